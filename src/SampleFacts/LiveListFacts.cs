@@ -2,14 +2,20 @@ namespace SampleFacts;
 
 /// <summary>
 /// The lives beside each song's own live that the live list shows, and what the local server answers of them. Each
-/// live belongs to one category only, as the client merges the play records of every category by id: the first
+/// live belongs to one category only, as the client merges the play records of every category by id: the second
 /// story part's live, the lives unlocked with items, the campaign lives and the rally's lives all have rows of their
 /// own on the sample songs (song n's own live is 1000 + n).
 /// </summary>
 public static class LiveListFacts
 {
-    /// <summary>The live the first main-story part opens, on the first song: no part names the initial live.</summary>
-    public const int FirstPartLiveId = 1101;
+    /// <summary>
+    /// The live the first main-story part opens: the second song's own, the live the main-play tutorial leads a new
+    /// player to play once the part is read.
+    /// </summary>
+    public const int FirstPartLiveId = 1002;
+
+    /// <summary>The live the second main-story part opens, a row of its own on the first song: no part names the initial live.</summary>
+    public const int SecondPartLiveId = 1101;
 
     /// <summary>The item kind of every item unlock: the live-unlock item (its item type number).</summary>
     public const int UnlockItemType = 160;

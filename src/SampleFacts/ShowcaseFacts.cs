@@ -4,7 +4,7 @@ namespace SampleFacts;
 /// The showcase player the screens are shown with: a player well past the tutorial, its level, points and coins, the main
 /// story's parts it has read and the one live it has played. Its bangle period is the month of the seeding, which ends with
 /// that month in the game's day offset: seeded on the month's last day, the period ends within a day and the shop warns. The main story of the sample master has one part per sample
-/// song, numbered from 1, each of <see cref="PartEpisodes"/> episodes, part n opening a live of song n (part 1 its own, see <see cref="LiveListFacts"/>).
+/// song, numbered from 1, each of <see cref="PartEpisodes"/> episodes, part 1 opening the second song's live (the main-play tutorial's), part 2 a live of its own on the first song and part 3 the third song's (see <see cref="LiveListFacts"/>).
 /// </summary>
 public static class ShowcaseFacts
 {
@@ -38,7 +38,7 @@ public static class ShowcaseFacts
     /// <summary>How many episodes the main-story part of the number has.</summary>
     public static int PartEpisodes(int part) => part == 1 ? FirstPartEpisodes : MainPartEpisodes;
 
-    /// <summary>The main-story parts read to their end: the first opens a live of the played song, the second a live never played.</summary>
+    /// <summary>The main-story parts read to their end: the first opens a live never played, the second a live of the played song.</summary>
     public static IReadOnlyList<int> ReadParts { get; } = [1, 2];
 
     /// <summary>The part read only up to its first episode, so the main story has an unread episode.</summary>

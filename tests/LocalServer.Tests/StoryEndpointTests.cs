@@ -13,7 +13,7 @@ namespace LocalServer.Tests;
 
 /// <summary>
 /// The story paths over loopback on the sample master: main part n is chapter n with three episodes (the first free, then
-/// 20 and 30 points), part 1's live 1101 to clear on Easy; card 100001 has three side episodes (ids 101 to 103); marathon
+/// 20 and 30 points), part 1's live 1002 to clear on Easy; card 100001 has three side episodes (ids 101 to 103); marathon
 /// 101 has three episodes (ids 10101 to 10103) and a fully voiced version already open; the countdown's backstage episode
 /// 1 has a window long past and episode 4 no condition.
 /// </summary>

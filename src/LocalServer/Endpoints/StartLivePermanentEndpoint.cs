@@ -28,7 +28,7 @@ internal sealed class StartLivePermanentEndpoint(MasterRules master) : IGameEndp
         var points = request.RequireInt("consume_live_point");
         LiveStart.CheckMagnification(live, points);
         var (deckId, cards) = LiveStart.CheckFormation(request, player, "recommand_card_ids");
-        var supporter = LiveStart.CheckSupporter(request);
+        var supporter = LiveStart.CheckSupporter(request, player);
         Check.Holds(!request.RequireBool("is_auto") || live.CanAutoPlay, $"Live difficulty {live.Id} cannot play itself.");
         request.RequireBool("is_loop");
         LiveStart.SpendLivePoints(master, request, player, points);

@@ -10,7 +10,7 @@ public sealed class LiveListFilterTests : LiveListTest
     /// <summary>Lives 1001 (song 1, attribute 2, full combo at Hard), 1002 (song 2, attribute 3, cleared), 1003 (song 3, attribute 1, perfect), 1201 (locked).</summary>
     private static List<UserLive> Lives()
     {
-        Begin(records: [Record(1001, LiveDifficulty.Hard, fullCombo: true), Record(1002, LiveDifficulty.Hard), Record(1003, LiveDifficulty.Hard, fullCombo: true, perfectCombo: true)], parts: [(2, 3), (3, 3)]);
+        Begin(records: [Record(1001, LiveDifficulty.Hard, fullCombo: true), Record(1002, LiveDifficulty.Hard), Record(1003, LiveDifficulty.Hard, fullCombo: true, perfectCombo: true)], parts: [(1, 2), (3, 3)]);
         return [Derive(1001, LiveCategory.Permanent), Derive(1002, LiveCategory.Permanent), Derive(1003, LiveCategory.Permanent), Derive(1201, LiveCategory.Permanent, new(ItemType.LiveUnlock, 1, 5))];
     }
 

@@ -27,7 +27,7 @@ public sealed class LiveListLoopbackTests : SampleMasterServerTest
         Fetch(firstLoad: true);
 
         // The initial live first, then the story lives by their parts' priorities (part 3, 2, 1), then the item lives.
-        int[] permanent = [StarterFacts.TutorialLiveId, 1003, 1002, LiveListFacts.FirstPartLiveId, Exact.LiveId, Dearer.LiveId];
+        int[] permanent = [StarterFacts.TutorialLiveId, 1003, LiveListFacts.SecondPartLiveId, LiveListFacts.FirstPartLiveId, Exact.LiveId, Dearer.LiveId];
         foreach (var difficulty in Enum.GetValues<LiveDifficulty>())
         {
             var lives = GetUserLiveList(LiveCategory.Permanent, difficulty);

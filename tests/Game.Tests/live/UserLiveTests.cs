@@ -16,7 +16,7 @@ public sealed class UserLiveTests : LiveListTest
         { "the initial live without story", () => { Begin(); return Derive(1001, LiveCategory.Permanent); }, true, true },
         { "a story live before its part's last episode", () => { Begin(parts: [(3, 2)]); return Derive(1003, LiveCategory.Permanent); }, false, false },
         { "a story live at its part's last episode", () => { Begin(parts: [(3, 3)]); return Derive(1003, LiveCategory.Permanent); }, true, true },
-        { "an item live after the story of its song is read", () => { Begin(parts: [(2, 3)]); return Derive(LiveListFacts.ItemLives[0].LiveId, LiveCategory.Permanent, Offer); }, false, false },
+        { "an item live after the story of its song is read", () => { Begin(parts: [(1, 2)]); return Derive(LiveListFacts.ItemLives[0].LiveId, LiveCategory.Permanent, Offer); }, false, false },
         { "an item live with a record of no plays", () => { Begin(records: [Record(LiveListFacts.ItemLives[0].LiveId, LiveDifficulty.Pro, plays: 0, clears: 0)]); return Derive(LiveListFacts.ItemLives[0].LiveId, LiveCategory.Permanent, Offer); }, true, true },
         { "a played live", () => { Begin(records: [Record(1001, LiveDifficulty.Easy)]); return Derive(1001, LiveCategory.Permanent); }, true, false },
         { "a countdown live not yet started", () => { Countdown(Now + 60); return Derive(1002, LiveCategory.EventCountdown); }, false, false },

@@ -148,8 +148,8 @@ public sealed class StoryTablesTests : SampleTableTest<EventContent>
         var parts = StoryMainPartMaster.Select(string.Empty).ToList();
         var episodes = StoryMainMaster.Select(string.Empty).ToList();
 
-        // The first part has a live of its own on the first song, as the initial live is open without a story.
-        Assert.Equal([SampleFacts.LiveListFacts.FirstPartLiveId, SampleSong.All[1].LiveId, SampleSong.All[2].LiveId], parts.Select(part => part.LiveId));
+        // The first part opens the main-play tutorial's live; the second has a live of its own on the first song, as the initial live is open without a story.
+        Assert.Equal([Constant.TutorialMainPlayLiveId, SampleFacts.LiveListFacts.SecondPartLiveId, SampleSong.All[2].LiveId], parts.Select(part => part.LiveId));
         Assert.Equal([1, 2, 3], parts.Select(part => part.ChapterNo));
         Assert.Equal([LiveDifficulty.Easy, LiveDifficulty.Normal, LiveDifficulty.Hard], parts.Select(part => part.ClearDifficulty));
         Assert.Equal(("第1章 はじまりの歌", "第1章のあらすじ"), (parts[0].StoryName, parts[0].Summary));

@@ -24,7 +24,7 @@ public sealed class InfoTriggerPushTests : SampleMasterServerTest
     private static readonly InfoTriggerSettingMaster.Row LiveUnlock = new(InfoTrigger.LivePermanentUnlock);
 
     // Ascending, the order the store keeps and the popups follow.
-    private static readonly int[] Lives = [.. new[] { SampleFacts.LiveListFacts.FirstPartLiveId, SampleSong.All[1].LiveId }.Order()];
+    private static readonly int[] Lives = [.. new[] { SampleFacts.LiveListFacts.FirstPartLiveId, SampleFacts.LiveListFacts.SecondPartLiveId }.Order()];
 
     private int _closed;
 

@@ -20,7 +20,8 @@ namespace Game.Tests.Title;
 /// <summary>
 /// A new account from the first-launch title through the prologue and the tutorial live, played with scripted clicks
 /// on its notes on the virtual clock, back to the title with the tutorial over; then, led by the main-play tutorial's
-/// arrows, from the home through the story menu, reading the first part's two episodes, to the song select.
+/// arrows, from the home through the story menu, reading the first part's two episodes, to the song select, and through
+/// the song, the tutorial's guest supporter and the deck's start button to the live.
 /// </summary>
 /// <remarks>The live plays the master chart of the tutorial live on a synthesised song of the sample song's length.</remarks>
 public sealed class TutorialRoadTests : TitleRoadTest
@@ -54,7 +55,7 @@ public sealed class TutorialRoadTests : TitleRoadTest
     private GuideArrows Arrows => new(Host, RunUntilWithServer);
 
     [Fact]
-    public void ANewAccountPlaysTheTutorialLiveByClicksAndFollowsTheArrowsFromTheTitleThroughTheStoryMenuToTheSongSelect()
+    public void ANewAccountPlaysTheTutorialLiveByClicksAndFollowsTheArrowsFromTheTitleThroughTheStoryMenuAndTheLiveStepToTheLive()
     {
         StartTitle();
         WaitForSubScene("FirstTitle");
@@ -101,11 +102,36 @@ public sealed class TutorialRoadTests : TitleRoadTest
             "the song select with the live step's guide");
         Assert.Equal(TutorialMainPlay.Live, TutorialMainPlayDM.GetCurrentGuideProgress());
         Assert.False(ComponentSearch.FindFirst<Tolvane.View.LivePrepare.EntryPoint>()!.MusicSelect!.ListView!.IsScrollEnabled);
+        FollowLiveStep();
 
         Assert.Equal(["/story/hasReadStoryMain", "/story/hasReadStoryMain"], RequestPaths.Where(path => path == "/story/hasReadStoryMain"));
         Assert.Equal(2, RequestPaths.Count(path => path == "/story/unlockMain"));
         Assert.Empty(TitleReturns);
     }
+
+    /// <summary>
+    /// The live step's arrows: the focused song, the tutorial's live the first part opened; the first supporter; the
+    /// deck's start button; then the live loads.
+    /// </summary>
+    private void FollowLiveStep()
+    {
+        const string panel = "CanvasContainer/UICanvas/Panel/";
+        var song = ComponentSearch.FindFirst<Tolvane.View.LivePrepare.EntryPoint>()!.MusicSelect!.GetCurrentLiveIdentifer().Live!;
+        Assert.Equal((Constant.TutorialMainPlayLiveId, true), (song.LiveId, song.IsUnlock));
+        Arrows.Follow("the focused song", () => Find(panel + "LiveMusicSelect/ListView Vertical Animator/ListView Vertical/Viewport/Content/Selected(Clone)"));
+        WaitForLiveStep(SubSceneInfo.LiveSupporterSelect);
+        Arrows.Follow("the first supporter", () => Find(panel + "LiveSupporterSelect/ListView Vertical Animator/ListView Vertical/Viewport/Content/LiveSupporterSelectCell(Clone)/UserBasicContainer/UserBasic(Clone)"));
+        WaitForLiveStep(SubSceneInfo.LiveDeckSelect);
+        Arrows.Follow("the deck's start button", () => Find(panel + "LiveDeckSelect/LiveStartButton Animator/LiveStartButton"));
+        RunUntilWithServer(() => ActiveSceneName == SceneInfo.LivePerformance.Name && !SceneTransitionManager.Instance.IsTransition && ComponentSearch.FindFirst<Tolvane.View.LivePerformance.EntryPoint>() is not null, "the live after the deck's start");
+        Assert.Single(RequestPaths, path => path == "/live/startPermanent");
+    }
+
+    private void WaitForLiveStep(SubSceneInfo step) =>
+        RunUntilWithServer(() => MainTutorialManager.Instance is { IsPlaying: true } guide && guide.SubScene == step, "the live step's guide on " + step.SubSceneName);
+
+    private static SceneObject? Find(string path) =>
+        MainTutorialManager.FindObject(ComponentSearch.FindFirst<Tolvane.View.LivePrepare.EntryPoint>()?.Transform, path)?.SceneObject;
 
     /// <summary>On the episode list, the arrows to the episode and its price's Yes; the episode played through and the list again.</summary>
     private void ReadEpisode(string cell)

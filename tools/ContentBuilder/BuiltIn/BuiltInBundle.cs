@@ -134,15 +134,22 @@ public static class BuiltInBundle
 
     /// <summary>Adds a template whose root is named after the path's last segment, stored under the resource path.</summary>
     /// <remarks><paramref name="author"/> fills the root before the template is written.</remarks>
-    public static AssetBundleWriter AddTemplate(this AssetBundleWriter writer, string path, Action<TemplateObject> author)
-    {
-        ArgumentException.ThrowIfNullOrEmpty(path);
-        return writer.AddNamedTemplate(path, path[(path.LastIndexOf('/') + 1)..], author);
-    }
+    public static AssetBundleWriter AddTemplate(this AssetBundleWriter writer, string path, Action<TemplateObject> author) =>
+        writer.AddNamedTemplate(path, LastSegment(path), author);
+
+    /// <summary>As <see cref="AddTemplate(AssetBundleWriter, string, Action{TemplateObject})"/>, the root named as its instances are by the tutorial's guides: the last segment followed by "(Clone)".</summary>
+    public static AssetBundleWriter AddGuidedTemplate(this AssetBundleWriter writer, string path, Action<TemplateObject> author) =>
+        writer.AddNamedTemplate(path, LastSegment(path) + "(Clone)", author);
 
     /// <summary>Adds a scene template: its root carries the entry point's own name, by which the game finds the current entry point.</summary>
     public static AssetBundleWriter AddSceneTemplate(this AssetBundleWriter writer, string path, Action<TemplateObject> author) =>
         writer.AddNamedTemplate(path, "EntryPoint", author);
+
+    private static string LastSegment(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        return path[(path.LastIndexOf('/') + 1)..];
+    }
 
     private static AssetBundleWriter AddNamedTemplate(this AssetBundleWriter writer, string path, string rootName, Action<TemplateObject> author)
     {

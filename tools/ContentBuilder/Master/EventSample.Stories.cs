@@ -20,10 +20,10 @@ public static partial class EventSample
     {
         yield return new("m_story_main_part", StorySchema.StoryMainPart,
         [
-            // The first part has a live of its own: no part names the initial live.
+            // The first part opens the main-play tutorial's live, the second a live of its own: no part names the initial live.
             .. Lives.Select((live, n) => new object?[]
             {
-                n + 1, n + 1, 1, n == 0 ? SampleFacts.LiveListFacts.FirstPartLiveId : live, (LiveDifficulty)(n + 1), 10 - n, Text($"chapter_{n + 1}"), Text($"chapter_{n + 1}_summary"), Text($"chapter_{n + 1}_actor"), $"story/chapter_{n + 1}_bg",
+                n + 1, n + 1, 1, n switch { 0 => SampleFacts.LiveListFacts.FirstPartLiveId, 1 => SampleFacts.LiveListFacts.SecondPartLiveId, _ => live }, (LiveDifficulty)(n + 1), 10 - n, Text($"chapter_{n + 1}"), Text($"chapter_{n + 1}_summary"), Text($"chapter_{n + 1}_actor"), $"story/chapter_{n + 1}_bg",
             }),
         ]);
         yield return new("m_story_main", StorySchema.StoryMain,

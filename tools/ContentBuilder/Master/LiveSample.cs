@@ -116,13 +116,13 @@ public static class LiveSample
     private static readonly LiveDifficulty[] Difficulties = Enum.GetValues<LiveDifficulty>();
 
     /// <summary>
-    /// Every live with its song: each song's own, then the first story part's, the item lives, the campaign lives and
+    /// Every live with its song: each song's own, then the second story part's, the item lives, the campaign lives and
     /// the rally's, each a row of its own as every category keeps its play records under the difficulty ids.
     /// </summary>
     public static IReadOnlyList<(int LiveId, SampleSong Song)> AllLives { get; } =
     [
         .. SampleSong.All.Select(song => (song.LiveId, song)),
-        (SampleFacts.LiveListFacts.FirstPartLiveId, SampleSong.All[0]),
+        (SampleFacts.LiveListFacts.SecondPartLiveId, SampleSong.All[0]),
         .. SampleFacts.LiveListFacts.ItemLives.Select(live => (live.LiveId, Song(live.SongId))),
         .. SampleFacts.LiveListFacts.Campaigns.Select(live => (live.LiveId, Song(live.SongId))),
         .. SampleFacts.LiveListFacts.RallyLives.Select(live => (live.LiveId, Song(live.SongId))),

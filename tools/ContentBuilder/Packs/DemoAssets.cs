@@ -83,6 +83,11 @@ public static class DemoAssets
             WriteSprite(sourceDir, banner, 480, 96, 200, 120);
         }
 
+        foreach (var sticker in LivePictures.StickerPaths(MasterContent.Sample()))
+        {
+            WriteSprite(sourceDir, sticker, 256, 128, 240, 170);
+        }
+
         WriteCardPictures(sourceDir);
         GachaAnimationPictures.Write(sourceDir);
         WriteStoryEventBanners(sourceDir);

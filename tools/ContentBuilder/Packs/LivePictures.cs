@@ -23,6 +23,15 @@ public static class LivePictures
         })).OfType<string>().Append(Tolvane.AssetPath.ActAbilityIconAssetPath).Where(path => path.Length > 0).Distinct();
     }
 
+    /// <summary>The stickers the supporter select's panels show as sprites: every sticker's picture (the tutorial's guest wears the first).</summary>
+    public static IEnumerable<string> StickerPaths(MasterContent content)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        var stickers = content.Tables.Single(table => table.Name == "m_sticker");
+        var column = ItemPictures.Columns(stickers.Create).IndexOf("asset_path");
+        return stickers.Rows.Select(row => row[column] as string).OfType<string>().Distinct();
+    }
+
     /// <summary>The banners the song select shows as sprites: every event table's banner that no story-event series shows as a picture.</summary>
     public static IEnumerable<string> BannerPaths(MasterContent content)
     {

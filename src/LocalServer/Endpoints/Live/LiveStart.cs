@@ -10,6 +10,9 @@ namespace LocalServer.Endpoints.Live;
 /// <summary>What every start path checks of a play and answers: the formation, and the chart with its score table.</summary>
 internal static class LiveStart
 {
+    /// <summary>The user id of the guest the client lists first during the main-play tutorial, asking the server nothing.</summary>
+    public const int TutorialGuestUserId = 0;
+
     /// <summary>
     /// The saved deck played (null for a formation of the player's cards given by id under the key) and the user
     /// cards the play is formed of, in slot order.
@@ -47,16 +50,20 @@ internal static class LiveStart
     /// <summary>
     /// The supporter and the leader skill he lends, as the player's last offer holds them, or null when the play has
     /// none. The skill is the offered card's whose skill the request names, else his favourite's: what the request
-    /// says of the skill and of the friendship is never taken.
+    /// says of the skill and of the friendship is never taken. A player still in the main-play tutorial is offered
+    /// no one but the client's own guest, <see cref="TutorialGuestUserId"/>, who is no player and lends nothing here.
     /// </summary>
     /// <exception cref="Protocol.BadRequestException">A supporter field is malformed, or the last offer did not list the supporter.</exception>
-    public static LentSupporter? CheckSupporter(EndpointRequest request)
+    public static LentSupporter? CheckSupporter(EndpointRequest request, PlayerState player)
     {
+        ArgumentNullException.ThrowIfNull(player);
         request.RequireBool("is_friend");
         var skillId = request.OptionalInt("supporter_leader_skill_id");
         request.OptionalInt("supporter_leader_skill_level");
         if (request.OptionalInt("supporter_user_id") is not { } supporter)
             return null;
+        if (supporter == TutorialGuestUserId && player.Status["tutorial_end_at"]?.GetValue<long>() is null or 0)
+            return new LentSupporter(supporter, null, null);
         // Players not offered, the player himself among them, are refused alike, so the answer tells no one which ids are taken.
         var offered = SupporterOffer.Find(request.Store, request.Player().UserId, supporter)
             ?? throw new Protocol.BadRequestException($"The last supporter offer did not list player {supporter}.");

@@ -28,7 +28,7 @@ internal sealed class StartLiveEndpoint(MasterRules master, LiveList lives, Star
         var points = request.RequireInt("consume_live_point");
         LiveStart.CheckMagnification(live, points);
         var (deckId, cards) = LiveStart.CheckFormation(request, player, kind.CardsKey);
-        var supporter = LiveStart.CheckSupporter(request);
+        var supporter = LiveStart.CheckSupporter(request, player);
         if (request.RequireBool("is_auto"))
         {
             Check.Holds(live.CanAutoPlay, $"Live difficulty {live.Id} cannot play itself.");

@@ -101,6 +101,21 @@ public sealed class FetchLiveSupportersEndpointTests(PublishedMaster master) : I
         Assert.Equal(before, (await server.HomeStatusAsync(account))["live_point_full_at"]!.GetValue<long>());
     }
 
+    [Theory]
+    [InlineData(false, 200)]
+    [InlineData(true, 400)]
+    public async Task TheTutorialsGuestPlaysOnlyWithAPlayerStillInTheMainPlayTutorialAndLendsNoSkill(bool tutorialCleared, int status)
+    {
+        await using var server = await StartAsync();
+        var seeded = server.Server.Controls.SeedPlayer(new PlayerSeed { Status = new Dictionary<string, JsonNode?> { ["tutorial_end_at"] = tutorialCleared ? Start.ToUnixTimeSeconds() : 0 } });
+        var account = await server.LogInAsync(new TestAccount(seeded.UserId, seeded.Password), 1);
+
+        var start = await PostAsync(server, account, StartPath, StartBody(0, ForgedSkillId, 1));
+
+        Assert.Equal(status, start.Status);
+        Assert.Equal(tutorialCleared ? [] : [((int?)0, (int?)null, (int?)null, EasyLivePoints)], Plays());
+    }
+
     [Fact]
     public async Task ARetriedStartAnswersTheSamePlayAndSpendsOnce()
     {

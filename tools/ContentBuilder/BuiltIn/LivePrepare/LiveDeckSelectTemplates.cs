@@ -39,7 +39,8 @@ public static class LiveDeckSelectTemplates
         var autoArea = Holder(node, "AutoModeArea", new Vector2(300f, -245f), new Vector2(140f, 48f)).Owner;
         var auto = Button(autoArea, "AutoModeToggle", Vector2.Zero, new Vector2(140f, 48f), "オート");
         var autoToggle = auto.Owner.AddComponent<SimpleToggle>();
-        var start = Box(node, "StartButton", new Vector2(365f, -165f), StartSize, StartFace).Owner;
+        var startHolder = Holder(node, "LiveStartButton Animator", new Vector2(365f, -165f), StartSize).Owner;
+        var start = Box(startHolder, "LiveStartButton", Vector2.Zero, StartSize, StartFace).Owner;
         start.AddComponent<SimpleButtonTransition>();
         Text(start, "Label", Vector2.Zero, StartSize, 30, TextAnchor.MiddleCenter, "スタート", Paper);
         // Right of the song header, one over the other.

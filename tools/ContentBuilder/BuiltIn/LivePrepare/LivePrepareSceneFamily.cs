@@ -48,7 +48,7 @@ public sealed class LivePrepareSceneFamily : IBuiltInFamily
 
     private static void Scene(TemplateObject root)
     {
-        var (canvas, background) = Common.MenuSceneFrame.Author(root, Backdrop);
+        var (canvas, background) = Common.MenuSceneFrame.AuthorGuided(root, Backdrop);
 
         var musicSelect = MusicSelect(Title.TitleSceneFamily.SubScene(canvas, "LiveMusicSelect"));
         var supporterNode = Title.TitleSceneFamily.SubScene(canvas, "LiveSupporterSelect");
@@ -176,15 +176,19 @@ public sealed class LivePrepareSceneFamily : IBuiltInFamily
 
     private static TemplateComponent List(TemplateObject node)
     {
-        var list = node.AddChild("MusicList");
-        Dialog.Rect(list, Centre, Centre, new Vector2(-290f, -44f), ListSize);
+        var holder = Holder(node, "ListView Vertical Animator", new Vector2(-290f, -44f), ListSize).Owner;
+        var list = holder.AddChild("ListView Vertical");
+        Dialog.Rect(list, Centre, Centre, Vector2.Zero, ListSize);
         list.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(new Color(0f, 0f, 0f, 0.2f)));
-        list.AddComponent<RectMask>();
-        var content = list.AddChild("Content");
+        var viewport = list.AddChild("Viewport");
+        var viewportRect = Dialog.Rect(viewport, Centre, Centre, Vector2.Zero, ListSize);
+        viewport.AddComponent<RectMask>();
+        var content = viewport.AddChild("Content");
         var contentRect = Dialog.Rect(content, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero)
             .Set(nameof(RectTransform.Pivot), TemplateValue.Of(new Vector2(0.5f, 1f)));
         list.AddComponent<OperationScrollRect>()
             .Set(nameof(ScrollRect.Content), TemplateValue.Reference(contentRect))
+            .Set(nameof(ScrollRect.Viewport), TemplateValue.Reference(viewportRect))
             .Set(nameof(ScrollRect.Horizontal), TemplateValue.Of(false))
             .Set(nameof(ScrollRect.MovementType), TemplateValue.Of(MovementType.Unrestricted));
         return list.AddComponent<MusicListViewVertical>()
@@ -207,13 +211,18 @@ public sealed class LivePrepareSceneFamily : IBuiltInFamily
         return face.Owner;
     }
 
+    // Named as its instance is by the tutorial's guide, which presses the face stretched over the whole cell.
     private static TemplateObject FocusCell(TemplateObject node)
     {
-        var face = Box(node, "SelectedMusicCell", Vector2.Zero, new Vector2(ListSize.X, LiveMusicSelect.CampaignHeight), FocusFace, active: false);
-        face.Owner.AddComponent<SimpleButtonTransition>();
-        var button = face.Owner.AddComponent<SimpleButton>();
-        var group = face.Owner.AddComponent<GraphicGroup>();
-        var content = Holder(face.Owner, "CellContent", Vector2.Zero, new Vector2(ListSize.X, LiveMusicSelect.PermanentHeight)).Owner;
+        var cell = Holder(node, "Selected(Clone)", Vector2.Zero, new Vector2(ListSize.X, LiveMusicSelect.CampaignHeight)).Owner;
+        cell.Active = false;
+        var faceNode = cell.AddChild("SimpleButton");
+        Common.TemplateLayout.Stretch(faceNode);
+        faceNode.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(FocusFace));
+        faceNode.AddComponent<SimpleButtonTransition>();
+        var button = faceNode.AddComponent<SimpleButton>();
+        var group = cell.AddComponent<GraphicGroup>();
+        var content = Holder(faceNode, "CellContent", Vector2.Zero, new Vector2(ListSize.X, LiveMusicSelect.PermanentHeight)).Owner;
         var name = Text(content, "Name", new Vector2(0f, 8f), new Vector2(ListSize.X - 40f, 40f), 26, TextAnchor.MiddleLeft, ink: Paper);
         var limits = Holder(content, "LimitContent", new Vector2(0f, -24f), new Vector2(ListSize.X - 40f, 24f)).Owner;
         foreach (var i in Enumerable.Range(0, 2))
@@ -223,13 +232,13 @@ public sealed class LivePrepareSceneFamily : IBuiltInFamily
         }
 
         var marks = Marks(content, ListSize.X);
-        marks(face.Owner.AddComponent<LiveMusicSelectedCell>()
+        marks(cell.AddComponent<LiveMusicSelectedCell>()
             .Set(nameof(LiveMusicSelectedCell.Text), TemplateValue.Reference(name))
             .Set(nameof(LiveMusicSelectedCell.Button), TemplateValue.Reference(button))
             .Set(nameof(LiveMusicSelectedCell.GraphicGroup), TemplateValue.Reference(group))
             .Set(nameof(LiveMusicSelectedCell.CellContent), TemplateValue.Reference(content.Components.First()))
             .Set(nameof(LiveMusicSelectedCell.LimitContent), TemplateValue.Reference(limits)));
-        return face.Owner;
+        return cell;
     }
 
     // The new mark, the lock, the three attribute dots and the three badges on the cell's right.

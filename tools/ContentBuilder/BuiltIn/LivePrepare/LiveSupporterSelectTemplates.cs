@@ -30,7 +30,7 @@ public static class LiveSupporterSelectTemplates
     public static void AddTo(AssetBundleWriter writer)
     {
         ArgumentNullException.ThrowIfNull(writer);
-        writer.AddTemplate(LiveSupporterSelect.CellPath, Entry);
+        writer.AddGuidedTemplate(LiveSupporterSelect.CellPath, Entry);
     }
 
     /// <summary>The step's screen under its sub-scene node, with the song header given.</summary>
@@ -43,7 +43,9 @@ public static class LiveSupporterSelectTemplates
         var filter = Button(node, "FilterButton", new Vector2(220f, 95f), new Vector2(110f, 40f), "絞り込み");
         var reload = Button(node, "ReloadButton", new Vector2(340f, 95f), new Vector2(110f, 40f), "更新");
         var help = Button(node, "HelpButton", new Vector2(440f, 95f), new Vector2(60f, 40f), "?");
-        var list = ScrolledArea(node, "SupporterList", new Vector2(0f, -150f), new Vector2(EntrySize.X + 20f, 330f), new Color(0f, 0f, 0f, 0.2f))
+        var listSize = new Vector2(EntrySize.X + 20f, 330f);
+        var holder = Holder(node, "ListView Vertical Animator", new Vector2(0f, -150f), listSize).Owner;
+        var list = ScrolledArea(holder, "ListView Vertical", Vector2.Zero, listSize, new Color(0f, 0f, 0f, 0.2f))
             .AddComponent<ListViewVertical>()
             .Set(nameof(ListViewVertical.CellSize), TemplateValue.Of(EntryHeight))
             .Set(nameof(ListViewVertical.Spacing), TemplateValue.Of(6f));

@@ -52,7 +52,7 @@ public sealed class SocialFamily : IBuiltInFamily
                 .AddSprite(Art + name, Art + name + ".png", new Rect(0, 0, 4, 4), Centre);
         }
 
-        writer.AddTemplate(AssetPath.UserBasicPath, Panel)
+        writer.AddGuidedTemplate(AssetPath.UserBasicPath, Panel)
             .AddTemplate(AssetPath.BirthDayInputDialogItemPath, BirthdayInput)
             .AddTemplate(AssetPath.BirthDayConfirmDialogItemPath, BirthdayConfirm)
             .AddTemplate(AssetPath.UserDetailViewDialogItemPath, root => Page<UserDetailViewDialogItem>(root))
