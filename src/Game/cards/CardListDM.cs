@@ -56,7 +56,7 @@ public static class CardListDM
     internal static string Count(int held, int size) => string.Format(CultureInfo.InvariantCulture, "{0}/{1}", held, size);
 
     private static List<CardThumbnail> Thumbnails(FilterSorterQuery query, CardMasterTables tables) =>
-        [.. CardThumbnailDM.GetCardThumbnails(UserCardFilterSorterDM.FilterAndSortUserCardIds(UserDM.UserCardById.Keys, query), query, true, true, true, tables)];
+        [.. CardThumbnailDM.GetCardThumbnailsFrom(tables, UserCardFilterSorterDM.FilterAndSortUserCardIds(UserDM.UserCardById.Keys, query), query, true, true, true)];
 
     /// <exception cref="KeyNotFoundException">A card's kind has no rarity.</exception>
     private static int CountLowRarity(Func<int, CardRarity?> rarityOf) => UserDM.UserCardById.Values.Count(card =>

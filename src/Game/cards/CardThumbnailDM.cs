@@ -41,13 +41,13 @@ public static partial class CardThumbnailDM
     /// <exception cref="NotImplementedException">The query's sort key is of no card list.</exception>
     /// <exception cref="KeyNotFoundException">A card, its kind or a row it needs is missing.</exception>
     public static IEnumerable<CardThumbnail> GetCardThumbnails(IEnumerable<int> userCardIds, FilterSorterQuery? query, bool isShowInDeck, bool isShowInRental, bool isShowInExpedition) =>
-        GetCardThumbnails(userCardIds, query, isShowInDeck, isShowInRental, isShowInExpedition, new CardMasterTables());
+        GetCardThumbnailsFrom(new CardMasterTables(), userCardIds, query, isShowInDeck, isShowInRental, isShowInExpedition);
 
     /// <summary>The thumbnails of the user cards, their rows taken from tables the caller read and may read further.</summary>
     /// <exception cref="NotImplementedException">The query's sort key is of no card list.</exception>
     /// <exception cref="KeyNotFoundException">A card, its kind or a row it needs is missing.</exception>
-    internal static IEnumerable<CardThumbnail> GetCardThumbnails(IEnumerable<int> userCardIds, FilterSorterQuery? query, bool isShowInDeck, bool isShowInRental, bool isShowInExpedition,
-        CardMasterTables tables)
+    internal static IEnumerable<CardThumbnail> GetCardThumbnailsFrom(CardMasterTables tables, IEnumerable<int> userCardIds, FilterSorterQuery? query, bool isShowInDeck, bool isShowInRental,
+        bool isShowInExpedition)
     {
         var crowns = CrownRows();
         var inDeck = UserDM.UserDeckById.Values.OfType<UserDeck>().SelectMany(DeckDM.Slots).OfType<int>().ToHashSet();
