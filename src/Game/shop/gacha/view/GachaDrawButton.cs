@@ -98,19 +98,9 @@ public sealed class GachaDrawButton : ViewBase
         if (PayTypeIcon is { } icon)
         {
             icon.SceneObject.SetActive(!isContinue);
-            var path = gacha.GachaPay.IconAssetPath;
-            if (_payIcon.Ask(path, icon.Texture))
+            if (_payIcon.Ask(gacha.GachaPay.IconAssetPath, icon.Texture))
             {
-                _payIcon.Track(AssetLoader.LoadAsync<Texture2D>(
-                    path,
-                    texture =>
-                    {
-                        if (_payIcon.Take(path, texture))
-                        {
-                            icon.Texture = texture;
-                        }
-                    },
-                    nameof(GachaDrawButton)));
+                LoadPayIcon(icon, gacha.GachaPay.IconAssetPath);
             }
         }
 
@@ -167,6 +157,19 @@ public sealed class GachaDrawButton : ViewBase
         base.OnAwake();
         Button?.AddEvent(InputEventType.OnClick, OnClickDrawButton);
     }
+
+    // Apart from the set-up, whose every call would otherwise make the callback's holder, loaded or not.
+    private void LoadPayIcon(RawImage icon, string path) => _payIcon.Track(AssetLoader.LoadAsync<Texture2D>(
+        path,
+        Tag.GetTag(Tag.TagType.AsyncImage),
+        texture =>
+        {
+            if (_payIcon.Take(path, texture))
+            {
+                icon.Texture = texture;
+            }
+        },
+        nameof(GachaDrawButton)));
 
     private void SetBalloons(GachaTopDM.GachaDraw gachaDraw)
     {

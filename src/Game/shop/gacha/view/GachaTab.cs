@@ -38,22 +38,24 @@ public sealed class GachaTab : ViewBase
         // A kind's tabs are set again on each turn between kinds.
         if (TabImage is { } image && !string.IsNullOrEmpty(tab.TabImageAssetPath) && _picture.Ask(tab.TabImageAssetPath, image.Sprite))
         {
-            var path = tab.TabImageAssetPath;
-            _picture.Track(AssetLoader.LoadAsync<Sprite>(
-                path,
-                Tag.GetTag(Tag.TagType.AsyncImage),
-                sprite =>
-                {
-                    if (_picture.Take(path, sprite))
-                    {
-                        image.Sprite = sprite;
-                    }
-                },
-                nameof(GachaTab)));
+            LoadPicture(image, tab.TabImageAssetPath);
         }
 
         NewIcon?.SetActive(tab.IsNewArrival);
     }
+
+    // Apart from the set-up, whose every call would otherwise make the callback's holder, loaded or not.
+    private void LoadPicture(Image image, string path) => _picture.Track(AssetLoader.LoadAsync<Sprite>(
+        path,
+        Tag.GetTag(Tag.TagType.AsyncImage),
+        sprite =>
+        {
+            if (_picture.Take(path, sprite))
+            {
+                image.Sprite = sprite;
+            }
+        },
+        nameof(GachaTab)));
 
     /// <inheritdoc/>
     protected override void OnAwake()
