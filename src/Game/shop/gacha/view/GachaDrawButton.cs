@@ -7,7 +7,6 @@ using System.Globalization;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
-using Tolvane.Loader;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Shop;
@@ -100,7 +99,7 @@ public sealed class GachaDrawButton : ViewBase
             icon.SceneObject.SetActive(!isContinue);
             if (_payIcon.Ask(gacha.GachaPay.IconAssetPath, icon.Texture))
             {
-                LoadPayIcon(icon, gacha.GachaPay.IconAssetPath);
+                _payIcon.Load(gacha.GachaPay.IconAssetPath, icon, static (view, texture) => view.Texture = texture, nameof(GachaDrawButton));
             }
         }
 
@@ -157,19 +156,6 @@ public sealed class GachaDrawButton : ViewBase
         base.OnAwake();
         Button?.AddEvent(InputEventType.OnClick, OnClickDrawButton);
     }
-
-    // Apart from the set-up, whose every call would otherwise make the callback's holder, loaded or not.
-    private void LoadPayIcon(RawImage icon, string path) => _payIcon.Track(AssetLoader.LoadAsync<Texture2D>(
-        path,
-        Tag.GetTag(Tag.TagType.AsyncImage),
-        texture =>
-        {
-            if (_payIcon.Take(path, texture))
-            {
-                icon.Texture = texture;
-            }
-        },
-        nameof(GachaDrawButton)));
 
     private void SetBalloons(GachaTopDM.GachaDraw gachaDraw)
     {
