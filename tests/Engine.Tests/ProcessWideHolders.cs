@@ -7,6 +7,8 @@ internal static class ProcessWideHolders
     private const string TypeCache = "What reflection finds on a type, the same for every loop; a concurrent map any thread may fill.";
     private const string KeyedByInstance = "Keyed by the object itself, weakly, so it goes with the object; a loop reaches only the objects it holds.";
 
+    private const string LayoutScratch = "The layout pass's working list of the thread it runs on, empty again once the pass is over: it holds nothing between passes.";
+
     public static readonly IReadOnlyDictionary<string, string> Reasons = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         ["Engine.Animation.AnimatedMembers.FloatSetters"] = TypeCache,
@@ -36,5 +38,7 @@ internal static class ProcessWideHolders
         ["Engine.Text.FontContext._thread"] = "The fonts of a thread no loop runs on (tools, layout tried alone); a loop's thread uses the loop's.",
         ["Engine.Text.ShippedFaces.Faces"] = "The typefaces of the font files shipped with the engine, the same for every loop; a concurrent map of lazies.",
         ["Engine.UI.CanvasSystem.Systems"] = KeyedByLoop,
+        ["Engine.UI.LayoutRebuilder._controllers"] = LayoutScratch,
+        ["Engine.UI.LayoutRebuilder._elements"] = LayoutScratch,
     };
 }

@@ -44,8 +44,8 @@ public sealed class Font : IDisposable
     /// </remarks>
     public static event Action<Font>? TextureRebuilt
     {
-        add => FontContext.Current.Rebuilt += value;
-        remove => FontContext.Current.Rebuilt -= value;
+        add => FontContext.Current.AddRebuilt(value);
+        remove => FontContext.Current.RemoveRebuilt(value);
     }
 
     /// <summary>Raised, on the thread that made the request, after this font's atlas was rebuilt, before <see cref="TextureRebuilt"/>.</summary>
@@ -158,7 +158,7 @@ public sealed class Font : IDisposable
         if (rebuilt)
         {
             AtlasRebuilt?.Invoke(this);
-            FontContext.Current.Rebuilt?.Invoke(this);
+            FontContext.Current.RaiseRebuilt(this);
         }
     }
 

@@ -18,12 +18,45 @@ internal sealed class FontContext : IDisposable
     public Font Default => _default ??= Font.FromResources(
         "Default", "NotoSans-Regular.ttf", "NotoSansArabic-Regular.ttf", "NotoSansThai-Regular.ttf", "DroidSansFallbackFull.ttf", "DejaVuSans.ttf");
 
-    /// <summary>The listeners of <see cref="Font.TextureRebuilt"/> here.</summary>
-    public Action<Font>? Rebuilt { get; set; }
+    // Every label enabled or disabled subscribes or leaves: a list, unlike a combined delegate, copies nothing then.
+    private readonly List<Action<Font>> _rebuilt = [];
+
+    /// <summary>Adds a listener of <see cref="Font.TextureRebuilt"/> here, heard after those before it.</summary>
+    public void AddRebuilt(Action<Font>? listener)
+    {
+        if (listener is not null)
+        {
+            _rebuilt.Add(listener);
+        }
+    }
+
+    /// <summary>Removes the last addition of the listener, as leaving a delegate does; one never added changes nothing.</summary>
+    public void RemoveRebuilt(Action<Font>? listener)
+    {
+        var index = listener is null ? -1 : _rebuilt.LastIndexOf(listener);
+        if (index >= 0)
+        {
+            _rebuilt.RemoveAt(index);
+        }
+    }
+
+    /// <summary>Tells the listeners of the moment, in the order they came; one that comes or leaves meanwhile counts from the next rebuild.</summary>
+    public void RaiseRebuilt(Font font)
+    {
+        if (_rebuilt.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var listener in _rebuilt.ToArray())
+        {
+            listener(font);
+        }
+    }
 
     public void Dispose()
     {
-        Rebuilt = null;
+        _rebuilt.Clear();
         _default?.Dispose();
     }
 }

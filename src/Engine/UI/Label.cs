@@ -17,6 +17,7 @@ public class Label : Graphic, ILayoutElement
     private string _shown = string.Empty;
     private readonly List<CharacterStyle> _styles = [];
     private bool _supportRichText;
+    private Action<Font>? _fontRebuilt;
     private Font? _font;
     private int _fontSize = 14;
     private FontStyle _fontStyle;
@@ -229,13 +230,15 @@ public class Label : Graphic, ILayoutElement
 
     protected override void OnEnable()
     {
-        Font.TextureRebuilt += OnFontRebuilt;
+        // One delegate for the label's life: a label shown and hidden often makes no new one each time.
+        _fontRebuilt ??= OnFontRebuilt;
+        Font.TextureRebuilt += _fontRebuilt;
         base.OnEnable();
     }
 
     protected override void OnDisable()
     {
-        Font.TextureRebuilt -= OnFontRebuilt;
+        Font.TextureRebuilt -= _fontRebuilt;
         base.OnDisable();
     }
 

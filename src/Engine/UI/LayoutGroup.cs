@@ -40,7 +40,7 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutGroup, IRe
     public int LayoutPriority => 0;
 
     /// <summary>The children laid out in the current pass, in sibling order.</summary>
-    protected IReadOnlyList<RectTransform> RectChildren => _rectChildren;
+    protected ReadOnlyListView<RectTransform> RectChildren => new(_rectChildren);
 
     /// <summary>Collects the children to lay out; overrides call it first.</summary>
     public virtual void CalculateLayoutInputHorizontal()

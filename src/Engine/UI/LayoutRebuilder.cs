@@ -3,6 +3,14 @@ namespace Engine.UI;
 /// <summary>Computes automatic layout: values up from the leaves, sizes down from the root, horizontally then vertically.</summary>
 public static class LayoutRebuilder
 {
+    // Each node's components go on the end of one list per thread and come off once the node is done, children and
+    // all: a pass allocates nothing, and a component that lays out another root meanwhile works above them.
+    [ThreadStatic]
+    private static List<ILayoutElement>? _elements;
+
+    [ThreadStatic]
+    private static List<ILayoutController>? _controllers;
+
     /// <summary>Queues the layout that contains the rectangle for the next layout phase.</summary>
     /// <remarks>The layout root is the highest ancestor reached through parents that are layout groups.</remarks>
     public static void MarkLayoutForRebuild(RectTransform rect)
@@ -63,21 +71,33 @@ public static class LayoutRebuilder
             return;
         }
 
-        var elements = Active<ILayoutElement>(rect);
-        if (elements.Count == 0 && !Has<ILayoutGroup>(rect))
+        var elements = _elements ??= [];
+        var start = elements.Count;
+        try
         {
-            return;
-        }
-
-        foreach (var child in rect.SceneObject.Children)
-        {
-            if (child.Transform is RectTransform childRect)
+            var count = Gather(rect, elements, static _ => true);
+            if (count == 0 && !Has<ILayoutGroup>(rect))
             {
-                Calculate(childRect, action);
+                return;
+            }
+
+            foreach (var child in rect.SceneObject.Children)
+            {
+                if (child.Transform is RectTransform childRect)
+                {
+                    Calculate(childRect, action);
+                }
+            }
+
+            for (var i = start; i < start + count; i++)
+            {
+                action(elements[i]);
             }
         }
-
-        elements.ForEach(action);
+        finally
+        {
+            elements.RemoveRange(start, elements.Count - start);
+        }
     }
 
     private static void Control(RectTransform rect, Action<ILayoutController> action)
@@ -87,35 +107,50 @@ public static class LayoutRebuilder
             return;
         }
 
-        var controllers = Active<ILayoutController>(rect);
-        if (controllers.Count == 0)
+        var controllers = _controllers ??= [];
+        var start = controllers.Count;
+        try
         {
-            return;
-        }
-
-        controllers.Where(static c => c is ILayoutSelfController).ToList().ForEach(action);
-        controllers.Where(static c => c is not ILayoutSelfController).ToList().ForEach(action);
-        foreach (var child in rect.SceneObject.Children)
-        {
-            if (child.Transform is RectTransform childRect)
+            // The object's own size first, then its children's.
+            var count = Gather(rect, controllers, static c => c is ILayoutSelfController) + Gather(rect, controllers, static c => c is not ILayoutSelfController);
+            if (count == 0)
             {
-                Control(childRect, action);
+                return;
             }
+
+            for (var i = start; i < start + count; i++)
+            {
+                action(controllers[i]);
+            }
+
+            foreach (var child in rect.SceneObject.Children)
+            {
+                if (child.Transform is RectTransform childRect)
+                {
+                    Control(childRect, action);
+                }
+            }
+        }
+        finally
+        {
+            controllers.RemoveRange(start, controllers.Count - start);
         }
     }
 
-    private static List<T> Active<T>(RectTransform rect)
+    /// <summary>Adds the object's active components of the kind that <paramref name="keep"/> takes to the end of the list.</summary>
+    /// <returns>How many were added.</returns>
+    private static int Gather<T>(RectTransform rect, List<T> into, Func<T, bool> keep)
         where T : class
     {
-        var found = new List<T>();
+        var before = into.Count;
         foreach (var component in rect.SceneObject.Components)
         {
-            if (component is T match && component.IsActiveAndEnabled)
+            if (component is T match && component.IsActiveAndEnabled && keep(match))
             {
-                found.Add(match);
+                into.Add(match);
             }
         }
 
-        return found;
+        return into.Count - before;
     }
 }

@@ -15,8 +15,19 @@ public static class CardListDM
     public static string GetCardSelectEmptyMessage() => LocaleDM.GetText(Tag, "ui_View_Card_Common_CardSelectEmpty") ?? string.Empty;
 
     /// <summary>Every card of the box, filtered and sorted by the query, marked in use by deck, favourite, rental or expedition.</summary>
-    public static List<CardThumbnail> GetCardListCards(FilterSorterQuery query) =>
-        [.. CardThumbnailDM.GetCardThumbnails(UserCardFilterSorterDM.FilterAndSortUserCardIds(UserDM.UserCardById.Keys, query), query, true, true, true)];
+    public static List<CardThumbnail> GetCardListCards(FilterSorterQuery query) => Thumbnails(query, new CardMasterTables());
+
+    /// <summary>
+    /// <see cref="GetCardListCards"/> and <see cref="GetLowRarityCardNum"/> together, the rarities taken from the card
+    /// rows the thumbnails read.
+    /// </summary>
+    /// <exception cref="KeyNotFoundException">A card's kind has no row in m_card.</exception>
+    public static (List<CardThumbnail> Cards, int LowRarityCardNum) GetCardListCardsAndLowRarityCardNum(FilterSorterQuery query)
+    {
+        var tables = new CardMasterTables();
+        var cards = Thumbnails(query, tables);
+        return (cards, CountLowRarity(cardMasterId => tables.Card(cardMasterId)?.Rarity));
+    }
 
     /// <summary>The thumbnail of one card of the box, marked in use by the kinds of use asked for, its info by the query.</summary>
     /// <exception cref="KeyNotFoundException">The player holds no such card.</exception>
@@ -32,7 +43,7 @@ public static class CardListDM
     public static int GetLowRarityCardNum()
     {
         var rarities = CardMaster.SelectRarities(string.Empty).ToDictionary(row => row.Id, row => row.Rarity);
-        return UserDM.UserCardById.Values.Count(card => card is not null && RarityOf(rarities, card.CardMasterId) <= HighestKeptRarity);
+        return CountLowRarity(cardMasterId => rarities.TryGetValue(cardMasterId, out var rarity) ? rarity : null);
     }
 
     /// <summary>"{held}/{size}" of the card box.</summary>
@@ -44,6 +55,10 @@ public static class CardListDM
 
     internal static string Count(int held, int size) => string.Format(CultureInfo.InvariantCulture, "{0}/{1}", held, size);
 
-    private static CardRarity RarityOf(Dictionary<int, CardRarity> rarities, int cardMasterId) =>
-        rarities.TryGetValue(cardMasterId, out var rarity) ? rarity : throw new KeyNotFoundException($"The card {cardMasterId} has no row in m_card.");
+    private static List<CardThumbnail> Thumbnails(FilterSorterQuery query, CardMasterTables tables) =>
+        [.. CardThumbnailDM.GetCardThumbnailsFrom(tables, UserCardFilterSorterDM.FilterAndSortUserCardIds(UserDM.UserCardById.Keys, query), query, true, true, true)];
+
+    /// <exception cref="KeyNotFoundException">A card's kind has no rarity.</exception>
+    private static int CountLowRarity(Func<int, CardRarity?> rarityOf) => UserDM.UserCardById.Values.Count(card =>
+        card is not null && (rarityOf(card.CardMasterId) ?? throw new KeyNotFoundException($"The card {card.CardMasterId} has no row in m_card.")) <= HighestKeptRarity);
 }

@@ -40,14 +40,21 @@ public static partial class CardThumbnailDM
     /// </summary>
     /// <exception cref="NotImplementedException">The query's sort key is of no card list.</exception>
     /// <exception cref="KeyNotFoundException">A card, its kind or a row it needs is missing.</exception>
-    public static IEnumerable<CardThumbnail> GetCardThumbnails(IEnumerable<int> userCardIds, FilterSorterQuery? query, bool isShowInDeck, bool isShowInRental, bool isShowInExpedition)
+    public static IEnumerable<CardThumbnail> GetCardThumbnails(IEnumerable<int> userCardIds, FilterSorterQuery? query, bool isShowInDeck, bool isShowInRental, bool isShowInExpedition) =>
+        GetCardThumbnailsFrom(new CardMasterTables(), userCardIds, query, isShowInDeck, isShowInRental, isShowInExpedition);
+
+    /// <summary>The thumbnails of the user cards, their rows taken from tables the caller read and may read further.</summary>
+    /// <exception cref="NotImplementedException">The query's sort key is of no card list.</exception>
+    /// <exception cref="KeyNotFoundException">A card, its kind or a row it needs is missing.</exception>
+    internal static IEnumerable<CardThumbnail> GetCardThumbnailsFrom(CardMasterTables tables, IEnumerable<int> userCardIds, FilterSorterQuery? query, bool isShowInDeck, bool isShowInRental,
+        bool isShowInExpedition)
     {
         var crowns = CrownRows();
         var inDeck = UserDM.UserDeckById.Values.OfType<UserDeck>().SelectMany(DeckDM.Slots).OfType<int>().ToHashSet();
         List<int> rental = [UserDM.FavoriteUserCardId, .. new[] { UserDM.Attribute1RentalUserCardId, UserDM.Attribute2RentalUserCardId, UserDM.Attribute3RentalUserCardId }.OfType<int>()];
         var expedition = UserDM.GetExpeditionRunningCards();
         var infoType = GetThumbnailInfoTypeByQuery(query);
-        var staves = GetThumbnailStaves(userCardIds);
+        var staves = ThumbnailStaves(userCardIds, tables);
         return staves.Select(staff =>
         {
             var id = staff.UserCard.Id;
@@ -70,10 +77,11 @@ public static partial class CardThumbnailDM
 
     /// <summary>The rows of each user card, every table read once; every row but the group picture is required.</summary>
     /// <exception cref="KeyNotFoundException">A card, its kind or one of its rows is missing.</exception>
-    public static List<CardThumbnailStaff> GetThumbnailStaves(IEnumerable<int> userCardIds)
+    public static List<CardThumbnailStaff> GetThumbnailStaves(IEnumerable<int> userCardIds) => ThumbnailStaves(userCardIds, new CardMasterTables());
+
+    private static List<CardThumbnailStaff> ThumbnailStaves(IEnumerable<int> userCardIds, CardMasterTables tables)
     {
         ArgumentNullException.ThrowIfNull(userCardIds);
-        var tables = new CardMasterTables();
         return [.. userCardIds.Select(id =>
         {
             var card = CardStatusDM.Held(UserDM.UserCardById, id);

@@ -77,8 +77,9 @@ public sealed class MainThreadDispatcher : Component
     /// <exception cref="Exception">Called first off the main thread, where no scene object can be made.</exception>
     public static void Initialize()
     {
+        // Asked on every frame's drain: once made, the dispatcher is found without the lock.
         var life = Current.Value;
-        if (life.Quitting)
+        if (life.Quitting || life.Initialized)
         {
             return;
         }

@@ -10,6 +10,6 @@ public static class CheckFunctionalRestrictionDM
     public static bool IsOpen(FunctionalRestriction function)
     {
         var now = Wendrel.Clock.Timestamp ?? throw new InvalidOperationException("Features cannot be tested before the server time is known.");
-        return FunctionalRestrictionMaster.Select(string.Empty).Any(row => row.FunctionalRestriction == function && row.OpenAt <= now);
+        return FunctionalRestrictionMaster.Select("WHERE functional_restriction = ? AND open_at <= ?", (int)function, now).Any();
     }
 }

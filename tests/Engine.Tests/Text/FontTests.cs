@@ -105,6 +105,49 @@ public sealed class FontTests : IDisposable
     }
 
     [Fact]
+    public void RebuiltListenersAreHeardInOrderOncePerAdditionAndOneLeavingDuringARebuildStillHearsIt()
+    {
+        using var host = new HeadlessHost();
+        using var font = LoadFont(atlasSize: 64);
+        var heard = new List<string>();
+        Action<Font> twice = _ => heard.Add("twice");
+        Action<Font>? leaving = null;
+        leaving = _ =>
+        {
+            heard.Add("leaving");
+            Font.TextureRebuilt -= leaving;
+        };
+        Font.TextureRebuilt += twice;
+        Font.TextureRebuilt += leaving;
+        Font.TextureRebuilt += twice;
+        Font.TextureRebuilt -= twice;
+
+        font.RequestCharactersInTexture("ABCDEFGHIJKLMNOPQRSTUVWXYZ", 32);
+        font.RequestCharactersInTexture("ABCDEFGHIJKLMNOPQRSTUVWXYZ", 100);
+        Font.TextureRebuilt -= twice;
+
+        Assert.Equal(["twice", "leaving", "twice"], heard);
+    }
+
+    [Fact]
+    public void ComingAndLeavingWithAKeptListenerAllocatesNothing()
+    {
+        using var host = new HeadlessHost();
+        Action<Font> listener = _ => { };
+        var others = Enumerable.Range(0, 50).Select(_ => (Action<Font>)(_ => { })).ToList();
+        others.ForEach(other => Font.TextureRebuilt += other);
+        Font.TextureRebuilt += listener;
+        Font.TextureRebuilt -= listener;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Font.TextureRebuilt += listener;
+        Font.TextureRebuilt -= listener;
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        others.ForEach(other => Font.TextureRebuilt -= other);
+    }
+
+    [Fact]
     public void EachLoopHasADefaultFontOfItsOwnThatItsEndDisposes()
     {
         var outside = Font.Default;

@@ -141,6 +141,88 @@ public sealed class LayoutGroupTests : IDisposable
         Assert.Equal(110, group.RectTransform.Rect.Height, 3);
     }
 
+    public static TheoryData<string, float[]> ChangedRowsCases => new()
+    {
+        // change after the first layout of rows 40, 60 and 20 high -> tops of the rows shown, in order
+        { "add", [0f, 40f, 100f, 120f] },
+        { "disable", [0f, 40f] },
+        { "destroy", [0f, 60f] },
+        { "enable again", [0f, 40f, 100f] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChangedRowsCases))]
+    public void NestedGroupsAreLaidOutAfreshAfterTheirChildrenChange(string change, float[] tops)
+    {
+        var column = Group<VerticalLayoutGroup>(new Vector2(200, 300));
+        column.ChildForceExpandHeight = false;
+        List<HorizontalLayoutGroup> rows = [Row(column, 40), Row(column, 60), Row(column, 20)];
+        _ui.Host.StepFrame();
+
+        switch (change)
+        {
+            case "add":
+                rows.Add(Row(column, 30));
+                break;
+            case "disable":
+                rows[1].SceneObject.SetActive(false);
+                break;
+            case "destroy":
+                rows[0].SceneObject.DestroyImmediate();
+                rows.RemoveAt(0);
+                break;
+            default:
+                rows[1].SceneObject.SetActive(false);
+                _ui.Host.StepFrame();
+                rows[1].SceneObject.SetActive(true);
+                break;
+        }
+
+        _ui.Host.StepFrame();
+
+        var shown = rows.Where(row => row.SceneObject.ActiveSelf).ToList();
+        Assert.Equal(tops, shown.Select(row => Top(row.RectTransform, column)));
+        Assert.Equal(tops[^1] + shown[^1].PreferredHeight, column.PreferredHeight, 3);
+        Assert.All(shown, row => Assert.Equal(row.PreferredHeight, ((RectTransform)row.SceneObject.Children[0].Transform).Rect.Height, 3));
+    }
+
+    [Fact]
+    public void ALayoutBuiltWhileAnotherIsBuiltLeavesTheOuterOneWhole()
+    {
+        var inner = Group<VerticalLayoutGroup>(new Vector2(200, 300));
+        inner.ChildForceExpandHeight = false;
+        var innerChild = Element(inner, 50, 25);
+        var outer = _ui.Add<VerticalLayoutGroup>("Outer", new Vector2(400, 100), new Vector2(200, 300));
+        outer.ChildForceExpandHeight = false;
+        var first = Element(outer, 50, 40);
+        first.SceneObject.AddComponent<RebuildsAnother>().Other = inner.RectTransform;
+        var second = Element(outer, 50, 60);
+
+        LayoutRebuilder.ForceRebuildLayoutImmediate(outer.RectTransform);
+
+        Assert.Equal(25, innerChild.Rect.Height, 3);
+        Assert.Equal(100f, outer.PreferredHeight);
+        Assert.Equal(40, Top(second, outer), 3);
+        Assert.Equal(60, second.Rect.Height, 3);
+    }
+
+    [Fact]
+    public void ALayoutPassOverAnUnchangedTreeAllocatesNothing()
+    {
+        var column = Group<VerticalLayoutGroup>(new Vector2(200, 300));
+        column.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        for (var i = 0; i < 5; i++)
+        {
+            Row(column, 10 + i);
+        }
+
+        LayoutRebuilder.ForceRebuildLayoutImmediate(column.RectTransform);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        LayoutRebuilder.ForceRebuildLayoutImmediate(column.RectTransform);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     public void Dispose() => _ui.Dispose();
 
     private static float Left(RectTransform child) => child.LocalPosition.X + child.Rect.X;
@@ -159,6 +241,43 @@ public sealed class LayoutGroupTests : IDisposable
         return rect;
     }
 
+    // A row group holding one element of the height given.
+    private static HorizontalLayoutGroup Row(LayoutGroup column, float height)
+    {
+        var row = new SceneObject("Row", column.SceneObject);
+        row.AddComponent<RectTransform>();
+        var group = row.AddComponent<HorizontalLayoutGroup>();
+        group.ChildForceExpandHeight = false;
+        Element(group, 30, height);
+        return group;
+    }
+
     private T Group<T>(Vector2 size)
         where T : LayoutGroup, new() => _ui.Add<T>("Group", new Vector2(100, 100), size);
+
+    /// <summary>Lays out another root while its own layout values are asked for.</summary>
+    private sealed class RebuildsAnother : Component, ILayoutElement
+    {
+        public RectTransform? Other { get; set; }
+
+        public float MinWidth => -1;
+
+        public float PreferredWidth => -1;
+
+        public float FlexibleWidth => -1;
+
+        public float MinHeight => -1;
+
+        public float PreferredHeight => -1;
+
+        public float FlexibleHeight => -1;
+
+        public int LayoutPriority => 0;
+
+        public void CalculateLayoutInputHorizontal() => LayoutRebuilder.ForceRebuildLayoutImmediate(Other!);
+
+        public void CalculateLayoutInputVertical()
+        {
+        }
+    }
 }

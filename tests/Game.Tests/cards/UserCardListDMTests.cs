@@ -101,6 +101,30 @@ public sealed class UserCardListDMTests : SampleMasterServerTest
         Assert.True(UserDM.UserCardById.ContainsKey(free[allowed]));
     }
 
+    /// <summary>Queries by the rarity shown (none for every rarity) and the sort key.</summary>
+    public static TheoryData<CardRarity?, SortCond> CardBoxQueries => new()
+    {
+        { null, SortCond.Level },
+        { CardRarity.UltraRare, SortCond.Rarity },
+        { CardRarity.Rare, SortCond.AbilityTotal },
+    };
+
+    [Theory]
+    [MemberData(nameof(CardBoxQueries))]
+    public void TheListWithItsLowRarityCountMatchesBothReadApartAndCountsTheWholeBox(CardRarity? shown, SortCond sort)
+    {
+        Dictionary<FilterCondType, List<IFilterSorterCondition>> filters = shown is { } rarity ? new() { [FilterCondType.CardRarity] = [new CardRarityFilterCondition(rarity)] } : [];
+        var query = new FilterSorterQuery(filters, new SorterInfoCondition(sort), SortOrder.Desc);
+
+        var (cards, low) = CardListDM.GetCardListCardsAndLowRarityCardNum(query);
+
+        var apart = CardListDM.GetCardListCards(query);
+        Assert.Equal(apart.Select(card => (card.UserCardId, card.Rarity, card.InDeck)), cards.Select(card => (card.UserCardId, card.Rarity, card.InDeck)));
+        Assert.All(cards, card => Assert.True(shown is null || card.Rarity == shown));
+        Assert.Equal(CardListDM.GetLowRarityCardNum(), low);
+        Assert.Equal(UserDM.UserCardById.Values.Count(card => card is not null && CardMaster.Get(card.CardMasterId)!.Rarity <= CardRarity.SuperRare), low);
+    }
+
     private void Move(Action<IEnumerable<CardThumbnail>, Action?> move, params CardThumbnail[] cards)
     {
         var done = false;

@@ -164,6 +164,21 @@ public sealed class GachaTopBannerTests : SampleMasterServerTest
         Assert.True(done);
     }
 
+    [Fact]
+    public void APictureGroupShownAgainTakesItsBannerAtOnce()
+    {
+        Enter(GachaFacts.CoinGroupId);
+        Step(() => _top.ImageTexture!.SceneObject.ActiveSelf, "the banner");
+        var banner = _top.ImageTexture!.Texture;
+        ShowTab(PaidGroups().First(group => group.Id != GachaFacts.CoinGroupId && group.MainImageAssetPath.Length > 0).Id);
+        Host.StepFrames(2);
+
+        ShowTab(GachaFacts.CoinGroupId, settle: false);
+
+        Assert.True(_top.ImageTexture.SceneObject.ActiveSelf);
+        Assert.Same(banner, _top.ImageTexture.Texture);
+    }
+
     private void Enter(int groupId) => GachaTopEntry.Enter(_top, groupId, WaitFor, Reactions);
 
     private void PlayLimitedMovie()

@@ -212,16 +212,20 @@ public sealed class UserCardList : SubSceneBase
     public void Reload(FilterSorterQuery query)
     {
         var isUserCard = _currentUserCardListType == UserCardListType.UserCard;
-        var cards = isUserCard ? CardListDM.GetCardListCards(query) : UserCardListDM.GetGarageCardListCards(query);
+        List<CardThumbnail> cards;
+        if (isUserCard)
+        {
+            (cards, _lowRarityCardNumCache) = CardListDM.GetCardListCardsAndLowRarityCardNum(query);
+        }
+        else
+        {
+            cards = UserCardListDM.GetGarageCardListCards(query);
+        }
+
         var objects = cards.Select(card => CardThumbnailObject.Generate(card, CardThumbnailPattern.Default)!).ToList();
         objects.ForEach(each => each.SetParticleTexture(ParticleTexture));
         _selectableAdaptors = SelectableAdaptor<CardThumbnailObject>.CreateAdaptorList(objects, OnClickCard, OnRefreshCard, OnLongPressCard, GrayOutRule);
         SelectableList?.BindAdaptors(_selectableAdaptors);
-        if (isUserCard)
-        {
-            _lowRarityCardNumCache = CardListDM.GetLowRarityCardNum();
-        }
-
         UpdateSelected();
         MessageText?.SceneObject.SetActive(_selectableAdaptors.Count == 0);
     }

@@ -7,7 +7,6 @@ using System.Globalization;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
-using Tolvane.Loader;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Shop;
@@ -98,19 +97,9 @@ public sealed class GachaDrawButton : ViewBase
         if (PayTypeIcon is { } icon)
         {
             icon.SceneObject.SetActive(!isContinue);
-            var path = gacha.GachaPay.IconAssetPath;
-            if (_payIcon.Ask(path, icon.Texture))
+            if (_payIcon.Ask(gacha.GachaPay.IconAssetPath, icon.Texture))
             {
-                _payIcon.Track(AssetLoader.LoadAsync<Texture2D>(
-                    path,
-                    texture =>
-                    {
-                        if (_payIcon.Take(path, texture))
-                        {
-                            icon.Texture = texture;
-                        }
-                    },
-                    nameof(GachaDrawButton)));
+                _payIcon.Load(gacha.GachaPay.IconAssetPath, icon, static (view, texture) => view.Texture = texture, nameof(GachaDrawButton));
             }
         }
 

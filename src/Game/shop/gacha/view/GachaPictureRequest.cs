@@ -1,3 +1,5 @@
+using Tolvane.Loader;
+
 namespace Tolvane.View.Gacha;
 
 /// <summary>
@@ -32,6 +34,23 @@ public sealed class GachaPictureRequest<T>
 
     /// <summary>Keeps the load started for the path asked for last, so its failure is seen at the next binding.</summary>
     public void Track(IAsyncOperation load) => _load = load;
+
+    /// <summary>
+    /// Loads the path asked for last, kept while the scene lasts, and shows the picture on the target through
+    /// <paramref name="show"/> unless another path was asked for since; the load is tracked.
+    /// </summary>
+    /// <remarks>Its own method, so a caller binding without a load makes no callback for one.</remarks>
+    public void Load<TTarget>(string path, TTarget target, Action<TTarget, T> show, string info) => Track(AssetLoader.LoadAsync<T>(
+        path,
+        Tag.GetTag(Tag.TagType.AsyncImage),
+        picture =>
+        {
+            if (Take(path, picture))
+            {
+                show(target, picture);
+            }
+        },
+        info));
 
     /// <summary>True when the picture of <paramref name="path"/> is the one to show, as no other was asked for since.</summary>
     public bool Take(string path, T picture)

@@ -4,7 +4,6 @@ using Engine.UI;
 using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.Extends;
-using Tolvane.Loader;
 
 namespace Tolvane.View.Gacha;
 
@@ -38,18 +37,7 @@ public sealed class GachaTab : ViewBase
         // A kind's tabs are set again on each turn between kinds.
         if (TabImage is { } image && !string.IsNullOrEmpty(tab.TabImageAssetPath) && _picture.Ask(tab.TabImageAssetPath, image.Sprite))
         {
-            var path = tab.TabImageAssetPath;
-            _picture.Track(AssetLoader.LoadAsync<Sprite>(
-                path,
-                Tag.GetTag(Tag.TagType.AsyncImage),
-                sprite =>
-                {
-                    if (_picture.Take(path, sprite))
-                    {
-                        image.Sprite = sprite;
-                    }
-                },
-                nameof(GachaTab)));
+            _picture.Load(tab.TabImageAssetPath, image, static (view, sprite) => view.Sprite = sprite, nameof(GachaTab));
         }
 
         NewIcon?.SetActive(tab.IsNewArrival);

@@ -78,8 +78,9 @@ public sealed partial class GachaTop
             return;
         }
 
+        // Kept like the tabs' pictures while the scene lasts: a group shown again takes its banner at once.
         var shownId = group.Id;
-        AssetLoader.LoadAsync<Texture2D>(group.MainImageAssetPath, texture =>
+        AssetLoader.LoadAsync<Texture2D>(group.MainImageAssetPath, Tag.GetTag(Tag.TagType.AsyncImage), texture =>
         {
             // A later tab may have been chosen while the picture loaded.
             if (SelectedGroup?.Id == shownId)
