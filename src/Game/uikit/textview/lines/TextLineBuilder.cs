@@ -129,6 +129,82 @@ public sealed class TextLineBuilder
         return line;
     }
 
+    /// <summary>
+    /// On a builder just reset: takes every zone left when each width the zone-by-zone walk would measure fits, and
+    /// leaves the builder as that walk would; otherwise false and the builder untouched.
+    /// </summary>
+    /// <remarks>
+    /// The sums are the walk's own, in its order, so the outcome is the same to the last bit; a line whose glyph
+    /// indices do not run on one by one is left to the walk.
+    /// </remarks>
+    public bool TryTakeRemainingZones(float width)
+    {
+        if (MainRenderingElementsCount != 0 || !(0f <= width))
+        {
+            return false;
+        }
+
+        var line = _from.Target;
+        if (_from.IsEndOfElements())
+        {
+            return true;
+        }
+
+        var firstIndex = _from.Element()!.GlyphIndex;
+        MainRenderingElement? previous = null;
+        var count = 0;
+        var sum = 0f;
+        var last = 0f;
+        var elementIndex = _from.ElementIndex;
+        for (var z = _from.ZoneIndex; z < line.ZonesCount; z++, elementIndex = 0)
+        {
+            var zone = line.ElementAt(z);
+            var total = count + zone.ElementsCount - elementIndex;
+            if (total == count)
+            {
+                return false;
+            }
+
+            // Past the first zone the walk takes back the last element, measured as the tail, and measures it again.
+            var k = count;
+            if (previous is not null)
+            {
+                sum -= last;
+                k--;
+                last = previous.Width(MainRenderingElementPosition.LineHeadTail.PositionAtIndex(k++, total));
+                sum += last;
+            }
+
+            for (var e = elementIndex; e < zone.ElementsCount; e++, k++)
+            {
+                var element = zone.ElementAt(e);
+                if (element.GlyphIndex != firstIndex + k)
+                {
+                    return false;
+                }
+
+                last = element.Width(MainRenderingElementPosition.LineHeadTail.PositionAtIndex(k, total));
+                sum += last;
+                previous = element;
+            }
+
+            if (!(sum <= width))
+            {
+                return false;
+            }
+
+            count = total;
+        }
+
+        _to.MoveTo(line, line.ZonesCount, 0);
+        MainRenderingElementsCount = count;
+        _widthCacheState.MoveTo(_to);
+        _hasWidthCache = true;
+        _widthCacheValue = sum;
+        _widthLastElementCacheValue = last;
+        return true;
+    }
+
     public bool MoveNextMainRenderingElement()
     {
         if (To.IsEndOfElements())
