@@ -104,26 +104,26 @@ public sealed class TextLineBuilder
             return records?.TextLine(0) ?? new TextLine();
         }
 
+        // Walked by zone and element number: a line is built for every layout, and a pointer's steps cost calls.
+        var target = _from.Target;
         var count = 0;
-        var walker = _walker.MoveTo(From);
-        for (; !walker.Equals(To); walker.MoveNext())
+        for (int z = _from.ZoneIndex, e = _from.ElementIndex; z != _to.ZoneIndex || e != _to.ElementIndex; Step(target, ref z, ref e))
         {
-            count += 1 + (walker.Element() is MainRenderingFontElement font ? font.SubsCount : 0);
+            count += 1 + (target.ElementAt(z).ElementAt(e) is MainRenderingFontElement font ? font.SubsCount : 0);
         }
 
         var line = records?.TextLine(count) ?? new TextLine { PlacedGlyphs = new GlyphPlacement[count] };
         var placements = line.PlacedGlyphs;
         var next = 0;
         var x = 0f;
-        walker.MoveTo(From);
-        for (var k = 0; !walker.Equals(To); k++)
+        var k = 0;
+        for (int z = _from.ZoneIndex, e = _from.ElementIndex; z != _to.ZoneIndex || e != _to.ElementIndex; Step(target, ref z, ref e), k++)
         {
-            var element = walker.Element()!;
+            var element = target.ElementAt(z).ElementAt(e);
             var index = element.GlyphIndex - TotalSkippedCount;
             var position = MainRenderingElementPosition.LineHeadTail.PositionAtIndex(k, MainRenderingElementsCount);
             next = Place(placements, next, element, x, index, position, records);
             x += element.Width(position);
-            walker.MoveNext();
         }
 
         return line;
@@ -255,6 +255,16 @@ public sealed class TextLineBuilder
 
         UpdateMainRenderingElementsCount();
         return true;
+    }
+
+    // The next element's zone and element numbers, as a pointer's step forward gives them.
+    private static void Step(LineRenderingElements line, ref int zone, ref int element)
+    {
+        if (++element >= line.ElementAt(zone).ElementsCount)
+        {
+            zone++;
+            element = 0;
+        }
     }
 
     // Fills placements from next on with the element's main glyph and its ruby; returns the next free slot.
