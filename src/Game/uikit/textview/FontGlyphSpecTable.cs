@@ -6,7 +6,7 @@ namespace Sulvex.TextView;
 /// <summary>The shared specs of one font at one size, style, colour and scale, by character.</summary>
 /// <remarks>
 /// Made by <see cref="GlyphCatalog.Specs"/>. A compile asks for every character, so the look-up is two array reads: a
-/// page of 256 code units, made when one of them is first asked for, then the spec within it.
+/// page of 256 code units, made when one of them is first asked for, then the glyph description within it.
 /// </remarks>
 public sealed class FontGlyphSpecTable
 {

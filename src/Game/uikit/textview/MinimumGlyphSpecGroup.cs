@@ -32,7 +32,7 @@ public sealed class MinimumGlyphSpecGroup : IGlyphSpecGroup
 
     public IEnumerable<MainGlyphPlacementSpec> Mains => Container.Hold(_mainGlyphSpec);
 
-    /// <summary>The one main spec, read without the shared sequence.</summary>
+    /// <summary>The one main glyph, read without the shared sequence.</summary>
     internal MainGlyphPlacementSpec Main => _mainGlyphSpec;
 
     public IEnumerable<FontGlyphSpec> Rubies => [];
