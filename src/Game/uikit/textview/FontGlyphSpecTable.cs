@@ -4,13 +4,16 @@ using Engine.Text;
 namespace Sulvex.TextView;
 
 /// <summary>The shared specs of one font at one size, style, colour and scale, by character.</summary>
-/// <remarks>Made by <see cref="GlyphCatalog.Specs"/>; the Latin range is indexed directly, as a compile asks for every character.</remarks>
+/// <remarks>
+/// Made by <see cref="GlyphCatalog.Specs"/>. A compile asks for every character, so the look-up is two array reads: a
+/// page of 256 code units, made when one of them is first asked for, then the glyph description within it.
+/// </remarks>
 public sealed class FontGlyphSpecTable
 {
-    private const int DirectCount = 256;
+    private const int PageBits = 8;
+    private const int PageSize = 1 << PageBits;
 
-    private readonly FontGlyphSpec?[] _direct = new FontGlyphSpec?[DirectCount];
-    private readonly Dictionary<char, FontGlyphSpec> _others = [];
+    private readonly FontGlyphSpec?[]?[] _pages = new FontGlyphSpec?[]?[(char.MaxValue + 1) >> PageBits];
 
     internal FontGlyphSpecTable(Font font, int size, FontStyle style, Color? color, float glyphScaleX)
     {
@@ -34,19 +37,7 @@ public sealed class FontGlyphSpecTable
     /// <summary>The one spec of the character in this style, made on first asking.</summary>
     public FontGlyphSpec Spec(char character)
     {
-        if (character < DirectCount)
-        {
-            return _direct[character] ??= Make(character);
-        }
-
-        if (!_others.TryGetValue(character, out var spec))
-        {
-            spec = Make(character);
-            _others.Add(character, spec);
-        }
-
-        return spec;
+        var page = _pages[character >> PageBits] ??= new FontGlyphSpec?[PageSize];
+        return page[character & (PageSize - 1)] ??= new FontGlyphSpec(character, Font, Size, Style, Color, GlyphScaleX);
     }
-
-    private FontGlyphSpec Make(char character) => new(character, Font, Size, Style, Color, GlyphScaleX);
 }

@@ -34,6 +34,9 @@ public class Glyph : IGlyph
         RawWidth = info.Advance;
         Width = _scaleX * info.Advance;
         Height = spec.Size;
+        IsWhiteSpaceOrControl = char.IsControl(Character)
+            || char.GetUnicodeCategory(Character) is UnicodeCategory.SpaceSeparator or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator
+            || Character is >= '\t' and <= '\r' or '\u0085';
         if (ArabicLetter.IsArabic(Character))
         {
             RightBearingDiff = _scaleX * (info.Bearing + info.GlyphWidth - info.Advance + info.Bearing);
@@ -61,8 +64,8 @@ public class Glyph : IGlyph
     public float yMax => _positionMax.Y;
 #pragma warning restore IDE1006
 
-    public bool IsWhiteSpaceOrControl => char.IsControl(Character) || char.GetUnicodeCategory(Character) is UnicodeCategory.SpaceSeparator or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator
-        || Character is >= '\t' and <= '\r' or '\u0085';
+    // Read for every glyph of every line break and mesh, so worked out once.
+    public bool IsWhiteSpaceOrControl { get; }
 
     public char GetVisibleCharacter() => Character;
 

@@ -32,6 +32,9 @@ public sealed class MinimumGlyphSpecGroup : IGlyphSpecGroup
 
     public IEnumerable<MainGlyphPlacementSpec> Mains => Container.Hold(_mainGlyphSpec);
 
+    /// <summary>The one main glyph, read without the shared sequence.</summary>
+    internal MainGlyphPlacementSpec Main => _mainGlyphSpec;
+
     public IEnumerable<FontGlyphSpec> Rubies => [];
 
     private static SingleItemSequence<MainGlyphPlacementSpec> Container => _container ??= new();

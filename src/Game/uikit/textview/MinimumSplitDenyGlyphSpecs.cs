@@ -26,5 +26,8 @@ public sealed class MinimumSplitDenyGlyphSpecs : SplitDenyGlyphSpecs
 
     public override IEnumerable<IGlyphSpecGroup> Groups => Container.Hold(_group);
 
+    /// <summary>The one group, read without the shared sequence.</summary>
+    internal IGlyphSpecGroup Group => _group;
+
     private static SingleItemSequence<IGlyphSpecGroup> Container => _container ??= new();
 }

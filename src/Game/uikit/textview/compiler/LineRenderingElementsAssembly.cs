@@ -29,6 +29,13 @@ public static class LineRenderingElementsAssembly
         var line = records?.AssembledLine() ?? new LineRenderingElements([]);
         foreach (var unit in data)
         {
+            if (unit is MinimumSplitDenyGlyphSpecs { Group: MinimumGlyphSpecGroup { Main: { GlyphSpec: FontGlyphSpec font } main } })
+            {
+                var element = PlainFontElement(main, font, catalog, option, records);
+                line.AddZone(records?.Zone(element) ?? new MinimumSplitDenyZone(element));
+                continue;
+            }
+
             // A one-element unit keeps its element in its zone, so its array is only a working slot.
             var elements = unit.MainsCount == 1 ? _singleElement ??= new MainRenderingElement[1] : new MainRenderingElement[unit.MainsCount];
             var index = 0;
@@ -172,6 +179,23 @@ public static class LineRenderingElementsAssembly
         return mainsLength;
     }
 
+    // A lone glyph without ruby: the element the general steps below make of it, without their working records.
+    private static MainRenderingFontElement PlainFontElement(MainGlyphPlacementSpec main, FontGlyphSpec spec, GlyphCatalog catalog, AssembleOption option, TextLayoutRecords? records)
+    {
+        var glyph = catalog.Get(spec)!;
+        return FontElement(glyph, spec, CharacterSpacing(main.BaseSpacing, glyph.Width, option), 0f, 0f, null, main.Index, option, records);
+    }
+
+    private static MainRenderingFontElement FontElement(Glyph glyph, IGlyphSpec spec, float characterSpacingRight, float rubySpacingLeft, float rubySpacingRight,
+        IEnumerable<SubRenderingFontElement>? pairedRubies, int index, AssembleOption option, TextLayoutRecords? records)
+    {
+        var element = records?.FontElement(glyph, characterSpacingRight, rubySpacingLeft, rubySpacingRight, pairedRubies, index, option)
+            ?? new MainRenderingFontElement(glyph, characterSpacingRight, rubySpacingLeft, rubySpacingRight, pairedRubies, index, option);
+        element.OffsetX = (spec as ThaiFontGlyphSpec)?.OffsetX ?? 0;
+        element.OffsetY = (spec as ThaiFontGlyphSpec)?.OffsetY ?? 0;
+        return element;
+    }
+
     private static float CharacterSpacing(float factor, float width, AssembleOption option) => option.SpacingUnit switch
     {
         SpacingUnit.BeforeCharacterWidth => (int)(factor * width),
@@ -228,18 +252,9 @@ public static class LineRenderingElementsAssembly
             + (Image is null ? 0f : Spec.MarginLeft + Spec.MarginRight);
 
         public MainRenderingElement CreateImmutable(IEnumerable<SubRenderingFontElement>? pairedRubies, TextLayoutRecords? records) => Glyph is { } glyph
-            ? FontElement(glyph, pairedRubies, records)
+            ? FontElement(glyph, Spec.GlyphSpec, CharacterSpacingRight, RubySpacingLeft, RubySpacingRight, pairedRubies, Spec.Index, Option, records)
             : new MainRenderingImageElement(Width, Height, Image!.Source, Image.Name, CharacterSpacingRight, RubySpacingLeft, RubySpacingRight,
                 Spec.MarginLeft, Spec.MarginRight, Spec.OffsetY, pairedRubies, Spec.Index, Option);
-
-        private MainRenderingFontElement FontElement(Glyph glyph, IEnumerable<SubRenderingFontElement>? pairedRubies, TextLayoutRecords? records)
-        {
-            var element = records?.FontElement(glyph, CharacterSpacingRight, RubySpacingLeft, RubySpacingRight, pairedRubies, Spec.Index, Option)
-                ?? new MainRenderingFontElement(glyph, CharacterSpacingRight, RubySpacingLeft, RubySpacingRight, pairedRubies, Spec.Index, Option);
-            element.OffsetX = (Spec.GlyphSpec as ThaiFontGlyphSpec)?.OffsetX ?? 0;
-            element.OffsetY = (Spec.GlyphSpec as ThaiFontGlyphSpec)?.OffsetY ?? 0;
-            return element;
-        }
     }
 
     private readonly record struct TemporaryRuby(Glyph Glyph, float Width, float GlyphWidth, float OffsetX, float OffsetY)

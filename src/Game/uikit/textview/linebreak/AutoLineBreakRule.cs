@@ -57,6 +57,11 @@ public static class AutoLineBreakRule
     {
         ArgumentNullException.ThrowIfNull(lineBreakRule);
         var builder = records?.LineBuilder(pointer, totalSkippedCount) ?? new TextLineBuilder(pointer, totalSkippedCount);
+        if (builder.TryTakeRemainingZones(width))
+        {
+            return builder;
+        }
+
         while (builder.Width <= width)
         {
             if (!builder.MoveNextSplitDenyZone())

@@ -104,29 +104,105 @@ public sealed class TextLineBuilder
             return records?.TextLine(0) ?? new TextLine();
         }
 
+        // Walked by zone and element number: a line is built for every layout, and a pointer's steps cost calls.
+        var target = _from.Target;
         var count = 0;
-        var walker = _walker.MoveTo(From);
-        for (; !walker.Equals(To); walker.MoveNext())
+        for (int z = _from.ZoneIndex, e = _from.ElementIndex; z != _to.ZoneIndex || e != _to.ElementIndex; Step(target, ref z, ref e))
         {
-            count += 1 + (walker.Element() is MainRenderingFontElement font ? font.SubsCount : 0);
+            count += 1 + (target.ElementAt(z).ElementAt(e) is MainRenderingFontElement font ? font.SubsCount : 0);
         }
 
         var line = records?.TextLine(count) ?? new TextLine { PlacedGlyphs = new GlyphPlacement[count] };
         var placements = line.PlacedGlyphs;
         var next = 0;
         var x = 0f;
-        walker.MoveTo(From);
-        for (var k = 0; !walker.Equals(To); k++)
+        var k = 0;
+        for (int z = _from.ZoneIndex, e = _from.ElementIndex; z != _to.ZoneIndex || e != _to.ElementIndex; Step(target, ref z, ref e), k++)
         {
-            var element = walker.Element()!;
+            var element = target.ElementAt(z).ElementAt(e);
             var index = element.GlyphIndex - TotalSkippedCount;
             var position = MainRenderingElementPosition.LineHeadTail.PositionAtIndex(k, MainRenderingElementsCount);
             next = Place(placements, next, element, x, index, position, records);
             x += element.Width(position);
-            walker.MoveNext();
         }
 
         return line;
+    }
+
+    /// <summary>
+    /// On a builder just reset: takes every zone left when each width the zone-by-zone walk would measure fits, and
+    /// leaves the builder as that walk would; otherwise false and the builder untouched.
+    /// </summary>
+    /// <remarks>
+    /// The sums are the walk's own, in its order, so the outcome is the same to the last bit; a line whose glyph
+    /// indices do not run on one by one is left to the walk.
+    /// </remarks>
+    public bool TryTakeRemainingZones(float width)
+    {
+        if (MainRenderingElementsCount != 0 || !(0f <= width))
+        {
+            return false;
+        }
+
+        var line = _from.Target;
+        if (_from.IsEndOfElements())
+        {
+            return true;
+        }
+
+        var firstIndex = _from.Element()!.GlyphIndex;
+        MainRenderingElement? previous = null;
+        var count = 0;
+        var sum = 0f;
+        var last = 0f;
+        var elementIndex = _from.ElementIndex;
+        for (var z = _from.ZoneIndex; z < line.ZonesCount; z++, elementIndex = 0)
+        {
+            var zone = line.ElementAt(z);
+            var total = count + zone.ElementsCount - elementIndex;
+            if (total == count)
+            {
+                return false;
+            }
+
+            // Past the first zone the walk takes back the last element, measured as the tail, and measures it again.
+            var k = count;
+            if (previous is not null)
+            {
+                sum -= last;
+                k--;
+                last = previous.Width(MainRenderingElementPosition.LineHeadTail.PositionAtIndex(k++, total));
+                sum += last;
+            }
+
+            for (var e = elementIndex; e < zone.ElementsCount; e++, k++)
+            {
+                var element = zone.ElementAt(e);
+                if (element.GlyphIndex != firstIndex + k)
+                {
+                    return false;
+                }
+
+                last = element.Width(MainRenderingElementPosition.LineHeadTail.PositionAtIndex(k, total));
+                sum += last;
+                previous = element;
+            }
+
+            if (!(sum <= width))
+            {
+                return false;
+            }
+
+            count = total;
+        }
+
+        _to.MoveTo(line, line.ZonesCount, 0);
+        MainRenderingElementsCount = count;
+        _widthCacheState.MoveTo(_to);
+        _hasWidthCache = true;
+        _widthCacheValue = sum;
+        _widthLastElementCacheValue = last;
+        return true;
     }
 
     public bool MoveNextMainRenderingElement()
@@ -179,6 +255,16 @@ public sealed class TextLineBuilder
 
         UpdateMainRenderingElementsCount();
         return true;
+    }
+
+    // The next element's zone and element numbers, as a pointer's step forward gives them.
+    private static void Step(LineRenderingElements line, ref int zone, ref int element)
+    {
+        if (++element >= line.ElementAt(zone).ElementsCount)
+        {
+            zone++;
+            element = 0;
+        }
     }
 
     // Fills placements from next on with the element's main glyph and its ruby; returns the next free slot.

@@ -120,6 +120,7 @@ public partial class TextView
             extension.BeginFill();
         }
 
+        var quad = QuadBuffer;
         var drawn = 0;
         foreach (var element in _horizontalLayout)
         {
@@ -130,20 +131,20 @@ public partial class TextView
 
             if (_enableMirror)
             {
-                glyph.GetMirrorVertices(QuadBuffer, shift, color, mirrorOffset);
+                glyph.GetMirrorVertices(quad, shift, color, mirrorOffset);
             }
             else
             {
-                glyph.GetVertices(QuadBuffer, shift, color);
+                glyph.GetVertices(quad, shift, color);
             }
 
             if (drawn++ < divideLength)
             {
-                mesh.AddQuad(QuadBuffer);
+                mesh.AddQuad(quad);
             }
             else
             {
-                extension!.AddUIVertexQuad(QuadBuffer);
+                extension!.AddUIVertexQuad(quad);
             }
         }
 

@@ -270,6 +270,13 @@ public partial class TextView
         {
             foreach (var unit in line)
             {
+                // A lone glyph, most of any text, is read without the unit's shared sequences.
+                if (unit is MinimumSplitDenyGlyphSpecs { Group: MinimumGlyphSpecGroup { Main.GlyphSpec: FontGlyphSpec font } })
+                {
+                    _allGlyphSpecs.Add(font);
+                    continue;
+                }
+
                 foreach (var group in unit.Groups)
                 {
                     AddRequestGlyphSpecs(group);
