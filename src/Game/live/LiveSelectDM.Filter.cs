@@ -6,6 +6,10 @@ public static partial class LiveSelectDM
 {
     private const string UnsupportedFilter = "This FilterCondType is not supported for user live list filter.";
 
+    // Counted once: each call of Enum.GetValues makes a new array.
+    private static readonly int LiveAttributeCount = Enum.GetValues<LiveAttribute>().Length;
+    private static readonly int LiveClearStatusCount = Enum.GetValues<LiveClearStatusFilterCond>().Length;
+
     /// <summary>The list filtered by every filter kind of the query (intersection) and sorted by its sorter; lazy.</summary>
     public static IEnumerable<UserLive> FilterAndSortLiveList(IEnumerable<UserLive> liveList, LiveDifficulty difficulty, FilterSorterQuery? query)
     {
@@ -69,13 +73,14 @@ public static partial class LiveSelectDM
             return true;
         }
 
+        // Every rebuild of the song list asks this; all is a matter of counts, so no typed copy of a kind is made.
         foreach (var (kind, conditions) in query.Filters)
         {
             var all = kind switch
             {
-                FilterCondType.Idol => IsFilterSelectedAll(conditions.Cast<IdolFilterCondition>().ToList()),
-                FilterCondType.LiveAttribute => IsFilterSelectedAll(conditions.Cast<LiveAttributeFilterCondition>().ToList()),
-                FilterCondType.LiveClearStatus => IsFilterSelectedAll(conditions.Cast<LiveClearStatusFilterCondition>().ToList()),
+                FilterCondType.Idol => conditions.Count == MasterCache.GetIdolMaster().Count,
+                FilterCondType.LiveAttribute => conditions.Count == LiveAttributeCount,
+                FilterCondType.LiveClearStatus => conditions.Count == LiveClearStatusCount,
                 _ => (bool?)null,
             };
             if (all is null)
@@ -94,9 +99,9 @@ public static partial class LiveSelectDM
     /// <remarks>Counts only: as many conditions as idol rows is all, repeated values included.</remarks>
     public static bool IsFilterSelectedAll(List<IdolFilterCondition> conditions) => conditions.Count == MasterCache.GetIdolMaster().Count;
 
-    public static bool IsFilterSelectedAll(List<LiveAttributeFilterCondition> conditions) => conditions.Count == Enum.GetValues<LiveAttribute>().Length;
+    public static bool IsFilterSelectedAll(List<LiveAttributeFilterCondition> conditions) => conditions.Count == LiveAttributeCount;
 
-    public static bool IsFilterSelectedAll(List<LiveClearStatusFilterCondition> conditions) => conditions.Count == Enum.GetValues<LiveClearStatusFilterCond>().Length;
+    public static bool IsFilterSelectedAll(List<LiveClearStatusFilterCondition> conditions) => conditions.Count == LiveClearStatusCount;
 
     /// <summary>Ascending order of the key for <see cref="SortOrder.Asc"/>, descending otherwise; stable.</summary>
     public static IEnumerable<T> Sort<T, TKey>(IEnumerable<T> sequence, Func<T, TKey> key, SortOrder order) =>

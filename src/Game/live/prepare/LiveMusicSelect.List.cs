@@ -60,7 +60,7 @@ public partial class LiveMusicSelect
         UserLive focused;
         if (_isFitting)
         {
-            var index = _musicList.FindIndex(live => live.LiveId == _liveId);
+            var index = IndexOfLive(_liveId);
             if (index > 0)
             {
                 _currentLiveIndex = index;
@@ -72,7 +72,7 @@ public partial class LiveMusicSelect
         }
         else
         {
-            var index = _lastSelectLive is { } last ? _musicList.FindIndex(live => live.LiveId == last.LiveId) : -1;
+            var index = _lastSelectLive is { } last ? IndexOfLive(last.LiveId) : -1;
             if (index > 0)
             {
                 _currentLiveIndex = index;
@@ -149,6 +149,20 @@ public partial class LiveMusicSelect
 
     private void JumpTo(int index) => ListView?.JumpByIndex(index, true);
 
+    // A loop, where a lambda would make a closure and a delegate on every rebuild.
+    private int IndexOfLive(int liveId)
+    {
+        for (var i = 0; i < _musicList.Count; i++)
+        {
+            if (_musicList[i].LiveId == liveId)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
     private void OnCellSelected(int index)
     {
         _currentLiveIndex = index;
@@ -203,7 +217,7 @@ public partial class LiveMusicSelect
 
     private void PlayBGM(int liveId)
     {
-        var cue = GetLiveMusicCueInfo(liveId);
+        var cue = PreviewCue(liveId);
         var sound = Tolvane.Sound.Instance;
         if (string.IsNullOrEmpty(cue.CueName))
         {
@@ -220,15 +234,28 @@ public partial class LiveMusicSelect
         _forcePlay = false;
     }
 
-    private static void StopBGM(int liveId)
+    private void StopBGM(int liveId)
     {
-        var cue = GetLiveMusicCueInfo(liveId);
+        var cue = PreviewCue(liveId);
         var sound = Tolvane.Sound.Instance;
         if (sound.IsPlaying(cue))
         {
             sound.Stop(cue, false);
             BGMRestarter.Stop();
         }
+    }
+
+    /// <summary>The live's preview cue; the last one is kept, as a rebuild mostly keeps the song and naming a cue sorts its category out of the name.</summary>
+    private SoundCueInfo PreviewCue(int liveId)
+    {
+        if (_previewCue is { } kept && kept.LiveId == liveId)
+        {
+            return kept.Cue;
+        }
+
+        var cue = GetLiveMusicCueInfo(liveId);
+        _previewCue = (liveId, cue);
+        return cue;
     }
 
     private void OnChangeCategory(int index)

@@ -55,6 +55,7 @@ public partial class LiveMusicSelect : SubSceneBase
     private FilterSorterQuery? _filterSorterQuery;
     private int _eventId;
     private LiveMusicSelectedCell? _selectedCellCache;
+    private (int LiveId, SoundCueInfo Cue)? _previewCue;
 
     /// <summary>
     /// The taps the cells are bound with, made once: the list binds a cell on every frame a row comes into view or
@@ -172,8 +173,8 @@ public partial class LiveMusicSelect : SubSceneBase
     public virtual void FetchLiveList(Action onSuccess, Action onFailure, Action onStraddleDate) =>
         LiveSelectDM.FetchLiveList(!HasLoadedAnySubScene, onSuccess, onFailure, onStraddleDate, OpenEventClosedFailureDialog);
 
-    /// <summary>A copy of the user lives of the category shown and the selected difficulty.</summary>
-    public virtual List<UserLive> GetUserLiveList() => [.. LiveSelectDM.GetUserLiveList(_currentCategory, SelectedDifficulty)];
+    /// <summary>The user lives of the category shown and the selected difficulty, as the state holds them: read, never changed.</summary>
+    public virtual IList<UserLive> GetUserLiveList() => LiveSelectDM.GetUserLiveList(_currentCategory, SelectedDifficulty);
 
     public virtual List<LiveSelectDM.CollectItemCount> GetCollectItemCountList(CollectItemDisplayPosition position) => LiveSelectDM.GetCollectItemCountList(position);
 

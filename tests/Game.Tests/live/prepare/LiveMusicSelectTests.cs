@@ -98,6 +98,75 @@ public sealed class LiveMusicSelectTests : SampleMasterServerTest
         Assert.Equal(1003, select.LoadLiveIdentifer().Live?.LiveId);
     }
 
+    /// <summary>
+    /// The lives listed at Hard, and the song focused after each of the turns Hard, Easy, Hard from the remembered
+    /// song at Easy: the song itself, Hard's first row, or none for an empty list.
+    /// </summary>
+    public static TheoryData<HardLives, Focus[]> DifficultyTurns => new()
+    {
+        { HardLives.All, [Focus.Song, Focus.Song, Focus.Song] },
+        { HardLives.WithoutTheSong, [Focus.HardFirst, Focus.HardFirst, Focus.HardFirst] },
+        { HardLives.None, [Focus.None, Focus.Song, Focus.None] },
+    };
+
+    public enum HardLives
+    {
+        All,
+        WithoutTheSong,
+        None,
+    }
+
+    public enum Focus
+    {
+        Song,
+        HardFirst,
+        None,
+    }
+
+    [Theory]
+    [MemberData(nameof(DifficultyTurns))]
+    public void ADifficultyTurnListsItsLivesAndKeepsTheFocusedSongWhileTheListHoldsIt(HardLives hard, Focus[] focus)
+    {
+        const int song = 1003;
+        Ready();
+        var state = Wendrel.State.Inst!.UserLiveInfo;
+        var whole = state[(LiveCategory.Permanent, LiveDifficulty.Hard)];
+        state[(LiveCategory.Permanent, LiveDifficulty.Hard)] = hard switch
+        {
+            HardLives.All => whole,
+            HardLives.WithoutTheSong => [.. whole.Where(live => live.LiveId != song)],
+            _ => [],
+        };
+        SaveLiveSelectState(song, LiveCategory.Permanent, LiveDifficulty.Easy);
+        var select = Build();
+        select.OnLoad();
+        Host.StepFrame();
+        Assert.Equal(song, select.MusicList[select.CurrentLiveIndex].LiveId);
+        var query = FilterSorterDM.GetFilterSorterQuery(FilterSorterScene.LivePrepare);
+        var hardFirst = hard == HardLives.None ? 0 : FilterAndSortLiveList(GetUserLiveList(LiveCategory.Permanent, LiveDifficulty.Hard), LiveDifficulty.Hard, query).First().LiveId;
+        Assert.NotEqual(song, hardFirst);
+
+        LiveDifficulty[] turns = [LiveDifficulty.Hard, LiveDifficulty.Easy, LiveDifficulty.Hard];
+        for (var i = 0; i < turns.Length; i++)
+        {
+            select.DifficultyToggle!.SetDifficulty(turns[i]);
+            Host.StepFrame();
+
+            var expected = FilterAndSortLiveList(GetUserLiveList(LiveCategory.Permanent, turns[i]), turns[i], query).Select(live => live.LiveId);
+            Assert.Equal(expected, select.MusicList.Select(live => live.LiveId));
+            Assert.Equal(focus[i] != Focus.None, select.ListView!.SceneObject.ActiveSelf);
+            if (focus[i] != Focus.None)
+            {
+                var id = focus[i] == Focus.Song ? song : hardFirst;
+                Assert.Equal((id, id), (select.MusicList[select.CurrentLiveIndex].LiveId, select.LiveId));
+            }
+            else
+            {
+                Assert.True(select.NoMusicObject!.ActiveSelf, "the empty difficulty says it has no songs");
+            }
+        }
+    }
+
     [Fact]
     public void YesOnTheUnlockOfferSpendsTheItemsAndTheFocusedSongTurnsUnlockedAndNew()
     {
