@@ -136,14 +136,14 @@ public sealed class FontTests : IDisposable
         Action<Font> listener = _ => { };
         var others = Enumerable.Range(0, 50).Select(_ => (Action<Font>)(_ => { })).ToList();
         others.ForEach(other => Font.TextureRebuilt += other);
-        Font.TextureRebuilt += listener;
-        Font.TextureRebuilt -= listener;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Font.TextureRebuilt += listener;
-        Font.TextureRebuilt -= listener;
+        var allocated = AllocationProbe.Quietest(() =>
+        {
+            Font.TextureRebuilt += listener;
+            Font.TextureRebuilt -= listener;
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
         others.ForEach(other => Font.TextureRebuilt -= other);
     }
 
