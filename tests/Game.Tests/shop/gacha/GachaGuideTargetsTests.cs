@@ -8,8 +8,8 @@ using GachaEntryPoint = Tolvane.View.Gacha.EntryPoint;
 namespace Game.Tests.Shop.Gacha;
 
 /// <summary>
-/// The main-play tutorial's gacha and lesson steps find their buttons on the gacha scene's built-in template: the
-/// guide locks the screen until the object it names is there, so a name it cannot find leaves the player stuck.
+/// The main-play tutorial's gacha and lesson steps find their buttons on the gacha and card scenes' built-in templates:
+/// the guide locks the screen until the object it names is there, so a name it cannot find leaves the player stuck.
 /// </summary>
 public sealed class GachaGuideTargetsTests : GachaTest
 {
@@ -32,5 +32,21 @@ public sealed class GachaGuideTargetsTests : GachaTest
         Assert.NotNull(draw!.SceneObject.GetComponent<ButtonBase>());
         Assert.Same(result.BackButton!.SceneObject, back?.SceneObject);
         Assert.NotNull(back!.SceneObject.GetComponent<ButtonBase>());
+    }
+
+    [Fact]
+    public void TheCardTopsLessonButtonIsFoundByTheGuidesPathAmongTheTopsButtons()
+    {
+        var template = AssetLoader.Load<SceneObjectTemplate>(Tolvane.View.Card.EntryPoint.TemplatePath);
+        template.Root.Active = false;
+        var scene = template.Instantiate();
+        template.Root.Active = true;
+        var top = scene.GetComponentsInChildren<Tolvane.View.Card.CardTop>(includeInactive: true).Single();
+
+        var lesson = MainTutorialManager.FindObject(scene.Transform, Panel + "Top/ButtonGrid/Lesson");
+
+        Assert.Same(top.PowerupButton!.SceneObject, lesson?.SceneObject);
+        Tolvane.Extends.SimpleButton?[] buttons = [top.DeckEditButton, top.CardListButton, top.PowerupButton, top.LuckupButton, top.CrownChallengeButton, top.ContentBoardButton, top.MedalExchangeButton, top.HelpButton];
+        Assert.All(buttons, button => Assert.Same(lesson!.SceneObject.Parent, button!.SceneObject.Parent));
     }
 }
