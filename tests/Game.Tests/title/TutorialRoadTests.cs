@@ -129,7 +129,7 @@ public sealed class TutorialRoadTests : TitleRoadTest
 
     private static Tolvane.View.Gacha.EntryPoint Gacha => ComponentSearch.FindFirst<Tolvane.View.Gacha.EntryPoint>()!;
 
-    /// <summary>The tutorial's song played by taps on its notes to its clear, and the result scene.</summary>
+    /// <summary>The main-play tutorial's song played by taps on its notes to its clear, and the result scene.</summary>
     private void PlayTheLiveToItsResult()
     {
         RunUntilWithServer(() => ComponentSearch.FindFirst<Tolvane.View.LivePerformance.EntryPoint>()?.Player is { Enabled: true }, "the live's music");
@@ -181,15 +181,16 @@ public sealed class TutorialRoadTests : TitleRoadTest
     }
 
     /// <summary>
-    /// The gacha step's arrows on the first draw button and the confirmation's Yes; the draw is the first group's
-    /// first draw, paid with coins the new player holds; the animation touched and skipped as a player would, to the
-    /// result's cards.
+    /// The gacha step's arrows on the first draw button and the confirmation's Yes; the draw is the free first draw,
+    /// the group the server lists first for a player at the tutorial's draw, which the new player can pay; the
+    /// animation touched and skipped as a player would, to the result's cards.
     /// </summary>
     private void FollowGachaStep()
     {
         const string top = "CanvasContainer/UICanvas/Panel/GachaTop/";
         RunUntilWithServer(() => MainTutorialManager.Instance is { IsPlaying: true } guide && guide.SubScene == SubSceneInfo.GachaTop, "the gacha step's guide");
-        var first = Gacha.Top!.DrawButtons[0].GachaDrawInfo!;
+        Assert.Equal(SampleFacts.GachaFacts.FreeOnceGroupId, Gacha.Top!.SelectedGroup!.Id);
+        var first = Gacha.Top.DrawButtons[0].GachaDrawInfo!;
         var coins = ShopDM.FreeSnsCoin + ShopDM.BillingSnsCoin;
         Assert.True(first.IsDrawable && first.Cost <= coins, $"The new player cannot pay the first draw: {first.Cost} of {coins}.");
         Arrows.Follow("the first draw button", () => MainTutorialManager.FindObject(Gacha.Transform, top + "Footer/GachaButtonGroup/Gacha1")?.SceneObject);

@@ -18,10 +18,7 @@ public sealed class GachaGuideTargetsTests : GachaTest
     [Fact]
     public void TheFirstDrawButtonAndTheResultsBackButtonAreFoundByTheGuidesPaths()
     {
-        var template = AssetLoader.Load<SceneObjectTemplate>(GachaEntryPoint.TemplatePath);
-        template.Root.Active = false;
-        var scene = template.Instantiate();
-        template.Root.Active = true;
+        var scene = Instantiate(GachaEntryPoint.TemplatePath);
         var top = scene.GetComponentsInChildren<GachaTop>(includeInactive: true).Single();
         var result = scene.GetComponentsInChildren<GachaResult>(includeInactive: true).Single();
 
@@ -37,10 +34,7 @@ public sealed class GachaGuideTargetsTests : GachaTest
     [Fact]
     public void TheCardTopsLessonButtonIsFoundByTheGuidesPathAmongTheTopsButtons()
     {
-        var template = AssetLoader.Load<SceneObjectTemplate>(Tolvane.View.Card.EntryPoint.TemplatePath);
-        template.Root.Active = false;
-        var scene = template.Instantiate();
-        template.Root.Active = true;
+        var scene = Instantiate(Tolvane.View.Card.EntryPoint.TemplatePath);
         var top = scene.GetComponentsInChildren<Tolvane.View.Card.CardTop>(includeInactive: true).Single();
 
         var lesson = MainTutorialManager.FindObject(scene.Transform, Panel + "Top/ButtonGrid/Lesson");
@@ -48,5 +42,15 @@ public sealed class GachaGuideTargetsTests : GachaTest
         Assert.Same(top.PowerupButton!.SceneObject, lesson?.SceneObject);
         Tolvane.Extends.SimpleButton?[] buttons = [top.DeckEditButton, top.CardListButton, top.PowerupButton, top.LuckupButton, top.CrownChallengeButton, top.ContentBoardButton, top.MedalExchangeButton, top.HelpButton];
         Assert.All(buttons, button => Assert.Same(lesson!.SceneObject.Parent, button!.SceneObject.Parent));
+    }
+
+    /// <summary>An instance of the template, made with the template's root inactive.</summary>
+    private static Engine.SceneObject Instantiate(string path)
+    {
+        var template = AssetLoader.Load<SceneObjectTemplate>(path);
+        template.Root.Active = false;
+        var scene = template.Instantiate();
+        template.Root.Active = true;
+        return scene;
     }
 }
