@@ -8,7 +8,9 @@ using Tolvane;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Sulvex.SceneTransition;
+using Tolvane.View.Common.Dialog;
 using Tolvane.View.LivePerformance;
+using Tolvane.View.LivePrepare;
 using Tolvane.View.StorySelect;
 using Tolvane.View.Tutorial;
 using Tolvane.View.Title;
@@ -20,8 +22,9 @@ namespace Game.Tests.Title;
 /// <summary>
 /// A new account from the first-launch title through the prologue and the tutorial live, played with scripted clicks
 /// on its notes on the virtual clock, back to the title with the tutorial over; then, led by the main-play tutorial's
-/// arrows, from the home through the story menu, reading the first part's two episodes, to the song select, and through
-/// the song, the tutorial's guest supporter and the deck's start button to the live.
+/// arrows, from the home through the story menu, reading the first part's two episodes, to the song select, through the
+/// song, the tutorial's guest supporter and the deck's start button to the live, played by taps to its clear, through the
+/// result to the gacha, drawing the free first draw, and from its result through the home to the card top's lesson button.
 /// </summary>
 /// <remarks>The live plays the master chart of the tutorial live on a synthesised song of the sample song's length.</remarks>
 public sealed class TutorialRoadTests : TitleRoadTest
@@ -37,8 +40,14 @@ public sealed class TutorialRoadTests : TitleRoadTest
         Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LivePerformance.Name, static _ => Tolvane.View.EntryPointBase.BuildScene<Tolvane.View.LivePerformance.EntryPoint>());
         Tolvane.View.StorySelect.EntryPoint.RegisterScene();
         Tolvane.View.LivePrepare.EntryPoint.RegisterScene();
-        var song = ContentBuilder.Master.SampleSong.All.Single(song => song.LiveId == Constant.TutorialLiveId);
-        ScriptedLive.AddSong(_songs, song.CueName, song.Seconds * 1000);
+        Tolvane.View.LiveResult.EntryPoint.RegisterScene();
+        Tolvane.View.Gacha.EntryPoint.RegisterScene();
+        Tolvane.View.Card.EntryPoint.RegisterScene();
+        foreach (var song in ContentBuilder.Master.SampleSong.All.Where(song => song.LiveId is Constant.TutorialLiveId or Constant.TutorialMainPlayLiveId))
+        {
+            ScriptedLive.AddSong(_songs, song.CueName, song.Seconds * 1000);
+        }
+
         ScriptedLive.AddCue(_songs, TutorialLiveDM.TitleCallVoiceCueName, "VOX", 2000);
     }
 
@@ -55,7 +64,7 @@ public sealed class TutorialRoadTests : TitleRoadTest
     private GuideArrows Arrows => new(Host, RunUntilWithServer);
 
     [Fact]
-    public void ANewAccountPlaysTheTutorialLiveByClicksAndFollowsTheArrowsFromTheTitleThroughTheStoryMenuAndTheLiveStepToTheLive()
+    public void ANewAccountPlaysTheTutorialLiveByClicksAndFollowsTheArrowsFromTheTitleThroughTheStoryLiveAndGachaStepsToTheCardTopsLessonButton()
     {
         StartTitle();
         WaitForSubScene("FirstTitle");
@@ -103,10 +112,132 @@ public sealed class TutorialRoadTests : TitleRoadTest
         Assert.Equal(TutorialMainPlay.Live, TutorialMainPlayDM.GetCurrentGuideProgress());
         Assert.False(ComponentSearch.FindFirst<Tolvane.View.LivePrepare.EntryPoint>()!.MusicSelect!.ListView!.IsScrollEnabled);
         FollowLiveStep();
+        PlayTheLiveToItsResult();
+        LeaveTheResult();
+
+        Assert.Equal(TutorialMainPlay.Gacha, TutorialMainPlayDM.GetCurrentGuideProgress());
+        FollowGachaStep();
+        Assert.Equal(TutorialMainPlay.Lesson, TutorialMainPlayDM.GetCurrentGuideProgress());
+        FollowLessonStepToTheCardTop();
 
         Assert.Equal(["/story/hasReadStoryMain", "/story/hasReadStoryMain"], RequestPaths.Where(path => path == "/story/hasReadStoryMain"));
         Assert.Equal(2, RequestPaths.Count(path => path == "/story/unlockMain"));
         Assert.Empty(TitleReturns);
+    }
+
+    private static Tolvane.View.LiveResult.EntryPoint Result => ComponentSearch.FindFirst<Tolvane.View.LiveResult.EntryPoint>()!;
+
+    private static Tolvane.View.Gacha.EntryPoint Gacha => ComponentSearch.FindFirst<Tolvane.View.Gacha.EntryPoint>()!;
+
+    /// <summary>The main-play tutorial's song played by taps on its notes to its clear, and the result scene.</summary>
+    private void PlayTheLiveToItsResult()
+    {
+        RunUntilWithServer(() => ComponentSearch.FindFirst<Tolvane.View.LivePerformance.EntryPoint>()?.Player is { Enabled: true }, "the live's music");
+        var player = Player;
+        var hits = ClickEveryNote(player);
+        Assert.True(hits > player.NoteCommands.Count / 2, $"Only {hits} of {player.NoteCommands.Count} notes were hit.");
+        RunUntilWithServer(() => ActiveSceneName == SceneInfo.LiveResult.Name && !SceneTransitionManager.Instance.IsTransition && Result.CurrentSubScene is not null, "the live's result");
+        Assert.Single(RequestPaths, path => path == "/live/finishPermanent");
+    }
+
+    /// <summary>The score, the rewards and the cards' experience, each left by its next button, and the gacha the result opens for a player in the tutorial.</summary>
+    private void LeaveTheResult()
+    {
+        var score = Result.LiveResultView!;
+        RunUntilWithServer(() => score.IsCounted && score.NextButton!.SceneObject.ActiveSelf, "the counted score");
+        score.NextButton!.OnClick();
+        score.NextButton!.OnClick();
+        RunUntilWithServer(() => Result.CurrentSubScene?.Info == SubSceneInfo.UserReward, "the reward screen");
+        var reward = Result.UserRewardView!;
+        RunUntilWithServer(() => reward.IsReadyToLeave, "the rewards");
+        reward.NextButton!.OnClick();
+        RunUntilWithServer(() => Result.CurrentSubScene?.Info == SubSceneInfo.CardExperience && !SceneTransitionManager.Instance.IsTransition, "the card screen");
+        var cards = Result.CardExperienceView!;
+        RunUntilWithServer(() => cards.NextButton!.SceneObject.ActiveSelf, "the card screen's next button");
+        cards.NextButton!.OnClick();
+        RunUntilWithServer(() => cards.Mode == Tolvane.View.LiveResult.CardExperience.ShowMode.InfoTrigger, "the bond step's end");
+        cards.NextButton!.OnClick();
+        ReadTheFirstClearsAchievements();
+        RunUntilWithServer(() => ActiveSceneName == SceneInfo.Gacha.Name && !SceneTransitionManager.Instance.IsTransition, "the gacha after the result");
+    }
+
+    /// <summary>The first clear's achievements: their present-box message read, then a tap on the screen leaves them.</summary>
+    private void ReadTheFirstClearsAchievements()
+    {
+        RunUntilWithServer(() => DialogDriver.TopDialog is FullScreenDialog { IdleState: true, ItemBase: LiveAchievementDialogItem }, "the first clear's achievements");
+        var achievements = (LiveAchievementDialogItem)((FullScreenDialog)DialogDriver.TopDialog!).ItemBase!;
+        RunUntilWithServer(
+            () =>
+            {
+                if (DialogDriver.Top is { IdleState: true } message)
+                {
+                    Host.Press(message, ButtonType.Yes);
+                }
+
+                return achievements.IsCloseRewardDialog;
+            },
+            "the achievements' messages");
+        achievements.OnClickTapScreen();
+    }
+
+    /// <summary>
+    /// The gacha step's arrows on the first draw button and the confirmation's Yes; the draw is the free first draw,
+    /// the group the server lists first for a player at the tutorial's draw, which the new player can pay; the
+    /// animation touched and skipped as a player would, to the result's cards.
+    /// </summary>
+    private void FollowGachaStep()
+    {
+        const string top = "CanvasContainer/UICanvas/Panel/GachaTop/";
+        RunUntilWithServer(() => MainTutorialManager.Instance is { IsPlaying: true } guide && guide.SubScene == SubSceneInfo.GachaTop, "the gacha step's guide");
+        Assert.Equal(SampleFacts.GachaFacts.FreeOnceGroupId, Gacha.Top!.SelectedGroup!.Id);
+        var first = Gacha.Top.DrawButtons[0].GachaDrawInfo!;
+        var coins = ShopDM.FreeSnsCoin + ShopDM.BillingSnsCoin;
+        Assert.True(first.IsDrawable && first.Cost <= coins, $"The new player cannot pay the first draw: {first.Cost} of {coins}.");
+        Arrows.Follow("the first draw button", () => MainTutorialManager.FindObject(Gacha.Transform, top + "Footer/GachaButtonGroup/Gacha1")?.SceneObject);
+        Arrows.Follow("the draw's Yes", () => MainTutorialManager.FindObject(null, "ForefrontCanvas/Panel/Dialog/CommonDialog(Clone)/Buttons/Yes")?.SceneObject);
+        RunUntilWithServer(() => Gacha.Animation!.TouchController?.TouchButton is { SceneObject.ActiveInHierarchy: true }, "the draw's animation");
+        Assert.Equal(coins - first.Cost, ShopDM.FreeSnsCoin + ShopDM.BillingSnsCoin);
+        TapThroughTheAnimation();
+        Assert.Equal(Gacha.Top!.SelectedGroup!.GachaList[0].DrawCount, Gacha.Result!.Cards.Count);
+        Assert.Single(RequestPaths, path => path == "/gacha/gachaDraw");
+    }
+
+    /// <summary>Taps the animation on, twice a second, and its skip button once it shows, until the result shows its cards.</summary>
+    private void TapThroughTheAnimation()
+    {
+        var frame = 0;
+        RunUntilWithServer(
+            () =>
+            {
+                if (!SceneTransitionManager.Instance.IsTransition && Gacha.Result is { SceneObject.ActiveInHierarchy: true, Cards.Count: > 0 })
+                {
+                    return true;
+                }
+
+                if (Gacha.Animation!.TouchController is { } touch && frame++ % 30 == 0)
+                {
+                    var button = touch.SkipButton is { SceneObject.ActiveInHierarchy: true } skip ? skip : touch.TouchButton;
+                    if (button is { SceneObject.ActiveInHierarchy: true })
+                    {
+                        button.Execute(Sulvex.Components.InputEventType.OnClick);
+                    }
+                }
+
+                return false;
+            },
+            "the draw's result");
+    }
+
+    /// <summary>The lesson step's arrows: the result's back button, the global menu's card button, and on the card top its lesson button.</summary>
+    private void FollowLessonStepToTheCardTop()
+    {
+        Arrows.Follow("the result's back button", () => MainTutorialManager.FindObject(Gacha.Transform, "CanvasContainer/UICanvas/Panel/GachaResult/GachaButtonGroup/BackButton")?.SceneObject);
+        RunUntilWithServer(() => ActiveSceneName == SceneInfo.Home.Name && !SceneTransitionManager.Instance.IsTransition, "the home after the gacha");
+        Arrows.Follow("the global menu's card button", () => MainTutorialManager.FindObject(null, "GlobalMenuCanvas/Panel/GlobalMenu/Menu/CardButton")?.SceneObject);
+        RunUntilWithServer(() => ActiveSceneName == SceneInfo.Card.Name && !SceneTransitionManager.Instance.IsTransition, "the card scene");
+        var card = ComponentSearch.FindFirst<Tolvane.View.Card.EntryPoint>()!;
+        Arrows.WaitForPointer("the card top's lesson button", () => MainTutorialManager.FindObject(card.Transform, "CanvasContainer/UICanvas/Panel/Top/ButtonGrid/Lesson")?.SceneObject);
+        Assert.Same(card.CardTop!.PowerupButton!.SceneObject, MainTutorialManager.FindObject(card.Transform, "CanvasContainer/UICanvas/Panel/Top/ButtonGrid/Lesson")?.SceneObject);
     }
 
     /// <summary>
@@ -143,7 +274,7 @@ public sealed class TutorialRoadTests : TitleRoadTest
     }
 
     /// <summary>Presses each note's lane at its time and lets go a frame later, or at the tail of a long note; returns how many were judged above a miss.</summary>
-    private int ClickEveryNote(TutorialPlayer player)
+    private int ClickEveryNote(Player player)
     {
         var presses = player.NoteCommands.Where(note => !note.IsLongTail)
             .Select((note, index) => (Down: note.TapTime, Up: note.TapTime + (note.IsLongHead ? note.LongDuration : 20), Pointer: (index % 5) + 1, Lane: player.NoteCapturers[note.TrackIndex].ScreenPoint))

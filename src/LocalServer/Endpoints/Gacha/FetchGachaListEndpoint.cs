@@ -1,13 +1,16 @@
 using System.Text.Json.Nodes;
 using LocalServer.Content;
 using LocalServer.Protocol;
+using LocalServer.Endpoints.Tutorial;
 using LocalServer.Rules;
+using LocalServer.UserModel;
 using SampleFacts;
 
 namespace LocalServer.Endpoints.Gacha;
 
 /// <summary>
-/// Lists the gacha groups in force that are offered to the player, in the order offered, with the player's plays, limits, discounts and steps, a guarantee
+/// Lists the gacha groups in force that are offered to the player, in the order offered (the free first draw first for a
+/// player at the main tutorial's draw), with the player's plays, limits, discounts and steps, a guarantee
 /// row for each group that guarantees, and the player's gacha-point subscriptions. A device offset beyond 14 hours
 /// either way is refused with 400.
 /// </summary>
@@ -29,7 +32,7 @@ internal sealed class FetchGachaListEndpoint(MasterRules master) : IGameEndpoint
         var player = request.Player();
         var record = new GachaRecord(player, new PaidShop(master.ConstantInt(MasterRules.AppDateOffsetSecs)).GameDay(request.Now));
         JsonArray groups = [];
-        foreach (var group in record.Listed().Where(group => group.StartAt <= request.Now))
+        foreach (var group in InOfferOrder(player, record.Listed()).Where(group => group.StartAt <= request.Now))
         {
             record.NoteFetch(group, request.Now);
             if (record.EndsAt(group) <= request.Now)
@@ -47,6 +50,13 @@ internal sealed class FetchGachaListEndpoint(MasterRules master) : IGameEndpoint
             ["user_model"] = player.ChangedModel(),
         });
     }
+
+    /// <summary>
+    /// The groups as listed; for a player in the main tutorial before its draw, the free first draw's group first: the
+    /// tutorial's guide points at the first group's first draw, and a new player holds too few coins for any other.
+    /// </summary>
+    private static IEnumerable<GachaGroupFact> InOfferOrder(PlayerState player, IEnumerable<GachaGroupFact> listed) =>
+        TutorialSteps.IsBeforeMainTutorialDraw(player) ? listed.OrderBy(group => group.Id != GachaFacts.FreeOnceGroupId) : listed;
 
     private static JsonArray Subscriptions(GachaRecord record) =>
         new([.. GachaFacts.Groups.Where(group => group.SubscriptionPointId is not null)

@@ -13,7 +13,7 @@ namespace LocalServer.Endpoints.Gacha;
 /// subscription's draw), draws the cards by the pool's weights, puts them in the card case or, past it, in the present
 /// box, and gives the bonus points, bailout tickets and step-up progress. The server sets price, discount and idol: an
 /// ended group or one not offered to the player, a used limit, a stale discount, a step not reached, an unoffered or inactive idol or short funds are
-/// answered with the refusal kind and its message key, nothing changed.
+/// answered with the refusal kind and its message key, nothing changed. The first draw marks the main tutorial's gacha step.
 /// </summary>
 internal sealed class GachaDrawEndpoint(MasterRules master, DrawSource draws) : IGameEndpoint
 {
@@ -56,6 +56,7 @@ internal sealed class GachaDrawEndpoint(MasterRules master, DrawSource draws) : 
             answer["gacha_group"] = GachaWire.Group(group, record, request.Now);
         }
         answer["active_gacha"] = GachaWire.Gacha(group, gacha, record);
+        player.Status["tutorial_main_play_gacha"] = true;
         player.SaveStatus();
         answer["user_model"] = player.ChangedModel();
         return EndpointResult.Normal(answer);

@@ -150,6 +150,37 @@ public sealed class GachaEndpointTests(PublishedMaster master) : IClassFixture<P
     }
 
     [Fact]
+    public async Task ADrawMarksTheMainTutorialsGachaStepDone()
+    {
+        await using var server = await StartAsync();
+        var account = await SeedCoinsAsync(server, free: 500, paid: 0);
+        Assert.False((await server.LoginModelAsync(account, 2))["user_status"]!["tutorial_main_play_gacha"]!.GetValue<bool>());
+        account = await server.LogInAsync(account, 3);
+
+        var answer = (await PostAsync(server, account, server.Client.RequestPath(DrawPath, account.UserId), Draw(GachaFacts.CoinTenId))).Response(account.SessionKey!);
+
+        Assert.True(answer.GetProperty("user_model").GetProperty("user_status").GetProperty("tutorial_main_play_gacha").GetBoolean());
+        Assert.True((await server.LoginModelAsync(account, 4))["user_status"]!["tutorial_main_play_gacha"]!.GetValue<bool>());
+    }
+
+    [Fact]
+    public async Task APlayerInTheMainTutorialSeesTheFreeFirstDrawFirstUntilTheTutorialsDraw()
+    {
+        await using var server = await StartAsync();
+        var seeded = server.Server.Controls.SeedPlayer(new PlayerSeed { Status = new Dictionary<string, JsonNode?> { ["tutorial_step"] = 50 } });
+        var account = await server.LogInAsync(new TestAccount(seeded.UserId, seeded.Password), 1);
+
+        var before = (await PostAsync(server, account, server.Client.RequestPath(ListPath, account.UserId), List(0))).Response(account.SessionKey!);
+        var drawn = (await PostAsync(server, account, server.Client.RequestPath(DrawPath, account.UserId), Draw(GachaFacts.FreeOnceId, discount: GachaFacts.DiscountOnlyOne))).Response(account.SessionKey!);
+        var after = (await PostAsync(server, account, server.Client.RequestPath(ListPath, account.UserId), List(0))).Response(account.SessionKey!);
+
+        var ids = (JsonElement list) => list.GetProperty("gacha_group_list").EnumerateArray().Select(group => group.GetProperty("id").GetInt32()).ToList();
+        Assert.Equal([GachaFacts.FreeOnceGroupId, .. GachaFacts.Groups.Select(group => group.Id).Where(id => id != GachaFacts.FreeOnceGroupId)], ids(before));
+        Assert.Equal(0, drawn.GetProperty("user_model").GetProperty("user_status").GetProperty("free_sns_coin").GetInt32());
+        Assert.Equal(GachaFacts.Groups.Select(group => group.Id), ids(after));
+    }
+
+    [Fact]
     public async Task TheGuaranteeFallsExactlyOnTheFortiethCardAndStartsAgain()
     {
         await using var server = await StartAsync();
@@ -311,12 +342,13 @@ public sealed class GachaEndpointTests(PublishedMaster master) : IClassFixture<P
         Assert.Equal(before, Holdings(await server.LoginModelAsync(account, 4)));
     }
 
-    /// <summary>What a draw could change: coins, gacha points, bailout tickets, guarantee rows and cards.</summary>
+    /// <summary>What a draw could change: coins, the tutorial's gacha step, gacha points, bailout tickets, guarantee rows and cards.</summary>
     private static string Holdings(JsonNode model)
     {
         var status = model["user_status"]!;
         var tables = new[] { Points, GachaRecord.BailoutTable, GachaRecord.GuaranteeTable, "user_card_by_id" }.Select(table => model[table]!.ToJsonString());
-        return string.Join('|', [status["free_sns_coin"]!.ToJsonString(), status["google_sns_coin"]!.ToJsonString(), status["gacha_bonus_point"]!.ToJsonString(), .. tables]);
+        string[] fields = ["free_sns_coin", "google_sns_coin", "gacha_bonus_point", "tutorial_main_play_gacha"];
+        return string.Join('|', [.. fields.Select(field => status[field]!.ToJsonString()), .. tables]);
     }
 
     private static async Task<int> PresentCountAsync(RunningServer server, TestAccount account)

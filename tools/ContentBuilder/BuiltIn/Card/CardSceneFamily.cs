@@ -21,17 +21,18 @@ namespace ContentBuilder.BuiltIn.Card;
 /// <remarks>Laid out on the 1136 x 640 reference. The screens, the title bar, the back button and the status panel start inactive.</remarks>
 public sealed class CardSceneFamily : IBuiltInFamily
 {
-    /// <summary>The card top's buttons, by the field each fills, with their labels.</summary>
-    public static readonly (string Field, string Label)[] TopButtons =
+    /// <summary>The card top's buttons, by the field each fills, with their objects' names and their labels.</summary>
+    /// <remarks>The lesson button is named as the new player's guide finds it.</remarks>
+    public static readonly (string Field, string Name, string Label)[] TopButtons =
     [
-        (nameof(CardTop.DeckEditButton), "ユニット編成"),
-        (nameof(CardTop.CardListButton), "カード一覧"),
-        (nameof(CardTop.PowerupButton), "レッスン"),
-        (nameof(CardTop.LuckupButton), "特別レッスン"),
-        (nameof(CardTop.CrownChallengeButton), "クラウンチャレンジ"),
-        (nameof(CardTop.ContentBoardButton), "ボード"),
-        (nameof(CardTop.MedalExchangeButton), "メダル交換"),
-        (nameof(CardTop.HelpButton), "ヘルプ"),
+        (nameof(CardTop.DeckEditButton), "DeckEdit", "ユニット編成"),
+        (nameof(CardTop.CardListButton), "CardList", "カード一覧"),
+        (nameof(CardTop.PowerupButton), "Lesson", "レッスン"),
+        (nameof(CardTop.LuckupButton), "Luckup", "特別レッスン"),
+        (nameof(CardTop.CrownChallengeButton), "CrownChallenge", "クラウンチャレンジ"),
+        (nameof(CardTop.ContentBoardButton), "ContentBoard", "ボード"),
+        (nameof(CardTop.MedalExchangeButton), "MedalExchange", "メダル交換"),
+        (nameof(CardTop.HelpButton), "Help", "ヘルプ"),
     ];
 
     /// <summary>The screens other than the card top, the card list and the deck screens, by their sub-scene names.</summary>
@@ -48,6 +49,7 @@ public sealed class CardSceneFamily : IBuiltInFamily
 
     private static readonly Color Backdrop = new(0.12f, 0.1f, 0.2f);
     private static readonly Vector2 ButtonSize = new(220f, 72f);
+    private static readonly Vector2 ReferenceScreenSize = new(1136f, 640f);
 
     /// <inheritdoc/>
     public void AddTo(AssetBundleWriter writer)
@@ -58,7 +60,7 @@ public sealed class CardSceneFamily : IBuiltInFamily
 
     private static void Author(TemplateObject root)
     {
-        var (canvas, background) = MenuSceneFrame.Author(root, Backdrop);
+        var (canvas, background) = MenuSceneFrame.AuthorGuided(root, Backdrop);
         var live2D = MenuSceneFrame.AuthorIdol<CardLive2D>(root, IdolCameraSize, IdolScale);
         var particleCamera = Camera(root, "UIParticleCamera", -30f, CameraClearFlags.SolidColor, Color.Clear).Set(nameof(Engine.Rendering.Camera.CullingMask), TemplateValue.Of(0));
 
@@ -102,11 +104,13 @@ public sealed class CardSceneFamily : IBuiltInFamily
         Stretch(imageNode);
         var image = imageNode.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
         var top = node.AddComponent<CardTop>().Set(nameof(CardTop.Live2dImage), TemplateValue.Reference(image));
+        // The tutorial's guide finds the buttons under "ButtonGrid", a holder on the screen's centre.
+        var grid = Holder(node, "ButtonGrid", Vector2.Zero, ReferenceScreenSize).Owner;
         for (var i = 0; i < TopButtons.Length; i++)
         {
-            var (field, label) = TopButtons[i];
+            var (field, name, label) = TopButtons[i];
             var position = new Vector2(i % 2 == 0 ? 160f : 400f, 130f - (i / 2 * 90f));
-            var button = Button(node, field.Replace("Button", string.Empty, StringComparison.Ordinal), position, ButtonSize, label);
+            var button = Button(grid, name, position, ButtonSize, label);
             top.Set(field, TemplateValue.Reference(button));
         }
 
