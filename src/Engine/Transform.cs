@@ -21,6 +21,9 @@ public class Transform : Component
     /// <summary>Changes whenever the local placement (or a rectangle's own area) changes, so caches of what it places can tell.</summary>
     internal int Version { get; private protected set; }
 
+    /// <summary>The transform's node in the draw list that walked it last, so that the next walk finds what was kept of it.</summary>
+    internal int DrawSlot { get; set; }
+
     /// <summary>The parent's transform, or none for a root object.</summary>
     public Transform? Parent => SceneObject.Parent?.Transform;
 

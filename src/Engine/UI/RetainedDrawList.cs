@@ -23,12 +23,21 @@ namespace Engine.UI;
 /// <para>A node that did not change under a parent whose turn and scale stayed since the node was last placed keeps
 /// its own and recomputes only its translation (a transform's local matrix ends in its position), and a still subtree
 /// found wholly in sight is not tried against it node by node.</para>
+/// <para>A walk after a hierarchy change finds each transform's node of the walk before: a node under the same parent
+/// with the same clips keeps its placement and its items theirs, so only what changed is placed in full (a row moved
+/// between siblings or to another parent, and what lies below it); a subtree whose nodes and items all stand as they
+/// did keeps its box too, so it can still be passed over out of sight.</para>
 /// </remarks>
 internal sealed class RetainedDrawList(Canvas canvas)
 {
-    private readonly List<Node> _nodes = [];
-    private readonly List<NodeBox> _boxes = [];
-    private readonly List<DrawItem> _items = [];
+    private List<Node> _nodes = [];
+    private List<NodeBox> _boxes = [];
+    private List<DrawItem> _items = [];
+
+    // The walk before the current one while a walk runs, so that each node can take what it kept.
+    private List<Node> _before = [];
+    private List<NodeBox> _boxesBefore = [];
+    private List<DrawItem> _itemsBefore = [];
     private readonly List<int> _reached = [];
     private bool _walked;
     private int _walkedVersion;
@@ -56,16 +65,21 @@ internal sealed class RetainedDrawList(Canvas canvas)
         var version = node.Loop.HierarchyVersion;
         var parentWorld = node.Parent?.Transform.LocalToWorldMatrix ?? Matrix4x4.Identity;
         var walk = !_walked || _walkedVersion != version || !ReferenceEquals(_walkedTarget, target);
+        var carried = walk && _walked && ReferenceEquals(_walkedTarget, target);
         if (walk)
         {
-            Walk(target);
+            Walk(target, carried);
             (_walked, _walkedVersion, _walkedTarget) = (true, version, target);
         }
 
-        Place(parentWorld, everything: walk || parentWorld != _parentWorld, sight);
+        // After a walk no subtree is passed over unvisited: its nodes and items are new, though most hold what they kept.
+        Place(parentWorld, everything: (walk && !carried) || parentWorld != _parentWorld, keep: !walk, sight);
         _parentWorld = parentWorld;
         return CollectionsMarshal.AsSpan(_items);
     }
+
+    /// <summary>Drops what the walks kept, so that the next one walks and places the whole canvas anew.</summary>
+    internal void Forget() => _walked = false;
 
     private static (float Alpha, bool BlocksRaycasts) InheritedGroupState(SceneObject? from)
     {
@@ -90,25 +104,45 @@ internal sealed class RetainedDrawList(Canvas canvas)
         return (alpha, blocks);
     }
 
-    private void Walk(RenderTexture? target)
+    private void Walk(RenderTexture? target, bool carried)
     {
+        (_nodes, _before) = (_before, _nodes);
+        (_boxes, _boxesBefore) = (_boxesBefore, _boxes);
+        (_items, _itemsBefore) = (_itemsBefore, _items);
         _nodes.Clear();
         _boxes.Clear();
         _items.Clear();
+        if (!carried)
+        {
+            _before.Clear();
+        }
+
         _pops = 0;
         var node = canvas.SceneObject;
         var (alpha, blocks) = InheritedGroupState(node.Parent);
         Visit(node, -1, target, new State(alpha, blocks, 0));
         PushesMask = _pops > 0;
+        _before.Clear();
+        _boxesBefore.Clear();
+        _itemsBefore.Clear();
     }
 
-    // Notes what the structure decides (which nodes, graphics, groups and masks); placement and clips come after, in Place.
-    private void Visit(SceneObject node, int parent, RenderTexture? target, State state)
+    // The node of the walk before that held the transform, or -1: another canvas's walk may have noted it since.
+    private int Before(Transform transform)
+    {
+        var slot = transform.DrawSlot;
+        return slot < _before.Count && ReferenceEquals(_before[slot].Transform, transform) ? slot : -1;
+    }
+
+    // Notes what the structure decides (which nodes, graphics, groups and masks); placement and clips come after, in
+    // Place. Tells whether the subtree's nodes and items stand as they did in the walk before (a subtree left out
+    // stands as it did: the counts tell whether it was there).
+    private bool Visit(SceneObject node, int parent, RenderTexture? target, State state)
     {
         // A node scaled flat on an axis shows nothing of itself or its children, and nothing of it can be hit.
         if (!node.ActiveInHierarchy || Transform.IsFlat(node.Transform.LocalScale))
         {
-            return;
+            return true;
         }
 
         Graphic? graphic = null;
@@ -126,7 +160,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
             switch (role)
             {
                 case DrawRole.Canvas when component != canvas && Unsafe.As<Canvas>(component).OverrideSorting:
-                    return;
+                    return true;
                 case DrawRole.Group:
                     var group = Unsafe.As<CanvasGroup>(component);
                     state = group.IgnoreParentGroups
@@ -148,30 +182,46 @@ internal sealed class RetainedDrawList(Canvas canvas)
         var masks = mask is not null && graphic is not null;
         var index = _nodes.Count;
         var pops = _pops;
-        _nodes.Add(new Node(node, parent, clipsChildren ? node.Transform as RectTransform : null, masks ? graphic!.RectTransform : null, graphic, _items.Count));
+        var transform = node.Transform;
+        var entry = new Node(node, parent, clipsChildren ? transform as RectTransform : null, masks ? graphic!.RectTransform : null, graphic, _items.Count);
+        var was = Before(transform);
+        transform.DrawSlot = index;
+        ref readonly var before = ref was < 0 ? ref Unsafe.NullRef<Node>() : ref CollectionsMarshal.AsSpan(_before)[was];
+        var kept = was >= 0 && ReferenceEquals(before.Graphic, graphic) && ReferenceEquals(before.MaskRect, entry.MaskRect);
+        if (was >= 0)
+        {
+            // Under another parent, with other clips or with new items, the node is placed in full; its turn still tells its children whether theirs stayed.
+            var stays = kept && (parent < 0 ? before.Parent < 0 : _nodes[parent].Was == before.Parent) && ReferenceEquals(before.ClipRect, entry.ClipRect);
+            entry.Carry(before, was, stays);
+        }
+
+        _nodes.Add(entry);
         _boxes.Add(default);
         if (graphic is not null)
         {
             var step = masks ? MaskStep.Push : MaskStep.None;
             var depth = masks ? state.MaskDepth + 1 : state.MaskDepth;
-            _items.Add(new DrawItem(graphic, default, state.Alpha, null, null, state.BlocksRaycasts, canvas, target, depth, step, masks && !mask!.ShowMaskGraphic));
+            _items.Add(Kept(new DrawItem(graphic, default, state.Alpha, null, null, state.BlocksRaycasts, canvas, target, depth, step, masks && !mask!.ShowMaskGraphic), kept ? before.FirstItem : -1));
         }
 
         // Cells keep many parts switched off: those are passed over here, without a call.
         var inner = masks ? state with { MaskDepth = state.MaskDepth + 1 } : state;
+        var (shift, itemShift) = kept ? (index - was, entry.FirstItem - before.FirstItem) : (0, 0);
+        var stands = kept;
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
             if (child.ActiveInHierarchy)
             {
-                Visit(child, index, target, inner);
+                var at = _nodes.Count;
+                stands = Visit(child, index, target, inner) && stands && (at == _nodes.Count || Stands(at, shift, itemShift));
             }
         }
 
         if (masks)
         {
-            _items.Add(new DrawItem(graphic!, default, state.Alpha, null, null, state.BlocksRaycasts, canvas, target, inner.MaskDepth, MaskStep.Pop, true));
+            _items.Add(Kept(new DrawItem(graphic!, default, state.Alpha, null, null, state.BlocksRaycasts, canvas, target, inner.MaskDepth, MaskStep.Pop, true), kept ? before.EndItem - 1 : -1));
             _pops++;
         }
 
@@ -179,18 +229,45 @@ internal sealed class RetainedDrawList(Canvas canvas)
         noted.End = _nodes.Count;
         noted.EndItem = _items.Count;
         noted.Drawn = _items.Count - noted.FirstItem - (_pops - pops);
+        stands = stands && noted.End - index == before.End - was && noted.EndItem - noted.FirstItem == before.EndItem - before.FirstItem;
+        if (stands)
+        {
+            CollectionsMarshal.AsSpan(_boxes)[index] = _boxesBefore[was];
+        }
+
+        return stands;
+    }
+
+    // Whether the child noted at the index stands where it stood before, by as many nodes and items as its parent moved.
+    private bool Stands(int at, int shift, int itemShift)
+    {
+        ref readonly var child = ref CollectionsMarshal.AsSpan(_nodes)[at];
+        return child.Was == at - shift && _before[child.Was].FirstItem == child.FirstItem - itemShift;
+    }
+
+    // A node's item keeps where it was placed and found (from the item before at the index, if any); the walk's own
+    // fields (groups, masks, order) are its.
+    private DrawItem Kept(DrawItem item, int was)
+    {
+        if (was >= 0)
+        {
+            ref readonly var before = ref CollectionsMarshal.AsSpan(_itemsBefore)[was];
+            (item.World, item.Clip, item.HitClip, item.Box, item.MeshVersion, item.OutOfSight) = (before.World, before.Clip, before.HitClip, before.Box, before.MeshVersion, before.OutOfSight);
+        }
+
+        return item;
     }
 
     // Parents come before their children in the list, so one pass in order reaches every node that moved or holds a
     // change, passing over the subtrees that hold none; a pass from the end over the nodes reached gathers the boxes.
-    private void Place(in Matrix4x4 parentWorld, bool everything, Sight? sight)
+    private void Place(in Matrix4x4 parentWorld, bool everything, bool keep, Sight? sight)
     {
         var nodes = CollectionsMarshal.AsSpan(_nodes);
         var boxes = CollectionsMarshal.AsSpan(_boxes);
         var items = CollectionsMarshal.AsSpan(_items);
         var now = canvas.SceneObject.Loop.BeginDrawPass();
         var since = _since;
-        var keep = !everything && sight == _sight;
+        keep = keep && !everything && sight == _sight;
         (_since, _sight) = (now, sight);
         _reached.Clear();
         var within = 0;
@@ -543,9 +620,14 @@ internal sealed class RetainedDrawList(Canvas canvas)
         public int EndItem;
         public int End;
 
+        // The node of the walk before that held the same transform, or -1.
+        public int Was = -1;
+
         // How many of the subtree's items take a place in the drawing order.
         public int Drawn;
-        public int Version;
+
+        // The transform's version it was placed at: none yet for a node new to the walk.
+        public int Version = -1;
         public bool Moved;
         public Matrix4x4 World;
 
@@ -565,12 +647,22 @@ internal sealed class RetainedDrawList(Canvas canvas)
         public bool Lagging;
 
         // Its box was gathered since it was last tried against the sight; whether it or a node below is so.
-        public bool Fresh;
+        public bool Fresh = true;
         public bool Untried;
 
         // Whether the pass tried it against the sight, and whether it passed over the subtree as it was.
         public bool Tried;
         public bool Kept;
+
+        /// <summary>Takes what the node of the walk before at <paramref name="was"/> kept; placed in full unless it <paramref name="stays"/> under the same parent with the same clips.</summary>
+        public void Carry(in Node before, int was, bool stays)
+        {
+            Was = was;
+            Version = stays ? before.Version : -1;
+            (World, PlacedAt, TurnedAt) = (before.World, before.PlacedAt, before.TurnedAt);
+            (Clip, HitClip, ChildClip, ChildHitClip) = (before.Clip, before.HitClip, before.ChildClip, before.ChildHitClip);
+            (Skipped, Lagging, Fresh, Untried) = (before.Skipped, before.Lagging, before.Fresh, before.Untried);
+        }
     }
 
     /// <summary>The box around what a node's subtree draws: this frame's, the children's while they are gathered, and the one last gathered with the placement it was gathered at.</summary>
