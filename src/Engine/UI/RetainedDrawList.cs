@@ -131,7 +131,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
     private int Before(Transform transform)
     {
         var slot = transform.DrawSlot;
-        return slot < _before.Count && ReferenceEquals(_before[slot].Transform, transform) ? slot : -1;
+        return slot < _before.Count && ReferenceEquals(CollectionsMarshal.AsSpan(_before)[slot].Transform, transform) ? slot : -1;
     }
 
     // Notes what the structure decides (which nodes, graphics, groups and masks); placement and clips come after, in
@@ -183,30 +183,34 @@ internal sealed class RetainedDrawList(Canvas canvas)
         var index = _nodes.Count;
         var pops = _pops;
         var transform = node.Transform;
-        var entry = new Node(node, parent, clipsChildren ? transform as RectTransform : null, masks ? graphic!.RectTransform : null, graphic, _items.Count);
+        var firstItem = _items.Count;
+        _nodes.Add(new Node(node, parent, clipsChildren ? transform as RectTransform : null, masks ? graphic!.RectTransform : null, graphic, firstItem));
+        _boxes.Add(default);
         var was = Before(transform);
         transform.DrawSlot = index;
         ref readonly var before = ref was < 0 ? ref Unsafe.NullRef<Node>() : ref CollectionsMarshal.AsSpan(_before)[was];
-        var kept = was >= 0 && ReferenceEquals(before.Graphic, graphic) && ReferenceEquals(before.MaskRect, entry.MaskRect);
+        var kept = false;
         if (was >= 0)
         {
             // Under another parent, with other clips or with new items, the node is placed in full; its turn still tells its children whether theirs stayed.
-            var stays = kept && (parent < 0 ? before.Parent < 0 : _nodes[parent].Was == before.Parent) && ReferenceEquals(before.ClipRect, entry.ClipRect);
+            var nodes = CollectionsMarshal.AsSpan(_nodes);
+            ref var entry = ref nodes[index];
+            kept = ReferenceEquals(before.Graphic, graphic) && ReferenceEquals(before.MaskRect, entry.MaskRect);
+            var stays = kept && (parent < 0 ? before.Parent < 0 : nodes[parent].Was == before.Parent) && ReferenceEquals(before.ClipRect, entry.ClipRect);
             entry.Carry(before, was, stays);
         }
 
-        _nodes.Add(entry);
-        _boxes.Add(default);
         if (graphic is not null)
         {
             var step = masks ? MaskStep.Push : MaskStep.None;
             var depth = masks ? state.MaskDepth + 1 : state.MaskDepth;
-            _items.Add(Kept(new DrawItem(graphic, default, state.Alpha, null, null, state.BlocksRaycasts, canvas, target, depth, step, masks && !mask!.ShowMaskGraphic), kept ? before.FirstItem : -1));
+            _items.Add(new DrawItem(graphic, default, state.Alpha, null, null, state.BlocksRaycasts, canvas, target, depth, step, masks && !mask!.ShowMaskGraphic));
+            KeepItem(kept ? before.FirstItem : -1);
         }
 
         // Cells keep many parts switched off: those are passed over here, without a call.
         var inner = masks ? state with { MaskDepth = state.MaskDepth + 1 } : state;
-        var (shift, itemShift) = kept ? (index - was, entry.FirstItem - before.FirstItem) : (0, 0);
+        var (shift, itemShift) = kept ? (index - was, firstItem - before.FirstItem) : (0, 0);
         var stands = kept;
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
@@ -221,7 +225,8 @@ internal sealed class RetainedDrawList(Canvas canvas)
 
         if (masks)
         {
-            _items.Add(Kept(new DrawItem(graphic!, default, state.Alpha, null, null, state.BlocksRaycasts, canvas, target, inner.MaskDepth, MaskStep.Pop, true), kept ? before.EndItem - 1 : -1));
+            _items.Add(new DrawItem(graphic!, default, state.Alpha, null, null, state.BlocksRaycasts, canvas, target, inner.MaskDepth, MaskStep.Pop, true));
+            KeepItem(kept ? before.EndItem - 1 : -1);
             _pops++;
         }
 
@@ -232,7 +237,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
         stands = stands && noted.End - index == before.End - was && noted.EndItem - noted.FirstItem == before.EndItem - before.FirstItem;
         if (stands)
         {
-            CollectionsMarshal.AsSpan(_boxes)[index] = _boxesBefore[was];
+            CollectionsMarshal.AsSpan(_boxes)[index] = CollectionsMarshal.AsSpan(_boxesBefore)[was];
         }
 
         return stands;
@@ -242,20 +247,24 @@ internal sealed class RetainedDrawList(Canvas canvas)
     private bool Stands(int at, int shift, int itemShift)
     {
         ref readonly var child = ref CollectionsMarshal.AsSpan(_nodes)[at];
-        return child.Was == at - shift && _before[child.Was].FirstItem == child.FirstItem - itemShift;
+        return child.Was == at - shift && CollectionsMarshal.AsSpan(_before)[child.Was].FirstItem == child.FirstItem - itemShift;
     }
 
-    // A node's item keeps where it was placed and found (from the item before at the index, if any); the walk's own
-    // fields (groups, masks, order) are its.
-    private DrawItem Kept(DrawItem item, int was)
+    // The item just noted keeps where it was placed and found (from the item before at the index, if any); the walk's
+    // own fields (groups, masks, order) are its.
+    private void KeepItem(int was)
     {
         if (was >= 0)
         {
             ref readonly var before = ref CollectionsMarshal.AsSpan(_itemsBefore)[was];
-            (item.World, item.Clip, item.HitClip, item.Box, item.MeshVersion, item.OutOfSight) = (before.World, before.Clip, before.HitClip, before.Box, before.MeshVersion, before.OutOfSight);
+            ref var item = ref CollectionsMarshal.AsSpan(_items)[^1];
+            item.World = before.World;
+            item.Clip = before.Clip;
+            item.HitClip = before.HitClip;
+            item.Box = before.Box;
+            item.MeshVersion = before.MeshVersion;
+            item.OutOfSight = before.OutOfSight;
         }
-
-        return item;
     }
 
     // Parents come before their children in the list, so one pass in order reaches every node that moved or holds a
