@@ -59,7 +59,7 @@ public class Transform : Component
             // A node flat on an axis is left out of drawing and raycasts altogether, so becoming flat changes what is drawn.
             if (IsFlat(_localScale) != IsFlat(value))
             {
-                SceneObject?.Loop.NoteHierarchyChanged();
+                SceneObject?.NoteHierarchyChanged();
             }
 
             _localScale = value;

@@ -26,7 +26,8 @@ namespace Engine.UI;
 /// <para>A walk after a hierarchy change finds each transform's node of the walk before: a node under the same parent
 /// with the same clips keeps its placement and its items theirs, so only what changed is placed in full (a row moved
 /// between siblings or to another parent, and what lies below it); a subtree whose nodes and items all stand as they
-/// did keeps its box too, so it can still be passed over out of sight.</para>
+/// did keeps its box too, so it can still be passed over out of sight. A subtree under the same parent in which nothing
+/// changed since the last pass (its top's stamp tells) is taken from the walk before as it was, without a visit.</para>
 /// </remarks>
 internal sealed class RetainedDrawList(Canvas canvas)
 {
@@ -184,7 +185,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
         var pops = _pops;
         var transform = node.Transform;
         var firstItem = _items.Count;
-        _nodes.Add(new Node(node, parent, clipsChildren ? transform as RectTransform : null, masks ? graphic!.RectTransform : null, graphic, firstItem));
+        _nodes.Add(new Node(node, parent, clipsChildren ? transform as RectTransform : null, masks ? graphic!.RectTransform : null, graphic, firstItem, state));
         _boxes.Add(default);
         var was = Before(transform);
         transform.DrawSlot = index;
@@ -219,7 +220,8 @@ internal sealed class RetainedDrawList(Canvas canvas)
             if (child.ActiveInHierarchy)
             {
                 var at = _nodes.Count;
-                stands = Visit(child, index, target, inner) && stands && (at == _nodes.Count || Stands(at, shift, itemShift));
+                var taken = was >= 0 && child.DrawnChange < _since && Take(child.Transform, index, was, inner);
+                stands = (taken || Visit(child, index, target, inner)) && stands && (at == _nodes.Count || Stands(at, shift, itemShift));
             }
         }
 
@@ -241,6 +243,43 @@ internal sealed class RetainedDrawList(Canvas canvas)
         }
 
         return stands;
+    }
+
+    // Takes the subtree of the transform as the walk before left it, when it stood under the same parent (noted there
+    // at the index) and entered with the same groups and masks; its quiet marks go, as a walk's new items have none.
+    private bool Take(Transform transform, int parent, int parentWas, State state)
+    {
+        var was = Before(transform);
+        if (was < 0)
+        {
+            return false;
+        }
+
+        var before = CollectionsMarshal.AsSpan(_before);
+        ref readonly var top = ref before[was];
+        if (top.Parent != parentWas || top.Entered != state)
+        {
+            return false;
+        }
+
+        var (shift, itemShift) = (_nodes.Count - was, _items.Count - top.FirstItem);
+        var boxes = CollectionsMarshal.AsSpan(_boxesBefore);
+        for (var k = was; k < top.End; k++)
+        {
+            var node = before[k];
+            node.Rebase(k, k == was ? parent : node.Parent + shift, shift, itemShift);
+            node.Transform.DrawSlot = k + shift;
+            _nodes.Add(node);
+            _boxes.Add(boxes[k]);
+        }
+
+        foreach (var item in CollectionsMarshal.AsSpan(_itemsBefore)[top.FirstItem..top.EndItem])
+        {
+            _items.Add(item with { QuietEnd = 0, QuietDrawn = 0 });
+        }
+
+        _pops += top.EndItem - top.FirstItem - top.Drawn;
+        return true;
     }
 
     // Whether the child noted at the index stands where it stood before, by as many nodes and items as its parent moved.
@@ -613,11 +652,14 @@ internal sealed class RetainedDrawList(Canvas canvas)
     private readonly record struct State(float Alpha, bool BlocksRaycasts, int MaskDepth);
 
     /// <summary>A node the walk reached, with its placement and clips as last computed.</summary>
-    private struct Node(SceneObject node, int parent, RectTransform? clipRect, RectTransform? maskRect, Graphic? graphic, int firstItem)
+    private struct Node(SceneObject node, int parent, RectTransform? clipRect, RectTransform? maskRect, Graphic? graphic, int firstItem, State entered)
     {
         public readonly SceneObject Object = node;
         public readonly Transform Transform = node.Transform;
-        public readonly int Parent = parent;
+        public int Parent = parent;
+
+        // The groups' and masks' state the walk entered the node with.
+        public readonly State Entered = entered;
 
         // The rectangle a rect mask clips to, and the rectangle of a mask's graphic that bounds hits below it.
         public readonly RectTransform? ClipRect = clipRect;
@@ -625,7 +667,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
 
         // The node's own graphic, its item first of the subtree's items [FirstItem, EndItem); the subtree's nodes end before End.
         public readonly Graphic? Graphic = graphic;
-        public readonly int FirstItem = firstItem;
+        public int FirstItem = firstItem;
         public int EndItem;
         public int End;
 
@@ -662,6 +704,14 @@ internal sealed class RetainedDrawList(Canvas canvas)
         // Whether the pass tried it against the sight, and whether it passed over the subtree as it was.
         public bool Tried;
         public bool Kept;
+
+        /// <summary>Notes the node of the walk before at <paramref name="was"/>, taken whole into the new walk under <paramref name="parent"/>, its subtree moved by as many nodes and items.</summary>
+        public void Rebase(int was, int parent, int shift, int itemShift)
+        {
+            Was = was;
+            Parent = parent;
+            (FirstItem, EndItem, End) = (FirstItem + itemShift, EndItem + itemShift, End + shift);
+        }
 
         /// <summary>Takes what the node of the walk before at <paramref name="was"/> kept; placed in full unless it <paramref name="stays"/> under the same parent with the same clips.</summary>
         public void Carry(in Node before, int was, bool stays)
