@@ -108,11 +108,7 @@ public sealed class ChangedHierarchyTests : IDisposable
     [Fact]
     public void RowsOutOfSightStayPassedOverWholeInTheFrameThatWalksTheTreeAgain()
     {
-        _ui.Host.StepFrames(2);
-
-        Apply("reorder");
-        _ui.Host.StepFrame();
-        var quiet = _ui.Canvas.Retained.LastItems.ToArray().Where(item => item.QuietEnd > 0).Select(item => item.Graphic.Name).ToArray();
+        var quiet = QuietAfter("reorder");
 
         Assert.Contains("Row6", quiet);
         Assert.DoesNotContain("Row0", quiet);
@@ -121,11 +117,7 @@ public sealed class ChangedHierarchyTests : IDisposable
     [Fact]
     public void ARowReorderedWhileOutOfSightIsNoLongerPassedOverWholeThatFrame()
     {
-        _ui.Host.StepFrames(2);
-
-        Apply("reorder hidden inside");
-        _ui.Host.StepFrame();
-        var quiet = _ui.Canvas.Retained.LastItems.ToArray().Where(item => item.QuietEnd > 0).Select(item => item.Graphic.Name).ToArray();
+        var quiet = QuietAfter("reorder hidden inside");
 
         Assert.DoesNotContain("Row5", quiet);
         Assert.Contains("Row6", quiet);
@@ -138,6 +130,15 @@ public sealed class ChangedHierarchyTests : IDisposable
     }
 
     private RawImage Picture(SceneObject parent, string name, Vector2 min, Vector2 size) => DrawnFrame.Picture(parent, name, min, size, _texture, _graphics);
+
+    // The graphics that begin a subtree passed over whole in the frame of the change, after steady frames.
+    private string[] QuietAfter(string change)
+    {
+        _ui.Host.StepFrames(2);
+        Apply(change);
+        _ui.Host.StepFrame();
+        return [.. _ui.Canvas.Retained.LastItems.ToArray().Where(item => item.QuietEnd > 0).Select(item => item.Graphic.Name)];
+    }
 
     private SceneObject Row(int index) => Find($"Row{index}").SceneObject;
 
