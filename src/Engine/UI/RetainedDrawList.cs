@@ -146,6 +146,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
             return true;
         }
 
+        var entered = state;
         Graphic? graphic = null;
         Mask? mask = null;
         var clipsChildren = false;
@@ -185,7 +186,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
         var pops = _pops;
         var transform = node.Transform;
         var firstItem = _items.Count;
-        _nodes.Add(new Node(node, parent, clipsChildren ? transform as RectTransform : null, masks ? graphic!.RectTransform : null, graphic, firstItem, state));
+        _nodes.Add(new Node(node, parent, clipsChildren ? transform as RectTransform : null, masks ? graphic!.RectTransform : null, graphic, firstItem, entered));
         _boxes.Add(default);
         var was = Before(transform);
         transform.DrawSlot = index;

@@ -18,20 +18,23 @@ public sealed class ChangedHierarchyTests : IDisposable
     private readonly UiScene _ui = new();
     private readonly SceneObject _rewalk = new("Rewalk");
     private readonly RectTransform _content;
+    private readonly CanvasGroup _group;
     private readonly RectTransform _strip;
     private readonly Canvas _other;
     private readonly List<Graphic> _graphics = [];
     private readonly Texture2D _texture = Texture2D.Solid(2, 2, Color32.White);
     private int _added;
 
-    // A slightly turned viewport clipping a column of rows (the lower ones out of sight), each row nesting a picture, a
-    // mask over art, a holder with a mark and a title; beside it an unclipped strip; and a second canvas drawn after.
+    // A slightly turned viewport clipping a column of rows (the lower ones out of sight) under a group, the first row half
+    // faded by its own, each row nesting a picture, a mask over art, a holder with a mark and a title; beside it an
+    // unclipped strip; and a second canvas drawn after.
     public ChangedHierarchyTests()
     {
         var viewport = UiScene.Child(_ui.CanvasObject, "Viewport", new Vector2(30.5f, 40.25f), new Vector2(420, 300.5f));
         viewport.AddComponent<RectMask>();
         viewport.GetComponent<RectTransform>()!.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.07f);
         _content = UiScene.Child(viewport, "Content", Vector2.Zero, new Vector2(420, Rows * RowStep)).GetComponent<RectTransform>()!;
+        _group = _content.SceneObject.AddComponent<CanvasGroup>();
         for (var i = 0; i < Rows; i++)
         {
             var row = Picture(_content.SceneObject, $"Row{i}", new Vector2(10.1f, (i * RowStep) + 3.3f), new Vector2(400, 120)).SceneObject;
@@ -47,6 +50,7 @@ public sealed class ChangedHierarchyTests : IDisposable
             _graphics.Add(title);
         }
 
+        Row(0).AddComponent<CanvasGroup>().Alpha = 0.5f;
         _strip = UiScene.Child(_ui.CanvasObject, "Strip", new Vector2(500, 0), new Vector2(250, 900)).GetComponent<RectTransform>()!;
         for (var i = 0; i < 4; i++)
         {
@@ -87,6 +91,7 @@ public sealed class ChangedHierarchyTests : IDisposable
         { ["still", "reorder and resize", "still", "scroll"] },
         { ["still", "reorder and tint", "still"] },
         { ["still", "fade", "still", "reorder", "scroll"] },
+        { ["still", "dim", "still"] },
         { ["scroll", "scroll", "scroll", "reorder", "back", "back", "back"] },
     };
 
@@ -247,6 +252,9 @@ public sealed class ChangedHierarchyTests : IDisposable
             case "reorder and tint":
                 Apply("reorder");
                 Find("Art1").Color = new Color(0.3f, 0.6f, 0.9f, 0.8f);
+                break;
+            case "dim":
+                _group.Alpha = 0.5f;
                 break;
             case "fade":
                 Row(1).AddComponent<CanvasGroup>().Alpha = 0.5f;
