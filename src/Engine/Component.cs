@@ -41,7 +41,7 @@ public abstract class Component
             }
 
             _enabled = value;
-            SceneObject?.Loop.NoteHierarchyChanged();
+            SceneObject?.NoteHierarchyChanged();
             if (SceneObject is not null && Awoken && SceneObject.ActiveInHierarchy && !IsDestroyed)
             {
                 SceneObject.Loop.ApplyEnabledState(this);
@@ -59,7 +59,7 @@ public abstract class Component
         internal set
         {
             _destroyed = value;
-            SceneObject?.Loop.NoteHierarchyChanged();
+            SceneObject?.NoteHierarchyChanged();
         }
     }
 

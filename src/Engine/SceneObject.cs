@@ -83,9 +83,16 @@ public sealed partial class SceneObject
 
     internal EngineLoop Loop { get; }
 
-    /// <summary>The loop's draw epoch when something below the object last moved, or a graphic on it or below it changed.</summary>
+    /// <summary>The loop's draw epoch when something below the object last moved, or a graphic or the hierarchy on it or below it changed.</summary>
     /// <remarks>Each object stamped in an epoch has every object above it stamped in that epoch or later, so a stamp stops where it finds its own epoch.</remarks>
     internal int DrawnChange { get; private set; }
+
+    /// <summary>Counts a change of the hierarchy at the object (what is active, its components, its children's order), stamped as a drawn change.</summary>
+    internal void NoteHierarchyChanged()
+    {
+        Loop.NoteHierarchyChanged();
+        NoteDrawnChange();
+    }
 
     /// <summary>Stamps the object and every object above it with the loop's draw epoch.</summary>
     internal void NoteDrawnChange()
@@ -103,7 +110,7 @@ public sealed partial class SceneObject
         set
         {
             _destroyPending = value;
-            Loop.NoteHierarchyChanged();
+            NoteHierarchyChanged();
         }
     }
 
@@ -114,7 +121,7 @@ public sealed partial class SceneObject
         {
             _destroyed = value;
             ActiveInHierarchy &= !value;
-            Loop.NoteHierarchyChanged();
+            NoteHierarchyChanged();
         }
     }
 
@@ -193,7 +200,8 @@ public sealed partial class SceneObject
         var siblings = Siblings;
         siblings.Insert(Math.Clamp(index ?? siblings.Count, 0, siblings.Count), this);
         Loop.NoteHierarchyChanged();
-        parent?.NoteDrawnChange();
+        NoteDrawnChange();
+        oldParent?.NoteDrawnChange();
         Transform.OnHierarchyChanged();
         UpdateActiveInHierarchy();
         oldParent?.NotifyChildrenChanged();
@@ -215,7 +223,7 @@ public sealed partial class SceneObject
         // Cells put themselves last each time they are bound, mostly where they already are.
         if (place != old)
         {
-            Loop.NoteHierarchyChanged();
+            NoteHierarchyChanged();
         }
 
         Transform.OnHierarchyChanged();
@@ -360,7 +368,7 @@ public sealed partial class SceneObject
     internal void RemoveComponent(Component component)
     {
         _components.Remove(component);
-        Loop.NoteHierarchyChanged();
+        NoteHierarchyChanged();
     }
 
     internal void DetachFromHierarchy()
@@ -370,6 +378,7 @@ public sealed partial class SceneObject
         _parent = null;
         ActiveInHierarchy = false;
         Loop.NoteHierarchyChanged();
+        parent?.NoteDrawnChange();
         parent?.NotifyChildrenChanged();
     }
 
@@ -405,7 +414,7 @@ public sealed partial class SceneObject
         component.SceneObject = this;
         component.Slots = CallbackSlots.None;
         _components.Add(component);
-        Loop.NoteHierarchyChanged();
+        NoteHierarchyChanged();
     }
 
     private Component ReplaceTransform(Type type)
@@ -426,7 +435,7 @@ public sealed partial class SceneObject
         replacement.Slots = CallbackSlots.None;
         _components[_components.IndexOf(Transform)] = replacement;
         Transform = replacement;
-        Loop.NoteHierarchyChanged();
+        NoteHierarchyChanged();
         Loop.OnComponentAdded(replacement);
         return replacement;
     }
@@ -440,7 +449,7 @@ public sealed partial class SceneObject
         }
 
         ActiveInHierarchy = active;
-        Loop.NoteHierarchyChanged();
+        NoteHierarchyChanged();
         Loop.OnActiveInHierarchyChanged(this, active);
         foreach (var child in _children.ToArray())
         {

@@ -21,6 +21,9 @@ public class Transform : Component
     /// <summary>Changes whenever the local placement (or a rectangle's own area) changes, so caches of what it places can tell.</summary>
     internal int Version { get; private protected set; }
 
+    /// <summary>The transform's node in the draw list that walked it last, so that the next walk finds what was kept of it.</summary>
+    internal int DrawSlot { get; set; }
+
     /// <summary>The parent's transform, or none for a root object.</summary>
     public Transform? Parent => SceneObject.Parent?.Transform;
 
@@ -56,7 +59,7 @@ public class Transform : Component
             // A node flat on an axis is left out of drawing and raycasts altogether, so becoming flat changes what is drawn.
             if (IsFlat(_localScale) != IsFlat(value))
             {
-                SceneObject?.Loop.NoteHierarchyChanged();
+                SceneObject?.NoteHierarchyChanged();
             }
 
             _localScale = value;

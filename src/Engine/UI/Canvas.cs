@@ -57,7 +57,7 @@ public sealed class Canvas : Component, ICameraDrawable
             if (_overrideSorting != value)
             {
                 _overrideSorting = value;
-                SceneObject?.Loop.NoteHierarchyChanged();
+                SceneObject?.NoteHierarchyChanged();
             }
         }
     }

@@ -67,7 +67,7 @@ public sealed class CanvasGroup : Component
         if (!field.Equals(value))
         {
             field = value;
-            SceneObject?.Loop.NoteHierarchyChanged();
+            SceneObject?.NoteHierarchyChanged();
         }
     }
 }

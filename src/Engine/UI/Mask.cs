@@ -17,7 +17,7 @@ public class Mask : Component
             if (_showMaskGraphic != value)
             {
                 _showMaskGraphic = value;
-                SceneObject?.Loop.NoteHierarchyChanged();
+                SceneObject?.NoteHierarchyChanged();
             }
         }
     }

@@ -23,12 +23,22 @@ namespace Engine.UI;
 /// <para>A node that did not change under a parent whose turn and scale stayed since the node was last placed keeps
 /// its own and recomputes only its translation (a transform's local matrix ends in its position), and a still subtree
 /// found wholly in sight is not tried against it node by node.</para>
+/// <para>A walk after a hierarchy change finds each transform's node of the walk before: a node under the same parent
+/// with the same clips keeps its placement and its items theirs, so only what changed is placed in full (a row moved
+/// between siblings or to another parent, and what lies below it); a subtree whose nodes and items all stand as they
+/// did keeps its box too, so it can still be passed over out of sight. A subtree under the same parent in which nothing
+/// changed since the last pass (its top's stamp tells) is taken from the walk before as it was, without a visit.</para>
 /// </remarks>
 internal sealed class RetainedDrawList(Canvas canvas)
 {
-    private readonly List<Node> _nodes = [];
-    private readonly List<NodeBox> _boxes = [];
-    private readonly List<DrawItem> _items = [];
+    private List<Node> _nodes = [];
+    private List<NodeBox> _boxes = [];
+    private List<DrawItem> _items = [];
+
+    // The walk before the current one while a walk runs, so that each node can take what it kept.
+    private List<Node> _before = [];
+    private List<NodeBox> _boxesBefore = [];
+    private List<DrawItem> _itemsBefore = [];
     private readonly List<int> _reached = [];
     private bool _walked;
     private int _walkedVersion;
@@ -56,16 +66,21 @@ internal sealed class RetainedDrawList(Canvas canvas)
         var version = node.Loop.HierarchyVersion;
         var parentWorld = node.Parent?.Transform.LocalToWorldMatrix ?? Matrix4x4.Identity;
         var walk = !_walked || _walkedVersion != version || !ReferenceEquals(_walkedTarget, target);
+        var carried = walk && _walked && ReferenceEquals(_walkedTarget, target);
         if (walk)
         {
-            Walk(target);
+            Walk(target, carried);
             (_walked, _walkedVersion, _walkedTarget) = (true, version, target);
         }
 
-        Place(parentWorld, everything: walk || parentWorld != _parentWorld, sight);
+        // After a walk no subtree is passed over unvisited: its nodes and items are new, though most hold what they kept.
+        Place(parentWorld, everything: (walk && !carried) || parentWorld != _parentWorld, keep: !walk, sight);
         _parentWorld = parentWorld;
         return CollectionsMarshal.AsSpan(_items);
     }
+
+    /// <summary>Drops what the walks kept, so that the next one walks and places the whole canvas anew.</summary>
+    internal void Forget() => _walked = false;
 
     private static (float Alpha, bool BlocksRaycasts) InheritedGroupState(SceneObject? from)
     {
@@ -90,27 +105,48 @@ internal sealed class RetainedDrawList(Canvas canvas)
         return (alpha, blocks);
     }
 
-    private void Walk(RenderTexture? target)
+    private void Walk(RenderTexture? target, bool carried)
     {
+        (_nodes, _before) = (_before, _nodes);
+        (_boxes, _boxesBefore) = (_boxesBefore, _boxes);
+        (_items, _itemsBefore) = (_itemsBefore, _items);
         _nodes.Clear();
         _boxes.Clear();
         _items.Clear();
+        if (!carried)
+        {
+            _before.Clear();
+        }
+
         _pops = 0;
         var node = canvas.SceneObject;
         var (alpha, blocks) = InheritedGroupState(node.Parent);
         Visit(node, -1, target, new State(alpha, blocks, 0));
         PushesMask = _pops > 0;
+        _before.Clear();
+        _boxesBefore.Clear();
+        _itemsBefore.Clear();
     }
 
-    // Notes what the structure decides (which nodes, graphics, groups and masks); placement and clips come after, in Place.
-    private void Visit(SceneObject node, int parent, RenderTexture? target, State state)
+    // The node of the walk before that held the transform, or -1: another canvas's walk may have noted it since.
+    private int Before(Transform transform)
+    {
+        var slot = transform.DrawSlot;
+        return slot < _before.Count && ReferenceEquals(CollectionsMarshal.AsSpan(_before)[slot].Transform, transform) ? slot : -1;
+    }
+
+    // Notes what the structure decides (which nodes, graphics, groups and masks); placement and clips come after, in
+    // Place. Tells whether the subtree's nodes and items stand as they did in the walk before (a subtree left out
+    // stands as it did: the counts tell whether it was there).
+    private bool Visit(SceneObject node, int parent, RenderTexture? target, State state)
     {
         // A node scaled flat on an axis shows nothing of itself or its children, and nothing of it can be hit.
         if (!node.ActiveInHierarchy || Transform.IsFlat(node.Transform.LocalScale))
         {
-            return;
+            return true;
         }
 
+        var entered = state;
         Graphic? graphic = null;
         Mask? mask = null;
         var clipsChildren = false;
@@ -126,7 +162,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
             switch (role)
             {
                 case DrawRole.Canvas when component != canvas && Unsafe.As<Canvas>(component).OverrideSorting:
-                    return;
+                    return true;
                 case DrawRole.Group:
                     var group = Unsafe.As<CanvasGroup>(component);
                     state = group.IgnoreParentGroups
@@ -148,30 +184,52 @@ internal sealed class RetainedDrawList(Canvas canvas)
         var masks = mask is not null && graphic is not null;
         var index = _nodes.Count;
         var pops = _pops;
-        _nodes.Add(new Node(node, parent, clipsChildren ? node.Transform as RectTransform : null, masks ? graphic!.RectTransform : null, graphic, _items.Count));
+        var transform = node.Transform;
+        var firstItem = _items.Count;
+        _nodes.Add(new Node(node, parent, clipsChildren ? transform as RectTransform : null, masks ? graphic!.RectTransform : null, graphic, firstItem, entered));
         _boxes.Add(default);
+        var was = Before(transform);
+        transform.DrawSlot = index;
+        ref readonly var before = ref was < 0 ? ref Unsafe.NullRef<Node>() : ref CollectionsMarshal.AsSpan(_before)[was];
+        var kept = false;
+        if (was >= 0)
+        {
+            // Under another parent, with other clips or with new items, the node is placed in full; its turn still tells its children whether theirs stayed.
+            var nodes = CollectionsMarshal.AsSpan(_nodes);
+            ref var entry = ref nodes[index];
+            kept = ReferenceEquals(before.Graphic, graphic) && ReferenceEquals(before.MaskRect, entry.MaskRect);
+            var stays = kept && (parent < 0 ? before.Parent < 0 : nodes[parent].Was == before.Parent) && ReferenceEquals(before.ClipRect, entry.ClipRect);
+            entry.Carry(before, was, stays);
+        }
+
         if (graphic is not null)
         {
             var step = masks ? MaskStep.Push : MaskStep.None;
             var depth = masks ? state.MaskDepth + 1 : state.MaskDepth;
             _items.Add(new DrawItem(graphic, default, state.Alpha, null, null, state.BlocksRaycasts, canvas, target, depth, step, masks && !mask!.ShowMaskGraphic));
+            KeepItem(kept ? before.FirstItem : -1);
         }
 
         // Cells keep many parts switched off: those are passed over here, without a call.
         var inner = masks ? state with { MaskDepth = state.MaskDepth + 1 } : state;
+        var (shift, itemShift) = kept ? (index - was, firstItem - before.FirstItem) : (0, 0);
+        var stands = kept;
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
             if (child.ActiveInHierarchy)
             {
-                Visit(child, index, target, inner);
+                var at = _nodes.Count;
+                var taken = was >= 0 && child.DrawnChange < _since && Take(child.Transform, index, was, inner);
+                stands = (taken || Visit(child, index, target, inner)) && stands && (at == _nodes.Count || Stands(at, shift, itemShift));
             }
         }
 
         if (masks)
         {
             _items.Add(new DrawItem(graphic!, default, state.Alpha, null, null, state.BlocksRaycasts, canvas, target, inner.MaskDepth, MaskStep.Pop, true));
+            KeepItem(kept ? before.EndItem - 1 : -1);
             _pops++;
         }
 
@@ -179,18 +237,86 @@ internal sealed class RetainedDrawList(Canvas canvas)
         noted.End = _nodes.Count;
         noted.EndItem = _items.Count;
         noted.Drawn = _items.Count - noted.FirstItem - (_pops - pops);
+        stands = stands && noted.End - index == before.End - was && noted.EndItem - noted.FirstItem == before.EndItem - before.FirstItem;
+        if (stands)
+        {
+            CollectionsMarshal.AsSpan(_boxes)[index] = CollectionsMarshal.AsSpan(_boxesBefore)[was];
+        }
+
+        return stands;
+    }
+
+    // Takes the subtree of the transform as the walk before left it, when it stood under the same parent (noted there
+    // at the index) and entered with the same groups and masks; its quiet marks go, as a walk's new items have none.
+    private bool Take(Transform transform, int parent, int parentWas, State state)
+    {
+        var was = Before(transform);
+        if (was < 0)
+        {
+            return false;
+        }
+
+        var before = CollectionsMarshal.AsSpan(_before);
+        ref readonly var top = ref before[was];
+        if (top.Parent != parentWas || top.Entered != state)
+        {
+            return false;
+        }
+
+        var (shift, itemShift) = (_nodes.Count - was, _items.Count - top.FirstItem);
+        var boxes = CollectionsMarshal.AsSpan(_boxesBefore);
+        for (var k = was; k < top.End; k++)
+        {
+            var node = before[k];
+            node.Rebase(k, k == was ? parent : node.Parent + shift, shift, itemShift);
+            node.Transform.DrawSlot = k + shift;
+            _nodes.Add(node);
+            _boxes.Add(boxes[k]);
+        }
+
+        foreach (var item in CollectionsMarshal.AsSpan(_itemsBefore)[top.FirstItem..top.EndItem])
+        {
+            _items.Add(item with { QuietEnd = 0, QuietDrawn = 0 });
+        }
+
+        _pops += top.EndItem - top.FirstItem - top.Drawn;
+        return true;
+    }
+
+    // Whether the child noted at the index stands where it stood before, by as many nodes and items as its parent moved.
+    private bool Stands(int at, int shift, int itemShift)
+    {
+        ref readonly var child = ref CollectionsMarshal.AsSpan(_nodes)[at];
+        return child.Was == at - shift && CollectionsMarshal.AsSpan(_before)[child.Was].FirstItem == child.FirstItem - itemShift;
+    }
+
+    // The item just noted keeps where it was placed and found (from the item before at the index, if any); the walk's
+    // own fields (groups, masks, order) are its.
+    private void KeepItem(int was)
+    {
+        if (was >= 0)
+        {
+            ref readonly var before = ref CollectionsMarshal.AsSpan(_itemsBefore)[was];
+            ref var item = ref CollectionsMarshal.AsSpan(_items)[^1];
+            item.World = before.World;
+            item.Clip = before.Clip;
+            item.HitClip = before.HitClip;
+            item.Box = before.Box;
+            item.MeshVersion = before.MeshVersion;
+            item.OutOfSight = before.OutOfSight;
+        }
     }
 
     // Parents come before their children in the list, so one pass in order reaches every node that moved or holds a
     // change, passing over the subtrees that hold none; a pass from the end over the nodes reached gathers the boxes.
-    private void Place(in Matrix4x4 parentWorld, bool everything, Sight? sight)
+    private void Place(in Matrix4x4 parentWorld, bool everything, bool keep, Sight? sight)
     {
         var nodes = CollectionsMarshal.AsSpan(_nodes);
         var boxes = CollectionsMarshal.AsSpan(_boxes);
         var items = CollectionsMarshal.AsSpan(_items);
         var now = canvas.SceneObject.Loop.BeginDrawPass();
         var since = _since;
-        var keep = !everything && sight == _sight;
+        keep = keep && !everything && sight == _sight;
         (_since, _sight) = (now, sight);
         _reached.Clear();
         var within = 0;
@@ -527,11 +653,14 @@ internal sealed class RetainedDrawList(Canvas canvas)
     private readonly record struct State(float Alpha, bool BlocksRaycasts, int MaskDepth);
 
     /// <summary>A node the walk reached, with its placement and clips as last computed.</summary>
-    private struct Node(SceneObject node, int parent, RectTransform? clipRect, RectTransform? maskRect, Graphic? graphic, int firstItem)
+    private struct Node(SceneObject node, int parent, RectTransform? clipRect, RectTransform? maskRect, Graphic? graphic, int firstItem, State entered)
     {
         public readonly SceneObject Object = node;
         public readonly Transform Transform = node.Transform;
-        public readonly int Parent = parent;
+        public int Parent = parent;
+
+        // The groups' and masks' state the walk entered the node with.
+        public readonly State Entered = entered;
 
         // The rectangle a rect mask clips to, and the rectangle of a mask's graphic that bounds hits below it.
         public readonly RectTransform? ClipRect = clipRect;
@@ -539,13 +668,18 @@ internal sealed class RetainedDrawList(Canvas canvas)
 
         // The node's own graphic, its item first of the subtree's items [FirstItem, EndItem); the subtree's nodes end before End.
         public readonly Graphic? Graphic = graphic;
-        public readonly int FirstItem = firstItem;
+        public int FirstItem = firstItem;
         public int EndItem;
         public int End;
 
+        // The node of the walk before that held the same transform, or -1.
+        public int Was = -1;
+
         // How many of the subtree's items take a place in the drawing order.
         public int Drawn;
-        public int Version;
+
+        // The transform's version it was placed at: none yet for a node new to the walk.
+        public int Version = -1;
         public bool Moved;
         public Matrix4x4 World;
 
@@ -565,12 +699,30 @@ internal sealed class RetainedDrawList(Canvas canvas)
         public bool Lagging;
 
         // Its box was gathered since it was last tried against the sight; whether it or a node below is so.
-        public bool Fresh;
+        public bool Fresh = true;
         public bool Untried;
 
         // Whether the pass tried it against the sight, and whether it passed over the subtree as it was.
         public bool Tried;
         public bool Kept;
+
+        /// <summary>Notes the node of the walk before at <paramref name="was"/>, taken whole into the new walk under <paramref name="parent"/>, its subtree moved by as many nodes and items.</summary>
+        public void Rebase(int was, int parent, int shift, int itemShift)
+        {
+            Was = was;
+            Parent = parent;
+            (FirstItem, EndItem, End) = (FirstItem + itemShift, EndItem + itemShift, End + shift);
+        }
+
+        /// <summary>Takes what the node of the walk before at <paramref name="was"/> kept; placed in full unless it <paramref name="stays"/> under the same parent with the same clips.</summary>
+        public void Carry(in Node before, int was, bool stays)
+        {
+            Was = was;
+            Version = stays ? before.Version : -1;
+            (World, PlacedAt, TurnedAt) = (before.World, before.PlacedAt, before.TurnedAt);
+            (Clip, HitClip, ChildClip, ChildHitClip) = (before.Clip, before.HitClip, before.ChildClip, before.ChildHitClip);
+            (Skipped, Lagging, Fresh, Untried) = (before.Skipped, before.Lagging, before.Fresh, before.Untried);
+        }
     }
 
     /// <summary>The box around what a node's subtree draws: this frame's, the children's while they are gathered, and the one last gathered with the placement it was gathered at.</summary>

@@ -17,11 +17,17 @@ internal sealed record DrawnFrame(Vertex[] Vertices, int[] Indices, DrawCommand[
             [.. graphics.Select(g => (g.Name, g.Depth, g.IsCulled, g.ActiveClipRect))]);
     }
 
-    /// <summary>The last frame, then the frame a fresh walk of the tree draws: switching <paramref name="rewalk"/> changes the hierarchy, which makes every canvas walk its tree again.</summary>
+    /// <summary>The last frame, then the frame a fresh walk of the tree draws: switching <paramref name="rewalk"/> changes the hierarchy, which makes every canvas walk its tree again, and the canvases of the graphics forget what their walks kept.</summary>
     public static (DrawnFrame Retained, DrawnFrame Fresh) AndFreshWalk(UiScene ui, SceneObject rewalk, IReadOnlyList<Graphic> graphics)
     {
         var retained = Of(ui, graphics);
         rewalk.SetActive(!rewalk.ActiveSelf);
+        foreach (var canvas in graphics.Select(g => g.Canvas).Append(ui.Canvas).OfType<Canvas>().Distinct())
+        {
+            canvas.Retained.Forget();
+            canvas.RootCanvas.Retained.Forget();
+        }
+
         ui.Host.StepFrame();
         return (retained, Of(ui, graphics));
     }
