@@ -119,10 +119,7 @@ public sealed class CardTests : SampleMasterServerTest
         Graphic Mark(SceneObject?[] nodes) => nodes[3]!.GetComponent<Graphic>()!;
 
         card.SetCardImage(masked, false, false);
-        for (var frame = 0; frame < 120 && Mark(card.RarityFrameList).Material.ShaderName != CardAlphaMaskShader.Name; frame++)
-        {
-            Host.StepFrame();
-        }
+        WaitFor(() => Mark(card.RarityFrameList).Material.ShaderName == CardAlphaMaskShader.Name, "the alpha mask's loading");
 
         var icon = Mark(card.RarityIconList).Material;
         var border = Mark(card.RarityFrameList).Material;
@@ -159,13 +156,10 @@ public sealed class CardTests : SampleMasterServerTest
     private static SceneObject?[] Nodes(SceneObject parent, string name, int count) =>
         [.. Enumerable.Range(0, count).Select(i => new SceneObject(name + i, parent))];
 
+    /// <summary>Lets the pictures' loads end, which take real time on the loader's threads however busy the machine is.</summary>
     private void Settle()
     {
-        for (var frame = 0; frame < 120 && (_view.AutographPreloadCount > 0 || _view.IsLoading()); frame++)
-        {
-            Host.StepFrame();
-        }
-
+        WaitFor(() => _view.AutographPreloadCount == 0 && !_view.IsLoading(), "the card's picture and overlays loading");
         Host.StepFrames(2);
     }
 }
