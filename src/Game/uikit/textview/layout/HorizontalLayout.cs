@@ -7,7 +7,8 @@ namespace Sulvex.TextView.HorizontalLayout;
 /// <remarks>One reusable enumerator: only one enumeration at a time.</remarks>
 public sealed class HorizontalLayout : IEnumerable<IHorizontalLayoutedElement>
 {
-    private readonly List<IHorizontalLayoutedElement> _allElements = [];
+    // Held in a struct so that storing an element needs no check of the list's element type.
+    private readonly List<Entry> _allElements = [];
     private readonly Enumerator _enumerator;
     private int _startIndex;
     private int _endIndex;
@@ -32,44 +33,43 @@ public sealed class HorizontalLayout : IEnumerable<IHorizontalLayoutedElement>
 
     public int Count => _allElements.Count;
 
-    /// <summary>The top edge of the displayed text.</summary>
-#pragma warning disable IDE1006 // the box edge keeps its established lower-case name
-    public float yMin
+    /// <summary>The top edge of the displayed text and its height, found in one walk of the displayed elements.</summary>
+    public (float Top, float Height) DisplayedTopAndHeight()
     {
-        get
+        var (start, end) = Displayed();
+        if (end == 0)
         {
-            var (start, end) = Displayed();
-            var top = float.MinValue;
-            for (var i = start; i < end; i++)
-            {
-                top = Math.Max(top, _allElements[i].yMin);
-            }
-
-            return end == 0 ? 0f : top;
+            return (0f, 0f);
         }
-    }
-#pragma warning restore IDE1006
 
-    public float Height
-    {
-        get
+        var (top, bottom, adjustedTop) = (float.MinValue, float.MaxValue, float.MinValue);
+        for (var i = start; i < end; i++)
         {
-            var (start, end) = Displayed();
-            var (bottom, top) = (float.MaxValue, float.MinValue);
-            for (var i = start; i < end; i++)
-            {
-                bottom = Math.Min(bottom, _allElements[i].yMaxOffsetSpecialAdjusted);
-                top = Math.Max(top, _allElements[i].yMinOffsetSpecialAdjusted);
-            }
+            var element = _allElements[i].Value;
 
-            return end == 0 ? 0f : Math.Abs(bottom - top);
+            // A glyph's adjusted edges are its edges, so each is read once.
+            if (element is HorizontalLayoutedGlyph glyph)
+            {
+                var glyphTop = glyph.yMin;
+                top = Math.Max(top, glyphTop);
+                bottom = Math.Min(bottom, glyph.yMax);
+                adjustedTop = Math.Max(adjustedTop, glyphTop);
+            }
+            else
+            {
+                top = Math.Max(top, element.yMin);
+                bottom = Math.Min(bottom, element.yMaxOffsetSpecialAdjusted);
+                adjustedTop = Math.Max(adjustedTop, element.yMinOffsetSpecialAdjusted);
+            }
         }
+
+        return (top, Math.Abs(bottom - adjustedTop));
     }
 
     public void Add(IHorizontalLayoutedElement element)
     {
         ArgumentNullException.ThrowIfNull(element);
-        _allElements.Add(element);
+        _allElements.Add(new Entry(element));
     }
 
     public void Clear()
@@ -80,7 +80,7 @@ public sealed class HorizontalLayout : IEnumerable<IHorizontalLayoutedElement>
         _endIndex = 0;
     }
 
-    public IHorizontalLayoutedElement? GetElementAtIndex(int index) => index >= 0 && index < _allElements.Count ? _allElements[index] : null;
+    public IHorizontalLayoutedElement? GetElementAtIndex(int index) => index >= 0 && index < _allElements.Count ? _allElements[index].Value : null;
 
     public void SetOverflowText(int line, TextLine[] remain)
     {
@@ -99,9 +99,9 @@ public sealed class HorizontalLayout : IEnumerable<IHorizontalLayoutedElement>
     {
         ArgumentNullException.ThrowIfNull(font);
         var catalog = GlyphCatalog.GetCatalog(font);
-        foreach (var element in _allElements)
+        foreach (var entry in _allElements)
         {
-            if (element is HorizontalLayoutedGlyph { GlyphPlacement.Glyph: Glyph glyph } layouted && catalog.Get(glyph.GetSpec(font)) is { } current)
+            if (entry.Value is HorizontalLayoutedGlyph { GlyphPlacement.Glyph: Glyph glyph } layouted && catalog.Get(glyph.GetSpec(font)) is { } current)
             {
                 layouted.GlyphPlacement.Glyph = current;
             }
@@ -131,11 +131,14 @@ public sealed class HorizontalLayout : IEnumerable<IHorizontalLayoutedElement>
     }
 
     /// <summary>Walks the displayable range; reused by every enumeration of its layout.</summary>
-    public sealed class Enumerator(List<IHorizontalLayoutedElement> elements) : IEnumerator<IHorizontalLayoutedElement>
+    public sealed class Enumerator : IEnumerator<IHorizontalLayoutedElement>
     {
+        private readonly List<Entry> _elements;
         private int _startIndex = -1;
         private int _endIndex;
         private int _currentIndex = -1;
+
+        internal Enumerator(List<Entry> elements) => _elements = elements;
 
         public IHorizontalLayoutedElement Current { get; private set; } = null!;
 
@@ -144,13 +147,13 @@ public sealed class HorizontalLayout : IEnumerable<IHorizontalLayoutedElement>
         public bool MoveNext()
         {
             var next = _currentIndex < _startIndex ? _startIndex : _currentIndex + 1;
-            if (next >= _endIndex || next >= elements.Count)
+            if (next >= _endIndex || next >= _elements.Count)
             {
                 return false;
             }
 
             _currentIndex = next;
-            Current = elements[next];
+            Current = _elements[next].Value;
             return true;
         }
 
@@ -167,4 +170,6 @@ public sealed class HorizontalLayout : IEnumerable<IHorizontalLayoutedElement>
             _currentIndex = start - 1;
         }
     }
+
+    internal readonly record struct Entry(IHorizontalLayoutedElement Value);
 }
