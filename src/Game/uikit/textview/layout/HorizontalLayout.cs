@@ -7,8 +7,7 @@ namespace Sulvex.TextView.HorizontalLayout;
 /// <remarks>One reusable enumerator: only one enumeration at a time.</remarks>
 public sealed class HorizontalLayout : IEnumerable<IHorizontalLayoutedElement>
 {
-    // Held in a struct so that storing an element needs no check of the list's element type.
-    private readonly List<Entry> _allElements = [];
+    private readonly List<IHorizontalLayoutedElement> _allElements = [];
     private readonly Enumerator _enumerator;
     private int _startIndex;
     private int _endIndex;
@@ -45,7 +44,7 @@ public sealed class HorizontalLayout : IEnumerable<IHorizontalLayoutedElement>
         var (top, bottom, adjustedTop) = (float.MinValue, float.MaxValue, float.MinValue);
         for (var i = start; i < end; i++)
         {
-            var element = _allElements[i].Value;
+            var element = _allElements[i];
 
             // A glyph's adjusted edges are its edges, so each is read once.
             if (element is HorizontalLayoutedGlyph glyph)
@@ -69,7 +68,7 @@ public sealed class HorizontalLayout : IEnumerable<IHorizontalLayoutedElement>
     public void Add(IHorizontalLayoutedElement element)
     {
         ArgumentNullException.ThrowIfNull(element);
-        _allElements.Add(new Entry(element));
+        _allElements.Append(element);
     }
 
     public void Clear()
@@ -80,7 +79,7 @@ public sealed class HorizontalLayout : IEnumerable<IHorizontalLayoutedElement>
         _endIndex = 0;
     }
 
-    public IHorizontalLayoutedElement? GetElementAtIndex(int index) => index >= 0 && index < _allElements.Count ? _allElements[index].Value : null;
+    public IHorizontalLayoutedElement? GetElementAtIndex(int index) => index >= 0 && index < _allElements.Count ? _allElements[index] : null;
 
     public void SetOverflowText(int line, TextLine[] remain)
     {
@@ -99,9 +98,9 @@ public sealed class HorizontalLayout : IEnumerable<IHorizontalLayoutedElement>
     {
         ArgumentNullException.ThrowIfNull(font);
         var catalog = GlyphCatalog.GetCatalog(font);
-        foreach (var entry in _allElements)
+        foreach (var element in _allElements)
         {
-            if (entry.Value is HorizontalLayoutedGlyph { GlyphPlacement.Glyph: Glyph glyph } layouted && catalog.Get(glyph.GetSpec(font)) is { } current)
+            if (element is HorizontalLayoutedGlyph { GlyphPlacement.Glyph: Glyph glyph } layouted && catalog.Get(glyph.GetSpec(font)) is { } current)
             {
                 layouted.GlyphPlacement.Glyph = current;
             }
@@ -131,14 +130,11 @@ public sealed class HorizontalLayout : IEnumerable<IHorizontalLayoutedElement>
     }
 
     /// <summary>Walks the displayable range; reused by every enumeration of its layout.</summary>
-    public sealed class Enumerator : IEnumerator<IHorizontalLayoutedElement>
+    public sealed class Enumerator(List<IHorizontalLayoutedElement> elements) : IEnumerator<IHorizontalLayoutedElement>
     {
-        private readonly List<Entry> _elements;
         private int _startIndex = -1;
         private int _endIndex;
         private int _currentIndex = -1;
-
-        internal Enumerator(List<Entry> elements) => _elements = elements;
 
         public IHorizontalLayoutedElement Current { get; private set; } = null!;
 
@@ -147,13 +143,13 @@ public sealed class HorizontalLayout : IEnumerable<IHorizontalLayoutedElement>
         public bool MoveNext()
         {
             var next = _currentIndex < _startIndex ? _startIndex : _currentIndex + 1;
-            if (next >= _endIndex || next >= _elements.Count)
+            if (next >= _endIndex || next >= elements.Count)
             {
                 return false;
             }
 
             _currentIndex = next;
-            Current = _elements[next].Value;
+            Current = elements[next];
             return true;
         }
 
@@ -170,6 +166,4 @@ public sealed class HorizontalLayout : IEnumerable<IHorizontalLayoutedElement>
             _currentIndex = start - 1;
         }
     }
-
-    internal readonly record struct Entry(IHorizontalLayoutedElement Value);
 }
