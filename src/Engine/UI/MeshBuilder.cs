@@ -107,6 +107,18 @@ public sealed class MeshBuilder
         AddQuad(quad[0], quad[1], quad[2], quad[3]);
     }
 
+    /// <summary>Adds a quad as <see cref="AddQuad(UIVertex, UIVertex, UIVertex, UIVertex)"/> does, its four vertices written by the caller.</summary>
+    /// <returns>The quad's vertices in the same order, unset; valid until the mesh changes.</returns>
+    /// <remarks>A run of glyphs writes each quad in place instead of building it aside and copying it in.</remarks>
+    public Span<UIVertex> AddQuadInPlace()
+    {
+        var start = _vertices.Count;
+        Changed();
+        CollectionsMarshal.SetCount(_vertices, start + 4);
+        AddQuadIndices(start);
+        return CollectionsMarshal.AsSpan(_vertices).Slice(start, 4);
+    }
+
     /// <summary>Adds an axis-aligned quad over <paramref name="position"/> mapped onto <paramref name="uv"/>.</summary>
     public void AddRect(Rect position, Rect uv, Color32 color)
     {
@@ -196,11 +208,14 @@ public sealed class MeshBuilder
 
     private void AddQuadIndices(int start)
     {
-        _indices.Add(start);
-        _indices.Add(start + 1);
-        _indices.Add(start + 2);
-        _indices.Add(start + 2);
-        _indices.Add(start + 3);
-        _indices.Add(start);
+        var at = _indices.Count;
+        CollectionsMarshal.SetCount(_indices, at + 6);
+        var quad = CollectionsMarshal.AsSpan(_indices).Slice(at, 6);
+        quad[0] = start;
+        quad[1] = start + 1;
+        quad[2] = start + 2;
+        quad[3] = start + 2;
+        quad[4] = start + 3;
+        quad[5] = start;
     }
 }

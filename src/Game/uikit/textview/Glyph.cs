@@ -14,6 +14,7 @@ public class Glyph : IGlyph
 
     private readonly FontGlyphSpec _key;
     private readonly Color? _color;
+    private readonly Color32? _color32;
     private readonly float _scaleX;
     private readonly FontStyle _style;
     private readonly Vector3 _positionMin;
@@ -26,6 +27,7 @@ public class Glyph : IGlyph
         _key = spec;
         Character = spec.Character;
         _color = spec.Color;
+        _color32 = spec.Color?.ToColor32();
         _style = spec.Style;
         _scaleX = spec.GlyphScaleX;
         _positionMin = new Vector3(info.MinX * _scaleX, info.MinY, 0f);
@@ -73,10 +75,9 @@ public class Glyph : IGlyph
     /// <remarks>Every change of the visible length looks each glyph up again, so the key it was made from is handed back.</remarks>
     public FontGlyphSpec GetSpec(Font font) => ReferenceEquals(font, _key.Font) ? _key : new(Character, font, (int)Height, _style, _color, _scaleX);
 
-    public void GetVertices(UIVertex[] vertices, float offsetX, float offsetY, Color color)
+    public void GetVertices(Span<UIVertex> vertices, float offsetX, float offsetY, Color32 color)
     {
-        ArgumentNullException.ThrowIfNull(vertices);
-        var color32 = (_color ?? color).ToColor32();
+        var color32 = _color32 ?? color;
         vertices[0] = new UIVertex(new Vector3(xMin + offsetX, yMin + offsetY, 0f), color32, _uv[0]);
         vertices[1] = new UIVertex(new Vector3(xMin + offsetX, yMax + offsetY, 0f), color32, _uv[1]);
         vertices[2] = new UIVertex(new Vector3(xMax + offsetX, yMax + offsetY, 0f), color32, _uv[2]);
@@ -84,10 +85,9 @@ public class Glyph : IGlyph
     }
 
     /// <summary>The same quad for a mirrored (right-to-left) line; the image itself is not flipped.</summary>
-    public void GetMirrorVertices(UIVertex[] vertices, float offsetX, float offsetY, Color color, float mirrorOffsetX)
+    public void GetMirrorVertices(Span<UIVertex> vertices, float offsetX, float offsetY, Color32 color, float mirrorOffsetX)
     {
-        ArgumentNullException.ThrowIfNull(vertices);
-        var color32 = (_color ?? color).ToColor32();
+        var color32 = _color32 ?? color;
         var left = mirrorOffsetX - (xMax + offsetX - RightBearingDiff);
         var right = mirrorOffsetX - (xMin + offsetX - RightBearingDiff);
         vertices[0] = new UIVertex(new Vector3(left, yMin + offsetY, 0f), color32, _uv[0]);

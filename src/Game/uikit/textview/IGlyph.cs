@@ -27,6 +27,6 @@ public interface IGlyph
     /// <summary>The character shown for this glyph in diagnostic text.</summary>
     char GetVisibleCharacter();
 
-    /// <summary>Writes one quad of four vertices.</summary>
-    void GetVertices(UIVertex[] vertices, float offsetX, float offsetY, Color color);
+    /// <summary>Writes one quad of four vertices, in <paramref name="color"/> unless the glyph has its own.</summary>
+    void GetVertices(Span<UIVertex> vertices, float offsetX, float offsetY, Color32 color);
 }

@@ -34,13 +34,11 @@ public sealed class InlineImageGlyph(float width, float height, string? source, 
 
     public char GetVisibleCharacter() => InlineImagePlaceholder;
 
-    public void GetVertices(UIVertex[] vertices, float offsetX, float offsetY, Color color)
+    public void GetVertices(Span<UIVertex> vertices, float offsetX, float offsetY, Color32 color)
     {
-        ArgumentNullException.ThrowIfNull(vertices);
-        var color32 = color.ToColor32();
-        vertices[0] = vertices[0] with { Position = new Vector3(offsetX, offsetY, 0f), Color = color32 };
-        vertices[1] = vertices[1] with { Position = new Vector3(Width + offsetX, offsetY, 0f), Color = color32 };
-        vertices[2] = vertices[2] with { Position = new Vector3(Width + offsetX, Height + offsetY, 0f), Color = color32 };
-        vertices[3] = vertices[3] with { Position = new Vector3(offsetX, Height + offsetY, 0f), Color = color32 };
+        vertices[0] = vertices[0] with { Position = new Vector3(offsetX, offsetY, 0f), Color = color };
+        vertices[1] = vertices[1] with { Position = new Vector3(Width + offsetX, offsetY, 0f), Color = color };
+        vertices[2] = vertices[2] with { Position = new Vector3(Width + offsetX, Height + offsetY, 0f), Color = color };
+        vertices[3] = vertices[3] with { Position = new Vector3(offsetX, Height + offsetY, 0f), Color = color };
     }
 }

@@ -148,7 +148,7 @@ public class SplitDenyGlyphSpecsBuilder
             return;
         }
 
-        CurrentLine.Add(Unit(mainGlyphPlacementSpec));
+        CurrentLine.Append(Unit(mainGlyphPlacementSpec));
     }
 
     public virtual void AddRubyFontRequestSpec(FontGlyphSpec rubyGlyphSpec)

@@ -1,4 +1,5 @@
 using Sulvex.TextView;
+using Sulvex.TextView.HorizontalLayout;
 using Layout = Sulvex.TextView.HorizontalLayout.HorizontalLayout;
 
 namespace Game.Tests.TextView;
@@ -39,8 +40,34 @@ public sealed class HorizontalAlignmentCalculatorTests
     public void LayoutClampsItsRange()
     {
         var layout = new Layout { DisplayableElementEndIndex = -5, DisplayableElementStartIndex = -1 };
-        Assert.Equal((0, 0, 0f, 0f), (layout.DisplayableElementEndIndex, layout.DisplayableElementStartIndex, layout.yMin, layout.Height));
+        Assert.Equal((0, 0, (0f, 0f)), (layout.DisplayableElementEndIndex, layout.DisplayableElementStartIndex, layout.DisplayedTopAndHeight()));
         Assert.Null(layout.GetElementAtIndex(3));
+    }
+
+    [Theory]
+    [InlineData(0, 6)]
+    [InlineData(1, 4)]
+    [InlineData(2, 3)]
+    [InlineData(3, 3)]
+    [InlineData(5, 99)]
+    public void DisplayedTopAndHeightAreTheEdgesOfEachDisplayedElement(int start, int end)
+    {
+        var layout = new Layout();
+        var elements = new List<IHorizontalLayoutedElement>();
+        var glyphs = Line("aby", isLast: false).PlacedGlyphs;
+        var images = new[] { new InlineImageGlyph(20f, 30f, null, null, 6), new InlineImageGlyph(20f, 10f, null, null, -4), new InlineImageGlyph(5f, 5f, null, null, 0) };
+        for (var i = 0; i < 3; i++)
+        {
+            elements.Add(new HorizontalLayoutedGlyph(glyphs[i]) { TextLineOffsetY = -7f * i });
+            elements.Add(new HorizontalLayoutedImage(new GlyphPlacement(images[i], 0f, 0f, i, true, null)) { TextLineOffsetY = -3f * i });
+        }
+
+        elements.ForEach(layout.Add);
+        (layout.DisplayableElementStartIndex, layout.DisplayableElementEndIndex) = (start, end);
+        var from = Math.Min(start, elements.Count - 1);
+        var shown = elements.Skip(from).Take(Math.Max(Math.Min(end, elements.Count), from + 1) - from).ToList();
+        var height = Math.Abs(shown.Min(element => element.yMaxOffsetSpecialAdjusted) - shown.Max(element => element.yMinOffsetSpecialAdjusted));
+        Assert.Equal((shown.Max(element => element.yMin), height), layout.DisplayedTopAndHeight());
     }
 
     private static TextLine Line(string text, bool isLast)

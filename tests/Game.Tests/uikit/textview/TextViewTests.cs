@@ -322,6 +322,19 @@ public sealed class TextViewTests : IDisposable
     }
 
     [Fact]
+    public void QuadsTakeTheViewsColourUnlessTheirGlyphHasItsOwn()
+    {
+        var view = View("a<color=\"Red\">b</color>c", width: 400f);
+        view.Color = new Color(0f, 0.5f, 1f, 0.25f);
+        _host.StepFrame();
+        var quads = view.Mesh.Vertices.Chunk(4).ToList();
+        Assert.Equal(3, quads.Count);
+        Assert.All(quads[0].Concat(quads[2]), vertex => Assert.Equal(view.Color.ToColor32(), vertex.Color));
+        Assert.All(quads[1], vertex => Assert.Equal(new Color32(255, 0, 0, 255), vertex.Color));
+        Assert.Equal(18, view.Mesh.IndexCount);
+    }
+
+    [Fact]
     public void MirrorModifierMovesQuadsWithoutFlippingThem()
     {
         var view = View("ab", width: 400f);
@@ -620,7 +633,7 @@ public sealed class TextViewTests : IDisposable
     private static Vector2[] Uvs(Glyph glyph)
     {
         var vertices = new UIVertex[Glyph.VertexCount];
-        glyph.GetVertices(vertices, 0f, 0f, Color.White);
+        glyph.GetVertices(vertices, 0f, 0f, Color32.White);
         return [.. vertices.Select(vertex => vertex.Uv)];
     }
 

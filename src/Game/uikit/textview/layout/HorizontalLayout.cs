@@ -32,44 +32,43 @@ public sealed class HorizontalLayout : IEnumerable<IHorizontalLayoutedElement>
 
     public int Count => _allElements.Count;
 
-    /// <summary>The top edge of the displayed text.</summary>
-#pragma warning disable IDE1006 // the box edge keeps its established lower-case name
-    public float yMin
+    /// <summary>The top edge of the displayed text and its height, found in one walk of the displayed elements.</summary>
+    public (float Top, float Height) DisplayedTopAndHeight()
     {
-        get
+        var (start, end) = Displayed();
+        if (end == 0)
         {
-            var (start, end) = Displayed();
-            var top = float.MinValue;
-            for (var i = start; i < end; i++)
-            {
-                top = Math.Max(top, _allElements[i].yMin);
-            }
-
-            return end == 0 ? 0f : top;
+            return (0f, 0f);
         }
-    }
-#pragma warning restore IDE1006
 
-    public float Height
-    {
-        get
+        var (top, bottom, adjustedTop) = (float.MinValue, float.MaxValue, float.MinValue);
+        for (var i = start; i < end; i++)
         {
-            var (start, end) = Displayed();
-            var (bottom, top) = (float.MaxValue, float.MinValue);
-            for (var i = start; i < end; i++)
-            {
-                bottom = Math.Min(bottom, _allElements[i].yMaxOffsetSpecialAdjusted);
-                top = Math.Max(top, _allElements[i].yMinOffsetSpecialAdjusted);
-            }
+            var element = _allElements[i];
 
-            return end == 0 ? 0f : Math.Abs(bottom - top);
+            // A glyph's adjusted edges are its edges, so each is read once.
+            if (element is HorizontalLayoutedGlyph glyph)
+            {
+                var glyphTop = glyph.yMin;
+                top = Math.Max(top, glyphTop);
+                bottom = Math.Min(bottom, glyph.yMax);
+                adjustedTop = Math.Max(adjustedTop, glyphTop);
+            }
+            else
+            {
+                top = Math.Max(top, element.yMin);
+                bottom = Math.Min(bottom, element.yMaxOffsetSpecialAdjusted);
+                adjustedTop = Math.Max(adjustedTop, element.yMinOffsetSpecialAdjusted);
+            }
         }
+
+        return (top, Math.Abs(bottom - adjustedTop));
     }
 
     public void Add(IHorizontalLayoutedElement element)
     {
         ArgumentNullException.ThrowIfNull(element);
-        _allElements.Add(element);
+        _allElements.Append(element);
     }
 
     public void Clear()

@@ -35,10 +35,10 @@ public sealed class HorizontalLayoutedGlyph(GlyphPlacement glyphPlacement) : IHo
         JustifyShiftOffsetX = 0f;
     }
 
-    public void GetVertices(UIVertex[] vertices, float offsetY, Color color) =>
+    public void GetVertices(Span<UIVertex> vertices, float offsetY, Color32 color) =>
         GlyphPlacement.Glyph.GetVertices(vertices, OffsetX + GlyphPlacement.X, TextLineOffsetY + offsetY - GlyphPlacement.Y, color);
 
-    public void GetMirrorVertices(UIVertex[] vertices, float offsetY, Color color, float mirrorOffsetX)
+    public void GetMirrorVertices(Span<UIVertex> vertices, float offsetY, Color32 color, float mirrorOffsetX)
     {
         if (GlyphPlacement.Glyph is Glyph glyph)
         {

@@ -16,7 +16,7 @@ public sealed class LineRenderingElements
 
     internal void ClearZones() => _zones.Clear();
 
-    internal void AddZone(ISplitDenyZone zone) => _zones.Add(zone);
+    internal void AddZone(ISplitDenyZone zone) => _zones.Append(zone);
 
     public int ZonesCount => _zones.Count;
 

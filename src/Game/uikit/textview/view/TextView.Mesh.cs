@@ -111,7 +111,7 @@ public partial class TextView
         var shift = -(_offsetY + _visibleStartLineOffsetY);
         var rect = RectTransform.Rect;
         var mirrorOffset = _enableMirror ? rect.Width * (0.5f - RectTransform.Pivot.X) * 2f : 0f;
-        var color = Color;
+        var color = Color.ToColor32();
         var extension = LongTextExtension;
         var divideLength = extension?.DivideLength ?? int.MaxValue;
         if (extension is not null)
@@ -129,20 +129,19 @@ public partial class TextView
                 continue;
             }
 
+            // The mesh's own quads are written in place; those past the division go to the extension.
+            var inMesh = drawn++ < divideLength;
+            var target = inMesh ? mesh.AddQuadInPlace() : quad;
             if (_enableMirror)
             {
-                glyph.GetMirrorVertices(quad, shift, color, mirrorOffset);
+                glyph.GetMirrorVertices(target, shift, color, mirrorOffset);
             }
             else
             {
-                glyph.GetVertices(quad, shift, color);
+                glyph.GetVertices(target, shift, color);
             }
 
-            if (drawn++ < divideLength)
-            {
-                mesh.AddQuad(quad);
-            }
-            else
+            if (!inMesh)
             {
                 extension!.AddUIVertexQuad(quad);
             }

@@ -659,7 +659,8 @@ public partial class TextView
         switch (AlignMode)
         {
             case TextAlignMode.Placement:
-                free = (Math.Max(rect.Height, 0f) * RectTransform.Pivot.Y) - _visibleStartLineOffsetY + _horizontalLayout.yMin - _horizontalLayout.Height;
+                var (top, height) = _horizontalLayout.DisplayedTopAndHeight();
+                free = (Math.Max(rect.Height, 0f) * RectTransform.Pivot.Y) - _visibleStartLineOffsetY + top - height;
                 break;
             case TextAlignMode.Font:
                 // The face's baseline is its origin (0); its descent line lies below it (negative).
