@@ -138,6 +138,39 @@ public sealed class ImageTests : IDisposable
         Assert.Equal(fresh.Mesh.Bounds, image.Mesh.Bounds);
     }
 
+    /// <summary>A modifier that comes, wakes or goes between two refills in place: the next fill honours it.</summary>
+    [Theory]
+    [InlineData("added", true)]
+    [InlineData("enabled", true)]
+    [InlineData("disabled", false)]
+    public void AModifierChangedBetweenRefillsShapesTheNextFill(string change, bool lifted)
+    {
+        var image = FillSetUp("horizontal grows", "Changed");
+        var lift = change == "added" ? null : image.SceneObject.AddComponent<Lift>();
+        lift?.Enabled = change != "enabled";
+        image.FillAmount = 0.3f;
+        _ui.Host.StepFrame();
+        image.FillAmount = 0.5f;
+        _ui.Host.StepFrame();
+
+        if (lift is null)
+        {
+            image.SceneObject.AddComponent<Lift>();
+        }
+        else
+        {
+            lift.Enabled = change == "enabled";
+        }
+
+        image.FillAmount = 0.65f;
+        _ui.Host.StepFrame();
+        var fresh = FillSetUp(lifted ? "with a modifier" : "horizontal grows", "Fresh");
+        fresh.FillAmount = 0.65f;
+        _ui.Host.StepFrame();
+
+        Assert.Equal(fresh.Mesh.Vertices, image.Mesh.Vertices);
+    }
+
     [Fact]
     public void EmptyFillDrawsNothing()
     {
