@@ -48,7 +48,7 @@ public abstract class Graphic : Component, IRectDimensionsListener
             }
 
             _color = value;
-            SetVerticesDirty();
+            OnColorChanged();
         }
     }
 
@@ -269,6 +269,9 @@ public abstract class Graphic : Component, IRectDimensionsListener
     /// <summary>Brings the mesh as last built up to date in place after <see cref="SetVerticesRefill"/>; the base cannot, and the mesh is built again.</summary>
     /// <returns>Whether the mesh is now as <see cref="OnPopulateMesh"/> would build it; false to have it built again.</returns>
     protected virtual bool RefillMesh(MeshBuilder mesh) => false;
+
+    /// <summary>Called when <see cref="Color"/> changed; the base has the mesh built again.</summary>
+    protected virtual void OnColorChanged() => SetVerticesDirty();
 
     /// <summary>Called in the graphics phase after the material changed.</summary>
     protected virtual void UpdateMaterial()
