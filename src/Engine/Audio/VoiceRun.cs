@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Engine.Audio;
 
@@ -46,11 +48,16 @@ internal readonly ref struct VoiceRun(CueSamples samples, long position, long st
         var i = 0;
         if (Vector.IsHardwareAccelerated && mix.Length >= Vector<float>.Count)
         {
+            // Read and written through references: a slice per lane group cost more than its arithmetic. The source
+            // holds exactly as many samples as the mix, so no lane group reaches past either.
+            Debug.Assert(source.Length >= mix.Length, "The source holds a sample for every sample of the mix.");
             var scale = new Vector<float>(level);
+            ref var to = ref MemoryMarshal.GetReference(mix);
+            ref var from = ref MemoryMarshal.GetReference(source);
             for (; i <= mix.Length - Vector<float>.Count; i += Vector<float>.Count)
             {
-                var sum = new Vector<float>(mix[i..]) + (new Vector<float>(source[i..]) * scale);
-                sum.CopyTo(mix[i..]);
+                var at = (nuint)i;
+                (Vector.LoadUnsafe(ref to, at) + (Vector.LoadUnsafe(ref from, at) * scale)).StoreUnsafe(ref to, at);
             }
         }
 

@@ -18,6 +18,9 @@ public abstract class Graphic : Component, IRectDimensionsListener
 
     private readonly MeshBuilder _mesh = new();
     private PlacedMesh? _placed;
+    private CanvasSystem? _system;
+    private int _modifiersSeenAt = -1;
+    private bool _hasModifier;
     private Color _color = Color.White;
     private Material? _material;
     private bool _verticesDirty = true;
@@ -45,7 +48,7 @@ public abstract class Graphic : Component, IRectDimensionsListener
             }
 
             _color = value;
-            SetVerticesDirty();
+            OnColorChanged();
         }
     }
 
@@ -267,6 +270,9 @@ public abstract class Graphic : Component, IRectDimensionsListener
     /// <returns>Whether the mesh is now as <see cref="OnPopulateMesh"/> would build it; false to have it built again.</returns>
     protected virtual bool RefillMesh(MeshBuilder mesh) => false;
 
+    /// <summary>Called when <see cref="Color"/> changed; the base has the mesh built again.</summary>
+    protected virtual void OnColorChanged() => SetVerticesDirty();
+
     /// <summary>Called in the graphics phase after the material changed.</summary>
     protected virtual void UpdateMaterial()
     {
@@ -298,8 +304,21 @@ public abstract class Graphic : Component, IRectDimensionsListener
         SetLayoutDirty();
     }
 
-    // What a modifier made of the mesh is not known here, so a modified mesh is built again.
+    // What a modifier made of the mesh is not known here, so a modified mesh is built again. Which modifiers are on
+    // the object and enabled changes only with the loop's hierarchy version, so a graphic refilled every frame looks
+    // through its components once.
     private bool HasMeshModifier()
+    {
+        var version = SceneObject.Loop.HierarchyVersion;
+        if (_modifiersSeenAt != version)
+        {
+            (_hasModifier, _modifiersSeenAt) = (FindMeshModifier(), version);
+        }
+
+        return _hasModifier;
+    }
+
+    private bool FindMeshModifier()
     {
         foreach (var component in SceneObject.Components)
         {
@@ -312,5 +331,6 @@ public abstract class Graphic : Component, IRectDimensionsListener
         return false;
     }
 
-    private void QueueRebuild() => CanvasSystem.Of(SceneObject.Loop).QueueGraphic(this);
+    // An object stays in the loop it was made in, so its canvases' system is looked up once.
+    private void QueueRebuild() => (_system ??= CanvasSystem.Of(SceneObject.Loop)).QueueGraphic(this);
 }

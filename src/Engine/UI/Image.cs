@@ -170,6 +170,21 @@ public class Image : Graphic, ILayoutElement
         return true;
     }
 
+    /// <inheritdoc/>
+    /// <remarks>A plain image's linear fill takes its new colour where its quad lies, as a change of the amount does;
+    /// a subclass is told as any graphic is, so that what it does on a rebuild still runs.</remarks>
+    protected override void OnColorChanged()
+    {
+        if (GetType() == typeof(Image))
+        {
+            SetVerticesRefill();
+        }
+        else
+        {
+            base.OnColorChanged();
+        }
+    }
+
     private int TileCount(Rect rect)
     {
         var tile = _sprite!.Rect.Size / PixelsPerUnit;

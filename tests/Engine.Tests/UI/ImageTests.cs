@@ -94,7 +94,7 @@ public sealed class ImageTests : IDisposable
 
     /// <summary>
     /// Fill changes, and what comes with them: each ends in the mesh a fresh image of the same settings builds, and a
-    /// linear fill's quad moves in place, its vertices changed once, where nothing else changed with it.
+    /// linear fill's quad moves in place, its vertices changed once, where nothing but its colour changed with it.
     /// </summary>
     public static TheoryData<string, bool> FillChanges => new()
     {
@@ -105,7 +105,7 @@ public sealed class ImageTests : IDisposable
         { "appears", false },
         { "radial", false },
         { "with a modifier", false },
-        { "with a new colour", false },
+        { "with a new colour", true },
         { "of a reshaping subclass", false },
         { "empties", false },
     };
@@ -136,6 +136,67 @@ public sealed class ImageTests : IDisposable
         // An emptied mesh is only cleared: once, as a move in place would change it.
         Assert.Equal(inPlace || change == "empties", image.Mesh.Version == version + 1);
         Assert.Equal(fresh.Mesh.Bounds, image.Mesh.Bounds);
+    }
+
+    /// <summary>A colour alone: a linear fill recolours its quad in place, any other image is built again; both as a fresh one builds.</summary>
+    [Theory]
+    [InlineData(ImageType.Filled, true)]
+    [InlineData(ImageType.Simple, false)]
+    public void AColourChangeEndsInTheMeshAFreshImageBuilds(ImageType type, bool inPlace)
+    {
+        Image Make(string name)
+        {
+            var made = FillSetUp("horizontal grows", name);
+            made.Type = type;
+            made.FillAmount = 0.4f;
+            return made;
+        }
+
+        var image = Make("Changed");
+        _ui.Host.StepFrame();
+        var version = image.Mesh.Version;
+
+        image.Color = new Color(0.2f, 0.6f, 0.8f, 1f);
+        _ui.Host.StepFrame();
+        var fresh = Make("Fresh");
+        fresh.Color = image.Color;
+        _ui.Host.StepFrame();
+
+        Assert.Equal(fresh.Mesh.Vertices, image.Mesh.Vertices);
+        Assert.Equal(inPlace, image.Mesh.Version == version + 1);
+    }
+
+    /// <summary>A modifier that comes, wakes or goes between two refills in place: the next fill honours it.</summary>
+    [Theory]
+    [InlineData("added", true)]
+    [InlineData("enabled", true)]
+    [InlineData("disabled", false)]
+    public void AModifierChangedBetweenRefillsShapesTheNextFill(string change, bool lifted)
+    {
+        var image = FillSetUp("horizontal grows", "Changed");
+        var lift = change == "added" ? null : image.SceneObject.AddComponent<Lift>();
+        lift?.Enabled = change != "enabled";
+        image.FillAmount = 0.3f;
+        _ui.Host.StepFrame();
+        image.FillAmount = 0.5f;
+        _ui.Host.StepFrame();
+
+        if (lift is null)
+        {
+            image.SceneObject.AddComponent<Lift>();
+        }
+        else
+        {
+            lift.Enabled = change == "enabled";
+        }
+
+        image.FillAmount = 0.65f;
+        _ui.Host.StepFrame();
+        var fresh = FillSetUp(lifted ? "with a modifier" : "horizontal grows", "Fresh");
+        fresh.FillAmount = 0.65f;
+        _ui.Host.StepFrame();
+
+        Assert.Equal(fresh.Mesh.Vertices, image.Mesh.Vertices);
     }
 
     [Fact]

@@ -454,7 +454,8 @@ public sealed class Card : ViewBase
     private readonly record struct Count(Image? Gauge, Image? Frame, int CardId, int UserCardId, int Level, int Current, int Next, bool AtTop, int From, int Gain, Color StartColor, Color FullColor);
 
     /// <summary>The number tween of one gauge, started again in place for each level it counts.</summary>
-    /// <remarks>Each update keeps experience plus the gain left constant; the end hands both to the card.</remarks>
+    /// <remarks>Experience plus the gain left stays the count's start plus its gain all along, and nothing shows the
+    /// numbers between, so the tween only times the count: its end hands the level's end and what is left to the card.</remarks>
     private sealed class LevelCount
     {
         private readonly Card _owner;
@@ -462,14 +463,11 @@ public sealed class Card : ViewBase
         private Count _count;
         private Action? _callback;
         private uint _playback;
-        private int _exp;
-        private int _gain;
 
         public LevelCount(Card owner, bool isExp)
         {
             _owner = owner;
             IsExp = isExp;
-            _tween.OnUpdate(OnStep);
             _tween.OnComplete(OnEnd);
         }
 
@@ -479,7 +477,7 @@ public sealed class Card : ViewBase
         public void Start(Count count, Action callback, uint playback)
         {
             _tween.Kill();
-            (_count, _callback, _playback, _exp, _gain) = (count, callback, playback, count.From, count.Gain);
+            (_count, _callback, _playback) = (count, callback, playback);
             _tween.Begin = count.From;
             _tween.Final = Math.Min(count.Next, count.From + count.Gain);
             _tween.Start();
@@ -491,22 +489,13 @@ public sealed class Card : ViewBase
             _callback = null;
         }
 
-        private void OnStep(ITween<float> step)
-        {
-            var now = (int)step.Value;
-            _gain = _exp + _gain - now;
-            _exp = now;
-        }
-
         // Read out before the card hears of it: the card may start the next count on this tween.
         private void OnEnd(ITween<float> step)
         {
             var final = (int)_tween.Final;
             var (count, callback) = (_count, _callback!);
             _callback = null;
-            _gain = _exp + _gain - final;
-            _exp = final;
-            _owner.OnCounted(this, count, _exp, _gain, callback, _playback);
+            _owner.OnCounted(this, count, final, count.From + count.Gain - final, callback, _playback);
         }
     }
 

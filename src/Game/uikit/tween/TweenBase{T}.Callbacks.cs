@@ -86,7 +86,8 @@ public abstract partial class TweenBase<T>
     {
         if (!callbacks.TryGetValue(callback, out var counter))
         {
-            counter = new ActionTweenBaseTCounter(tween => callback(tween), 0);
+            // Registered as it is (a callback of any tween takes this one): a step calls it without a hop through an adapter.
+            counter = new ActionTweenBaseTCounter(callback, 0);
             callbacks.Add(callback, counter);
         }
 

@@ -7,6 +7,9 @@ public sealed class TweenStateMachine
     private readonly Dictionary<int, State> _states = [];
     private State? _current;
 
+    // The current state's update action, read straight by each frame's step.
+    private Action<float>? _update;
+
     /// <summary>The current state; <see cref="TweenState.Idle"/> until the first transition.</summary>
     public TweenState StateType { get; private set; } = TweenState.Idle;
 
@@ -27,6 +30,7 @@ public sealed class TweenStateMachine
 
         _current?.Exit();
         _current = next;
+        _update = next.OnUpdate;
         StateType = stateType;
         Changed = false;
         next.Enter();
@@ -38,7 +42,7 @@ public sealed class TweenStateMachine
     public void Update(float value)
     {
         Changed = false;
-        _current?.Update(value);
+        _update?.Invoke(value);
     }
 
     /// <summary>Removes every record; the current state value stays.</summary>
@@ -46,13 +50,12 @@ public sealed class TweenStateMachine
     {
         _states.Clear();
         _current = null;
+        _update = null;
     }
 
     private sealed record State(Action? OnEnter, Action<float>? OnUpdate, Action? OnExit, int ValidateMask)
     {
         public void Enter() => OnEnter?.Invoke();
-
-        public void Update(float value) => OnUpdate?.Invoke(value);
 
         public void Exit() => OnExit?.Invoke();
 

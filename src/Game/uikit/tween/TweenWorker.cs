@@ -177,14 +177,22 @@ public class TweenWorker : Component
             if (movement.State == TweenState.Done)
             {
                 _movements.Remove(movement);
+                continue;
             }
-            else
+
+            // Until the first removal every movement already stands where it is kept: a frame that ends none writes nothing.
+            if (kept != i)
             {
-                _ordered[kept++] = movement;
+                _ordered[kept] = movement;
             }
+
+            kept++;
         }
 
-        _ordered.RemoveRange(kept, _ordered.Count - kept);
+        if (kept < _ordered.Count)
+        {
+            _ordered.RemoveRange(kept, _ordered.Count - kept);
+        }
     }
 
     private void ClearTweens()
