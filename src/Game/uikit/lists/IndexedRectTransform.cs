@@ -41,6 +41,10 @@ public class IndexedRectTransform
     }
 
     /// <summary>Places the cell with new anchors; they go first so that position and size are read against them.</summary>
+    /// <remarks>
+    /// A recycled cell mostly keeps its anchors, pivot and size and only moves: each rectangle setter re-places the cell,
+    /// so only the values that differ are written.
+    /// </remarks>
     public void SetCellTransform(Vector2 position, Vector2 sizeDelta, Vector2 pivot, Vector2 anchorMin, Vector2 anchorMax)
     {
         if (!IsAlive)
@@ -48,11 +52,27 @@ public class IndexedRectTransform
             return;
         }
 
-        RectTransform.AnchorMin = anchorMin;
-        RectTransform.AnchorMax = anchorMax;
-        RectTransform.AnchoredPosition = position;
-        RectTransform.Pivot = pivot;
-        RectTransform.SizeDelta = sizeDelta;
+        var transform = RectTransform;
+        if (transform.AnchorMin != anchorMin)
+        {
+            transform.AnchorMin = anchorMin;
+        }
+
+        if (transform.AnchorMax != anchorMax)
+        {
+            transform.AnchorMax = anchorMax;
+        }
+
+        transform.AnchoredPosition = position;
+        if (transform.Pivot != pivot)
+        {
+            transform.Pivot = pivot;
+        }
+
+        if (transform.SizeDelta != sizeDelta)
+        {
+            transform.SizeDelta = sizeDelta;
+        }
     }
 
     private bool IsAlive => RectTransform is { IsDestroyed: false };
