@@ -41,37 +41,46 @@ public class IndexedRectTransform
     }
 
     /// <summary>Places the cell with new anchors; they go first so that position and size are read against them.</summary>
-    /// <remarks>
-    /// A recycled cell mostly keeps its anchors, pivot and size and only moves: each rectangle setter re-places the cell,
-    /// so only the values that differ are written.
-    /// </remarks>
     public void SetCellTransform(Vector2 position, Vector2 sizeDelta, Vector2 pivot, Vector2 anchorMin, Vector2 anchorMax)
     {
-        if (!IsAlive)
+        if (IsAlive)
+        {
+            Place(RectTransform, position, sizeDelta, pivot, anchorMin, anchorMax);
+        }
+    }
+
+    /// <summary>Places a live rectangle with new anchors, writing only the values that differ; a destroyed one is left alone.</summary>
+    /// <remarks>
+    /// A recycled cell mostly keeps its anchors, pivot and size and only moves, and each rectangle setter lays the
+    /// rectangle out again. Anchors go first, so that position and size are read against them.
+    /// </remarks>
+    public static void Place(RectTransform rect, Vector2 position, Vector2 sizeDelta, Vector2 pivot, Vector2 anchorMin, Vector2 anchorMax)
+    {
+        ArgumentNullException.ThrowIfNull(rect);
+        if (rect.IsDestroyed)
         {
             return;
         }
 
-        var transform = RectTransform;
-        if (transform.AnchorMin != anchorMin)
+        if (rect.AnchorMin != anchorMin || rect.AnchorMax != anchorMax)
         {
-            transform.AnchorMin = anchorMin;
+            rect.AnchorMin = anchorMin;
+            rect.AnchorMax = anchorMax;
         }
 
-        if (transform.AnchorMax != anchorMax)
+        if (rect.AnchoredPosition != position)
         {
-            transform.AnchorMax = anchorMax;
+            rect.AnchoredPosition = position;
         }
 
-        transform.AnchoredPosition = position;
-        if (transform.Pivot != pivot)
+        if (rect.Pivot != pivot)
         {
-            transform.Pivot = pivot;
+            rect.Pivot = pivot;
         }
 
-        if (transform.SizeDelta != sizeDelta)
+        if (rect.SizeDelta != sizeDelta)
         {
-            transform.SizeDelta = sizeDelta;
+            rect.SizeDelta = sizeDelta;
         }
     }
 
