@@ -244,6 +244,39 @@ public sealed class DelegatableObject
         return Call(args!, null);
     }
 
+    /// <summary>
+    /// Calls a typed adapter of (<typeparamref name="T0"/>, <typeparamref name="T1"/>) straight with the two values, as
+    /// <see cref="Execute(object?[])"/> would call it with them in an array; any other binding is left uncalled.
+    /// </summary>
+    /// <returns>Whether the binding was such an adapter, so that it was called (or its failure logged).</returns>
+    /// <remarks>A list binds its cells every frame: this call boxes nothing and checks no types by reflection.</remarks>
+    internal bool TryExecute<T0, T1>(T0 first, T1 second)
+    {
+        // An adapter is set only with its method looked up. Only parameters that plainly take the values are called here; a
+        // method of other arity or retyped parameters go the general way, which may take the stored values instead.
+        if (_eventDelegate is not EventDelegate<T0, T1> typed || _parameters is not [var head, var tail] || first is null || second is null
+            || (head.Type != typeof(T0) && head.Type != typeof(object)) || tail.Type != typeof(T1))
+        {
+            return false;
+        }
+
+        try
+        {
+            typed.Invoke(first, second);
+        }
+        catch (TargetInvocationException ex) when (ex.InnerException is not null)
+        {
+            ExceptionDispatchInfo.Throw(ex.InnerException);
+            throw;
+        }
+        catch (Exception ex) when (ex is ArgumentException or TargetParameterCountException)
+        {
+            EngineLog.Error(Diagnostic(ex, [first, second], null));
+        }
+
+        return true;
+    }
+
     /// <summary>Calls the binding with <paramref name="data"/> at every parameter whose type takes it and stored values elsewhere.</summary>
     public bool Execute<T>(T data)
     {

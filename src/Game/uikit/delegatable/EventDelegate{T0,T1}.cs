@@ -10,5 +10,8 @@ public abstract class EventDelegate<T0, T1> : EventDelegateCore
 
     protected Callback Handler { get; }
 
+    /// <summary>Calls the callback with values already of its types.</summary>
+    internal void Invoke(T0 first, T1 second) => Handler(first, second);
+
     private protected override void Call(object?[] args) => Handler((T0)args[0]!, (T1)args[1]!);
 }

@@ -15,12 +15,25 @@ public sealed class CellEventArguments
     private bool _raising;
 
     /// <summary>Executes <paramref name="list"/> with the cell object and its index.</summary>
+    /// <remarks>Typed entries of (cell object, index) are called straight; the others take the argument set.</remarks>
+    /// <exception cref="InvalidOperationException">A handler changed the list while it ran.</exception>
     public void Raise(DelegatableList list, SceneObject cell, int index)
     {
         ArgumentNullException.ThrowIfNull(list);
+        foreach (var binding in list.List)
+        {
+            if (binding is not null && !binding.TryExecute(cell, index))
+            {
+                ExecuteWithArguments(binding, cell, index);
+            }
+        }
+    }
+
+    private void ExecuteWithArguments(DelegatableObject binding, SceneObject cell, int index)
+    {
         if (_raising)
         {
-            list.Execute(new object?[] { cell, Box(index) });
+            binding.Execute(new object?[] { cell, Box(index) });
             return;
         }
 
@@ -29,7 +42,7 @@ public sealed class CellEventArguments
         {
             _arguments[0] = cell;
             _arguments[1] = Box(index);
-            list.Execute(_arguments);
+            binding.Execute(_arguments);
         }
         finally
         {

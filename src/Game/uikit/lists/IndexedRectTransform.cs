@@ -43,16 +43,45 @@ public class IndexedRectTransform
     /// <summary>Places the cell with new anchors; they go first so that position and size are read against them.</summary>
     public void SetCellTransform(Vector2 position, Vector2 sizeDelta, Vector2 pivot, Vector2 anchorMin, Vector2 anchorMax)
     {
-        if (!IsAlive)
+        if (IsAlive)
+        {
+            Place(RectTransform, position, sizeDelta, pivot, anchorMin, anchorMax);
+        }
+    }
+
+    /// <summary>Places a live rectangle with new anchors, writing only the values that differ; a destroyed one is left alone.</summary>
+    /// <remarks>
+    /// A recycled cell mostly keeps its anchors, pivot and size and only moves, and each rectangle setter lays the
+    /// rectangle out again. Anchors go first, so that position and size are read against them.
+    /// </remarks>
+    public static void Place(RectTransform rect, Vector2 position, Vector2 sizeDelta, Vector2 pivot, Vector2 anchorMin, Vector2 anchorMax)
+    {
+        ArgumentNullException.ThrowIfNull(rect);
+        if (rect.IsDestroyed)
         {
             return;
         }
 
-        RectTransform.AnchorMin = anchorMin;
-        RectTransform.AnchorMax = anchorMax;
-        RectTransform.AnchoredPosition = position;
-        RectTransform.Pivot = pivot;
-        RectTransform.SizeDelta = sizeDelta;
+        if (rect.AnchorMin != anchorMin || rect.AnchorMax != anchorMax)
+        {
+            rect.AnchorMin = anchorMin;
+            rect.AnchorMax = anchorMax;
+        }
+
+        if (rect.AnchoredPosition != position)
+        {
+            rect.AnchoredPosition = position;
+        }
+
+        if (rect.Pivot != pivot)
+        {
+            rect.Pivot = pivot;
+        }
+
+        if (rect.SizeDelta != sizeDelta)
+        {
+            rect.SizeDelta = sizeDelta;
+        }
     }
 
     private bool IsAlive => RectTransform is { IsDestroyed: false };

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Diagnostics;
 using Game.Tests.Core;
 using Sulvex.Components;
 using Sulvex.Delegatable;
@@ -72,8 +73,42 @@ public sealed class CellEventArgumentsTests : CoreHostTest
         Assert.Equal([("Second", 9), ("First", 2)], _received);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARaiseCallsTypedStoredAndFailingEntriesAsTheListsOwnExecuteDoes(bool raised)
+    {
+        var receiver = _second.AddComponent<Receiver>();
+        receiver.Seen = (cell, index) => _received.Add(("stored " + cell.Name, index));
+        _list.Add(Note());
+        _list.Add(receiver, nameof(Receiver.Take), null, null);
+        _list.Add(new MusicListViewVertical.VirtualCollectionUpdateDelegate((_, _) => throw new ArgumentException("refused")));
+        _list.Add(Note());
+
+        if (raised)
+        {
+            _events.Raise(_list, _first, 4);
+        }
+        else
+        {
+            _list.Execute(new object?[] { _first, 4 });
+        }
+
+        Assert.Equal([("First", 4), ("stored First", 4), ("First", 4)], _received);
+        var logged = Assert.Single(Host.LogMessages, message => message.Type == LogType.Error);
+        Assert.StartsWith("refused\nDelegatableObject.Execute : Can't calling method!", logged.Text, StringComparison.Ordinal);
+        Assert.Contains("arg1 : \narg2 : ", logged.Text, StringComparison.Ordinal);
+    }
+
     private MusicListViewVertical.VirtualCollectionUpdateDelegate Note() =>
         new((cell, index) => _received.Add((cell.Name, index)));
+
+    private sealed class Receiver : Component
+    {
+        public Action<SceneObject, int>? Seen { get; set; }
+
+        public void Take(SceneObject cell, int index) => Seen?.Invoke(cell, index);
+    }
 
     // Takes the index as it arrives, boxed.
     private sealed class Boxes(EventDelegate<SceneObject, object>.Callback callback) : EventDelegate<SceneObject, object>(callback);

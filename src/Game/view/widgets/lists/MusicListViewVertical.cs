@@ -306,35 +306,8 @@ public class MusicListViewVertical : TwoTemplateListViewVertical
         _musicModel.SyncScrollPosition(position, _updateCell, _updateSelectedCell);
     }
 
-    // Anchors go first, so that position and size are read against them; each set re-lays the rectangle out.
-    private static void Place(RectTransform rect, Vector2 position, Vector2 sizeDelta, Vector2 pivot)
-    {
-        if (rect.IsDestroyed)
-        {
-            return;
-        }
-
-        if (rect.AnchorMin != CellAnchorMin || rect.AnchorMax != CellAnchorMax)
-        {
-            rect.AnchorMin = CellAnchorMin;
-            rect.AnchorMax = CellAnchorMax;
-        }
-
-        if (rect.AnchoredPosition != position)
-        {
-            rect.AnchoredPosition = position;
-        }
-
-        if (rect.Pivot != pivot)
-        {
-            rect.Pivot = pivot;
-        }
-
-        if (rect.SizeDelta != sizeDelta)
-        {
-            rect.SizeDelta = sizeDelta;
-        }
-    }
+    private static void Place(RectTransform rect, Vector2 position, Vector2 sizeDelta, Vector2 pivot) =>
+        IndexedRectTransform.Place(rect, position, sizeDelta, pivot, CellAnchorMin, CellAnchorMax);
 
     private void OnJumpUpdate(ITween<float> tween)
     {
