@@ -200,7 +200,10 @@ public sealed partial class SceneObject
         var siblings = Siblings;
         siblings.Insert(Math.Clamp(index ?? siblings.Count, 0, siblings.Count), this);
         Loop.NoteHierarchyChanged();
+
+        // The object may carry this epoch's stamp from before the move, which would stop its stamp below the new parents.
         NoteDrawnChange();
+        parent?.NoteDrawnChange();
         oldParent?.NoteDrawnChange();
         Transform.OnHierarchyChanged();
         UpdateActiveInHierarchy();

@@ -78,6 +78,7 @@ public sealed class ChangedHierarchyTests : IDisposable
         { ["still", "reparent across", "still", "scroll"] },
         { ["still", "reparent across", "still", "reparent back", "still"] },
         { ["still", "add", "still", "add far", "still", "scroll", "scroll", "scroll"] },
+        { ["still", "add made aside", "still", "scroll"] },
         { ["still", "destroy", "still", "scroll"] },
         { ["still", "destroy far", "still", "scroll", "scroll", "scroll"] },
         { ["still", "disable", "still", "enable", "still"] },
@@ -191,6 +192,10 @@ public sealed class ChangedHierarchyTests : IDisposable
                 break;
             case "add":
                 Picture(Row(0), $"Added{_added++}", new Vector2(300.3f, 40.4f), new Vector2(50, 50));
+                break;
+            case "add made aside":
+                // Made and drawn-stamped outside the canvas first, as a template's copy is, then put under a quiet row.
+                Picture(new SceneObject("Aside"), $"Added{_added++}", new Vector2(300.3f, 40.4f), new Vector2(50, 50)).SceneObject.SetParent(Row(1));
                 break;
             case "add far":
                 Picture(Row(7), $"Added{_added++}", new Vector2(300.3f, 40.4f), new Vector2(50, 50));
