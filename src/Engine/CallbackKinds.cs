@@ -41,9 +41,19 @@ internal static class CallbackKindsOf
         return kinds;
     }
 
+    private const BindingFlags Members = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
+
     private static bool Overrides(Type type, string name)
     {
-        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
-        return method is not null && method.GetBaseDefinition().DeclaringType == typeof(Component) && method.DeclaringType != typeof(Component);
+        var method = type.GetMethod(name, Members, Type.EmptyTypes);
+        if (method is null || method.GetBaseDefinition().DeclaringType != typeof(Component) || method.DeclaringType is not { } declaring || declaring == typeof(Component))
+        {
+            return false;
+        }
+
+        // A callback that only calls a hook counts when a class below the one that forwards overrides the hook.
+        return method.GetCustomAttribute<CallsHookAttribute>() is not { } forwards
+            || type.GetMethod(forwards.Hook, Members, Type.EmptyTypes)?.DeclaringType is not { } hook
+            || (hook != declaring && hook.IsSubclassOf(declaring));
     }
 }

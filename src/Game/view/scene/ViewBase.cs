@@ -35,6 +35,8 @@ public abstract class ViewBase : Component
     protected sealed override void Start() => OnStart();
 
     /// <inheritdoc/>
+    /// <remarks>The loop calls it only on views that override <see cref="OnUpdate"/>.</remarks>
+    [CallsHook(nameof(OnUpdate))]
     protected sealed override void Update() => OnUpdate();
 
     /// <inheritdoc/>
