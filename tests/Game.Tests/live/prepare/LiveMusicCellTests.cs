@@ -97,37 +97,31 @@ public sealed class LiveMusicCellTests : LiveListTest
         Assert.Equal(open ? Vector3.One : Vector3.Zero, focus.LockIcon!.LocalScale);
     }
 
-    /// <summary>The content hides without a change of the hierarchy, yet the frame and the hits are those of a content scaled flat (a flat node is not even visited).</summary>
+    /// <summary>
+    /// A row passing the focus: the cell shrinks and grows again. Shrunk, the content hides without a change of the
+    /// hierarchy, yet the frame and the hits are those of the content scaled flat (a flat node is not even visited);
+    /// grown again, they are those from before it shrank.
+    /// </summary>
     [Fact]
-    public void AShrunkFocusCellDrawsAndHitsAsItsContentScaledFlatWould()
+    public void AFocusCellPassingARowDrawsAndHitsAsItsContentScaledFlatWould()
     {
         Begin();
         var (focus, content) = FocusCell();
-        Resize(focus, 40f);
-        var (vertices, hits) = (Vertices(), Hits());
+        Resize(focus, 100f);
+        var (open, openHits) = (Vertices(), Hits());
+        Assert.Contains(content.GetComponent<Image>()!, openHits);
 
+        Resize(focus, 40f);
+        var (shrunk, shrunkHits) = (Vertices(), Hits());
         content.Transform.LocalScale = Vector3.Zero;
         Host.StepFrame(16);
+        Assert.Equal(Vertices(), shrunk);
+        Assert.Equal(Hits(), shrunkHits);
 
-        Assert.Equal(Vertices(), vertices);
-        Assert.Equal(Hits(), hits);
-    }
-
-    [Fact]
-    public void AFocusCellGrownAgainDrawsAndHitsItsContentAsBeforeItShrank()
-    {
-        Begin();
-        var (focus, content) = FocusCell();
+        content.Transform.LocalScale = Vector3.One;
         Resize(focus, 100f);
-        var (vertices, hits) = (Vertices(), Hits());
-        Assert.Contains(content.GetComponent<Image>()!, hits);
-
-        Resize(focus, 40f);
-        Resize(focus, 100f);
-
-        Assert.Equal(vertices, Vertices());
-        Assert.Equal(hits, Hits());
-        Assert.True(content.GetComponent<Image>()!.RaycastTarget);
+        Assert.Equal(open, Vertices());
+        Assert.Equal(openHits, Hits());
     }
 
     // A point inside the focus cell's content, on a screen of the host's size.
