@@ -67,8 +67,17 @@ public sealed partial class Sound
         /// <summary>Drops every playback of the category at once, with its end callback.</summary>
         public void InvokeCategoryEndCallback(SoundCategory category)
         {
-            var ids = _playbacks.Where(pair => pair.Value.CueInfo.Category == category).Select(static pair => pair.Key).ToList();
-            if (ids.Count > 0)
+            // Most stops find nothing playing in the category (a song list stops its music for every song without a preview), and then make no list.
+            List<uint>? ids = null;
+            foreach (var (id, managed) in _playbacks)
+            {
+                if (managed.CueInfo.Category == category)
+                {
+                    (ids ??= []).Add(id);
+                }
+            }
+
+            if (ids is not null)
             {
                 RemovePlaybacks(ids);
             }

@@ -57,8 +57,8 @@ public abstract class LiveMusicCellView : ViewBase
     public void SetupLockIconImage(UserLive? music)
     {
         var itemLock = music is { Category: LiveCategory.Permanent, UnlockItemInfo: not null };
-        NormalLockIconImage?.LocalScale = itemLock ? Vector3.Zero : Vector3.One;
-        ItemLockIconImage?.LocalScale = itemLock ? Vector3.One : Vector3.Zero;
+        Show(NormalLockIconImage, !itemLock);
+        Show(ItemLockIconImage, itemLock);
     }
 
     public void UpdateAttribute(LiveAttribute? attribute)
@@ -88,7 +88,7 @@ public abstract class LiveMusicCellView : ViewBase
         }
     }
 
-    protected void SetLock(bool locked) => LockIcon?.LocalScale = locked ? Vector3.One : Vector3.Zero;
+    protected void SetLock(bool locked) => Show(LockIcon, locked);
 
     /// <summary>The point-up mark with its sprite, tinted when given; hidden without a point-up id.</summary>
     /// <remarks>The id comes from downloaded rows and may pass the sprites the cell has; then the mark hides, logged once.</remarks>
@@ -135,6 +135,16 @@ public abstract class LiveMusicCellView : ViewBase
     }
 
     protected override void OnAwake() => Button?.AddEvent(InputEventType.OnClick, () => _onClick?.Invoke(_index));
+
+    // Scale 1 shows a mark, 0 hides it; an unchanged scale is left alone, so the canvas has nothing to place again.
+    private static void Show(Transform? mark, bool shown)
+    {
+        var scale = shown ? Vector3.One : Vector3.Zero;
+        if (mark is not null && mark.LocalScale != scale)
+        {
+            mark.LocalScale = scale;
+        }
+    }
 
     private Sprite? SpriteOf(int id)
     {

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Engine;
 using Engine.Animation;
 using Engine.Bundles;
@@ -30,13 +29,14 @@ public class LiveMusicSelectedCell : LiveMusicCellView
     private static readonly Color LockedTint = new(0.5f, 0.5f, 0.5f, 1f);
 
     private LiveLimitCell[] _limitCells = [];
+    private HiddenGraphics? _hiddenContent;
     private IScheduleWorker? _scheduler;
     private Animator? _unlockWithItemEffectAnimator;
     private SceneObject? _unlockWithItemEffect;
 
     public UserLive? Music { get; private set; }
 
-    /// <summary>Everything hidden while the cell is shrunk.</summary>
+    /// <summary>Everything hidden while the cell is shrunk: its graphics, as they stand when the cell first updates with it, are neither drawn nor hit.</summary>
     public Transform? CellContent { get; set; }
 
     public SceneObject? LimitContent { get; set; }
@@ -138,14 +138,41 @@ public class LiveMusicSelectedCell : LiveMusicCellView
     protected override void OnUpdate()
     {
         var open = SceneObject.GetComponent<RectTransform>() is { } rect && rect.Rect.Height > DefaultHeight * ActiveThreshold;
-        CellContent?.LocalScale = open ? Vector3.One : Vector3.Zero;
+        HiddenContent()?.SetHidden(!open);
         if (_unlockWithItemEffectAnimator is null)
         {
-            SetLock(open && Music is { } music && !IsUnlock(music));
+            // A lock inside the content hides with it, so only a lock outside needs its own scale to follow the height.
+            var isLockInContent = LockIcon is { } lockIcon && CellContent is { } content && IsWithin(lockIcon.SceneObject, content.SceneObject);
+            SetLock((open || isLockInContent) && Music is { } music && !IsUnlock(music));
         }
     }
 
     protected override void OnFinish() => Scheduler.Stop(_scheduler);
+
+    // The content's graphics, gathered when the cell first meets the content; another content shows the last one again.
+    private HiddenGraphics? HiddenContent()
+    {
+        if (!ReferenceEquals(_hiddenContent?.Root, CellContent))
+        {
+            _hiddenContent?.SetHidden(false);
+            _hiddenContent = CellContent is { } content ? new HiddenGraphics(content) : null;
+        }
+
+        return _hiddenContent;
+    }
+
+    private static bool IsWithin(SceneObject node, SceneObject root)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+        {
+            if (at == root)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private IEnumerator UnlockWithItemEffect(SceneObject effect, Action complete)
     {

@@ -55,11 +55,19 @@ public static class BGMRestarter
 
     public static void Stop()
     {
+        // Nothing to stop is the common case on the song list, which stops the restart of every song without a preview.
         var workers = Held.Value;
-        Scheduler.Stop(workers.EndCheckTask);
-        Scheduler.Stop(workers.RestartBgmTask);
-        workers.EndCheckTask = null;
-        workers.RestartBgmTask = null;
+        if (workers.EndCheckTask is { } check)
+        {
+            Scheduler.Stop(check);
+            workers.EndCheckTask = null;
+        }
+
+        if (workers.RestartBgmTask is { } restart)
+        {
+            Scheduler.Stop(restart);
+            workers.RestartBgmTask = null;
+        }
     }
 
     private static void Restart(SoundCueInfo cueInfo)

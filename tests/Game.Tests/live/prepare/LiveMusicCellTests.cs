@@ -14,6 +14,8 @@ public sealed class LiveMusicCellTests : LiveListTest
 {
     private const int LiveId = 1002;
 
+    private static readonly Color32 ContentInk = new(255, 0, 0);
+
     public static TheoryData<LiveCategory, bool, bool> Locks => new()
     {
         { LiveCategory.Permanent, true, true },
@@ -86,20 +88,76 @@ public sealed class LiveMusicCellTests : LiveListTest
     public void AFocusCellShrunkToNinetyPercentOrLessHidesItsContentAndLock(float height, bool open)
     {
         Begin();
+        var (focus, content) = FocusCell();
+
+        Resize(focus, height);
+
+        Assert.Equal(open, Drawn());
+        Assert.Equal(open, Hits().Contains(content.GetComponent<Image>()!));
+        Assert.Equal(open ? Vector3.One : Vector3.Zero, focus.LockIcon!.LocalScale);
+    }
+
+    /// <summary>
+    /// A row passing the focus: the cell shrinks and grows again. Shrunk, the content hides without a change of the
+    /// hierarchy, yet the frame and the hits are those of the content scaled flat (a flat node is not even visited);
+    /// grown again, they are those from before it shrank.
+    /// </summary>
+    [Fact]
+    public void AFocusCellPassingARowDrawsAndHitsAsItsContentScaledFlatWould()
+    {
+        Begin();
+        var (focus, content) = FocusCell();
+        Resize(focus, 100f);
+        var (open, openHits) = (Vertices(), Hits());
+        Assert.Contains(content.GetComponent<Image>()!, openHits);
+
+        Resize(focus, 40f);
+        var (shrunk, shrunkHits) = (Vertices(), Hits());
+        content.Transform.LocalScale = Vector3.Zero;
+        Host.StepFrame(16);
+        Assert.Equal(Vertices(), shrunk);
+        Assert.Equal(Hits(), shrunkHits);
+
+        content.Transform.LocalScale = Vector3.One;
+        Resize(focus, 100f);
+        Assert.Equal(open, Vertices());
+        Assert.Equal(openHits, Hits());
+    }
+
+    // A point inside the focus cell's content, on a screen of the host's size.
+    private static Vector2 ContentPoint => new(Screen.Width / 2f, Screen.Height / 2f);
+
+    // A focus cell of a locked song: a face, its content (an image under the middle of the screen) and a lock beside the content.
+    private static (LiveMusicSelectedCell Focus, SceneObject Content) FocusCell()
+    {
         var canvas = Canvas();
         var node = Place("Focus", canvas);
+        node.AddComponent<Image>();
         var content = Place("Content", node);
+        content.AddComponent<Image>().Color = ContentInk.ToColor();
         var focus = node.AddComponent<LiveMusicSelectedCell>();
         focus.CellContent = content.Transform;
         focus.LockIcon = Place("Lock", node).Transform;
         node.SetActive(true);
         focus.Setup(0, new UserLive(Derive(LiveId, LiveCategory.Permanent), isNew: false, isUnlock: false), 100f, null, LiveDifficulty.Easy);
+        return (focus, content);
+    }
 
-        node.GetComponent<RectTransform>()!.SizeDelta = new Vector2(200f, height);
+    private void Resize(LiveMusicSelectedCell focus, float height)
+    {
+        focus.GetComponent<RectTransform>()!.SizeDelta = new Vector2(200f, height);
         Host.StepFrame(16);
+    }
 
-        Assert.Equal(open ? Vector3.One : Vector3.Zero, content.Transform.LocalScale);
-        Assert.Equal(open ? Vector3.One : Vector3.Zero, focus.LockIcon.LocalScale);
+    private List<Vertex> Vertices() => [.. Host.Renderer.LastVertices];
+
+    private bool Drawn() => Host.Renderer.LastVertices.Any(vertex => vertex.Color == ContentInk);
+
+    private static List<Graphic?> Hits()
+    {
+        var hits = new List<Engine.Events.RaycastResult>();
+        Engine.Events.EventSystem.RaycastAll(ContentPoint, hits);
+        return [.. hits.Select(hit => hit.Graphic)];
     }
 
     private static LiveMusicCell Row()
