@@ -444,8 +444,8 @@ public sealed partial class GachaTop : SubSceneBase, IObservable
 
     private static string[] PeriodTexts(GachaGroup group) => [GachaTopDM.FormatEventDateTimeText(group), GachaTopDM.FormatRemainingTimeText(group)];
 
-    // Not immediately: the label keeps the text it shows and takes the new ones at its next swap. The group is the one
-    // the running worker was started for: each start of a worker follows a stop of the one before.
+    // Not immediately: the label keeps the text it shows and takes the new ones at its next swap. The texts are those of
+    // the group whose period was set last, which the worker was started for.
     private void RefreshTimeText()
     {
         if (SceneObject.ActiveInHierarchy && _periodGroup is { } group)
