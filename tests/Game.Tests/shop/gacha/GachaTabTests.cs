@@ -45,6 +45,8 @@ public sealed class GachaTabTests : FoundationHostTest
         { [First, Second], false, Second },
         { [First, Second, First], true, First },
         { [First, Second, First], false, First },
+        { [First, Second, First, Second], true, Second },
+        { [First, Second, First, Second], false, Second },
         { [First, string.Empty], true, First },
         { [First, string.Empty, Second], true, Second },
     };

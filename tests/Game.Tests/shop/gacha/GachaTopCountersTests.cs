@@ -113,6 +113,24 @@ public sealed class GachaTopCountersTests : SampleMasterServerTest
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AClosedBailoutFeatureHidesItsCounterWhichKeepsItsTurn(bool open)
+    {
+        if (!open)
+        {
+            var restrictions = ContentBuilder.Master.MasterContent.Sample().Tables.Single(table => table.Name == "m_functional_restriction");
+            OpenSampleMasterWith(restrictions with { Rows = [.. restrictions.Rows.Where(row => (Tolvane.DM.Dbapi.FunctionalRestriction)row[0]! != Tolvane.DM.Dbapi.FunctionalRestriction.Bailout)] });
+        }
+
+        LogInAsShowcase();
+        Enter(GachaFacts.CoinGroupId);
+
+        Assert.Equal([_bonus, _bailout, _guarantee], _top.Counters.Select(counter => counter.SceneObject));
+        Assert.Equal(open, _bailout.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(0, new[] { false, false, false, false, false, false, false, false, false, false })]
     [InlineData(7, new[] { true, true, true, true, true, true, true, false, false, false })]
     [InlineData(9, new[] { true, true, true, true, true, true, true, true, true, false })]

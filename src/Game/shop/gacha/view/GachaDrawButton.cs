@@ -3,7 +3,6 @@ using Engine.Rendering;
 using Engine.UI;
 using Mirrane;
 using Sulvex.Components;
-using System.Globalization;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
@@ -24,6 +23,12 @@ namespace Tolvane.View.Gacha;
 public sealed class GachaDrawButton : ViewBase
 {
     private readonly GachaPictureRequest<Texture2D> _payIcon = new();
+    private readonly GachaNumberText _price = new();
+
+    // The balloons keep the lists they are given, so the same texts again are handed the same lists.
+    private string[] _balloonTexts = [];
+    private string[] _bonusBalloonTexts = [];
+    private string[] _coinBalloonTexts = [];
     private GachaGroup? _gachaGroupInfo;
     private Tolvane.DM.Gacha? _gachaInfo;
     private GachaTopDM.GachaDraw? _gachaDrawInfo;
@@ -93,7 +98,7 @@ public sealed class GachaDrawButton : ViewBase
         SubscriptionContinueText?.SetActive(isContinue);
         ExpendLabel?.SetActive(!isContinue);
         Price?.SceneObject.SetActive(!isContinue);
-        Price?.Text = gachaDraw.Cost.ToString(CultureInfo.InvariantCulture);
+        Price?.Text = _price.Of(gachaDraw.Cost);
         if (PayTypeIcon is { } icon)
         {
             icon.SceneObject.SetActive(!isContinue);
@@ -161,23 +166,57 @@ public sealed class GachaDrawButton : ViewBase
     {
         if (Balloon is { } balloon)
         {
-            balloon.SceneObject.SetActive(gachaDraw.BalloonList.Count > 0);
-            balloon.SetText([.. gachaDraw.BalloonList.Select(entry => entry.Text)], true);
+            var balloons = gachaDraw.BalloonList;
+            balloon.SceneObject.SetActive(balloons.Count > 0);
+            if (!HoldsTexts(_balloonTexts, balloons))
+            {
+                _balloonTexts = new string[balloons.Count];
+                for (var i = 0; i < balloons.Count; i++)
+                {
+                    _balloonTexts[i] = balloons[i].Text;
+                }
+            }
+
+            balloon.SetText(_balloonTexts, true);
         }
 
-        SetExtraBalloon(BonusGachaBalloon, gachaDraw.BonusGachaBalloonText);
-        SetExtraBalloon(CoinGachaBalloon, gachaDraw.CoinGachaBalloonText);
+        SetExtraBalloon(BonusGachaBalloon, gachaDraw.BonusGachaBalloonText, ref _bonusBalloonTexts);
+        SetExtraBalloon(CoinGachaBalloon, gachaDraw.CoinGachaBalloonText, ref _coinBalloonTexts);
     }
 
-    private static void SetExtraBalloon(TextSwapper? balloon, string? text)
+    private static bool HoldsTexts(string[] texts, List<GachaTopDM.GachaBalloon> balloons)
+    {
+        if (texts.Length != balloons.Count)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < texts.Length; i++)
+        {
+            if (!string.Equals(texts[i], balloons[i].Text, StringComparison.Ordinal))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static void SetExtraBalloon(TextSwapper? balloon, string? text, ref string[] texts)
     {
         if (balloon is null)
         {
             return;
         }
 
-        balloon.SceneObject.SetActive(!string.IsNullOrEmpty(text));
-        balloon.SetText(text ?? string.Empty, true);
+        text ??= string.Empty;
+        balloon.SceneObject.SetActive(text.Length > 0);
+        if (texts is not [var shown] || !string.Equals(shown, text, StringComparison.Ordinal))
+        {
+            texts = [text];
+        }
+
+        balloon.SetText(texts, true);
     }
 
     private void OpenSubscriptionDialog(bool isPurchased)

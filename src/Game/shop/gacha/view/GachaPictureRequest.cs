@@ -11,6 +11,11 @@ namespace Tolvane.View.Gacha;
 public sealed class GachaPictureRequest<T>
     where T : class
 {
+    // One callback per path for the view and show the loads were made with: a turn between kinds binds the views
+    // again to the few paths they take turns on, and a load's callback made on each binding would be garbage.
+    private readonly Dictionary<string, Action<T>> _takers = new(StringComparer.Ordinal);
+    private object? _target;
+    private Delegate? _show;
     private string? _path;
     private T? _loaded;
     private IAsyncOperation? _load;
@@ -40,17 +45,33 @@ public sealed class GachaPictureRequest<T>
     /// <paramref name="show"/> unless another path was asked for since; the load is tracked.
     /// </summary>
     /// <remarks>Its own method, so a caller binding without a load makes no callback for one.</remarks>
-    public void Load<TTarget>(string path, TTarget target, Action<TTarget, T> show, string info) => Track(AssetLoader.LoadAsync<T>(
-        path,
-        Tag.GetTag(Tag.TagType.AsyncImage),
-        picture =>
+    public void Load<TTarget>(string path, TTarget target, Action<TTarget, T> show, string info)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        ArgumentNullException.ThrowIfNull(show);
+        if (!ReferenceEquals(_target, target) || !ReferenceEquals(_show, show))
         {
-            if (Take(path, picture))
-            {
-                show(target, picture);
-            }
-        },
-        info));
+            _takers.Clear();
+            (_target, _show) = (target, show);
+        }
+
+        if (!_takers.TryGetValue(path, out var taker))
+        {
+            taker = Taker(path, target, show);
+            _takers.Add(path, taker);
+        }
+
+        Track(AssetLoader.LoadAsync(path, Tag.GetTag(Tag.TagType.AsyncImage), taker, info));
+    }
+
+    // Its own method: the captured values' holder is made where the lambda's method begins, and Load reuses takers.
+    private Action<T> Taker<TTarget>(string path, TTarget target, Action<TTarget, T> show) => picture =>
+    {
+        if (Take(path, picture))
+        {
+            show(target, picture);
+        }
+    };
 
     /// <summary>True when the picture of <paramref name="path"/> is the one to show, as no other was asked for since.</summary>
     public bool Take(string path, T picture)

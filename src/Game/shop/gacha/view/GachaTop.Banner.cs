@@ -1,4 +1,5 @@
 using Engine.Rendering;
+using Engine.UI;
 using Tolvane.AsyncRunner;
 using Tolvane.DM;
 using Tolvane.Loader;
@@ -11,6 +12,10 @@ namespace Tolvane.View.Gacha;
 
 public sealed partial class GachaTop
 {
+    // One banner callback per group, made with the image it shows on: turns between kinds show the same groups again.
+    private readonly Dictionary<int, Action<Texture2D>> _bannerShows = [];
+    private RawImage? _bannerImage;
+
     /// <summary>The player of a movie banner, shown in place of the picture for a group that has movies and no picture.</summary>
     public GachaMoviePlayer? MoviePlayer { get; set; }
 
@@ -30,6 +35,8 @@ public sealed partial class GachaTop
     private static bool HasMovieBanner(GachaGroup? group) => group is { MainImageAssetPath.Length: 0, MovieAssets.Count: > 0 };
 
     // The movie player has its object shown exactly while a movie banner is up; a picture banner has nothing to stop.
+    private bool IsMovieShown => MoviePlayer is { SceneObject.ActiveSelf: true };
+
     private void StopMovieThen(Action next)
     {
         if (MoviePlayer is { SceneObject.ActiveSelf: true } player)
@@ -79,18 +86,30 @@ public sealed partial class GachaTop
         }
 
         // Kept like the tabs' pictures while the scene lasts: a group shown again takes its banner at once.
-        var shownId = group.Id;
-        AssetLoader.LoadAsync<Texture2D>(group.MainImageAssetPath, Tag.GetTag(Tag.TagType.AsyncImage), texture =>
+        if (!ReferenceEquals(_bannerImage, image))
         {
-            // A later tab may have been chosen while the picture loaded.
-            if (SelectedGroup?.Id == shownId)
-            {
-                image.Texture = texture;
-                image.SceneObject.SetActive(true);
-            }
-        },
-        nameof(GachaTop));
+            _bannerShows.Clear();
+            _bannerImage = image;
+        }
+
+        if (!_bannerShows.TryGetValue(group.Id, out var show))
+        {
+            show = BannerShow(group.Id, image);
+            _bannerShows.Add(group.Id, show);
+        }
+
+        AssetLoader.LoadAsync(group.MainImageAssetPath, Tag.GetTag(Tag.TagType.AsyncImage), show, nameof(GachaTop));
     }
+
+    private Action<Texture2D> BannerShow(int shownId, RawImage image) => texture =>
+    {
+        // A later tab may have been chosen while the picture loaded.
+        if (SelectedGroup?.Id == shownId)
+        {
+            image.Texture = texture;
+            image.SceneObject.SetActive(true);
+        }
+    };
 
     // The appeal dialogs queue behind any dialog open, the story before the step-up list; the movie waits for the last.
     private void OpenStoryAppeal(GachaTopDM.GachaStory story) =>

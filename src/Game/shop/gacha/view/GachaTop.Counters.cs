@@ -92,8 +92,9 @@ public sealed partial class GachaTop
             ShowBailoutCount(group);
         }
 
-        // After the counters were built, so a closed exchange keeps its place in the rotation.
-        if (!GachaTopDM.IsOpenBailout)
+        // After the counters were built, so a closed exchange keeps its place in the rotation; only a shown counter asks
+        // the feature's row, as any other group has hidden it already.
+        if (group.IsBailout && !GachaTopDM.IsOpenBailout)
         {
             BailoutShopObject?.SetActive(false);
         }

@@ -29,6 +29,7 @@ public sealed partial class GachaTop
     private int _laidOutTabCount = -1;
     private TweenSingle? _tabScrollTween;
     private IScheduleWorker? _tabPlaceWorker;
+    private Action? _movingTab;
 
     public SimpleButton? TabPrevButton { get; set; }
 
@@ -180,7 +181,7 @@ public sealed partial class GachaTop
         }
 
         Scheduler.Stop(_tabPlaceWorker);
-        _tabPlaceWorker = Scheduler.DelayFrame(MovingTab);
+        _tabPlaceWorker = Scheduler.DelayFrame(_movingTab ??= MovingTab);
     }
 
     // A first placement brings a selected tab below the first page up to the bottom of the view; a scrolled list stays.

@@ -34,6 +34,11 @@ public sealed partial class GachaTop : SubSceneBase, IObservable
     private int _currentGachaGroupIndex;
     private bool _kindToggleSubscribed;
     private IScheduleWorker? _scheduler;
+    private GachaGroup? _periodGroup;
+    private Action? _refreshTimeText;
+    private readonly GachaNumberText _freeCoins = new();
+    private readonly GachaNumberText _billingCoins = new();
+    private readonly GachaNumberText _payItems = new();
 
     /// <summary>Seconds between refreshes of the period label's texts.</summary>
     public const float RemainingTimeUpdateInterval = 1.0f;
@@ -226,12 +231,12 @@ public sealed partial class GachaTop : SubSceneBase, IObservable
         ItemStatus?.SetActive(!isCoin);
         if (isCoin)
         {
-            FreeCoinLabel?.Text = amount.FreeAmount.ToString(CultureInfo.InvariantCulture);
-            BillingCoinLabel?.Text = amount.BillingAmount.ToString(CultureInfo.InvariantCulture);
+            FreeCoinLabel?.Text = _freeCoins.Of(amount.FreeAmount);
+            BillingCoinLabel?.Text = _billingCoins.Of(amount.BillingAmount);
         }
         else
         {
-            PayItemLabel?.Text = amount.FreeAmount.ToString(CultureInfo.InvariantCulture);
+            PayItemLabel?.Text = _payItems.Of(amount.FreeAmount);
         }
     }
 
@@ -356,6 +361,24 @@ public sealed partial class GachaTop : SubSceneBase, IObservable
             return;
         }
 
+        // With no movie to stop or prepare the contents are filled at once, without the continuations' closures.
+        if (!IsMovieShown && !HasMovieBanner(group))
+        {
+            SetupContents(group);
+        }
+        else
+        {
+            FillAfterMovie(group);
+        }
+
+        if (autoScroll)
+        {
+            ScrollToNeighbour();
+        }
+    }
+
+    private void FillAfterMovie(GachaGroup? group)
+    {
         var isFilled = false;
         var isGuarded = false;
         StopMovieThen(() => PrepareBannerThen(group, () =>
@@ -371,11 +394,6 @@ public sealed partial class GachaTop : SubSceneBase, IObservable
         {
             isGuarded = true;
             Loading.Show(Loading.LoadingType.GuardedText);
-        }
-
-        if (autoScroll)
-        {
-            ScrollToNeighbour();
         }
     }
 
@@ -419,16 +437,18 @@ public sealed partial class GachaTop : SubSceneBase, IObservable
         PeriodLabel?.SetText(PeriodTexts(group), true);
         if (isTimeLimited)
         {
-            _scheduler = Scheduler.Schedule(RemainingTimeUpdateInterval, () => RefreshTimeText(group), Scheduler.WorkerLifeTime.SceneScope);
+            _periodGroup = group;
+            _scheduler = Scheduler.Schedule(RemainingTimeUpdateInterval, _refreshTimeText ??= RefreshTimeText, Scheduler.WorkerLifeTime.SceneScope);
         }
     }
 
     private static string[] PeriodTexts(GachaGroup group) => [GachaTopDM.FormatEventDateTimeText(group), GachaTopDM.FormatRemainingTimeText(group)];
 
-    // Not immediately: the label keeps the text it shows and takes the new ones at its next swap.
-    private void RefreshTimeText(GachaGroup group)
+    // Not immediately: the label keeps the text it shows and takes the new ones at its next swap. The texts are those of
+    // the group whose period was set last, which the worker was started for.
+    private void RefreshTimeText()
     {
-        if (SceneObject.ActiveInHierarchy)
+        if (SceneObject.ActiveInHierarchy && _periodGroup is { } group)
         {
             PeriodLabel?.SetText(PeriodTexts(group), false);
         }
@@ -438,6 +458,7 @@ public sealed partial class GachaTop : SubSceneBase, IObservable
     {
         Scheduler.Stop(_scheduler);
         _scheduler = null;
+        _periodGroup = null;
     }
 
     // A step-up group is drawn through its bar's one button; any other group offers a button per draw.
