@@ -358,6 +358,15 @@ internal sealed class RetainedDrawList(Canvas canvas)
             {
                 if (sighted == Sighting.Inside)
                 {
+                    // Wholly in sight with nothing in it changed but where it is: its nodes take the move alone.
+                    if (node.Moved && !skipped && node.ClipRect is null && !boxes[i].HiddenBelow)
+                    {
+                        (boxes[i].Box, boxes[i].HasBox) = box;
+                        Shift(nodes, items, ref node, i, now);
+                        i = node.End - 1;
+                        continue;
+                    }
+
                     within = node.End;
                 }
                 else
@@ -382,7 +391,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
                 MarkQuiet(items, node, false);
             }
 
-            (node.Skipped, node.Lagging) = (false, false);
+            (node.Skipped, node.Lagging, node.Shifted) = (false, false, false);
         }
 
         PlaceItems(nodes, items);
@@ -522,12 +531,52 @@ internal sealed class RetainedDrawList(Canvas canvas)
     {
         node.Skipped = true;
         node.Lagging = true;
+        node.Shifted = false;
         foreach (ref var item in items[node.FirstItem..node.EndItem])
         {
             item.OutOfSight = true;
+            item.InSight = false;
             item.Clip = node.Clip;
             item.QuietEnd = 0;
         }
+    }
+
+    // A still subtree wholly in sight that only moved: each node below recomputes its translation alone, as a node whose
+    // parent only moved does, and each item takes its node's placement and the top's clip (no node below clips on its
+    // own). Their boxes are not gathered, so the next pass that does not shift the subtree places it again; hit clips
+    // wait for that pass, which a raycast's always is.
+    private static void Shift(Span<Node> nodes, Span<DrawItem> items, ref Node top, int index, int now)
+    {
+        for (var k = index + 1; k < top.End; k++)
+        {
+            ref var node = ref nodes[k];
+            node.World.Translation = Moved(node.Transform.LocalPosition, nodes[node.Parent].World);
+            node.PlacedAt = now;
+        }
+
+        for (var k = index; k < top.End; k++)
+        {
+            ref readonly var node = ref nodes[k];
+            if (node.Graphic is not null)
+            {
+                ShiftItem(ref items[node.FirstItem], node.World, top.Clip);
+                if (node.MaskRect is not null)
+                {
+                    ShiftItem(ref items[node.EndItem - 1], node.World, top.Clip);
+                }
+            }
+        }
+
+        (top.Lagging, top.Shifted, top.Untried) = (true, true, false);
+    }
+
+    private static void ShiftItem(ref DrawItem item, in Matrix4x4 world, Rect? clip)
+    {
+        item.World = world;
+        item.Clip = clip;
+        item.OutOfSight = false;
+        item.InSight = true;
+        item.MeshVersion = StaleBox;
     }
 
     // A node's own items are its graphic's, first of its subtree's, and its mask's pop, last of them.
@@ -536,7 +585,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
         foreach (var index in CollectionsMarshal.AsSpan(_reached))
         {
             ref readonly var node = ref nodes[index];
-            if (node.Kept || node.Skipped || node.Graphic is null)
+            if (node.Kept || node.Skipped || node.Shifted || node.Graphic is null)
             {
                 continue;
             }
@@ -551,6 +600,8 @@ internal sealed class RetainedDrawList(Canvas canvas)
 
     private static void PlaceItem(ref DrawItem item, in Node node)
     {
+        // Only a shift tells that an item lies wholly in sight, for the placement and sight of that pass.
+        item.InSight = false;
         if (node.Moved || item.OutOfSight)
         {
             // Only the placement is written: the item's references stay, so no copy of the whole item is made.
@@ -574,12 +625,12 @@ internal sealed class RetainedDrawList(Canvas canvas)
             var i = reached[r];
             ref var node = ref nodes[i];
             ref var at = ref boxes[i];
-            if (!node.Kept && !node.Skipped)
+            if (!node.Kept && !node.Skipped && !node.Shifted)
             {
                 // The children, all after the node, have added their boxes to what it gathers.
                 var (box, hasBox) = at.Gathering;
-                var (plainBelow, untriedBelow) = (!at.MixedBelow, at.UntriedBelow);
-                (at.Gathering, at.MixedBelow, at.UntriedBelow) = (default, false, false);
+                var (plainBelow, untriedBelow, hiddenBelow) = (!at.MixedBelow, at.UntriedBelow, at.HidingBelow);
+                (at.Gathering, at.MixedBelow, at.UntriedBelow, at.HidingBelow) = (default, false, false, false);
                 if (node.Graphic is { } graphic)
                 {
                     ref var item = ref items[node.FirstItem];
@@ -602,6 +653,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
                 node.Fresh = !(same && node.Tried);
                 node.Untried = node.Fresh || untriedBelow;
                 (at.GatheredBox, at.GatheredHasBox, at.World, at.Gathered, at.GatheredAt, at.PlainBelow) = (box, hasBox, node.World, true, now, plainBelow);
+                at.HiddenBelow = hiddenBelow;
                 (at.Box, at.HasBox) = (box, hasBox);
             }
             else if (node.Skipped)
@@ -620,11 +672,15 @@ internal sealed class RetainedDrawList(Canvas canvas)
 
                 above.MixedBelow |= !at.PlainBelow || node.ClipRect is not null || node.Graphic?.ClipRect is not null;
                 above.UntriedBelow |= node.Untried;
+                above.HidingBelow |= node.Skipped || at.HiddenBelow;
             }
         }
     }
 
     private static Rect Union(Rect a, Rect b) => Rect.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+
+    // A mesh version no mesh has, so that the item's box is found again when it is next needed.
+    private const int StaleBox = -1;
 
     private const float MarginFloor = 0.01f;
     private const float MarginScale = 1e-4f;
@@ -695,8 +751,11 @@ internal sealed class RetainedDrawList(Canvas canvas)
         public bool PlaceChildren;
         public bool Skipped;
 
-        // The subtree was out of sight, so the nodes below were not placed since.
+        // The subtree was out of sight, so the nodes below were not placed since, or it was shifted, so their boxes were not gathered.
         public bool Lagging;
+
+        // The pass moved the still subtree as a whole.
+        public bool Shifted;
 
         // Its box was gathered since it was last tried against the sight; whether it or a node below is so.
         public bool Fresh = true;
@@ -721,7 +780,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
             Version = stays ? before.Version : -1;
             (World, PlacedAt, TurnedAt) = (before.World, before.PlacedAt, before.TurnedAt);
             (Clip, HitClip, ChildClip, ChildHitClip) = (before.Clip, before.HitClip, before.ChildClip, before.ChildHitClip);
-            (Skipped, Lagging, Fresh, Untried) = (before.Skipped, before.Lagging, before.Fresh, before.Untried);
+            (Skipped, Lagging, Shifted, Fresh, Untried) = (before.Skipped, before.Lagging, before.Shifted, before.Fresh, before.Untried);
         }
     }
 
@@ -743,5 +802,9 @@ internal sealed class RetainedDrawList(Canvas canvas)
         public bool PlainBelow;
         public bool MixedBelow;
         public bool UntriedBelow;
+
+        // Whether a subtree below lay out of sight when it was gathered; while gathering, whether one below does.
+        public bool HiddenBelow;
+        public bool HidingBelow;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Events;
 using Engine.Rendering;
 using Engine.UI;
 
@@ -80,7 +81,36 @@ public sealed class MovedSubtreeTests : IDisposable
         { ["plain", "plain and tint", "plain", "plain back"] },
         { ["plain", "turn badge", "plain", "plain back"] },
         { ["far plain", "plain back", "plain back"] },
+
+        // Rows wholly in sight take a move as a whole: a change inside one in the same frame, a row crossing the
+        // screen's or the viewport's edge, one switched off, reparented, scaled or turned.
+        { ["plain", "plain", "plain and disable", "plain", "plain and enable", "plain"] },
+        { ["plain", "plain and reparent", "plain", "plain back"] },
+        { ["plain", "plain", "scale plain", "plain", "turn plain", "plain"] },
+        { ["plain", "plain", "turn badge", "plain", "plain and tint", "plain"] },
+        { ["scroll", "scroll", "scroll and tint", "scroll", "scroll and disable", "back", "back"] },
+        { ["scroll", "scroll", "raycast", "scroll", "back"] },
+        { ["plain", "plain", "plain", "plain", "plain", "plain", "plain", "far plain", "plain back"] },
     };
+
+    /// <summary>Frames that only move a list: its rows wholly in sight are moved as a whole, not placed node by node.</summary>
+    [Fact]
+    public void RowsWhollyInSightTakeAMoveAsAWholeAndDrawWhatAFreshWalkDraws()
+    {
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Apply("plain");
+            _ui.Host.StepFrame();
+        }
+
+        var items = _ui.Canvas.Retained.LastItems.ToArray();
+        var (retained, fresh) = DrawnFrame.AndFreshWalk(_ui, _rewalk, _graphics);
+
+        // The third row lies wholly on the screen, the second across its bottom edge.
+        Assert.All(items.Where(item => item.Graphic.Name is "Tile2" or "Badge2"), item => Assert.True(item.InSight));
+        Assert.DoesNotContain(items, item => item.InSight && item.Graphic.Name == "Tile1");
+        DrawnFrame.AssertSame(fresh, retained);
+    }
 
     [Theory]
     [MemberData(nameof(Runs))]
@@ -189,6 +219,31 @@ public sealed class MovedSubtreeTests : IDisposable
                 break;
             case "far plain":
                 _plain.AnchoredPosition += new Vector2(0, 900.5f);
+                break;
+            case "plain and disable":
+                _plain.AnchoredPosition -= new Vector2(0, 91.7f);
+                Find("Badge2").SceneObject.SetActive(false);
+                break;
+            case "plain and enable":
+                _plain.AnchoredPosition -= new Vector2(0, 91.7f);
+                Find("Badge2").SceneObject.SetActive(true);
+                break;
+            case "plain and reparent":
+                _plain.AnchoredPosition -= new Vector2(0, 91.7f);
+                Find("Badge3").SceneObject.SetParent(Find("Tile4").SceneObject, 0);
+                break;
+            case "scale plain":
+                _plain.LocalScale = new Vector3(1.13f, 0.91f, 1f);
+                break;
+            case "turn plain":
+                _plain.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.07f);
+                break;
+            case "scroll and disable":
+                _content.AnchoredPosition -= new Vector2(0, 47.3f);
+                Find("Icon2").SceneObject.SetActive(false);
+                break;
+            case "raycast":
+                EventSystem.RaycastAll(new Vector2(700, 300), []);
                 break;
             case "plain and tint":
                 _plain.AnchoredPosition -= new Vector2(0, 91.7f);
