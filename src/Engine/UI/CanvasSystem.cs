@@ -319,17 +319,15 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
 
         // Nothing shows outside the clip, or outside the target where nothing clips: the mesh's box, placed, rules
         // such a graphic out before any vertex is touched; in a placement without turn or skew that box is exact.
-        // An item in sight lies well inside the area with its subtree, so no box of it can fall outside.
         var world = item.World;
         var area = clip ?? targetArea;
+        var box = item.MeshVersion == mesh.Version ? item.Box : RetainedDrawList.ScreenBox(mesh.Bounds, world);
         var exact = world is { M12: 0f, M21: 0f, M31: 0f, M32: 0f };
-        var inSight = item.InSight;
-        var outside = !inSight && !area.Overlaps(item.MeshVersion == mesh.Version ? item.Box : RetainedDrawList.ScreenBox(mesh.Bounds, world));
-        if (outside || (exact && item.Alpha <= 0f))
+        if (!area.Overlaps(box) || (exact && item.Alpha <= 0f))
         {
             if (!popping)
             {
-                graphic.SetCulled(outside);
+                graphic.SetCulled(!area.Overlaps(box));
             }
 
             return;
@@ -340,7 +338,7 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
         var placed = graphic.Placed.Place(mesh, world, tint, item.Alpha, out var min, out var max);
 
         // Without turn or skew the placed box is exact, and was already found to overlap.
-        var culled = !exact && !inSight && !area.Overlaps(Rect.FromMinMax(min, max));
+        var culled = !exact && !area.Overlaps(Rect.FromMinMax(min, max));
         if (!popping)
         {
             graphic.SetCulled(culled);

@@ -38,9 +38,6 @@ internal record struct DrawItem(
     /// <summary>Whether the whole subtree holding it lies outside where it may draw, so that it was not placed this frame.</summary>
     public bool OutOfSight;
 
-    /// <summary>Whether the subtree holding it was last found wholly inside where it may draw, at its placement now, so no part of it is culled.</summary>
-    public bool InSight;
-
     /// <summary>Past the last item of a subtree out of sight that begins here, when nothing the frame writes to its graphics changed since the last one; 0 otherwise.</summary>
     public int QuietEnd;
 

@@ -47,9 +47,13 @@ internal sealed class RetainedDrawList(Canvas canvas)
     private int _since;
     private Sight? _sight;
     private int _pops;
+    private int _shifted;
 
     /// <summary>The items as <see cref="Items(RenderTexture?, Sight?)"/> last placed them.</summary>
     public ReadOnlySpan<DrawItem> LastItems => CollectionsMarshal.AsSpan(_items);
+
+    /// <summary>How many still subtrees the last placement moved as a whole.</summary>
+    internal int LastShifted => _shifted;
 
     /// <summary>Whether any item of the last walk pushes a mask's shape onto the stencil.</summary>
     public bool PushesMask { get; private set; }
@@ -319,6 +323,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
         keep = keep && !everything && sight == _sight;
         (_since, _sight) = (now, sight);
         _reached.Clear();
+        _shifted = 0;
         var within = 0;
         for (var i = 0; i < nodes.Length; i++)
         {
@@ -354,22 +359,9 @@ internal sealed class RetainedDrawList(Canvas canvas)
             node.Tried = sight is not null && (node.Moved || skipped || fresh);
 
             // Below a still subtree wholly in sight every node draws where its top does, inside its box: in sight too.
-            if (node.Tried && i >= within && IsStill(node, boxes[i]) && Sighted(node, boxes[i], sight!.Value, out var box) is var sighted && sighted != Sighting.Partly)
+            if (node.Tried && i >= within && IsStill(node, boxes[i]) && Sighted(node, boxes[i], sight!.Value, out var box) is var sighted && sighted != Sighting.Unknown)
             {
-                if (sighted == Sighting.Inside)
-                {
-                    // Wholly in sight with nothing in it changed but where it is: its nodes take the move alone.
-                    if (node.Moved && !skipped && node.ClipRect is null && !boxes[i].HiddenBelow)
-                    {
-                        (boxes[i].Box, boxes[i].HasBox) = box;
-                        Shift(nodes, items, ref node, i, now);
-                        i = node.End - 1;
-                        continue;
-                    }
-
-                    within = node.End;
-                }
-                else
+                if (sighted == Sighting.Outside)
                 {
                     (boxes[i].Box, boxes[i].HasBox) = box;
 
@@ -383,6 +375,21 @@ internal sealed class RetainedDrawList(Canvas canvas)
                     MarkQuiet(items, node, quiet);
                     i = node.End - 1;
                     continue;
+                }
+
+                // Nothing in it changed but where it is, and nothing below lies out of sight: its nodes take the move alone.
+                if (node.Moved && !skipped && node.ClipRect is null && !boxes[i].HiddenBelow)
+                {
+                    (boxes[i].Box, boxes[i].HasBox) = box;
+                    Shift(nodes, items, ref node, i, now);
+                    _shifted++;
+                    i = node.End - 1;
+                    continue;
+                }
+
+                if (sighted == Sighting.Inside)
+                {
+                    within = node.End;
                 }
             }
 
@@ -470,7 +477,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
         ref readonly var world = ref node.World;
         if (!gathered.Gathered || !SameLinear(world, gathered.World))
         {
-            return Sighting.Partly;
+            return Sighting.Unknown;
         }
 
         if (!gathered.GatheredHasBox)
@@ -535,34 +542,43 @@ internal sealed class RetainedDrawList(Canvas canvas)
         foreach (ref var item in items[node.FirstItem..node.EndItem])
         {
             item.OutOfSight = true;
-            item.InSight = false;
             item.Clip = node.Clip;
             item.QuietEnd = 0;
         }
     }
 
-    // A still subtree wholly in sight that only moved: each node below recomputes its translation alone, as a node whose
-    // parent only moved does, and each item takes its node's placement and the top's clip (no node below clips on its
-    // own). Their boxes are not gathered, so the next pass that does not shift the subtree places it again; hit clips
-    // wait for that pass, which a raycast's always is.
+    // A still subtree that only moved, in sight or across its edge: each node below recomputes its translation alone,
+    // as a node whose parent only moved does, takes the top's clip (no node below clips on its own) and the hit clips
+    // of the masks above it, and each item its node's placement and a box found anew. The boxes of the nodes below are
+    // not gathered, so the next pass that does not shift the subtree places it again. A part below out of sight draws
+    // nothing (one with a box would have kept the subtree from being shifted), so it stays out of sight as it was.
     private static void Shift(Span<Node> nodes, Span<DrawItem> items, ref Node top, int index, int now)
     {
-        for (var k = index + 1; k < top.End; k++)
-        {
-            ref var node = ref nodes[k];
-            node.World.Translation = Moved(node.Transform.LocalPosition, nodes[node.Parent].World);
-            node.PlacedAt = now;
-        }
-
         for (var k = index; k < top.End; k++)
         {
-            ref readonly var node = ref nodes[k];
+            ref var node = ref nodes[k];
+            if (k > index)
+            {
+                if (node.Skipped)
+                {
+                    KeepHidden(items[node.FirstItem..node.EndItem], top.Clip);
+                    k = node.End - 1;
+                    continue;
+                }
+
+                ref readonly var above = ref nodes[node.Parent];
+                node.World.Translation = Moved(node.Transform.LocalPosition, above.World);
+                node.PlacedAt = now;
+                (node.Clip, node.ChildClip, node.HitClip) = (top.Clip, top.Clip, above.ChildHitClip);
+                node.ChildHitClip = node.MaskRect is { } maskRect ? CanvasCollector.Intersect(node.HitClip, CanvasCollector.ScreenBounds(maskRect.Rect, node.World)) : node.HitClip;
+            }
+
             if (node.Graphic is not null)
             {
-                ShiftItem(ref items[node.FirstItem], node.World, top.Clip);
+                ShiftItem(ref items[node.FirstItem], node);
                 if (node.MaskRect is not null)
                 {
-                    ShiftItem(ref items[node.EndItem - 1], node.World, top.Clip);
+                    ShiftItem(ref items[node.EndItem - 1], node);
                 }
             }
         }
@@ -570,13 +586,29 @@ internal sealed class RetainedDrawList(Canvas canvas)
         (top.Lagging, top.Shifted, top.Untried) = (true, true, false);
     }
 
-    private static void ShiftItem(ref DrawItem item, in Matrix4x4 world, Rect? clip)
+    // The items of a part out of sight take the clip of the subtree around it; a new clip ends the quiet run, as the
+    // frame must give its graphics that clip.
+    private static void KeepHidden(Span<DrawItem> items, Rect? clip)
     {
-        item.World = world;
-        item.Clip = clip;
+        if (items.Length > 0 && items[0].Clip != clip)
+        {
+            items[0].QuietEnd = 0;
+            foreach (ref var item in items)
+            {
+                item.Clip = clip;
+            }
+        }
+    }
+
+    private static void ShiftItem(ref DrawItem item, in Node node)
+    {
+        item.World = node.World;
+        item.Clip = node.Clip;
+        item.HitClip = node.HitClip;
         item.OutOfSight = false;
-        item.InSight = true;
-        item.MeshVersion = StaleBox;
+        var mesh = item.Graphic.Mesh;
+        item.Box = ScreenBox(mesh.Bounds, item.World);
+        item.MeshVersion = mesh.Version;
     }
 
     // A node's own items are its graphic's, first of its subtree's, and its mask's pop, last of them.
@@ -600,8 +632,6 @@ internal sealed class RetainedDrawList(Canvas canvas)
 
     private static void PlaceItem(ref DrawItem item, in Node node)
     {
-        // Only a shift tells that an item lies wholly in sight, for the placement and sight of that pass.
-        item.InSight = false;
         if (node.Moved || item.OutOfSight)
         {
             // Only the placement is written: the item's references stay, so no copy of the whole item is made.
@@ -672,15 +702,12 @@ internal sealed class RetainedDrawList(Canvas canvas)
 
                 above.MixedBelow |= !at.PlainBelow || node.ClipRect is not null || node.Graphic?.ClipRect is not null;
                 above.UntriedBelow |= node.Untried;
-                above.HidingBelow |= node.Skipped || at.HiddenBelow;
+                above.HidingBelow |= (node.Skipped && at.HasBox) || at.HiddenBelow;
             }
         }
     }
 
     private static Rect Union(Rect a, Rect b) => Rect.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
-
-    // A mesh version no mesh has, so that the item's box is found again when it is next needed.
-    private const int StaleBox = -1;
 
     private const float MarginFloor = 0.01f;
     private const float MarginScale = 1e-4f;
@@ -698,9 +725,10 @@ internal sealed class RetainedDrawList(Canvas canvas)
         return Rect.FromMinMax(flat - extent, flat + extent);
     }
 
-    // Partly also when the gathered box cannot tell: not gathered yet, or gathered under another turn.
+    // Unknown when the gathered box cannot tell: not gathered yet, or gathered under another turn.
     private enum Sighting
     {
+        Unknown,
         Partly,
         Inside,
         Outside,
@@ -803,7 +831,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
         public bool MixedBelow;
         public bool UntriedBelow;
 
-        // Whether a subtree below lay out of sight when it was gathered; while gathering, whether one below does.
+        // Whether a subtree below that draws something lay out of sight when it was gathered; while gathering, whether one below does.
         public bool HiddenBelow;
         public bool HidingBelow;
     }

@@ -93,22 +93,21 @@ public sealed class MovedSubtreeTests : IDisposable
         { ["plain", "plain", "plain", "plain", "plain", "plain", "plain", "far plain", "plain back"] },
     };
 
-    /// <summary>Frames that only move a list: its rows wholly in sight are moved as a whole, not placed node by node.</summary>
+    /// <summary>Frames that only move the lists: their still rows, in sight or across an edge, are moved as a whole, not placed node by node.</summary>
     [Fact]
-    public void RowsWhollyInSightTakeAMoveAsAWholeAndDrawWhatAFreshWalkDraws()
+    public void StillRowsTakeAMoveAsAWholeAndDrawWhatAFreshWalkDraws()
     {
-        for (var frame = 0; frame < 3; frame++)
+        var shifted = new List<int>();
+        foreach (var change in new[] { "plain", "plain", "scroll", "scroll", "plain" })
         {
-            Apply("plain");
+            Apply(change);
             _ui.Host.StepFrame();
+            shifted.Add(_ui.Canvas.Retained.LastShifted);
         }
 
-        var items = _ui.Canvas.Retained.LastItems.ToArray();
         var (retained, fresh) = DrawnFrame.AndFreshWalk(_ui, _rewalk, _graphics);
 
-        // The third row lies wholly on the screen, the second across its bottom edge.
-        Assert.All(items.Where(item => item.Graphic.Name is "Tile2" or "Badge2"), item => Assert.True(item.InSight));
-        Assert.DoesNotContain(items, item => item.InSight && item.Graphic.Name == "Tile1");
+        Assert.All(shifted.Skip(1), count => Assert.True(count > 0, "A frame placed every row node by node."));
         DrawnFrame.AssertSame(fresh, retained);
     }
 
