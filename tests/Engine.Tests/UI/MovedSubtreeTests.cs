@@ -84,11 +84,11 @@ public sealed class MovedSubtreeTests : IDisposable
 
         // Rows wholly in sight take a move as a whole: a change inside one in the same frame, a row crossing the
         // screen's or the viewport's edge, one switched off, reparented, scaled or turned.
-        { ["plain", "plain", "plain and disable", "plain", "plain and enable", "plain"] },
-        { ["plain", "plain and reparent", "plain", "plain back"] },
+        { ["plain", "plain", "plain + switch badge", "plain", "plain + switch badge", "plain"] },
+        { ["plain", "plain + reparent badge", "plain", "plain back"] },
         { ["plain", "plain", "scale plain", "plain", "turn plain", "plain"] },
         { ["plain", "plain", "turn badge", "plain", "plain and tint", "plain"] },
-        { ["scroll", "scroll", "scroll and tint", "scroll", "scroll and disable", "back", "back"] },
+        { ["scroll", "scroll", "scroll and tint", "scroll", "scroll + disable icon", "back", "back"] },
         { ["scroll", "scroll", "raycast", "scroll", "back"] },
         { ["plain", "plain", "plain", "plain", "plain", "plain", "plain", "far plain", "plain back"] },
     };
@@ -150,8 +150,19 @@ public sealed class MovedSubtreeTests : IDisposable
 
     private RawImage Picture(SceneObject parent, string name, Vector2 min, Vector2 size) => DrawnFrame.Picture(parent, name, min, size, _texture, _graphics);
 
+    // Changes joined by " + " happen in the same frame.
     private void Apply(string change)
     {
+        if (change.Split(" + ") is { Length: > 1 } together)
+        {
+            foreach (var part in together)
+            {
+                Apply(part);
+            }
+
+            return;
+        }
+
         switch (change)
         {
             case "still":
@@ -219,16 +230,10 @@ public sealed class MovedSubtreeTests : IDisposable
             case "far plain":
                 _plain.AnchoredPosition += new Vector2(0, 900.5f);
                 break;
-            case "plain and disable":
-                _plain.AnchoredPosition -= new Vector2(0, 91.7f);
-                Find("Badge2").SceneObject.SetActive(false);
+            case "switch badge":
+                Find("Badge2").SceneObject.SetActive(!Find("Badge2").SceneObject.ActiveSelf);
                 break;
-            case "plain and enable":
-                _plain.AnchoredPosition -= new Vector2(0, 91.7f);
-                Find("Badge2").SceneObject.SetActive(true);
-                break;
-            case "plain and reparent":
-                _plain.AnchoredPosition -= new Vector2(0, 91.7f);
+            case "reparent badge":
                 Find("Badge3").SceneObject.SetParent(Find("Tile4").SceneObject, 0);
                 break;
             case "scale plain":
@@ -237,8 +242,7 @@ public sealed class MovedSubtreeTests : IDisposable
             case "turn plain":
                 _plain.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.07f);
                 break;
-            case "scroll and disable":
-                _content.AnchoredPosition -= new Vector2(0, 47.3f);
+            case "disable icon":
                 Find("Icon2").SceneObject.SetActive(false);
                 break;
             case "raycast":
