@@ -22,7 +22,9 @@ namespace Engine.UI;
 /// marked quiet on its first item, so the frame can pass over its graphics as a whole.</para>
 /// <para>A node that did not change under a parent whose turn and scale stayed since the node was last placed keeps
 /// its own and recomputes only its translation (a transform's local matrix ends in its position), and a still subtree
-/// found wholly in sight is not tried against it node by node.</para>
+/// found wholly in sight is not tried against it node by node. A still subtree that only moved, in sight or across its
+/// edge, with nothing below it out of sight that draws, is moved as a whole: one loop gives its nodes their translations
+/// and clips and its items their placements and boxes, without trying, placing or gathering it node by node.</para>
 /// <para>A walk after a hierarchy change finds each transform's node of the walk before: a node under the same parent
 /// with the same clips keeps its placement and its items theirs, so only what changed is placed in full (a row moved
 /// between siblings or to another parent, and what lies below it); a subtree whose nodes and items all stand as they
