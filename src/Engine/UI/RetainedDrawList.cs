@@ -22,7 +22,9 @@ namespace Engine.UI;
 /// marked quiet on its first item, so the frame can pass over its graphics as a whole.</para>
 /// <para>A node that did not change under a parent whose turn and scale stayed since the node was last placed keeps
 /// its own and recomputes only its translation (a transform's local matrix ends in its position), and a still subtree
-/// found wholly in sight is not tried against it node by node.</para>
+/// found wholly in sight is not tried against it node by node. A still subtree that only moved, in sight or across its
+/// edge, with nothing below it out of sight that draws, is moved as a whole: one loop gives its nodes their translations
+/// and clips and its items their placements and boxes, without trying, placing or gathering it node by node.</para>
 /// <para>A walk after a hierarchy change finds each transform's node of the walk before: a node under the same parent
 /// with the same clips keeps its placement and its items theirs, so only what changed is placed in full (a row moved
 /// between siblings or to another parent, and what lies below it); a subtree whose nodes and items all stand as they
@@ -47,9 +49,13 @@ internal sealed class RetainedDrawList(Canvas canvas)
     private int _since;
     private Sight? _sight;
     private int _pops;
+    private int _shifted;
 
     /// <summary>The items as <see cref="Items(RenderTexture?, Sight?)"/> last placed them.</summary>
     public ReadOnlySpan<DrawItem> LastItems => CollectionsMarshal.AsSpan(_items);
+
+    /// <summary>How many still subtrees the last placement moved as a whole.</summary>
+    internal int LastShifted => _shifted;
 
     /// <summary>Whether any item of the last walk pushes a mask's shape onto the stencil.</summary>
     public bool PushesMask { get; private set; }
@@ -319,6 +325,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
         keep = keep && !everything && sight == _sight;
         (_since, _sight) = (now, sight);
         _reached.Clear();
+        _shifted = 0;
         var within = 0;
         for (var i = 0; i < nodes.Length; i++)
         {
@@ -354,13 +361,9 @@ internal sealed class RetainedDrawList(Canvas canvas)
             node.Tried = sight is not null && (node.Moved || skipped || fresh);
 
             // Below a still subtree wholly in sight every node draws where its top does, inside its box: in sight too.
-            if (node.Tried && i >= within && IsStill(node, boxes[i]) && Sighted(node, boxes[i], sight!.Value, out var box) is var sighted && sighted != Sighting.Partly)
+            if (node.Tried && i >= within && IsStill(node, boxes[i]) && Sighted(node, boxes[i], sight!.Value, out var box) is var sighted && sighted != Sighting.Unknown)
             {
-                if (sighted == Sighting.Inside)
-                {
-                    within = node.End;
-                }
-                else
+                if (sighted == Sighting.Outside)
                 {
                     (boxes[i].Box, boxes[i].HasBox) = box;
 
@@ -375,6 +378,21 @@ internal sealed class RetainedDrawList(Canvas canvas)
                     i = node.End - 1;
                     continue;
                 }
+
+                // Nothing in it changed but where it is, and nothing below lies out of sight: its nodes take the move alone.
+                if (node.Moved && !skipped && node.ClipRect is null && !boxes[i].HiddenBelow)
+                {
+                    (boxes[i].Box, boxes[i].HasBox) = box;
+                    Shift(nodes, items, ref node, i, now);
+                    _shifted++;
+                    i = node.End - 1;
+                    continue;
+                }
+
+                if (sighted == Sighting.Inside)
+                {
+                    within = node.End;
+                }
             }
 
             if (skipped)
@@ -382,7 +400,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
                 MarkQuiet(items, node, false);
             }
 
-            (node.Skipped, node.Lagging) = (false, false);
+            (node.Skipped, node.Lagging, node.Shifted) = (false, false, false);
         }
 
         PlaceItems(nodes, items);
@@ -461,7 +479,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
         ref readonly var world = ref node.World;
         if (!gathered.Gathered || !SameLinear(world, gathered.World))
         {
-            return Sighting.Partly;
+            return Sighting.Unknown;
         }
 
         if (!gathered.GatheredHasBox)
@@ -522,6 +540,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
     {
         node.Skipped = true;
         node.Lagging = true;
+        node.Shifted = false;
         foreach (ref var item in items[node.FirstItem..node.EndItem])
         {
             item.OutOfSight = true;
@@ -530,13 +549,77 @@ internal sealed class RetainedDrawList(Canvas canvas)
         }
     }
 
+    // A still subtree that only moved, in sight or across its edge: each node below recomputes its translation alone,
+    // as a node whose parent only moved does, takes the top's clip (no node below clips on its own) and the hit clips
+    // of the masks above it, and each item its node's placement and a box found anew. The boxes of the nodes below are
+    // not gathered, so the next pass that does not shift the subtree places it again. A part below out of sight draws
+    // nothing (one with a box would have kept the subtree from being shifted), so it stays out of sight as it was.
+    private static void Shift(Span<Node> nodes, Span<DrawItem> items, ref Node top, int index, int now)
+    {
+        for (var k = index; k < top.End; k++)
+        {
+            ref var node = ref nodes[k];
+            if (k > index)
+            {
+                if (node.Skipped)
+                {
+                    KeepHidden(items[node.FirstItem..node.EndItem], top.Clip);
+                    k = node.End - 1;
+                    continue;
+                }
+
+                ref readonly var above = ref nodes[node.Parent];
+                node.World.Translation = Moved(node.Transform.LocalPosition, above.World);
+                node.PlacedAt = now;
+                (node.Clip, node.ChildClip, node.HitClip) = (top.Clip, top.Clip, above.ChildHitClip);
+                node.ChildHitClip = node.MaskRect is { } maskRect ? CanvasCollector.Intersect(node.HitClip, CanvasCollector.ScreenBounds(maskRect.Rect, node.World)) : node.HitClip;
+            }
+
+            if (node.Graphic is not null)
+            {
+                ShiftItem(ref items[node.FirstItem], node);
+                if (node.MaskRect is not null)
+                {
+                    ShiftItem(ref items[node.EndItem - 1], node);
+                }
+            }
+        }
+
+        (top.Lagging, top.Shifted, top.Untried) = (true, true, false);
+    }
+
+    // The items of a part out of sight take the clip of the subtree around it; a new clip ends the quiet run, as the
+    // frame must give its graphics that clip.
+    private static void KeepHidden(Span<DrawItem> items, Rect? clip)
+    {
+        if (items.Length > 0 && items[0].Clip != clip)
+        {
+            items[0].QuietEnd = 0;
+            foreach (ref var item in items)
+            {
+                item.Clip = clip;
+            }
+        }
+    }
+
+    private static void ShiftItem(ref DrawItem item, in Node node)
+    {
+        item.World = node.World;
+        item.Clip = node.Clip;
+        item.HitClip = node.HitClip;
+        item.OutOfSight = false;
+        var mesh = item.Graphic.Mesh;
+        item.Box = ScreenBox(mesh.Bounds, item.World);
+        item.MeshVersion = mesh.Version;
+    }
+
     // A node's own items are its graphic's, first of its subtree's, and its mask's pop, last of them.
     private void PlaceItems(ReadOnlySpan<Node> nodes, Span<DrawItem> items)
     {
         foreach (var index in CollectionsMarshal.AsSpan(_reached))
         {
             ref readonly var node = ref nodes[index];
-            if (node.Kept || node.Skipped || node.Graphic is null)
+            if (node.Kept || node.Skipped || node.Shifted || node.Graphic is null)
             {
                 continue;
             }
@@ -574,12 +657,12 @@ internal sealed class RetainedDrawList(Canvas canvas)
             var i = reached[r];
             ref var node = ref nodes[i];
             ref var at = ref boxes[i];
-            if (!node.Kept && !node.Skipped)
+            if (!node.Kept && !node.Skipped && !node.Shifted)
             {
                 // The children, all after the node, have added their boxes to what it gathers.
                 var (box, hasBox) = at.Gathering;
-                var (plainBelow, untriedBelow) = (!at.MixedBelow, at.UntriedBelow);
-                (at.Gathering, at.MixedBelow, at.UntriedBelow) = (default, false, false);
+                var (plainBelow, untriedBelow, hiddenBelow) = (!at.MixedBelow, at.UntriedBelow, at.HidingBelow);
+                (at.Gathering, at.MixedBelow, at.UntriedBelow, at.HidingBelow) = (default, false, false, false);
                 if (node.Graphic is { } graphic)
                 {
                     ref var item = ref items[node.FirstItem];
@@ -602,6 +685,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
                 node.Fresh = !(same && node.Tried);
                 node.Untried = node.Fresh || untriedBelow;
                 (at.GatheredBox, at.GatheredHasBox, at.World, at.Gathered, at.GatheredAt, at.PlainBelow) = (box, hasBox, node.World, true, now, plainBelow);
+                at.HiddenBelow = hiddenBelow;
                 (at.Box, at.HasBox) = (box, hasBox);
             }
             else if (node.Skipped)
@@ -620,6 +704,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
 
                 above.MixedBelow |= !at.PlainBelow || node.ClipRect is not null || node.Graphic?.ClipRect is not null;
                 above.UntriedBelow |= node.Untried;
+                above.HidingBelow |= (node.Skipped && at.HasBox) || at.HiddenBelow;
             }
         }
     }
@@ -642,9 +727,10 @@ internal sealed class RetainedDrawList(Canvas canvas)
         return Rect.FromMinMax(flat - extent, flat + extent);
     }
 
-    // Partly also when the gathered box cannot tell: not gathered yet, or gathered under another turn.
+    // Unknown when the gathered box cannot tell: not gathered yet, or gathered under another turn.
     private enum Sighting
     {
+        Unknown,
         Partly,
         Inside,
         Outside,
@@ -695,8 +781,11 @@ internal sealed class RetainedDrawList(Canvas canvas)
         public bool PlaceChildren;
         public bool Skipped;
 
-        // The subtree was out of sight, so the nodes below were not placed since.
+        // The subtree was out of sight, so the nodes below were not placed since, or it was shifted, so their boxes were not gathered.
         public bool Lagging;
+
+        // The pass moved the still subtree as a whole.
+        public bool Shifted;
 
         // Its box was gathered since it was last tried against the sight; whether it or a node below is so.
         public bool Fresh = true;
@@ -721,7 +810,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
             Version = stays ? before.Version : -1;
             (World, PlacedAt, TurnedAt) = (before.World, before.PlacedAt, before.TurnedAt);
             (Clip, HitClip, ChildClip, ChildHitClip) = (before.Clip, before.HitClip, before.ChildClip, before.ChildHitClip);
-            (Skipped, Lagging, Fresh, Untried) = (before.Skipped, before.Lagging, before.Fresh, before.Untried);
+            (Skipped, Lagging, Shifted, Fresh, Untried) = (before.Skipped, before.Lagging, before.Shifted, before.Fresh, before.Untried);
         }
     }
 
@@ -743,5 +832,9 @@ internal sealed class RetainedDrawList(Canvas canvas)
         public bool PlainBelow;
         public bool MixedBelow;
         public bool UntriedBelow;
+
+        // Whether a subtree below that draws something lay out of sight when it was gathered; while gathering, whether one below does.
+        public bool HiddenBelow;
+        public bool HidingBelow;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Events;
 using Engine.Rendering;
 using Engine.UI;
 
@@ -80,7 +81,35 @@ public sealed class MovedSubtreeTests : IDisposable
         { ["plain", "plain and tint", "plain", "plain back"] },
         { ["plain", "turn badge", "plain", "plain back"] },
         { ["far plain", "plain back", "plain back"] },
+
+        // Rows wholly in sight take a move as a whole: a change inside one in the same frame, a row crossing the
+        // screen's or the viewport's edge, one switched off, reparented, scaled or turned.
+        { ["plain", "plain", "plain + switch badge", "plain", "plain + switch badge", "plain"] },
+        { ["plain", "plain + reparent badge", "plain", "plain back"] },
+        { ["plain", "plain", "scale plain", "plain", "turn plain", "plain"] },
+        { ["plain", "plain", "turn badge", "plain", "plain and tint", "plain"] },
+        { ["scroll", "scroll", "scroll and tint", "scroll", "scroll + disable icon", "back", "back"] },
+        { ["scroll", "scroll", "raycast", "scroll", "back"] },
+        { ["plain", "plain", "plain", "plain", "plain", "plain", "plain", "far plain", "plain back"] },
     };
+
+    /// <summary>Frames that only move the lists: their still rows, in sight or across an edge, are moved as a whole, not placed node by node.</summary>
+    [Fact]
+    public void StillRowsTakeAMoveAsAWholeAndDrawWhatAFreshWalkDraws()
+    {
+        var shifted = new List<int>();
+        foreach (var change in new[] { "plain", "plain", "scroll", "scroll", "plain" })
+        {
+            Apply(change);
+            _ui.Host.StepFrame();
+            shifted.Add(_ui.Canvas.Retained.LastShifted);
+        }
+
+        var (retained, fresh) = DrawnFrame.AndFreshWalk(_ui, _rewalk, _graphics);
+
+        Assert.All(shifted.Skip(1), count => Assert.True(count > 0, "A frame placed every row node by node."));
+        DrawnFrame.AssertSame(fresh, retained);
+    }
 
     [Theory]
     [MemberData(nameof(Runs))]
@@ -121,8 +150,19 @@ public sealed class MovedSubtreeTests : IDisposable
 
     private RawImage Picture(SceneObject parent, string name, Vector2 min, Vector2 size) => DrawnFrame.Picture(parent, name, min, size, _texture, _graphics);
 
+    // Changes joined by " + " happen in the same frame.
     private void Apply(string change)
     {
+        if (change.Split(" + ") is { Length: > 1 } together)
+        {
+            foreach (var part in together)
+            {
+                Apply(part);
+            }
+
+            return;
+        }
+
         switch (change)
         {
             case "still":
@@ -189,6 +229,24 @@ public sealed class MovedSubtreeTests : IDisposable
                 break;
             case "far plain":
                 _plain.AnchoredPosition += new Vector2(0, 900.5f);
+                break;
+            case "switch badge":
+                Find("Badge2").SceneObject.SetActive(!Find("Badge2").SceneObject.ActiveSelf);
+                break;
+            case "reparent badge":
+                Find("Badge3").SceneObject.SetParent(Find("Tile4").SceneObject, 0);
+                break;
+            case "scale plain":
+                _plain.LocalScale = new Vector3(1.13f, 0.91f, 1f);
+                break;
+            case "turn plain":
+                _plain.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.07f);
+                break;
+            case "disable icon":
+                Find("Icon2").SceneObject.SetActive(false);
+                break;
+            case "raycast":
+                EventSystem.RaycastAll(new Vector2(700, 300), []);
                 break;
             case "plain and tint":
                 _plain.AnchoredPosition -= new Vector2(0, 91.7f);
