@@ -39,9 +39,9 @@ public sealed partial class GachaTop
 
     private void StopMovieThen(Action next)
     {
-        if (MoviePlayer is { SceneObject.ActiveSelf: true } player)
+        if (IsMovieShown)
         {
-            player.Stop(next);
+            MoviePlayer!.Stop(next);
         }
         else
         {
