@@ -74,6 +74,40 @@ public sealed class TextLineBuilderTests
         Assert.Equal(5, line.MaxIndex());
     }
 
+    /// <summary>
+    /// Lines of glyphs 10 high (glyph, y, index): a raised ruby, glyphs moved down, a glyph out of index order, none;
+    /// each measured with and without a font's line gap, at fixed and free heights and several visible lengths.
+    /// </summary>
+    public static TheoryData<string, float[], int[]> HeightLines => new()
+    {
+        { "empty", [], [] },
+        { "one on the baseline", [0f], [0] },
+        { "ruby above, then lowered", [0f, -12f, 2f], [3, 3, 4] },
+        { "lowered deepest last", [1f, 0f, 3.5f, -0.5f], [0, 1, 2, 3] },
+        { "indices out of order", [-4f, 2f, 5f], [2, 0, 1] },
+        { "all above", [-3f, -1f], [0, 1] },
+    };
+
+    [Theory]
+    [MemberData(nameof(HeightLines))]
+    public void BothHeightsInOneWalkMatchTheTwoMeasures(string name, float[] ys, int[] indices)
+    {
+        var glyph = LineFixture.Glyph('a');
+        var line = new TextLine { PlacedGlyphs = [.. ys.Select((y, i) => new GlyphPlacement(glyph, 10f * i, y, indices[i], y >= 0f, null))] };
+        foreach (var font in new[] { null, Engine.Text.Font.Default })
+        {
+            foreach (var isFixed in new[] { false, true })
+            {
+                foreach (var visible in new[] { -1, 0, 1, 2, 4, 100 })
+                {
+                    var upper = line.CalculateHeightUpperBaseLine(8f, isFixed, visible);
+                    var under = line.CalculateHeightUnderBaseLine(font, upper, isFixed, visible);
+                    Assert.True((upper, under) == line.CalculateHeightsAroundBaseLine(font, 8f, isFixed, visible), $"{name}, fixed {isFixed}, visible {visible}");
+                }
+            }
+        }
+    }
+
     private sealed class TrimOption : MainRenderingElementOption
     {
         public bool TrimLineTailSpacing => false;

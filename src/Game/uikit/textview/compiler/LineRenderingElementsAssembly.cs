@@ -27,11 +27,14 @@ public static class LineRenderingElementsAssembly
         ArgumentNullException.ThrowIfNull(catalog);
         ArgumentNullException.ThrowIfNull(option);
         var line = records?.AssembledLine() ?? new LineRenderingElements([]);
+
+        // The view's settings hold still while a line is assembled, so a lone glyph reads them once per line.
+        var spacing = new SpacingSettings(option);
         foreach (var unit in data)
         {
             if (unit is MinimumSplitDenyGlyphSpecs { Group: MinimumGlyphSpecGroup { Main: { GlyphSpec: FontGlyphSpec font } main } })
             {
-                var element = PlainFontElement(main, font, catalog, option, records);
+                var element = PlainFontElement(main, font, catalog, option, spacing, records);
                 line.AddZone(records?.Zone(element) ?? new MinimumSplitDenyZone(element));
                 continue;
             }
@@ -41,12 +44,12 @@ public static class LineRenderingElementsAssembly
             var index = 0;
             foreach (var group in unit.Groups)
             {
-                var spacing = group.RubiesCount != 0 ? CalculateSpacing(group, catalog, option) : default;
-                CreateTemporaryMainRenderingElement(group, catalog, option, spacing);
+                var rubySpacing = group.RubiesCount != 0 ? CalculateSpacing(group, catalog, option) : default;
+                CreateTemporaryMainRenderingElement(group, catalog, option, rubySpacing);
                 CachedTemporaryRubyElements.Clear();
                 if (group.RubiesCount != 0)
                 {
-                    CreateTemporarySubRenderingFontElement(group, catalog, spacing);
+                    CreateTemporarySubRenderingFontElement(group, catalog, rubySpacing);
                 }
 
                 index += CreateMainRenderingElementFromTemporary(elements, index, group.MainsCount, records);
@@ -180,10 +183,11 @@ public static class LineRenderingElementsAssembly
     }
 
     // A lone glyph without ruby: the element the general steps below make of it, without their working records.
-    private static MainRenderingFontElement PlainFontElement(MainGlyphPlacementSpec main, FontGlyphSpec spec, GlyphCatalog catalog, AssembleOption option, TextLayoutRecords? records)
+    private static MainRenderingFontElement PlainFontElement(MainGlyphPlacementSpec main, FontGlyphSpec spec, GlyphCatalog catalog, AssembleOption option,
+        SpacingSettings spacing, TextLayoutRecords? records)
     {
         var glyph = catalog.Get(spec)!;
-        return FontElement(glyph, spec, CharacterSpacing(main.BaseSpacing, glyph.Width, option), 0f, 0f, null, main.Index, option, records);
+        return FontElement(glyph, spec, spacing.CharacterSpacing(main.BaseSpacing, glyph.Width), 0f, 0f, null, main.Index, option, records);
     }
 
     private static MainRenderingFontElement FontElement(Glyph glyph, IGlyphSpec spec, float characterSpacingRight, float rubySpacingLeft, float rubySpacingRight,
@@ -191,17 +195,17 @@ public static class LineRenderingElementsAssembly
     {
         var element = records?.FontElement(glyph, characterSpacingRight, rubySpacingLeft, rubySpacingRight, pairedRubies, index, option)
             ?? new MainRenderingFontElement(glyph, characterSpacingRight, rubySpacingLeft, rubySpacingRight, pairedRubies, index, option);
-        element.OffsetX = (spec as ThaiFontGlyphSpec)?.OffsetX ?? 0;
-        element.OffsetY = (spec as ThaiFontGlyphSpec)?.OffsetY ?? 0;
+        // A refilled or new element stands at no offset; only a shaped Thai glyph moves.
+        if (spec is ThaiFontGlyphSpec thai)
+        {
+            element.OffsetX = thai.OffsetX;
+            element.OffsetY = thai.OffsetY;
+        }
+
         return element;
     }
 
-    private static float CharacterSpacing(float factor, float width, AssembleOption option) => option.SpacingUnit switch
-    {
-        SpacingUnit.BeforeCharacterWidth => (int)(factor * width),
-        SpacingUnit.FontSize => option.GlyphScaleX * (int)(factor * option.FontSize),
-        _ => 0f,
-    };
+    private static float CharacterSpacing(float factor, float width, AssembleOption option) => new SpacingSettings(option).CharacterSpacing(factor, width);
 
     private static (int Width, int Height) PixelSize(ImageGlyphSpec image, GlyphCatalog catalog)
     {
@@ -213,6 +217,31 @@ public static class LineRenderingElementsAssembly
 
     /// <summary>Space on each side of every ruby glyph, and of every base element when the ruby is the wider.</summary>
     public readonly record struct Spacing(float RubySpacing, float RubyParentSpacing);
+
+    // The settings a glyph's character spacing is made of, read from the view at once.
+    private readonly struct SpacingSettings
+    {
+        private readonly SpacingUnit _unit;
+        private readonly int _fontSize;
+        private readonly float _glyphScaleX;
+
+        public SpacingSettings(AssembleOption option)
+        {
+            _unit = option.SpacingUnit;
+            if (_unit == SpacingUnit.FontSize)
+            {
+                _fontSize = option.FontSize;
+                _glyphScaleX = option.GlyphScaleX;
+            }
+        }
+
+        public float CharacterSpacing(float factor, float width) => _unit switch
+        {
+            SpacingUnit.BeforeCharacterWidth => (int)(factor * width),
+            SpacingUnit.FontSize => _glyphScaleX * (int)(factor * _fontSize),
+            _ => 0f,
+        };
+    }
 
     /// <summary>The live settings of the text view that the elements read while lines are measured.</summary>
     public class AssembleOption(ITextLayoutSettings textView) : MainRenderingElementOption

@@ -119,6 +119,36 @@ public sealed class TextLine
         return depth;
     }
 
+    /// <summary>
+    /// The heights above and below the baseline that <see cref="CalculateHeightUpperBaseLine"/> and
+    /// <see cref="CalculateHeightUnderBaseLine"/> give, found in one walk of the line.
+    /// </summary>
+    public (float Upper, float Under) CalculateHeightsAroundBaseLine(Font? font, float fontSize, bool isLineHeightFixed, int visibleLength)
+    {
+        var rate = CalculateHeightUnderBaseLineRate(font);
+        if (isLineHeightFixed || PlacedGlyphs.Length == 0)
+        {
+            return (fontSize, rate * fontSize);
+        }
+
+        // A maximum is the same whatever order it is taken in, so both run in the one walk.
+        var limit = VisibleLimit(visibleLength);
+        var height = fontSize;
+        var depth = float.NegativeInfinity;
+        foreach (var placement in PlacedGlyphs)
+        {
+            if (placement.Index > limit)
+            {
+                break;
+            }
+
+            height = Math.Max(height, placement.Glyph.Height - placement.Y);
+            depth = Math.Max(depth, placement.Y);
+        }
+
+        return (height, Math.Max(rate * height, depth));
+    }
+
 #pragma warning disable CA1822 // part of the line's height measures, beside the other two
     public float CalculateHeightUnderBaseLineRate(Font? font) =>
         font is null ? 0f : (font.LineHeight - font.FontSize) * 0.5f / font.FontSize;

@@ -580,8 +580,7 @@ public partial class TextView
         var gap = LineGap;
         foreach (var line in _allTextLines)
         {
-            var upper = line.CalculateHeightUpperBaseLine(FontSize, IsLineHeightFixed, UnlimitedVisibleLength);
-            var under = line.CalculateHeightUnderBaseLine(Font, upper, IsLineHeightFixed, UnlimitedVisibleLength);
+            var (upper, under) = line.CalculateHeightsAroundBaseLine(Font, FontSize, IsLineHeightFixed, UnlimitedVisibleLength);
             line.LineY = top - upper;
             top = line.LineY - (gap + under);
         }
@@ -632,9 +631,10 @@ public partial class TextView
                 break;
             }
 
-            if (line.MaxIndex() != -1)
+            var max = line.MaxIndex();
+            if (max != -1)
             {
-                _visibleMaxIndex = line.MaxIndex();
+                _visibleMaxIndex = max;
             }
 
             if (!stop)
@@ -642,7 +642,7 @@ public partial class TextView
                 last = i;
                 length = line.PlacedGlyphs.Length;
                 total += length;
-                stop = VisibleLength >= 0 && line.MaxIndex() >= VisibleLength;
+                stop = VisibleLength >= 0 && max >= VisibleLength;
             }
         }
 
