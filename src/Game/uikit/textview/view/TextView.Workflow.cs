@@ -129,7 +129,7 @@ public partial class TextView
 
             // Heights are measured between line positions, which a line height change moves without new lines.
             _measurer?.InvalidateCache();
-            ForEachElement((line, element, _) => element.TextLineOffsetY = line.LineY);
+            ForEachElement(new LineOffsetYVisit());
             _model.RequireProcess(WorkflowProcess.DisplayableElementIndexCalculate, true);
             _model.RequireProcess(WorkflowProcess.CurrentOffsetYCalculate, true);
             _model.ProcessExecuted(WorkflowProcess.LinesOffsetYCalculate);
@@ -144,11 +144,7 @@ public partial class TextView
                 line.LineX += rect.X;
             }
 
-            ForEachElement((line, element, placement) =>
-            {
-                element.TextLineOffsetX = line.LineX;
-                element.JustifyShiftOffsetX = placement.JustifyShiftOffsetX;
-            });
+            ForEachElement(new LineOffsetXVisit());
             _model.RequireProcess(WorkflowProcess.DisplayableElementIndexCalculate, true);
             _model.ProcessExecuted(WorkflowProcess.TextLinesPositionXCalculate);
         }
@@ -559,7 +555,9 @@ public partial class TextView
         return glyph;
     }
 
-    private void ForEachElement(Action<TextLine, IHorizontalLayoutedElement, GlyphPlacement> action)
+    // A struct visit is compiled into the walk for each kind, where a delegate would be called for every glyph of every relayout.
+    private void ForEachElement<TVisit>(TVisit visit)
+        where TVisit : struct, IElementVisit
     {
         var index = 0;
         foreach (var line in _allTextLines)
@@ -568,7 +566,7 @@ public partial class TextView
             {
                 if (_horizontalLayout.GetElementAtIndex(index++) is { } element)
                 {
-                    action(line, element, placement);
+                    visit.Visit(line, element, placement);
                 }
             }
         }
@@ -731,5 +729,24 @@ public partial class TextView
         (_lastSize, _lastPivot) = (size, pivot);
         _model.RequireProcess(WorkflowProcess.GlyphPlacement, true);
         RefreshInlineImagesIfNeeded();
+    }
+
+    private interface IElementVisit
+    {
+        void Visit(TextLine line, IHorizontalLayoutedElement element, GlyphPlacement placement);
+    }
+
+    private readonly struct LineOffsetYVisit : IElementVisit
+    {
+        public void Visit(TextLine line, IHorizontalLayoutedElement element, GlyphPlacement placement) => element.TextLineOffsetY = line.LineY;
+    }
+
+    private readonly struct LineOffsetXVisit : IElementVisit
+    {
+        public void Visit(TextLine line, IHorizontalLayoutedElement element, GlyphPlacement placement)
+        {
+            element.TextLineOffsetX = line.LineX;
+            element.JustifyShiftOffsetX = placement.JustifyShiftOffsetX;
+        }
     }
 }
