@@ -72,6 +72,9 @@ public abstract class Component
 
     internal bool PendingStart { get; set; }
 
+    /// <summary>The number of the last walk that woke, enabled or disabled the component as its object's state changed.</summary>
+    internal int ActivationWalk { get; set; }
+
     internal CallbackSlots Slots;
 
     /// <summary>What the component does to its canvas's drawing; nothing for most.</summary>

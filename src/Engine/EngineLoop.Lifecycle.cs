@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Engine;
 
 /// <summary>The component lifecycle: waking, enabling, starting, disabling and destroying.</summary>
@@ -10,6 +8,7 @@ public sealed partial class EngineLoop
     private List<Component> _pendingStartsSpare = [];
     private List<object> _pendingDestroys = [];
     private List<object> _pendingDestroysSpare = [];
+    private int _activationWalks;
 
     internal void OnComponentAdded(Component component)
     {
@@ -21,39 +20,40 @@ public sealed partial class EngineLoop
 
     internal void OnActiveInHierarchyChanged(SceneObject sceneObject, bool active)
     {
-        // Callbacks may add or remove components, so walk a copy; a pooled one, as cells flip parts on and off each frame.
+        // Callbacks may add or remove components. Rather than walk a copy (cells flip parts on and off each frame), start
+        // again when the list changed, passing over the components this walk has already called.
+        var walk = ++_activationWalks;
         var components = sceneObject.Components;
-        var count = components.Count;
-        var copy = ArrayPool<Component>.Shared.Rent(count);
-        try
+        var version = sceneObject.ComponentsVersion;
+        for (var i = 0; i < components.Count; i++)
         {
-            for (var i = 0; i < count; i++)
+            var component = components[i];
+            if (component.ActivationWalk == walk)
             {
-                copy[i] = components[i];
+                continue;
             }
 
-            for (var i = 0; i < count; i++)
+            component.ActivationWalk = walk;
+            if (component.IsDestroyed)
             {
-                var component = copy[i];
-                if (component.IsDestroyed)
-                {
-                    continue;
-                }
-
-                if (active)
-                {
-                    Activate(component);
-                }
-                else
-                {
-                    Deactivate(component);
-                    component.Routines?.StopAll();
-                }
+                continue;
             }
-        }
-        finally
-        {
-            ArrayPool<Component>.Shared.Return(copy, clearArray: true);
+
+            if (active)
+            {
+                Activate(component);
+            }
+            else
+            {
+                Deactivate(component);
+                component.Routines?.StopAll();
+            }
+
+            if (version != sceneObject.ComponentsVersion)
+            {
+                version = sceneObject.ComponentsVersion;
+                i = -1;
+            }
         }
     }
 

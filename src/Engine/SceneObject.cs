@@ -19,6 +19,9 @@ public sealed partial class SceneObject
     private bool _destroyed;
     private bool _destroyPending;
 
+    // Counts changes of the children list, so a walk of it that runs callbacks sees when they changed it.
+    private int _childrenVersion;
+
     /// <exception cref="InvalidOperationException">Called off the main thread, where no engine loop runs.</exception>
     public SceneObject(string name = "SceneObject")
     {
@@ -82,6 +85,9 @@ public sealed partial class SceneObject
     public int SiblingIndex => Siblings.IndexOf(this);
 
     internal EngineLoop Loop { get; }
+
+    /// <summary>Counts additions, removals and replacements of components, so a walk of them that runs callbacks sees when they changed the list.</summary>
+    internal int ComponentsVersion { get; private set; }
 
     /// <summary>The loop's draw epoch when something below the object last moved, or a graphic or the hierarchy on it or below it changed.</summary>
     /// <remarks>Each object stamped in an epoch has every object above it stamped in that epoch or later, so a stamp stops where it finds its own epoch.</remarks>
@@ -191,6 +197,7 @@ public sealed partial class SceneObject
         var scene = Scene;
         var oldParent = _parent;
         Siblings.Remove(this);
+        NoteSiblingsChanged();
         _parent = parent;
         if (parent is null)
         {
@@ -199,6 +206,7 @@ public sealed partial class SceneObject
 
         var siblings = Siblings;
         siblings.Insert(Math.Clamp(index ?? siblings.Count, 0, siblings.Count), this);
+        NoteSiblingsChanged();
         Loop.NoteHierarchyChanged();
 
         // The object may carry this epoch's stamp from before the move, which would stop its stamp below the new parents.
@@ -226,6 +234,7 @@ public sealed partial class SceneObject
         // Cells put themselves last each time they are bound, mostly where they already are.
         if (place != old)
         {
+            NoteSiblingsChanged();
             NoteHierarchyChanged();
         }
 
@@ -371,6 +380,7 @@ public sealed partial class SceneObject
     internal void RemoveComponent(Component component)
     {
         _components.Remove(component);
+        ComponentsVersion++;
         NoteHierarchyChanged();
     }
 
@@ -378,6 +388,7 @@ public sealed partial class SceneObject
     {
         var parent = _parent;
         Siblings.Remove(this);
+        NoteSiblingsChanged();
         _parent = null;
         ActiveInHierarchy = false;
         Loop.NoteHierarchyChanged();
@@ -417,6 +428,7 @@ public sealed partial class SceneObject
         component.SceneObject = this;
         component.Slots = CallbackSlots.None;
         _components.Add(component);
+        ComponentsVersion++;
         NoteHierarchyChanged();
     }
 
@@ -438,6 +450,7 @@ public sealed partial class SceneObject
         replacement.Slots = CallbackSlots.None;
         _components[_components.IndexOf(Transform)] = replacement;
         Transform = replacement;
+        ComponentsVersion++;
         NoteHierarchyChanged();
         Loop.OnComponentAdded(replacement);
         return replacement;
@@ -454,9 +467,27 @@ public sealed partial class SceneObject
         ActiveInHierarchy = active;
         NoteHierarchyChanged();
         Loop.OnActiveInHierarchyChanged(this, active);
-        foreach (var child in _children.ToArray())
+
+        // Callbacks may add, remove or reorder children. Rather than walk a copy, start again when the list changed:
+        // a child whose state already follows its parent's is left as it is, and one moved in was updated by its move.
+        var version = _childrenVersion;
+        for (var i = 0; i < _children.Count; i++)
         {
-            child.UpdateActiveInHierarchy();
+            _children[i].UpdateActiveInHierarchy();
+            if (version != _childrenVersion)
+            {
+                version = _childrenVersion;
+                i = -1;
+            }
+        }
+    }
+
+    // Only a parent's children are walked as callbacks run; the scene's roots are not.
+    private void NoteSiblingsChanged()
+    {
+        if (_parent is not null)
+        {
+            _parent._childrenVersion++;
         }
     }
 

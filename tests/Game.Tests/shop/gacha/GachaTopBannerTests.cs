@@ -179,6 +179,24 @@ public sealed class GachaTopBannerTests : SampleMasterServerTest
         Assert.Same(banner, _top.ImageTexture.Texture);
     }
 
+    [Fact]
+    public void TheBannerStaysUpForAPictureKeptAndGoesDownForOneStillToLoad()
+    {
+        Enter(GachaFacts.CoinGroupId);
+        Step(() => _top.ImageTexture!.SceneObject.ActiveSelf, "the banner");
+        var banner = _top.ImageTexture!.Texture;
+        var switches = _top.ImageTexture.SceneObject.AddComponent<SwitchCounter>();
+
+        // The screen loaded again over the group it shows takes the kept picture without hiding the image a moment.
+        _top.OnLoad();
+        Assert.Equal((true, 0), (_top.ImageTexture.SceneObject.ActiveSelf, switches.Disables));
+        Assert.Same(banner, _top.ImageTexture.Texture);
+
+        // A group whose picture is not kept hides the old one at once.
+        ShowTab(PaidGroups().First(group => group.Id != GachaFacts.CoinGroupId && group.MainImageAssetPath.Length > 0).Id, settle: false);
+        Assert.Equal((false, 1), (_top.ImageTexture.SceneObject.ActiveSelf, switches.Disables));
+    }
+
     private void Enter(int groupId) => GachaTopEntry.Enter(_top, groupId, WaitFor, Reactions);
 
     private void PlayLimitedMovie()
@@ -227,5 +245,13 @@ public sealed class GachaTopBannerTests : SampleMasterServerTest
         }
 
         Assert.True(done(), $"{what} not within {FrameBudget} frames");
+    }
+
+    /// <summary>Counts the times its object was hidden.</summary>
+    private sealed class SwitchCounter : Component
+    {
+        public int Disables { get; private set; }
+
+        protected override void OnDisable() => Disables++;
     }
 }

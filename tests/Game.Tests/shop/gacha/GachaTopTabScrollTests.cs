@@ -156,6 +156,28 @@ public sealed class GachaTopTabScrollTests : SampleMasterServerTest
         AssertPlacedAt(2);
     }
 
+    [Fact]
+    public void ATurnBetweenKindsPlacesTheTabsOnTheNextFrame()
+    {
+        Enter(GachaFacts.LimitedGroupId);
+        Assert.Equal(2, _top.ScrollTabIndex);
+
+        // Over to the items and back before a frame: the list is back at its top, and the scrolled place is applied
+        // again once the tabs shown have been laid out.
+        _top.TabTypeGroup!.SetActive((int)GachaTop.TabType.Item);
+        _top.TabTypeGroup.SetActive((int)GachaTop.TabType.Prism);
+        Assert.Equal(GachaTop.VerticalNormalizedPositionBaseValue, _top.TabScroll!.VerticalNormalizedPosition);
+
+        Host.StepFrame();
+        Assert.Equal(2, _top.ScrollTabIndex);
+        Assert.NotEqual(GachaTop.VerticalNormalizedPositionBaseValue, _top.TabScroll.VerticalNormalizedPosition);
+        var placed = _top.TabScroll.VerticalNormalizedPosition;
+
+        Host.StepFrames(3);
+        Assert.Equal(placed, _top.TabScroll.VerticalNormalizedPosition);
+        AssertPlacedAt(2);
+    }
+
     private void Enter(int groupId)
     {
         GachaTopEntry.Enter(_top, groupId, WaitFor, Reactions);

@@ -16,6 +16,9 @@ public sealed partial class GachaTop
     private readonly Dictionary<int, Action<Texture2D>> _bannerShows = [];
     private RawImage? _bannerImage;
 
+    // Whether the banner asked for last was shown within the ask.
+    private bool _isBannerTaken;
+
     /// <summary>The player of a movie banner, shown in place of the picture for a group that has movies and no picture.</summary>
     public GachaMoviePlayer? MoviePlayer { get; set; }
 
@@ -65,8 +68,12 @@ public sealed partial class GachaTop
 
     private void SetBanner(GachaGroup? group)
     {
-        ImageTexture?.SceneObject.SetActive(false);
         var hasMovie = HasMovieBanner(group) && MoviePlayer is not null;
+        if (hasMovie || group is not { MainImageAssetPath.Length: > 0 })
+        {
+            ImageTexture?.SceneObject.SetActive(false);
+        }
+
         MoviePlayer?.SceneObject.SetActive(hasMovie);
         if (group is null)
         {
@@ -98,7 +105,14 @@ public sealed partial class GachaTop
             _bannerShows.Add(group.Id, show);
         }
 
+        // The old banner gives way only to a picture still loading: one kept is shown within the call, so the image
+        // is neither hidden nor shown again (which would have it and the canvas built anew).
+        _isBannerTaken = false;
         AssetLoader.LoadAsync(group.MainImageAssetPath, Tag.GetTag(Tag.TagType.AsyncImage), show, nameof(GachaTop));
+        if (!_isBannerTaken)
+        {
+            image.SceneObject.SetActive(false);
+        }
     }
 
     private Action<Texture2D> BannerShow(int shownId, RawImage image) => texture =>
@@ -106,6 +120,7 @@ public sealed partial class GachaTop
         // A later tab may have been chosen while the picture loaded.
         if (SelectedGroup?.Id == shownId)
         {
+            _isBannerTaken = true;
             image.Texture = texture;
             image.SceneObject.SetActive(true);
         }

@@ -1,3 +1,4 @@
+using Engine;
 using System.Numerics;
 using Engine.UI;
 using Sulvex.Components;
@@ -28,8 +29,10 @@ public sealed partial class GachaTop
     // The tabs are alike and fixed in size, so their list's layout changes only with the number shown; none yet is -1.
     private int _laidOutTabCount = -1;
     private TweenSingle? _tabScrollTween;
-    private IScheduleWorker? _tabPlaceWorker;
-    private Action? _movingTab;
+
+    // The frame the tabs are placed in, the one after they were shown; -1 while no placement waits. A frame number
+    // rather than a scheduled worker, as every turn between kinds asks for a placement.
+    private int _tabPlaceFrame = -1;
 
     public SimpleButton? TabPrevButton { get; set; }
 
@@ -180,8 +183,16 @@ public sealed partial class GachaTop
             scroll.Vertical = _maxVisibleTabCount < _visibleTabCount;
         }
 
-        Scheduler.Stop(_tabPlaceWorker);
-        _tabPlaceWorker = Scheduler.DelayFrame(_movingTab ??= MovingTab);
+        _tabPlaceFrame = Time.FrameCount + 1;
+    }
+
+    /// <inheritdoc/>
+    protected override void OnUpdate()
+    {
+        if (_tabPlaceFrame >= 0 && Time.FrameCount >= _tabPlaceFrame)
+        {
+            MovingTab();
+        }
     }
 
     // A first placement brings a selected tab below the first page up to the bottom of the view; a scrolled list stays.
@@ -189,7 +200,7 @@ public sealed partial class GachaTop
     // the tabs just shown, which the placement measures.
     private void MovingTab()
     {
-        _tabPlaceWorker = null;
+        _tabPlaceFrame = -1;
         if (TabScroll?.Content is { } content && _laidOutTabCount != _visibleTabCount)
         {
             LayoutRebuilder.ForceRebuildLayoutImmediate(content);
@@ -237,7 +248,6 @@ public sealed partial class GachaTop
         _laidOutTabCount = -1;
         _tabScrollTween?.Kill();
         _tabScrollTween = null;
-        Scheduler.Stop(_tabPlaceWorker);
-        _tabPlaceWorker = null;
+        _tabPlaceFrame = -1;
     }
 }
