@@ -133,8 +133,14 @@ public abstract class Graphic : Component, IRectDimensionsListener
     /// <remarks>For a change that keeps the mesh's shape, such as a fill's amount; a full rebuild asked for besides wins.</remarks>
     protected void SetVerticesRefill()
     {
-        _refillOnly = !_verticesDirty || _refillOnly;
-        _verticesDirty = true;
+        // Vertices already waiting are queued, or are queued again when the graphic is enabled: a second mark in a
+        // frame (a fill and a colour) adds nothing.
+        if (_verticesDirty)
+        {
+            return;
+        }
+
+        (_verticesDirty, _refillOnly) = (true, true);
         QueueRebuild();
     }
 

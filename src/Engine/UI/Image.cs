@@ -19,6 +19,9 @@ public class Image : Graphic, ILayoutElement
     private bool _fillClockwise = true;
     private int _fillOrigin;
 
+    // The colour's bytes as the mesh was last filled with them.
+    private Color32 _filledColor;
+
     public Sprite? Sprite
     {
         get => _sprite;
@@ -136,7 +139,7 @@ public class Image : Graphic, ILayoutElement
         ArgumentNullException.ThrowIfNull(mesh);
         var rect = RectTransform.Rect;
         var uv = _sprite?.UvRect ?? new Rect(0, 0, 1, 1);
-        var color = Color.ToColor32();
+        var color = _filledColor = Color.ToColor32();
         switch (_type)
         {
             case ImageType.Sliced when _sprite is { Border: var border } && border != Vector4.Zero:
@@ -166,22 +169,24 @@ public class Image : Graphic, ILayoutElement
         }
 
         var (position, uv) = ImageMeshes.LinearFill(Fit(RectTransform.Rect), _sprite?.UvRect ?? new Rect(0, 0, 1, 1), _fillMethod, _fillAmount, _fillOrigin);
-        mesh.SetRect(0, position, uv, Color.ToColor32());
+        mesh.SetRect(0, position, uv, _filledColor = Color.ToColor32());
         return true;
     }
 
     /// <inheritdoc/>
-    /// <remarks>A plain image's linear fill takes its new colour where its quad lies, as a change of the amount does;
-    /// a subclass is told as any graphic is, so that what it does on a rebuild still runs.</remarks>
+    /// <remarks>A plain image's linear fill takes its new colour where its quad lies, as a change of the amount does,
+    /// and a colour that rounds to the bytes its mesh already holds leaves the mesh as it is (what modifiers make of
+    /// it comes from the mesh alone); a subclass is told as any graphic is, so that what it does on a rebuild still
+    /// runs.</remarks>
     protected override void OnColorChanged()
     {
-        if (GetType() == typeof(Image))
-        {
-            SetVerticesRefill();
-        }
-        else
+        if (GetType() != typeof(Image))
         {
             base.OnColorChanged();
+        }
+        else if (IsVerticesDirty || Color.ToColor32() != _filledColor)
+        {
+            SetVerticesRefill();
         }
     }
 

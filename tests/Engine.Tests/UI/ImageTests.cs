@@ -138,15 +138,22 @@ public sealed class ImageTests : IDisposable
         Assert.Equal(fresh.Mesh.Bounds, image.Mesh.Bounds);
     }
 
-    /// <summary>A colour alone: a linear fill recolours its quad in place, any other image is built again; both as a fresh one builds.</summary>
+    /// <summary>
+    /// A colour alone: a linear fill recolours its quad in place, any other image is built again, and a colour that
+    /// rounds to the bytes the mesh holds leaves a plain image's mesh as it is (a subclass's is built again); each
+    /// ends in the mesh a fresh image builds.
+    /// </summary>
     [Theory]
-    [InlineData(ImageType.Filled, true)]
-    [InlineData(ImageType.Simple, false)]
-    public void AColourChangeEndsInTheMeshAFreshImageBuilds(ImageType type, bool inPlace)
+    [InlineData("horizontal grows", ImageType.Filled, 0.6f, "in place")]
+    [InlineData("horizontal grows", ImageType.Simple, 0.6f, "built again")]
+    [InlineData("horizontal grows", ImageType.Filled, 0.999f, "kept")]
+    [InlineData("horizontal grows", ImageType.Simple, 0.999f, "kept")]
+    [InlineData("of a reshaping subclass", ImageType.Filled, 0.999f, "built again")]
+    public void AColourChangeEndsInTheMeshAFreshImageBuilds(string kind, ImageType type, float green, string mesh)
     {
         Image Make(string name)
         {
-            var made = FillSetUp("horizontal grows", name);
+            var made = FillSetUp(kind, name);
             made.Type = type;
             made.FillAmount = 0.4f;
             return made;
@@ -156,14 +163,43 @@ public sealed class ImageTests : IDisposable
         _ui.Host.StepFrame();
         var version = image.Mesh.Version;
 
-        image.Color = new Color(0.2f, 0.6f, 0.8f, 1f);
+        image.Color = new Color(1f, green, 1f, 1f);
         _ui.Host.StepFrame();
         var fresh = Make("Fresh");
         fresh.Color = image.Color;
         _ui.Host.StepFrame();
 
         Assert.Equal(fresh.Mesh.Vertices, image.Mesh.Vertices);
-        Assert.Equal(inPlace, image.Mesh.Version == version + 1);
+        Assert.Equal(mesh, (image.Mesh.Version - version) switch
+        {
+            0 => "kept",
+            1 => "in place",
+            _ => "built again",
+        });
+    }
+
+    /// <summary>A fill changed while its image is switched off, once and again after a frame, shows when it is switched on.</summary>
+    [Fact]
+    public void AFillChangedWhileSwitchedOffShowsOnceSwitchedOn()
+    {
+        var image = FillSetUp("horizontal grows", "Changed");
+        image.FillAmount = 0.3f;
+        _ui.Host.StepFrame();
+
+        image.SceneObject.SetActive(false);
+        image.FillAmount = 0.5f;
+        _ui.Host.StepFrame();
+        image.FillAmount = 0.65f;
+        image.Color = Color.Red;
+        _ui.Host.StepFrame();
+        image.SceneObject.SetActive(true);
+        _ui.Host.StepFrame();
+
+        var fresh = FillSetUp("horizontal grows", "Fresh");
+        fresh.FillAmount = 0.65f;
+        fresh.Color = Color.Red;
+        _ui.Host.StepFrame();
+        Assert.Equal(fresh.Mesh.Vertices, image.Mesh.Vertices);
     }
 
     /// <summary>A modifier that comes, wakes or goes between two refills in place: the next fill honours it.</summary>

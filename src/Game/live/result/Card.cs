@@ -57,8 +57,7 @@ public sealed class Card : ViewBase
     // The tweens are made once and started again in place for each level, so a running count allocates nothing.
     private LevelCount? _expCount;
     private LevelCount? _loveCount;
-    private ColorTurn? _gaugeColorTurn;
-    private ColorTurn? _frameColorTurn;
+    private ColorTurn? _colorTurn;
     private SoundCueInfo? _expIncrementCue;
     private SoundCueInfo? _loveIncrementCue;
     private float _expGaugeDestValue;
@@ -295,8 +294,7 @@ public sealed class Card : ViewBase
     {
         _expCount?.Kill();
         _loveCount?.Kill();
-        _gaugeColorTurn?.Kill();
-        _frameColorTurn?.Kill();
+        _colorTurn?.Kill();
     }
 
     // A target below the value is the next level's: the gauge starts it empty.
@@ -423,8 +421,7 @@ public sealed class Card : ViewBase
             UpdateReferenceExpGauge();
         }
 
-        (_gaugeColorTurn ??= new ColorTurn()).Turn(count.Gauge, count.FullColor);
-        (_frameColorTurn ??= new ColorTurn()).Turn(count.Frame, GetWhiteAlphaBlendColor(count.FullColor, 0.3f));
+        (_colorTurn ??= new ColorTurn()).Turn(count.Gauge, count.FullColor, count.Frame, GetWhiteAlphaBlendColor(count.FullColor, 0.3f));
         var filled = count.Gauge?.FillAmount ?? 0f;
         if (ExpGaugeEffectParticle is { } particle && count.Gauge?.Transform is RectTransform gauge)
         {
@@ -499,32 +496,56 @@ public sealed class Card : ViewBase
         }
     }
 
-    /// <summary>A colour tween of one picture at a time, started again in place for each turn.</summary>
+    /// <summary>The colour turn of a gauge and its frame, started again in place for each turn.</summary>
+    /// <remarks>Both pictures turn over the same time from the same frame on, so one tween of the progress times them,
+    /// and each picture's colour is worked out from it as a colour tween of its own would work it out.</remarks>
     private sealed class ColorTurn
     {
-        private readonly TweenColor _tween = new() { Duration = ColorTweenDuration };
-        private Image? _image;
+        private readonly TweenSingle _tween = new() { Duration = ColorTweenDuration, Begin = 0f, Final = 1f };
+        private Turning _gauge;
+        private Turning _frame;
 
         public ColorTurn()
         {
-            _tween.OnUpdate(step => _image?.Color = step.Value);
+            _tween.OnUpdate(OnStep);
         }
 
-        /// <summary>Turns the picture from its colour to <paramref name="to"/>; none stops the running turn only.</summary>
-        public void Turn(Image? image, Color to)
+        /// <summary>Turns each picture from its colour to its own target; with neither, stops the running turn only.</summary>
+        public void Turn(Image? gauge, Color gaugeTo, Image? frame, Color frameTo)
         {
             _tween.Kill();
-            _image = image;
-            if (image is null)
+            (_gauge, _frame) = (new Turning(gauge, gaugeTo), new Turning(frame, frameTo));
+            if (gauge is not null || frame is not null)
             {
-                return;
+                _tween.Start();
             }
-
-            _tween.Begin = image.Color;
-            _tween.Final = to;
-            _tween.Start();
         }
 
         public void Kill() => _tween.Kill();
+
+        private void OnStep(ITween<float> step)
+        {
+            var progress = step.Value;
+            _gauge.Show(progress);
+            _frame.Show(progress);
+        }
+    }
+
+    /// <summary>One picture of a colour turn: its colour at the start and the change to its target.</summary>
+    private readonly struct Turning
+    {
+        private readonly Image? _image;
+        private readonly Color _begin;
+        private readonly Color _change;
+
+        public Turning(Image? image, Color to)
+        {
+            _image = image;
+            _begin = image?.Color ?? default;
+            _change = new Color(to.R - _begin.R, to.G - _begin.G, to.B - _begin.B, to.A - _begin.A);
+        }
+
+        public void Show(float progress) =>
+            _image?.Color = new Color(_begin.R + (_change.R * progress), _begin.G + (_change.G * progress), _begin.B + (_change.B * progress), _begin.A + (_change.A * progress));
     }
 }

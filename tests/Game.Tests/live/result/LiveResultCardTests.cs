@@ -135,6 +135,50 @@ public sealed class LiveResultCardTests : LiveStateTest
         Assert.Equal((0.8f, 0.8f), (landed, card.ExpGauge.FillAmount));
     }
 
+    /// <summary>
+    /// Once the count ends, the gauge and its frame turn to their full colours frame by frame as a colour tween of each,
+    /// started at the count's end, runs, and land where those end.
+    /// </summary>
+    [Fact]
+    public void TheGaugeAndItsFrameTurnToTheirFullColoursAsAColourTweenOfEachWould()
+    {
+        var card = PlayedCard(1, 50, 80, 1, 0, 0);
+        var frame = new SceneObject("ExpGaugeFrame").AddComponent<Engine.UI.Image>();
+        card.ExpGaugeFrame = frame;
+        var gauge = card.ExpGauge!;
+        Sulvex.Tween.TweenColor? gaugeTween = null;
+        Sulvex.Tween.TweenColor? frameTween = null;
+        Sulvex.Tween.TweenColor Follow(Engine.UI.Image image, Color to)
+        {
+            var tween = new Sulvex.Tween.TweenColor { Duration = Card.ColorTweenDuration, Begin = image.Color, Final = to };
+            tween.Start();
+            return tween;
+        }
+
+        card.ShowExpResult(() =>
+        {
+            gaugeTween = Follow(gauge, Card.GaugeColor);
+            frameTween = Follow(frame, Card.GetWhiteAlphaBlendColor(Card.GaugeColor, 0.3f));
+        });
+        for (var frames = 0; gaugeTween is null; frames++)
+        {
+            Assert.InRange(frames, 0, CountFrames + 2);
+            Host.StepFrame(Frame);
+        }
+
+        Assert.NotEqual(Card.GaugeColor, gauge.Color);
+
+        var turnFrames = (int)MathF.Ceiling(Card.ColorTweenDuration * 60) + 2;
+        for (var i = 0; i < turnFrames; i++)
+        {
+            Assert.Equal((gaugeTween.Value, frameTween!.Value), (gauge.Color, frame.Color));
+            Host.StepFrame(Frame);
+        }
+
+        Assert.Equal(Sulvex.Tween.TweenState.Done, gaugeTween.State);
+        Assert.Equal((gaugeTween.Value, frameTween!.Value), (gauge.Color, frame.Color));
+    }
+
     [Fact]
     public void TheBondStepRunsTheWaitingLevelUpStepsAtOnceThenCountsTheBond()
     {
