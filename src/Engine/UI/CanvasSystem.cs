@@ -351,8 +351,8 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
 
         var texture = UsableTextures.Of(graphic.MainTexture ?? material.MainTexture, graphic);
         var blend = item.Hidden ? BlendMode.Alpha : material.Blend;
-        var state = new DrawState(texture, blend, clip, ReferenceEquals(material, Graphic.DefaultMaterial) ? null : material, item.Target, 0, StencilOf(item, material));
-        drawList.AddTriangles(state, placed, mesh.IndexSpan);
+        var stencil = StencilOf(item, material);
+        drawList.AddMesh(texture, blend, clip, ReferenceEquals(material, Graphic.DefaultMaterial) ? null : material, item.Target, stencil, placed, mesh.IndexSpan);
     }
 
     private Rect TargetArea(RenderTexture? target) => target is null ? new Rect(0, 0, _loop.Screen.Width, _loop.Screen.Height) : new Rect(0, 0, target.Width, target.Height);
@@ -360,7 +360,11 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
     // A mask adds its shape where the masks above it pass, and takes it out again after its children; a graphic
     // inside masks draws where all of them pass, unless its material brings its own test (an inverted mask's, say),
     // whose reference is the mask depth unless the material sets one.
-    private static StencilState? StencilOf(in DrawItem item, Material material) => item.Step switch
+    private static StencilState? StencilOf(in DrawItem item, Material material) => item.Step == MaskStep.None && material.Stencil is null
+        ? (item.MaskDepth > 0 ? new StencilState(item.MaskDepth, CompareFunction.Equal) : null)
+        : MaskStencilOf(item, material);
+
+    private static StencilState? MaskStencilOf(in DrawItem item, Material material) => item.Step switch
     {
         MaskStep.Push => new StencilState(item.MaskDepth - 1, CompareFunction.Equal, StencilOp.IncrementSaturate),
         MaskStep.Pop => new StencilState(item.MaskDepth, CompareFunction.Equal, StencilOp.DecrementSaturate),
