@@ -52,19 +52,31 @@ public sealed class DrawList
             throw new ArgumentOutOfRangeException(nameof(indices), FirstOutside(indices, vertices.Length), $"An index must lie below the {vertices.Length} vertices given.");
         }
 
-        AppendIndexed(vertices, indices);
-        Join(state, _indices.Count - indices.Length, indices.Length);
+        var firstIndex = AppendIndices(indices, _vertices.Count);
+        _vertices.AddRange(vertices);
+        Join(state, firstIndex, indices.Length);
     }
 
-    /// <summary>Appends the triangles of a canvas graphic's mesh, whose builder already checked that its indices form whole triangles inside its vertices.</summary>
+    /// <summary>Room for a mesh's vertices at the end of the list, to be written there; drawn by <see cref="AddMesh"/> or taken back by <see cref="DropVertices"/>.</summary>
+    internal Span<Vertex> AppendVertices(int count)
+    {
+        var at = _vertices.Count;
+        CollectionsMarshal.SetCount(_vertices, at + count);
+        return CollectionsMarshal.AsSpan(_vertices).Slice(at, count);
+    }
+
+    /// <summary>Takes back the last vertices appended, which no triangle uses.</summary>
+    internal void DropVertices(int count) => CollectionsMarshal.SetCount(_vertices, _vertices.Count - count);
+
+    /// <summary>Draws the last <paramref name="vertexCount"/> vertices appended as the triangles of a canvas graphic's mesh, whose builder already checked that its indices form whole triangles inside its vertices.</summary>
     /// <remarks>
     /// The draw state comes in parts and is built only when the draw starts a batch: most of a canvas's draws join the
     /// one before, and a state is too large to build and copy per draw.
     /// </remarks>
-    internal void AddMesh(Texture2D? texture, BlendMode blend, in Rect? clip, Material? material, RenderTexture? target, in StencilState? stencil, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    internal void AddMesh(Texture2D? texture, BlendMode blend, in Rect? clip, Material? material, RenderTexture? target, in StencilState? stencil, int vertexCount, ReadOnlySpan<int> indices)
     {
-        Debug.Assert(indices.Length % 3 == 0 && InRange(indices, vertices.Length), "A mesh's indices form whole triangles inside its vertices.");
-        var firstIndex = AppendIndexed(vertices, indices);
+        Debug.Assert(indices.Length % 3 == 0 && InRange(indices, vertexCount), "A mesh's indices form whole triangles inside its vertices.");
+        var firstIndex = AppendIndices(indices, _vertices.Count - vertexCount);
         if (!JoinsLast(texture, blend, clip, material, target, 0, stencil, null, indices.Length))
         {
             AddCommand(texture, blend, clip, material, target, 0, stencil, null, firstIndex, indices.Length);
@@ -91,14 +103,12 @@ public sealed class DrawList
         AddTriangles(new DrawState(texture, blend, clip), corners, [0, 1, 2, 2, 3, 0]);
     }
 
-    // Adds the vertices and the indices moved up past the vertices before them; returns the first index.
-    private int AppendIndexed(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    // Adds the indices moved up by the base; returns the first index.
+    private int AppendIndices(ReadOnlySpan<int> indices, int baseVertex)
     {
-        var baseVertex = _vertices.Count;
         var firstIndex = _indices.Count;
         CollectionsMarshal.SetCount(_indices, firstIndex + indices.Length);
         Rebase(indices, CollectionsMarshal.AsSpan(_indices)[firstIndex..], baseVertex);
-        _vertices.AddRange(vertices);
         return firstIndex;
     }
 

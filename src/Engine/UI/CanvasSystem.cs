@@ -335,7 +335,7 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
 
         var material = graphic.Material;
         var tint = item.Hidden ? Color.Clear : material.Color;
-        var placed = graphic.Placed.Place(mesh, world, tint, item.Alpha, out var min, out var max);
+        graphic.Placed.Place(mesh, world, tint, item.Alpha, drawList.AppendVertices(count), out var min, out var max);
 
         // Without turn or skew the placed box is exact, and was already found to overlap.
         var culled = !exact && !area.Overlaps(Rect.FromMinMax(min, max));
@@ -346,13 +346,14 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
 
         if (culled || item.Alpha <= 0f)
         {
+            drawList.DropVertices(count);
             return;
         }
 
         var texture = UsableTextures.Of(graphic.MainTexture ?? material.MainTexture, graphic);
         var blend = item.Hidden ? BlendMode.Alpha : material.Blend;
         var stencil = StencilOf(item, material);
-        drawList.AddMesh(texture, blend, clip, ReferenceEquals(material, Graphic.DefaultMaterial) ? null : material, item.Target, stencil, placed, mesh.IndexSpan);
+        drawList.AddMesh(texture, blend, clip, ReferenceEquals(material, Graphic.DefaultMaterial) ? null : material, item.Target, stencil, count, mesh.IndexSpan);
     }
 
     private Rect TargetArea(RenderTexture? target) => target is null ? new Rect(0, 0, _loop.Screen.Width, _loop.Screen.Height) : new Rect(0, 0, target.Width, target.Height);

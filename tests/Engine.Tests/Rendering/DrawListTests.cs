@@ -90,11 +90,13 @@ public sealed class DrawListTests
     }
 
     // Frames drawn one after another into one list: each letter a draw of that state (lower case through the canvas's
-    // path, which hands the state over in parts), "|" a clear. Runs of one frame take the slots of the frame before:
+    // path, which places the vertices in the list and hands the state over in parts), "|" a clear, "x" vertices placed
+    // and taken back. Runs of one frame take the slots of the frame before:
     // the same runs, fewer, more, a clear where a run was, and a run of equal values but another property block.
     public static TheoryData<string[]> Frames => new()
     {
         { ["aabbc", "aabbc", "aabbc"] },
+        { ["xaxab", "axxbx", "x"] },
         { ["abcab", "ab", "abcabca"] },
         { ["aab|bc", "a|abbc", "|"] },
         { ["pq", "qp", "PQ"] },
@@ -163,10 +165,23 @@ public sealed class DrawListTests
             return;
         }
 
+        // Vertices placed, then taken back as the canvas does for a graphic found culled once placed.
+        if (draw == 'x')
+        {
+            if (parts)
+            {
+                Vertices(5).CopyTo(list.AppendVertices(5));
+                list.DropVertices(5);
+            }
+
+            return;
+        }
+
         var state = StateOf(draw);
         if (parts && state.Properties is null)
         {
-            list.AddMesh(state.Texture, state.Blend, state.Clip, state.Material, state.Target, state.Stencil, Vertices(4), [0, 1, 2, 2, 3, 0]);
+            Vertices(4).CopyTo(list.AppendVertices(4));
+            list.AddMesh(state.Texture, state.Blend, state.Clip, state.Material, state.Target, state.Stencil, 4, [0, 1, 2, 2, 3, 0]);
             return;
         }
 
