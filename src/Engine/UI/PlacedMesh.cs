@@ -1,4 +1,7 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Engine.Rendering;
 
 namespace Engine.UI;
@@ -85,10 +88,27 @@ internal sealed class PlacedMesh
         (_turnedMin, _turnedMax) = (min, max);
     }
 
-    // One pass over the kept vertices: colour, UV and the rest are copied as they are, the position moved.
+    // One pass over the kept vertices: the position moved, colour, UV and the rest copied as they are. A vertex fills one
+    // 256-bit vector, so whole vertices are moved at a time, the sum taken only into the position's lanes (the colour's
+    // bytes, read as a float, could be a NaN that an addition would change).
     private void Move(Span<Vertex> into, Vector3 translation)
     {
         var turned = _turned.AsSpan(0, into.Length);
+        if (Vector256.IsHardwareAccelerated && Unsafe.SizeOf<Vertex>() == Vector256<byte>.Count)
+        {
+            var offset = Vector256.Create(translation.X, translation.Y, translation.Z, 0f, 0f, 0f, 0f, 0f);
+            var position = Vector256.Create(-1, -1, -1, 0, 0, 0, 0, 0).AsSingle();
+            var from = MemoryMarshal.Cast<Vertex, Vector256<float>>(turned);
+            var to = MemoryMarshal.Cast<Vertex, Vector256<float>>(into);
+            for (var i = 0; i < from.Length; i++)
+            {
+                var vertex = from[i];
+                to[i] = Vector256.ConditionalSelect(position, vertex + offset, vertex);
+            }
+
+            return;
+        }
+
         for (var i = 0; i < into.Length; i++)
         {
             ref readonly var vertex = ref turned[i];
