@@ -73,6 +73,9 @@ public sealed class DrawList
     /// The draw state comes in parts and is built only when the draw starts a batch: most of a canvas's draws join the
     /// one before, and a state is too large to build and copy per draw.
     /// </remarks>
+    // Out of the caller's body, which stays small; its locals are written before they are read, so none is zeroed first.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    [SkipLocalsInit]
     internal void AddMesh(Texture2D? texture, BlendMode blend, in Rect? clip, Material? material, RenderTexture? target, in StencilState? stencil, int vertexCount, ReadOnlySpan<int> indices)
     {
         Debug.Assert(indices.Length % 3 == 0 && InRange(indices, vertexCount), "A mesh's indices form whole triangles inside its vertices.");

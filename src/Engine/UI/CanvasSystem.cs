@@ -288,6 +288,8 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
         }
     }
 
+    // Run for every item of a frame: its locals are all written before they are read, so the frame is not zeroed first.
+    [SkipLocalsInit]
     private void Emit(DrawList drawList, in DrawItem item, Rect targetArea)
     {
         var graphic = item.Graphic;
@@ -333,6 +335,19 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
             return;
         }
 
+        Place(drawList, item, mesh, clip, area, exact);
+    }
+
+    // Kept apart from the trials before it, which rule most graphics of a frame out: the spans this works through would
+    // otherwise be zeroed on every entry, for graphics ruled out too.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    [SkipLocalsInit]
+    private static void Place(DrawList drawList, in DrawItem item, MeshBuilder mesh, in Rect? clip, Rect area, bool exact)
+    {
+        var graphic = item.Graphic;
+        var popping = item.Step == MaskStep.Pop;
+        var count = mesh.VertexCount;
+        var world = item.World;
         var material = graphic.Material;
         var tint = item.Hidden ? Color.Clear : material.Color;
         graphic.Placed.Place(mesh, world, tint, item.Alpha, drawList.AppendVertices(count), out var min, out var max);

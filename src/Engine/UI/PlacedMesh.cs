@@ -37,6 +37,7 @@ internal sealed class PlacedMesh
     /// <param name="into">Where the placed vertices go, as many as the mesh has.</param>
     /// <param name="min">The smallest placed corner, on the screen's axes.</param>
     /// <param name="max">The largest placed corner.</param>
+    [SkipLocalsInit]
     public void Place(MeshBuilder mesh, in Matrix4x4 world, Color tint, float alpha, Span<Vertex> into, out Vector2 min, out Vector2 max)
     {
         var linear = world with { M41 = 0f, M42 = 0f, M43 = 0f };
