@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Engine.Rendering;
@@ -10,7 +12,7 @@ public sealed class DrawList
 {
     private readonly List<Vertex> _vertices = [];
     private readonly List<int> _indices = [];
-    private readonly List<DrawCommand> _commands = [];
+    private readonly DrawCommands _commands = new();
 
     /// <summary>The colour the target is cleared to before the first command.</summary>
     public Color ClearColor { get; set; } = Color.Black;
@@ -28,13 +30,13 @@ public sealed class DrawList
     public ReadOnlySpan<int> IndexSpan => CollectionsMarshal.AsSpan(_indices);
 
     /// <inheritdoc cref="VertexSpan"/>
-    public ReadOnlySpan<DrawCommand> CommandSpan => CollectionsMarshal.AsSpan(_commands);
+    public ReadOnlySpan<DrawCommand> CommandSpan => _commands.Span;
 
     public void Clear()
     {
         _vertices.Clear();
         _indices.Clear();
-        _commands.Clear();
+        _commands.Reset();
     }
 
     /// <summary>Appends triangles; <paramref name="indices"/> index into <paramref name="vertices"/>.</summary>
@@ -45,26 +47,43 @@ public sealed class DrawList
             throw new ArgumentException($"Triangles need a multiple of three indices; {indices.Length} were given.", nameof(indices));
         }
 
-        var baseVertex = _vertices.Count;
-        var firstIndex = _indices.Count;
-        CollectionsMarshal.SetCount(_indices, firstIndex + indices.Length);
-        if (!Rebase(indices, CollectionsMarshal.AsSpan(_indices)[firstIndex..], baseVertex, vertices.Length))
+        if (!InRange(indices, vertices.Length))
         {
-            CollectionsMarshal.SetCount(_indices, firstIndex);
             throw new ArgumentOutOfRangeException(nameof(indices), FirstOutside(indices, vertices.Length), $"An index must lie below the {vertices.Length} vertices given.");
         }
 
+        var firstIndex = AppendIndices(indices, _vertices.Count);
         _vertices.AddRange(vertices);
+        Join(state, firstIndex, indices.Length);
+    }
 
-        // The last command's count is raised in place; the command is too large to copy per draw.
-        var commands = CollectionsMarshal.AsSpan(_commands);
-        if (commands.Length > 0 && commands[^1].Clear is null && commands[^1].State == state)
+    /// <summary>Room for a mesh's vertices at the end of the list, to be written there; drawn by <see cref="AddMesh"/> or taken back by <see cref="DropVertices"/>.</summary>
+    internal Span<Vertex> AppendVertices(int count)
+    {
+        var at = _vertices.Count;
+        CollectionsMarshal.SetCount(_vertices, at + count);
+        return CollectionsMarshal.AsSpan(_vertices).Slice(at, count);
+    }
+
+    /// <summary>Takes back the last vertices appended, which no triangle uses.</summary>
+    internal void DropVertices(int count) => CollectionsMarshal.SetCount(_vertices, _vertices.Count - count);
+
+    /// <summary>Draws the last <paramref name="vertexCount"/> vertices appended as the triangles of a canvas graphic's mesh, whose builder already checked that its indices form whole triangles inside its vertices.</summary>
+    /// <remarks>
+    /// The draw state comes in parts and is built only when the draw starts a batch: most of a canvas's draws join the
+    /// one before, and a state is too large to build and copy per draw.
+    /// </remarks>
+    // Out of the caller's body, which stays small; its locals are written before they are read, so none is zeroed first.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    [SkipLocalsInit]
+    internal void AddMesh(Texture2D? texture, BlendMode blend, in Rect? clip, Material? material, RenderTexture? target, in StencilState? stencil, int vertexCount, ReadOnlySpan<int> indices)
+    {
+        Debug.Assert(indices.Length % 3 == 0 && InRange(indices, vertexCount), "A mesh's indices form whole triangles inside its vertices.");
+        var firstIndex = AppendIndices(indices, _vertices.Count - vertexCount);
+        if (!JoinsLast(texture, blend, clip, material, target, 0, stencil, null, indices.Length))
         {
-            commands[^1].IndexCount += indices.Length;
-            return;
+            AddCommand(texture, blend, clip, material, target, 0, stencil, null, firstIndex, indices.Length);
         }
-
-        _commands.Add(new DrawCommand(state, firstIndex, indices.Length));
     }
 
     /// <summary>Clears the stencil, and the colour when one is given, of a target (none for the screen) inside an area (none for all of it).</summary>
@@ -87,20 +106,58 @@ public sealed class DrawList
         AddTriangles(new DrawState(texture, blend, clip), corners, [0, 1, 2, 2, 3, 0]);
     }
 
-    // Writes each index moved up by the base, whole vectors at a time; false when one lies outside the vertices.
-    private static bool Rebase(ReadOnlySpan<int> indices, Span<int> into, int baseVertex, int vertexCount)
+    // Adds the indices moved up by the base; returns the first index.
+    private int AppendIndices(ReadOnlySpan<int> indices, int baseVertex)
+    {
+        var firstIndex = _indices.Count;
+        CollectionsMarshal.SetCount(_indices, firstIndex + indices.Length);
+        Rebase(indices, CollectionsMarshal.AsSpan(_indices)[firstIndex..], baseVertex);
+        return firstIndex;
+    }
+
+    private void Join(in DrawState state, int firstIndex, int count)
+    {
+        if (!JoinsLast(state.Texture, state.Blend, state.Clip, state.Material, state.Target, state.Pass, state.Stencil, state.Properties, count))
+        {
+            AddCommand(state.Texture, state.Blend, state.Clip, state.Material, state.Target, state.Pass, state.Stencil, state.Properties, firstIndex, count);
+        }
+    }
+
+    // The last command's count is raised in place when it draws with the same state; the command is too large to copy per draw.
+    private bool JoinsLast(Texture2D? texture, BlendMode blend, in Rect? clip, Material? material, RenderTexture? target, int pass, in StencilState? stencil, MaterialPropertyBlock? properties, int count)
+    {
+        var commands = _commands.Span;
+        if (commands.Length == 0)
+        {
+            return false;
+        }
+
+        ref var last = ref commands[^1];
+        if (!last.Joins(texture, blend, clip, material, target, pass, stencil, properties))
+        {
+            return false;
+        }
+
+        last.IndexCount += count;
+        return true;
+    }
+
+    // Out of the draws' path, so that theirs hold neither a state nor a command on the stack.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void AddCommand(Texture2D? texture, BlendMode blend, in Rect? clip, Material? material, RenderTexture? target, int pass, in StencilState? stencil, MaterialPropertyBlock? properties, int firstIndex, int count) =>
+        _commands.AddRun(texture, blend, clip, material, target, pass, stencil, properties, firstIndex, count);
+
+    // Whether every index lies below the vertex count, whole vectors at a time.
+    private static bool InRange(ReadOnlySpan<int> indices, int vertexCount)
     {
         var i = 0;
         if (Vector.IsHardwareAccelerated && indices.Length >= Vector<int>.Count)
         {
-            var offset = new Vector<int>(baseVertex);
             var limit = new Vector<uint>((uint)vertexCount);
             var outside = Vector<uint>.Zero;
             for (; i <= indices.Length - Vector<int>.Count; i += Vector<int>.Count)
             {
-                var index = new Vector<int>(indices[i..]);
-                outside |= Vector.GreaterThanOrEqual(Vector.AsVectorUInt32(index), limit);
-                (index + offset).CopyTo(into[i..]);
+                outside |= Vector.GreaterThanOrEqual(Vector.AsVectorUInt32(new Vector<int>(indices[i..])), limit);
             }
 
             if (outside != Vector<uint>.Zero)
@@ -111,16 +168,32 @@ public sealed class DrawList
 
         for (; i < indices.Length; i++)
         {
-            var index = indices[i];
-            if ((uint)index >= (uint)vertexCount)
+            if ((uint)indices[i] >= (uint)vertexCount)
             {
                 return false;
             }
-
-            into[i] = baseVertex + index;
         }
 
         return true;
+    }
+
+    // Writes each index moved up by the base, whole vectors at a time.
+    private static void Rebase(ReadOnlySpan<int> indices, Span<int> into, int baseVertex)
+    {
+        var i = 0;
+        if (Vector.IsHardwareAccelerated && indices.Length >= Vector<int>.Count)
+        {
+            var offset = new Vector<int>(baseVertex);
+            for (; i <= indices.Length - Vector<int>.Count; i += Vector<int>.Count)
+            {
+                (new Vector<int>(indices[i..]) + offset).CopyTo(into[i..]);
+            }
+        }
+
+        for (; i < indices.Length; i++)
+        {
+            into[i] = baseVertex + indices[i];
+        }
     }
 
     private static int FirstOutside(ReadOnlySpan<int> indices, int vertexCount)

@@ -26,9 +26,14 @@ public readonly record struct DrawState(
     StencilState? Stencil = null,
     MaterialPropertyBlock? Properties = null)
 {
-    public bool Equals(DrawState other) =>
-        Texture == other.Texture && Blend == other.Blend && Clip == other.Clip && Material == other.Material && Target == other.Target
-        && Pass == other.Pass && Stencil == other.Stencil && MaterialPropertyBlock.SameValues(Properties, other.Properties);
+    public bool Equals(DrawState other) => Matches(other.Texture, other.Blend, other.Clip, other.Material, other.Target, other.Pass, other.Stencil, other.Properties);
+
+    /// <summary>Whether a draw of these parts shares this state's batch, as <see cref="Equals(DrawState)"/> decides, without building a state for it.</summary>
+    /// <remarks>References and plain values first, so that unequal draws (most of a frame's) part without a call.</remarks>
+    internal bool Matches(Texture2D? texture, BlendMode blend, in Rect? clip, Material? material, RenderTexture? target, int pass, in StencilState? stencil, MaterialPropertyBlock? properties) =>
+        ReferenceEquals(Texture, texture) && Blend == blend && ReferenceEquals(Material, material) && ReferenceEquals(Target, target)
+        && Pass == pass && Clip == clip && Stencil == stencil
+        && (ReferenceEquals(Properties, properties) || MaterialPropertyBlock.SameValues(Properties, properties));
 
     public override int GetHashCode() => HashCode.Combine(Texture, Blend, Clip, Material, Target, Pass, Stencil, Properties?.ValueHash() ?? 0);
 }

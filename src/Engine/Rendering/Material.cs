@@ -42,6 +42,7 @@ public sealed class Material
     // Read for every draw, so kept beside the properties they come from.
     private Color _color = Color.White;
     private StencilState? _stencil;
+    private Texture2D? _mainTexture;
 
     public Material(string name = "Material", string shaderName = "UI/Default")
     {
@@ -70,6 +71,7 @@ public sealed class Material
         _vectorArrays = source._vectorArrays.ToDictionary(pair => pair.Key, pair => (Vector4[])pair.Value.Clone(), StringComparer.Ordinal);
         _color = source._color;
         _stencil = source._stencil;
+        _mainTexture = source._mainTexture;
     }
 
     public string Name { get; set; }
@@ -89,7 +91,7 @@ public sealed class Material
     /// <summary>The texture drawn when the graphic brings none of its own.</summary>
     public Texture2D? MainTexture
     {
-        get => GetTexture(MainTextureProperty);
+        get => _mainTexture;
         set => SetTexture(MainTextureProperty, value);
     }
 
@@ -166,7 +168,14 @@ public sealed class Material
 
     public float GetFloat(string name) => _floats.TryGetValue(name, out var value) ? value : 0f;
 
-    public void SetTexture(string name, Texture2D? value) => _textures[Checked(name)] = value;
+    public void SetTexture(string name, Texture2D? value)
+    {
+        _textures[Checked(name)] = value;
+        if (name == MainTextureProperty)
+        {
+            _mainTexture = value;
+        }
+    }
 
     public Texture2D? GetTexture(string name) => _textures.TryGetValue(name, out var value) ? value : null;
 

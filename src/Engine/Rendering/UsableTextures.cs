@@ -8,13 +8,13 @@ internal static class UsableTextures
 {
     private static readonly ConditionalWeakTable<Texture2D, object> Reported = new();
 
-    public static Texture2D? Of(Texture2D? texture, object owner)
-    {
-        if (texture is not { IsDisposed: true })
-        {
-            return texture;
-        }
+    // Called for every draw: the check stays in the caller, the report out of it.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Texture2D? Of(Texture2D? texture, object owner) => texture is { IsDisposed: true } ? Disposed(texture, owner) : texture;
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static Texture2D? Disposed(Texture2D texture, object owner)
+    {
         if (!Reported.TryGetValue(texture, out _))
         {
             Reported.Add(texture, owner);

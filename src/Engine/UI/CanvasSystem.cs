@@ -288,6 +288,8 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
         }
     }
 
+    // Run for every item of a frame: its locals are all written before they are read, so the frame is not zeroed first.
+    [SkipLocalsInit]
     private void Emit(DrawList drawList, in DrawItem item, Rect targetArea)
     {
         var graphic = item.Graphic;
@@ -333,9 +335,22 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
             return;
         }
 
+        Place(drawList, item, mesh, clip, area, exact);
+    }
+
+    // Kept apart from the trials before it, which rule most graphics of a frame out: the spans this works through would
+    // otherwise be zeroed on every entry, for graphics ruled out too.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    [SkipLocalsInit]
+    private static void Place(DrawList drawList, in DrawItem item, MeshBuilder mesh, in Rect? clip, Rect area, bool exact)
+    {
+        var graphic = item.Graphic;
+        var popping = item.Step == MaskStep.Pop;
+        var count = mesh.VertexCount;
+        var world = item.World;
         var material = graphic.Material;
         var tint = item.Hidden ? Color.Clear : material.Color;
-        var placed = graphic.Placed.Place(mesh, world, tint, item.Alpha, out var min, out var max);
+        graphic.Placed.Place(mesh, world, tint, item.Alpha, drawList.AppendVertices(count), out var min, out var max);
 
         // Without turn or skew the placed box is exact, and was already found to overlap.
         var culled = !exact && !area.Overlaps(Rect.FromMinMax(min, max));
@@ -346,13 +361,14 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
 
         if (culled || item.Alpha <= 0f)
         {
+            drawList.DropVertices(count);
             return;
         }
 
         var texture = UsableTextures.Of(graphic.MainTexture ?? material.MainTexture, graphic);
         var blend = item.Hidden ? BlendMode.Alpha : material.Blend;
-        var state = new DrawState(texture, blend, clip, ReferenceEquals(material, Graphic.DefaultMaterial) ? null : material, item.Target, 0, StencilOf(item, material));
-        drawList.AddTriangles(state, placed, mesh.IndexSpan);
+        var stencil = StencilOf(item, material);
+        drawList.AddMesh(texture, blend, clip, ReferenceEquals(material, Graphic.DefaultMaterial) ? null : material, item.Target, stencil, count, mesh.IndexSpan);
     }
 
     private Rect TargetArea(RenderTexture? target) => target is null ? new Rect(0, 0, _loop.Screen.Width, _loop.Screen.Height) : new Rect(0, 0, target.Width, target.Height);
@@ -360,7 +376,11 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
     // A mask adds its shape where the masks above it pass, and takes it out again after its children; a graphic
     // inside masks draws where all of them pass, unless its material brings its own test (an inverted mask's, say),
     // whose reference is the mask depth unless the material sets one.
-    private static StencilState? StencilOf(in DrawItem item, Material material) => item.Step switch
+    private static StencilState? StencilOf(in DrawItem item, Material material) => item.Step == MaskStep.None && material.Stencil is null
+        ? (item.MaskDepth > 0 ? new StencilState(item.MaskDepth, CompareFunction.Equal) : null)
+        : MaskStencilOf(item, material);
+
+    private static StencilState? MaskStencilOf(in DrawItem item, Material material) => item.Step switch
     {
         MaskStep.Push => new StencilState(item.MaskDepth - 1, CompareFunction.Equal, StencilOp.IncrementSaturate),
         MaskStep.Pop => new StencilState(item.MaskDepth, CompareFunction.Equal, StencilOp.DecrementSaturate),

@@ -1,12 +1,15 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Engine.Rendering;
 
 namespace Engine.UI;
 
 /// <summary>
-/// A graphic's mesh as last placed on the screen. A frame that places it alike reuses the vertices; one that only
-/// moves it (a scrolled list, a carousel's page) adds the new translation to positions kept turned and scaled but not
-/// yet moved, so it neither transforms nor tints a vertex again.
+/// A graphic's mesh as last placed on the screen, kept turned, scaled and tinted but not yet moved. A frame that places
+/// it alike, or only moves it (a scrolled list, a carousel's page), writes each vertex straight into the draw list with
+/// the placement's translation added, so it neither transforms nor tints a vertex again.
 /// </summary>
 /// <remarks>
 /// A placement's translation is added last, after the turned and scaled terms are summed, so a moved vertex comes out
@@ -14,28 +17,28 @@ namespace Engine.UI;
 /// </remarks>
 internal sealed class PlacedMesh
 {
-    private Vertex[] _placed = [];
-    private Vector3[] _turned = [];
+    // The vertices turned and scaled, tinted, without the translation.
+    private Vertex[] _turned = [];
     private MeshBuilder? _mesh;
     private int _meshVersion;
     private int _count;
     private Matrix4x4 _linear;
-    private Vector3 _translation;
     private Color _tint;
     private float _alpha;
     private bool _tinted;
     private Vector2 _turnedMin;
     private Vector2 _turnedMax;
 
-    /// <summary>The mesh's vertices on the screen under <paramref name="world"/>, their colours tinted unless the tint is white and opaque.</summary>
+    /// <summary>Writes the mesh's vertices on the screen under <paramref name="world"/> into <paramref name="into"/>, their colours tinted unless the tint is white and opaque.</summary>
     /// <param name="mesh">The mesh, in local space.</param>
     /// <param name="world">The local-to-screen matrix.</param>
     /// <param name="tint">The material's colour.</param>
     /// <param name="alpha">The groups' opacity.</param>
+    /// <param name="into">Where the placed vertices go, as many as the mesh has.</param>
     /// <param name="min">The smallest placed corner, on the screen's axes.</param>
     /// <param name="max">The largest placed corner.</param>
-    /// <returns>The placed vertices, valid until the next placement.</returns>
-    public ReadOnlySpan<Vertex> Place(MeshBuilder mesh, in Matrix4x4 world, Color tint, float alpha, out Vector2 min, out Vector2 max)
+    [SkipLocalsInit]
+    public void Place(MeshBuilder mesh, in Matrix4x4 world, Color tint, float alpha, Span<Vertex> into, out Vector2 min, out Vector2 max)
     {
         var linear = world with { M41 = 0f, M42 = 0f, M43 = 0f };
         var translation = world.Translation;
@@ -45,18 +48,13 @@ internal sealed class PlacedMesh
             && tinted == _tinted && (!tinted || (tint == _tint && alpha == _alpha));
         if (!same)
         {
-            Turn(mesh, linear, translation, tint, alpha, tinted);
-        }
-        else if (translation != _translation)
-        {
-            _translation = translation;
-            Move(translation);
+            Turn(mesh, linear, tint, alpha, tinted);
         }
 
+        Move(into[..count], translation);
         var flat = new Vector2(translation.X, translation.Y);
         min = _turnedMin + flat;
         max = _turnedMax + flat;
-        return _placed.AsSpan(0, count);
     }
 
     private static Color32 Tint(Color32 color, Color tint, float alpha) => new(
@@ -65,14 +63,12 @@ internal sealed class PlacedMesh
         (byte)(color.B * tint.B),
         (byte)(color.A * tint.A * alpha));
 
-    private void Turn(MeshBuilder mesh, in Matrix4x4 linear, Vector3 translation, Color tint, float alpha, bool tinted)
+    private void Turn(MeshBuilder mesh, in Matrix4x4 linear, Color tint, float alpha, bool tinted)
     {
         var count = mesh.VertexCount;
-        if (_placed.Length < count)
+        if (_turned.Length < count)
         {
-            var size = Math.Max(count, _placed.Length * 2);
-            _placed = new Vertex[size];
-            _turned = new Vector3[size];
+            _turned = new Vertex[Math.Max(count, _turned.Length * 2)];
         }
 
         var source = mesh.VertexSpan;
@@ -85,22 +81,39 @@ internal sealed class PlacedMesh
             var flat = new Vector2(turned.X, turned.Y);
             min = Vector2.Min(min, flat);
             max = Vector2.Max(max, flat);
-            _turned[i] = turned;
-            _placed[i] = new Vertex(turned + translation, tinted ? Tint(vertex.Color, tint, alpha) : vertex.Color, vertex.Uv);
+            _turned[i] = new Vertex(turned, tinted ? Tint(vertex.Color, tint, alpha) : vertex.Color, vertex.Uv);
         }
 
-        (_mesh, _meshVersion, _count, _linear, _translation) = (mesh, mesh.Version, count, linear, translation);
+        (_mesh, _meshVersion, _count, _linear) = (mesh, mesh.Version, count, linear);
         (_tint, _alpha, _tinted) = (tint, alpha, tinted);
         (_turnedMin, _turnedMax) = (min, max);
     }
 
-    private void Move(Vector3 translation)
+    // One pass over the kept vertices: the position moved, colour, UV and the rest copied as they are. A vertex fills one
+    // 256-bit vector, so whole vertices are moved at a time, the sum taken only into the position's lanes (the colour's
+    // bytes, read as a float, could be a NaN that an addition would change).
+    private void Move(Span<Vertex> into, Vector3 translation)
     {
-        var placed = _placed.AsSpan(0, _count);
-        var turned = _turned.AsSpan(0, _count);
-        for (var i = 0; i < placed.Length; i++)
+        var turned = _turned.AsSpan(0, into.Length);
+        if (Vector256.IsHardwareAccelerated && Unsafe.SizeOf<Vertex>() == Vector256<byte>.Count)
         {
-            placed[i] = placed[i] with { Position = turned[i] + translation };
+            var offset = Vector256.Create(translation.X, translation.Y, translation.Z, 0f, 0f, 0f, 0f, 0f);
+            var position = Vector256.Create(-1, -1, -1, 0, 0, 0, 0, 0).AsSingle();
+            var from = MemoryMarshal.Cast<Vertex, Vector256<float>>(turned);
+            var to = MemoryMarshal.Cast<Vertex, Vector256<float>>(into);
+            for (var i = 0; i < from.Length; i++)
+            {
+                var vertex = from[i];
+                to[i] = Vector256.ConditionalSelect(position, vertex + offset, vertex);
+            }
+
+            return;
+        }
+
+        for (var i = 0; i < into.Length; i++)
+        {
+            ref readonly var vertex = ref turned[i];
+            into[i] = vertex with { Position = vertex.Position + translation };
         }
     }
 }

@@ -89,6 +89,105 @@ public sealed class DrawListTests
         Assert.Equal(4, list.Vertices.Count);
     }
 
+    // Frames drawn one after another into one list: each letter a draw of that state (lower case through the canvas's
+    // path, which places the vertices in the list and hands the state over in parts), "|" a clear, "x" vertices placed
+    // and taken back. Runs of one frame take the slots of the frame before:
+    // the same runs, fewer, more, a clear where a run was, and a run of equal values but another property block.
+    public static TheoryData<string[]> Frames => new()
+    {
+        { ["aabbc", "aabbc", "aabbc"] },
+        { ["xaxab", "axxbx", "x"] },
+        { ["abcab", "ab", "abcabca"] },
+        { ["aab|bc", "a|abbc", "|"] },
+        { ["pq", "qp", "PQ"] },
+        { ["ABab", "abAB", "aAbB"] },
+        { ["sS", "Ss", "tsT"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Frames))]
+    public void AListDrawnFrameAfterFrameBatchesAsANewListOfEachFrame(string[] frames)
+    {
+        var reused = new DrawList();
+        foreach (var frame in frames)
+        {
+            reused.Clear();
+            var fresh = new DrawList();
+            foreach (var draw in frame)
+            {
+                Draw(reused, draw, parts: char.IsLower(draw));
+                Draw(fresh, draw, parts: false);
+            }
+
+            Assert.Equal(fresh.Commands, reused.Commands);
+            Assert.Equal(fresh.Commands.Count, reused.CommandSpan.Length);
+            Assert.Equal(fresh.Indices, reused.Indices);
+            Assert.Equal(fresh.Vertices, reused.Vertices);
+
+            // Equal is not enough: each run must hold this frame's objects, not ones of equal values from a frame before.
+            Assert.All(fresh.Commands.Zip(reused.Commands), pair =>
+            {
+                Assert.Same(pair.First.State.Properties, pair.Second.State.Properties);
+                Assert.Same(pair.First.State.Texture, pair.Second.State.Texture);
+                Assert.Same(pair.First.State.Material, pair.Second.State.Material);
+            });
+        }
+    }
+
+    private static readonly Material Tinted = new("Tinted");
+    private static readonly MaterialPropertyBlock BlockP = Block();
+    private static readonly MaterialPropertyBlock BlockQ = Block();
+
+    private static MaterialPropertyBlock Block()
+    {
+        var block = new MaterialPropertyBlock();
+        block.SetFloat("_Glow", 2f);
+        return block;
+    }
+
+    private static DrawState StateOf(char draw) => char.ToLowerInvariant(draw) switch
+    {
+        'a' => new DrawState(null, BlendMode.Alpha, null),
+        'b' => new DrawState(Red, BlendMode.Alpha, new Rect(1, 2, 30, 40)),
+        'c' => new DrawState(Red, BlendMode.Additive, null, Tinted),
+        'p' => new DrawState(Red, BlendMode.Alpha, null, Properties: BlockP),
+        'q' => new DrawState(Red, BlendMode.Alpha, null, Properties: BlockQ),
+        's' => new DrawState(null, BlendMode.Alpha, null, Stencil: new StencilState(1, CompareFunction.Equal)),
+        't' => new DrawState(null, BlendMode.Alpha, null, Stencil: new StencilState(1, CompareFunction.Equal, StencilOp.IncrementSaturate)),
+        _ => throw new ArgumentOutOfRangeException(nameof(draw), draw, "No such draw."),
+    };
+
+    private static void Draw(DrawList list, char draw, bool parts)
+    {
+        if (draw == '|')
+        {
+            list.AddClear(null, null, null);
+            return;
+        }
+
+        // Vertices placed, then taken back as the canvas does for a graphic found culled once placed.
+        if (draw == 'x')
+        {
+            if (parts)
+            {
+                Vertices(5).CopyTo(list.AppendVertices(5));
+                list.DropVertices(5);
+            }
+
+            return;
+        }
+
+        var state = StateOf(draw);
+        if (parts && state.Properties is null)
+        {
+            Vertices(4).CopyTo(list.AppendVertices(4));
+            list.AddMesh(state.Texture, state.Blend, state.Clip, state.Material, state.Target, state.Stencil, 4, [0, 1, 2, 2, 3, 0]);
+            return;
+        }
+
+        list.AddTriangles(state, Vertices(4), [0, 1, 2, 2, 3, 0]);
+    }
+
     private static Vertex[] Vertices(int count) =>
         [.. Enumerable.Range(0, count).Select(i => new Vertex(new Vector3(i, i * 2, 0), new Color32(255, 255, 255, 255), Vector2.Zero))];
 }

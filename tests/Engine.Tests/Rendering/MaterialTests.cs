@@ -27,6 +27,25 @@ public sealed class MaterialTests
     }
 
     [Fact]
+    public void TheMainTextureIsTheMainTextureProperty()
+    {
+        var first = Texture2D.Solid(1, 1, Color32.White);
+        var second = Texture2D.Solid(1, 1, Color32.White);
+        var material = new Material();
+
+        material.SetTexture(Material.MainTextureProperty, first);
+        material.SetTexture("_MaskTex", second);
+        var copy = new Material(material);
+        material.MainTexture = second;
+
+        Assert.Same(second, material.MainTexture);
+        Assert.Same(second, material.GetTexture(Material.MainTextureProperty));
+        Assert.Same(first, copy.MainTexture);
+        copy.SetTexture(Material.MainTextureProperty, null);
+        Assert.Null(copy.MainTexture);
+    }
+
+    [Fact]
     public void StencilStateLivesInTheStencilProperties()
     {
         var material = new Material();

@@ -79,6 +79,27 @@ public sealed class PlacedVerticesTests : IDisposable
         }
     }
 
+    // Colours whose four bytes, read as a float, are a negative zero, a signalling NaN, a quiet NaN and zero: a move adds
+    // to the position only, so each keeps its bytes.
+    [Theory]
+    [InlineData(0, 0, 0, 128)]
+    [InlineData(1, 0, 160, 255)]
+    [InlineData(255, 255, 255, 255)]
+    [InlineData(0, 0, 0, 0)]
+    public void AMovedPictureKeepsEveryByteOfItsColours(byte r, byte g, byte b, byte a)
+    {
+        _picture.Color = new Color(r / 255f, g / 255f, b / 255f, a / 255f);
+        _ui.Host.StepFrame();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            ((RectTransform)_page.Transform).AnchoredPosition += new Vector2(1.25f, -0.5f);
+            _ui.Host.StepFrame();
+
+            Assert.Equal(_picture.Mesh.Vertices.Select(vertex => vertex.Color), _ui.Host.Renderer.LastVertices.Select(vertex => vertex.Color));
+            Assert.True(Expected().SequenceEqual(Drawn()), $"Frame {frame} drew the picture away from its placement.");
+        }
+    }
+
     public void Dispose() => _ui.Dispose();
 
     private void Apply(string change, CanvasGroup group, float amount)
