@@ -57,6 +57,9 @@ internal sealed class RetainedDrawList(Canvas canvas)
     /// <summary>How many still subtrees the last placement moved as a whole.</summary>
     internal int LastShifted => _shifted;
 
+    /// <summary>How many nodes the last placement reached one by one.</summary>
+    internal int LastReached => _reached.Count;
+
     /// <summary>Whether any item of the last walk pushes a mask's shape onto the stencil.</summary>
     public bool PushesMask { get; private set; }
 
@@ -366,24 +369,16 @@ internal sealed class RetainedDrawList(Canvas canvas)
                 if (sighted == Sighting.Outside)
                 {
                     (boxes[i].Box, boxes[i].HasBox) = box;
-
-                    // Its items already lie out of sight where this top draws unless it was just hidden or its clip moved.
-                    var quiet = skipped && node.EndItem > node.FirstItem && items[node.FirstItem].Clip == node.Clip;
-                    if (!quiet)
-                    {
-                        HideSubtree(items, ref node);
-                    }
-
-                    MarkQuiet(items, node, quiet);
+                    KeepOutOfSight(items, ref node, skipped);
                     i = node.End - 1;
                     continue;
                 }
 
-                // Nothing in it changed but where it is, and nothing below lies out of sight: its nodes take the move alone.
-                if (node.Moved && !skipped && node.ClipRect is null && !boxes[i].HiddenBelow)
+                // Nothing in it changed but where it is: its nodes take the move alone, the parts below out of sight too.
+                if (node.Moved && node.ClipRect is null)
                 {
                     (boxes[i].Box, boxes[i].HasBox) = box;
-                    Shift(nodes, items, ref node, i, now);
+                    Shift(nodes, boxes, items, ref node, i, sight!.Value, now);
                     _shifted++;
                     i = node.End - 1;
                     continue;
@@ -534,6 +529,19 @@ internal sealed class RetainedDrawList(Canvas canvas)
         && a.M21 == b.M21 && a.M22 == b.M22 && a.M23 == b.M23 && a.M24 == b.M24
         && a.M31 == b.M31 && a.M32 == b.M32 && a.M33 == b.M33 && a.M34 == b.M34 && a.M44 == b.M44;
 
+    // A subtree found out of sight: its items already lie out of sight where this top draws unless it was just hidden
+    // or its clip moved.
+    private static void KeepOutOfSight(Span<DrawItem> items, ref Node node, bool skipped)
+    {
+        var quiet = skipped && node.EndItem > node.FirstItem && items[node.FirstItem].Clip == node.Clip;
+        if (!quiet)
+        {
+            HideSubtree(items, ref node);
+        }
+
+        MarkQuiet(items, node, quiet);
+    }
+
     // Every item of a subtree out of sight draws where its top does, which is all a frame asks of it.
     // The marks of quiet subtrees below are dropped: the frame writes their graphics again.
     private static void HideSubtree(Span<DrawItem> items, ref Node node)
@@ -549,30 +557,39 @@ internal sealed class RetainedDrawList(Canvas canvas)
         }
     }
 
-    // A still subtree that only moved, in sight or across its edge: each node below recomputes its translation alone,
-    // as a node whose parent only moved does, takes the top's clip (no node below clips on its own) and the hit clips
-    // of the masks above it, and each item its node's placement and a box found anew. The boxes of the nodes below are
-    // not gathered, so the next pass that does not shift the subtree places it again. A part below out of sight draws
-    // nothing (one with a box would have kept the subtree from being shifted), so it stays out of sight as it was.
-    private static void Shift(Span<Node> nodes, Span<DrawItem> items, ref Node top, int index, int now)
+    // A still subtree that only moved, in sight or across its edge: each node below is placed as a node under a parent
+    // that only moved is (its translation alone, unless it lagged behind a turn while out of sight), takes the top's
+    // clip (no node below clips on its own) and the hit clips of the masks above it, and each item its node's placement
+    // and a box found anew. A part below that was out of sight is tried again by its box, moved alike: it stays out of
+    // sight as a whole, or comes into sight and is placed with the rest. The boxes of the nodes below are not gathered,
+    // so the next pass that does not shift the subtree places it again.
+    private static void Shift(Span<Node> nodes, Span<NodeBox> boxes, Span<DrawItem> items, ref Node top, int index, Sight sight, int now)
     {
+        if (top.Skipped)
+        {
+            MarkQuiet(items, top, false);
+        }
+
         for (var k = index; k < top.End; k++)
         {
             ref var node = ref nodes[k];
             if (k > index)
             {
+                // Every node below the top has a parent, so no outer placement is asked for.
+                PlaceNode(nodes, ref node, default, now);
                 if (node.Skipped)
                 {
-                    KeepHidden(items[node.FirstItem..node.EndItem], top.Clip);
-                    k = node.End - 1;
-                    continue;
-                }
+                    if (IsStill(node, boxes[k]) && Sighted(node, boxes[k], sight, out var box) == Sighting.Outside)
+                    {
+                        (boxes[k].Box, boxes[k].HasBox) = box;
+                        KeepOutOfSight(items, ref node, skipped: true);
+                        k = node.End - 1;
+                        continue;
+                    }
 
-                ref readonly var above = ref nodes[node.Parent];
-                node.World.Translation = Moved(node.Transform.LocalPosition, above.World);
-                node.PlacedAt = now;
-                (node.Clip, node.ChildClip, node.HitClip) = (top.Clip, top.Clip, above.ChildHitClip);
-                node.ChildHitClip = node.MaskRect is { } maskRect ? CanvasCollector.Intersect(node.HitClip, CanvasCollector.ScreenBounds(maskRect.Rect, node.World)) : node.HitClip;
+                    MarkQuiet(items, node, false);
+                    (node.Skipped, node.Lagging) = (false, false);
+                }
             }
 
             if (node.Graphic is not null)
@@ -585,21 +602,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
             }
         }
 
-        (top.Lagging, top.Shifted, top.Untried) = (true, true, false);
-    }
-
-    // The items of a part out of sight take the clip of the subtree around it; a new clip ends the quiet run, as the
-    // frame must give its graphics that clip.
-    private static void KeepHidden(Span<DrawItem> items, Rect? clip)
-    {
-        if (items.Length > 0 && items[0].Clip != clip)
-        {
-            items[0].QuietEnd = 0;
-            foreach (ref var item in items)
-            {
-                item.Clip = clip;
-            }
-        }
+        (top.Skipped, top.Lagging, top.Shifted, top.Untried) = (false, true, true, false);
     }
 
     private static void ShiftItem(ref DrawItem item, in Node node)
@@ -661,8 +664,8 @@ internal sealed class RetainedDrawList(Canvas canvas)
             {
                 // The children, all after the node, have added their boxes to what it gathers.
                 var (box, hasBox) = at.Gathering;
-                var (plainBelow, untriedBelow, hiddenBelow) = (!at.MixedBelow, at.UntriedBelow, at.HidingBelow);
-                (at.Gathering, at.MixedBelow, at.UntriedBelow, at.HidingBelow) = (default, false, false, false);
+                var (plainBelow, untriedBelow) = (!at.MixedBelow, at.UntriedBelow);
+                (at.Gathering, at.MixedBelow, at.UntriedBelow) = (default, false, false);
                 if (node.Graphic is { } graphic)
                 {
                     ref var item = ref items[node.FirstItem];
@@ -685,7 +688,6 @@ internal sealed class RetainedDrawList(Canvas canvas)
                 node.Fresh = !(same && node.Tried);
                 node.Untried = node.Fresh || untriedBelow;
                 (at.GatheredBox, at.GatheredHasBox, at.World, at.Gathered, at.GatheredAt, at.PlainBelow) = (box, hasBox, node.World, true, now, plainBelow);
-                at.HiddenBelow = hiddenBelow;
                 (at.Box, at.HasBox) = (box, hasBox);
             }
             else if (node.Skipped)
@@ -704,7 +706,6 @@ internal sealed class RetainedDrawList(Canvas canvas)
 
                 above.MixedBelow |= !at.PlainBelow || node.ClipRect is not null || node.Graphic?.ClipRect is not null;
                 above.UntriedBelow |= node.Untried;
-                above.HidingBelow |= (node.Skipped && at.HasBox) || at.HiddenBelow;
             }
         }
     }
@@ -832,9 +833,5 @@ internal sealed class RetainedDrawList(Canvas canvas)
         public bool PlainBelow;
         public bool MixedBelow;
         public bool UntriedBelow;
-
-        // Whether a subtree below that draws something lay out of sight when it was gathered; while gathering, whether one below does.
-        public bool HiddenBelow;
-        public bool HidingBelow;
     }
 }
