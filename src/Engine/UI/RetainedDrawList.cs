@@ -23,8 +23,9 @@ namespace Engine.UI;
 /// <para>A node that did not change under a parent whose turn and scale stayed since the node was last placed keeps
 /// its own and recomputes only its translation (a transform's local matrix ends in its position), and a still subtree
 /// found wholly in sight is not tried against it node by node. A still subtree that only moved, in sight or across its
-/// edge, with nothing below it out of sight that draws, is moved as a whole: one loop gives its nodes their translations
-/// and clips and its items their placements and boxes, without trying, placing or gathering it node by node.</para>
+/// edge, is moved as a whole: one loop gives its nodes their translations and clips and its items their placements and
+/// boxes, without gathering it node by node; across the edge its parts are tried by their moved boxes, so that those
+/// out of sight stay out as a whole and those coming into sight are placed.</para>
 /// <para>A walk after a hierarchy change finds each transform's node of the walk before: a node under the same parent
 /// with the same clips keeps its placement and its items theirs, so only what changed is placed in full (a row moved
 /// between siblings or to another parent, and what lies below it); a subtree whose nodes and items all stand as they
@@ -378,7 +379,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
                 if (node.Moved && node.ClipRect is null)
                 {
                     (boxes[i].Box, boxes[i].HasBox) = box;
-                    Shift(nodes, boxes, items, ref node, i, sight!.Value, now);
+                    Shift(nodes, boxes, items, ref node, i, sight!.Value, sighted == Sighting.Inside, now);
                     _shifted++;
                     i = node.End - 1;
                     continue;
@@ -560,16 +561,18 @@ internal sealed class RetainedDrawList(Canvas canvas)
     // A still subtree that only moved, in sight or across its edge: each node below is placed as a node under a parent
     // that only moved is (its translation alone, unless it lagged behind a turn while out of sight), takes the top's
     // clip (no node below clips on its own) and the hit clips of the masks above it, and each item its node's placement
-    // and a box found anew. A part below that was out of sight is tried again by its box, moved alike: it stays out of
-    // sight as a whole, or comes into sight and is placed with the rest. The boxes of the nodes below are not gathered,
-    // so the next pass that does not shift the subtree places it again.
-    private static void Shift(Span<Node> nodes, Span<NodeBox> boxes, Span<DrawItem> items, ref Node top, int index, Sight sight, int now)
+    // and a box found anew. Below a top across the edge each node is tried by its box, moved alike, until one lies
+    // wholly in sight: a part out of sight is left out as a whole (one that was already keeps its quiet run), one that
+    // comes into sight is placed with the rest. The boxes of the nodes below are not gathered, so the next pass that
+    // does not shift the subtree places it again.
+    private static void Shift(Span<Node> nodes, Span<NodeBox> boxes, Span<DrawItem> items, ref Node top, int index, Sight sight, bool inside, int now)
     {
         if (top.Skipped)
         {
             MarkQuiet(items, top, false);
         }
 
+        var within = inside ? top.End : index;
         for (var k = index; k < top.End; k++)
         {
             ref var node = ref nodes[k];
@@ -577,16 +580,24 @@ internal sealed class RetainedDrawList(Canvas canvas)
             {
                 // Every node below the top has a parent, so no outer placement is asked for.
                 PlaceNode(nodes, ref node, default, now);
-                if (node.Skipped)
+                if (k >= within && IsStill(node, boxes[k]) && Sighted(node, boxes[k], sight, out var box) is var sighted && sighted != Sighting.Unknown)
                 {
-                    if (IsStill(node, boxes[k]) && Sighted(node, boxes[k], sight, out var box) == Sighting.Outside)
+                    if (sighted == Sighting.Outside)
                     {
                         (boxes[k].Box, boxes[k].HasBox) = box;
-                        KeepOutOfSight(items, ref node, skipped: true);
+                        KeepOutOfSight(items, ref node, node.Skipped);
                         k = node.End - 1;
                         continue;
                     }
 
+                    if (sighted == Sighting.Inside)
+                    {
+                        within = node.End;
+                    }
+                }
+
+                if (node.Skipped)
+                {
                     MarkQuiet(items, node, false);
                     (node.Skipped, node.Lagging) = (false, false);
                 }

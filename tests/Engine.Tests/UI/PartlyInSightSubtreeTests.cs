@@ -75,18 +75,23 @@ public sealed class PartlyInSightSubtreeTests : IDisposable
     {
         var reached = new List<int>();
         var hidden = false;
-        foreach (var change in new[] { "down", "down", "down", "down", "up", "up", "up", "up" })
+        var leftOut = false;
+        foreach (var change in Enumerable.Repeat("down", 6).Concat(Enumerable.Repeat("up", 6)))
         {
             Apply(change);
             _ui.Host.StepFrame();
             reached.Add(_ui.Canvas.Retained.LastReached);
             hidden |= Enumerable.Range(0, Cells).Any(i => OutOfSight($"LineL{i}") && !OutOfSight($"L{i}")) && Enumerable.Range(0, Cells).Any(i => OutOfSight($"LineR{i}") && !OutOfSight($"R{i}"));
+
+            // The second cells' info lines start in sight and leave it on the way down.
+            leftOut |= OutOfSight("LineL1") && OutOfSight("LineR1");
         }
 
         var (retained, fresh) = DrawnFrame.AndFreshWalk(_ui, _rewalk, _graphics);
 
         // The canvas, the frame, the strip, the viewport, the content and the twelve cells, less those passed over whole.
         Assert.True(hidden, "No cell of each column hung across an edge with its info line out of sight.");
+        Assert.True(leftOut, "A part that left sight while its cell was moved whole was still placed.");
         Assert.All(reached.Skip(1), count => Assert.InRange(count, 1, 5 + (2 * Cells)));
         DrawnFrame.AssertSame(fresh, retained);
     }
