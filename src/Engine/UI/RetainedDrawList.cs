@@ -337,13 +337,18 @@ internal sealed class RetainedDrawList(Canvas canvas)
             var transform = node.Transform;
             var parent = node.Parent;
             node.Moved = (parent < 0 ? everything : nodes[parent].PlaceChildren) || transform.Version != node.Version;
-            _reached.Add(i);
+            var refilledAbove = parent < 0 || nodes[parent].Refilled;
             var skipped = node.Skipped;
 
             // Nothing below a node that stayed, was tried against this sight and holds no change since the last pass can draw otherwise.
             node.Kept = keep && !node.Moved && !node.Untried && node.Object.DrawnChange < since;
             if (node.Kept)
             {
+                if (parent < 0 || !refilledAbove)
+                {
+                    _reached.Add(i);
+                }
+
                 if (skipped)
                 {
                     MarkQuiet(items, node, true);
@@ -363,6 +368,15 @@ internal sealed class RetainedDrawList(Canvas canvas)
             var fresh = node.Fresh;
             node.Fresh = false;
             node.Tried = sight is not null && (node.Moved || skipped || fresh);
+
+            // Reached only for what a graphic below draws (a fill, a colour, a text), under nodes reached alike: nothing
+            // of it moves or is tried, so it keeps its placement and gathers no box; the boxes above it wait, unstill
+            // by their stamps, for a pass that places them.
+            node.Refilled = !node.PlaceChildren && !skipped && !node.Tried && !node.Untried && refilledAbove;
+            if (!node.Refilled)
+            {
+                _reached.Add(i);
+            }
 
             // Below a still subtree wholly in sight every node draws where its top does, inside its box: in sight too.
             if (node.Tried && i >= within && IsStill(node, boxes[i]) && Sighted(node, boxes[i], sight!.Value, out var box) is var sighted && sighted != Sighting.Unknown)
@@ -707,7 +721,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
                 node.Untried = false;
             }
 
-            if (node.Parent >= 0)
+            if (node.Parent >= 0 && !nodes[node.Parent].Refilled)
             {
                 ref var above = ref boxes[node.Parent];
                 if (at.HasBox)
@@ -798,6 +812,9 @@ internal sealed class RetainedDrawList(Canvas canvas)
 
         // The pass moved the still subtree as a whole.
         public bool Shifted;
+
+        // The pass reached it only for a change of what is drawn below, neither placing nor gathering it.
+        public bool Refilled;
 
         // Its box was gathered since it was last tried against the sight; whether it or a node below is so.
         public bool Fresh = true;

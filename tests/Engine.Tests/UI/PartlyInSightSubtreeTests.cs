@@ -67,6 +67,14 @@ public sealed class PartlyInSightSubtreeTests : IDisposable
         { ["down", "far", "down", "back far", "up", "up"] },
         { ["down", "down", "still", "still", "up", "still", "up", "up"] },
         { ["frame", "down", "frame", "up", "frame back", "up"] },
+
+        // Gauges refilled and lines tinted on their own, then with moves, the cells across an edge.
+        { ["fill", "fill", "fill + tint line", "fill", "down", "down + fill", "up", "fill"] },
+        { ["still", "still", "tint gauge", "tint gauge", "down + tint gauge", "tint gauge", "up", "tint gauge + fill"] },
+        { ["down", "fill", "still", "down + fill", "fill", "up", "up", "fill", "up"] },
+        { ["fill", "pan", "fill", "down + fill", "turn", "fill", "up"] },
+        { ["fill", "far", "fill", "back far", "fill", "raycast", "fill", "down"] },
+        { ["fill", "fill + switch icon", "fill", "down + fill + reparent line", "fill", "up"] },
     };
 
     /// <summary>Frames that only move the cells: every cell is moved as a whole, none placed node by node.</summary>
@@ -93,6 +101,25 @@ public sealed class PartlyInSightSubtreeTests : IDisposable
         Assert.True(hidden, "No cell of each column hung across an edge with its info line out of sight.");
         Assert.True(leftOut, "A part that left sight while its cell was moved whole was still placed.");
         Assert.All(reached.Skip(1), count => Assert.InRange(count, 1, 5 + (2 * Cells)));
+        DrawnFrame.AssertSame(fresh, retained);
+    }
+
+    /// <summary>Once the boxes have settled, frames that only refill gauges with new colours reach no node one by one, and draw what a fresh walk draws.</summary>
+    [Fact]
+    public void RecolouredGaugesCostNoPlacingPass()
+    {
+        _ui.Host.StepFrames(2);
+        var reached = new List<int>();
+        for (var frame = 0; frame < 4; frame++)
+        {
+            Apply("tint gauge");
+            _ui.Host.StepFrame();
+            reached.Add(_ui.Canvas.Retained.LastReached);
+        }
+
+        var (retained, fresh) = DrawnFrame.AndFreshWalk(_ui, _rewalk, _graphics);
+
+        Assert.All(reached, count => Assert.Equal(0, count));
         DrawnFrame.AssertSame(fresh, retained);
     }
 
@@ -124,6 +151,9 @@ public sealed class PartlyInSightSubtreeTests : IDisposable
         var mask = Picture(cell, $"Mask{name}", new Vector2(110.5f, 90.5f), new Vector2(80, 80));
         mask.SceneObject.AddComponent<Mask>();
         Picture(mask.SceneObject, $"Art{name}", new Vector2(-10.75f, -10.75f), new Vector2(100, 100));
+        var gauge = UiScene.Child(cell, $"Gauge{name}", new Vector2(200.5f, 20.25f), new Vector2(90, 20)).AddComponent<Image>();
+        (gauge.Type, gauge.FillMethod, gauge.FillAmount) = (ImageType.Filled, FillMethod.Horizontal, 0.5f);
+        _graphics.Add(gauge);
         var info = UiScene.Child(cell, $"Info{name}", new Vector2(0, -60.5f), new Vector2(300, 45));
         Picture(info, $"Line{name}", Vector2.Zero, new Vector2(300, 45));
         Picture(info, $"Count{name}", new Vector2(220.5f, 5.5f), new Vector2(70, 35));
@@ -184,6 +214,17 @@ public sealed class PartlyInSightSubtreeTests : IDisposable
             case "tint line":
                 Find("LineL1").Color = new Color(0.2f, 0.7f, 0.4f, 0.9f);
                 Find("LineR1").Color = new Color(0.9f, 0.1f, 0.4f, 1f);
+                break;
+            case "fill":
+                foreach (var gauge in _graphics.OfType<Image>().Where(g => g.Name is "GaugeL0" or "GaugeL1" or "GaugeR0" or "GaugeR1"))
+                {
+                    gauge.FillAmount = (gauge.FillAmount + 0.137f) % 1f;
+                }
+
+                break;
+            case "tint gauge":
+                Find("GaugeL1").Color = Find("GaugeL1").Color with { G = 1f - Find("GaugeL1").Color.G };
+                Find("GaugeR0").Color = Find("GaugeR0").Color with { B = 1f - Find("GaugeR0").Color.B };
                 break;
             case "grow line":
                 Find("LineL0").RectTransform.SizeDelta = new Vector2(300, 75);
