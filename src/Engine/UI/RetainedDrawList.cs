@@ -19,7 +19,10 @@ namespace Engine.UI;
 /// <para>A pass reaches only the nodes that can hold news: a subtree that did not move, was already tried against the
 /// same sight and whose objects' stamps (<see cref="SceneObject.DrawnChange"/>) tell of no change since the last pass
 /// keeps its placement, box and items without a visit. A subtree that stays out of sight with nothing changed is
-/// marked quiet on its first item, so the frame can pass over its graphics as a whole.</para>
+/// marked quiet on its first item, so the frame can pass over its graphics as a whole. A node reached only because a
+/// graphic below refilled its mesh (a fill, a colour, a text), neither moved nor tried and under nodes reached alike,
+/// keeps its placement and gathers no box, so such a frame costs the graphic's emission; the boxes above it, unstill by
+/// their stamps, wait for a pass that places them.</para>
 /// <para>A node that did not change under a parent whose turn and scale stayed since the node was last placed keeps
 /// its own and recomputes only its translation (a transform's local matrix ends in its position), and a still subtree
 /// found wholly in sight is not tried against it node by node. A still subtree that only moved, in sight or across its

@@ -32,6 +32,34 @@ internal sealed record DrawnFrame(Vertex[] Vertices, int[] Indices, DrawCommand[
         return (retained, Of(ui, graphics));
     }
 
+    /// <summary>Steps a frame after each change of <paramref name="run"/> made by <paramref name="apply"/>, then asserts that the last one drew what a fresh walk draws.</summary>
+    public static void AssertRunDrawsAsAFreshWalk(UiScene ui, SceneObject rewalk, IReadOnlyList<Graphic> graphics, IEnumerable<string> run, Action<string> apply)
+    {
+        foreach (var change in run)
+        {
+            apply(change);
+            ui.Host.StepFrame();
+        }
+
+        var (retained, fresh) = AndFreshWalk(ui, rewalk, graphics);
+
+        AssertSame(fresh, retained);
+    }
+
+    /// <summary>Whether the last frame of <paramref name="canvas"/> left the graphic named <paramref name="name"/> out of sight.</summary>
+    public static bool OutOfSight(Canvas canvas, string name)
+    {
+        foreach (var item in canvas.Retained.LastItems)
+        {
+            if (item.Graphic.Name == name)
+            {
+                return item.OutOfSight;
+            }
+        }
+
+        throw new InvalidOperationException($"{name} is not drawn.");
+    }
+
     /// <summary>Asserts that the retained frame drew what the fresh one did, vertex for vertex.</summary>
     public static void AssertSame(DrawnFrame fresh, DrawnFrame retained)
     {

@@ -125,18 +125,7 @@ public sealed class PartlyInSightSubtreeTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Runs))]
-    public void AFrameAfterMovesDrawsWhatAFreshWalkDraws(string[] run)
-    {
-        foreach (var change in run)
-        {
-            Apply(change);
-            _ui.Host.StepFrame();
-        }
-
-        var (retained, fresh) = DrawnFrame.AndFreshWalk(_ui, _rewalk, _graphics);
-
-        DrawnFrame.AssertSame(fresh, retained);
-    }
+    public void AFrameAfterMovesDrawsWhatAFreshWalkDraws(string[] run) => DrawnFrame.AssertRunDrawsAsAFreshWalk(_ui, _rewalk, _graphics, run, Apply);
 
     public void Dispose()
     {
@@ -163,18 +152,7 @@ public sealed class PartlyInSightSubtreeTests : IDisposable
 
     private Graphic Find(string name) => _graphics.Single(g => g.Name == name);
 
-    private bool OutOfSight(string name)
-    {
-        foreach (var item in _ui.Canvas.Retained.LastItems)
-        {
-            if (item.Graphic.Name == name)
-            {
-                return item.OutOfSight;
-            }
-        }
-
-        throw new InvalidOperationException($"No item of {name}.");
-    }
+    private bool OutOfSight(string name) => DrawnFrame.OutOfSight(_ui.Canvas, name);
 
     private void Move(float by)
     {
