@@ -46,6 +46,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
     private List<NodeBox> _boxesBefore = [];
     private List<DrawItem> _itemsBefore = [];
     private readonly List<int> _reached = [];
+    private readonly List<int> _refilled = [];
     private bool _walked;
     private int _walkedVersion;
     private RenderTexture? _walkedTarget;
@@ -61,7 +62,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
     /// <summary>How many still subtrees the last placement moved as a whole.</summary>
     internal int LastShifted => _shifted;
 
-    /// <summary>How many nodes the last placement reached one by one.</summary>
+    /// <summary>How many nodes the last placement placed or gathered one by one.</summary>
     internal int LastReached => _reached.Count;
 
     /// <summary>Whether any item of the last walk pushes a mask's shape onto the stencil.</summary>
@@ -332,6 +333,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
         keep = keep && !everything && sight == _sight;
         (_since, _sight) = (now, sight);
         _reached.Clear();
+        _refilled.Clear();
         _shifted = 0;
         var within = 0;
         for (var i = 0; i < nodes.Length; i++)
@@ -373,13 +375,10 @@ internal sealed class RetainedDrawList(Canvas canvas)
             node.Tried = sight is not null && (node.Moved || skipped || fresh);
 
             // Reached only for what a graphic below draws (a fill, a colour, a text), under nodes reached alike: nothing
-            // of it moves or is tried, so it keeps its placement and gathers no box; the boxes above it wait, unstill
-            // by their stamps, for a pass that places them.
-            node.Refilled = !node.PlaceChildren && !skipped && !node.Tried && !node.Untried && refilledAbove;
-            if (!node.Refilled)
-            {
-                _reached.Add(i);
-            }
+            // of it moves or is tried, so it keeps its placement and gathers no box, only whether a node below is
+            // untried; the boxes above it wait, unstill by their stamps, for a pass that places them.
+            node.Refilled = !node.PlaceChildren && !skipped && !node.Tried && !fresh && refilledAbove;
+            (node.Refilled ? _refilled : _reached).Add(i);
 
             // Below a still subtree wholly in sight every node draws where its top does, inside its box: in sight too.
             if (node.Tried && i >= within && IsStill(node, boxes[i]) && Sighted(node, boxes[i], sight!.Value, out var box) is var sighted && sighted != Sighting.Unknown)
@@ -724,16 +723,34 @@ internal sealed class RetainedDrawList(Canvas canvas)
                 node.Untried = false;
             }
 
-            if (node.Parent >= 0 && !nodes[node.Parent].Refilled)
+            if (node.Parent >= 0)
             {
                 ref var above = ref boxes[node.Parent];
-                if (at.HasBox)
-                {
-                    above.Gathering = (above.Gathering.HasBox ? Union(above.Gathering.Box, at.Box) : at.Box, true);
-                }
-
-                above.MixedBelow |= !at.PlainBelow || node.ClipRect is not null || node.Graphic?.ClipRect is not null;
                 above.UntriedBelow |= node.Untried;
+                if (!nodes[node.Parent].Refilled)
+                {
+                    if (at.HasBox)
+                    {
+                        above.Gathering = (above.Gathering.HasBox ? Union(above.Gathering.Box, at.Box) : at.Box, true);
+                    }
+
+                    above.MixedBelow |= !at.PlainBelow || node.ClipRect is not null || node.Graphic?.ClipRect is not null;
+                }
+            }
+        }
+
+        // A node reached only for a refill has only refilled nodes above it, so these come after every node placed.
+        var refilled = CollectionsMarshal.AsSpan(_refilled);
+        for (var r = refilled.Length - 1; r >= 0; r--)
+        {
+            var i = refilled[r];
+            ref var node = ref nodes[i];
+            ref var at = ref boxes[i];
+            node.Untried = at.UntriedBelow;
+            at.UntriedBelow = false;
+            if (node.Parent >= 0)
+            {
+                boxes[node.Parent].UntriedBelow |= node.Untried;
             }
         }
     }
