@@ -46,6 +46,23 @@ internal sealed record DrawnFrame(Vertex[] Vertices, int[] Indices, DrawCommand[
         AssertSame(fresh, retained);
     }
 
+    /// <summary>Applies each of the changes joined by " + " in <paramref name="change"/>, to happen in the same frame.</summary>
+    /// <returns>Whether <paramref name="change"/> joined several; a single change is left to the caller.</returns>
+    public static bool AppliedJoined(string change, Action<string> apply)
+    {
+        if (change.Split(" + ") is not { Length: > 1 } together)
+        {
+            return false;
+        }
+
+        foreach (var part in together)
+        {
+            apply(part);
+        }
+
+        return true;
+    }
+
     /// <summary>Whether the last frame of <paramref name="canvas"/> left the graphic named <paramref name="name"/> out of sight.</summary>
     public static bool OutOfSight(Canvas canvas, string name)
     {
