@@ -19,12 +19,16 @@ namespace Engine.UI;
 /// <para>A pass reaches only the nodes that can hold news: a subtree that did not move, was already tried against the
 /// same sight and whose objects' stamps (<see cref="SceneObject.DrawnChange"/>) tell of no change since the last pass
 /// keeps its placement, box and items without a visit. A subtree that stays out of sight with nothing changed is
-/// marked quiet on its first item, so the frame can pass over its graphics as a whole.</para>
+/// marked quiet on its first item, so the frame can pass over its graphics as a whole. A node reached only because a
+/// graphic below refilled its mesh (a fill, a colour, a text), neither moved nor tried and under nodes reached alike,
+/// keeps its placement and gathers no box, so such a frame costs the graphic's emission; the boxes above it, unstill by
+/// their stamps, wait for a pass that places them.</para>
 /// <para>A node that did not change under a parent whose turn and scale stayed since the node was last placed keeps
 /// its own and recomputes only its translation (a transform's local matrix ends in its position), and a still subtree
 /// found wholly in sight is not tried against it node by node. A still subtree that only moved, in sight or across its
-/// edge, with nothing below it out of sight that draws, is moved as a whole: one loop gives its nodes their translations
-/// and clips and its items their placements and boxes, without trying, placing or gathering it node by node.</para>
+/// edge, is moved as a whole: one loop gives its nodes their translations and clips and its items their placements and
+/// boxes, without gathering it node by node; across the edge its parts are tried by their moved boxes, so that those
+/// out of sight stay out as a whole and those coming into sight are placed.</para>
 /// <para>A walk after a hierarchy change finds each transform's node of the walk before: a node under the same parent
 /// with the same clips keeps its placement and its items theirs, so only what changed is placed in full (a row moved
 /// between siblings or to another parent, and what lies below it); a subtree whose nodes and items all stand as they
@@ -42,6 +46,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
     private List<NodeBox> _boxesBefore = [];
     private List<DrawItem> _itemsBefore = [];
     private readonly List<int> _reached = [];
+    private readonly List<int> _refilled = [];
     private bool _walked;
     private int _walkedVersion;
     private RenderTexture? _walkedTarget;
@@ -56,6 +61,9 @@ internal sealed class RetainedDrawList(Canvas canvas)
 
     /// <summary>How many still subtrees the last placement moved as a whole.</summary>
     internal int LastShifted => _shifted;
+
+    /// <summary>How many nodes the last placement placed or gathered one by one.</summary>
+    internal int LastReached => _reached.Count;
 
     /// <summary>Whether any item of the last walk pushes a mask's shape onto the stencil.</summary>
     public bool PushesMask { get; private set; }
@@ -325,6 +333,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
         keep = keep && !everything && sight == _sight;
         (_since, _sight) = (now, sight);
         _reached.Clear();
+        _refilled.Clear();
         _shifted = 0;
         var within = 0;
         for (var i = 0; i < nodes.Length; i++)
@@ -333,13 +342,18 @@ internal sealed class RetainedDrawList(Canvas canvas)
             var transform = node.Transform;
             var parent = node.Parent;
             node.Moved = (parent < 0 ? everything : nodes[parent].PlaceChildren) || transform.Version != node.Version;
-            _reached.Add(i);
+            var refilledAbove = parent < 0 || nodes[parent].Refilled;
             var skipped = node.Skipped;
 
             // Nothing below a node that stayed, was tried against this sight and holds no change since the last pass can draw otherwise.
             node.Kept = keep && !node.Moved && !node.Untried && node.Object.DrawnChange < since;
             if (node.Kept)
             {
+                if (parent < 0 || !refilledAbove)
+                {
+                    _reached.Add(i);
+                }
+
                 if (skipped)
                 {
                     MarkQuiet(items, node, true);
@@ -360,30 +374,28 @@ internal sealed class RetainedDrawList(Canvas canvas)
             node.Fresh = false;
             node.Tried = sight is not null && (node.Moved || skipped || fresh);
 
+            // Reached only for what a graphic below draws (a fill, a colour, a text), under nodes reached alike: nothing
+            // of it moves or is tried, so it keeps its placement and gathers no box, only whether a node below is
+            // untried; the boxes above it wait, unstill by their stamps, for a pass that places them.
+            node.Refilled = !node.PlaceChildren && !skipped && !node.Tried && !fresh && refilledAbove;
+            (node.Refilled ? _refilled : _reached).Add(i);
+
             // Below a still subtree wholly in sight every node draws where its top does, inside its box: in sight too.
             if (node.Tried && i >= within && IsStill(node, boxes[i]) && Sighted(node, boxes[i], sight!.Value, out var box) is var sighted && sighted != Sighting.Unknown)
             {
                 if (sighted == Sighting.Outside)
                 {
                     (boxes[i].Box, boxes[i].HasBox) = box;
-
-                    // Its items already lie out of sight where this top draws unless it was just hidden or its clip moved.
-                    var quiet = skipped && node.EndItem > node.FirstItem && items[node.FirstItem].Clip == node.Clip;
-                    if (!quiet)
-                    {
-                        HideSubtree(items, ref node);
-                    }
-
-                    MarkQuiet(items, node, quiet);
+                    KeepOutOfSight(items, ref node, skipped);
                     i = node.End - 1;
                     continue;
                 }
 
-                // Nothing in it changed but where it is, and nothing below lies out of sight: its nodes take the move alone.
-                if (node.Moved && !skipped && node.ClipRect is null && !boxes[i].HiddenBelow)
+                // Nothing in it changed but where it is: its nodes take the move alone, the parts below out of sight too.
+                if (node.Moved && node.ClipRect is null)
                 {
                     (boxes[i].Box, boxes[i].HasBox) = box;
-                    Shift(nodes, items, ref node, i, now);
+                    Shift(nodes, boxes, items, ref node, i, sight!.Value, sighted == Sighting.Inside, now);
                     _shifted++;
                     i = node.End - 1;
                     continue;
@@ -534,6 +546,19 @@ internal sealed class RetainedDrawList(Canvas canvas)
         && a.M21 == b.M21 && a.M22 == b.M22 && a.M23 == b.M23 && a.M24 == b.M24
         && a.M31 == b.M31 && a.M32 == b.M32 && a.M33 == b.M33 && a.M34 == b.M34 && a.M44 == b.M44;
 
+    // A subtree found out of sight: its items already lie out of sight where this top draws unless it was just hidden
+    // or its clip moved.
+    private static void KeepOutOfSight(Span<DrawItem> items, ref Node node, bool skipped)
+    {
+        var quiet = skipped && node.EndItem > node.FirstItem && items[node.FirstItem].Clip == node.Clip;
+        if (!quiet)
+        {
+            HideSubtree(items, ref node);
+        }
+
+        MarkQuiet(items, node, quiet);
+    }
+
     // Every item of a subtree out of sight draws where its top does, which is all a frame asks of it.
     // The marks of quiet subtrees below are dropped: the frame writes their graphics again.
     private static void HideSubtree(Span<DrawItem> items, ref Node node)
@@ -549,30 +574,49 @@ internal sealed class RetainedDrawList(Canvas canvas)
         }
     }
 
-    // A still subtree that only moved, in sight or across its edge: each node below recomputes its translation alone,
-    // as a node whose parent only moved does, takes the top's clip (no node below clips on its own) and the hit clips
-    // of the masks above it, and each item its node's placement and a box found anew. The boxes of the nodes below are
-    // not gathered, so the next pass that does not shift the subtree places it again. A part below out of sight draws
-    // nothing (one with a box would have kept the subtree from being shifted), so it stays out of sight as it was.
-    private static void Shift(Span<Node> nodes, Span<DrawItem> items, ref Node top, int index, int now)
+    // A still subtree that only moved, in sight or across its edge: each node below is placed as a node under a parent
+    // that only moved is (its translation alone, unless it lagged behind a turn while out of sight), takes the top's
+    // clip (no node below clips on its own) and the hit clips of the masks above it, and each item its node's placement
+    // and a box found anew. Below a top across the edge each node is tried by its box, moved alike, until one lies
+    // wholly in sight: a part out of sight is left out as a whole (one that was already keeps its quiet run), one that
+    // comes into sight is placed with the rest. The boxes of the nodes below are not gathered, so the next pass that
+    // does not shift the subtree places it again.
+    private static void Shift(Span<Node> nodes, Span<NodeBox> boxes, Span<DrawItem> items, ref Node top, int index, Sight sight, bool inside, int now)
     {
+        if (top.Skipped)
+        {
+            MarkQuiet(items, top, false);
+        }
+
+        var within = inside ? top.End : index;
         for (var k = index; k < top.End; k++)
         {
             ref var node = ref nodes[k];
             if (k > index)
             {
-                if (node.Skipped)
+                // Every node below the top has a parent, so no outer placement is asked for.
+                PlaceNode(nodes, ref node, default, now);
+                if (k >= within && IsStill(node, boxes[k]) && Sighted(node, boxes[k], sight, out var box) is var sighted && sighted != Sighting.Unknown)
                 {
-                    KeepHidden(items[node.FirstItem..node.EndItem], top.Clip);
-                    k = node.End - 1;
-                    continue;
+                    if (sighted == Sighting.Outside)
+                    {
+                        (boxes[k].Box, boxes[k].HasBox) = box;
+                        KeepOutOfSight(items, ref node, node.Skipped);
+                        k = node.End - 1;
+                        continue;
+                    }
+
+                    if (sighted == Sighting.Inside)
+                    {
+                        within = node.End;
+                    }
                 }
 
-                ref readonly var above = ref nodes[node.Parent];
-                node.World.Translation = Moved(node.Transform.LocalPosition, above.World);
-                node.PlacedAt = now;
-                (node.Clip, node.ChildClip, node.HitClip) = (top.Clip, top.Clip, above.ChildHitClip);
-                node.ChildHitClip = node.MaskRect is { } maskRect ? CanvasCollector.Intersect(node.HitClip, CanvasCollector.ScreenBounds(maskRect.Rect, node.World)) : node.HitClip;
+                if (node.Skipped)
+                {
+                    MarkQuiet(items, node, false);
+                    (node.Skipped, node.Lagging) = (false, false);
+                }
             }
 
             if (node.Graphic is not null)
@@ -585,21 +629,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
             }
         }
 
-        (top.Lagging, top.Shifted, top.Untried) = (true, true, false);
-    }
-
-    // The items of a part out of sight take the clip of the subtree around it; a new clip ends the quiet run, as the
-    // frame must give its graphics that clip.
-    private static void KeepHidden(Span<DrawItem> items, Rect? clip)
-    {
-        if (items.Length > 0 && items[0].Clip != clip)
-        {
-            items[0].QuietEnd = 0;
-            foreach (ref var item in items)
-            {
-                item.Clip = clip;
-            }
-        }
+        (top.Skipped, top.Lagging, top.Shifted, top.Untried) = (false, true, true, false);
     }
 
     private static void ShiftItem(ref DrawItem item, in Node node)
@@ -661,8 +691,8 @@ internal sealed class RetainedDrawList(Canvas canvas)
             {
                 // The children, all after the node, have added their boxes to what it gathers.
                 var (box, hasBox) = at.Gathering;
-                var (plainBelow, untriedBelow, hiddenBelow) = (!at.MixedBelow, at.UntriedBelow, at.HidingBelow);
-                (at.Gathering, at.MixedBelow, at.UntriedBelow, at.HidingBelow) = (default, false, false, false);
+                var (plainBelow, untriedBelow) = (!at.MixedBelow, at.UntriedBelow);
+                (at.Gathering, at.MixedBelow, at.UntriedBelow) = (default, false, false);
                 if (node.Graphic is { } graphic)
                 {
                     ref var item = ref items[node.FirstItem];
@@ -685,7 +715,6 @@ internal sealed class RetainedDrawList(Canvas canvas)
                 node.Fresh = !(same && node.Tried);
                 node.Untried = node.Fresh || untriedBelow;
                 (at.GatheredBox, at.GatheredHasBox, at.World, at.Gathered, at.GatheredAt, at.PlainBelow) = (box, hasBox, node.World, true, now, plainBelow);
-                at.HiddenBelow = hiddenBelow;
                 (at.Box, at.HasBox) = (box, hasBox);
             }
             else if (node.Skipped)
@@ -697,14 +726,31 @@ internal sealed class RetainedDrawList(Canvas canvas)
             if (node.Parent >= 0)
             {
                 ref var above = ref boxes[node.Parent];
-                if (at.HasBox)
-                {
-                    above.Gathering = (above.Gathering.HasBox ? Union(above.Gathering.Box, at.Box) : at.Box, true);
-                }
-
-                above.MixedBelow |= !at.PlainBelow || node.ClipRect is not null || node.Graphic?.ClipRect is not null;
                 above.UntriedBelow |= node.Untried;
-                above.HidingBelow |= (node.Skipped && at.HasBox) || at.HiddenBelow;
+                if (!nodes[node.Parent].Refilled)
+                {
+                    if (at.HasBox)
+                    {
+                        above.Gathering = (above.Gathering.HasBox ? Union(above.Gathering.Box, at.Box) : at.Box, true);
+                    }
+
+                    above.MixedBelow |= !at.PlainBelow || node.ClipRect is not null || node.Graphic?.ClipRect is not null;
+                }
+            }
+        }
+
+        // A node reached only for a refill has only refilled nodes above it, so these come after every node placed.
+        var refilled = CollectionsMarshal.AsSpan(_refilled);
+        for (var r = refilled.Length - 1; r >= 0; r--)
+        {
+            var i = refilled[r];
+            ref var node = ref nodes[i];
+            ref var at = ref boxes[i];
+            node.Untried = at.UntriedBelow;
+            at.UntriedBelow = false;
+            if (node.Parent >= 0)
+            {
+                boxes[node.Parent].UntriedBelow |= node.Untried;
             }
         }
     }
@@ -787,6 +833,9 @@ internal sealed class RetainedDrawList(Canvas canvas)
         // The pass moved the still subtree as a whole.
         public bool Shifted;
 
+        // The pass reached it only for a change of what is drawn below, neither placing nor gathering it.
+        public bool Refilled;
+
         // Its box was gathered since it was last tried against the sight; whether it or a node below is so.
         public bool Fresh = true;
         public bool Untried;
@@ -832,9 +881,5 @@ internal sealed class RetainedDrawList(Canvas canvas)
         public bool PlainBelow;
         public bool MixedBelow;
         public bool UntriedBelow;
-
-        // Whether a subtree below that draws something lay out of sight when it was gathered; while gathering, whether one below does.
-        public bool HiddenBelow;
-        public bool HidingBelow;
     }
 }

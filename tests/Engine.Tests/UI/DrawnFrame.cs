@@ -32,6 +32,51 @@ internal sealed record DrawnFrame(Vertex[] Vertices, int[] Indices, DrawCommand[
         return (retained, Of(ui, graphics));
     }
 
+    /// <summary>Steps a frame after each change of <paramref name="run"/> made by <paramref name="apply"/>, then asserts that the last one drew what a fresh walk draws.</summary>
+    public static void AssertRunDrawsAsAFreshWalk(UiScene ui, SceneObject rewalk, IReadOnlyList<Graphic> graphics, IEnumerable<string> run, Action<string> apply)
+    {
+        foreach (var change in run)
+        {
+            apply(change);
+            ui.Host.StepFrame();
+        }
+
+        var (retained, fresh) = AndFreshWalk(ui, rewalk, graphics);
+
+        AssertSame(fresh, retained);
+    }
+
+    /// <summary>Applies each of the changes joined by " + " in <paramref name="change"/>, to happen in the same frame.</summary>
+    /// <returns>Whether <paramref name="change"/> joined several; a single change is left to the caller.</returns>
+    public static bool AppliedJoined(string change, Action<string> apply)
+    {
+        if (change.Split(" + ") is not { Length: > 1 } together)
+        {
+            return false;
+        }
+
+        foreach (var part in together)
+        {
+            apply(part);
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether the last frame of <paramref name="canvas"/> left the graphic named <paramref name="name"/> out of sight.</summary>
+    public static bool OutOfSight(Canvas canvas, string name)
+    {
+        foreach (var item in canvas.Retained.LastItems)
+        {
+            if (item.Graphic.Name == name)
+            {
+                return item.OutOfSight;
+            }
+        }
+
+        throw new InvalidOperationException($"{name} is not drawn.");
+    }
+
     /// <summary>Asserts that the retained frame drew what the fresh one did, vertex for vertex.</summary>
     public static void AssertSame(DrawnFrame fresh, DrawnFrame retained)
     {

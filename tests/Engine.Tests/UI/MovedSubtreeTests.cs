@@ -153,13 +153,8 @@ public sealed class MovedSubtreeTests : IDisposable
     // Changes joined by " + " happen in the same frame.
     private void Apply(string change)
     {
-        if (change.Split(" + ") is { Length: > 1 } together)
+        if (DrawnFrame.AppliedJoined(change, Apply))
         {
-            foreach (var part in together)
-            {
-                Apply(part);
-            }
-
             return;
         }
 

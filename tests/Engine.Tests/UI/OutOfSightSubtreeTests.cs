@@ -324,18 +324,7 @@ public sealed class OutOfSightSubtreeTests : IDisposable
         return false;
     }
 
-    private bool OutOfSight(string name)
-    {
-        foreach (var item in _ui.Canvas.Retained.LastItems)
-        {
-            if (item.Graphic.Name == name)
-            {
-                return item.OutOfSight;
-            }
-        }
-
-        throw new InvalidOperationException($"{name} is not drawn.");
-    }
+    private bool OutOfSight(string name) => DrawnFrame.OutOfSight(_ui.Canvas, name);
 
     /// <summary>A graphic whose mesh reaches left of its rectangle, as far as asked, while the rectangle stays.</summary>
     private sealed class Stretched : Graphic
