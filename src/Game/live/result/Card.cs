@@ -542,10 +542,9 @@ public sealed class Card : ViewBase
         {
             _image = image;
             _begin = image?.Color ?? default;
-            _change = new Color(to.R - _begin.R, to.G - _begin.G, to.B - _begin.B, to.A - _begin.A);
+            _change = TweenColor.Difference(_begin, to);
         }
 
-        public void Show(float progress) =>
-            _image?.Color = new Color(_begin.R + (_change.R * progress), _begin.G + (_change.G * progress), _begin.B + (_change.B * progress), _begin.A + (_change.A * progress));
+        public void Show(float progress) => _image?.Color = TweenColor.At(_begin, _change, progress);
     }
 }

@@ -29,9 +29,7 @@ public class TweenColor : TweenBase<Color>
     {
         get
         {
-            var begin = Begin;
-            var final = Final;
-            return new Color(final.R - begin.R, final.G - begin.G, final.B - begin.B, final.A - begin.A);
+            return Difference(Begin, Final);
         }
 
         set
@@ -42,11 +40,13 @@ public class TweenColor : TweenBase<Color>
     }
 
     /// <inheritdoc/>
-    public override Color ValueAt(float time)
-    {
-        var begin = Begin;
-        var change = Change;
-        var p = Progress(time);
-        return new Color(begin.R + (change.R * p), begin.G + (change.G * p), begin.B + (change.B * p), begin.A + (change.A * p));
-    }
+    public override Color ValueAt(float time) => At(Begin, Change, Progress(time));
+
+    /// <summary>The change from <paramref name="begin"/> to <paramref name="final"/>, channel by channel.</summary>
+    public static Color Difference(Color begin, Color final) =>
+        new(final.R - begin.R, final.G - begin.G, final.B - begin.B, final.A - begin.A);
+
+    /// <summary>The colour a tween from <paramref name="begin"/> by <paramref name="change"/> shows at an eased progress.</summary>
+    public static Color At(Color begin, Color change, float progress) =>
+        new(begin.R + (change.R * progress), begin.G + (change.G * progress), begin.B + (change.B * progress), begin.A + (change.A * progress));
 }
