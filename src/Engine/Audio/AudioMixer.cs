@@ -6,6 +6,7 @@ internal sealed class AudioMixer : IAudioRenderer
     private readonly Dictionary<uint, Voice> _voices = [];
     private readonly List<Voice> _order = [];
     private readonly Dictionary<string, Dictionary<string, float>> _categoryControls = new(StringComparer.Ordinal);
+    private readonly AlignedVoices _aligned = new();
     private uint _lastId;
 
     public AudioMixer(int sampleRate)
@@ -35,6 +36,7 @@ internal sealed class AudioMixer : IAudioRenderer
     {
         var voice = Pool.Take();
         voice.Begin(NextId(), player, cue, loops, startTimeMs, SampleRate, fadeInFrames);
+        voice.CategoryGain = CategoryGain(cue);
         _voices.Add(voice.Id, voice);
         _order.Add(voice);
         return voice;
@@ -65,13 +67,18 @@ internal sealed class AudioMixer : IAudioRenderer
         }
 
         controls[name] = value;
+        RefreshCategoryGains();
     }
 
     /// <summary>The control's value on the category; 0 when never set.</summary>
     public float GetCategoryControl(string category, string name) =>
         _categoryControls.TryGetValue(category, out var controls) ? controls.GetValueOrDefault(name) : 0f;
 
-    public void ClearCategoryControls() => _categoryControls.Clear();
+    public void ClearCategoryControls()
+    {
+        _categoryControls.Clear();
+        RefreshCategoryGains();
+    }
 
     /// <summary>The players with an analyser attached; each gets its summed output after every mix.</summary>
     public List<AudioPlayer> AnalyzedPlayers { get; } = [];
@@ -90,10 +97,7 @@ internal sealed class AudioMixer : IAudioRenderer
 
         if (!Paused)
         {
-            foreach (var voice in _order)
-            {
-                voice.Render(stereo, CategoryGain(voice.Cue));
-            }
+            MixVoices(stereo);
         }
 
         foreach (var player in AnalyzedPlayers)
@@ -113,7 +117,7 @@ internal sealed class AudioMixer : IAudioRenderer
     }
 
     /// <summary>The product of the category's controls that the cue listens to.</summary>
-    public float CategoryGain(Cue cue)
+    private float CategoryGain(Cue cue)
     {
         if (!_categoryControls.TryGetValue(cue.Category, out var controls))
         {
@@ -148,6 +152,68 @@ internal sealed class AudioMixer : IAudioRenderer
         }
 
         return gain;
+    }
+
+    // In start order; voices next to each other whose next frames are aligned runs mix together in one pass for as long
+    // as all their runs last, and each goes on alone from there.
+    private void MixVoices(Span<float> stereo)
+    {
+        var frames = stereo.Length / 2;
+        for (var i = 0; i < _order.Count;)
+        {
+            var (count, run) = AlignedGroup(i, frames);
+            if (count < 2)
+            {
+                _order[i++].Render(stereo, 0);
+                continue;
+            }
+
+            _aligned.Mix(stereo[..(run * 2)]);
+            for (var end = i + count; i < end; i++)
+            {
+                _order[i].Advance(run);
+                _order[i].Render(stereo, run);
+            }
+        }
+    }
+
+    // How many voices from the first on have aligned runs, and the frames all of them last; the sources are set when
+    // there are two or more.
+    private (int Count, int Run) AlignedGroup(int first, int frames)
+    {
+        var run = frames;
+        var end = first;
+        for (; end < _order.Count; end++)
+        {
+            var voiceRun = _order[end].AlignedRun(frames);
+            if (voiceRun == 0)
+            {
+                break;
+            }
+
+            run = Math.Min(run, voiceRun);
+        }
+
+        var count = end - first;
+        if (count >= 2)
+        {
+            _aligned.Clear();
+            for (var i = first; i < end; i++)
+            {
+                var (buffer, at, level) = _order[i].AlignedSource();
+                _aligned.Add(buffer, at, level);
+            }
+        }
+
+        return (count, run);
+    }
+
+    private void RefreshCategoryGains()
+    {
+        foreach (var voice in _order)
+        {
+            voice.CategoryGain = CategoryGain(voice.Cue);
+        }
     }
 
     private void RemoveFinished()

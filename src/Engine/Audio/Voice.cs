@@ -38,6 +38,9 @@ internal sealed class Voice
     /// <summary>The gain from the player's volume and controls, as of its last update.</summary>
     public float Gain { get; set; } = 1f;
 
+    /// <summary>The gain from the controls of the cue's mixer category, kept by the mixer as they change.</summary>
+    public float CategoryGain { get; set; } = 1f;
+
     public long LoopLength => Loops ? (_loopEnd - _loopStart) >> FractionBits : 0;
 
     /// <summary>Sets the voice up for a new playback, every state of an earlier one forgotten.</summary>
@@ -52,6 +55,7 @@ internal sealed class Voice
         Stopping = false;
         Finished = false;
         Gain = 1f;
+        CategoryGain = 1f;
         _step = ((long)cue.SamplingRate << FractionBits) / outputRate;
         _end = cue.TotalSamples << FractionBits;
         Loops = loops && cue.TotalSamples > 0;
@@ -86,12 +90,12 @@ internal sealed class Voice
         _fadeStep = -_fadeLevel / fadeOutFrames;
     }
 
-    /// <summary>Adds this voice's next frames into the stereo mix and advances it by as many frames.</summary>
+    /// <summary>Adds this voice's next frames into the stereo mix from frame <paramref name="from"/> on and advances it by as many frames.</summary>
     /// <remarks>
     /// Runs of frames that meet no loop wrap, end, edge of the samples held or change of fade mix in one tight pass;
     /// the frames at those edges take the per-frame path. Both compute each sample alike, so the mix is the same.
     /// </remarks>
-    public void Render(Span<float> mix, float categoryGain)
+    public void Render(Span<float> mix, int from)
     {
         if (Finished || Paused)
         {
@@ -99,9 +103,9 @@ internal sealed class Voice
         }
 
         var analyzed = Player.TakeAnalyzedOutput();
-        var gain = Gain * categoryGain;
+        var gain = Gain * CategoryGain;
         var frames = mix.Length / 2;
-        var frame = 0;
+        var frame = from;
         while (frame < frames)
         {
             // A lone frame is not worth a run's set-up: mixed a frame at a time, every frame takes the checked path.
@@ -110,8 +114,7 @@ internal sealed class Voice
             {
                 var at = new VoiceRun(Cue.Samples, _position, _step, gain * _fadeLevel);
                 at.Mix(mix.Slice(frame * 2, run * 2), analyzed.IsEmpty ? analyzed : analyzed.Slice(frame, run));
-                _position += run * _step;
-                PlayedFrames += run;
+                Advance(run);
                 frame += run;
             }
             else if (RenderFrame(mix, analyzed, frame, gain))
@@ -123,6 +126,36 @@ internal sealed class Voice
                 return;
             }
         }
+    }
+
+    /// <summary>
+    /// How many of the next frames, at most <paramref name="frames"/>, this voice can add alongside other voices in one
+    /// pass: a steady run of a stereo cue at the output's rate from a whole frame, for a player no analyser listens to.
+    /// 0 when the next frames are not such a run; the source samples then come from <see cref="AlignedSource"/>.
+    /// </summary>
+    public int AlignedRun(int frames)
+    {
+        if (Finished || Paused || _step != 1L << FractionBits || (_position & uint.MaxValue) != 0 || Cue.Channels != 2 || Player.Analyzers.Count != 0)
+        {
+            return 0;
+        }
+
+        var run = SteadyRun(frames);
+        return run > 1 ? run : 0;
+    }
+
+    /// <summary>The interleaved samples an aligned run reads from, the index of its first and the level it adds them at.</summary>
+    public (float[] Buffer, int First, float Level) AlignedSource()
+    {
+        var samples = Cue.Samples;
+        return (samples.Buffer, (int)((_position >> FractionBits) - samples.Start) * 2, Gain * CategoryGain * _fadeLevel);
+    }
+
+    /// <summary>Moves the voice on by frames mixed in a run.</summary>
+    public void Advance(int frames)
+    {
+        _position += frames * _step;
+        PlayedFrames += frames;
     }
 
     // How many of the next frames, at most the given, need no per-frame step: no wrap or end before the last of them,

@@ -45,8 +45,8 @@ public sealed class VoiceRunTests : IDisposable
         var (inBlocks, blockVoice) = Mix(setup, Block);
 
         Assert.Contains(frameByFrame.Mix.Select((value, i) => value != Background(i)), sounds => sounds);
-        Assert.Equal(Bits(frameByFrame.Mix), Bits(inBlocks.Mix));
-        Assert.Equal(Bits(frameByFrame.Analyzed), Bits(inBlocks.Analyzed));
+        Assert.Equal(TestSamples.Bits(frameByFrame.Mix), TestSamples.Bits(inBlocks.Mix));
+        Assert.Equal(TestSamples.Bits(frameByFrame.Analyzed), TestSamples.Bits(inBlocks.Analyzed));
         Assert.Equal((frameVoice.PlayedFrames, frameVoice.Finished), (blockVoice.PlayedFrames, blockVoice.Finished));
     }
 
@@ -55,7 +55,7 @@ public sealed class VoiceRunTests : IDisposable
     {
         var setup = new Setup(Frames: 2000);
         var (mixed, _) = Mix(setup, Block, gain: 0.25f);
-        var samples = Wave(setup.Frames * 2);
+        var samples = TestSamples.Noise(setup.Frames * 2);
 
         // Past the cue's end the mix keeps what it held.
         for (var i = 0; i < mixed.Mix.Length; i++)
@@ -64,28 +64,12 @@ public sealed class VoiceRunTests : IDisposable
         }
     }
 
-    private static int[] Bits(float[] values) => [.. values.Select(BitConverter.SingleToInt32Bits)];
-
     // What other voices already put into the mix, so a voice is seen to add to it.
     private static float Background(int index) => (index % 7) * 0.01f;
 
-    // Noise, so that a frame read from the wrong place shows.
-    private static float[] Wave(int length)
-    {
-        var samples = new float[length];
-        var state = 12345u;
-        for (var i = 0; i < length; i++)
-        {
-            state = (state * 1664525u) + 1013904223u;
-            samples[i] = ((state >> 8) / (float)(1 << 24)) - 0.5f;
-        }
-
-        return samples;
-    }
-
     private static (Rendered Output, Voice Voice) Mix(Setup setup, int block, float gain = 0.8f)
     {
-        var samples = Wave(setup.Frames * setup.Channels);
+        var samples = TestSamples.Noise(setup.Frames * setup.Channels);
         CueSamples held = setup.Window is { } window ? new WindowedSamples(samples, setup.Channels, window) : new CueSamples(samples, setup.Channels);
         var cue = new Cue("run", 1, "SE", setup.Rate, held, setup.LoopStart, setup.LoopEnd, []);
         var player = new AudioPlayer();
@@ -116,7 +100,7 @@ public sealed class VoiceRunTests : IDisposable
             var end = Math.Min(frame + block, length);
             end = frame < setup.StopAfter ? Math.Min(end, setup.StopAfter) : end;
             player.BeginAnalyzedOutput(end - frame);
-            voice.Render(output.Mix.AsSpan(frame * 2, (end - frame) * 2), 1f);
+            voice.Render(output.Mix.AsSpan(frame * 2, (end - frame) * 2), 0);
             player.TakeAnalyzedOutput().CopyTo(output.Analyzed.AsSpan(frame));
             frame = end;
         }
@@ -140,16 +124,4 @@ public sealed class VoiceRunTests : IDisposable
         bool Analyzed = false);
 
     private sealed record Rendered(float[] Mix, float[] Analyzed);
-
-    /// <summary>Samples held a few frames at a time, moved as a streamed track's window is: to the frame asked for and those after it.</summary>
-    private sealed class WindowedSamples(float[] all, int channels, int window)
-        : CueSamples(new float[window * channels], channels, all.Length / channels, heldFrames: 0)
-    {
-        public override void Hold(long frame)
-        {
-            Start = frame;
-            HeldFrames = (int)Math.Min(window, TotalFrames - frame);
-            Array.Copy(all, frame * Channels, Buffer, 0, HeldFrames * Channels);
-        }
-    }
 }

@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Engine.Audio;
+
+/// <summary>Several voices' aligned runs (stereo samples read as they are), added into the mix in one pass over it.</summary>
+/// <remarks>
+/// Each lane group of the mix is loaded once, takes every voice's samples in start order and is stored once, instead of
+/// one pass over the mix per voice. A sample comes out as each voice's own pass makes it: the same additions in the same
+/// order, lanes adding and multiplying alone, never fused. The sources grow only when more voices sound together.
+/// </remarks>
+internal sealed class AlignedVoices
+{
+    private Source[] _sources = new Source[8];
+
+    public int Count { get; private set; }
+
+    public void Clear() => Count = 0;
+
+    /// <summary>Adds a voice's run, read from <paramref name="buffer"/> on from <paramref name="first"/>, after those added before.</summary>
+    public void Add(float[] buffer, int first, float level)
+    {
+        if (Count == _sources.Length)
+        {
+            Array.Resize(ref _sources, Count * 2);
+        }
+
+        _sources[Count++] = new Source(buffer, first, new Vector<float>(level));
+    }
+
+    /// <summary>Adds every run, each as long as <paramref name="mix"/>, into it.</summary>
+    public void Mix(Span<float> mix)
+    {
+        var sources = _sources.AsSpan(0, Count);
+        foreach (ref readonly var source in sources)
+        {
+            Debug.Assert(source.First >= 0 && source.First + mix.Length <= source.Buffer.Length, "A run reads only samples its buffer holds.");
+        }
+
+        var i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            ref var to = ref MemoryMarshal.GetReference(mix);
+            for (; i <= mix.Length - Vector<float>.Count; i += Vector<float>.Count)
+            {
+                var at = (nuint)i;
+                var sum = Vector.LoadUnsafe(ref to, at);
+                foreach (ref readonly var source in sources)
+                {
+                    sum += Vector.LoadUnsafe(ref MemoryMarshal.GetArrayDataReference(source.Buffer), (nuint)source.First + at) * source.Level;
+                }
+
+                sum.StoreUnsafe(ref to, at);
+            }
+        }
+
+        for (; i < mix.Length; i++)
+        {
+            var sum = mix[i];
+            foreach (ref readonly var source in sources)
+            {
+                sum += source.Buffer[source.First + i] * source.Level[0];
+            }
+
+            mix[i] = sum;
+        }
+    }
+
+    private readonly record struct Source(float[] Buffer, int First, Vector<float> Level);
+}
