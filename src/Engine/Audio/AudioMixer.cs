@@ -44,6 +44,25 @@ internal sealed class AudioMixer : IAudioRenderer
 
     public Voice? Find(uint id) => _voices.GetValueOrDefault(id);
 
+    /// <summary>Hands the player its output after every mix from the next on, unless it gets it already.</summary>
+    public void Analyze(AudioPlayer player)
+    {
+        if (!player.Analyzed)
+        {
+            player.Analyzed = true;
+            AnalyzedPlayers.Add(player);
+        }
+    }
+
+    public void StopAnalyzing(AudioPlayer player)
+    {
+        if (player.Analyzed)
+        {
+            player.Analyzed = false;
+            AnalyzedPlayers.Remove(player);
+        }
+    }
+
     /// <summary>Removes at once the voices that match, before the next frame is mixed.</summary>
     public void RemoveWhere(Func<Voice, bool> match)
     {
@@ -80,7 +99,11 @@ internal sealed class AudioMixer : IAudioRenderer
         RefreshCategoryGains();
     }
 
-    /// <summary>The players with an analyser attached; each gets its summed output after every mix.</summary>
+    /// <summary>The players whose analysers hear the mix: each gets its summed output after every mix.</summary>
+    /// <remarks>
+    /// A player with no voice whose analysers all hold silence whole is let go after a mix, as more silence would
+    /// change nothing they hold; a start or a new analyser brings it back.
+    /// </remarks>
     public List<AudioPlayer> AnalyzedPlayers { get; } = [];
 
     /// <summary>The taps that hear every mixed block, after the analysers.</summary>
@@ -100,9 +123,15 @@ internal sealed class AudioMixer : IAudioRenderer
             MixVoices(stereo);
         }
 
-        foreach (var player in AnalyzedPlayers)
+        for (var i = AnalyzedPlayers.Count - 1; i >= 0; i--)
         {
+            var player = AnalyzedPlayers[i];
             player.EndAnalyzedOutput();
+            if (player.HeardOut)
+            {
+                AnalyzedPlayers.RemoveAt(i);
+                player.Analyzed = false;
+            }
         }
 
         foreach (var tap in Taps)

@@ -63,6 +63,31 @@ public sealed class AudioPlayer : IDisposable
 
     internal List<FrequencyAnalyzer> Analyzers { get; } = [];
 
+    /// <summary>Whether the mixer hands this player its output; kept by the mixer.</summary>
+    internal bool Analyzed { get; set; }
+
+    /// <summary>Whether the last mix gave nothing, no voice is left and every analyser holds silence whole: more silence changes nothing.</summary>
+    internal bool HeardOut
+    {
+        get
+        {
+            if (_analyzedHeard || _voices.Count != 0)
+            {
+                return false;
+            }
+
+            foreach (var analyzer in Analyzers)
+            {
+                if (!analyzer.HoldsSilenceWhole)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
     /// <summary>This player's mono output for the frames being mixed, for a voice to add to; empty while no analyser listens.</summary>
     /// <remarks>Cleared when the first voice of the mix takes it, so a player none of whose voices sounds costs no clear.</remarks>
     internal Span<float> TakeAnalyzedOutput()
@@ -85,17 +110,14 @@ public sealed class AudioPlayer : IDisposable
     internal void AddAnalyzer(FrequencyAnalyzer analyzer)
     {
         Analyzers.Add(analyzer);
-        if (Analyzers.Count == 1)
-        {
-            _context.Mixer.AnalyzedPlayers.Add(this);
-        }
+        _context.Mixer.Analyze(this);
     }
 
     internal void RemoveAnalyzer(FrequencyAnalyzer analyzer)
     {
         if (Analyzers.Remove(analyzer) && Analyzers.Count == 0)
         {
-            _context.Mixer.AnalyzedPlayers.Remove(this);
+            _context.Mixer.StopAnalyzing(this);
         }
     }
 
@@ -162,6 +184,11 @@ public sealed class AudioPlayer : IDisposable
         voice.Gain = GainFor(cue);
         voice.Paused = IsPaused;
         _voices.Add(voice);
+        if (Analyzers.Count != 0)
+        {
+            _context.Mixer.Analyze(this);
+        }
+
         return new Playback(voice.Id);
     }
 

@@ -14,7 +14,11 @@ public sealed class FrequencyAnalyzer : IDisposable
     private readonly float[] _real;
     private readonly float[] _imaginary;
     private readonly float[] _window;
+    private readonly float[] _levels;
     private int _written;
+
+    // Whether samples came since the levels were last worked out: a reading without new samples gives the same levels.
+    private bool _stale = true;
 
     // How many of the latest samples are known silent; once the whole history is, more silence changes nothing.
     private int _silent;
@@ -22,14 +26,17 @@ public sealed class FrequencyAnalyzer : IDisposable
     private bool _disposed;
 
     /// <param name="bandCount">Levels per reading.</param>
-    /// <param name="sampleCount">Samples kept; the spectrum is taken over the largest power of two not above it.</param>
+    /// <param name="sampleCount">The spectrum is taken over the latest samples, as many as the largest power of two not above it.</param>
     public FrequencyAnalyzer(int bandCount, int sampleCount)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(bandCount);
         ArgumentOutOfRangeException.ThrowIfLessThan(sampleCount, 2);
         BandCount = bandCount;
-        _history = new float[sampleCount];
         _fftSize = 1 << (31 - int.LeadingZeroCount(sampleCount));
+
+        // Only the window is ever read, so no older sample is kept.
+        _history = new float[_fftSize];
+        _levels = new float[bandCount];
         _real = new float[_fftSize];
         _imaginary = new float[_fftSize];
         _window = HannWindow(_fftSize);
@@ -55,17 +62,24 @@ public sealed class FrequencyAnalyzer : IDisposable
     }
 
     /// <summary>Fills <paramref name="levels"/> with up to <see cref="BandCount"/> band levels.</summary>
+    /// <remarks>The spectrum is taken once for the samples heard so far, so readings in one frame share it.</remarks>
     public void GetSpectrumLevels(float[] levels)
     {
         ArgumentNullException.ThrowIfNull(levels);
         ObjectDisposedException.ThrowIf(_disposed, this);
-        TakeLatestWindow();
-        Fft.Transform(_real, _imaginary);
-        var count = Math.Min(levels.Length, BandCount);
-        for (var band = 0; band < count; band++)
+        if (_stale)
         {
-            levels[band] = BandLevel(_bandStarts[band], _bandStarts[band + 1]);
+            TakeLatestWindow();
+            Fft.Transform(_real, _imaginary);
+            for (var band = 0; band < BandCount; band++)
+            {
+                _levels[band] = BandLevel(_bandStarts[band], _bandStarts[band + 1]);
+            }
+
+            _stale = false;
         }
+
+        _levels.AsSpan(0, Math.Min(levels.Length, BandCount)).CopyTo(levels);
     }
 
     public void Dispose()
@@ -74,9 +88,13 @@ public sealed class FrequencyAnalyzer : IDisposable
         _disposed = true;
     }
 
+    /// <summary>Whether the whole window is known silent, so that more silence changes nothing.</summary>
+    internal bool HoldsSilenceWhole => _silent >= _history.Length;
+
     internal void Push(ReadOnlySpan<float> samples)
     {
         _silent = 0;
+        _stale = true;
         if (samples.Length >= _history.Length)
         {
             samples[^_history.Length..].CopyTo(_history);
@@ -97,11 +115,12 @@ public sealed class FrequencyAnalyzer : IDisposable
     /// </remarks>
     internal void PushSilence(int count)
     {
-        if (_silent >= _history.Length)
+        if (HoldsSilenceWhole)
         {
             return;
         }
 
+        _stale = true;
         _silent = (int)Math.Min((long)_silent + count, _history.Length);
         if (count >= _history.Length)
         {
@@ -151,14 +170,19 @@ public sealed class FrequencyAnalyzer : IDisposable
 
     private void TakeLatestWindow()
     {
-        // The next write position holds the oldest sample.
-        var next = _written;
-        for (var i = 0; i < _fftSize; i++)
+        // The history is the window: the next write position holds the oldest sample, the newest is just before it.
+        var older = _history.Length - _written;
+        for (var i = 0; i < older; i++)
         {
-            var index = (((next - _fftSize + i) % _history.Length) + _history.Length) % _history.Length;
-            _real[i] = _history[index] * _window[i];
-            _imaginary[i] = 0f;
+            _real[i] = _history[_written + i] * _window[i];
         }
+
+        for (var i = older; i < _fftSize; i++)
+        {
+            _real[i] = _history[i - older] * _window[i];
+        }
+
+        Array.Clear(_imaginary);
     }
 
     private float BandLevel(int start, int end)

@@ -3,7 +3,10 @@ using Engine.Hosting;
 
 namespace Engine.Tests.Audio;
 
-/// <summary>An analyser handed silence without its samples reads as one handed the zeros themselves.</summary>
+/// <summary>
+/// An analyser reads the latest samples of its window however they came, handed silence reads as handed the zeros
+/// themselves, and a reading without new samples gives the levels of the reading before.
+/// </summary>
 public sealed class FrequencyAnalyzerTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
@@ -40,6 +43,31 @@ public sealed class FrequencyAnalyzerTests : IDisposable
 
         Assert.Equal(Levels(handed), Levels(told));
         Assert.Contains(Levels(told), bits => BitConverter.Int32BitsToSingle(bits) > 0.01f);
+    }
+
+    /// <summary>Blocks pushed into a history of 100 samples read over 64, a reading after each.</summary>
+    [Theory]
+    [InlineData(new[] { 64 })]
+    [InlineData(new[] { 10, 20, 30 })]
+    [InlineData(new[] { 37, 37, 37, 5 })]
+    [InlineData(new[] { 63, 2, 100 })]
+    [InlineData(new[] { 1, 1, 70, 1, 1, 1, 13 })]
+    [InlineData(new[] { 200, 64, 65, 9 })]
+    public void AReadingTakesTheLatestWindowOfWhatWasPushed(int[] blocks)
+    {
+        using var analyzer = new FrequencyAnalyzer(12, 100);
+        var heard = new List<float>();
+        for (var i = 0; i < blocks.Length; i++)
+        {
+            var block = Tone(blocks[i] + (i * 7), 0.2f + (0.1f * i))[(i * 7)..];
+            analyzer.Push(block);
+            heard.AddRange(block);
+            using var latest = new FrequencyAnalyzer(12, 64);
+            latest.Push([.. Enumerable.Repeat(0f, Math.Max(0, 64 - heard.Count)), .. heard.TakeLast(64)]);
+
+            Assert.Equal(Levels(latest), Levels(analyzer));
+            Assert.Equal(Levels(latest), Levels(analyzer));
+        }
     }
 
     private static float[] Tone(int length, float amplitude) =>

@@ -177,6 +177,35 @@ public sealed class MixingTests : IDisposable
         Assert.Equal(2 * single.Level, sum.Level, 1e-4f);
     }
 
+    [Fact]
+    public void APlayerHeardOutLeavesTheMixUntilItStartsAgainAndThenReadsAsAFreshOne()
+    {
+        var mixer = AudioContext.Current.Mixer;
+        var voice = _scene.Player(AudioTestContent.VoiceCue);
+        using var analyzer = new FrequencyAnalyzer(48, 4096);
+        analyzer.AttachPlayer(voice);
+        var playback = voice.Start();
+        _scene.Host.Advance(1100);
+        Assert.Equal(PlaybackStatus.Removed, playback.Status);
+
+        // Once the window is silence throughout, the mix hands the player nothing more.
+        _scene.Host.Advance(200);
+        Assert.DoesNotContain(voice, mixer.AnalyzedPlayers);
+
+        var fresh = _scene.Player(AudioTestContent.VoiceCue);
+        using var freshAnalyzer = new FrequencyAnalyzer(48, 4096);
+        freshAnalyzer.AttachPlayer(fresh);
+        voice.Start();
+        fresh.Start();
+        _scene.Host.StepFrame(50);
+        var levels = new float[48];
+        var freshLevels = new float[48];
+        analyzer.GetSpectrumLevels(levels);
+        freshAnalyzer.GetSpectrumLevels(freshLevels);
+        Assert.True(levels.Max() > 0.1f);
+        Assert.Equal(freshLevels, levels);
+    }
+
     private static (int Band, float Level) Loudest(FrequencyAnalyzer analyzer)
     {
         var levels = new float[analyzer.BandCount];
