@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Engine.Audio;
@@ -42,13 +43,39 @@ internal sealed class AlignedVoices
         if (Vector.IsHardwareAccelerated)
         {
             ref var to = ref MemoryMarshal.GetReference(mix);
+            var lanes = (nuint)Vector<float>.Count;
+
+            // Four lane groups at a time, so that each voice's buffer, start and level are read once for all four.
+            for (; i <= mix.Length - (4 * Vector<float>.Count); i += 4 * Vector<float>.Count)
+            {
+                var at = (nuint)i;
+                var sum0 = Vector.LoadUnsafe(ref to, at);
+                var sum1 = Vector.LoadUnsafe(ref to, at + lanes);
+                var sum2 = Vector.LoadUnsafe(ref to, at + (2 * lanes));
+                var sum3 = Vector.LoadUnsafe(ref to, at + (3 * lanes));
+                foreach (ref readonly var source in sources)
+                {
+                    ref var from = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(source.Buffer), source.First + i);
+                    var level = source.Level;
+                    sum0 += Vector.LoadUnsafe(ref from) * level;
+                    sum1 += Vector.LoadUnsafe(ref from, lanes) * level;
+                    sum2 += Vector.LoadUnsafe(ref from, 2 * lanes) * level;
+                    sum3 += Vector.LoadUnsafe(ref from, 3 * lanes) * level;
+                }
+
+                sum0.StoreUnsafe(ref to, at);
+                sum1.StoreUnsafe(ref to, at + lanes);
+                sum2.StoreUnsafe(ref to, at + (2 * lanes));
+                sum3.StoreUnsafe(ref to, at + (3 * lanes));
+            }
+
             for (; i <= mix.Length - Vector<float>.Count; i += Vector<float>.Count)
             {
                 var at = (nuint)i;
                 var sum = Vector.LoadUnsafe(ref to, at);
                 foreach (ref readonly var source in sources)
                 {
-                    sum += Vector.LoadUnsafe(ref MemoryMarshal.GetArrayDataReference(source.Buffer), (nuint)source.First + at) * source.Level;
+                    sum += Vector.LoadUnsafe(ref MemoryMarshal.GetArrayDataReference(source.Buffer), (nuint)(source.First + i)) * source.Level;
                 }
 
                 sum.StoreUnsafe(ref to, at);
