@@ -131,7 +131,7 @@ internal sealed class Voice
     /// <summary>
     /// How many of the next frames, at most <paramref name="frames"/>, this voice can add alongside other voices in one
     /// pass: a steady run of a stereo cue at the output's rate from a whole frame, for a player no analyser listens to.
-    /// 0 when the next frames are not such a run; the source samples then come from <see cref="AlignedSource"/>.
+    /// 0 when they are not such a run; the run's samples and level come from <see cref="AlignedSource"/>.
     /// </summary>
     public int AlignedRun(int frames)
     {
