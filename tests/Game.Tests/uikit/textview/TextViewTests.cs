@@ -676,7 +676,7 @@ public sealed class TextViewTests : IDisposable
     }
 
     // Lines with their glyphs' indices and pens, the index bounds and the drawn range.
-    private static string Shown(Sulvex.Components.TextView view) => string.Join(" | ", view.TextLines.Select(line =>
+    internal static string Shown(Sulvex.Components.TextView view) => string.Join(" | ", view.TextLines.Select(line =>
         LineFixture.Text(line) + ":" + line.LineX + "," + line.LineY + ":"
         + string.Join(',', line.PlacedGlyphs.Select(placement => $"{placement.Index}@{placement.X}/{placement.Y}+{placement.JustifyShiftOffsetX}"))))
         + $" [{view.VisibleMinIndex}..{view.VisibleMaxIndex}/{view.MaxIndex}"
