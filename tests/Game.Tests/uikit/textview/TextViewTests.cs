@@ -10,7 +10,7 @@ using Sulvex.TextView;
 
 namespace Game.Tests.TextView;
 
-public sealed class TextViewTests : IDisposable
+public sealed partial class TextViewTests : IDisposable
 {
     // More glyphs than the small font's atlas holds at first.
     private const string AtlasOverflow = "ABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789";
@@ -676,7 +676,7 @@ public sealed class TextViewTests : IDisposable
     }
 
     // Lines with their glyphs' indices and pens, the index bounds and the drawn range.
-    internal static string Shown(Sulvex.Components.TextView view) => string.Join(" | ", view.TextLines.Select(line =>
+    private static string Shown(Sulvex.Components.TextView view) => string.Join(" | ", view.TextLines.Select(line =>
         LineFixture.Text(line) + ":" + line.LineX + "," + line.LineY + ":"
         + string.Join(',', line.PlacedGlyphs.Select(placement => $"{placement.Index}@{placement.X}/{placement.Y}+{placement.JustifyShiftOffsetX}"))))
         + $" [{view.VisibleMinIndex}..{view.VisibleMaxIndex}/{view.MaxIndex}"

@@ -24,12 +24,17 @@ internal static class PlainLineLayout
             return false;
         }
 
+        // Placed while measured: a line that does not fit leaves its records unused until the next layout rewinds them.
+        var placed = records.TextLine(characters.Length);
+        var placements = placed.PlacedGlyphs;
         var widths = new ElementWidths(option, spacing);
 
-        // The take measures each new glyph as the line's tail, then takes it back as a middle one when the next comes.
+        // The take measures each new glyph as the line's tail, then takes it back as a middle one when the next comes;
+        // the pen moves by the middle widths.
         var sum = 0f;
         var last = 0f;
         var middle = 0f;
+        var x = 0f;
         for (var i = 0; i < characters.Length; i++)
         {
             if (catalog.Get(specs.Spec(characters[i])) is not { } glyph)
@@ -42,8 +47,10 @@ internal static class PlainLineLayout
                 sum -= last;
                 last = middle;
                 sum += last;
+                x += middle;
             }
 
+            placements[i] = records.Placement(glyph, x, 0f, i, true, null);
             (middle, last) = widths.Of(glyph);
             sum += last;
             if (!(sum <= width))
@@ -52,19 +59,9 @@ internal static class PlainLineLayout
             }
         }
 
-        line = records.TextLine(characters.Length);
-        var placements = line.PlacedGlyphs;
-        var x = 0f;
-        for (var i = 0; i < characters.Length; i++)
-        {
-            var glyph = catalog.Get(specs.Spec(characters[i]))!;
-            placements[i] = records.Placement(glyph, x, 0f, i, true, null);
-            var (inner, tail) = widths.Of(glyph);
-            x += i == characters.Length - 1 ? tail : inner;
-        }
-
-        // The assembled line's width sums its units' widths from the left as the positions do.
-        lineWidth = x;
+        // The assembled line's width sums its units' widths from the left, as the pen does, the last one as the tail.
+        line = placed;
+        lineWidth = x + last;
         return true;
     }
 

@@ -20,7 +20,7 @@ public partial class TextView
     internal bool IsPlacedInOnePass { get; private set; }
 
     // The specs the compiler gives characters outside any markup: the view's size, style and scale, no colour of their own.
-    private FontGlyphSpecTable DeferredSpecs() => GlyphCatalog.GetCatalog(Font!).Specs(FontSize, DefaultFontStyle, null, GlyphScaleX);
+    private FontGlyphSpecTable DeferredSpecs(GlyphCatalog catalog) => catalog.Specs(FontSize, DefaultFontStyle, null, GlyphScaleX);
 
     private List<List<SplitDenyGlyphSpecs>> LogicalLines()
     {

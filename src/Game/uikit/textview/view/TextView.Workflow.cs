@@ -278,7 +278,7 @@ public partial class TextView
         _allGlyphSpecs.Clear();
         if (_deferredCharacters is { } characters)
         {
-            var specs = DeferredSpecs();
+            var specs = DeferredSpecs(GlyphCatalog.GetCatalog(Font!));
             foreach (var character in characters)
             {
                 _allGlyphSpecs.Add(specs.Spec(character));
@@ -343,7 +343,7 @@ public partial class TextView
         _allTextLines.Clear();
         _records.RewindLines();
         if (_deferredCharacters is { } characters
-            && PlainLineLayout.TryPlace(characters, DeferredSpecs(), CharacterSpacing, catalog, AssembleOption, width, _records, out var line, out _onePassLineWidth))
+            && PlainLineLayout.TryPlace(characters, DeferredSpecs(catalog), CharacterSpacing, catalog, AssembleOption, width, _records, out var line, out _onePassLineWidth))
         {
             _isAssemblyDeferred = IsPlacedInOnePass = true;
             _allTextLines.Add(line);

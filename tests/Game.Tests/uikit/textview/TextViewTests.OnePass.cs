@@ -1,23 +1,18 @@
 using System.Numerics;
-using Engine;
-using Engine.Hosting;
-using Engine.Text;
 using Engine.UI;
 using Sulvex.Components;
 using Sulvex.TextView;
 
 namespace Game.Tests.TextView;
 
-/// <summary>
-/// A plain text placed in one pass against the same text through the compiler, the assembly and the line break, which a
-/// view with an extensibility provider always takes: every line, glyph, vertex and measure the same, to the bit.
-/// </summary>
-public sealed class OnePassLineTests : IDisposable
+// A plain text placed in one pass against the same text through the compiler, the assembly and the line break, which a
+// view with an extensibility provider always takes: every line, glyph, vertex and measure the same, to the bit.
+public sealed partial class TextViewTests
 {
     private const float Wide = 400f;
     private const float Narrow = 24f * 3.5f;
 
-    private static readonly Dictionary<string, Action<Sulvex.Components.TextView>> Settings = new()
+    private static readonly Dictionary<string, Action<Sulvex.Components.TextView>> LayoutSettings = new()
     {
         ["left"] = _ => { },
         ["centre"] = view => view.Alignment = TextAlign.Center,
@@ -37,18 +32,8 @@ public sealed class OnePassLineTests : IDisposable
         ["squeeze"] = view => Overflow(view, extension => (extension.ShrinkEnabled, extension.SqueezeEnabled) = (false, true)),
     };
 
-    private readonly HeadlessHost _host;
-    private readonly SceneObject _canvas;
-
-    public OnePassLineTests()
-    {
-        _host = new HeadlessHost(new HeadlessHostOptions { ScreenWidth = 800, ScreenHeight = 600 });
-        _canvas = new SceneObject("Canvas");
-        _canvas.AddComponent<Canvas>();
-    }
-
     // The text, the settings of both views, the width, and whether the line is placed in one pass.
-    public static TheoryData<string, string, float, bool> Cases => new()
+    public static TheoryData<string, string, float, bool> PlainLineCases => new()
     {
         { "SSR カード名 12", "left", Wide, true },
         { "0.0123%", "centre", Wide, true },
@@ -94,22 +79,20 @@ public sealed class OnePassLineTests : IDisposable
         { "abcdefghijklmnop", "narrowing spacing", -1 },
     };
 
-    public void Dispose() => _host.Dispose();
-
     [Theory]
-    [MemberData(nameof(Cases))]
+    [MemberData(nameof(PlainLineCases))]
     public void APlainLineIsLaidOutAsTheGeneralSteps(string text, string settings, float width, bool onePass)
     {
         var (fast, general) = Pair(text, settings, width);
         _host.StepFrame();
         Assert.Equal(onePass, fast.IsPlacedInOnePass);
-        AssertSame(general, fast);
+        AssertSameLayout(general, fast);
 
         // Narrower and back: a deferred line is compiled where it no longer fits, and laid out the general way from then on.
         Resize(Narrow / 2f, fast, general);
-        AssertSame(general, fast);
+        AssertSameLayout(general, fast);
         Resize(width, fast, general);
-        AssertSame(general, fast);
+        AssertSameLayout(general, fast);
     }
 
     [Theory]
@@ -125,7 +108,41 @@ public sealed class OnePassLineTests : IDisposable
         }
 
         Resize(width, fast, general);
-        AssertSame(general, fast);
+        AssertSameLayout(general, fast);
+    }
+
+    // A shrink switched on in the extension itself is first looked at when the rect changes, against the width the line was placed at.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public void AShrinkTurnedOnUnderALinePlacedInOnePassWeighsTheLineAsTheGeneralSteps(int ulps)
+    {
+        var (fast, general) = Pair("0.0123% SSR カード", "trimmed spacing", Wide);
+        var extensions = new[] { fast, general }.Select(view =>
+        {
+            var extension = view.SceneObject.AddComponent<TextViewOverflowExtension>();
+            extension.ShrinkEnabled = false;
+            view.OverflowExtension = extension;
+            return extension;
+        }).ToArray();
+        _host.StepFrame();
+
+        // Laid out again without new glyphs, so the general view holds its assembled line.
+        Resize(Wide - 1f, fast, general);
+        Assert.True(fast.IsPlacedInOnePass);
+        var width = general.GetPreferredWidth(PreferredWidthType.FirstLine);
+        if (ulps < 0)
+        {
+            width = MathF.BitDecrement(width);
+        }
+
+        foreach (var extension in extensions)
+        {
+            extension.ShrinkEnabled = true;
+        }
+
+        Resize(width, fast, general);
+        AssertSameLayout(general, fast);
     }
 
     [Fact]
@@ -137,7 +154,7 @@ public sealed class OnePassLineTests : IDisposable
             fast.Text = text;
             general.Text = text;
             _host.StepFrame();
-            AssertSame(general, fast);
+            AssertSameLayout(general, fast);
         }
     }
 
@@ -148,9 +165,9 @@ public sealed class OnePassLineTests : IDisposable
         view.OverflowExtension = extension;
     }
 
-    private static void AssertSame(Sulvex.Components.TextView expected, Sulvex.Components.TextView actual)
+    private static void AssertSameLayout(Sulvex.Components.TextView expected, Sulvex.Components.TextView actual)
     {
-        Assert.Equal(TextViewTests.Shown(expected), TextViewTests.Shown(actual));
+        Assert.Equal(Shown(expected), Shown(actual));
         Assert.Equal((expected.FontSize, expected.GlyphScaleX), (actual.FontSize, actual.GlyphScaleX));
         Assert.Equal(expected.Mesh.Vertices, actual.Mesh.Vertices);
         foreach (var type in Enum.GetValues<PreferredWidthType>())
@@ -166,9 +183,11 @@ public sealed class OnePassLineTests : IDisposable
 
     private (Sulvex.Components.TextView Fast, Sulvex.Components.TextView General) Pair(string text, string settings, float width)
     {
-        var fast = View(text, settings, width);
-        var general = View(text, settings, width);
+        var fast = View(text, width);
+        var general = View(text, width);
         general.ExtensibilityProvider = general.SceneObject.AddComponent<ExtensibilityProvider>();
+        LayoutSettings[settings](fast);
+        LayoutSettings[settings](general);
         return (fast, general);
     }
 
@@ -180,20 +199,5 @@ public sealed class OnePassLineTests : IDisposable
         }
 
         _host.StepFrame();
-    }
-
-    private Sulvex.Components.TextView View(string text, string settings, float width)
-    {
-        var child = new SceneObject("Text", _canvas);
-        var rect = child.AddComponent<RectTransform>();
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.Zero;
-        rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.SizeDelta = new Vector2(width, 100f);
-        var view = child.AddComponent<Sulvex.Components.TextView>();
-        view.Font = Font.Default;
-        Settings[settings](view);
-        view.Text = text;
-        return view;
     }
 }
