@@ -74,6 +74,7 @@ internal static class PlainLineLayout
 
         public (float Middle, float Tail) Of(Glyph glyph)
         {
+            // The element adds its ruby spacing on both sides, none here, as it measures a glyph with ruby.
             var width = 0f + glyph.Width + 0f;
             var middle = width + _spacing.CharacterSpacing(_factor, glyph.Width);
             return (middle, _trim ? width : middle);
