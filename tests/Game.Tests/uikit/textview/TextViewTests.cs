@@ -10,7 +10,7 @@ using Sulvex.TextView;
 
 namespace Game.Tests.TextView;
 
-public sealed class TextViewTests : IDisposable
+public sealed partial class TextViewTests : IDisposable
 {
     // More glyphs than the small font's atlas holds at first.
     private const string AtlasOverflow = "ABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789";

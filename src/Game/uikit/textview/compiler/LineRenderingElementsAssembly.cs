@@ -218,8 +218,8 @@ public static class LineRenderingElementsAssembly
     /// <summary>Space on each side of every ruby glyph, and of every base element when the ruby is the wider.</summary>
     public readonly record struct Spacing(float RubySpacing, float RubyParentSpacing);
 
-    // The settings a glyph's character spacing is made of, read from the view at once.
-    private readonly struct SpacingSettings
+    /// <summary>The settings a glyph's character spacing is made of, read from the view at once.</summary>
+    internal readonly struct SpacingSettings
     {
         private readonly SpacingUnit _unit;
         private readonly int _fontSize;

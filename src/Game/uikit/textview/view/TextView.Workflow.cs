@@ -239,19 +239,21 @@ public partial class TextView
 
     private void CreateLogicalLines()
     {
+        _deferredCharacters = null;
         if (_textSource is null || string.IsNullOrEmpty(Text))
         {
             _logicalLines.Clear();
             return;
         }
 
-        var property = _compilerProperty ??= new TextSourceCompilerProperty(this);
-        property.ModifyAlign = null;
-        var compiler = ExtensibilityProvider?.CreateTextSourceCompiler(property) ?? (_compiler ??= new TextSourceCompiler(property));
-        _logicalLines = compiler.Compile(_textSource);
-        if (property.ModifyAlign is { } align)
+        // A run of plain characters is compiled only when a step reads its logical lines: one that fits is placed from its characters.
+        if (ExtensibilityProvider is null && _textSource.TextRuns is [var run] && run.GetType() == typeof(TextCharacters))
         {
-            _alignment = align;
+            _deferredCharacters = ((TextCharacters)run).RawCharacters;
+        }
+        else
+        {
+            Compile();
         }
 
         var arabic = LanguageType == TextLanguageType.Arabic && GetHasArabic();
@@ -259,10 +261,43 @@ public partial class TextView
         _enableMirror = arabic;
     }
 
+    private void Compile()
+    {
+        var property = _compilerProperty ??= new TextSourceCompilerProperty(this);
+        property.ModifyAlign = null;
+        var compiler = ExtensibilityProvider?.CreateTextSourceCompiler(property) ?? (_compiler ??= new TextSourceCompiler(property));
+        _logicalLines = compiler.Compile(_textSource!);
+        if (property.ModifyAlign is { } align)
+        {
+            _alignment = align;
+        }
+    }
+
     private void CreateRequestGlyphSpecs()
     {
         _allGlyphSpecs.Clear();
-        foreach (var line in _logicalLines)
+        if (_deferredCharacters is { } characters)
+        {
+            var specs = DeferredSpecs(GlyphCatalog.GetCatalog(Font!));
+            foreach (var character in characters)
+            {
+                _allGlyphSpecs.Add(specs.Spec(character));
+            }
+        }
+        else
+        {
+            AddRequestGlyphSpecs(_logicalLines);
+        }
+
+        if (OverflowExtension is { EllipsisEnabled: true } extension && Font is { } viewFont)
+        {
+            _allGlyphSpecs.Add(extension.CreateFontGlyphSpec(viewFont, FontSize, DefaultFontStyle, Color, GlyphScaleX));
+        }
+    }
+
+    private void AddRequestGlyphSpecs(List<List<SplitDenyGlyphSpecs>> logicalLines)
+    {
+        foreach (var line in logicalLines)
         {
             foreach (var unit in line)
             {
@@ -278,11 +313,6 @@ public partial class TextView
                     AddRequestGlyphSpecs(group);
                 }
             }
-        }
-
-        if (OverflowExtension is { EllipsisEnabled: true } extension && Font is { } viewFont)
-        {
-            _allGlyphSpecs.Add(extension.CreateFontGlyphSpec(viewFont, FontSize, DefaultFontStyle, Color, GlyphScaleX));
         }
     }
 
@@ -310,19 +340,25 @@ public partial class TextView
     private void CreateAllTextLines(float width)
     {
         var catalog = GlyphCatalog.GetCatalog(Font!);
-        var option = AssembleOption;
         _allTextLines.Clear();
         _records.RewindLines();
-        for (var i = _assembledLogicalLines.Count; i < _logicalLines.Count; i++)
+        if (_deferredCharacters is { } characters
+            && PlainLineLayout.TryPlace(characters, DeferredSpecs(catalog), CharacterSpacing, catalog, AssembleOption, width, _records, out var line, out _onePassLineWidth))
         {
-            _assembledLogicalLines.Add(LineRenderingElementsAssembly.Assemble(_logicalLines[i], catalog, option, _records));
+            _isAssemblyDeferred = IsPlacedInOnePass = true;
+            _allTextLines.Add(line);
+            FinishTextLines();
+            return;
         }
 
+        _isAssemblyDeferred = IsPlacedInOnePass = false;
+        AssembleLogicalLines(catalog);
         BreakLogicalLines(0, width, null);
     }
 
     private void CreateTextLinesIncludeEllipsis(float width)
     {
+        AssembledLogicalLines();
         var extension = OverflowExtension!;
         var e = extension.EllipsisLine;
         var a = e;
@@ -362,6 +398,11 @@ public partial class TextView
             _allTextLines.AddRange(lines);
         }
 
+        FinishTextLines();
+    }
+
+    private void FinishTextLines()
+    {
         if (_allTextLines.Count > 0)
         {
             _allTextLines[^1].IsLastLine = true;
@@ -430,7 +471,7 @@ public partial class TextView
             return false;
         }
 
-        if (_logicalLines.Count == 0)
+        if (LogicalLines().Count == 0)
         {
             extension.UnnecessarySqueeze(1f);
             return false;
@@ -464,7 +505,7 @@ public partial class TextView
             return false;
         }
 
-        if (_logicalLines.Count == 0)
+        if (LogicalLines().Count == 0)
         {
             extension.UnnecessaryShrink(_fontSize);
             return false;
@@ -495,7 +536,7 @@ public partial class TextView
         if (_assembledLogicalLines.Count == 0)
         {
             _assembledLogicalLines.Add(LineRenderingElementsAssembly.Assemble(
-                _logicalLines[0], GlyphCatalog.GetCatalog(Font!), AssembleOption, _records));
+                LogicalLines()[0], GlyphCatalog.GetCatalog(Font!), AssembleOption, _records));
         }
 
         return _assembledLogicalLines[0];
@@ -516,7 +557,7 @@ public partial class TextView
 
         if (Approximately(GlyphScaleX, 1f) && FontSize == _fontSize
             && extension.CriterionSize == TextViewOverflowExtension.SqueezeAndShrinkCriterionSize.FirstLineWidth
-            && (_assembledLogicalLines.Count == 0 ? 0f : _assembledLogicalLines[0].Width) <= Math.Max(RectTransform.Rect.Width, 0f))
+            && FirstLineWidth() <= Math.Max(RectTransform.Rect.Width, 0f))
         {
             return;
         }

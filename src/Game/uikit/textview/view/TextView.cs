@@ -501,7 +501,7 @@ public partial class TextView : Graphic, ITextLayoutSettings, IPreferredSizeSour
         }
 
         ForceUpdate();
-        Measurer.CalculatePreferredWidth(_assembledLogicalLines, type);
+        Measurer.CalculatePreferredWidth(AssembledLogicalLines(), type);
         return Measurer.PreferredWidth;
     }
 
@@ -528,7 +528,7 @@ public partial class TextView : Graphic, ITextLayoutSettings, IPreferredSizeSour
             return;
         }
 
-        Measurer.CalculatePreferredWidth(_assembledLogicalLines, element.PreferredWidthType);
+        Measurer.CalculatePreferredWidth(AssembledLogicalLines(), element.PreferredWidthType);
         Measurer.CalculatePreferredHeight(_allTextLines, element.PreferredHeightType);
     }
 
@@ -550,6 +550,7 @@ public partial class TextView : Graphic, ITextLayoutSettings, IPreferredSizeSour
     public bool CreateGlyphs()
     {
         _assembledLogicalLines.Clear();
+        _isAssemblyDeferred = false;
         _records.RewindAssembly();
         return GlyphCatalog.GetCatalog(Font!).CreateGlyphs(_allGlyphSpecs);
     }

@@ -1,0 +1,61 @@
+using Sulvex.TextView;
+
+namespace Sulvex.Components;
+
+/// <summary>A run of plain characters that fits on one line, placed without compiling or assembling it.</summary>
+/// <remarks>
+/// Its logical lines are compiled, and its line assembled, only when a step reads them; until then the glyph requests and
+/// the first line's width come from the characters, as the compiled and assembled line would give them.
+/// </remarks>
+public partial class TextView
+{
+    // The characters whose compile waits for a reader of the logical lines; none once compiled.
+    private string? _deferredCharacters;
+
+    // The text lines were placed from the characters, so the assembled lines do not hold them yet.
+    private bool _isAssemblyDeferred;
+    private float _onePassLineWidth;
+
+    /// <summary>The text lines of the last layout were placed straight from a plain line's characters.</summary>
+    internal bool IsPlacedInOnePass { get; private set; }
+
+    // The specs the compiler gives characters outside any markup: the view's size, style and scale, no colour of their own.
+    private FontGlyphSpecTable DeferredSpecs(GlyphCatalog catalog) => catalog.Specs(FontSize, DefaultFontStyle, null, GlyphScaleX);
+
+    private List<List<SplitDenyGlyphSpecs>> LogicalLines()
+    {
+        if (_deferredCharacters is not null)
+        {
+            _deferredCharacters = null;
+            Compile();
+        }
+
+        return _logicalLines;
+    }
+
+    private void AssembleLogicalLines(GlyphCatalog catalog)
+    {
+        var lines = LogicalLines();
+        for (var i = _assembledLogicalLines.Count; i < lines.Count; i++)
+        {
+            _assembledLogicalLines.Add(LineRenderingElementsAssembly.Assemble(lines[i], catalog, AssembleOption, _records));
+        }
+    }
+
+    // The assembled lines the measurers and the ellipsis read, assembled now when the text lines were placed without them.
+    private List<LineRenderingElements> AssembledLogicalLines()
+    {
+        if (_isAssemblyDeferred)
+        {
+            _isAssemblyDeferred = false;
+            AssembleLogicalLines(GlyphCatalog.GetCatalog(Font!));
+        }
+
+        return _assembledLogicalLines;
+    }
+
+    // Read before the text is laid out again, so a line placed in one pass gives the width it was placed at.
+    private float FirstLineWidth() => _isAssemblyDeferred
+        ? _onePassLineWidth
+        : _assembledLogicalLines.Count == 0 ? 0f : _assembledLogicalLines[0].Width;
+}
