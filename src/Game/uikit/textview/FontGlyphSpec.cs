@@ -40,7 +40,7 @@ public class FontGlyphSpec : IGlyphSpec, IEquatable<FontGlyphSpec>
 
     public float GlyphScaleX { get; }
 
-    // The glyph a catalogue last found for this spec, good while that catalogue's generation is unchanged.
+    // The glyph a catalogue last found for this glyph description, good while that catalogue's generation is unchanged.
     internal GlyphCatalog? HeldBy { get; set; }
 
     internal int HeldGeneration { get; set; }

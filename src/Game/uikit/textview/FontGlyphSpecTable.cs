@@ -3,7 +3,7 @@ using Engine.Text;
 
 namespace Sulvex.TextView;
 
-/// <summary>The shared specs of one font at one size, style, colour and scale, by character.</summary>
+/// <summary>The shared glyph descriptions of one font at one size, style, colour and scale, by character.</summary>
 /// <remarks>
 /// Made by <see cref="GlyphCatalog.Specs"/>. A compile asks for every character, so the look-up is two array reads: a
 /// page of 256 code units, made when one of them is first asked for, then the glyph description within it.
@@ -34,7 +34,7 @@ public sealed class FontGlyphSpecTable
 
     public float GlyphScaleX { get; }
 
-    /// <summary>The one spec of the character in this style, made on first asking.</summary>
+    /// <summary>The one glyph description of the character in this style, made on first asking.</summary>
     public FontGlyphSpec Spec(char character)
     {
         var page = _pages[character >> PageBits] ??= new FontGlyphSpec?[PageSize];

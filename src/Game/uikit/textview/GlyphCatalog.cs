@@ -40,7 +40,7 @@ public sealed class GlyphCatalog
         return Catalogs.GetValue(font, static made => new GlyphCatalog(made));
     }
 
-    /// <summary>Makes sure every spec has a glyph; false when the font texture was rebuilt meanwhile.</summary>
+    /// <summary>Makes sure every glyph description has a glyph; false when the font texture was rebuilt meanwhile.</summary>
     public bool CreateGlyphs(IReadOnlyList<FontGlyphSpec> specs)
     {
         ArgumentNullException.ThrowIfNull(specs);
@@ -115,12 +115,12 @@ public sealed class GlyphCatalog
         return glyph;
     }
 
-    /// <summary>The one spec of this font for a character at a size, style, colour and scale, made on first asking.</summary>
-    /// <remarks>Specs are immutable, so every layout shares them instead of making one per character per rewrite.</remarks>
+    /// <summary>The one glyph description of this font for a character at a size, style, colour and scale, made on first asking.</summary>
+    /// <remarks>Glyph descriptions are immutable, so every layout shares them instead of making one per character per rewrite.</remarks>
     public FontGlyphSpec Spec(char character, int size, FontStyle style, Color? color, float glyphScaleX) =>
         Specs(size, style, color, glyphScaleX).Spec(character);
 
-    /// <summary>The shared specs of this font at a size, style, colour and scale; look it up once per run of characters.</summary>
+    /// <summary>The shared glyph descriptions of this font at a size, style, colour and scale; look it up once per run of characters.</summary>
     public FontGlyphSpecTable Specs(int size, FontStyle style, Color? color, float glyphScaleX)
     {
         if (_lastSpecs is { } last && last.Size == size && last.Style == style && last.Color == color && last.GlyphScaleX.Equals(glyphScaleX))

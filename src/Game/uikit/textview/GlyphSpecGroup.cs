@@ -1,6 +1,6 @@
 namespace Sulvex.TextView;
 
-/// <summary>A group of main glyph specs and the ruby specs above them.</summary>
+/// <summary>A group of main glyph descriptions and the ruby glyph descriptions above them.</summary>
 public sealed class GlyphSpecGroup : IGlyphSpecGroup
 {
     private readonly List<MainGlyphPlacementSpec> _mains;

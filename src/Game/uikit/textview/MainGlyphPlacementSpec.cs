@@ -1,6 +1,6 @@
 namespace Sulvex.TextView;
 
-/// <summary>A main glyph spec with its spacing, margins and character index.</summary>
+/// <summary>A main glyph description with its spacing, margins and character index.</summary>
 public sealed class MainGlyphPlacementSpec(IGlyphSpec glyphSpec, int marginLeft, int marginRight, int offsetY, int index, float baseSpacing)
 {
     public IGlyphSpec GlyphSpec { get; set; } = glyphSpec;

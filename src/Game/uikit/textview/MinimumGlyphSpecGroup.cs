@@ -1,6 +1,6 @@
 namespace Sulvex.TextView;
 
-/// <summary>A group of one main spec and no ruby.</summary>
+/// <summary>A group of one main glyph description and no ruby.</summary>
 /// <remarks><see cref="Mains"/> is one sequence per thread: finish with it before asking another instance.</remarks>
 public sealed class MinimumGlyphSpecGroup : IGlyphSpecGroup
 {
@@ -15,7 +15,7 @@ public sealed class MinimumGlyphSpecGroup : IGlyphSpecGroup
         _mainGlyphSpec = mainGlyphSpec;
     }
 
-    /// <summary>Holds another main spec, for a builder that refills its groups; returns itself.</summary>
+    /// <summary>Holds another main glyph description, for a builder that refills its groups; returns itself.</summary>
     internal MinimumGlyphSpecGroup Hold(MainGlyphPlacementSpec mainGlyphSpec)
     {
         _mainGlyphSpec = mainGlyphSpec;

@@ -1,6 +1,6 @@
 namespace Sulvex.TextView;
 
-/// <summary>A run of glyph spec groups that automatic line breaking may not cut.</summary>
+/// <summary>A run of glyph description groups that automatic line breaking may not cut.</summary>
 public class SplitDenyGlyphSpecs
 {
     private readonly List<IGlyphSpecGroup>? _groups;

@@ -1,6 +1,6 @@
 namespace Sulvex.TextView;
 
-/// <summary>Groups glyph specs into units that line breaking may not cut, and splits logical lines.</summary>
+/// <summary>Groups glyph descriptions into units that line breaking may not cut, and splits logical lines.</summary>
 /// <remarks>
 /// Each glyph outside spans and ruby is its own unit; a whole span, or a ruby outside a span, is one unit.
 /// After <see cref="Reset"/> the builder refills the lines and one-glyph units of its last build.

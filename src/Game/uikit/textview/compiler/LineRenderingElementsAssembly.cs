@@ -16,7 +16,7 @@ public static class LineRenderingElementsAssembly
     private static List<TemporaryMain> CachedTemporaryMainElements => _cachedTemporaryMainElements ??= [];
     private static List<TemporaryRuby> CachedTemporaryRubyElements => _cachedTemporaryRubyElements ??= [];
 
-    /// <summary>Assembles one logical line; every font spec must already have its glyph in the catalogue.</summary>
+    /// <summary>Assembles one logical line; every font glyph description must already have its glyph in the catalogue.</summary>
     public static LineRenderingElements Assemble(List<SplitDenyGlyphSpecs> data, GlyphCatalog catalog, AssembleOption option) =>
         Assemble(data, catalog, option, null);
 

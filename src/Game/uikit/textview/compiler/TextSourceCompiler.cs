@@ -2,7 +2,7 @@ using Engine.Text;
 
 namespace Sulvex.TextView;
 
-/// <summary>Turns a text source into logical lines of glyph specs, each character styled by its enclosing scopes.</summary>
+/// <summary>Turns a text source into logical lines of glyph descriptions, each character styled by its enclosing scopes.</summary>
 /// <remarks>
 /// A compile reuses the records of the one before: its lines hold until the next compile. The root scope is made once by
 /// <see cref="CreateTextModifierScope"/> and refilled with the default modifier's settings by every compile.

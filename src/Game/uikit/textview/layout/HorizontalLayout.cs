@@ -93,7 +93,7 @@ public sealed class HorizontalLayout : IEnumerable<IHorizontalLayoutedElement>
         OverflowRemainText = null;
     }
 
-    /// <summary>Lets every glyph take the font's current glyph for its spec, so texture coordinates follow a rebuilt atlas.</summary>
+    /// <summary>Lets every glyph take the font's current glyph for its glyph description, so texture coordinates follow a rebuilt atlas.</summary>
     public void UpdateGlyph(Font font)
     {
         ArgumentNullException.ThrowIfNull(font);

@@ -11,7 +11,7 @@ namespace Sulvex.TextView;
 internal static class PlainLineLayout
 {
     /// <summary>
-    /// The line of the characters in the given specs' glyphs, each spaced by the factor, and its unbroken width as the
+    /// The line of the characters in the given descriptions' glyphs, each spaced by the factor, and its unbroken width as the
     /// assembled line gives it; false when it does not fit or a glyph is missing.
     /// </summary>
     public static bool TryPlace(string characters, FontGlyphSpecTable specs, float spacing, GlyphCatalog catalog,

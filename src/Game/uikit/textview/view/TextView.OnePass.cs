@@ -19,7 +19,7 @@ public partial class TextView
     /// <summary>The text lines of the last layout were placed straight from a plain line's characters.</summary>
     internal bool IsPlacedInOnePass { get; private set; }
 
-    // The specs the compiler gives characters outside any markup: the view's size, style and scale, no colour of their own.
+    // The glyph descriptions the compiler gives characters outside any markup: the view's size, style and scale, no colour of their own.
     private FontGlyphSpecTable DeferredSpecs(GlyphCatalog catalog) => catalog.Specs(FontSize, DefaultFontStyle, null, GlyphScaleX);
 
     private List<List<SplitDenyGlyphSpecs>> LogicalLines()
