@@ -29,6 +29,8 @@ public sealed class CardThumbnail : CardThumbnailBase, ICell, IRefreshEvent
     private Action? _onClickCard;
     private Action? _onLongPressCard;
     private CellAdaptor<CardThumbnailObject>? _adaptor;
+    private ShownNumber _selectedOrder;
+    private ShownNumber _deckNumber;
 
     public SceneObject? LockIcon { get; set; }
 
@@ -122,10 +124,11 @@ public sealed class CardThumbnail : CardThumbnailBase, ICell, IRefreshEvent
             return;
         }
 
-        var selected = adaptor is ISelectableAdaptor multi && multi.SelectedMark;
+        var selected = false;
         if (adaptor is ISelectableAdaptor numbered)
         {
-            SelectedOrderText?.Text = numbered.SelectedOrder.ToString(CultureInfo.InvariantCulture);
+            selected = numbered.SelectedMark;
+            _selectedOrder.Write(SelectedOrderText, numbered.SelectedOrder);
         }
 
         var editSelected = adaptor is ISingleSelectableAdaptor single && single.SelectedMark;
@@ -202,6 +205,29 @@ public sealed class CardThumbnail : CardThumbnailBase, ICell, IRefreshEvent
         }
 
         icon.SetActive(deckCardIndex != -1);
-        DeckNumberText?.Text = deckCardIndex.ToString(CultureInfo.InvariantCulture);
+        _deckNumber.Write(DeckNumberText, deckCardIndex);
+    }
+
+    // The number a label was last given with its text, so that binding the same number again builds no string.
+    private struct ShownNumber
+    {
+        private string? _text;
+        private int _value;
+
+        public void Write(Label? label, int value)
+        {
+            if (label is null)
+            {
+                return;
+            }
+
+            if (_text is null || value != _value)
+            {
+                _text = value.ToString(CultureInfo.InvariantCulture);
+                _value = value;
+            }
+
+            label.Text = _text;
+        }
     }
 }

@@ -34,6 +34,14 @@ public abstract class CardThumbnailBase : AsyncImage
     private const string LiteGradeKey = "ui_View_Common_Card_CardThumbnailBase_2";
     private const string GradeKey = "ui_View_Common_Card_CardThumbnailBase_4";
 
+    private readonly CardNumberText _liteLevel = new(CommonTag, LiteLevelKey);
+    private readonly CardNumberText _liteGrade = new(CommonTag, LiteGradeKey);
+    private readonly CardNumberText _grade = new(CommonTag, GradeKey);
+
+    // The value label's style, found on the label's first write rather than on every bind.
+    private Label? _styledInfo;
+    private TextStyle? _infoStyle;
+
     /// <summary>The blank slot, with a label child for its text.</summary>
     public SceneObject? BlankNode { get; set; }
 
@@ -118,12 +126,12 @@ public abstract class CardThumbnailBase : AsyncImage
         switch (data)
         {
             case CardThumbnailLite lite:
-                infoShown = valueObject.ShowInfo && ShowInfo(LocaleDM.GetText(CommonTag, LiteLevelKey, lite.Level), CardInfoDefaultFontSize, CardInfoDefaultOutlineColor);
-                rankShown = ShowRank(valueObject.ShowRank, lite.Crown, lite.IsMaxGrade, lite.Grade, LiteGradeKey);
+                infoShown = valueObject.ShowInfo && ShowInfo(_liteLevel.Format(lite.Level), CardInfoDefaultFontSize, CardInfoDefaultOutlineColor);
+                rankShown = ShowRank(valueObject.ShowRank, lite.Crown, lite.IsMaxGrade, lite.Grade, _liteGrade);
                 break;
             case Tolvane.DM.CardThumbnail full:
                 infoShown = ShowFullInfo(valueObject.ShowInfo, full.Info);
-                rankShown = ShowRank(valueObject.ShowRank, full.Crown, full.IsMaxGrade, full.Grade, GradeKey);
+                rankShown = ShowRank(valueObject.ShowRank, full.Crown, full.IsMaxGrade, full.Grade, _grade);
                 break;
         }
 
@@ -287,7 +295,13 @@ public abstract class CardThumbnailBase : AsyncImage
         }
 
         info.Text = text ?? string.Empty;
-        if (info.GetComponent<TextStyle>() is { } style)
+        if (!ReferenceEquals(_styledInfo, info))
+        {
+            _styledInfo = info;
+            _infoStyle = info.GetComponent<TextStyle>();
+        }
+
+        if (_infoStyle is { IsDestroyed: false } style)
         {
             style.FontSize = size;
             style.OutlineColor = outline;
@@ -297,7 +311,7 @@ public abstract class CardThumbnailBase : AsyncImage
     }
 
     // A crown wins over the highest grade, the highest grade over a plain grade; the grade mark to show, none for none.
-    private SceneObject? ShowRank(bool show, CrownType? crown, bool isMaxGrade, int grade, string gradeKey)
+    private SceneObject? ShowRank(bool show, CrownType? crown, bool isMaxGrade, int grade, CardNumberText gradeText)
     {
         if (!show)
         {
@@ -317,7 +331,7 @@ public abstract class CardThumbnailBase : AsyncImage
 
         if (grade > 0)
         {
-            RankText?.Text = LocaleDM.GetText(CommonTag, gradeKey, grade) ?? string.Empty;
+            RankText?.Text = gradeText.Format(grade) ?? string.Empty;
             return Rank;
         }
 

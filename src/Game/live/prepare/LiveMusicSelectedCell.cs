@@ -137,7 +137,7 @@ public class LiveMusicSelectedCell : LiveMusicCellView
 
     protected override void OnUpdate()
     {
-        var open = SceneObject.GetComponent<RectTransform>() is { } rect && rect.Rect.Height > DefaultHeight * ActiveThreshold;
+        var open = Transform is RectTransform rect && rect.Rect.Height > DefaultHeight * ActiveThreshold;
         HiddenContent()?.SetHidden(!open);
         if (_unlockWithItemEffectAnimator is null)
         {

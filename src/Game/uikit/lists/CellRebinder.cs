@@ -5,16 +5,17 @@ namespace Sulvex.Collection;
 /// shared arithmetic-free half of every model's scroll synchronisation.
 /// </summary>
 /// <remarks>
-/// One rebinder is shared by every model of a family (lists, tiles) on the loop, so its queue and set are valid only
-/// during one <see cref="Sync"/>; calls must not interleave. Main thread only. A sync allocates nothing.
+/// One rebinder is shared by every model of a family (lists, tiles) on the loop, so its queue and marks are valid only
+/// during one <see cref="Sync"/>; calls must not interleave. Main thread only. A sync allocates nothing once the marks
+/// have grown to the widest window.
 /// </remarks>
 public sealed class CellRebinder
 {
-    /// <summary>Cells parked because their index left the window, in managed order.</summary>
-    public Queue<IndexedRectTransform> Swap { get; } = new();
+    // Cells parked because their index left the window, in managed order.
+    private readonly Queue<IndexedRectTransform> _swap = new();
 
-    /// <summary>Indexes inside the window that some cell already shows.</summary>
-    public HashSet<int> Ignore { get; } = [];
+    // Whether some cell already shows the window's index first + i; a flat array, as a scrolled list syncs every frame.
+    private bool[] _shown = [];
 
     /// <summary>
     /// Parks every cell outside first … first + count − 1 and hands them, earliest first, to the missing indexes of the
@@ -24,27 +25,39 @@ public sealed class CellRebinder
     {
         ArgumentNullException.ThrowIfNull(cells);
         ArgumentNullException.ThrowIfNull(callback);
-        Swap.Clear();
-        Ignore.Clear();
-        var last = first + count - 1;
+        if (count <= 0)
+        {
+            return;
+        }
+
+        if (_shown.Length < count)
+        {
+            _shown = new bool[Math.Max(count, 2 * _shown.Length)];
+        }
+
+        var shown = _shown.AsSpan(0, count);
+        shown.Clear();
         foreach (var cell in cells)
         {
-            if (cell.Index < first || cell.Index > last)
+            var offset = (long)cell.Index - first;
+            if (offset >= 0 && offset < count)
             {
-                Swap.Enqueue(cell);
+                shown[(int)offset] = true;
             }
             else
             {
-                Ignore.Add(cell.Index);
+                _swap.Enqueue(cell);
             }
         }
 
-        for (var i = first; i <= last && Swap.Count > 0; i++)
+        for (var i = 0; i < count && _swap.Count > 0; i++)
         {
-            if (!Ignore.Contains(i))
+            if (!shown[i])
             {
-                callback(Swap.Dequeue(), i);
+                callback(_swap.Dequeue(), first + i);
             }
         }
+
+        _swap.Clear();
     }
 }

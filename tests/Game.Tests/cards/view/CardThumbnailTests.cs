@@ -161,7 +161,52 @@ public sealed class CardThumbnailTests : SampleMasterServerTest
             _view.ApplyValueObject(CardThumbnailObject.Generate(new Kind(rarity, attribute), CardThumbnailPattern.Default)!, false, false, null, false);
     }
 
+    [Fact]
+    public void ACellReboundFromCardToCardShowsWhatAFreshCellShows()
+    {
+        // Full cards with a crown, without a grade and with one; light cards at other levels and grades; a blank slot;
+        // a card seen before, picked in several orders.
+        var rows = new (ICardThumbnail? Card, int Order)[]
+        {
+            (new CardThumbnail(28), 1), (new CardThumbnail(1), 2), (new CardThumbnail(4), 2),
+            (new CardThumbnailLite(100001, 10, CardImageStep.Step1, 2, null), 3), (new CardThumbnailLite(100001, 30, CardImageStep.Step1, 3, null), 3),
+            (null, 1), (new CardThumbnailLite(100001, 30, CardImageStep.Step1, 3, null), 12), (new CardThumbnail(28), 1),
+        };
+
+        foreach (var (card, order) in rows)
+        {
+            var fresh = AssetLoader.Load<SceneObjectTemplate>(AssetPath.CardThumbnailPath).Instantiate().GetComponent<CardThumbnailView>()!;
+            Bind(_view, card, order);
+            Bind(fresh, card, order);
+
+            Assert.Equal(Look(fresh), Look(_view));
+            Assert.Equal(order.ToString(System.Globalization.CultureInfo.InvariantCulture), _view.SelectedOrderText!.Text);
+        }
+
+        static void Bind(CardThumbnailView view, ICardThumbnail? card, int order)
+        {
+            var row = new SelectableAdaptor<CardThumbnailObject>(0, CardThumbnailObject.Generate(card, CardThumbnailPattern.Default)!);
+            row.SetSelectedOrder(order);
+            view.RebindAdaptor(row);
+            view.OnUpdateCell();
+        }
+    }
+
     private static bool Shown(SceneObject? node) => node!.Transform.LocalScale == Vector3.One;
+
+    // What a thumbnail draws: the nodes drawn, under drawn parents, with their texts and text styles.
+    private static List<string> Look(CardThumbnailView view) => [.. Drawn(view.SceneObject)];
+
+    private static IEnumerable<string> Drawn(SceneObject node)
+    {
+        if (!node.ActiveSelf || node.Transform.LocalScale == Vector3.Zero)
+        {
+            return [];
+        }
+
+        var style = node.GetComponent<Tolvane.Extends.TextStyle>();
+        return [$"{node.Name} {node.GetComponent<Engine.UI.Label>()?.Text} {style?.FontSize} {style?.OutlineColor}", .. node.Children.SelectMany(Drawn)];
+    }
 
     // What the drawing list takes of a tree: its nodes in order, which are on and which are scaled flat.
     private static List<(string Name, bool Active, bool Shown)> Tree(SceneObject root) =>
