@@ -9,6 +9,15 @@ public abstract class PeriodicMovementBehaviour<TValue, TPeriodicMovement> : IPe
         PeriodicMovement = periodicMovement;
     }
 
+    private protected PeriodicMovementBehaviour(TPeriodicMovement periodicMovement, bool runsOnce)
+        : this(periodicMovement)
+    {
+        RunsOnce = runsOnce;
+    }
+
+    /// <summary>Whether this is a single run keeping this class's timing, which <see cref="AdvanceOnce"/> steps as <see cref="UpdateDeltaTime"/> does.</summary>
+    internal bool RunsOnce { get; }
+
     /// <inheritdoc/>
     public float DeltaTime { get; protected set; }
 
@@ -70,6 +79,30 @@ public abstract class PeriodicMovementBehaviour<TValue, TPeriodicMovement> : IPe
 
         DeltaTime = time;
         SetProgressTime(GetProgressTime());
+        return finished;
+    }
+
+    /// <summary><see cref="UpdateDeltaTime"/> of a single run, handed its movement's duration and delay.</summary>
+    /// <remarks>A running tween steps every frame: this works the step out without asking the movement for its span
+    /// three times over, with the same arithmetic, so it stands and finishes exactly where the general step would.</remarks>
+    internal bool AdvanceOnce(float deltaTime, float duration, float delay)
+    {
+        var span = duration + delay;
+        var time = MathF.Max(deltaTime, 0f);
+        var finished = false;
+        if (time > span)
+        {
+            time = span;
+            finished = true;
+        }
+
+        if (time == DeltaTime)
+        {
+            return finished;
+        }
+
+        DeltaTime = time;
+        SetProgressTime(time <= delay ? 0f : time >= span ? duration : time - delay);
         return finished;
     }
 
