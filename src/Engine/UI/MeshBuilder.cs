@@ -14,6 +14,12 @@ public sealed class MeshBuilder
     private Vector3 _max;
     private bool _boundsValid;
 
+    // The vertices changed in place since version _touchedSince, none added, removed or reordered meanwhile: what a
+    // placed copy of the mesh at that version or later brings up to date, instead of placing every vertex again.
+    private int _touchedSince;
+    private int _touchedFrom;
+    private int _touchedTo;
+
     public int VertexCount => _vertices.Count;
 
     /// <summary>Changes whenever the vertices may have changed, so what was placed from them can tell it is stale.</summary>
@@ -66,8 +72,8 @@ public sealed class MeshBuilder
 
     public void SetVertex(int index, UIVertex vertex)
     {
-        Changed();
         _vertices[index] = vertex;
+        Touched(index, index + 1);
     }
 
     /// <summary>Adds a triangle of three vertices already added.</summary>
@@ -130,13 +136,40 @@ public sealed class MeshBuilder
     }
 
     /// <summary>Moves the four vertices from <paramref name="first"/> on to the quad <see cref="AddRect"/> would add, its triangles kept.</summary>
+    /// <remarks>Only the vertices that differ in some bit are written, so a fill that moves one edge changes two.</remarks>
     public void SetRect(int first, Rect position, Rect uv, Color32 color)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(first);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(first, _vertices.Count - 4);
-        Changed();
-        WriteRect(CollectionsMarshal.AsSpan(_vertices).Slice(first, 4), position, uv, color);
+        Span<UIVertex> quad = stackalloc UIVertex[4];
+        WriteRect(quad, position, uv, color);
+        var kept = CollectionsMarshal.AsSpan(_vertices).Slice(first, 4);
+        var (from, to) = (4, 0);
+        for (var i = 0; i < 4; i++)
+        {
+            if (!SameBits(kept[i], quad[i]))
+            {
+                kept[i] = quad[i];
+                (from, to) = (Math.Min(from, i), i + 1);
+            }
+        }
+
+        if (from < to)
+        {
+            Touched(first + from, first + to);
+        }
     }
+
+    /// <summary>The vertices changed in place since <paramref name="version"/>, when none was added, removed or reordered since then.</summary>
+    /// <returns>False when the mesh changed otherwise since, or the changes were forgotten: every vertex may differ.</returns>
+    internal bool TryGetTouchedSince(int version, out int from, out int to)
+    {
+        (from, to) = (_touchedFrom, _touchedTo);
+        return version - _touchedSince >= 0;
+    }
+
+    /// <summary>Starts the changes in place afresh: the one who reads them has brought its copy up to date.</summary>
+    internal void ForgetTouched() => (_touchedSince, _touchedFrom, _touchedTo) = (Version, 0, 0);
 
     /// <summary>Puts copies of the whole mesh behind it, as drop shadows and outlines do, for the caller to change.</summary>
     /// <param name="copies">How many copies; the first draws first.</param>
@@ -176,10 +209,22 @@ public sealed class MeshBuilder
         return vertices[..(copies * count)];
     }
 
+    private static bool SameBits(in UIVertex a, in UIVertex b) =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<UIVertex>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<UIVertex>(in b)));
+
     private void Changed()
     {
         _boundsValid = false;
         Version++;
+        (_touchedSince, _touchedFrom, _touchedTo) = (Version, 0, 0);
+        Owner?.NoteDrawnChange();
+    }
+
+    private void Touched(int from, int to)
+    {
+        _boundsValid = false;
+        Version++;
+        (_touchedFrom, _touchedTo) = _touchedFrom < _touchedTo ? (Math.Min(_touchedFrom, from), Math.Max(_touchedTo, to)) : (from, to);
         Owner?.NoteDrawnChange();
     }
 
