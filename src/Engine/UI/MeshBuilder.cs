@@ -1,5 +1,7 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Engine.UI;
 
@@ -137,6 +139,7 @@ public sealed class MeshBuilder
 
     /// <summary>Moves the four vertices from <paramref name="first"/> on to the quad <see cref="AddRect"/> would add, its triangles kept.</summary>
     /// <remarks>Only the vertices that differ in some bit are written, so a fill that moves one edge changes two.</remarks>
+    [SkipLocalsInit]
     public void SetRect(int first, Rect position, Rect uv, Color32 color)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(first);
@@ -209,8 +212,11 @@ public sealed class MeshBuilder
         return vertices[..(copies * count)];
     }
 
+    // Bit for bit, so that a sign of zero or a NaN a refill writes is kept as a fresh build would hold it.
     private static bool SameBits(in UIVertex a, in UIVertex b) =>
-        MemoryMarshal.AsBytes(new ReadOnlySpan<UIVertex>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<UIVertex>(in b)));
+        Vector128.EqualsAll(a.Position.AsVector128().AsInt32(), b.Position.AsVector128().AsInt32())
+        && Vector128.EqualsAll(a.Uv.AsVector128().AsInt32(), b.Uv.AsVector128().AsInt32())
+        && a.Color == b.Color;
 
     private void Changed()
     {

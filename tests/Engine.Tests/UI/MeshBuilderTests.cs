@@ -48,6 +48,7 @@ public sealed class MeshBuilderTests
         { "top edge", new Rect(0, 0, 5, 8), Color32.White, 1, 3 },
         { "left edge", new Rect(-2, 0, 7, 5), Color32.White, 0, 2 },
         { "colour", new Rect(0, 0, 5, 5), new Color32(1, 2, 3, 4), 0, 4 },
+        { "sign of zero", new Rect(-0f, 0, 5, 5), Color32.White, 0, 2 },
     };
 
     // A placed copy at the version before catches up on the vertices that moved; a quad set as it is changes nothing.
