@@ -139,24 +139,16 @@ public sealed class MeshBuilder
 
     /// <summary>Moves the four vertices from <paramref name="first"/> on to the quad <see cref="AddRect"/> would add, its triangles kept.</summary>
     /// <remarks>Only the vertices that differ in some bit are written, so a fill that moves one edge changes two.</remarks>
-    [SkipLocalsInit]
     public void SetRect(int first, Rect position, Rect uv, Color32 color)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(first);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(first, _vertices.Count - 4);
-        Span<UIVertex> quad = stackalloc UIVertex[4];
-        WriteRect(quad, position, uv, color);
-        var kept = CollectionsMarshal.AsSpan(_vertices).Slice(first, 4);
+        var quad = CollectionsMarshal.AsSpan(_vertices).Slice(first, 4);
         var (from, to) = (4, 0);
-        for (var i = 0; i < 4; i++)
-        {
-            if (!SameBits(kept[i], quad[i]))
-            {
-                kept[i] = quad[i];
-                (from, to) = (Math.Min(from, i), i + 1);
-            }
-        }
-
+        Put(ref quad[0], new UIVertex(new Vector3(position.X, position.Y, 0f), color, new Vector2(uv.X, uv.Y)), 0, ref from, ref to);
+        Put(ref quad[1], new UIVertex(new Vector3(position.X, position.YMax, 0f), color, new Vector2(uv.X, uv.YMax)), 1, ref from, ref to);
+        Put(ref quad[2], new UIVertex(new Vector3(position.XMax, position.YMax, 0f), color, new Vector2(uv.XMax, uv.YMax)), 2, ref from, ref to);
+        Put(ref quad[3], new UIVertex(new Vector3(position.XMax, position.Y, 0f), color, new Vector2(uv.XMax, uv.Y)), 3, ref from, ref to);
         if (from < to)
         {
             Touched(first + from, first + to);
@@ -212,11 +204,20 @@ public sealed class MeshBuilder
         return vertices[..(copies * count)];
     }
 
-    // Bit for bit, so that a sign of zero or a NaN a refill writes is kept as a fresh build would hold it.
-    private static bool SameBits(in UIVertex a, in UIVertex b) =>
-        Vector128.EqualsAll(a.Position.AsVector128().AsInt32(), b.Position.AsVector128().AsInt32())
-        && Vector128.EqualsAll(a.Uv.AsVector128().AsInt32(), b.Uv.AsVector128().AsInt32())
-        && a.Color == b.Color;
+    // Compared bit for bit, so that a sign of zero or a NaN a refill writes is kept as a fresh build would hold it.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Put(ref UIVertex kept, in UIVertex vertex, int index, ref int from, ref int to)
+    {
+        if (Vector128.EqualsAll(kept.Position.AsVector128().AsInt32(), vertex.Position.AsVector128().AsInt32())
+            && Vector128.EqualsAll(kept.Uv.AsVector128().AsInt32(), vertex.Uv.AsVector128().AsInt32())
+            && kept.Color == vertex.Color)
+        {
+            return;
+        }
+
+        kept = vertex;
+        (from, to) = (Math.Min(from, index), index + 1);
+    }
 
     private void Changed()
     {
