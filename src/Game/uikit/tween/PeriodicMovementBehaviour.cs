@@ -64,21 +64,11 @@ public abstract class PeriodicMovementBehaviour<TValue, TPeriodicMovement> : IPe
     /// <inheritdoc/>
     public virtual bool UpdateDeltaTime(float deltaTime)
     {
-        var time = MathF.Max(deltaTime, 0f);
-        var finished = false;
-        if (time > ProgressSpan)
+        if (MoveTo(deltaTime, ProgressSpan, out var finished))
         {
-            time = ProgressSpan;
-            finished = true;
+            SetProgressTime(GetProgressTime());
         }
 
-        if (time == DeltaTime)
-        {
-            return finished;
-        }
-
-        DeltaTime = time;
-        SetProgressTime(GetProgressTime());
         return finished;
     }
 
@@ -88,21 +78,12 @@ public abstract class PeriodicMovementBehaviour<TValue, TPeriodicMovement> : IPe
     internal bool AdvanceOnce(float deltaTime, float duration, float delay)
     {
         var span = duration + delay;
-        var time = MathF.Max(deltaTime, 0f);
-        var finished = false;
-        if (time > span)
+        if (MoveTo(deltaTime, span, out var finished))
         {
-            time = span;
-            finished = true;
+            var time = DeltaTime;
+            SetProgressTime(time <= delay ? 0f : time >= span ? duration : time - delay);
         }
 
-        if (time == DeltaTime)
-        {
-            return finished;
-        }
-
-        DeltaTime = time;
-        SetProgressTime(time <= delay ? 0f : time >= span ? duration : time - delay);
         return finished;
     }
 
@@ -118,6 +99,25 @@ public abstract class PeriodicMovementBehaviour<TValue, TPeriodicMovement> : IPe
         }
 
         return DeltaTime >= ProgressSpan ? PeriodicMovement.Duration : DeltaTime - delay;
+    }
+
+    // Holds the elapsed time at the span (finished when it reached past it) and stores it; whether it moved.
+    private bool MoveTo(float deltaTime, float span, out bool finished)
+    {
+        var time = MathF.Max(deltaTime, 0f);
+        finished = time > span;
+        if (finished)
+        {
+            time = span;
+        }
+
+        if (time == DeltaTime)
+        {
+            return false;
+        }
+
+        DeltaTime = time;
+        return true;
     }
 
     /// <summary>Stores a new progress time and marks the cached value stale when it moved.</summary>
