@@ -16,7 +16,7 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
 
     private readonly EngineLoop _loop;
     private readonly List<Canvas> _canvases = [];
-    private readonly HashSet<Graphic> _queuedGraphics = [];
+    private readonly GraphicQueue _queuedGraphics = new();
     private readonly List<RectTransform> _layoutRoots = [];
     private readonly HashSet<RectTransform> _queuedLayoutRoots = [];
 
@@ -25,8 +25,6 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
     private readonly List<DrawUnit> _units = [];
     private readonly List<(int Depth, int Order, RectTransform Root)> _sortedRoots = [];
     private readonly List<DrawItem> _raycastItems = [];
-    private List<Graphic> _dirtyGraphics = [];
-    private List<Graphic> _rebuilding = [];
     private int _preparedFrame = -1;
     private int _drawnGraphics;
     private Rect? _viewportClip;
@@ -57,13 +55,7 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
 
     public void Remove(Canvas canvas) => _canvases.Remove(canvas);
 
-    public void QueueGraphic(Graphic graphic)
-    {
-        if (_queuedGraphics.Add(graphic))
-        {
-            _dirtyGraphics.Add(graphic);
-        }
-    }
+    public void QueueGraphic(Graphic graphic) => _queuedGraphics.Add(graphic);
 
     /// <summary>Queues a layout root; marks made while layout is being computed are dropped, as that layout already runs.</summary>
     public void QueueLayout(RectTransform root)
@@ -418,17 +410,15 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
 
     private void RunGraphics()
     {
-        if (_dirtyGraphics.Count == 0)
+        if (_queuedGraphics.Count == 0)
         {
             return;
         }
 
-        // Graphics marked while these rebuild wait for the next frame, in the other list.
-        var graphics = _dirtyGraphics;
-        (_dirtyGraphics, _rebuilding) = (_rebuilding, _dirtyGraphics);
-        _queuedGraphics.Clear();
-        foreach (var graphic in graphics)
+        // Graphics marked while these rebuild wait for the next frame.
+        foreach (var waiting in _queuedGraphics.Take())
         {
+            var graphic = waiting.Graphic;
             if (graphic.IsActiveAndEnabled)
             {
                 try
@@ -442,7 +432,7 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
             }
         }
 
-        graphics.Clear();
+        _queuedGraphics.Release();
     }
 
     private static int Depth(RectTransform rect)

@@ -115,6 +115,9 @@ public abstract class Graphic : Component, IRectDimensionsListener
     /// <summary>Whether the vertices wait for the next graphics phase.</summary>
     public bool IsVerticesDirty => _verticesDirty;
 
+    /// <summary>Whether the graphic waits in its loop's queue for the graphics phase.</summary>
+    internal bool IsQueued { get; set; }
+
     /// <summary>The mesh as last built, in local space.</summary>
     public MeshBuilder Mesh => _mesh;
 

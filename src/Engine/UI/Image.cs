@@ -22,6 +22,9 @@ public class Image : Graphic, ILayoutElement
     // The colour's bytes as the mesh was last filled with them.
     private Color32 _filledColor;
 
+    // A plain image's colour's bytes, worked out once as the colour changes: a refill of the amount needs them too.
+    private Color32 _colorBytes = Color.White.ToColor32();
+
     public Sprite? Sprite
     {
         get => _sprite;
@@ -169,7 +172,7 @@ public class Image : Graphic, ILayoutElement
         }
 
         var (position, uv) = ImageMeshes.LinearFill(Fit(RectTransform.Rect), _sprite?.UvRect ?? new Rect(0, 0, 1, 1), _fillMethod, _fillAmount, _fillOrigin);
-        mesh.SetRect(0, position, uv, _filledColor = Color.ToColor32());
+        mesh.SetRect(0, position, uv, _filledColor = _colorBytes);
         return true;
     }
 
@@ -184,9 +187,13 @@ public class Image : Graphic, ILayoutElement
         {
             base.OnColorChanged();
         }
-        else if (IsVerticesDirty || Color.ToColor32() != _filledColor)
+        else
         {
-            SetVerticesRefill();
+            _colorBytes = Color.ToColor32();
+            if (IsVerticesDirty || _colorBytes != _filledColor)
+            {
+                SetVerticesRefill();
+            }
         }
     }
 

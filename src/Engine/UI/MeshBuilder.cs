@@ -1,5 +1,7 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Engine.UI;
 
@@ -13,6 +15,12 @@ public sealed class MeshBuilder
     private Vector3 _min;
     private Vector3 _max;
     private bool _boundsValid;
+
+    // The vertices changed in place since version _touchedSince, none added, removed or reordered meanwhile: what a
+    // placed copy of the mesh at that version or later brings up to date, instead of placing every vertex again.
+    private int _touchedSince;
+    private int _touchedFrom;
+    private int _touchedTo;
 
     public int VertexCount => _vertices.Count;
 
@@ -66,8 +74,8 @@ public sealed class MeshBuilder
 
     public void SetVertex(int index, UIVertex vertex)
     {
-        Changed();
         _vertices[index] = vertex;
+        Touched(index, index + 1);
     }
 
     /// <summary>Adds a triangle of three vertices already added.</summary>
@@ -130,13 +138,33 @@ public sealed class MeshBuilder
     }
 
     /// <summary>Moves the four vertices from <paramref name="first"/> on to the quad <see cref="AddRect"/> would add, its triangles kept.</summary>
+    /// <remarks>Only the vertices that differ in some bit are written, so a fill that moves one edge changes two.</remarks>
     public void SetRect(int first, Rect position, Rect uv, Color32 color)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(first);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(first, _vertices.Count - 4);
-        Changed();
-        WriteRect(CollectionsMarshal.AsSpan(_vertices).Slice(first, 4), position, uv, color);
+        var quad = CollectionsMarshal.AsSpan(_vertices).Slice(first, 4);
+        var (from, to) = (4, 0);
+        Put(ref quad[0], new UIVertex(new Vector3(position.X, position.Y, 0f), color, new Vector2(uv.X, uv.Y)), 0, ref from, ref to);
+        Put(ref quad[1], new UIVertex(new Vector3(position.X, position.YMax, 0f), color, new Vector2(uv.X, uv.YMax)), 1, ref from, ref to);
+        Put(ref quad[2], new UIVertex(new Vector3(position.XMax, position.YMax, 0f), color, new Vector2(uv.XMax, uv.YMax)), 2, ref from, ref to);
+        Put(ref quad[3], new UIVertex(new Vector3(position.XMax, position.Y, 0f), color, new Vector2(uv.XMax, uv.Y)), 3, ref from, ref to);
+        if (from < to)
+        {
+            Touched(first + from, first + to);
+        }
     }
+
+    /// <summary>The vertices changed in place since <paramref name="version"/>, when none was added, removed or reordered since then.</summary>
+    /// <returns>False when the mesh changed otherwise since, or the changes were forgotten: every vertex may differ.</returns>
+    internal bool TryGetTouchedSince(int version, out int from, out int to)
+    {
+        (from, to) = (_touchedFrom, _touchedTo);
+        return version - _touchedSince >= 0;
+    }
+
+    /// <summary>Starts the changes in place afresh: the one who reads them has brought its copy up to date.</summary>
+    internal void ForgetTouched() => (_touchedSince, _touchedFrom, _touchedTo) = (Version, 0, 0);
 
     /// <summary>Puts copies of the whole mesh behind it, as drop shadows and outlines do, for the caller to change.</summary>
     /// <param name="copies">How many copies; the first draws first.</param>
@@ -176,10 +204,34 @@ public sealed class MeshBuilder
         return vertices[..(copies * count)];
     }
 
+    // Compared bit for bit, so that a sign of zero or a NaN a refill writes is kept as a fresh build would hold it.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Put(ref UIVertex kept, in UIVertex vertex, int index, ref int from, ref int to)
+    {
+        if (Vector128.EqualsAll(kept.Position.AsVector128().AsInt32(), vertex.Position.AsVector128().AsInt32())
+            && Vector128.EqualsAll(kept.Uv.AsVector128().AsInt32(), vertex.Uv.AsVector128().AsInt32())
+            && kept.Color == vertex.Color)
+        {
+            return;
+        }
+
+        kept = vertex;
+        (from, to) = (Math.Min(from, index), index + 1);
+    }
+
     private void Changed()
     {
         _boundsValid = false;
         Version++;
+        (_touchedSince, _touchedFrom, _touchedTo) = (Version, 0, 0);
+        Owner?.NoteDrawnChange();
+    }
+
+    private void Touched(int from, int to)
+    {
+        _boundsValid = false;
+        Version++;
+        (_touchedFrom, _touchedTo) = _touchedFrom < _touchedTo ? (Math.Min(_touchedFrom, from), Math.Max(_touchedTo, to)) : (from, to);
         Owner?.NoteDrawnChange();
     }
 

@@ -44,11 +44,15 @@ internal sealed class PlacedMesh
         var translation = world.Translation;
         var tinted = tint != Color.White || alpha != 1f;
         var count = mesh.VertexCount;
-        var same = ReferenceEquals(mesh, _mesh) && mesh.Version == _meshVersion && count == _count && linear == _linear
+        var alike = ReferenceEquals(mesh, _mesh) && count == _count && linear == _linear
             && tinted == _tinted && (!tinted || (tint == _tint && alpha == _alpha));
-        if (!same)
+        if (!alike)
         {
             Turn(mesh, linear, tint, alpha, tinted);
+        }
+        else if (mesh.Version != _meshVersion)
+        {
+            CatchUp(mesh);
         }
 
         Move(into[..count], translation);
@@ -63,6 +67,9 @@ internal sealed class PlacedMesh
         (byte)(color.B * tint.B),
         (byte)(color.A * tint.A * alpha));
 
+    private static Vertex Turned(in UIVertex vertex, in Matrix4x4 linear, Color tint, float alpha, bool tinted) =>
+        new(Vector3.Transform(vertex.Position, linear), tinted ? Tint(vertex.Color, tint, alpha) : vertex.Color, vertex.Uv);
+
     private void Turn(MeshBuilder mesh, in Matrix4x4 linear, Color tint, float alpha, bool tinted)
     {
         var count = mesh.VertexCount;
@@ -72,21 +79,50 @@ internal sealed class PlacedMesh
         }
 
         var source = mesh.VertexSpan;
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
         for (var i = 0; i < count; i++)
         {
-            ref readonly var vertex = ref source[i];
-            var turned = Vector3.Transform(vertex.Position, linear);
-            var flat = new Vector2(turned.X, turned.Y);
-            min = Vector2.Min(min, flat);
-            max = Vector2.Max(max, flat);
-            _turned[i] = new Vertex(turned, tinted ? Tint(vertex.Color, tint, alpha) : vertex.Color, vertex.Uv);
+            _turned[i] = Turned(source[i], linear, tint, alpha, tinted);
         }
 
-        (_mesh, _meshVersion, _count, _linear) = (mesh, mesh.Version, count, linear);
+        (_mesh, _count, _linear) = (mesh, count, linear);
         (_tint, _alpha, _tinted) = (tint, alpha, tinted);
+        Caught(mesh);
+    }
+
+    // A mesh changed only in place since it was placed (a fill moving one edge, a colour) turns just the vertices
+    // that changed; the rest are as placed.
+    private void CatchUp(MeshBuilder mesh)
+    {
+        if (!mesh.TryGetTouchedSince(_meshVersion, out var from, out var to))
+        {
+            Turn(mesh, _linear, _tint, _alpha, _tinted);
+            return;
+        }
+
+        var source = mesh.VertexSpan;
+        for (var i = from; i < to; i++)
+        {
+            _turned[i] = Turned(source[i], _linear, _tint, _alpha, _tinted);
+        }
+
+        Caught(mesh);
+    }
+
+    // The box is found again over every vertex, in the same order, so it is the one a full turn finds.
+    private void Caught(MeshBuilder mesh)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (ref readonly var vertex in _turned.AsSpan(0, _count))
+        {
+            var flat = new Vector2(vertex.Position.X, vertex.Position.Y);
+            min = Vector2.Min(min, flat);
+            max = Vector2.Max(max, flat);
+        }
+
         (_turnedMin, _turnedMax) = (min, max);
+        _meshVersion = mesh.Version;
+        mesh.ForgetTouched();
     }
 
     // One pass over the kept vertices: the position moved, colour, UV and the rest copied as they are. A vertex fills one

@@ -142,6 +142,28 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
+    public void AGraphicMarkedAgainAfterItsRebuildWaitsForTheNextFrameOnce()
+    {
+        var first = _ui.Add<CountingGraphic>("First", Vector2.Zero, new Vector2(10, 10));
+        var second = _ui.Add<CountingGraphic>("Second", new Vector2(20, 0), new Vector2(10, 10));
+        _ui.Host.StepFrame();
+
+        // Two marks of one graphic in a frame queue it once; a mark after its rebuild queues it for the next phase.
+        first.Color = Color.Red;
+        first.Color = Color.Green;
+        second.Color = Color.Blue;
+        second.Built = () => first.Color = Color.White;
+        _ui.Host.StepFrame();
+        Assert.Equal((2, 2), (first.Builds, second.Builds));
+        Assert.True(first.IsVerticesDirty);
+
+        second.Built = null;
+        _ui.Host.StepFrames(2);
+        Assert.Equal((3, 2), (first.Builds, second.Builds));
+        Assert.Equal(Color.White.ToColor32(), first.Mesh.GetVertex(0).Color);
+    }
+
+    [Fact]
     public void AMovedOrTurnedParentCarriesItsChildsDrawingWithoutARebuild()
     {
         var parent = UiScene.Child(_ui.CanvasObject, "Parent", Vector2.Zero, new Vector2(100, 100));

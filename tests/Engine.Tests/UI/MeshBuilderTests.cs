@@ -41,4 +41,55 @@ public sealed class MeshBuilderTests
         Assert.True(versions[1] > versions[0]);
         Assert.Equal((new Vector3(0f, 0f, 0f), new Vector3(9f, 9f, 0f)), inPlace.Bounds);
     }
+
+    public static TheoryData<string, Rect, Color32, int, int> MovedQuads => new()
+    {
+        { "right edge", new Rect(0, 0, 7, 5), Color32.White, 2, 4 },
+        { "top edge", new Rect(0, 0, 5, 8), Color32.White, 1, 3 },
+        { "left edge", new Rect(-2, 0, 7, 5), Color32.White, 0, 2 },
+        { "colour", new Rect(0, 0, 5, 5), new Color32(1, 2, 3, 4), 0, 4 },
+        { "sign of zero", new Rect(-0f, 0, 5, 5), Color32.White, 0, 2 },
+    };
+
+    // A placed copy at the version before catches up on the vertices that moved; a quad set as it is changes nothing.
+    [Theory]
+    [MemberData(nameof(MovedQuads))]
+    public void SettingAQuadTouchesOnlyTheVerticesThatDiffer(string change, Rect position, Color32 color, int from, int to)
+    {
+        var mesh = new MeshBuilder();
+        mesh.AddRect(new Rect(0, 0, 5, 5), new Rect(0, 0, 1, 1), Color32.White);
+        var placed = mesh.Version;
+        mesh.ForgetTouched();
+
+        mesh.SetRect(0, new Rect(0, 0, 5, 5), new Rect(0, 0, 1, 1), Color32.White);
+        Assert.Equal(placed, mesh.Version);
+        mesh.SetRect(0, position, new Rect(0, 0, 1, 1), color);
+
+        Assert.True(mesh.TryGetTouchedSince(placed, out var touchedFrom, out var touchedTo), change);
+        Assert.Equal((from, to), (touchedFrom, touchedTo));
+        var fresh = new MeshBuilder();
+        fresh.AddRect(position, new Rect(0, 0, 1, 1), color);
+        Assert.Equal(fresh.Vertices, mesh.Vertices);
+    }
+
+    [Fact]
+    public void AMeshBuiltAgainOrForgottenOwesEveryVertex()
+    {
+        var mesh = new MeshBuilder();
+        mesh.AddRect(new Rect(0, 0, 5, 5), new Rect(0, 0, 1, 1), Color32.White);
+        var placed = mesh.Version;
+        mesh.SetRect(0, new Rect(0, 0, 6, 5), new Rect(0, 0, 1, 1), Color32.White);
+        mesh.SetVertex(0, First[1]);
+
+        // Touched after the copy's version, but the mesh was built after it too: nothing is known of what differs.
+        Assert.False(mesh.TryGetTouchedSince(placed - 1, out _, out _));
+        Assert.True(mesh.TryGetTouchedSince(placed, out var from, out var to));
+        Assert.Equal((0, 4), (from, to));
+
+        mesh.ForgetTouched();
+        Assert.False(mesh.TryGetTouchedSince(placed, out _, out _));
+        mesh.Clear();
+        mesh.AddRect(new Rect(0, 0, 5, 5), new Rect(0, 0, 1, 1), Color32.White);
+        Assert.False(mesh.TryGetTouchedSince(placed + 2, out _, out _));
+    }
 }

@@ -100,6 +100,56 @@ public sealed class PlacedVerticesTests : IDisposable
         }
     }
 
+    public static TheoryData<FillMethod, int, float> Fills => new()
+    {
+        { FillMethod.Horizontal, 0, 0f },
+        { FillMethod.Horizontal, 1, 30f },
+        { FillMethod.Vertical, 0, 30f },
+        { FillMethod.Vertical, 1, 0f },
+    };
+
+    // A gauge's fill moves two of its vertices, its colour all four, sometimes while its page moves or after a frame
+    // in which nothing changed: the placed copy that brings only the changed vertices up to date draws as a full one.
+    [Theory]
+    [MemberData(nameof(Fills))]
+    public void AFillChangedInPlaceDrawsWhatAFullPlacementGives(FillMethod method, int origin, float degrees)
+    {
+        _picture.Type = ImageType.Filled;
+        (_picture.FillMethod, _picture.FillOrigin, _picture.FillAmount) = (method, origin, 0.5f);
+        _picture.Material = new Material("Tinted") { Color = new Color(0.5f, 0.75f, 1f, 0.8f) };
+        var page = (RectTransform)_page.Transform;
+        page.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
+        _ui.Host.StepFrame();
+
+        for (var frame = 0; frame < 12; frame++)
+        {
+            if (frame % 4 != 3)
+            {
+                _picture.FillAmount += 0.0371f;
+            }
+
+            if (frame % 4 is 1 or 2)
+            {
+                _picture.Color = new Color(1f, 1f - (frame * 0.05f), 0.5f, 1f);
+            }
+
+            if (frame % 4 == 2)
+            {
+                page.AnchoredPosition += new Vector2(0.37f, -1.5f);
+            }
+
+            _ui.Host.StepFrame();
+
+            var drawn = _ui.Host.Renderer.LastVertices;
+            Assert.Equal(4, _picture.Mesh.VertexCount);
+            Assert.True(Expected().SequenceEqual(Drawn()), $"Frame {frame} drew the fill away from its placement.");
+            var tint = _picture.Material.Color;
+            Assert.Equal(
+                _picture.Mesh.Vertices.Select(vertex => (new Color32((byte)(vertex.Color.R * tint.R), (byte)(vertex.Color.G * tint.G), (byte)(vertex.Color.B * tint.B), (byte)(vertex.Color.A * tint.A)), vertex.Uv)),
+                drawn.ToArray().Select(vertex => (vertex.Color, vertex.Uv)));
+        }
+    }
+
     public void Dispose() => _ui.Dispose();
 
     private void Apply(string change, CanvasGroup group, float amount)

@@ -15,12 +15,14 @@ public abstract class Movement<TValue, TDerived> : IMovement<TValue, TDerived>
     private readonly MovementEvent<TDerived> _onKill = new();
     private readonly MovementEvent<TDerived> _onResume = new();
     private readonly MovementEvent<TDerived> _onPause = new();
+    private readonly Action<float> _working;
     private float _delay;
 
     protected Movement()
     {
         StateMachine = new TweenStateMachine();
         Derived = this as TDerived;
+        _working = OnUpdateWorking;
         InitStates();
     }
 
@@ -54,7 +56,18 @@ public abstract class Movement<TValue, TDerived> : IMovement<TValue, TDerived>
     public abstract TValue ValueAt(float time);
 
     /// <inheritdoc/>
-    public void Update(float deltaTime) => StateMachine.Update(deltaTime);
+    public void Update(float deltaTime)
+    {
+        // A working movement's update action is its own step: called straight, without the delegate.
+        if (StateMachine.TryBeginUpdate(_working))
+        {
+            OnUpdateWorking(deltaTime);
+        }
+        else
+        {
+            StateMachine.Update(deltaTime);
+        }
+    }
 
     /// <inheritdoc/>
     public void Start() => StateMachine.Set(TweenState.Start);
@@ -131,7 +144,7 @@ public abstract class Movement<TValue, TDerived> : IMovement<TValue, TDerived>
     protected virtual void InitStates()
     {
         StateMachine.Add(TweenState.Start, OnEnterStart, null, null, 65535);
-        StateMachine.Add(TweenState.Working, null, OnUpdateWorking, null, 20);
+        StateMachine.Add(TweenState.Working, null, _working, null, 20);
         StateMachine.Add(TweenState.Resume, OnEnterResume, null, null, 32);
         StateMachine.Add(TweenState.Paused, OnEnterPause, null, null, 8);
         StateMachine.Add(TweenState.Kill, OnEnterKill, null, null, 65023);

@@ -12,6 +12,10 @@ public abstract class PeriodicMovement<TValue, TDerived> : Movement<TValue, TDer
     where TDerived : PeriodicMovement<TValue, TDerived>
 {
     private readonly MovementEvent<TDerived> _onLoopComplete = new();
+    private IPeriodicMovementBehaviour<TValue, TDerived>? _behaviour;
+
+    // The behaviour again when it is a single run of the base timing: a frame's step then reads it without a hop.
+    private PeriodicMovementBehaviour<TValue, TDerived>? _once;
     private float _duration;
     private float _interval;
     private LoopMode _loopMode;
@@ -62,13 +66,17 @@ public abstract class PeriodicMovement<TValue, TDerived> : Movement<TValue, TDer
     public float TotalSpan => CurrentBehaviour?.ProgressSpan ?? 0f;
 
     /// <inheritdoc/>
-    public override TValue Value => CurrentBehaviour is { } behaviour ? behaviour.Value : default!;
+    public override TValue Value => _once is { } once ? once.Value : _behaviour is { } behaviour ? behaviour.Value : default!;
 
     /// <inheritdoc/>
     public override float DeltaTime => CurrentBehaviour?.DeltaTime ?? 0f;
 
     /// <summary>The stored behaviour, or none before first use and after it was dropped.</summary>
-    protected IPeriodicMovementBehaviour<TValue, TDerived>? CurrentBehaviour { get; set; }
+    protected IPeriodicMovementBehaviour<TValue, TDerived>? CurrentBehaviour
+    {
+        get => _behaviour;
+        set => (_behaviour, _once) = (value, value is PeriodicMovementBehaviour<TValue, TDerived> { RunsOnce: true } once ? once : null);
+    }
 
     /// <summary>The behaviour, created through <see cref="CreateBehaviour"/> when absent.</summary>
     protected IPeriodicMovementBehaviour<TValue, TDerived> Behaviour
@@ -139,16 +147,7 @@ public abstract class PeriodicMovement<TValue, TDerived> : Movement<TValue, TDer
 
     protected override void OnUpdateWorking(float deltaTime)
     {
-        var behaviour = Behaviour;
-        var previous = behaviour.DeltaTime;
-        var advanced = behaviour.UpdateDeltaTime(behaviour.DeltaTime + deltaTime);
-        NotifyEndDelayIfPassed(previous, behaviour.DeltaTime);
-        if (!behaviour.IsCached)
-        {
-            NotifyOnUpdate(Derived!);
-        }
-
-        if (!advanced)
+        if (!(_once is { } once ? StepOnce(once, deltaTime) : Step(Behaviour, deltaTime)))
         {
             return;
         }
@@ -210,6 +209,34 @@ public abstract class PeriodicMovement<TValue, TDerived> : Movement<TValue, TDer
         }
 
         SetIfUnchanged(TweenState.Complete);
+    }
+
+    // Whether the step reached the end of the run or of a loop.
+    private bool Step(IPeriodicMovementBehaviour<TValue, TDerived> behaviour, float deltaTime)
+    {
+        var previous = behaviour.DeltaTime;
+        var advanced = behaviour.UpdateDeltaTime(behaviour.DeltaTime + deltaTime);
+        NotifyEndDelayIfPassed(previous, behaviour.DeltaTime);
+        if (!behaviour.IsCached)
+        {
+            NotifyOnUpdate(Derived!);
+        }
+
+        return advanced;
+    }
+
+    // The same step for a single run, its span handed over instead of read back through the behaviour.
+    private bool StepOnce(PeriodicMovementBehaviour<TValue, TDerived> behaviour, float deltaTime)
+    {
+        var previous = behaviour.DeltaTime;
+        var advanced = behaviour.AdvanceOnce(previous + deltaTime, _duration, Delay);
+        NotifyEndDelayIfPassed(previous, behaviour.DeltaTime);
+        if (!behaviour.IsCached)
+        {
+            NotifyOnUpdate(Derived!);
+        }
+
+        return advanced;
     }
 
     private static T NotNegative<T>(T value, string message)

@@ -9,6 +9,15 @@ public abstract class PeriodicMovementBehaviour<TValue, TPeriodicMovement> : IPe
         PeriodicMovement = periodicMovement;
     }
 
+    private protected PeriodicMovementBehaviour(TPeriodicMovement periodicMovement, bool runsOnce)
+        : this(periodicMovement)
+    {
+        RunsOnce = runsOnce;
+    }
+
+    /// <summary>Whether this is a single run keeping this class's timing, which <see cref="AdvanceOnce"/> steps as <see cref="UpdateDeltaTime"/> does.</summary>
+    internal bool RunsOnce { get; }
+
     /// <inheritdoc/>
     public float DeltaTime { get; protected set; }
 
@@ -55,21 +64,26 @@ public abstract class PeriodicMovementBehaviour<TValue, TPeriodicMovement> : IPe
     /// <inheritdoc/>
     public virtual bool UpdateDeltaTime(float deltaTime)
     {
-        var time = MathF.Max(deltaTime, 0f);
-        var finished = false;
-        if (time > ProgressSpan)
+        if (MoveTo(deltaTime, ProgressSpan, out var finished))
         {
-            time = ProgressSpan;
-            finished = true;
+            SetProgressTime(GetProgressTime());
         }
 
-        if (time == DeltaTime)
+        return finished;
+    }
+
+    /// <summary><see cref="UpdateDeltaTime"/> of a single run, handed its movement's duration and delay.</summary>
+    /// <remarks>A running tween steps every frame: this works the step out without asking the movement for its span
+    /// three times over, with the same arithmetic, so it stands and finishes exactly where the general step would.</remarks>
+    internal bool AdvanceOnce(float deltaTime, float duration, float delay)
+    {
+        var span = duration + delay;
+        if (MoveTo(deltaTime, span, out var finished))
         {
-            return finished;
+            var time = DeltaTime;
+            SetProgressTime(time <= delay ? 0f : time >= span ? duration : time - delay);
         }
 
-        DeltaTime = time;
-        SetProgressTime(GetProgressTime());
         return finished;
     }
 
@@ -85,6 +99,25 @@ public abstract class PeriodicMovementBehaviour<TValue, TPeriodicMovement> : IPe
         }
 
         return DeltaTime >= ProgressSpan ? PeriodicMovement.Duration : DeltaTime - delay;
+    }
+
+    // Holds the elapsed time at the span (finished when it reached past it) and stores it; whether it moved.
+    private bool MoveTo(float deltaTime, float span, out bool finished)
+    {
+        var time = MathF.Max(deltaTime, 0f);
+        finished = time > span;
+        if (finished)
+        {
+            time = span;
+        }
+
+        if (time == DeltaTime)
+        {
+            return false;
+        }
+
+        DeltaTime = time;
+        return true;
     }
 
     /// <summary>Stores a new progress time and marks the cached value stale when it moved.</summary>

@@ -45,6 +45,18 @@ public sealed class TweenStateMachine
         _update?.Invoke(value);
     }
 
+    /// <summary>Starts an update step whose action is <paramref name="action"/>, for its owner to run itself; false, starting nothing, for another action.</summary>
+    public bool TryBeginUpdate(Action<float> action)
+    {
+        if (!ReferenceEquals(_update, action))
+        {
+            return false;
+        }
+
+        Changed = false;
+        return true;
+    }
+
     /// <summary>Removes every record; the current state value stays.</summary>
     public void Clear()
     {

@@ -36,6 +36,29 @@ public sealed class TweenStateMachineTests
         Assert.False(machine.Changed);
     }
 
+    // The owner that runs its state's action itself starts the step as an update does; another action, or one left
+    // behind by a transition, starts nothing.
+    [Fact]
+    public void AnUpdateBegunForTheCurrentActionOnlyClearsTheMarker()
+    {
+        Action<float> working = _ => { };
+        Action<float> other = _ => { };
+        var machine = new TweenStateMachine();
+        machine.Add(TweenState.Start, null, working, null, 65535);
+        machine.Add(TweenState.Done, null, null, null, 65535);
+        Assert.False(machine.TryBeginUpdate(working));
+
+        machine.Set(TweenState.Start);
+        Assert.True(machine.Changed);
+        Assert.False(machine.TryBeginUpdate(other));
+        Assert.True(machine.Changed);
+        Assert.True(machine.TryBeginUpdate(working));
+        Assert.False(machine.Changed);
+
+        machine.Set(TweenState.Done);
+        Assert.False(machine.TryBeginUpdate(working));
+    }
+
     [Fact]
     public void NestedTransitionInsideAnEntryCompletesFirst()
     {
