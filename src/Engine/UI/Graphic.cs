@@ -17,8 +17,6 @@ public abstract class Graphic : Component, IRectDimensionsListener
     private static readonly Material SharedDefaultMaterial = new("Default UI Material");
 
     private readonly MeshBuilder _mesh = new();
-    private PlacedMesh? _placed;
-    private CanvasSystem? _system;
     private int _modifiersSeenAt = -1;
     private bool _hasModifier;
     private Color _color = Color.White;
@@ -30,6 +28,15 @@ public abstract class Graphic : Component, IRectDimensionsListener
     private bool _cull;
     private Rect? _clipRect;
     private Rect? _activeClip;
+
+    // Not copied by an instantiation: the copy keeps its own placed vertices, finds its own loop's canvases and is in
+    // no queue, so its first mark must queue it.
+    [NonSerialized]
+    private PlacedMesh? _placed;
+    [NonSerialized]
+    private CanvasSystem? _system;
+    [NonSerialized]
+    private bool _isQueued;
 
     protected Graphic() => _mesh.Owner = this;
 
@@ -116,7 +123,11 @@ public abstract class Graphic : Component, IRectDimensionsListener
     public bool IsVerticesDirty => _verticesDirty;
 
     /// <summary>Whether the graphic waits in its loop's queue for the graphics phase.</summary>
-    internal bool IsQueued { get; set; }
+    internal bool IsQueued
+    {
+        get => _isQueued;
+        set => _isQueued = value;
+    }
 
     /// <summary>The mesh as last built, in local space.</summary>
     public MeshBuilder Mesh => _mesh;

@@ -164,6 +164,24 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
+    public void ACopyMadeWhileItsOriginalWaitsForItsRebuildIsBuiltAndRebuiltItself()
+    {
+        var original = _ui.Add<CountingGraphic>("Original", Vector2.Zero, new Vector2(10, 10));
+        _ui.Host.StepFrame();
+
+        // Copied while the original waits in the queue: the copy is in no queue, so its own marks must queue it.
+        original.Color = Color.Red;
+        var copy = SceneObject.Instantiate(original.SceneObject, _ui.CanvasObject).GetComponent<CountingGraphic>()!;
+        var copied = copy.Builds;
+        _ui.Host.StepFrame();
+        Assert.Equal((Color.Red.ToColor32(), copied + 1), (copy.Mesh.GetVertex(0).Color, copy.Builds));
+
+        copy.Color = Color.Blue;
+        _ui.Host.StepFrame();
+        Assert.Equal((Color.Blue.ToColor32(), copied + 2), (copy.Mesh.GetVertex(0).Color, copy.Builds));
+    }
+
+    [Fact]
     public void AMovedOrTurnedParentCarriesItsChildsDrawingWithoutARebuild()
     {
         var parent = UiScene.Child(_ui.CanvasObject, "Parent", Vector2.Zero, new Vector2(100, 100));
