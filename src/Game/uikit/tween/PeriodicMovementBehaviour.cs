@@ -80,8 +80,7 @@ public abstract class PeriodicMovementBehaviour<TValue, TPeriodicMovement> : IPe
         var span = duration + delay;
         if (MoveTo(deltaTime, span, out var finished))
         {
-            var time = DeltaTime;
-            SetProgressTime(time <= delay ? 0f : time >= span ? duration : time - delay);
+            SetProgressTime(ProgressTimeAt(DeltaTime, duration, delay, span));
         }
 
         return finished;
@@ -90,16 +89,12 @@ public abstract class PeriodicMovementBehaviour<TValue, TPeriodicMovement> : IPe
     /// <inheritdoc/>
     public abstract float Progress(float progress);
 
-    protected virtual float GetProgressTime()
-    {
-        var delay = PeriodicMovement.Delay;
-        if (DeltaTime <= delay)
-        {
-            return 0f;
-        }
+    protected virtual float GetProgressTime() =>
+        ProgressTimeAt(DeltaTime, PeriodicMovement.Duration, PeriodicMovement.Delay, ProgressSpan);
 
-        return DeltaTime >= ProgressSpan ? PeriodicMovement.Duration : DeltaTime - delay;
-    }
+    // Where the elapsed time stands inside the motion: none during the delay, the whole duration from the span on.
+    private static float ProgressTimeAt(float time, float duration, float delay, float span) =>
+        time <= delay ? 0f : time >= span ? duration : time - delay;
 
     // Holds the elapsed time at the span (finished when it reached past it) and stores it; whether it moved.
     private bool MoveTo(float deltaTime, float span, out bool finished)
