@@ -27,10 +27,7 @@ public class TweenColor : TweenBase<Color>
     /// <inheritdoc/>
     public override Color Change
     {
-        get
-        {
-            return Difference(Begin, Final);
-        }
+        get => Difference(Begin, Final);
 
         set
         {
