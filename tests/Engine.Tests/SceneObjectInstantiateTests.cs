@@ -131,6 +131,19 @@ public sealed class SceneObjectInstantiateTests : IDisposable
         Assert.Equal(original.Color, copy.Color);
     }
 
+    [Fact]
+    public void ACopyMadeWhileItsOriginalWaitsForTheGraphicsPhaseDrawsToo()
+    {
+        var original = _ui.Add<Image>("Note", new Vector2(10, 10), new Vector2(20, 20));
+        var copy = SceneObject.Instantiate(original.SceneObject, _ui.CanvasObject).GetComponent<Image>()!;
+        copy.Transform.LocalPosition += new Vector3(100, 0, 0);
+        _ui.Host.StepFrame();
+
+        Assert.Equal(original.Mesh.VertexCount, copy.Mesh.VertexCount);
+        Assert.True(copy.Mesh.VertexCount > 0);
+        Assert.Equal(original.Mesh.VertexCount * 2, _ui.Host.Renderer.LastVertices.Count);
+    }
+
     private sealed class CopiedMarker : Component
     {
         public float Speed { get; set; }

@@ -116,6 +116,8 @@ public abstract class Graphic : Component, IRectDimensionsListener
     public bool IsVerticesDirty => _verticesDirty;
 
     /// <summary>Whether the graphic waits in its loop's queue for the graphics phase.</summary>
+    /// <remarks>Not copied: a copy of a waiting graphic is not in the queue until it asks.</remarks>
+    [field: NonSerialized]
     internal bool IsQueued { get; set; }
 
     /// <summary>The mesh as last built, in local space.</summary>
