@@ -28,7 +28,9 @@ namespace Engine.UI;
 /// found wholly in sight is not tried against it node by node. A still subtree that only moved, in sight or across its
 /// edge, is moved as a whole: one loop gives its nodes their translations and clips and its items their placements and
 /// boxes, without gathering it node by node; across the edge its parts are tried by their moved boxes, so that those
-/// out of sight stay out as a whole and those coming into sight are placed.</para>
+/// out of sight stay out as a whole and those coming into sight are placed. So is one that moved while meshes below only
+/// refilled (a colour, vertices) within the bounds its boxes were gathered from: the placement stamps
+/// (<see cref="SceneObject.PlacedChange"/>) tell of no other change, and the refilled items are placed again in the move.</para>
 /// <para>A walk after a hierarchy change finds each transform's node of the walk before: a node under the same parent
 /// with the same clips keeps its placement and its items theirs, so only what changed is placed in full (a row moved
 /// between siblings or to another parent, and what lies below it); a subtree whose nodes and items all stand as they
