@@ -100,8 +100,22 @@ public sealed partial class SceneObject
         NoteDrawnChange();
     }
 
+    /// <summary>The loop's draw epoch when a drawn change other than a graphic's mesh refilled on or below the object last happened.</summary>
+    /// <remarks>Stamped alike: a subtree stamped only by <see cref="NoteRefill"/> since some epoch still stands where it stood.</remarks>
+    internal int PlacedChange { get; private set; }
+
     /// <summary>Stamps the object and every object above it with the loop's draw epoch.</summary>
     internal void NoteDrawnChange()
+    {
+        var epoch = Loop.DrawEpoch;
+        for (var node = this; node is not null && (node.DrawnChange != epoch || node.PlacedChange != epoch); node = node._parent)
+        {
+            (node.DrawnChange, node.PlacedChange) = (epoch, epoch);
+        }
+    }
+
+    /// <summary>Stamps the object and every object above it as drawing otherwise where they stand: a graphic's mesh was built or filled again.</summary>
+    internal void NoteRefill()
     {
         var epoch = Loop.DrawEpoch;
         for (var node = this; node is not null && node.DrawnChange != epoch; node = node._parent)

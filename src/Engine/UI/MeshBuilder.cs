@@ -224,7 +224,7 @@ public sealed class MeshBuilder
         _boundsValid = false;
         Version++;
         (_touchedSince, _touchedFrom, _touchedTo) = (Version, 0, 0);
-        Owner?.NoteDrawnChange();
+        Owner?.NoteRefill();
     }
 
     private void Touched(int from, int to)
@@ -232,7 +232,7 @@ public sealed class MeshBuilder
         _boundsValid = false;
         Version++;
         (_touchedFrom, _touchedTo) = _touchedFrom < _touchedTo ? (Math.Min(_touchedFrom, from), Math.Max(_touchedTo, to)) : (from, to);
-        Owner?.NoteDrawnChange();
+        Owner?.NoteRefill();
     }
 
     private void ComputeBounds()

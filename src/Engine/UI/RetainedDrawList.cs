@@ -28,7 +28,9 @@ namespace Engine.UI;
 /// found wholly in sight is not tried against it node by node. A still subtree that only moved, in sight or across its
 /// edge, is moved as a whole: one loop gives its nodes their translations and clips and its items their placements and
 /// boxes, without gathering it node by node; across the edge its parts are tried by their moved boxes, so that those
-/// out of sight stay out as a whole and those coming into sight are placed.</para>
+/// out of sight stay out as a whole and those coming into sight are placed. So is one that moved while meshes below only
+/// refilled (a colour, vertices) within the bounds its boxes were gathered from: the placement stamps
+/// (<see cref="SceneObject.PlacedChange"/>) tell of no other change, and the refilled items are placed again in the move.</para>
 /// <para>A walk after a hierarchy change finds each transform's node of the walk before: a node under the same parent
 /// with the same clips keeps its placement and its items theirs, so only what changed is placed in full (a row moved
 /// between siblings or to another parent, and what lies below it); a subtree whose nodes and items all stand as they
@@ -380,13 +382,18 @@ internal sealed class RetainedDrawList(Canvas canvas)
             node.Refilled = !node.PlaceChildren && !skipped && !node.Tried && !fresh && refilledAbove;
             (node.Refilled ? _refilled : _reached).Add(i);
 
-            // Below a still subtree wholly in sight every node draws where its top does, inside its box: in sight too.
-            if (node.Tried && i >= within && IsStill(node, boxes[i]) && Sighted(node, boxes[i], sight!.Value, out var box) is var sighted && sighted != Sighting.Unknown)
+            // Below a still subtree wholly in sight every node draws where its top does, inside its box: in sight too. A
+            // moved one whose meshes below only refilled within the bounds its box was gathered from is as still.
+            var refills = false;
+            if (node.Tried && i >= within
+                && (IsStill(node, boxes[i]) || (refills = node.Moved && node.ClipRect is null && StandsButRefills(node, boxes[i]) && KeepsBounds(nodes, boxes, node, i)))
+                && Sighted(node, boxes[i], sight!.Value, out var box) is var sighted && sighted != Sighting.Unknown)
             {
                 if (sighted == Sighting.Outside)
                 {
+                    // A graphic refilled since the last frame is written again, if only to be culled anew.
                     (boxes[i].Box, boxes[i].HasBox) = box;
-                    KeepOutOfSight(items, ref node, skipped);
+                    KeepOutOfSight(items, ref node, skipped && !refills);
                     i = node.End - 1;
                     continue;
                 }
@@ -395,7 +402,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
                 if (node.Moved && node.ClipRect is null)
                 {
                     (boxes[i].Box, boxes[i].HasBox) = box;
-                    Shift(nodes, boxes, items, ref node, i, sight!.Value, sighted == Sighting.Inside, now);
+                    Shift(nodes, boxes, items, ref node, i, sight!.Value, sighted == Sighting.Inside, refills, now);
                     _shifted++;
                     i = node.End - 1;
                     continue;
@@ -480,6 +487,30 @@ internal sealed class RetainedDrawList(Canvas canvas)
     // graphic's own clip rectangle.
     private static bool IsStill(in Node top, in NodeBox box) =>
         Unchanged(top.Graphic, box) && box.PlainBelow && top.Object.DrawnChange < box.GatheredAt;
+
+    // A subtree stands as still but for its meshes when, since its box was gathered, nothing in it moved, turned or
+    // changed its hierarchy or clips (the placement stamps tell), and no graphic in it clips on its own.
+    private static bool StandsButRefills(in Node top, in NodeBox box) =>
+        box.Gathered && box.PlainBelow && top.Graphic?.ClipRect is null && top.Object.PlacedChange < box.GatheredAt;
+
+    // Whether every mesh in the subtree that changed since its node's box was gathered still has the bounds it had
+    // then, so that the boxes gathered above it hold as they were.
+    private static bool KeepsBounds(ReadOnlySpan<Node> nodes, ReadOnlySpan<NodeBox> boxes, in Node top, int index)
+    {
+        for (var k = index; k < top.End; k++)
+        {
+            ref readonly var at = ref boxes[k];
+            if (nodes[k].Graphic is { } graphic && graphic.Mesh.Version != at.MeshVersion && (!at.Gathered || Bounds(graphic.Mesh) != at.MeshBounds))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    // The local bounds a mesh adds to its node's box, none when it draws nothing.
+    private static (Vector3 Min, Vector3 Max)? Bounds(MeshBuilder mesh) => mesh.VertexCount > 0 && mesh.IndexCount > 0 ? mesh.Bounds : null;
 
     private static bool Unchanged(Graphic? graphic, in NodeBox box) =>
         box.Gathered && (graphic is null || (graphic.Mesh.Version == box.MeshVersion && graphic.ClipRect is null));
@@ -581,7 +612,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
     // wholly in sight: a part out of sight is left out as a whole (one that was already keeps its quiet run), one that
     // comes into sight is placed with the rest. The boxes of the nodes below are not gathered, so the next pass that
     // does not shift the subtree places it again.
-    private static void Shift(Span<Node> nodes, Span<NodeBox> boxes, Span<DrawItem> items, ref Node top, int index, Sight sight, bool inside, int now)
+    private static void Shift(Span<Node> nodes, Span<NodeBox> boxes, Span<DrawItem> items, ref Node top, int index, Sight sight, bool inside, bool refills, int now)
     {
         if (top.Skipped)
         {
@@ -596,12 +627,12 @@ internal sealed class RetainedDrawList(Canvas canvas)
             {
                 // Every node below the top has a parent, so no outer placement is asked for.
                 PlaceNode(nodes, ref node, default, now);
-                if (k >= within && IsStill(node, boxes[k]) && Sighted(node, boxes[k], sight, out var box) is var sighted && sighted != Sighting.Unknown)
+                if (k >= within && (refills ? StandsButRefills(node, boxes[k]) : IsStill(node, boxes[k])) && Sighted(node, boxes[k], sight, out var box) is var sighted && sighted != Sighting.Unknown)
                 {
                     if (sighted == Sighting.Outside)
                     {
                         (boxes[k].Box, boxes[k].HasBox) = box;
-                        KeepOutOfSight(items, ref node, node.Skipped);
+                        KeepOutOfSight(items, ref node, node.Skipped && !refills);
                         k = node.End - 1;
                         continue;
                     }
@@ -708,7 +739,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
                         (box, hasBox) = (hasBox ? Union(box, item.Box) : item.Box, true);
                     }
 
-                    at.MeshVersion = item.MeshVersion;
+                    (at.MeshVersion, at.MeshBounds) = (item.MeshVersion, Bounds(mesh));
                 }
 
                 var same = at.Gathered && at.GatheredHasBox == hasBox && (!hasBox || at.GatheredBox == box) && at.World == node.World;
@@ -874,6 +905,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
         public bool GatheredHasBox;
         public Matrix4x4 World;
         public int MeshVersion;
+        public (Vector3 Min, Vector3 Max)? MeshBounds;
 
         // The pass it was gathered in, and whether no node below clipped on its own then; while gathering, whether one
         // below does, and whether one below is untried.
