@@ -234,6 +234,9 @@ public abstract class Graphic : Component, IRectDimensionsListener
     /// <summary>Stamps the graphic's object and those above it: canvases passing over still subtrees look at it again.</summary>
     internal void NoteDrawnChange() => SceneObject?.NoteDrawnChange();
 
+    /// <summary>Stamps the graphic's object and those above it for a mesh built or filled again, its place unchanged.</summary>
+    internal void NoteRefill() => SceneObject?.NoteRefill();
+
     internal void SetActiveClip(Rect? clip)
     {
         if (_activeClip == clip)
