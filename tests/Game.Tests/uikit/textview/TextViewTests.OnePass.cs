@@ -158,6 +158,42 @@ public sealed partial class TextViewTests
         }
     }
 
+    // A rect off its origin puts the line's start and top off zero; a pivot moved later reruns only the offset steps.
+    [Theory]
+    [InlineData("left")]
+    [InlineData("centre")]
+    [InlineData("right")]
+    [InlineData("justify all")]
+    [InlineData("bold, bottom")]
+    public void ALinePlacedInOnePassOffItsRectsOriginStandsAsTheGeneralSteps(string settings)
+    {
+        var (fast, general) = Pair("SSR カード名 12", settings, Wide);
+        var views = new[] { fast, general };
+        foreach (var view in views)
+        {
+            view.RectTransform.Pivot = new Vector2(0.5f, 0.75f);
+        }
+
+        _host.StepFrame();
+        Assert.True(fast.IsPlacedInOnePass);
+        AssertSameLayout(general, fast);
+        foreach (var text in new[] { "0.05%", "a longer card name" })
+        {
+            fast.Text = text;
+            general.Text = text;
+            _host.StepFrame();
+            AssertSameLayout(general, fast);
+        }
+
+        foreach (var view in views)
+        {
+            view.RectTransform.Pivot = new Vector2(0.25f, 0.3f);
+        }
+
+        _host.StepFrame();
+        AssertSameLayout(general, fast);
+    }
+
     private static void Overflow(Sulvex.Components.TextView view, Action<TextViewOverflowExtension> setup)
     {
         var extension = view.SceneObject.AddComponent<TextViewOverflowExtension>();

@@ -19,13 +19,8 @@ public static class HorizontalAlignmentCalculator
         {
             var line = textLines[i];
             var remaining = Math.Max(width - line.LineWidth(), 0f);
-            line.LineX = align switch
-            {
-                TextAlign.Center => remaining * 0.5f,
-                TextAlign.Right => remaining,
-                _ => 0f,
-            };
-            if (align is TextAlign.Justify or TextAlign.JustifyAll)
+            line.LineX = StartX(align, remaining);
+            if (IsJustified(align))
             {
                 Justify(line, remaining, align == TextAlign.JustifyAll, justify);
             }
@@ -35,6 +30,17 @@ public static class HorizontalAlignmentCalculator
             }
         }
     }
+
+    /// <summary>Justified lines shift their glyphs apart; the other alignments only move the line's start.</summary>
+    public static bool IsJustified(TextAlign align) => align is TextAlign.Justify or TextAlign.JustifyAll;
+
+    /// <summary>The line's start within the width, from the room the line leaves.</summary>
+    public static float StartX(TextAlign align, float remaining) => align switch
+    {
+        TextAlign.Center => remaining * 0.5f,
+        TextAlign.Right => remaining,
+        _ => 0f,
+    };
 
     public static GlyphType GetGlyphType(IGlyph glyph) => glyph switch
     {

@@ -1,4 +1,5 @@
 using Sulvex.TextView;
+using Sulvex.TextView.HorizontalLayout;
 
 namespace Sulvex.Components;
 
@@ -52,6 +53,48 @@ public partial class TextView
         }
 
         return _assembledLogicalLines;
+    }
+
+    // A line placed in one pass and not justified is given its position while its elements are made, in one walk: the
+    // same line offsets, zero shifts and element offsets the separate offset steps set afterwards, to the bit.
+    private bool TryPositionOnePassLine()
+    {
+        if (!IsPlacedInOnePass || HorizontalAlignmentCalculator.IsJustified(_viewAlignment)
+            || !_model.IsNecessaryProcess(WorkflowProcess.LinesOffsetYCalculate)
+            || !_model.IsNecessaryProcess(WorkflowProcess.TextLinesPositionXCalculate))
+        {
+            return false;
+        }
+
+        var line = _allTextLines[0];
+        var rect = RectTransform.Rect;
+        var (upper, _) = line.CalculateHeightsAroundBaseLine(Font, FontSize, IsLineHeightFixed, UnlimitedVisibleLength);
+        line.LineY = rect.YMax - upper;
+        line.LineX = HorizontalAlignmentCalculator.StartX(_viewAlignment, Math.Max(rect.Width - line.LineWidth(), 0f));
+        line.LineX += rect.X;
+        _horizontalLayout.Clear();
+        var reused = 0;
+        foreach (var placement in line.PlacedGlyphs)
+        {
+            placement.JustifyShiftOffsetX = 0f;
+            if (placement.Glyph is InlineImageGlyph)
+            {
+                _horizontalLayout.Add(new HorizontalLayoutedImage(placement) { TextLineOffsetX = line.LineX, TextLineOffsetY = line.LineY });
+                continue;
+            }
+
+            // A reused or new glyph element holds no shift.
+            var glyph = LayoutedGlyph(placement, reused++);
+            glyph.TextLineOffsetY = line.LineY;
+            glyph.TextLineOffsetX = line.LineX;
+            _horizontalLayout.Add(glyph);
+        }
+
+        _model.RequireProcess(WorkflowProcess.DisplayableElementIndexCalculate, true);
+        _model.RequireProcess(WorkflowProcess.CurrentOffsetYCalculate, true);
+        _model.ProcessExecuted(WorkflowProcess.LinesOffsetYCalculate);
+        _model.ProcessExecuted(WorkflowProcess.TextLinesPositionXCalculate);
+        return true;
     }
 
     // Read before the text is laid out again, so a line placed in one pass gives the width it was placed at.

@@ -116,7 +116,11 @@ public partial class TextView
             {
                 OverflowExtension?.SetEllipsisParameter(-1, 0f, SpacingUnit.BeforeCharacterWidth);
                 CreateAllTextLines(width);
-                CreateHorizontalLayoutedElements();
+                if (!TryPositionOnePassLine())
+                {
+                    CreateHorizontalLayoutedElements();
+                }
+
                 _model.ProcessExecuted(WorkflowProcess.GlyphPlacement);
                 _measurer?.InvalidateCache();
                 isPlacedGlyph = true;
