@@ -26,6 +26,7 @@ public sealed partial class TextViewTests
         ["truncate"] = view => view.VerticalOverflow = VerticalWrapMode.Truncate,
         ["bold, bottom"] = view => (view.IsBold, view.VerticalAlignment) = (true, TextVerticalAlign.Bottom),
         ["typewriter"] = view => view.VisibleLength = 3,
+        ["fixed line height"] = view => view.IsLineHeightFixed = true,
         ["thai"] = view => view.LanguageType = TextLanguageType.Thai,
         ["ellipsis"] = view => Overflow(view, extension => (extension.ShrinkEnabled, extension.EllipsisEnabled) = (false, true)),
         ["shrink"] = view => Overflow(view, _ => { }),
@@ -160,14 +161,16 @@ public sealed partial class TextViewTests
 
     // A rect off its origin puts the line's start and top off zero; a pivot moved later reruns only the offset steps.
     [Theory]
-    [InlineData("left")]
-    [InlineData("centre")]
-    [InlineData("right")]
-    [InlineData("justify all")]
-    [InlineData("bold, bottom")]
-    public void ALinePlacedInOnePassOffItsRectsOriginStandsAsTheGeneralSteps(string settings)
+    [InlineData("left", "SSR カード名 12")]
+    [InlineData("centre", "SSR カード名 12")]
+    [InlineData("right", "SSR カード名 12")]
+    [InlineData("justify all", "SSR カード名 12")]
+    [InlineData("bold, bottom", "SSR カード名 12")]
+    [InlineData("typewriter", "SSR カード名 12")]
+    [InlineData("fixed line height", "𝄞x😀 gÿ")]
+    public void ALinePlacedInOnePassOffItsRectsOriginStandsAsTheGeneralSteps(string settings, string text)
     {
-        var (fast, general) = Pair("SSR カード名 12", settings, Wide);
+        var (fast, general) = Pair(text, settings, Wide);
         var views = new[] { fast, general };
         foreach (var view in views)
         {
@@ -177,10 +180,10 @@ public sealed partial class TextViewTests
         _host.StepFrame();
         Assert.True(fast.IsPlacedInOnePass);
         AssertSameLayout(general, fast);
-        foreach (var text in new[] { "0.05%", "a longer card name" })
+        foreach (var rewrite in new[] { "0.05%", "a longer card name" })
         {
-            fast.Text = text;
-            general.Text = text;
+            fast.Text = rewrite;
+            general.Text = rewrite;
             _host.StepFrame();
             AssertSameLayout(general, fast);
         }

@@ -149,6 +149,23 @@ public sealed class TextLine
         return (height, Math.Max(rate * height, depth));
     }
 
+    /// <summary>
+    /// <see cref="LineWidth"/> and the height above the baseline <see cref="CalculateHeightsAroundBaseLine"/> gives without
+    /// a visible length, in one walk: for a line placed in one pass, whose every placement is shown.
+    /// </summary>
+    internal (float Width, float Upper) PlainLineMeasures(float fontSize, bool isLineHeightFixed)
+    {
+        var width = PlacedGlyphs.Length == 0 ? 0f : float.MinValue;
+        var height = fontSize;
+        foreach (var placement in PlacedGlyphs)
+        {
+            width = Math.Max(width, placement.X + placement.Glyph.Width);
+            height = Math.Max(height, placement.Glyph.Height - placement.Y);
+        }
+
+        return (width, isLineHeightFixed ? fontSize : height);
+    }
+
 #pragma warning disable CA1822 // part of the line's height measures, beside the other two
     public float CalculateHeightUnderBaseLineRate(Font? font) =>
         font is null ? 0f : (font.LineHeight - font.FontSize) * 0.5f / font.FontSize;

@@ -68,9 +68,9 @@ public partial class TextView
 
         var line = _allTextLines[0];
         var rect = RectTransform.Rect;
-        var (upper, _) = line.CalculateHeightsAroundBaseLine(Font, FontSize, IsLineHeightFixed, UnlimitedVisibleLength);
+        var (lineWidth, upper) = line.PlainLineMeasures(FontSize, IsLineHeightFixed);
         line.LineY = rect.YMax - upper;
-        line.LineX = HorizontalAlignmentCalculator.StartX(_viewAlignment, Math.Max(rect.Width - line.LineWidth(), 0f));
+        line.LineX = HorizontalAlignmentCalculator.StartX(_viewAlignment, Math.Max(rect.Width - lineWidth, 0f));
         line.LineX += rect.X;
         _horizontalLayout.Clear();
         var reused = 0;
