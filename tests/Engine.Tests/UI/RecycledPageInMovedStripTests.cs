@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Events;
 using Engine.Rendering;
 using Engine.UI;
 
@@ -95,18 +94,13 @@ public sealed class RecycledPageInMovedStripTests : IDisposable
     [Fact]
     public void RaycastsAfterARecycledPageMovedHitWhatAFreshWalkHits()
     {
-        foreach (var change in new[] { "left", "recycle", "left", "left", "left" })
-        {
-            Apply(change);
-            _ui.Host.StepFrame();
-        }
-
-        var points = new[] { new Vector2(60, 70), new Vector2(480, 90), new Vector2(520, 150), new Vector2(100, 380), new Vector2(500, 420), new Vector2(300, 350) };
-        var retained = points.Select(Hits).ToArray();
-        _ = DrawnFrame.AndFreshWalk(_ui, _rewalk, _graphics);
-
-        Assert.Equal(points.Select(Hits), retained);
-        Assert.Contains(retained, hits => hits.Length > 1);
+        DrawnFrame.AssertRaycastsHitAsAFreshWalk(
+            _ui,
+            _rewalk,
+            _graphics,
+            ["left", "recycle", "left", "left", "left"],
+            Apply,
+            [new Vector2(60, 70), new Vector2(480, 90), new Vector2(520, 150), new Vector2(100, 380), new Vector2(500, 420), new Vector2(300, 350)]);
     }
 
     public void Dispose()
@@ -114,13 +108,6 @@ public sealed class RecycledPageInMovedStripTests : IDisposable
         _ui.Dispose();
         _texture.Dispose();
         _other.Dispose();
-    }
-
-    private static string[] Hits(Vector2 point)
-    {
-        var results = new List<RaycastResult>();
-        EventSystem.RaycastAll(point, results);
-        return [.. results.Select(r => r.Graphic?.Name ?? "")];
     }
 
     private void AddPage(SceneObject parent, string name, int index)
@@ -151,7 +138,7 @@ public sealed class RecycledPageInMovedStripTests : IDisposable
         switch (change)
         {
             case "raycast":
-                _ = Hits(new Vector2(480, 90));
+                _ = DrawnFrame.Hits(new Vector2(480, 90));
                 break;
             case "still":
                 break;
