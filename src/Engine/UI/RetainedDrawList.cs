@@ -610,8 +610,9 @@ internal sealed class RetainedDrawList(Canvas canvas)
     // clip (no node below clips on its own) and the hit clips of the masks above it, and each item its node's placement
     // and a box found anew. Below a top across the edge each node is tried by its box, moved alike, until one lies
     // wholly in sight: a part out of sight is left out as a whole (one that was already keeps its quiet run), one that
-    // comes into sight is placed with the rest. The boxes of the nodes below are not gathered, so the next pass that
-    // does not shift the subtree places it again.
+    // comes into sight is placed with the rest. A node without children that was not out of sight is placed untried:
+    // leaving it out would spare only its own item, which the frame culls by its box. The boxes of the nodes below are
+    // not gathered, so the next pass that does not shift the subtree places it again.
     private static void Shift(Span<Node> nodes, Span<NodeBox> boxes, Span<DrawItem> items, ref Node top, int index, Sight sight, bool inside, bool refills, int now)
     {
         if (top.Skipped)
@@ -627,7 +628,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
             {
                 // Every node below the top has a parent, so no outer placement is asked for.
                 PlaceNode(nodes, ref node, default, now);
-                if (k >= within && (refills ? StandsButRefills(node, boxes[k]) : IsStill(node, boxes[k])) && Sighted(node, boxes[k], sight, out var box) is var sighted && sighted != Sighting.Unknown)
+                if (k >= within && (node.End > k + 1 || node.Skipped) && (refills ? StandsButRefills(node, boxes[k]) : IsStill(node, boxes[k])) && Sighted(node, boxes[k], sight, out var box) is var sighted && sighted != Sighting.Unknown)
                 {
                     if (sighted == Sighting.Outside)
                     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Events;
 using Engine.Rendering;
 using Engine.UI;
 
@@ -44,6 +45,30 @@ internal sealed record DrawnFrame(Vertex[] Vertices, int[] Indices, DrawCommand[
         var (retained, fresh) = AndFreshWalk(ui, rewalk, graphics);
 
         AssertSame(fresh, retained);
+    }
+
+    /// <summary>Steps a frame after each change of <paramref name="run"/>, then asserts that raycasts at <paramref name="points"/> hit what they hit after a fresh walk, and that one of them hits several graphics.</summary>
+    public static void AssertRaycastsHitAsAFreshWalk(UiScene ui, SceneObject rewalk, IReadOnlyList<Graphic> graphics, IEnumerable<string> run, Action<string> apply, Vector2[] points)
+    {
+        foreach (var change in run)
+        {
+            apply(change);
+            ui.Host.StepFrame();
+        }
+
+        var retained = points.Select(Hits).ToArray();
+        _ = AndFreshWalk(ui, rewalk, graphics);
+
+        Assert.Equal(points.Select(Hits), retained);
+        Assert.Contains(retained, hits => hits.Length > 1);
+    }
+
+    /// <summary>The names of the graphics a raycast at <paramref name="point"/> hits, in the order it finds them.</summary>
+    public static string[] Hits(Vector2 point)
+    {
+        var results = new List<RaycastResult>();
+        EventSystem.RaycastAll(point, results);
+        return [.. results.Select(r => r.Graphic?.Name ?? "")];
     }
 
     /// <summary>Applies each of the changes joined by " + " in <paramref name="change"/>, to happen in the same frame.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Events;
 using Engine.Rendering;
 using Engine.UI;
 
@@ -115,18 +114,13 @@ public sealed class RefilledMovedSubtreeTests : IDisposable
     [Fact]
     public void RaycastsAfterARefilledMoveHitWhatAFreshWalkHits()
     {
-        foreach (var change in new[] { "scroll", "scroll + tint + uv", "scroll + tint art + tint" })
-        {
-            Apply(change);
-            _ui.Host.StepFrame();
-        }
-
-        var points = new[] { new Vector2(60, 70), new Vector2(100, 150), new Vector2(310, 120), new Vector2(180, 200), new Vector2(700, 300), new Vector2(440, 90) };
-        var retained = points.Select(Hits).ToArray();
-        _ = DrawnFrame.AndFreshWalk(_ui, _rewalk, _graphics);
-
-        Assert.Equal(points.Select(Hits), retained);
-        Assert.Contains(retained, hits => hits.Length > 1);
+        DrawnFrame.AssertRaycastsHitAsAFreshWalk(
+            _ui,
+            _rewalk,
+            _graphics,
+            ["scroll", "scroll + tint + uv", "scroll + tint art + tint"],
+            Apply,
+            [new Vector2(60, 70), new Vector2(100, 150), new Vector2(310, 120), new Vector2(180, 200), new Vector2(700, 300), new Vector2(440, 90)]);
     }
 
     public void Dispose()
@@ -134,13 +128,6 @@ public sealed class RefilledMovedSubtreeTests : IDisposable
         _ui.Dispose();
         _texture.Dispose();
         _other.Dispose();
-    }
-
-    private static string[] Hits(Vector2 point)
-    {
-        var results = new List<RaycastResult>();
-        EventSystem.RaycastAll(point, results);
-        return [.. results.Select(r => r.Graphic?.Name ?? "")];
     }
 
     private RawImage Picture(SceneObject parent, string name, Vector2 min, Vector2 size) => DrawnFrame.Picture(parent, name, min, size, _texture, _graphics);
@@ -158,7 +145,7 @@ public sealed class RefilledMovedSubtreeTests : IDisposable
         switch (change)
         {
             case "raycast":
-                _ = Hits(new Vector2(100, 150));
+                _ = DrawnFrame.Hits(new Vector2(100, 150));
                 break;
             case "scroll":
                 _content.AnchoredPosition -= new Vector2(0, 43.7f);
