@@ -374,12 +374,14 @@ internal sealed class RetainedDrawList(Canvas canvas)
             node.PlaceChildren = node.Moved || node.Lagging;
             var fresh = node.Fresh;
             node.Fresh = false;
-            node.Tried = sight is not null && (node.Moved || skipped || fresh);
 
             // Reached only for what a graphic below draws (a fill, a colour, a text), under nodes reached alike: nothing
             // of it moves or is tried, so it keeps its placement and gathers no box, only whether a node below is
-            // untried; the boxes above it wait, unstill by their stamps, for a pass that places them.
-            node.Refilled = !node.PlaceChildren && !skipped && !node.Tried && !fresh && refilledAbove;
+            // untried; the boxes above it wait, unstill by their stamps, for a pass that places them. A box gathered
+            // but not yet tried gives way to a change drawn since: the stamp leaves it unstill, so it could not be tried
+            // by it, and a fill that grows every frame would otherwise be gathered every frame.
+            node.Refilled = !node.PlaceChildren && !skipped && refilledAbove && (!fresh || node.Object.DrawnChange >= since);
+            node.Tried = sight is not null && !node.Refilled && (node.Moved || skipped || fresh);
             (node.Refilled ? _refilled : _reached).Add(i);
 
             // Below a still subtree wholly in sight every node draws where its top does, inside its box: in sight too. A
