@@ -22,7 +22,8 @@ namespace Engine.UI;
 /// marked quiet on its first item, so the frame can pass over its graphics as a whole. A node reached only because a
 /// graphic below refilled its mesh (a fill, a colour, a text), neither moved nor tried and under nodes reached alike,
 /// keeps its placement and gathers no box, so such a frame costs the graphic's emission; the boxes above it, unstill by
-/// their stamps, wait for a pass that places them.</para>
+/// their stamps, wait for a pass that places them. So does one whose box was gathered but not yet tried, as a fill
+/// that grows from the frame its card moved leaves it: the change stales that box anyway.</para>
 /// <para>A node that did not change under a parent whose turn and scale stayed since the node was last placed keeps
 /// its own and recomputes only its translation (a transform's local matrix ends in its position), and a still subtree
 /// found wholly in sight is not tried against it node by node. A still subtree that only moved, in sight or across its
@@ -730,12 +731,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
                 {
                     ref var item = ref items[node.FirstItem];
                     var mesh = graphic.Mesh;
-                    if (item.MeshVersion != mesh.Version)
-                    {
-                        item.Box = ScreenBox(mesh.Bounds, item.World);
-                        item.MeshVersion = mesh.Version;
-                    }
-
+                    Rebox(ref item, mesh);
                     if (mesh.VertexCount > 0 && mesh.IndexCount > 0)
                     {
                         (box, hasBox) = (hasBox ? Union(box, item.Box) : item.Box, true);
@@ -781,10 +777,26 @@ internal sealed class RetainedDrawList(Canvas canvas)
             ref var at = ref boxes[i];
             node.Untried = at.UntriedBelow;
             at.UntriedBelow = false;
+
+            // The graphic's refilled mesh is boxed where it stands, once, rather than by every frame that culls it.
+            if (node.Graphic is { } graphic)
+            {
+                Rebox(ref items[node.FirstItem], graphic.Mesh);
+            }
+
             if (node.Parent >= 0)
             {
                 boxes[node.Parent].UntriedBelow |= node.Untried;
             }
+        }
+    }
+
+    private static void Rebox(ref DrawItem item, MeshBuilder mesh)
+    {
+        if (item.MeshVersion != mesh.Version)
+        {
+            item.Box = ScreenBox(mesh.Bounds, item.World);
+            item.MeshVersion = mesh.Version;
         }
     }
 
