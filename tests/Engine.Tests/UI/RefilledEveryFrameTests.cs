@@ -103,7 +103,13 @@ public sealed class RefilledEveryFrameTests : IDisposable
         return gauge;
     }
 
-    private IEnumerable<Image> Gauges() => _graphics.OfType<Image>();
+    private void EachGauge(Action<Image> change)
+    {
+        foreach (var gauge in _graphics.OfType<Image>())
+        {
+            change(gauge);
+        }
+    }
 
     private Graphic Find(string name) => _graphics.Single(g => g.Name == name);
 
@@ -120,26 +126,14 @@ public sealed class RefilledEveryFrameTests : IDisposable
             case "still":
                 break;
             case "fill":
-                foreach (var gauge in Gauges())
-                {
-                    gauge.FillAmount = gauge.FillAmount >= 0.95f ? 0.1f : gauge.FillAmount + 0.0731f;
-                }
-
+                EachGauge(gauge => gauge.FillAmount = gauge.FillAmount >= 0.95f ? 0.1f : gauge.FillAmount + 0.0731f);
                 break;
             case "empty":
-                foreach (var gauge in Gauges())
-                {
-                    gauge.FillAmount = 0f;
-                }
-
+                EachGauge(gauge => gauge.FillAmount = 0f);
                 break;
             case "tint":
                 _tone = (_tone + 0.23f) % 1f;
-                foreach (var gauge in Gauges())
-                {
-                    gauge.Color = new Color(_tone, 1f - _tone, 0.5f, 1f);
-                }
-
+                EachGauge(gauge => gauge.Color = new Color(_tone, 1f - _tone, 0.5f, 1f));
                 break;
             case "move":
                 _column.AnchoredPosition += new Vector2(3.5f, -2.25f);
