@@ -22,7 +22,8 @@ namespace Engine.UI;
 /// marked quiet on its first item, so the frame can pass over its graphics as a whole. A node reached only because a
 /// graphic below refilled its mesh (a fill, a colour, a text), neither moved nor tried and under nodes reached alike,
 /// keeps its placement and gathers no box, so such a frame costs the graphic's emission; the boxes above it, unstill by
-/// their stamps, wait for a pass that places them.</para>
+/// their stamps, wait for a pass that places them. So does one whose box was gathered but not yet tried, as a fill
+/// that grows from the frame its card moved leaves it: the change stales that box anyway.</para>
 /// <para>A node that did not change under a parent whose turn and scale stayed since the node was last placed keeps
 /// its own and recomputes only its translation (a transform's local matrix ends in its position), and a still subtree
 /// found wholly in sight is not tried against it node by node. A still subtree that only moved, in sight or across its
@@ -374,12 +375,14 @@ internal sealed class RetainedDrawList(Canvas canvas)
             node.PlaceChildren = node.Moved || node.Lagging;
             var fresh = node.Fresh;
             node.Fresh = false;
-            node.Tried = sight is not null && (node.Moved || skipped || fresh);
 
             // Reached only for what a graphic below draws (a fill, a colour, a text), under nodes reached alike: nothing
             // of it moves or is tried, so it keeps its placement and gathers no box, only whether a node below is
-            // untried; the boxes above it wait, unstill by their stamps, for a pass that places them.
-            node.Refilled = !node.PlaceChildren && !skipped && !node.Tried && !fresh && refilledAbove;
+            // untried; the boxes above it wait, unstill by their stamps, for a pass that places them. A box gathered
+            // but not yet tried gives way to a change drawn since: the stamp leaves it unstill, so it could not be tried
+            // by it, and a fill that grows every frame would otherwise be gathered every frame.
+            node.Refilled = !node.PlaceChildren && !skipped && refilledAbove && (!fresh || node.Object.DrawnChange >= since);
+            node.Tried = sight is not null && !node.Refilled && (node.Moved || skipped || fresh);
             (node.Refilled ? _refilled : _reached).Add(i);
 
             // Below a still subtree wholly in sight every node draws where its top does, inside its box: in sight too. A
@@ -729,12 +732,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
                 {
                     ref var item = ref items[node.FirstItem];
                     var mesh = graphic.Mesh;
-                    if (item.MeshVersion != mesh.Version)
-                    {
-                        item.Box = ScreenBox(mesh.Bounds, item.World);
-                        item.MeshVersion = mesh.Version;
-                    }
-
+                    Rebox(ref item, mesh);
                     if (mesh.VertexCount > 0 && mesh.IndexCount > 0)
                     {
                         (box, hasBox) = (hasBox ? Union(box, item.Box) : item.Box, true);
@@ -780,10 +778,26 @@ internal sealed class RetainedDrawList(Canvas canvas)
             ref var at = ref boxes[i];
             node.Untried = at.UntriedBelow;
             at.UntriedBelow = false;
+
+            // The graphic's refilled mesh is boxed where it stands, once, rather than by every frame that culls it.
+            if (node.Graphic is { } graphic)
+            {
+                Rebox(ref items[node.FirstItem], graphic.Mesh);
+            }
+
             if (node.Parent >= 0)
             {
                 boxes[node.Parent].UntriedBelow |= node.Untried;
             }
+        }
+    }
+
+    private static void Rebox(ref DrawItem item, MeshBuilder mesh)
+    {
+        if (item.MeshVersion != mesh.Version)
+        {
+            item.Box = ScreenBox(mesh.Bounds, item.World);
+            item.MeshVersion = mesh.Version;
         }
     }
 
