@@ -237,7 +237,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
             if (child.ActiveInHierarchy)
             {
                 var at = _nodes.Count;
-                var taken = was >= 0 && child.DrawnChange < _since && Take(child.Transform, index, was, inner);
+                var taken = was >= 0 && child.PlacedChange < _since && Take(child.Transform, index, was, inner);
                 stands = (taken || Visit(child, index, target, inner)) && stands && (at == _nodes.Count || Stands(at, shift, itemShift));
             }
         }
