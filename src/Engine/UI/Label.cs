@@ -36,6 +36,7 @@ public class Label : Graphic, ILayoutElement
     // Kept between builds, so rebuilding a label allocates nothing.
     private readonly List<TextLine> _lines = [];
     private readonly Func<int, float> _advance;
+    private readonly LabelQuads _quads = new();
 
     public Label()
     {
@@ -55,7 +56,7 @@ public class Label : Graphic, ILayoutElement
         get => _text;
         set
         {
-            if (Set(ref _text, value ?? string.Empty))
+            if (Set(ref _text, value ?? string.Empty, keepsQuads: true))
             {
                 Shape();
             }
@@ -84,6 +85,7 @@ public class Label : Graphic, ILayoutElement
             {
                 _font = value;
                 _fittedSize = 0;
+                _quads.Forget();
                 SetAllDirty();
             }
         }
@@ -238,6 +240,8 @@ public class Label : Graphic, ILayoutElement
 
     protected override void OnDisable()
     {
+        // The atlas may be rebuilt while the label does not listen.
+        _quads.Forget();
         Font.TextureRebuilt -= _fontRebuilt;
         base.OnDisable();
     }
@@ -253,7 +257,15 @@ public class Label : Graphic, ILayoutElement
 
     private void Fill(MeshBuilder mesh)
     {
+        var (font, rect, color) = (Font, RectTransform.Rect, Color.ToColor32());
+        if (_quads.TryFill(mesh, _text, font, rect, color))
+        {
+            return;
+        }
+
+        var from = mesh.VertexCount;
         Walk(new GlyphQuads(mesh));
+        _quads.Keep(mesh, from, _text, font, rect, color);
     }
 
     // Lays the shown lines out, reporting each inked glyph and each caret stop; a struct visitor keeps it allocation-free.
@@ -423,14 +435,22 @@ public class Label : Graphic, ILayoutElement
 
     private void OnFontRebuilt(Font font)
     {
-        // A rebuild caused by this label's own request is already reflected in what it is building.
-        if (!_populating && ReferenceEquals(font, Font))
+        if (!ReferenceEquals(font, Font))
+        {
+            return;
+        }
+
+        // Every glyph may have moved in the atlas; a rebuild caused by this label's own request is already reflected in
+        // what it is building.
+        _quads.Forget();
+        if (!_populating)
         {
             SetVerticesDirty();
         }
     }
 
-    private bool Set<T>(ref T field, T value)
+    // Only a new text keeps the quads laid out before: they are kept by text.
+    private bool Set<T>(ref T field, T value, bool keepsQuads = false)
     {
         if (EqualityComparer<T>.Default.Equals(field, value))
         {
@@ -439,6 +459,11 @@ public class Label : Graphic, ILayoutElement
 
         field = value;
         _fittedSize = 0;
+        if (!keepsQuads)
+        {
+            _quads.Forget();
+        }
+
         SetVerticesDirty();
         SetLayoutDirty();
         return true;

@@ -36,7 +36,9 @@ namespace Engine.UI;
 /// with the same clips keeps its placement and its items theirs, so only what changed is placed in full (a row moved
 /// between siblings or to another parent, and what lies below it); a subtree whose nodes and items all stand as they
 /// did keeps its box too, so it can still be passed over out of sight. A subtree under the same parent in which nothing
-/// changed since the last pass (its top's stamp tells) is taken from the walk before as it was, without a visit.</para>
+/// changed since the last pass but what its meshes draw (its top's placement stamp tells) is taken from the walk before
+/// as it was, without a visit: a refill changes none of the nodes, items, groups or masks a visit notes, and the
+/// placing after a walk reaches its refilled items.</para>
 /// </remarks>
 internal sealed class RetainedDrawList(Canvas canvas)
 {
@@ -238,7 +240,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
             if (child.ActiveInHierarchy)
             {
                 var at = _nodes.Count;
-                var taken = was >= 0 && child.DrawnChange < _since && Take(child.Transform, index, was, inner);
+                var taken = was >= 0 && child.PlacedChange < _since && Take(child.Transform, index, was, inner);
                 stands = (taken || Visit(child, index, target, inner)) && stands && (at == _nodes.Count || Stands(at, shift, itemShift));
             }
         }

@@ -89,6 +89,10 @@ public sealed class ChangedHierarchyTests : IDisposable
         { ["still", "reorder and unmask", "still", "remask", "still"] },
         { ["still", "reorder and unclip", "still", "reclip", "scroll"] },
         { ["still", "reorder and retext", "still", "scroll"] },
+        { ["still", "reorder and retext another", "still", "scroll"] },
+        { ["still", "disable and retext another", "still", "enable", "scroll"] },
+        { ["still", "reorder and retext another far", "still", "scroll", "scroll", "scroll"] },
+        { ["still", "reorder and tint another", "reorder and tint another", "scroll"] },
         { ["still", "reorder and resize", "still", "scroll"] },
         { ["still", "reorder and tint", "still"] },
         { ["still", "fade", "still", "reorder", "scroll"] },
@@ -249,6 +253,22 @@ public sealed class ChangedHierarchyTests : IDisposable
             case "reorder and retext":
                 Apply("reorder");
                 ((Label)Find("Title1")).Text = "A longer title";
+                break;
+            case "reorder and retext another":
+                Apply("reorder");
+                ((Label)Find("Title3")).Text = "A much longer title than before";
+                break;
+            case "disable and retext another":
+                Apply("disable");
+                ((Label)Find("Title2")).Text = "Two";
+                break;
+            case "reorder and retext another far":
+                Apply("reorder");
+                ((Label)Find("Title6")).Text = "Six, longer";
+                break;
+            case "reorder and tint another":
+                Apply("reorder");
+                Find("Art4").Color = new Color(0.9f, 0.2f, 0.4f, 0.7f);
                 break;
             case "reorder and resize":
                 Apply("reorder");
