@@ -53,6 +53,10 @@ public sealed class RefilledEveryFrameTests : IDisposable
         { ["move + fill", "fill", "raycast", "fill", "raycast", "move + fill"] },
         { ["move + fill", "empty", "fill", "fill", "empty + move", "fill"] },
         { ["move + fill", "fill", "move tip + fill", "fill", "back"] },
+        { ["fill", "move tip", "fill", "move tip + fill", "move tip", "fill"] },
+        { ["scroll far + fill", "move tip", "fill", "scroll back far", "fill"] },
+        { ["scroll far + fill", "switch tip + move tip", "fill", "scroll back far + fill", "move tip"] },
+        { ["move + fill", "switch tip + move tip", "fill", "move tip + fill", "fill"] },
     };
 
     /// <summary>From the frame after the move on, the fills reach no node one by one, and the frame draws what a fresh walk draws.</summary>
