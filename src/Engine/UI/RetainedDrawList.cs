@@ -350,7 +350,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
             // pass a placed node's version is as it was placed: only its transform is spared being read.
             node.Moved = parent < 0
                 ? everything || transform.Version != node.Version
-                : nodes[parent].PlaceChildren || ((nodes[parent].ChildrenPlaced || node.Version < 0) && transform.Version != node.Version);
+                : nodes[parent].PlaceChildren || ((nodes[parent].PlacedSince || node.Version < 0) && transform.Version != node.Version);
             var refilledAbove = parent < 0 || nodes[parent].Refilled;
             var skipped = node.Skipped;
 
@@ -377,7 +377,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
                 PlaceNode(nodes, ref node, parentWorld, now);
             }
 
-            node.ChildrenPlaced = node.Object.PlacedChange >= since;
+            node.PlacedSince = node.Object.PlacedChange >= since;
 
             // Only a subtree that moved, lay out of sight, or whose box is new can have left the sight since the last frame.
             node.PlaceChildren = node.Moved || node.Lagging;
@@ -890,8 +890,9 @@ internal sealed class RetainedDrawList(Canvas canvas)
         // The pass reached it only for a change of what is drawn below, neither placing nor gathering it.
         public bool Refilled;
 
-        // Whether its placement stamp tells of a change on it or below since the pass before the one that reached it.
-        public bool ChildrenPlaced;
+        // Whether its placement stamp tells of a change on it or below since the pass before the one that reached it:
+        // if not, no transform below changed either.
+        public bool PlacedSince;
 
         // Its box was gathered since it was last tried against the sight; whether it or a node below is so.
         public bool Fresh = true;
