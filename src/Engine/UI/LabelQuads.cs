@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Engine.Text;
 
@@ -15,6 +16,10 @@ internal sealed class LabelQuads
     private List<UIVertex> _earlier = [];
     private Key _currentKey;
     private Key _earlierKey;
+
+    // The box around each kept run's positions, when the run filled the whole mesh: the canvas culls by it.
+    private (Vector3 Min, Vector3 Max)? _currentBox;
+    private (Vector3 Min, Vector3 Max)? _earlierBox;
     private int _generation = 1;
 
     /// <summary>Drops the quads kept: what they were laid out with changed.</summary>
@@ -30,6 +35,7 @@ internal sealed class LabelQuads
             // The current text becomes the earlier one, unless the earlier is the one asked for again.
             (_current, _earlier) = (_earlier, _current);
             (_currentKey, _earlierKey) = (_earlierKey, _currentKey);
+            (_currentBox, _earlierBox) = (_earlierBox, _currentBox);
             if (key != _currentKey)
             {
                 _currentKey = default;
@@ -37,12 +43,7 @@ internal sealed class LabelQuads
             }
         }
 
-        var quads = CollectionsMarshal.AsSpan(_current);
-        for (var i = 0; i < quads.Length; i += 4)
-        {
-            mesh.AddQuad(quads.Slice(i, 4));
-        }
-
+        mesh.AddQuads(CollectionsMarshal.AsSpan(_current), _currentBox);
         return true;
     }
 
@@ -51,6 +52,7 @@ internal sealed class LabelQuads
     {
         _current.Clear();
         _current.AddRange(mesh.VertexSpan[from..]);
+        _currentBox = from == 0 ? mesh.Bounds : null;
         _currentKey = new Key(text, font, rect, color, _generation);
     }
 

@@ -115,6 +115,37 @@ public sealed class MeshBuilder
         AddQuad(quad[0], quad[1], quad[2], quad[3]);
     }
 
+    /// <summary>Adds quads as <see cref="AddQuad(UIVertex, UIVertex, UIVertex, UIVertex)"/> does, four vertices each, in one copy.</summary>
+    /// <param name="quads">The quads' vertices, four a quad.</param>
+    /// <param name="box">The box around the quads' positions when the caller knows it, taken for an empty mesh so that it
+    /// need not be found again.</param>
+    /// <remarks>Quads kept from an earlier fill (a label's text shown again) go back in without being added one by one.</remarks>
+    internal void AddQuads(ReadOnlySpan<UIVertex> quads, (Vector3 Min, Vector3 Max)? box)
+    {
+        if (quads.Length % 4 != 0)
+        {
+            throw new ArgumentException($"Quads have four vertices each; {quads.Length} were given.", nameof(quads));
+        }
+
+        if (quads.IsEmpty)
+        {
+            return;
+        }
+
+        var start = _vertices.Count;
+        Changed();
+        _vertices.AddRange(quads);
+        for (var first = start; first < _vertices.Count; first += 4)
+        {
+            AddQuadIndices(first);
+        }
+
+        if (start == 0 && box is { } known)
+        {
+            (_min, _max, _boundsValid) = (known.Min, known.Max, true);
+        }
+    }
+
     /// <summary>Adds a quad as <see cref="AddQuad(UIVertex, UIVertex, UIVertex, UIVertex)"/> does, its four vertices written by the caller.</summary>
     /// <returns>The quad's vertices in the same order, unset; valid until the mesh changes.</returns>
     /// <remarks>A run of glyphs writes each quad in place instead of building it aside and copying it in.</remarks>

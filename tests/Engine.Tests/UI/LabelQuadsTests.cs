@@ -52,6 +52,7 @@ public sealed class LabelQuadsTests : IDisposable
 
         Assert.Equal(fresh.Mesh.Vertices, label.Mesh.Vertices);
         Assert.Equal(fresh.Mesh.Indices, label.Mesh.Indices);
+        Assert.Equal(fresh.Mesh.Bounds, label.Mesh.Bounds);
     }
 
     [Fact]

@@ -42,6 +42,48 @@ public sealed class MeshBuilderTests
         Assert.Equal((new Vector3(0f, 0f, 0f), new Vector3(9f, 9f, 0f)), inPlace.Bounds);
     }
 
+    public static TheoryData<string, bool, bool> BulkAdds => new()
+    {
+        { "empty mesh, box given", false, true },
+        { "empty mesh, no box", false, false },
+        { "after a quad, box given", true, true },
+        { "after a quad, no box", true, false },
+    };
+
+    // The box handed in stands only for the quads themselves: after a quad already there it must not replace the mesh's.
+    [Theory]
+    [MemberData(nameof(BulkAdds))]
+    public void QuadsAddedInBulkMatchQuadsAddedOneByOne(string setting, bool quadBefore, bool boxGiven)
+    {
+        var one = new MeshBuilder();
+        var bulk = new MeshBuilder();
+        if (quadBefore)
+        {
+            one.AddQuad(First);
+            bulk.AddQuad(First);
+            _ = bulk.Bounds;
+        }
+
+        one.AddQuad(Second);
+        one.AddQuad(Second);
+        var version = bulk.Version;
+        bulk.AddQuads([.. Second, .. Second], boxGiven ? (new Vector3(7f, 1f, 0f), new Vector3(9f, 9f, 0f)) : null);
+
+        Assert.True(bulk.Version > version, setting);
+        Assert.False(bulk.TryGetTouchedSince(version, out _, out _), setting);
+        Assert.Equal(one.Vertices, bulk.Vertices);
+        Assert.Equal(one.Indices, bulk.Indices);
+        Assert.Equal(one.Bounds, bulk.Bounds);
+    }
+
+    [Fact]
+    public void QuadsAddedInBulkRejectARunThatIsNotWholeQuads()
+    {
+        var mesh = new MeshBuilder();
+        Assert.Throws<ArgumentException>(() => mesh.AddQuads(First.AsSpan(0, 3), null));
+        Assert.Equal(0, mesh.VertexCount);
+    }
+
     public static TheoryData<string, Rect, Color32, int, int> MovedQuads => new()
     {
         { "right edge", new Rect(0, 0, 7, 5), Color32.White, 2, 4 },
