@@ -30,13 +30,11 @@ public abstract class Graphic : Component, IRectDimensionsListener
     private Rect? _activeClip;
 
     // Not copied by an instantiation: the copy keeps its own placed vertices, finds its own loop's canvases and is in
-    // no queue, so its first mark must queue it.
+    // no queue (see IsQueued), so its first mark must queue it.
     [NonSerialized]
     private PlacedMesh? _placed;
     [NonSerialized]
     private CanvasSystem? _system;
-    [NonSerialized]
-    private bool _isQueued;
 
     protected Graphic() => _mesh.Owner = this;
 
@@ -123,11 +121,8 @@ public abstract class Graphic : Component, IRectDimensionsListener
     public bool IsVerticesDirty => _verticesDirty;
 
     /// <summary>Whether the graphic waits in its loop's queue for the graphics phase.</summary>
-    internal bool IsQueued
-    {
-        get => _isQueued;
-        set => _isQueued = value;
-    }
+    [field: NonSerialized]
+    internal bool IsQueued { get; set; }
 
     /// <summary>The mesh as last built, in local space.</summary>
     public MeshBuilder Mesh => _mesh;
