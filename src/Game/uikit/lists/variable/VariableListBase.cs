@@ -258,31 +258,7 @@ public abstract class VariableListBase : Component
     public virtual float SimplifyCellPosition(int index) => CenterDistance(index);
 
     /// <summary>The entry at the scroll position; 0 before the first and beyond the last. An entry's back edge belongs to the next.</summary>
-    public virtual int FirstIndexAtScrollPosition(float scrollPosition)
-    {
-        var count = Model.Count();
-        if (count == 0)
-        {
-            return 0;
-        }
-
-        var edge = PaddingFront + Model.Get(0).Size;
-        if (edge > scrollPosition)
-        {
-            return 0;
-        }
-
-        for (var i = 1; i < count; i++)
-        {
-            edge += Model.Gap(i) + Model.Get(i).Size;
-            if (edge > scrollPosition)
-            {
-                return i;
-            }
-        }
-
-        return 0;
-    }
+    public virtual int FirstIndexAtScrollPosition(float scrollPosition) => Model.FirstIndexAt(scrollPosition, PaddingFront);
 
     /// <summary>The last entry that reaches into a viewport measured from the front edge of the entry after <paramref name="first"/>.</summary>
     public virtual int LastIndexByFirstIndex(int first)

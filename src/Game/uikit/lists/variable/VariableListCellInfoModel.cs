@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine;
 using Engine.Diagnostics;
 
@@ -15,6 +16,16 @@ public class VariableListCellInfoModel
     // stay valid until a length at or before them, the entries before them or the padding change.
     private readonly List<float> _centers = [];
     private float _centersPadding;
+
+    // Each entry's back edge as the scroll lookup's walk from entry 0 sums it, kept the same way; while none falls
+    // behind the one before (a negative length or gap, or no number), the first edge past a position is searched.
+    private readonly List<float> _backEdges = [];
+    private float _backEdgesPadding;
+    private int _firstFallingEdge = int.MaxValue;
+
+    // The walk's total length, kept until any length changes.
+    private float _totalSize;
+    private bool _isTotalSizeKept;
 
     public virtual void UpdateCellInfo(VariableListCell template)
     {
@@ -81,7 +92,7 @@ public class VariableListCellInfoModel
         }
 
         _cellInfos.Clear();
-        _centers.Clear();
+        ForgetCentersFrom(0);
         _cellCounts.Clear();
         _cellPrefabs.Clear();
     }
@@ -141,9 +152,9 @@ public class VariableListCellInfoModel
     /// <summary>The length of every entry and the gaps between them; 0 when empty.</summary>
     public virtual float TotalSize()
     {
-        if (_cellInfos.Count == 0)
+        if (_isTotalSizeKept || _cellInfos.Count == 0)
         {
-            return 0f;
+            return _cellInfos.Count == 0 ? 0f : _totalSize;
         }
 
         var total = _cellInfos[0].Size;
@@ -152,7 +163,39 @@ public class VariableListCellInfoModel
             total += Gap(i) + _cellInfos[i].Size;
         }
 
+        _totalSize = total;
+        _isTotalSizeKept = true;
         return total;
+    }
+
+    /// <summary>
+    /// The first entry whose back edge, behind <paramref name="paddingFront"/>, lies past the scroll position; 0 when
+    /// none does or there are no entries.
+    /// </summary>
+    /// <remarks>The edges are the walk's own sums, so the entry found is the one the walk would stop at.</remarks>
+    public int FirstIndexAt(float scrollPosition, float paddingFront)
+    {
+        if (_cellInfos.Count == 0)
+        {
+            return 0;
+        }
+
+        var edges = BackEdges(paddingFront);
+        if (_firstFallingEdge == int.MaxValue)
+        {
+            var past = UpperBound(edges, scrollPosition);
+            return past == edges.Length ? 0 : past;
+        }
+
+        for (var i = 0; i < edges.Length; i++)
+        {
+            if (edges[i] > scrollPosition)
+            {
+                return i;
+            }
+        }
+
+        return 0;
     }
 
     /// <summary>The distance of the entry's centre from the content's front edge, behind <paramref name="paddingFront"/>.</summary>
@@ -184,17 +227,79 @@ public class VariableListCellInfoModel
         return _centers[index];
     }
 
-    /// <summary>Drops the kept centres from entry <paramref name="index"/> on.</summary>
+    /// <summary>Drops the kept centres and back edges from entry <paramref name="index"/> on, and the total.</summary>
     internal void ForgetCentersFrom(int index)
     {
         if (index < _centers.Count)
         {
             _centers.RemoveRange(index, _centers.Count - index);
         }
+
+        if (index < _backEdges.Count)
+        {
+            _backEdges.RemoveRange(index, _backEdges.Count - index);
+        }
+
+        if (_firstFallingEdge >= index)
+        {
+            _firstFallingEdge = int.MaxValue;
+        }
+
+        _isTotalSizeKept = false;
     }
 
     /// <summary>The gap before entry <paramref name="index"/>: the larger of the two wishes, which do not add up.</summary>
     public float Gap(int index) => Math.Max(_cellInfos[index - 1].SpacingBack, _cellInfos[index].SpacingFront);
+
+    /// <summary>Every entry's back edge behind the padding, summed on from the last one kept.</summary>
+    private ReadOnlySpan<float> BackEdges(float paddingFront)
+    {
+        if (_backEdgesPadding != paddingFront)
+        {
+            _backEdges.Clear();
+            _firstFallingEdge = int.MaxValue;
+            _backEdgesPadding = paddingFront;
+        }
+
+        if (_backEdges.Count == 0)
+        {
+            _backEdges.Add(paddingFront + _cellInfos[0].Size);
+        }
+
+        for (var i = _backEdges.Count; i < _cellInfos.Count; i++)
+        {
+            var before = _backEdges[i - 1];
+            var edge = before + (Gap(i) + _cellInfos[i].Size);
+            _backEdges.Add(edge);
+            if (!(edge >= before) && _firstFallingEdge == int.MaxValue)
+            {
+                _firstFallingEdge = i;
+            }
+        }
+
+        return CollectionsMarshal.AsSpan(_backEdges);
+    }
+
+    /// <summary>The first of the rising edges past the position; their count when none is.</summary>
+    private static int UpperBound(ReadOnlySpan<float> edges, float position)
+    {
+        var low = 0;
+        var high = edges.Length;
+        while (low < high)
+        {
+            var middle = low + ((high - low) >> 1);
+            if (edges[middle] > position)
+            {
+                high = middle;
+            }
+            else
+            {
+                low = middle + 1;
+            }
+        }
+
+        return low;
+    }
 
     private void Renumber(int from, int change)
     {

@@ -93,6 +93,30 @@ public sealed class VariableListCellInfoModelTests
         }
     }
 
+    // The same steps; after each, the entry found at every edge, just either side of it and outside the list, and the
+    // total length, are checked against the plain walk. Negative lengths and gaps make edges fall behind, where the
+    // lookup may no longer search.
+    [Theory]
+    [InlineData("+50 +80.5 +33 +120 +7")]
+    [InlineData("+50 +80 +33 1@61 0@12.25 5@9 3@40 -2 2=0")]
+    [InlineData("+50 +80 +33 +120 2=-60 +9 2=60 0=-80 0=1")]
+    [InlineData("+50 +80 +33 +120 1>-90 2<-95 +4 1>0 3<-200")]
+    [InlineData("+50 +80 +33 p12.5 +120 p-40 1=90 p7 -0 -0")]
+    [InlineData("+0 +0 +30 +0 1=0.1 -3 -2 -1 -0")]
+    public void TheEntryAtAScrollPositionAndTheTotalMatchTheWalkAfterEveryChange(string steps)
+    {
+        var padding = 3.25f;
+        foreach (var step in steps.Split(' '))
+        {
+            Apply(step, ref padding);
+            Assert.Equal(WalkedTotal(), _model.TotalSize());
+            foreach (var position in Probes(padding))
+            {
+                Assert.Equal(WalkedFirstIndex(position, padding), _model.FirstIndexAt(position, padding));
+            }
+        }
+    }
+
     [Fact]
     public void AnEntryTakenOutNoLongerChangesTheCentres()
     {
@@ -155,6 +179,61 @@ public sealed class VariableListCellInfoModelTests
         }
 
         return distance;
+    }
+
+    private IEnumerable<float> Probes(float padding)
+    {
+        var infos = _model.GetCellInfos();
+        var edge = padding;
+        yield return float.NegativeInfinity;
+        yield return float.NaN;
+        for (var i = 0; i < infos.Count; i++)
+        {
+            edge += (i == 0 ? 0f : Math.Max(infos[i - 1].SpacingBack, infos[i].SpacingFront)) + infos[i].Size;
+            yield return edge;
+            yield return MathF.BitDecrement(edge);
+            yield return MathF.BitIncrement(edge);
+        }
+
+        yield return float.PositiveInfinity;
+    }
+
+    private int WalkedFirstIndex(float position, float padding)
+    {
+        var infos = _model.GetCellInfos();
+        if (infos.Count == 0)
+        {
+            return 0;
+        }
+
+        var edge = padding + infos[0].Size;
+        if (edge > position)
+        {
+            return 0;
+        }
+
+        for (var i = 1; i < infos.Count; i++)
+        {
+            edge += Math.Max(infos[i - 1].SpacingBack, infos[i].SpacingFront) + infos[i].Size;
+            if (edge > position)
+            {
+                return i;
+            }
+        }
+
+        return 0;
+    }
+
+    private float WalkedTotal()
+    {
+        var infos = _model.GetCellInfos();
+        var total = infos.Count == 0 ? 0f : infos[0].Size;
+        for (var i = 1; i < infos.Count; i++)
+        {
+            total += Math.Max(infos[i - 1].SpacingBack, infos[i].SpacingFront) + infos[i].Size;
+        }
+
+        return total;
     }
 
     private static VariableListCell Cell(float size, float front = 0, float back = 0)
