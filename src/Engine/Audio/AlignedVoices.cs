@@ -31,7 +31,10 @@ internal sealed class AlignedVoices
     }
 
     /// <summary>Adds every run, each as long as <paramref name="mix"/>, into it.</summary>
-    public void Mix(Span<float> mix)
+    /// <param name="mix">Where the runs go.</param>
+    /// <param name="silent">Whether <paramref name="mix"/> is to be taken as silence whatever it holds: the sums start
+    /// from zeros, as they would from a cleared block, and the block is written without being read.</param>
+    public void Mix(Span<float> mix, bool silent)
     {
         var sources = _sources.AsSpan(0, Count);
         foreach (ref readonly var source in sources)
@@ -49,10 +52,10 @@ internal sealed class AlignedVoices
             for (; i <= mix.Length - (4 * Vector<float>.Count); i += 4 * Vector<float>.Count)
             {
                 var at = (nuint)i;
-                var sum0 = Vector.LoadUnsafe(ref to, at);
-                var sum1 = Vector.LoadUnsafe(ref to, at + lanes);
-                var sum2 = Vector.LoadUnsafe(ref to, at + (2 * lanes));
-                var sum3 = Vector.LoadUnsafe(ref to, at + (3 * lanes));
+                var sum0 = silent ? Vector<float>.Zero : Vector.LoadUnsafe(ref to, at);
+                var sum1 = silent ? Vector<float>.Zero : Vector.LoadUnsafe(ref to, at + lanes);
+                var sum2 = silent ? Vector<float>.Zero : Vector.LoadUnsafe(ref to, at + (2 * lanes));
+                var sum3 = silent ? Vector<float>.Zero : Vector.LoadUnsafe(ref to, at + (3 * lanes));
                 foreach (ref readonly var source in sources)
                 {
                     ref var from = ref Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(source.Buffer), source.First + i);
@@ -72,7 +75,7 @@ internal sealed class AlignedVoices
             for (; i <= mix.Length - Vector<float>.Count; i += Vector<float>.Count)
             {
                 var at = (nuint)i;
-                var sum = Vector.LoadUnsafe(ref to, at);
+                var sum = silent ? Vector<float>.Zero : Vector.LoadUnsafe(ref to, at);
                 foreach (ref readonly var source in sources)
                 {
                     sum += Vector.LoadUnsafe(ref MemoryMarshal.GetArrayDataReference(source.Buffer), (nuint)(source.First + i)) * source.Level;
@@ -84,7 +87,7 @@ internal sealed class AlignedVoices
 
         for (; i < mix.Length; i++)
         {
-            var sum = mix[i];
+            var sum = silent ? 0f : mix[i];
             foreach (ref readonly var source in sources)
             {
                 sum += source.Buffer[source.First + i] * source.Level[0];

@@ -111,14 +111,17 @@ internal sealed class AudioMixer : IAudioRenderer
 
     public void Render(Span<float> stereo)
     {
-        stereo.Clear();
         var frames = stereo.Length / 2;
         foreach (var player in AnalyzedPlayers)
         {
             player.BeginAnalyzedOutput(frames);
         }
 
-        if (!Paused)
+        if (Paused)
+        {
+            stereo.Clear();
+        }
+        else
         {
             MixVoices(stereo);
         }
@@ -184,25 +187,44 @@ internal sealed class AudioMixer : IAudioRenderer
     }
 
     // In start order; voices next to each other whose next frames are aligned runs mix together in one pass for as long
-    // as all their runs last, and each goes on alone from there.
+    // as all their runs last, and each goes on alone from there. The block starts as silence: a first group writes its
+    // sums over it without reading it, the rest of the block cleared behind them.
     private void MixVoices(Span<float> stereo)
     {
         var frames = stereo.Length / 2;
+        var silent = true;
         for (var i = 0; i < _order.Count;)
         {
             var (count, run) = AlignedGroup(i, frames);
             if (count < 2)
             {
+                if (silent)
+                {
+                    stereo.Clear();
+                    silent = false;
+                }
+
                 _order[i++].Render(stereo, 0);
                 continue;
             }
 
-            _aligned.Mix(stereo[..(run * 2)]);
+            _aligned.Mix(stereo[..(run * 2)], silent);
+            if (silent)
+            {
+                stereo[(run * 2)..].Clear();
+                silent = false;
+            }
+
             for (var end = i + count; i < end; i++)
             {
                 _order[i].Advance(run);
                 _order[i].Render(stereo, run);
             }
+        }
+
+        if (silent)
+        {
+            stereo.Clear();
         }
     }
 

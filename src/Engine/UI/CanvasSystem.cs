@@ -32,11 +32,15 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
     private CanvasSystem(EngineLoop loop)
     {
         _loop = loop;
+        Refills = new RefillLog(loop.DrawEpoch);
         loop.RenderPass.Add(this);
         CameraSystem.Of(loop).AddContent(this);
     }
 
     public CanvasUpdatePhase Phase { get; private set; }
+
+    /// <summary>The graphics of this loop whose meshes refilled since the overlay canvases were last placed.</summary>
+    public RefillLog Refills { get; }
 
     /// <summary>The listeners of <see cref="Canvas.WillRenderCanvases"/> in this loop.</summary>
     public Action? WillRenderCanvases { get; set; }
@@ -120,12 +124,15 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
         // Each canvas's items are walked where it keeps them: each is large, and a frame copies none of them.
         // Cameras' renderers may leave stencil values on the screen; an overlay mask pushes onto a clean stencil.
         var pushes = false;
+        var first = _loop.DrawEpoch + 1;
         foreach (var unit in _units)
         {
             var retained = unit.Canvas.Retained;
             retained.Items(unit.Target, new Sight(null, TargetArea(unit.Target)));
             pushes |= retained.PushesMask;
         }
+
+        Refills.DropBefore(first);
 
         if (pushes)
         {

@@ -230,7 +230,13 @@ public abstract class Graphic : Component, IRectDimensionsListener
     internal void NoteDrawnChange() => SceneObject?.NoteDrawnChange();
 
     /// <summary>Stamps the graphic's object and those above it for a mesh built or filled again, its place unchanged.</summary>
-    internal void NoteRefill() => SceneObject?.NoteRefill();
+    internal void NoteRefill()
+    {
+        if (SceneObject is { } node)
+        {
+            (_system ??= CanvasSystem.Of(node.Loop)).Refills.Note(this, node);
+        }
+    }
 
     internal void SetActiveClip(Rect? clip)
     {

@@ -52,6 +52,10 @@ internal sealed class RetainedDrawList(Canvas canvas)
     private List<DrawItem> _itemsBefore = [];
     private readonly List<int> _reached = [];
     private readonly List<int> _refilled = [];
+    private int[] _refillMarks = [];
+    private readonly List<Graphic> _repeatGraphics = [];
+    private readonly List<int> _repeatItems = [];
+    private bool _refillsOnly;
     private bool _walked;
     private int _walkedVersion;
     private RenderTexture? _walkedTarget;
@@ -60,12 +64,16 @@ internal sealed class RetainedDrawList(Canvas canvas)
     private Sight? _sight;
     private int _pops;
     private int _shifted;
+    private CanvasSystem? _system;
 
     /// <summary>The items as <see cref="Items(RenderTexture?, Sight?)"/> last placed them.</summary>
     public ReadOnlySpan<DrawItem> LastItems => CollectionsMarshal.AsSpan(_items);
 
     /// <summary>How many still subtrees the last placement moved as a whole.</summary>
     internal int LastShifted => _shifted;
+
+    /// <summary>Whether the last placement went straight to the graphics that refilled, found from the loop's log of refills.</summary>
+    internal bool LastRefillsOnly => _refillsOnly;
 
     /// <summary>How many nodes the last placement placed or gathered one by one.</summary>
     internal int LastReached => _reached.Count;
@@ -340,6 +348,12 @@ internal sealed class RetainedDrawList(Canvas canvas)
         _reached.Clear();
         _refilled.Clear();
         _shifted = 0;
+        _refillsOnly = keep && RefillsOnly(nodes, items, since, now);
+        if (_refillsOnly)
+        {
+            return;
+        }
+
         var within = 0;
         for (var i = 0; i < nodes.Length; i++)
         {
@@ -807,6 +821,164 @@ internal sealed class RetainedDrawList(Canvas canvas)
             item.Box = ScreenBox(mesh.Bounds, item.World);
             item.MeshVersion = mesh.Version;
         }
+    }
+
+    // A pass in which nothing under the canvas changed but meshes refilling (its placement stamp tells) reaches, node
+    // by node, the objects the refills stamped and passes over their children as kept, each refilled node keeping its
+    // placement and gathering no box. Those objects are found from the loop's log of refills, walking up from each
+    // graphic rather than down from the top; what is found is checked against the stamps and flags, so that the nodes
+    // reached are the ones the pass above would reach, each left as that pass would leave it, or the pass above runs
+    // instead. After such a pass the same graphics refilling again leave every node as it is: only their boxes change.
+    private bool RefillsOnly(Span<Node> nodes, Span<DrawItem> items, int since, int now)
+    {
+        var top = canvas.SceneObject;
+        var log = (_system ??= CanvasSystem.Of(top.Loop)).Refills;
+        if (nodes.IsEmpty || !ReferenceEquals(nodes[0].Object, top) || top.PlacedChange >= since || top.DrawnChange < since
+            || nodes[0].Transform.Version != nodes[0].Version || since < log.CompleteFrom)
+        {
+            return false;
+        }
+
+        var refills = log.Since(since);
+        if (!(_refillsOnly && SameRefills(refills)))
+        {
+            if (!FirstRefillsOnly(nodes, items, refills, since, now))
+            {
+                return false;
+            }
+
+            _repeatGraphics.Clear();
+            foreach (var (graphic, _) in refills)
+            {
+                _repeatGraphics.Add(graphic);
+            }
+        }
+
+        foreach (var at in CollectionsMarshal.AsSpan(_repeatItems))
+        {
+            ref var item = ref items[at];
+            Rebox(ref item, item.Graphic.Mesh);
+        }
+
+        return true;
+    }
+
+    // Whether the graphics logged are those the last pass, which went straight to them, found.
+    private bool SameRefills(ReadOnlySpan<(Graphic Graphic, int Epoch)> refills)
+    {
+        var before = CollectionsMarshal.AsSpan(_repeatGraphics);
+        if (before.Length != refills.Length)
+        {
+            return false;
+        }
+
+        for (var k = 0; k < before.Length; k++)
+        {
+            if (!ReferenceEquals(before[k], refills[k].Graphic))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private bool FirstRefillsOnly(Span<Node> nodes, Span<DrawItem> items, ReadOnlySpan<(Graphic Graphic, int Epoch)> refills, int since, int now)
+    {
+        if (_refillMarks.Length < nodes.Length)
+        {
+            _refillMarks = new int[nodes.Length];
+        }
+
+        if (!MarkRefilled(nodes, refills, since, now) || _refillMarks[0] != now || !ChildrenKept(nodes, since, now))
+        {
+            _refilled.Clear();
+            return false;
+        }
+
+        _repeatItems.Clear();
+        foreach (var i in CollectionsMarshal.AsSpan(_refilled))
+        {
+            ref var node = ref nodes[i];
+            (node.Moved, node.Kept, node.PlacedSince, node.PlaceChildren, node.Refilled, node.Tried, node.Shifted) = (false, false, false, false, true, false, false);
+            for (var c = i + 1; c < node.End; c = nodes[c].End)
+            {
+                ref var child = ref nodes[c];
+                if (_refillMarks[c] != now)
+                {
+                    (child.Moved, child.Kept) = (false, true);
+                    if (child.Skipped)
+                    {
+                        MarkQuiet(items, child, true);
+                    }
+                }
+            }
+
+            if (node.Graphic is not null)
+            {
+                _repeatItems.Add(node.FirstItem);
+            }
+        }
+
+        _refilled.Clear();
+        return true;
+    }
+
+    // Notes in _refilled each node the logged refills since the last pass stamped, the nodes above included; false
+    // when one of them is one the pass above would place or try rather than pass as refilled.
+    private bool MarkRefilled(ReadOnlySpan<Node> nodes, ReadOnlySpan<(Graphic Graphic, int Epoch)> refills, int since, int now)
+    {
+        var top = canvas.SceneObject;
+        foreach (var (graphic, _) in refills)
+        {
+            for (var at = graphic.SceneObject; at is not null; at = at.Parent)
+            {
+                var transform = at.Transform;
+                var slot = transform.DrawSlot;
+                if (slot < nodes.Length && ReferenceEquals(nodes[slot].Transform, transform))
+                {
+                    if (_refillMarks[slot] == now)
+                    {
+                        break;
+                    }
+
+                    ref readonly var node = ref nodes[slot];
+                    if (at.DrawnChange < since || node.Lagging || node.Skipped || node.Fresh || node.Untried || node.Version < 0)
+                    {
+                        return false;
+                    }
+
+                    _refillMarks[slot] = now;
+                    _refilled.Add(slot);
+                }
+
+                if (ReferenceEquals(at, top))
+                {
+                    break;
+                }
+            }
+        }
+
+        return true;
+    }
+
+    // Whether every child of a noted node that is not noted itself is one the pass above would keep: unchanged since
+    // the last pass, tried and placed.
+    private bool ChildrenKept(ReadOnlySpan<Node> nodes, int since, int now)
+    {
+        foreach (var i in CollectionsMarshal.AsSpan(_refilled))
+        {
+            for (var c = i + 1; c < nodes[i].End; c = nodes[c].End)
+            {
+                ref readonly var child = ref nodes[c];
+                if (_refillMarks[c] != now && (child.Untried || child.Version < 0 || child.Object.DrawnChange >= since))
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
     }
 
     private static Rect Union(Rect a, Rect b) => Rect.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));

@@ -39,6 +39,8 @@ public sealed class VoiceGroupTests : IDisposable
             [new(Long), new(Long, PauseAt: 900, ResumeAt: 2222), new(Long)]),
         ["an analysed voice among aligned ones"] = new(4000,
             [new(Long), new(Long, Analyzed: true), new(Long), new(Long, At: 10)]),
+        ["voices starting after silence and ending before the end"] = new(5000,
+            [new(Plain, At: 1000), new(Plain, At: 1000), new(Long, At: 1500, StopAt: 3000)]),
         ["a category control changing and cleared"] = new(6000,
             [new(Long with { Controls = ["Level"] }), new(Long), new(Long with { Controls = ["Level"] }, At: 300)],
             ControlAt: 1234, ClearAt: 3456),
@@ -77,6 +79,19 @@ public sealed class VoiceGroupTests : IDisposable
         Assert.Equal(TestSamples.Bits(frameByFrame.Levels), TestSamples.Bits(inBlocks.Levels));
     }
 
+    /// <summary>A device hands back the block it played: what it held is never heard, whichever voices begin the mix.</summary>
+    [Theory]
+    [MemberData(nameof(Mixes))]
+    public void ABlockStillHoldingTheLastOneMixesAsACleared(string name, int block)
+    {
+        var setup = Cases[name];
+        var cleared = Mix(setup, block);
+        var held = Mix(setup, block, held: true);
+
+        Assert.Equal(TestSamples.Bits(cleared.Output), TestSamples.Bits(held.Output));
+        Assert.Equal(TestSamples.Bits(cleared.Levels), TestSamples.Bits(held.Levels));
+    }
+
     [Fact]
     public void TwoAlignedVoicesAddEachSampleAtItsLevel()
     {
@@ -98,7 +113,8 @@ public sealed class VoiceGroupTests : IDisposable
     }
 
     // Every voice acts at the start of a block, so both mixes change it after the same frame.
-    private static Rendered Mix(Case setup, int block)
+    // Held: each block is rendered over samples left in it, as a device's buffer holds the block played before.
+    private static Rendered Mix(Case setup, int block, bool held = false)
     {
         var mixer = AudioContext.Current.Mixer;
         var cues = setup.Plays.Select((play, i) => CueOf(play.Sound, i + 1)).ToArray();
@@ -134,7 +150,13 @@ public sealed class VoiceGroupTests : IDisposable
             Act(setup, players, frame);
             var end = Math.Min(frame + block, setup.Frames);
             end = Math.Min(end, NextEvent(setup, frame));
-            mixer.Render(output.AsSpan(frame * 2, (end - frame) * 2));
+            var into = output.AsSpan(frame * 2, (end - frame) * 2);
+            if (held)
+            {
+                into.Fill(-0.625f);
+            }
+
+            mixer.Render(into);
             frame = end;
         }
 
