@@ -32,7 +32,7 @@ internal record struct DrawItem(
     /// <summary>The screen box around the mesh placed by <see cref="World"/>, for the mesh version <see cref="MeshVersion"/>.</summary>
     public Rect Box;
 
-    /// <summary>The mesh version <see cref="Box"/> was found for.</summary>
+    /// <summary>The mesh version <see cref="Box"/> was found for, or none when the item moved since and its box waits to be found again.</summary>
     public int MeshVersion;
 
     /// <summary>Whether the whole subtree holding it lies outside where it may draw, so that it was not placed this frame.</summary>

@@ -633,11 +633,11 @@ internal sealed class RetainedDrawList(Canvas canvas)
     // A still subtree that only moved, in sight or across its edge: each node below is placed as a node under a parent
     // that only moved is (its translation alone, unless it lagged behind a turn while out of sight), takes the top's
     // clip (no node below clips on its own) and the hit clips of the masks above it, and each item its node's placement
-    // and a box found anew. Below a top across the edge each node is tried by its box, moved alike, until one lies
-    // wholly in sight: a part out of sight is left out as a whole (one that was already keeps its quiet run), one that
-    // comes into sight is placed with the rest. A node without children that was not out of sight is placed untried:
-    // leaving it out would spare only its own item, which the frame culls by its box. The boxes of the nodes below are
-    // not gathered, so the next pass that does not shift the subtree places it again.
+    // (its box found anew when next asked for). Below a top across the edge each node is tried by its box, moved alike,
+    // until one lies wholly in sight: a part out of sight is left out as a whole (one that was already keeps its quiet
+    // run), one that comes into sight is placed with the rest. A node without children that was not out of sight is
+    // placed untried: leaving it out would spare only its own item, which the frame culls by its box. The boxes of the
+    // nodes below are not gathered, so the next pass that does not shift the subtree places it again.
     private static void Shift(Span<Node> nodes, Span<NodeBox> boxes, Span<DrawItem> items, ref Node top, int index, Sight sight, bool inside, bool refills, int now)
     {
         if (top.Skipped)
@@ -695,9 +695,9 @@ internal sealed class RetainedDrawList(Canvas canvas)
         item.Clip = node.Clip;
         item.HitClip = node.HitClip;
         item.OutOfSight = false;
-        var mesh = item.Graphic.Mesh;
-        item.Box = ScreenBox(mesh.Bounds, item.World);
-        item.MeshVersion = mesh.Version;
+
+        // Its box is left to the frame that culls it, which reads the mesh anyway, or to the next pass that gathers it.
+        item.MeshVersion = Unboxed;
     }
 
     // A node's own items are its graphic's, first of its subtree's, and its mask's pop, last of them.
@@ -982,6 +982,9 @@ internal sealed class RetainedDrawList(Canvas canvas)
     }
 
     private static Rect Union(Rect a, Rect b) => Rect.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+
+    // A version no mesh has (each counts up from none), so that an item's box is found anew when next asked for.
+    private const int Unboxed = -1;
 
     private const float MarginFloor = 0.01f;
     private const float MarginScale = 1e-4f;

@@ -91,6 +91,13 @@ public sealed class MovedSubtreeTests : IDisposable
         { ["scroll", "scroll", "scroll and tint", "scroll", "scroll + disable icon", "back", "back"] },
         { ["scroll", "scroll", "raycast", "scroll", "back"] },
         { ["plain", "plain", "plain", "plain", "plain", "plain", "plain", "far plain", "plain back"] },
+
+        // A row moved as a whole leaves its graphics' boxes to be found when next culled or gathered: frames that keep
+        // it where it was moved, refill it there or move it again cull it where it now is.
+        { ["plain", "plain", "still", "still", "plain back", "still"] },
+        { ["plain", "plain", "resize badge", "still", "plain"] },
+        { ["plain", "plain + resize badge", "plain", "still"] },
+        { ["plain", "plain", "raycast", "resize badge", "plain back", "raycast"] },
     };
 
     /// <summary>Frames that only move the lists: their still rows, in sight or across an edge, are moved as a whole, not placed node by node.</summary>
@@ -246,6 +253,9 @@ public sealed class MovedSubtreeTests : IDisposable
             case "plain and tint":
                 _plain.AnchoredPosition -= new Vector2(0, 91.7f);
                 Find("Badge3").Color = new Color(1f, 0.5f, 0.25f, 1f);
+                break;
+            case "resize badge":
+                Find("Badge4").RectTransform.SizeDelta += new Vector2(35.5f, 120.25f);
                 break;
             case "turn badge":
                 Find("Badge1").RectTransform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f);
