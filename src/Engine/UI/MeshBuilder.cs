@@ -135,9 +135,12 @@ public sealed class MeshBuilder
         var start = _vertices.Count;
         Changed();
         _vertices.AddRange(quads);
-        for (var first = start; first < _vertices.Count; first += 4)
+        var at = _indices.Count;
+        CollectionsMarshal.SetCount(_indices, at + (quads.Length / 4 * 6));
+        var indices = CollectionsMarshal.AsSpan(_indices)[at..];
+        for (var quad = 0; quad < quads.Length / 4; quad++)
         {
-            AddQuadIndices(first);
+            WriteQuadIndices(indices.Slice(quad * 6, 6), start + (quad * 4));
         }
 
         if (start == 0 && box is { } known)
@@ -293,12 +296,18 @@ public sealed class MeshBuilder
     {
         var at = _indices.Count;
         CollectionsMarshal.SetCount(_indices, at + 6);
-        var quad = CollectionsMarshal.AsSpan(_indices).Slice(at, 6);
+        WriteQuadIndices(CollectionsMarshal.AsSpan(_indices).Slice(at, 6), start);
+    }
+
+    // Two triangles over the quad's four vertices from start: bottom left, top left, top right, then top right, bottom right, bottom left.
+    // The last corner first, so one bound check covers the rest.
+    private static void WriteQuadIndices(Span<int> quad, int start)
+    {
+        quad[5] = start;
         quad[0] = start;
         quad[1] = start + 1;
         quad[2] = start + 2;
         quad[3] = start + 2;
         quad[4] = start + 3;
-        quad[5] = start;
     }
 }

@@ -290,23 +290,26 @@ internal sealed class RetainedDrawList(Canvas canvas)
             return false;
         }
 
-        var (shift, itemShift) = (_nodes.Count - was, _items.Count - top.FirstItem);
-        var boxes = CollectionsMarshal.AsSpan(_boxesBefore);
-        for (var k = was; k < top.End; k++)
-        {
-            var node = before[k];
-            node.Rebase(k, k == was ? parent : node.Parent + shift, shift, itemShift);
-            node.Transform.DrawSlot = k + shift;
-            _nodes.Add(node);
-            _boxes.Add(boxes[k]);
-        }
-
-        foreach (var item in CollectionsMarshal.AsSpan(_itemsBefore)[top.FirstItem..top.EndItem])
-        {
-            _items.Add(item with { QuietEnd = 0, QuietDrawn = 0 });
-        }
-
+        // Each range is copied whole, then its offsets are fixed up in place: a node is too large to copy one by one.
+        var (at, itemAt) = (_nodes.Count, _items.Count);
+        var (shift, itemShift) = (at - was, itemAt - top.FirstItem);
         _pops += top.EndItem - top.FirstItem - top.Drawn;
+        _nodes.AddRange(before[was..top.End]);
+        _boxes.AddRange(CollectionsMarshal.AsSpan(_boxesBefore)[was..top.End]);
+        _items.AddRange(CollectionsMarshal.AsSpan(_itemsBefore)[top.FirstItem..top.EndItem]);
+        var nodes = CollectionsMarshal.AsSpan(_nodes)[at..];
+        for (var k = 0; k < nodes.Length; k++)
+        {
+            ref var node = ref nodes[k];
+            node.Rebase(was + k, k == 0 ? parent : node.Parent + shift, shift, itemShift);
+            node.Transform.DrawSlot = at + k;
+        }
+
+        foreach (ref var item in CollectionsMarshal.AsSpan(_items)[itemAt..])
+        {
+            (item.QuietEnd, item.QuietDrawn) = (0, 0);
+        }
+
         return true;
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Wendrel.Structure;
 
 namespace Tolvane.DM;
@@ -101,7 +102,19 @@ public static partial class GachaTopDM
         return FindGroup(gachaGroup.Id) ?? throw new InvalidOperationException($"The gacha list holds no group {gachaGroup.Id}.");
     }
 
-    private static Wendrel.Structure.GachaGroup? FindGroup(int id) => Groups.FirstOrDefault(group => group.Id == id);
+    // A plain loop: the screen looks groups up by id many times a turn, and the sequence's enumerators and test cost more than the search.
+    private static Wendrel.Structure.GachaGroup? FindGroup(int id)
+    {
+        foreach (var group in CollectionsMarshal.AsSpan(StateObject.GachaGroupList))
+        {
+            if (group is not null && group.Id == id)
+            {
+                return group;
+            }
+        }
+
+        return null;
+    }
 
     private static GachaStep CurrentStep(int groupId, Wendrel.Structure.GachaStepup stepup) =>
         (stepup.GachaStepList ?? []).OfType<GachaStep>().FirstOrDefault(step => step.Step == stepup.Step)

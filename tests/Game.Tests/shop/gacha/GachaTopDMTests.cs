@@ -122,6 +122,25 @@ public sealed class GachaTopDMTests : GachaTest
         Assert.Equal("idol/thumb_l_002", idols[0].IdolImageAssetPath);
     }
 
+    // The wire list may hold holes and, after a draw, an id twice: a lookup passes over the holes and takes the first.
+    [Theory]
+    [InlineData(1, "first")]
+    [InlineData(2, "second")]
+    public void ALookupByIdTakesTheFirstStoredGroupOfThatIdPastTheHoles(int id, string name)
+    {
+        var first = Group(1, Draw(11));
+        first.GachaVisual!.Name = "first";
+        var twin = Group(1, Draw(12));
+        twin.GachaVisual!.Name = "twin";
+        var second = Group(2, Draw(21));
+        second.GachaVisual!.Name = "second";
+        var state = Begin(null, first, twin, second);
+        state.GachaGroupList!.Insert(0, null);
+        state.GachaGroupList.Insert(2, null);
+
+        Assert.Equal(name, GachaTopDM.GetGachaTab(new GachaGroup(Group(id, Draw(99)))).Name);
+    }
+
     [Fact]
     public void TheEndTextShowsAMinuteEarlyAndTheRemainingTextCountsWholeMinutesUp()
     {
