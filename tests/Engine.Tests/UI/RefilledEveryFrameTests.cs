@@ -1,6 +1,3 @@
-using System.Numerics;
-using Engine.Events;
-using Engine.Rendering;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
@@ -13,31 +10,10 @@ namespace Engine.Tests.UI;
 /// </summary>
 public sealed class RefilledEveryFrameTests : IDisposable
 {
-    private const int Cards = 3;
-
-    private readonly UiScene _ui = new();
-    private readonly SceneObject _rewalk = new("Rewalk");
-    private readonly RectTransform _column;
-    private readonly RectTransform _content;
-    private readonly List<Graphic> _graphics = [];
-    private readonly Texture2D _texture = Texture2D.Solid(2, 2, Color32.White);
+    private readonly GaugeCards _cards = new();
     private float _tone;
 
-    // Above, a column of cards, each a picture holding a panel with a gauge's frame and a gauge (the last card's
-    // reaching past the screen's right edge), the gauge holding a tip; below, a viewport clipping a row of the same.
-    public RefilledEveryFrameTests()
-    {
-        _column = UiScene.Child(_ui.CanvasObject, "Column", new Vector2(0, 300.5f), new Vector2(800, 250)).GetComponent<RectTransform>()!;
-        for (var i = 0; i < Cards; i++)
-        {
-            AddCard(_column.SceneObject, $"{i}", new Vector2(20.5f + (i * 260), 10.25f), i == Cards - 1 ? 330 : 200);
-        }
-
-        var viewport = UiScene.Child(_ui.CanvasObject, "Viewport", new Vector2(30.5f, 20.75f), new Vector2(400, 240)).AddComponent<RectMask>().SceneObject;
-        _content = UiScene.Child(viewport, "Content", Vector2.Zero, new Vector2(400, 240)).GetComponent<RectTransform>()!;
-        AddCard(_content.SceneObject, "Row", new Vector2(150.5f, 15.5f), 300);
-        _ui.Host.StepFrames(2);
-    }
+    public RefilledEveryFrameTests() => _cards.Ui.Host.StepFrames(2);
 
     public static TheoryData<string[]> Runs => new()
     {
@@ -69,11 +45,11 @@ public sealed class RefilledEveryFrameTests : IDisposable
         foreach (var change in new[] { $"{move} + fill", "fill", "fill", "fill", "fill" })
         {
             Apply(change);
-            _ui.Host.StepFrame();
-            reached.Add(_ui.Canvas.Retained.LastReached);
+            _cards.Ui.Host.StepFrame();
+            reached.Add(_cards.Ui.Canvas.Retained.LastReached);
         }
 
-        var (retained, fresh) = DrawnFrame.AndFreshWalk(_ui, _rewalk, _graphics);
+        var (retained, fresh) = DrawnFrame.AndFreshWalk(_cards.Ui, _cards.Rewalk, _cards.Graphics);
 
         Assert.True(reached[0] > 0, "The move placed no node.");
         Assert.All(reached.Skip(1), count => Assert.Equal(0, count));
@@ -82,55 +58,30 @@ public sealed class RefilledEveryFrameTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Runs))]
-    public void AFrameAfterFillsDrawsWhatAFreshWalkDraws(string[] run) => DrawnFrame.AssertRunDrawsAsAFreshWalk(_ui, _rewalk, _graphics, run, Apply);
+    public void AFrameAfterFillsDrawsWhatAFreshWalkDraws(string[] run) => DrawnFrame.AssertRunDrawsAsAFreshWalk(_cards.Ui, _cards.Rewalk, _cards.Graphics, run, Apply);
 
-    public void Dispose()
-    {
-        _ui.Dispose();
-        _texture.Dispose();
-    }
-
-    private void AddCard(SceneObject parent, string name, Vector2 at, float gaugeWidth)
-    {
-        var card = DrawnFrame.Picture(parent, $"Card{name}", at, new Vector2(240, 220), _texture, _graphics).SceneObject;
-        var panel = UiScene.Child(card, $"Panel{name}", new Vector2(10.5f, 20.25f), new Vector2(220, 60));
-        Gauge(panel, $"Frame{name}", gaugeWidth);
-        var gauge = Gauge(panel, $"Gauge{name}", gaugeWidth);
-        DrawnFrame.Picture(gauge.SceneObject, $"Tip{name}", new Vector2(5.5f, 2.5f), new Vector2(12, 12), _texture, _graphics);
-    }
-
-    private Image Gauge(SceneObject parent, string name, float width)
-    {
-        var gauge = UiScene.Child(parent, name, new Vector2(0, 10.5f), new Vector2(width, 14)).AddComponent<Image>();
-        (gauge.Type, gauge.FillMethod, gauge.FillAmount) = (ImageType.Filled, FillMethod.Horizontal, 0.2f);
-        _graphics.Add(gauge);
-        return gauge;
-    }
+    public void Dispose() => _cards.Dispose();
 
     private void EachGauge(Action<Image> change)
     {
-        foreach (var gauge in _graphics.OfType<Image>())
+        foreach (var gauge in _cards.Gauges)
         {
             change(gauge);
         }
     }
 
-    private Graphic Find(string name) => _graphics.Single(g => g.Name == name);
-
     // Changes joined by " + " happen in the same frame.
     private void Apply(string change)
     {
-        if (DrawnFrame.AppliedJoined(change, Apply))
+        if (DrawnFrame.AppliedJoined(change, Apply) || _cards.TryApply(change))
         {
             return;
         }
 
         switch (change)
         {
-            case "still":
-                break;
             case "fill":
-                EachGauge(gauge => gauge.FillAmount = gauge.FillAmount >= 0.95f ? 0.1f : gauge.FillAmount + 0.0731f);
+                EachGauge(GaugeCards.Fill);
                 break;
             case "empty":
                 EachGauge(gauge => gauge.FillAmount = 0f);
@@ -138,42 +89,6 @@ public sealed class RefilledEveryFrameTests : IDisposable
             case "tint":
                 _tone = (_tone + 0.23f) % 1f;
                 EachGauge(gauge => gauge.Color = new Color(_tone, 1f - _tone, 0.5f, 1f));
-                break;
-            case "move":
-                _column.AnchoredPosition += new Vector2(3.5f, -2.25f);
-                break;
-            case "back":
-                _column.AnchoredPosition -= new Vector2(3.5f, -2.25f);
-                break;
-            case "far":
-                _column.AnchoredPosition += new Vector2(0, 2000.5f);
-                break;
-            case "back far":
-                _column.AnchoredPosition -= new Vector2(0, 2000.5f);
-                break;
-            case "scroll":
-                _content.AnchoredPosition += new Vector2(-41.5f, 7.25f);
-                break;
-            case "scroll back":
-                _content.AnchoredPosition -= new Vector2(-41.5f, 7.25f);
-                break;
-            case "scroll far":
-                _content.AnchoredPosition += new Vector2(-900.5f, 0);
-                break;
-            case "scroll back far":
-                _content.AnchoredPosition -= new Vector2(-900.5f, 0);
-                break;
-            case "resize":
-                Find("Gauge1").RectTransform.SizeDelta += new Vector2(40.5f, 3f);
-                break;
-            case "switch tip":
-                Find("Tip0").SceneObject.SetActive(!Find("Tip0").SceneObject.ActiveSelf);
-                break;
-            case "move tip":
-                Find("TipRow").RectTransform.AnchoredPosition += new Vector2(60.5f, 1.5f);
-                break;
-            case "raycast":
-                EventSystem.RaycastAll(new Vector2(120, 340), []);
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(change), change, "No such change.");

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Engine.Events;
-using Engine.Rendering;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
@@ -13,35 +11,16 @@ namespace Engine.Tests.UI;
 /// </summary>
 public sealed class RefillsOnlyPassTests : IDisposable
 {
-    private const int Cards = 3;
+    private readonly GaugeCards _cards = new();
 
-    private readonly UiScene _ui = new();
-    private readonly SceneObject _rewalk = new("Rewalk");
-    private readonly RectTransform _column;
-    private readonly RectTransform _content;
-    private readonly Canvas _inner;
-    private readonly List<Graphic> _graphics = [];
-    private readonly Texture2D _texture = Texture2D.Solid(2, 2, Color32.White);
-
-    // A column of cards, each a picture holding a panel with a gauge's frame and a gauge (the last card's reaching past
-    // the screen's right edge), the gauge holding a tip; a viewport clipping a row of the same; a card on a canvas of
-    // its own that sorts apart.
+    // The result screen's cards, and a card on a canvas of its own that sorts apart.
     public RefillsOnlyPassTests()
     {
-        _column = UiScene.Child(_ui.CanvasObject, "Column", new Vector2(0, 300.5f), new Vector2(800, 250)).GetComponent<RectTransform>()!;
-        for (var i = 0; i < Cards; i++)
-        {
-            AddCard(_column.SceneObject, $"{i}", new Vector2(20.5f + (i * 260), 10.25f), i == Cards - 1 ? 330 : 200);
-        }
-
-        var viewport = UiScene.Child(_ui.CanvasObject, "Viewport", new Vector2(30.5f, 20.75f), new Vector2(400, 240)).AddComponent<RectMask>().SceneObject;
-        _content = UiScene.Child(viewport, "Content", Vector2.Zero, new Vector2(400, 240)).GetComponent<RectTransform>()!;
-        AddCard(_content.SceneObject, "Row", new Vector2(150.5f, 15.5f), 300);
-        var apart = UiScene.Child(_ui.CanvasObject, "Apart", new Vector2(500.5f, 40.5f), new Vector2(260, 240));
-        _inner = apart.AddComponent<Canvas>();
-        (_inner.OverrideSorting, _inner.SortingOrder) = (true, 3);
-        AddCard(apart, "Apart", new Vector2(5.5f, 5.5f), 200);
-        _ui.Host.StepFrames(2);
+        var apart = UiScene.Child(_cards.Ui.CanvasObject, "Apart", new Vector2(500.5f, 40.5f), new Vector2(260, 240));
+        var inner = apart.AddComponent<Canvas>();
+        (inner.OverrideSorting, inner.SortingOrder) = (true, 3);
+        _cards.AddCard(apart, "Apart", new Vector2(5.5f, 5.5f), 200);
+        _cards.Ui.Host.StepFrames(2);
     }
 
     // Each run, then whether each of its frames went straight to the refills on the root canvas.
@@ -82,11 +61,11 @@ public sealed class RefillsOnlyPassTests : IDisposable
         foreach (var change in run)
         {
             Apply(change);
-            _ui.Host.StepFrame();
-            passes.Add(_ui.Canvas.Retained.LastRefillsOnly);
+            _cards.Ui.Host.StepFrame();
+            passes.Add(_cards.Ui.Canvas.Retained.LastRefillsOnly);
         }
 
-        var (retained, fresh) = DrawnFrame.AndFreshWalk(_ui, _rewalk, _graphics);
+        var (retained, fresh) = DrawnFrame.AndFreshWalk(_cards.Ui, _cards.Rewalk, _cards.Graphics);
 
         Assert.Equal(straight, passes);
         DrawnFrame.AssertSame(fresh, retained);
@@ -94,7 +73,7 @@ public sealed class RefillsOnlyPassTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Runs))]
-    public void AFrameAfterRefillsDrawsWhatAFreshWalkDraws(string[] run) => DrawnFrame.AssertRunDrawsAsAFreshWalk(_ui, _rewalk, _graphics, run, Apply);
+    public void AFrameAfterRefillsDrawsWhatAFreshWalkDraws(string[] run) => DrawnFrame.AssertRunDrawsAsAFreshWalk(_cards.Ui, _cards.Rewalk, _cards.Graphics, run, Apply);
 
     /// <summary>The same refills again and again leave every node as the walk leaves it: a frame that then moves the column draws what a fresh walk draws.</summary>
     [Fact]
@@ -102,94 +81,47 @@ public sealed class RefillsOnlyPassTests : IDisposable
     {
         var run = Enumerable.Repeat("fill", 12).Append("move").Append("fill").Append("far").Append("fill");
 
-        DrawnFrame.AssertRunDrawsAsAFreshWalk(_ui, _rewalk, _graphics, run, Apply);
+        DrawnFrame.AssertRunDrawsAsAFreshWalk(_cards.Ui, _cards.Rewalk, _cards.Graphics, run, Apply);
     }
 
-    public void Dispose()
+    public void Dispose() => _cards.Dispose();
+
+    private void FillEach(Func<string, bool> named)
     {
-        _ui.Dispose();
-        _texture.Dispose();
+        foreach (var gauge in _cards.Gauges.Where(g => named(g.Name)))
+        {
+            GaugeCards.Fill(gauge);
+        }
     }
-
-    private void AddCard(SceneObject parent, string name, Vector2 at, float gaugeWidth)
-    {
-        var card = DrawnFrame.Picture(parent, $"Card{name}", at, new Vector2(240, 220), _texture, _graphics).SceneObject;
-        var panel = UiScene.Child(card, $"Panel{name}", new Vector2(10.5f, 20.25f), new Vector2(220, 60));
-        Gauge(panel, $"Frame{name}", gaugeWidth);
-        var gauge = Gauge(panel, $"Gauge{name}", gaugeWidth);
-        DrawnFrame.Picture(gauge.SceneObject, $"Tip{name}", new Vector2(5.5f, 2.5f), new Vector2(12, 12), _texture, _graphics);
-    }
-
-    private Image Gauge(SceneObject parent, string name, float width)
-    {
-        var gauge = UiScene.Child(parent, name, new Vector2(0, 10.5f), new Vector2(width, 14)).AddComponent<Image>();
-        (gauge.Type, gauge.FillMethod, gauge.FillAmount) = (ImageType.Filled, FillMethod.Horizontal, 0.2f);
-        _graphics.Add(gauge);
-        return gauge;
-    }
-
-    private static void Fill(Image gauge) => gauge.FillAmount = gauge.FillAmount >= 0.95f ? 0.1f : gauge.FillAmount + 0.0731f;
-
-    private IEnumerable<Image> Gauges(Func<string, bool> named) => _graphics.OfType<Image>().Where(g => named(g.Name));
-
-    private Graphic Find(string name) => _graphics.Single(g => g.Name == name);
 
     // Changes joined by " + " happen in the same frame.
     private void Apply(string change)
     {
-        if (DrawnFrame.AppliedJoined(change, Apply))
+        if (DrawnFrame.AppliedJoined(change, Apply) || _cards.TryApply(change))
         {
             return;
         }
 
         switch (change)
         {
-            case "still":
-                break;
             case "fill":
-                Gauges(name => !name.EndsWith("Apart", StringComparison.Ordinal)).ToList().ForEach(Fill);
+                FillEach(name => !name.EndsWith("Apart", StringComparison.Ordinal));
                 break;
             case "fill 0":
-                Gauges(name => name.EndsWith('0')).ToList().ForEach(Fill);
+                FillEach(name => name.EndsWith('0'));
                 break;
             case "fill apart":
-                Gauges(name => name.EndsWith("Apart", StringComparison.Ordinal)).ToList().ForEach(Fill);
+                FillEach(name => name.EndsWith("Apart", StringComparison.Ordinal));
                 break;
             case "empty":
-                Gauges(name => name.EndsWith('1')).ToList().ForEach(g => g.FillAmount = 0f);
+                foreach (var gauge in _cards.Gauges.Where(g => g.Name.EndsWith('1')))
+                {
+                    gauge.FillAmount = 0f;
+                }
+
                 break;
             case "tint":
-                Find("Gauge0").Color = new Color(0.3f, 0.6f, 0.9f, 1f);
-                break;
-            case "move":
-                _column.AnchoredPosition += new Vector2(3.5f, -2.25f);
-                break;
-            case "back":
-                _column.AnchoredPosition -= new Vector2(3.5f, -2.25f);
-                break;
-            case "far":
-                _column.AnchoredPosition += new Vector2(0, 2000.5f);
-                break;
-            case "back far":
-                _column.AnchoredPosition -= new Vector2(0, 2000.5f);
-                break;
-            case "scroll far":
-                _content.AnchoredPosition += new Vector2(-900.5f, 0);
-                break;
-            case "scroll back far":
-                _content.AnchoredPosition -= new Vector2(-900.5f, 0);
-                break;
-            case "resize":
-                Find("Gauge1").RectTransform.SizeDelta += new Vector2(40.5f, 3f);
-                break;
-            case "switch tip":
-                Find("Tip0").SceneObject.SetActive(!Find("Tip0").SceneObject.ActiveSelf);
-                break;
-            case "move tip":
-                Find("TipRow").RectTransform.AnchoredPosition += new Vector2(60.5f, 1.5f);
-                break;
-            case "raycast":
-                EventSystem.RaycastAll(new Vector2(120, 340), []);
+                _cards.Find("Gauge0").Color = new Color(0.3f, 0.6f, 0.9f, 1f);
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(change), change, "No such change.");
