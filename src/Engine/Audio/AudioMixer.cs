@@ -109,6 +109,9 @@ internal sealed class AudioMixer : IAudioRenderer
     /// <summary>The taps that hear every mixed block, after the analysers.</summary>
     public List<IAudioOutputTap> Taps { get; } = [];
 
+    /// <inheritdoc/>
+    public bool Quiet => (Paused || _order.Count == 0) && AnalyzedPlayers.Count == 0 && Taps.Count == 0;
+
     public void Render(Span<float> stereo)
     {
         var frames = stereo.Length / 2;
