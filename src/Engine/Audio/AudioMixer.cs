@@ -21,6 +21,9 @@ internal sealed class AudioMixer : IAudioRenderer
 
     public int VoiceCount => _order.Count;
 
+    /// <summary>The voices let go so far: while it stands still, every playback that read as playing still does.</summary>
+    public long Endings { get; private set; }
+
     /// <summary>The voices of ended playbacks, begun again by later starts.</summary>
     public VoicePool Pool { get; } = new();
 
@@ -279,6 +282,7 @@ internal sealed class AudioMixer : IAudioRenderer
             {
                 _order.RemoveAt(i);
                 _voices.Remove(voice.Id);
+                Endings++;
                 voice.Player.OnVoiceEnded(voice);
                 Pool.Return(voice);
             }
