@@ -14,7 +14,6 @@ internal static class ProcessWideHolders
         ["Engine.Animation.AnimatedMembers.FloatSetters"] = TypeCache,
         ["Engine.Animation.AnimatedMembers.ReferenceSetters"] = TypeCache,
         ["Engine.Animation.AnimationSystem.Systems"] = KeyedByLoop,
-        ["Engine.Audio.AudioContext.Contexts"] = KeyedByLoop,
         ["Engine.Audio.AudioEngine.BuiltInSheetFolder"] = "The folder of the built-in sound sheets, set once by the program before its loop starts; every loop reads the same sheets.",
         ["Engine.Bundles.ComponentTypes.ByAssembly"] = TypeCache,
         ["Engine.Bundles.DataAssets.Formats"] = "The stored formats of data types, registered by the program for its own types as component types are found: the same for every loop.",

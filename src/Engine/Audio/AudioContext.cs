@@ -1,11 +1,10 @@
-using System.Runtime.CompilerServices;
-
 namespace Engine.Audio;
 
 /// <summary>The audio engine of one engine loop: output, mixer, cue sheets, variables, errors and the estimator.</summary>
 internal sealed class AudioContext
 {
-    private static readonly ConditionalWeakTable<EngineLoop, AudioContext> Contexts = [];
+    // A slot of the loop's own values: every sound call reads it, and a table keyed by the loop costs several times more.
+    private static readonly LoopLocal<AudioContext> Contexts = new(LoopScope.Application, static () => new AudioContext(EngineLoop.Current));
 
     private readonly EngineLoop _loop;
     private int _pumpedFrame = -1;
@@ -20,7 +19,7 @@ internal sealed class AudioContext
         Mixer = new AudioMixer(Output.SampleRate);
     }
 
-    public static AudioContext Current => Contexts.GetValue(EngineLoop.Current, static loop => new AudioContext(loop));
+    public static AudioContext Current => Contexts.Value;
 
     public IAudioOutput Output { get; private set; }
 

@@ -19,6 +19,10 @@ public static class AudioEngine
 
     public static bool IsEnginePaused => Context.Mixer.Paused;
 
+    /// <summary>A count that moves whenever the engine lets a playback go: while it stands still, no playback that read
+    /// as playing has ended.</summary>
+    public static long PlaybackEndings => Context.Mixer.Endings;
+
     public static string? AttachedBusSetting => Context.BusSetting;
 
     /// <summary>The folder of the sheets shipped with the application, which a relative sheet path is read from; the working folder when none.</summary>

@@ -21,6 +21,9 @@ internal sealed class AudioMixer : IAudioRenderer
 
     public int VoiceCount => _order.Count;
 
+    /// <summary>The voices let go so far: while it stands still, every playback that read as playing still does.</summary>
+    public long Endings { get; private set; }
+
     /// <summary>The voices of ended playbacks, begun again by later starts.</summary>
     public VoicePool Pool { get; } = new();
 
@@ -108,6 +111,9 @@ internal sealed class AudioMixer : IAudioRenderer
 
     /// <summary>The taps that hear every mixed block, after the analysers.</summary>
     public List<IAudioOutputTap> Taps { get; } = [];
+
+    /// <inheritdoc/>
+    public bool Quiet => (Paused || _order.Count == 0) && AnalyzedPlayers.Count == 0 && Taps.Count == 0;
 
     public void Render(Span<float> stereo)
     {
@@ -276,6 +282,7 @@ internal sealed class AudioMixer : IAudioRenderer
             {
                 _order.RemoveAt(i);
                 _voices.Remove(voice.Id);
+                Endings++;
                 voice.Player.OnVoiceEnded(voice);
                 Pool.Return(voice);
             }

@@ -5,4 +5,9 @@ public interface IAudioRenderer
 {
     /// <summary>Fills the buffer with interleaved stereo frames and advances every playback by as many frames.</summary>
     void Render(Span<float> stereo);
+
+    /// <summary>Whether a block rendered now would be silence that changes nothing: no voice would advance and
+    /// nothing hears the mix.</summary>
+    /// <remarks>An output that throws its blocks away may then leave them unrendered.</remarks>
+    bool Quiet => false;
 }

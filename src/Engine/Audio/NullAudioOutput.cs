@@ -56,6 +56,13 @@ public sealed class NullAudioOutput : IAudioOutput
 
         _lastPumpNanoseconds = now;
         var due = (now - _originNanoseconds) * SampleRate / NanosecondsPerSecond;
+        if (renderer.Quiet)
+        {
+            // No one hears the blocks and rendering them would change nothing: the frames are taken unrendered.
+            _consumedFrames = Math.Max(_consumedFrames, due);
+            return;
+        }
+
         while (_consumedFrames < due)
         {
             var frames = (int)Math.Min(ChunkFrames, due - _consumedFrames);

@@ -34,10 +34,78 @@ public sealed class NullAudioOutputTests
         Assert.Equal(expected, counter.Frames);
     }
 
+    [Theory]
+    [InlineData(new[] { false, false, false }, 2880)]
+    [InlineData(new[] { true, true, false }, 960)]
+    [InlineData(new[] { false, true, false }, 1920)]
+    [InlineData(new[] { true, true, true }, 0)]
+    public void FramesDueWhileTheRendererIsQuietAreTakenUnrendered(bool[] quiet, long expected)
+    {
+        var output = new NullAudioOutput(0);
+        var counter = new CountingRenderer();
+        for (var i = 0; i < quiet.Length; i++)
+        {
+            counter.Quiet = quiet[i];
+            output.Pump(counter, (i + 1) * 0.02);
+        }
+
+        // The frames let go while quiet never come due again: the loud pumps render exactly their own share.
+        Assert.Equal(expected, counter.Frames);
+    }
+
+    public enum Listener
+    {
+        None,
+        Voice,
+        PausedVoice,
+        Analyser,
+        Tap,
+    }
+
+    [Theory]
+    [InlineData(Listener.None, true)]
+    [InlineData(Listener.Voice, false)]
+    [InlineData(Listener.PausedVoice, true)]
+    [InlineData(Listener.Analyser, false)]
+    [InlineData(Listener.Tap, false)]
+    public void TheMixerIsQuietOnlyWhenABlockWouldBeSilenceNoOneHears(Listener listener, bool quiet)
+    {
+        using var scene = new AudioScene();
+        var mixer = AudioContext.Current.Mixer;
+        var player = scene.Player(AudioTestContent.LoopCue);
+        switch (listener)
+        {
+            case Listener.Voice:
+                player.Start();
+                break;
+            case Listener.PausedVoice:
+                player.Start();
+                mixer.Paused = true;
+                break;
+            case Listener.Analyser:
+                mixer.Analyze(player);
+                break;
+            case Listener.Tap:
+                AudioEngine.AddOutputTap(new SilentTap());
+                break;
+        }
+
+        Assert.Equal(quiet, mixer.Quiet);
+    }
+
     private sealed class CountingRenderer : IAudioRenderer
     {
         public long Frames { get; private set; }
 
+        public bool Quiet { get; set; }
+
         public void Render(Span<float> stereo) => Frames += stereo.Length / 2;
+    }
+
+    private sealed class SilentTap : IAudioOutputTap
+    {
+        public void Heard(ReadOnlySpan<float> stereo)
+        {
+        }
     }
 }

@@ -25,6 +25,11 @@ public sealed partial class Sound
         // Lent out while a step runs, so an end callback that steps the tracker again gets a list of its own.
         private List<uint>? _removedIds = [];
 
+        // The engine's count of playbacks let go at the last look, and whether one was added since: until either
+        // changes, every tracked playback still plays and a step asks none of them.
+        private long _seenEndings = -1;
+        private bool _added;
+
         /// <param name="unload">Removes a sheet by name.</param>
         public PlaybackManager(Action<string> unload)
         {
@@ -88,6 +93,14 @@ public sealed partial class Sound
         /// <summary>The per-frame step: drops the playbacks the audio engine has let go.</summary>
         public void Update()
         {
+            var endings = AudioEngine.PlaybackEndings;
+            if (endings == _seenEndings && !_added)
+            {
+                CheckUnloadCueSheet();
+                return;
+            }
+
+            (_seenEndings, _added) = (endings, false);
             var ids = _removedIds ?? [];
             _removedIds = null;
             foreach (var (id, managed) in _playbacks)
@@ -133,6 +146,7 @@ public sealed partial class Sound
 
         private uint AddPlaybackInternal(SoundCueInfo cueInfo, Playback playback, Action<SoundCueInfo?>? endCallback)
         {
+            _added = true;
             if (!_playbacks.TryAdd(playback.Id, new ManagedPlayback(cueInfo, playback, endCallback)))
             {
                 TnLogger.Error(DuplicatePlayback, playback.Id);

@@ -49,6 +49,26 @@ public sealed class SoundTests : SoundTest
         Assert.True(Service.IsPlayEnd(SoundCategory.Se));
     }
 
+    [Theory]
+    [InlineData(20)]
+    [InlineData(50)]
+    [InlineData(80)]
+    public void APlaybackEndsOnTheStepAfterItsVoiceIsLetGoWhileAnotherStillPlays(int laterMs)
+    {
+        var first = Service.Play(Cue(WhitelistedEffect), _ended.Add);
+        Host.StepFrame(laterMs);
+        var second = Service.Play(Cue(Effect), _ended.Add);
+        Host.StepFrame(150 - laterMs);
+        Host.StepFrame();
+        Assert.Equal([Cue(WhitelistedEffect)], _ended);
+        Assert.Equal(PlaybackStatus.Removed, Service.GetPlaybackStatus(first));
+        Assert.True(Service.IsPlaying(second));
+
+        Host.StepFrame(laterMs + 100);
+        Host.StepFrame();
+        Assert.Equal([Cue(WhitelistedEffect), Cue(Effect)], _ended);
+    }
+
     [Fact]
     public void AFailedSheetIsReportedOnceNotKeptAsLoadedAndTakesTheFailurePath()
     {
