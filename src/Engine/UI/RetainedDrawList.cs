@@ -357,6 +357,10 @@ internal sealed class RetainedDrawList(Canvas canvas)
             return;
         }
 
+        // Only a pass straight after one that went to the refills compares with them: held longer, they would keep
+        // the objects of a screen closed since alive.
+        _repeatGraphics.Clear();
+
         var within = 0;
         for (var i = 0; i < nodes.Length; i++)
         {
