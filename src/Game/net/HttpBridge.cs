@@ -34,7 +34,7 @@ internal static class HttpBridge
         set => Current.Value.OpenFile = value;
     }
 
-    /// <summary>The post's time-out, in seconds, as the callers pass it; tests may shorten the unit.</summary>
+    /// <summary>A post's time-out, in seconds, as the callers pass it, and a thousandth of it a download's millisecond; tests may change the unit.</summary>
     internal static TimeSpan TimeoutUnit
     {
         get => Current.Value.TimeoutUnit;
@@ -83,7 +83,8 @@ internal static class HttpBridge
         DownloadSizes[taskId] = 0;
         try
         {
-            return DownloadAsync(listener, taskId, url, tmpFilePath, timeout, readWriteTimeout).GetAwaiter().GetResult();
+            var millisecond = TimeoutUnit / 1000;
+            return DownloadAsync(listener, taskId, url, tmpFilePath, timeout * millisecond, readWriteTimeout * millisecond).GetAwaiter().GetResult();
         }
         catch (Exception ex) when ((ex is HttpRequestException or IOException or OperationCanceledException) && !Tolvane.Loader.DiskFull.IsCause(ex))
         {
@@ -143,7 +144,7 @@ internal static class HttpBridge
     }
 
     private static async Task<long> DownloadAsync(
-        INetworkListener listener, string taskId, string url, string tmpFilePath, int timeout, int readWriteTimeout)
+        INetworkListener listener, string taskId, string url, string tmpFilePath, TimeSpan timeout, TimeSpan readWriteTimeout)
     {
         using var timeoutSource = new CancellationTokenSource(timeout);
         using var request = new HttpRequestMessage(HttpMethod.Get, url);

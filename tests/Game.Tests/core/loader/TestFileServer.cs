@@ -46,6 +46,9 @@ public sealed class TestFileServer : IDisposable
     /// </summary>
     public void PrimeTransport(string folder)
     {
+        // A loaded machine can stretch a loopback answer past the downloader's twelve-second time-outs, and the
+        // retry that follows would fail a test that expects the file; none of these tests waits for a time-out.
+        Wendrel.HttpBridge.TimeoutUnit = TimeSpan.FromSeconds(6);
         Add("prime", [1]);
         Wendrel.Network.Download(Url("prime"), Path.Combine(folder, "prime"), 5000, 5000, 1, null, null, null);
         File.Delete(Path.Combine(folder, "prime"));
