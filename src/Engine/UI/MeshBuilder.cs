@@ -186,6 +186,14 @@ public sealed class MeshBuilder
         if (from < to)
         {
             Touched(first + from, first + to);
+
+            // A mesh that is this one quad (a fill's) finds its box while the vertices are at hand, rather than in a
+            // pass over them when the canvas next boxes it.
+            if (_vertices.Count == 4)
+            {
+                (_min, _max) = BoundsOf(quad);
+                _boundsValid = true;
+            }
         }
     }
 
@@ -271,7 +279,12 @@ public sealed class MeshBuilder
 
     private void ComputeBounds()
     {
-        var vertices = CollectionsMarshal.AsSpan(_vertices);
+        (_min, _max) = BoundsOf(CollectionsMarshal.AsSpan(_vertices));
+        _boundsValid = true;
+    }
+
+    private static (Vector3 Min, Vector3 Max) BoundsOf(ReadOnlySpan<UIVertex> vertices)
+    {
         var min = vertices.IsEmpty ? Vector3.Zero : vertices[0].Position;
         var max = min;
         foreach (ref readonly var vertex in vertices)
@@ -280,7 +293,7 @@ public sealed class MeshBuilder
             max = Vector3.Max(max, vertex.Position);
         }
 
-        (_min, _max, _boundsValid) = (min, max, true);
+        return (min, max);
     }
 
     // Bottom left, top left, top right, bottom right, as quads are added.

@@ -997,16 +997,16 @@ internal sealed class RetainedDrawList(Canvas canvas)
     private const float MarginScale = 1e-4f;
 
     // The screen box around a local box placed by a matrix: the placed centre, and each screen axis's half extent
-    // summed from the box's half extents along the matrix's rows, which is the bounds of its eight corners.
+    // summed from the box's half extents along the matrix's rows, which is the bounds of its eight corners. The rows
+    // are summed whole, each lane as one axis alone would be, so the matrix is read in place rather than copied.
     internal static Rect ScreenBox((Vector3 Min, Vector3 Max) local, in Matrix4x4 world)
     {
         var center = Vector3.Transform((local.Min + local.Max) * 0.5f, world);
         var half = (local.Max - local.Min) * 0.5f;
-        var extent = new Vector2(
-            (MathF.Abs(world.M11) * half.X) + (MathF.Abs(world.M21) * half.Y) + (MathF.Abs(world.M31) * half.Z),
-            (MathF.Abs(world.M12) * half.X) + (MathF.Abs(world.M22) * half.Y) + (MathF.Abs(world.M32) * half.Z));
+        var extent = (Vector4.Abs(world.X) * half.X) + (Vector4.Abs(world.Y) * half.Y) + (Vector4.Abs(world.Z) * half.Z);
         var flat = new Vector2(center.X, center.Y);
-        return Rect.FromMinMax(flat - extent, flat + extent);
+        var reach = new Vector2(extent.X, extent.Y);
+        return Rect.FromMinMax(flat - reach, flat + reach);
     }
 
     // Unknown when the gathered box cannot tell: not gathered yet, or gathered under another turn.

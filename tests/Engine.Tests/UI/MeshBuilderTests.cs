@@ -114,6 +114,45 @@ public sealed class MeshBuilderTests
         Assert.Equal(fresh.Vertices, mesh.Vertices);
     }
 
+    public static TheoryData<string, int, int, Rect> QuadsSetForBounds => new()
+    {
+        { "one quad grown", 1, 0, new Rect(0, 0, 7, 5) },
+        { "one quad moved left", 1, 0, new Rect(-3, 1, 5, 5) },
+        { "one quad flipped", 1, 0, new Rect(4, 4, -6, -2) },
+        { "one quad emptied", 1, 0, new Rect(2, 2, 0, 0) },
+        { "one quad with a negative zero", 1, 0, new Rect(-0f, -0f, 5, 5) },
+        { "one quad not a number", 1, 0, new Rect(float.NaN, 0, 5, 5) },
+        { "first of two quads", 2, 0, new Rect(-4, 0, 2, 2) },
+        { "second of two quads", 2, 4, new Rect(1, 1, 20, 1) },
+        { "three quads, middle", 3, 4, new Rect(-1, -1, 1, 30) },
+    };
+
+    // The box of a quad set in place is the one the vertices give, bit for bit, whether the mesh is that quad alone or more.
+    [Theory]
+    [MemberData(nameof(QuadsSetForBounds))]
+    public void AQuadSetInPlaceBoundsTheMeshAsItsVerticesDo(string setting, int quads, int first, Rect position)
+    {
+        var uv = new Rect(0, 0, 1, 1);
+        var mesh = new MeshBuilder();
+        var built = new MeshBuilder();
+        for (var quad = 0; quad < quads; quad++)
+        {
+            var at = new Rect(quad * 3, quad, 2, 2);
+            mesh.AddRect(at, uv, Color32.White);
+            built.AddRect(quad * 4 == first ? position : at, uv, Color32.White);
+        }
+
+        _ = mesh.Bounds;
+        mesh.SetRect(first, position, uv, Color32.White);
+
+        Assert.Equal(built.Vertices, mesh.Vertices);
+        Assert.True(Bits(built.Bounds).SequenceEqual(Bits(mesh.Bounds)), setting);
+
+        // A colour alone moves no corner.
+        mesh.SetRect(first, position, uv, new Color32(1, 2, 3, 4));
+        Assert.True(Bits(built.Bounds).SequenceEqual(Bits(mesh.Bounds)), setting);
+    }
+
     [Fact]
     public void AMeshBuiltAgainOrForgottenOwesEveryVertex()
     {
@@ -134,4 +173,10 @@ public sealed class MeshBuilderTests
         mesh.AddRect(new Rect(0, 0, 5, 5), new Rect(0, 0, 1, 1), Color32.White);
         Assert.False(mesh.TryGetTouchedSince(placed + 2, out _, out _));
     }
+
+    private static int[] Bits((Vector3 Min, Vector3 Max) box) =>
+    [
+        BitConverter.SingleToInt32Bits(box.Min.X), BitConverter.SingleToInt32Bits(box.Min.Y), BitConverter.SingleToInt32Bits(box.Min.Z),
+        BitConverter.SingleToInt32Bits(box.Max.X), BitConverter.SingleToInt32Bits(box.Max.Y), BitConverter.SingleToInt32Bits(box.Max.Z),
+    ];
 }

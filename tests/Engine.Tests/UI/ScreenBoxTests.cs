@@ -1,0 +1,50 @@
+using System.Numerics;
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+public sealed class ScreenBoxTests
+{
+    public static TheoryData<string, Matrix4x4> Placements => new()
+    {
+        { "identity", Matrix4x4.Identity },
+        { "moved", Matrix4x4.CreateTranslation(120.5f, -33.25f, 4f) },
+        { "scaled", Matrix4x4.CreateScale(1.75f, 0.5f, 3f) * Matrix4x4.CreateTranslation(7f, 9f, 0f) },
+        { "mirrored", Matrix4x4.CreateScale(-1f, 1f, -2f) * Matrix4x4.CreateTranslation(-5f, 0.1f, 0f) },
+        { "turned in the screen", Matrix4x4.CreateRotationZ(0.7f) * Matrix4x4.CreateTranslation(300f, 200f, 0f) },
+        { "turned out of the screen", Matrix4x4.CreateRotationX(1.1f) * Matrix4x4.CreateRotationY(-0.4f) * Matrix4x4.CreateTranslation(10f, 20f, 30f) },
+        { "skewed", new Matrix4x4(1f, 0.3f, 0f, 0f, -0.6f, 1f, 0.2f, 0f, 0.1f, 0.5f, 1f, 0f, 3f, 4f, 5f, 1f) },
+        { "negative zeros", new Matrix4x4(-0f, 1f, 0f, 0f, 1f, -0f, 0f, 0f, 0f, 0f, -0f, 0f, -0f, -0f, 0f, 1f) },
+    };
+
+    private static readonly (Vector3 Min, Vector3 Max)[] Boxes =
+    [
+        (new Vector3(0f, 0f, 0f), new Vector3(120f, 12f, 0f)),
+        (new Vector3(-64f, -150f, -1f), new Vector3(64f, 150f, 2f)),
+        (new Vector3(3.3f, 3.3f, 0f), new Vector3(3.3f, 3.3f, 0f)),
+        (new Vector3(1e-7f, -2.5e6f, 0.5f), new Vector3(7.77f, 1e7f, 0.75f)),
+    ];
+
+    // Each screen axis's half extent is the box's half extents summed along the matrix's rows, bit for bit as one
+    // axis at a time would sum them, and the centre is the placed centre of the box.
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void ABoxPlacedReachesAsItsAxesSummedOneByOne(string placement, Matrix4x4 world)
+    {
+        foreach (var local in Boxes)
+        {
+            var center = Vector3.Transform((local.Min + local.Max) * 0.5f, world);
+            var half = (local.Max - local.Min) * 0.5f;
+            var extentX = (MathF.Abs(world.M11) * half.X) + (MathF.Abs(world.M21) * half.Y) + (MathF.Abs(world.M31) * half.Z);
+            var extentY = (MathF.Abs(world.M12) * half.X) + (MathF.Abs(world.M22) * half.Y) + (MathF.Abs(world.M32) * half.Z);
+            var expected = Rect.FromMinMax(new Vector2(center.X - extentX, center.Y - extentY), new Vector2(center.X + extentX, center.Y + extentY));
+
+            var box = RetainedDrawList.ScreenBox(local, world);
+
+            Assert.True(Bits(expected).SequenceEqual(Bits(box)), $"{placement}: {local} gave {box}, not {expected}");
+        }
+    }
+
+    private static int[] Bits(Rect rect) =>
+        [BitConverter.SingleToInt32Bits(rect.X), BitConverter.SingleToInt32Bits(rect.Y), BitConverter.SingleToInt32Bits(rect.Width), BitConverter.SingleToInt32Bits(rect.Height)];
+}
