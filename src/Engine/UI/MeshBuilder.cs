@@ -188,11 +188,11 @@ public sealed class MeshBuilder
             Touched(first + from, first + to);
 
             // A mesh that is this one quad (a fill's) finds its box while the vertices are at hand, rather than in a
-            // pass over them when the canvas next boxes it.
+            // pass over them when the canvas next boxes it. Its other corners repeat the coordinates of these two, so
+            // the pass over all four, from the first, would come to the same bits, signs of zero and NaNs included.
             if (_vertices.Count == 4)
             {
-                (_min, _max) = BoundsOf(quad);
-                _boundsValid = true;
+                (_min, _max, _boundsValid) = (Vector3.Min(quad[0].Position, quad[2].Position), Vector3.Max(quad[0].Position, quad[2].Position), true);
             }
         }
     }
@@ -279,12 +279,7 @@ public sealed class MeshBuilder
 
     private void ComputeBounds()
     {
-        (_min, _max) = BoundsOf(CollectionsMarshal.AsSpan(_vertices));
-        _boundsValid = true;
-    }
-
-    private static (Vector3 Min, Vector3 Max) BoundsOf(ReadOnlySpan<UIVertex> vertices)
-    {
+        var vertices = CollectionsMarshal.AsSpan(_vertices);
         var min = vertices.IsEmpty ? Vector3.Zero : vertices[0].Position;
         var max = min;
         foreach (ref readonly var vertex in vertices)
@@ -293,7 +288,7 @@ public sealed class MeshBuilder
             max = Vector3.Max(max, vertex.Position);
         }
 
-        return (min, max);
+        (_min, _max, _boundsValid) = (min, max, true);
     }
 
     // Bottom left, top left, top right, bottom right, as quads are added.
