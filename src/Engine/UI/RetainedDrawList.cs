@@ -46,10 +46,21 @@ internal sealed class RetainedDrawList(Canvas canvas)
     private List<NodeBox> _boxes = [];
     private List<DrawItem> _items = [];
 
-    // The walk before the current one while a walk runs, so that each node can take what it kept.
-    private List<Node> _before = [];
-    private List<NodeBox> _boxesBefore = [];
-    private List<DrawItem> _itemsBefore = [];
+    // A walk writes over the walk before: a node or item noted at the index it had before takes its own slot; any
+    // other write first sets aside what the walk before held there (stamped with the walk), so that each node can
+    // still take what it kept. The nodes and items noted so far, and how many the walk before held.
+    private int _nodeCount;
+    private int _itemCount;
+    private int _oldCount;
+    private int _oldItems;
+    private int _walks;
+    private Node[] _aside = [];
+    private NodeBox[] _boxesAside = [];
+    private int[] _asideAt = [];
+    private DrawItem[] _itemsAside = [];
+    private int[] _itemAsideAt = [];
+    private readonly List<(int From, int To)> _asideRanges = [];
+    private readonly List<(int From, int To)> _itemAsideRanges = [];
     private readonly List<int> _reached = [];
     private readonly List<int> _refilled = [];
     private int[] _refillMarks = [];
@@ -132,17 +143,28 @@ internal sealed class RetainedDrawList(Canvas canvas)
         return (alpha, blocks);
     }
 
+    // Most nodes and items of a walk after a hierarchy change stand at the indices they had (all but those after a
+    // subtree that changed its size), so the walk is written over the one before: what stands is neither copied nor
+    // cleared, and only what another write lands on is set aside.
     private void Walk(RenderTexture? target, bool carried)
     {
-        (_nodes, _before) = (_before, _nodes);
-        (_boxes, _boxesBefore) = (_boxesBefore, _boxes);
-        (_items, _itemsBefore) = (_itemsBefore, _items);
-        _nodes.Clear();
-        _boxes.Clear();
-        _items.Clear();
         if (!carried)
         {
-            _before.Clear();
+            _nodes.Clear();
+            _boxes.Clear();
+            _items.Clear();
+        }
+
+        (_oldCount, _oldItems, _nodeCount, _itemCount) = (_nodes.Count, _items.Count, 0, 0);
+        _walks++;
+        if (_asideAt.Length < _oldCount)
+        {
+            (_aside, _boxesAside, _asideAt) = (new Node[_nodes.Capacity], new NodeBox[_nodes.Capacity], new int[_nodes.Capacity]);
+        }
+
+        if (_itemAsideAt.Length < _oldItems)
+        {
+            (_itemsAside, _itemAsideAt) = (new DrawItem[_items.Capacity], new int[_items.Capacity]);
         }
 
         _pops = 0;
@@ -150,16 +172,67 @@ internal sealed class RetainedDrawList(Canvas canvas)
         var (alpha, blocks) = InheritedGroupState(node.Parent);
         Visit(node, -1, target, new State(alpha, blocks, 0));
         PushesMask = _pops > 0;
-        _before.Clear();
-        _boxesBefore.Clear();
-        _itemsBefore.Clear();
+        CollectionsMarshal.SetCount(_nodes, _nodeCount);
+        CollectionsMarshal.SetCount(_boxes, _nodeCount);
+        CollectionsMarshal.SetCount(_items, _itemCount);
+
+        // What was set aside is let go of, so that the objects of nodes gone from the canvas are not kept.
+        foreach (var (from, to) in CollectionsMarshal.AsSpan(_asideRanges))
+        {
+            _aside.AsSpan(from, to - from).Clear();
+        }
+
+        foreach (var (from, to) in CollectionsMarshal.AsSpan(_itemAsideRanges))
+        {
+            _itemsAside.AsSpan(from, to - from).Clear();
+        }
+
+        _asideRanges.Clear();
+        _itemAsideRanges.Clear();
+    }
+
+    // The node, box and item the walk before held at an index: set aside if another write landed there; otherwise
+    // still in its slot, or taken over by the new walk's own node or item from that slot, which holds the same
+    // transform and first item.
+    private ref Node OldNode(int was) =>
+        ref _asideAt[was] == _walks ? ref _aside[was] : ref CollectionsMarshal.AsSpan(_nodes)[was];
+
+    private ref NodeBox OldBox(int was) =>
+        ref _asideAt[was] == _walks ? ref _boxesAside[was] : ref CollectionsMarshal.AsSpan(_boxes)[was];
+
+    private ref DrawItem OldItem(int was) =>
+        ref _itemAsideAt[was] == _walks ? ref _itemsAside[was] : ref CollectionsMarshal.AsSpan(_items)[was];
+
+    // Sets aside the walk before's nodes and boxes in the slots from the index on that a write is about to land on
+    // (each slot is written once a walk, in order, so none of them was set aside yet).
+    private void SetAside(int from, int to)
+    {
+        to = Math.Min(to, _oldCount);
+        if (from < to)
+        {
+            CollectionsMarshal.AsSpan(_nodes)[from..to].CopyTo(_aside.AsSpan(from));
+            CollectionsMarshal.AsSpan(_boxes)[from..to].CopyTo(_boxesAside.AsSpan(from));
+            _asideAt.AsSpan(from, to - from).Fill(_walks);
+            _asideRanges.Add((from, to));
+        }
+    }
+
+    private void SetItemsAside(int from, int to)
+    {
+        to = Math.Min(to, _oldItems);
+        if (from < to)
+        {
+            CollectionsMarshal.AsSpan(_items)[from..to].CopyTo(_itemsAside.AsSpan(from));
+            _itemAsideAt.AsSpan(from, to - from).Fill(_walks);
+            _itemAsideRanges.Add((from, to));
+        }
     }
 
     // The node of the walk before that held the transform, or -1: another canvas's walk may have noted it since.
     private int Before(Transform transform)
     {
         var slot = transform.DrawSlot;
-        return slot < _before.Count && ReferenceEquals(CollectionsMarshal.AsSpan(_before)[slot].Transform, transform) ? slot : -1;
+        return slot < _oldCount && ReferenceEquals(OldNode(slot).Transform, transform) ? slot : -1;
     }
 
     // Notes what the structure decides (which nodes, graphics, groups and masks); placement and clips come after, in
@@ -209,15 +282,35 @@ internal sealed class RetainedDrawList(Canvas canvas)
         }
 
         var masks = mask is not null && graphic is not null;
-        var index = _nodes.Count;
+        var index = _nodeCount;
         var pops = _pops;
         var transform = node.Transform;
-        var firstItem = _items.Count;
-        _nodes.Add(new Node(node, parent, clipsChildren ? transform as RectTransform : null, masks ? graphic!.RectTransform : null, graphic, firstItem, entered));
-        _boxes.Add(default);
+        var firstItem = _itemCount;
         var was = Before(transform);
+
+        // A copy, as the node may be written over it. Written into its own slot, the node keeps its box there until
+        // it is known to stand.
+        var before = was < 0 ? default : OldNode(was);
+        var own = was == index && before.FirstItem == firstItem;
+        var noted = new Node(node, parent, clipsChildren ? transform as RectTransform : null, masks ? graphic!.RectTransform : null, graphic, firstItem, entered);
+        if (index < _nodes.Count)
+        {
+            if (!own)
+            {
+                SetAside(index, index + 1);
+                CollectionsMarshal.AsSpan(_boxes)[index] = default;
+            }
+
+            CollectionsMarshal.AsSpan(_nodes)[index] = noted;
+        }
+        else
+        {
+            _nodes.Add(noted);
+            _boxes.Add(default);
+        }
+
+        _nodeCount++;
         transform.DrawSlot = index;
-        ref readonly var before = ref was < 0 ? ref Unsafe.NullRef<Node>() : ref CollectionsMarshal.AsSpan(_before)[was];
         var kept = false;
         if (was >= 0)
         {
@@ -233,8 +326,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
         {
             var step = masks ? MaskStep.Push : MaskStep.None;
             var depth = masks ? state.MaskDepth + 1 : state.MaskDepth;
-            _items.Add(new DrawItem(graphic, default, state.Alpha, null, null, state.BlocksRaycasts, canvas, target, depth, step, masks && !mask!.ShowMaskGraphic));
-            KeepItem(kept ? before.FirstItem : -1);
+            AddItem(new DrawItem(graphic, default, state.Alpha, null, null, state.BlocksRaycasts, canvas, target, depth, step, masks && !mask!.ShowMaskGraphic), kept ? before.FirstItem : -1);
         }
 
         // Cells keep many parts switched off: those are passed over here, without a call.
@@ -247,27 +339,26 @@ internal sealed class RetainedDrawList(Canvas canvas)
             var child = children[i];
             if (child.ActiveInHierarchy)
             {
-                var at = _nodes.Count;
+                var at = _nodeCount;
                 var taken = was >= 0 && child.PlacedChange < _since && Take(child.Transform, index, was, inner);
-                stands = (taken || Visit(child, index, target, inner)) && stands && (at == _nodes.Count || Stands(at, shift, itemShift));
+                stands = (taken || Visit(child, index, target, inner)) && stands && (at == _nodeCount || Stands(at, shift, itemShift));
             }
         }
 
         if (masks)
         {
-            _items.Add(new DrawItem(graphic!, default, state.Alpha, null, null, state.BlocksRaycasts, canvas, target, inner.MaskDepth, MaskStep.Pop, true));
-            KeepItem(kept ? before.EndItem - 1 : -1);
+            AddItem(new DrawItem(graphic!, default, state.Alpha, null, null, state.BlocksRaycasts, canvas, target, inner.MaskDepth, MaskStep.Pop, true), kept ? before.EndItem - 1 : -1);
             _pops++;
         }
 
-        ref var noted = ref CollectionsMarshal.AsSpan(_nodes)[index];
-        noted.End = _nodes.Count;
-        noted.EndItem = _items.Count;
-        noted.Drawn = _items.Count - noted.FirstItem - (_pops - pops);
-        stands = stands && noted.End - index == before.End - was && noted.EndItem - noted.FirstItem == before.EndItem - before.FirstItem;
-        if (stands)
+        ref var closed = ref CollectionsMarshal.AsSpan(_nodes)[index];
+        closed.End = _nodeCount;
+        closed.EndItem = _itemCount;
+        closed.Drawn = _itemCount - closed.FirstItem - (_pops - pops);
+        stands = stands && closed.End - index == before.End - was && closed.EndItem - closed.FirstItem == before.EndItem - before.FirstItem;
+        if (own != stands)
         {
-            CollectionsMarshal.AsSpan(_boxes)[index] = CollectionsMarshal.AsSpan(_boxesBefore)[was];
+            CollectionsMarshal.AsSpan(_boxes)[index] = stands ? OldBox(was) : default;
         }
 
         return stands;
@@ -283,21 +374,30 @@ internal sealed class RetainedDrawList(Canvas canvas)
             return false;
         }
 
-        var before = CollectionsMarshal.AsSpan(_before);
-        ref readonly var top = ref before[was];
+        ref readonly var top = ref OldNode(was);
         if (top.Parent != parentWas || top.Entered != state)
         {
             return false;
         }
 
-        // Each range is copied whole, then its offsets are fixed up in place: a node is too large to copy one by one.
-        var (at, itemAt) = (_nodes.Count, _items.Count);
-        var (shift, itemShift) = (at - was, itemAt - top.FirstItem);
-        _pops += top.EndItem - top.FirstItem - top.Drawn;
-        _nodes.AddRange(before[was..top.End]);
-        _boxes.AddRange(CollectionsMarshal.AsSpan(_boxesBefore)[was..top.End]);
-        _items.AddRange(CollectionsMarshal.AsSpan(_itemsBefore)[top.FirstItem..top.EndItem]);
-        var nodes = CollectionsMarshal.AsSpan(_nodes)[at..];
+        // A subtree where it stood (most of them) stays in its slots; one that moved is copied range by range, then
+        // its offsets are fixed up in place: a node is too large to copy one by one.
+        var (at, itemAt) = (_nodeCount, _itemCount);
+        var (count, firstItem, items) = (top.End - was, top.FirstItem, top.EndItem - top.FirstItem);
+        var (shift, itemShift) = (at - was, itemAt - firstItem);
+        _pops += items - top.Drawn;
+        if (shift != 0 || itemShift != 0)
+        {
+            MoveNodes(at, was, count);
+        }
+
+        if (itemShift != 0)
+        {
+            MoveItems(itemAt, firstItem, items);
+        }
+
+        (_nodeCount, _itemCount) = (at + count, itemAt + items);
+        var nodes = CollectionsMarshal.AsSpan(_nodes).Slice(at, count);
         for (var k = 0; k < nodes.Length; k++)
         {
             ref var node = ref nodes[k];
@@ -305,7 +405,7 @@ internal sealed class RetainedDrawList(Canvas canvas)
             node.Transform.DrawSlot = at + k;
         }
 
-        foreach (ref var item in CollectionsMarshal.AsSpan(_items)[itemAt..])
+        foreach (ref var item in CollectionsMarshal.AsSpan(_items).Slice(itemAt, items))
         {
             (item.QuietEnd, item.QuietDrawn) = (0, 0);
         }
@@ -313,27 +413,76 @@ internal sealed class RetainedDrawList(Canvas canvas)
         return true;
     }
 
+    // Writes the walk before's nodes and boxes from the index on to the slots from the one noted next. Every slot of
+    // the source below the last one written to is set aside by then: those below the next were written by others
+    // (a node's own slot is written by the node alone), and the rest are set aside here.
+    private void MoveNodes(int at, int was, int count)
+    {
+        SetAside(at, at + count);
+        if (_nodes.Count < at + count)
+        {
+            CollectionsMarshal.SetCount(_nodes, at + count);
+            CollectionsMarshal.SetCount(_boxes, at + count);
+        }
+
+        var nodes = CollectionsMarshal.AsSpan(_nodes);
+        var boxes = CollectionsMarshal.AsSpan(_boxes);
+        var aside = Math.Clamp(at + count - was, 0, count);
+        _aside.AsSpan(was, aside).CopyTo(nodes[at..]);
+        _boxesAside.AsSpan(was, aside).CopyTo(boxes[at..]);
+        nodes.Slice(was + aside, count - aside).CopyTo(nodes[(at + aside)..]);
+        boxes.Slice(was + aside, count - aside).CopyTo(boxes[(at + aside)..]);
+    }
+
+    private void MoveItems(int at, int was, int count)
+    {
+        SetItemsAside(at, at + count);
+        if (_items.Count < at + count)
+        {
+            CollectionsMarshal.SetCount(_items, at + count);
+        }
+
+        var items = CollectionsMarshal.AsSpan(_items);
+        var aside = Math.Clamp(at + count - was, 0, count);
+        _itemsAside.AsSpan(was, aside).CopyTo(items[at..]);
+        items.Slice(was + aside, count - aside).CopyTo(items[(at + aside)..]);
+    }
+
     // Whether the child noted at the index stands where it stood before, by as many nodes and items as its parent moved.
     private bool Stands(int at, int shift, int itemShift)
     {
         ref readonly var child = ref CollectionsMarshal.AsSpan(_nodes)[at];
-        return child.Was == at - shift && CollectionsMarshal.AsSpan(_before)[child.Was].FirstItem == child.FirstItem - itemShift;
+        return child.Was == at - shift && OldNode(child.Was).FirstItem == child.FirstItem - itemShift;
     }
 
-    // The item just noted keeps where it was placed and found (from the item before at the index, if any); the walk's
-    // own fields (groups, masks, order) are its.
-    private void KeepItem(int was)
+    // Notes the item, which keeps where it was placed and found (from the item before at the index, if any); the
+    // walk's own fields (groups, masks, order) are its.
+    private void AddItem(DrawItem item, int was)
     {
         if (was >= 0)
         {
-            ref readonly var before = ref CollectionsMarshal.AsSpan(_itemsBefore)[was];
-            ref var item = ref CollectionsMarshal.AsSpan(_items)[^1];
+            ref readonly var before = ref OldItem(was);
             item.World = before.World;
             item.Clip = before.Clip;
             item.HitClip = before.HitClip;
             item.Box = before.Box;
             item.MeshVersion = before.MeshVersion;
             item.OutOfSight = before.OutOfSight;
+        }
+
+        var at = _itemCount++;
+        if (at < _items.Count)
+        {
+            if (was != at)
+            {
+                SetItemsAside(at, at + 1);
+            }
+
+            CollectionsMarshal.AsSpan(_items)[at] = item;
+        }
+        else
+        {
+            _items.Add(item);
         }
     }
 

@@ -98,6 +98,16 @@ public sealed class ChangedHierarchyTests : IDisposable
         { ["still", "fade", "still", "reorder", "scroll"] },
         { ["still", "dim", "still"] },
         { ["scroll", "scroll", "scroll", "reorder", "back", "back", "back"] },
+
+        // Runs in which most of the tree stands at the indices it had, after a part traded for one of its size, a part
+        // losing or gaining only a graphic, or changes at the tree's end, with parts moved over slots still to be read.
+        { ["still", "hide mark", "still", "trade marks", "still", "trade marks back", "scroll"] },
+        { ["still", "hide mark", "trade marks and reorder", "still", "scroll", "scroll", "scroll"] },
+        { ["still", "destroy last", "still", "add last", "still", "strip"] },
+        { ["still", "add last", "add last", "still", "destroy last", "strip"] },
+        { ["still", "switch off", "reorder", "switch on", "still", "scroll"] },
+        { ["still", "switch off", "still", "reorder far", "switch on", "scroll", "scroll", "scroll"] },
+        { ["still", "disable", "reorder far", "enable", "still", "back"] },
     };
 
     [Theory]
@@ -131,6 +141,19 @@ public sealed class ChangedHierarchyTests : IDisposable
 
         Assert.DoesNotContain("Row5", quiet);
         Assert.Contains("Row6", quiet);
+    }
+
+    // A row out of sight keeps its box, and so is passed over whole, when the walk writes a row changed before it
+    // over the slots it held, or reaches it after a part traded for one of its size.
+    [Theory]
+    [InlineData("add and hide far mark", "Row7")]
+    [InlineData("trade marks", "Row6")]
+    [InlineData("switch off and hide far mark", "Row7")]
+    public void ARowOutOfSightStaysPassedOverWholeAfterAChangeBeforeIt(string change, string row)
+    {
+        Apply("hide mark");
+
+        Assert.Contains(row, QuietAfter(change));
     }
 
     public void Dispose()
@@ -221,6 +244,35 @@ public sealed class ChangedHierarchyTests : IDisposable
                 break;
             case "enable far":
                 Find("Icon7").SceneObject.SetActive(true);
+                break;
+            case "hide mark":
+                Find("Mark2").SceneObject.SetActive(false);
+                break;
+            case "trade marks":
+                Find("Mark2").SceneObject.SetActive(true);
+                Find("Icon2").SceneObject.SetActive(false);
+                break;
+            case "trade marks back":
+                Find("Icon2").SceneObject.SetActive(true);
+                Find("Mark2").SceneObject.SetActive(false);
+                break;
+            case "trade marks and reorder":
+                Apply("trade marks");
+                Row(4).SetAsFirstSibling();
+                break;
+            case "add and hide far mark":
+                Apply("add");
+                Find("Mark6").SceneObject.SetActive(false);
+                break;
+            case "switch off and hide far mark":
+                Apply("switch off");
+                Find("Mark6").SceneObject.SetActive(false);
+                break;
+            case "destroy last":
+                Destroy(_strip.SceneObject.Children[^1]);
+                break;
+            case "add last":
+                Picture(_strip.SceneObject, $"Added{_added++}", new Vector2(0, 1002.5f), new Vector2(240, 60));
                 break;
             case "switch off":
                 Find("Icon1").Enabled = false;
