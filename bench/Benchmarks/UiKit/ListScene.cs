@@ -30,6 +30,10 @@ internal static class ListScene
         rect.AnchorMax = Vector2.One;
         rect.Pivot = pivot;
         rect.SizeDelta = Vector2.Zero;
+
+        // A new transform keeps its object's place, the canvas's corner, whatever its pivot: the list is moved over
+        // the canvas it stretches across, so what it shows lies on the screen.
+        rect.AnchoredPosition = Vector2.Zero;
         return (list, rect);
     }
 
