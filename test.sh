@@ -1,49 +1,135 @@
 #!/usr/bin/env bash
-# Builds everything and runs every test, the window tests under a virtual display when none is there.
+# Builds everything and runs every test, the window tests under virtual displays when none is there.
+# Extra arguments go to every test process (e.g. ./test.sh --logger trx --results-directory DIR; each process then
+# writes under a folder of its own in DIR). docs/testing.md tells how the processes are dealt.
 set -euo pipefail
 cd "$(dirname "$0")"
 scripts/install-system-packages.sh --with-xvfb
 
 dotnet build Game.slnx -warnaserror
 
-log=$(mktemp)
+extra=("$@")
+times_file=tests/window-times.tsv
 work=$(mktemp -d)
 servers=()
 cleanup() {
   for pid in "${servers[@]}"; do kill "$pid" 2>/dev/null || true; done
-  rm -rf "$log" "$work"
+  rm -rf "$work"
 }
 trap cleanup EXIT
 
-status=0
-if [[ -n "${DISPLAY:-}" ]]; then
-  # One display: the test projects run one at a time, so windows of two projects never cover each other.
-  dotnet test Game.slnx --no-build -m:1 2>&1 | tee "$log" || status=$?
-else
-  # A virtual display of its own for each test project: a window covered by another project's reads back
-  # undefined pixels, so the projects run side by side only on separate screens. Each screen holds the tallest test
-  # window whole: the X pointer cannot leave the screen, so a click below its edge would never land.
-  display=90
-  runs=()
-  for project in tests/*/*.Tests.csproj; do
-    while [[ -e "/tmp/.X${display}-lock" || -e "/tmp/.X11-unix/X${display}" ]]; do display=$((display + 1)); done
-    Xvfb ":${display}" -screen 0 1920x1080x24 -nolisten tcp >/dev/null 2>&1 &
-    servers+=($!)
-    for _ in $(seq 100); do [[ -e "/tmp/.X11-unix/X${display}" ]] && break; sleep 0.1; done
-    name=$(basename "$project" .csproj)
-    DISPLAY=":${display}" dotnet test "$project" --no-build >"$work/$name.log" 2>&1 &
-    runs+=("$!:$name")
-    display=$((display + 1))
-  done
-  for run in "${runs[@]}"; do
-    wait "${run%%:*}" || status=$?
-    cat "$work/${run#*:}.log" | tee -a "$log"
-  done
-fi
+# Content the tests build once for the whole run (demo packs, sample masters), shared by every test process.
+export TESTS_SHARED_CONTENT="$work/content"
+mkdir -p "$TESTS_SHARED_CONTENT"
+touch "$times_file"
+began=$(date +%s)
 
-# One closing line over all test projects.
-awk '/(Passed|Failed)! +- +Failed:/ {
-       gsub(",", ""); for (i = 1; i <= NF; i++) { if ($i == "Failed:") f += $(i+1); if ($i == "Passed:") p += $(i+1); if ($i == "Skipped:") s += $(i+1) }
-     }
-     END { printf "tests: %d passed, %d failed, %d skipped\n", p, f, s }' "$log"
+# The extra arguments for one test process: a results folder given becomes a folder of the process's own in it, so
+# two processes never write the same file.
+process_arguments() {
+  local name=$1 index
+  arguments=()
+  for ((index = 0; index < ${#extra[@]}; index++)); do
+    case "${extra[index]}" in
+      --results-directory) arguments+=("--results-directory" "${extra[index + 1]}/$name"); index=$((index + 1)) ;;
+      --results-directory=*) arguments+=("${extra[index]}/$name") ;;
+      *) arguments+=("${extra[index]}") ;;
+    esac
+  done
+}
+
+# Starts one test process in the background, on the display given; its log and its exit status and seconds land in
+# the work folder under its name.
+start_process() {
+  local name=$1 project=$2 filter=$3 display=$4
+  process_arguments "$name"
+  names+=("$name")
+  (
+    start=$(date +%s)
+    code=0
+    DISPLAY="$display" dotnet test "$project" --no-build --logger "console;verbosity=normal" \
+      ${filter:+--filter "$filter"} "${arguments[@]}" >"$work/$name.log" 2>&1 || code=$?
+    echo "$code $(($(date +%s) - start))" >"$work/$name.end"
+  ) &
+  pids+=($!)
+}
+
+# A virtual display of its own for each process: a window covered by another process's reads back undefined pixels.
+# Each screen holds the tallest test window whole: the X pointer cannot leave the screen, so a click below its edge
+# would never land.
+display_number=90
+new_display() {
+  while [[ -e "/tmp/.X${display_number}-lock" || -e "/tmp/.X11-unix/X${display_number}" ]]; do display_number=$((display_number + 1)); done
+  Xvfb ":${display_number}" -screen 0 1920x1080x24 -nolisten tcp >/dev/null 2>&1 &
+  servers+=($!)
+  for _ in $(seq 100); do [[ -e "/tmp/.X11-unix/X${display_number}" ]] && break; sleep 0.1; done
+  display=":${display_number}"
+  display_number=$((display_number + 1))
+}
+
+# The window groups: at least four, and half the cores on a larger machine (the other half runs the rest).
+cores=$(nproc)
+max_groups=$((cores / 2 > 4 ? cores / 2 : 4))
+# A group worth its own process: fewer seconds of window tests than this go in fewer groups.
+least_group_seconds=60
+
+names=()
+pids=()
+for project in tests/*/*.Tests.csproj; do
+  name=$(basename "$project" .csproj)
+  scripts/window-classes.sh "$(dirname "$project")" >"$work/$name.windows"
+  if [[ -n "${DISPLAY:-}" || ! -s "$work/$name.windows" ]]; then
+    groups=()
+    rest=""
+  else
+    awk -v groups="$max_groups" -v least="$least_group_seconds" -f scripts/deal-groups.awk "$times_file" "$work/$name.windows" >"$work/$name.groups"
+    mapfile -t groups < <(cut -f1 "$work/$name.groups" | sort -un)
+    rest=$(awk '{ printf "%sFullyQualifiedName!~%s.", NR > 1 ? "&" : "", $1 }' "$work/$name.windows")
+  fi
+
+  if [[ -n "${DISPLAY:-}" ]]; then
+    # One display: the processes run one at a time, so windows of two processes never cover each other.
+    start_process "$name" "$project" "" "$DISPLAY"
+    wait "${pids[-1]}" || true
+    continue
+  fi
+
+  new_display
+  start_process "$name" "$project" "$rest" "$display"
+  for group in "${groups[@]}"; do
+    filter=$(awk -v group="$group" '$1 == group { printf "%sFullyQualifiedName~%s.", n++ ? "|" : "", $2 }' "$work/$name.groups")
+    new_display
+    start_process "$name-window-$group" "$project" "$filter" "$display"
+  done
+done
+
+status=0
+for index in "${!names[@]}"; do
+  wait "${pids[index]}" || true
+  read -r code _ <"$work/${names[index]}.end"
+  ((code == 0)) || status=$code
+  # Passed tests are listed for the timings only; the rest is what a failing run needs.
+  grep -v '^  Passed ' "$work/${names[index]}.log" || true
+done
+
+# Each class's time, and the window classes' times kept for the next run's dealing.
+cat "$work"/*.log | awk -f scripts/test-times.awk | sort -k1,1nr >"$work/classes"
+cat "$work"/*.windows | sort -u >"$work/windows"
+awk -F'\t' 'FNR == NR { window[$1] = 1; next } ($2 in window) { print }' "$work/windows" "$work/classes" >"$work/measured"
+awk -F'\t' 'FNR == NR { measured[$2] = 1; print; next } !($2 in measured) { print }' "$work/measured" "$times_file" |
+  sort -t$'\t' -k2,2 >"$work/times" && cp "$work/times" "$times_file"
+
+echo
+echo "wall times:"
+for name in "${names[@]}"; do
+  read -r _ seconds <"$work/$name.end"
+  printf "  %6d s  %s\n" "$seconds" "$name"
+done
+printf "  %6d s  all tests\n" "$(($(date +%s) - began))"
+echo "slowest test classes (seconds of their tests):"
+head -n 10 "$work/classes" | awk -F'\t' '{ printf "  %8.1f s  %s\n", $1, $2 }'
+
+# One closing line over all test processes, from each one's summary ("     Passed: 12" and so on).
+cat "$work"/*.log | awk '/^ +(Passed|Failed|Skipped): +[0-9]+$/ { count[$1] += $2 }
+     END { printf "tests: %d passed, %d failed, %d skipped\n", count["Passed:"], count["Failed:"], count["Skipped:"] }'
 exit "$status"

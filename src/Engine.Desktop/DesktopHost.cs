@@ -32,7 +32,8 @@ public sealed class DesktopHost : IDisposable
     private readonly RaylibInput _input;
     private readonly RaylibAudioOutput? _audio;
     private readonly RaylibTextInput _textInput = new();
-    private readonly MemoryLoadWatch _memoryWatch = new(ReadMemoryLoad);
+    private readonly MemoryLoadReading _memoryLoad;
+    private readonly MemoryLoadWatch _memoryWatch;
     private int _appliedFrameRate;
     private int _appliedVSyncCount;
     private bool _disposed;
@@ -53,6 +54,9 @@ public sealed class DesktopHost : IDisposable
             Interlocked.Exchange(ref _instances, 0);
             throw new InvalidOperationException("The window could not be opened: is a display available (DISPLAY set, or Xvfb running)?");
         }
+
+        _memoryLoad = new MemoryLoadReading();
+        _memoryWatch = new MemoryLoadWatch(_memoryLoad.Read);
 
         // Escape is the back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -115,6 +119,7 @@ public sealed class DesktopHost : IDisposable
         Loop.Dispose();
         _audio?.Dispose();
         _windowPointer?.Dispose();
+        _memoryLoad.Dispose();
         _renderer.Dispose();
         Raylib.CloseWindow();
         Interlocked.Exchange(ref _instances, 0);
@@ -133,12 +138,6 @@ public sealed class DesktopHost : IDisposable
         }
 
         return false;
-    }
-
-    private static (long Load, long HighThreshold) ReadMemoryLoad()
-    {
-        var info = GC.GetGCMemoryInfo();
-        return (info.MemoryLoadBytes, info.HighMemoryLoadThresholdBytes);
     }
 
     private static void WriteLog(LogMessage message)

@@ -14,8 +14,6 @@ public sealed class AnimationLimitsTests : IDisposable
     private const float MarkedSpeed = 123.25f;
     private const float MarkedEventTime = 0.8125f;
 
-    private static readonly TimeSpan FrameLimit = TimeSpan.FromSeconds(2);
-
     private readonly HeadlessHost _host = new();
     private readonly SceneObject _root = new("Root");
     private readonly AnimationEventReceiver _receiver;
@@ -91,7 +89,7 @@ public sealed class AnimationLimitsTests : IDisposable
         typeof(AnimatorState).GetField("<Speed>k__BackingField", BindingFlags.Instance | BindingFlags.NonPublic)!.SetValue(machine.Layers[0].States[0], stateSpeed);
         AnimatorOn(machine);
 
-        TimeLimit.Run(() => _host.StepFrames(3), FrameLimit, $"three frames of a {clipLength} s clip at speed {stateSpeed}");
+        TimeLimit.Run(() => _host.StepFrames(3), $"three frames of a {clipLength} s clip at speed {stateSpeed}");
 
         Assert.InRange(_receiver.Received.Count, 3, 3 * AnimationLimits.MaximumPassesPerFrame);
     }

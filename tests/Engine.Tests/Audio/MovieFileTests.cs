@@ -95,7 +95,7 @@ public sealed class MovieFileTests
 
         Mutations.Check<InvalidDataException>(sample, bytes =>
         {
-            TimeLimit.Run(() => Play(MovieFile.Parse("damaged.usm", bytes)), TimeSpan.FromSeconds(5), $"reading a damaged {bytes.Length}-byte movie");
+            TimeLimit.Run(() => Play(MovieFile.Parse("damaged.usm", bytes)), $"reading a damaged {bytes.Length}-byte movie");
         }, maxAllocatedBytes: (4L * sample.Length) + (2L * 64 * 36 * 4) + DecoderBytes, iterations: 300);
     }
 

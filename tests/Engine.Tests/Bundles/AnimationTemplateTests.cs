@@ -132,7 +132,7 @@ public sealed class AnimationTemplateTests : IDisposable
         Mutations.Check<InvalidDataException>(sample, bytes =>
         {
             var assets = AssetBundle.Open(bytes).LoadAllAssets<object>();
-            TimeLimit.Run(() => Play(assets.OfType<SceneObjectTemplate>()), TimeSpan.FromSeconds(2), $"playing a damaged {bytes.Length}-byte effect");
+            TimeLimit.Run(() => Play(assets.OfType<SceneObjectTemplate>()), $"playing a damaged {bytes.Length}-byte effect");
             AssetBundle.UnloadAll();
         }, maxAllocatedBytes: (64L * sample.Length) + particles + (1 << 20));
     }

@@ -79,7 +79,6 @@ public sealed class CharacterModelLoadTests : IDisposable
                     Assert.StartsWith($"Character model '{Name}' ", e.Message, StringComparison.Ordinal);
                 }
             }, maxAllocatedBytes: 1 << 22, iterations: 3_000),
-            TimeSpan.FromSeconds(60),
             "Reading damaged character models");
     }
 

@@ -12,8 +12,6 @@ namespace Engine.Tests.Particles;
 /// <summary>Values no real effect has, wherever they come from: a bundle, a template made in code, a setter, or a field reached some other way.</summary>
 public sealed class ParticleLimitsTests : IDisposable
 {
-    private static readonly TimeSpan StepLimit = TimeSpan.FromSeconds(2);
-
     private readonly HeadlessHost _host = new();
 
     public ParticleLimitsTests() => Time.MaximumDeltaTime = 10f;
@@ -109,8 +107,8 @@ public sealed class ParticleLimitsTests : IDisposable
         var bound = (2L * ParticleLimits.MaximumParticles * Unsafe.SizeOf<Particle>()) + (1 << 20);
         var before = GC.GetAllocatedBytesForCurrentThread();
 
-        TimeLimit.Run(() => system.Simulate(1f), StepLimit, $"simulating with {field} = {value}");
-        TimeLimit.Run(() => _host.StepFrames(3), StepLimit, $"three frames with {field} = {value}");
+        TimeLimit.Run(() => system.Simulate(1f), $"simulating with {field} = {value}");
+        TimeLimit.Run(() => _host.StepFrames(3), $"three frames with {field} = {value}");
 
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, bound);
         Assert.InRange(system.ParticleCount, 0, ParticleLimits.MaximumParticles);
