@@ -8,18 +8,12 @@ using Engine.Rendering;
 namespace ContentBuilder.Tests.Idols;
 
 /// <summary>The demo idols' files load through the runtime's checks with what the idol layer asks of them.</summary>
-public sealed class DemoIdolsTests : IDisposable
+public sealed class DemoIdolsTests
 {
     private static readonly string[] DrivenParameters =
     [
         "PARAM_BREATH", "PARAM_ALL_SCALE", "PARAM_ALL_SCALE_B", "PARAM_MOUTH_OPEN_Y", "PARAM_EYE_BALL_X", "PARAM_EYE_BALL_Y", "PARAM_EXP_01", "PARAM_EXP_02", "PARAM_EXP_03",
     ];
-
-    private readonly string _source = Directory.CreateTempSubdirectory("demo-idols-").FullName;
-
-    public DemoIdolsTests() => DemoIdols.Write(_source);
-
-    public void Dispose() => Directory.Delete(_source, true);
 
     [Fact]
     public void EverySuitAndThePlaceholderHaveAModelThatLoadsWithItsTextures()
@@ -40,7 +34,7 @@ public sealed class DemoIdolsTests : IDisposable
             Assert.All(model.Drawables, d => Assert.InRange(d.Texture, 0, texturePaths.Length - 1));
             foreach (var texture in texturePaths)
             {
-                Assert.Equal(DemoIdolPalette.Size, ImageDecoder.Decode(File.ReadAllBytes(Path.Combine(_source, texture + ".png")), texture).Width);
+                Assert.Equal(DemoIdolPalette.Size, ImageDecoder.Decode(File.ReadAllBytes(Path.Combine(DemoIdolFiles.Folder, texture + ".png")), texture).Width);
             }
         }
     }
@@ -84,7 +78,7 @@ public sealed class DemoIdolsTests : IDisposable
 
     private CharacterModelData Load(string modelPath)
     {
-        var bundle = AssetBundle.Open(File.ReadAllBytes(Path.Combine(_source, modelPath + ".bundle")));
+        var bundle = AssetBundle.Open(File.ReadAllBytes(Path.Combine(DemoIdolFiles.Folder, modelPath + ".bundle")));
         try
         {
             return bundle.LoadAsset<CharacterModelData>(modelPath)!;

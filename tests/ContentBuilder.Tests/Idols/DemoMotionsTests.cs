@@ -11,14 +11,9 @@ using Tolvane.View.Live2D;
 namespace ContentBuilder.Tests.Idols;
 
 /// <summary>The demo idols' clips, physics documents and extra part read back as the idol layer reads them.</summary>
-public sealed class DemoMotionsTests : IDisposable
+public sealed class DemoMotionsTests
 {
-    private readonly string _source = Directory.CreateTempSubdirectory("demo-motions-").FullName;
     private readonly CharacterModel _model = CharacterModel.Create(CharacterModelData.Read(DemoIdolModel.Build(), "demo").Acquire());
-
-    public DemoMotionsTests() => DemoIdols.Write(_source);
-
-    public void Dispose() => Directory.Delete(_source, true);
 
     [Fact]
     public void EveryPathTheTablesNameHasAClipOfTheDemoModelsParameters()
@@ -92,7 +87,7 @@ public sealed class DemoMotionsTests : IDisposable
     private T Load<T>(string path)
         where T : class
     {
-        var bundle = AssetBundle.Open(File.ReadAllBytes(Path.Combine(_source, path + ".bundle")));
+        var bundle = AssetBundle.Open(File.ReadAllBytes(Path.Combine(DemoIdolFiles.Folder, path + ".bundle")));
         try
         {
             return bundle.LoadAsset<T>(path) ?? throw new InvalidDataException($"'{path}' holds no {typeof(T).Name}.");

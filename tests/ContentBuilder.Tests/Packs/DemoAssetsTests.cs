@@ -19,7 +19,7 @@ public sealed class DemoAssetsTests : IDisposable
     [InlineData("live/bg_period_idol_2_night")]
     public void AStageBackgroundIsABundleOfOneSpriteNamedByItsPath(string path)
     {
-        DemoAssets.Write(_source);
+        DemoAssets.WriteStageBackgrounds(_source);
 
         // Outside "Textures/" the loader opens a pack entry as a bundle and hands out its first sprite.
         Assert.False(File.Exists(Path.Combine(_source, path + ".png")));

@@ -2,7 +2,7 @@ using ContentBuilder.Packs;
 
 namespace ContentBuilder.Tests.Packs;
 
-public sealed class DemoPacksTests : IDisposable
+public sealed class DemoPacksTests(PublishedDemoPacks published) : IClassFixture<PublishedDemoPacks>, IDisposable
 {
     private const string Tutorial = DemoPackages.TutorialPackageKey;
 
@@ -39,14 +39,14 @@ public sealed class DemoPacksTests : IDisposable
     [Fact]
     public void PublishedPacksHoldEveryPackageTheClientAsksForAndALaterPublishKeepsThem()
     {
-        var catalog = DemoPacks.Publish(_content);
+        var catalog = published.Catalog;
 
         var keys = catalog.Packages.Select(package => package.PackageKey).ToHashSet();
         Assert.Contains("main", keys);
         Assert.Contains(Tutorial, keys);
         Assert.All(Enumerable.Range(1, 11).SelectMany(idol => new[] { $"vox:{idol}_2", $"vox:{idol}_3" }), key => Assert.Contains(key, keys));
         Assert.All(Enumerable.Range(100001, 10), suit => Assert.Contains($"suit:{suit}", keys));
-        var served = Path.Combine(_content, DemoPacks.ServedFolder);
+        var served = Path.Combine(published.Content, DemoPacks.ServedFolder);
         Assert.All(catalog.Packs, pack => Assert.Equal(pack.FileSize, new FileInfo(Path.Combine(served, pack.PackName)).Length));
         var tutorial = catalog.Packages.Single(package => package.PackageKey == Tutorial).Packs.Select(pack => pack.PackName).ToHashSet();
         var music = catalog.Sounds.Single(sound => sound.SheetName == "music_0001");
@@ -61,7 +61,7 @@ public sealed class DemoPacksTests : IDisposable
         Assert.Contains(catalog.Movies.Single(movie => movie.MovieName == SampleFacts.GachaFacts.BannerMovieName).PackName, main);
         var written = File.GetLastWriteTimeUtc(Path.Combine(served, catalog.Packs[0].PackName));
 
-        var again = DemoPacks.Publish(_content);
+        var again = DemoPacks.Publish(published.Content);
 
         Assert.Equal(catalog.Assets, again.Assets);
         Assert.Equal(written, File.GetLastWriteTimeUtc(Path.Combine(served, catalog.Packs[0].PackName)));
@@ -70,7 +70,8 @@ public sealed class DemoPacksTests : IDisposable
     [Fact]
     public void AMissingServedPackBuildsThemAgain()
     {
-        var catalog = DemoPacks.Publish(_content);
+        published.CopyTo(_content);
+        var catalog = published.Catalog;
         File.Delete(Path.Combine(_content, DemoPacks.ServedFolder, catalog.Packs[^1].PackName));
 
         var again = DemoPacks.Publish(_content);

@@ -1,5 +1,6 @@
 using ContentBuilder.Packs;
 using ContentBuilder.Sound;
+using ContentBuilder.Tests.Sound;
 using Engine.Audio;
 using Mirrane.Sqlite;
 using Tolvane.Loader;
@@ -134,7 +135,7 @@ public sealed class PackBuilderTests : IDisposable
         var database = Path.Combine(_output, PackBuilder.AssetDatabaseName);
         Assert.Contains("a", ReadRecords(database).Select(record => record.AssetPath));
         var sounds = Query(database, "SELECT sheet_name, awb_pack_name IS NOT NULL FROM m_asset_sound").ToDictionary(row => (string)row[0]!, row => (long)row[1]!);
-        Assert.Equal(SampleSounds.Sheets(Master.SampleSong.All).Select(sheet => sheet.Name).Order(StringComparer.Ordinal), sounds.Keys.Order(StringComparer.Ordinal));
+        Assert.Equal(SampleSheets.All.Select(sheet => sheet.Name).Order(StringComparer.Ordinal), sounds.Keys.Order(StringComparer.Ordinal));
         Assert.Equal((1L, 1L, 0L), (sounds["music_0001"], sounds["bgm_home"], sounds["se_0001"]));
     }
 

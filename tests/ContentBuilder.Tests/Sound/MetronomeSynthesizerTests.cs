@@ -47,7 +47,7 @@ public sealed class MetronomeSynthesizerTests : IDisposable
         var taps = sample.ConstantInts[ConstantInt.LiveTimingMeasurementMaxCount];
         var name = (string)sample.Tables.Single(table => table.Name == "m_sound_event_cue_mapping").Rows
             .Single(row => Convert.ToInt32(row[0], System.Globalization.CultureInfo.InvariantCulture) == (int)SoundEvent.MusicForNoteTimingMeasurement)[1]!;
-        var sheet = SampleSounds.Sheets(SampleSong.All).Single(sheet => sheet.Name == name);
+        var sheet = SampleSheets.All.Single(sheet => sheet.Name == name);
 
         Assert.Equal((2000, 500, 8), (firstBeat, interval, taps));
         Assert.Equal(SoundCategory.LiveMusic, new SoundCueInfo(name).Category);

@@ -96,6 +96,16 @@ public static class DemoAssets
         WriteSystemBackgrounds(sourceDir);
         WriteCardDetailPictures(sourceDir);
         WriteIdolThumbnails(sourceDir);
+        WriteStageBackgrounds(sourceDir);
+        WriteSprite(sourceDir, CardSample.CollectInlineImagePath, 32, 32, 240, 200);
+        WritePrologue(sourceDir);
+        DemoTimelines.Write(sourceDir);
+        BuiltInPackAssets.Write(sourceDir);
+    }
+
+    /// <summary>Writes the live stages' backgrounds below <paramref name="sourceDir"/>: the tutorial's, the default and night ones, and each period's.</summary>
+    public static void WriteStageBackgrounds(string sourceDir)
+    {
         WriteSprite(sourceDir, TutorialStagePath, 256, 144, 40, 20);
         WriteSprite(sourceDir, DefaultStagePath, 256, 144, 20, 60);
         WriteSprite(sourceDir, NightStagePath, 256, 144, 10, 10);
@@ -103,11 +113,6 @@ public static class DemoAssets
         {
             WriteSprite(sourceDir, period, 256, 144, (byte)(120 + (k * 23 % 120)), (byte)(30 + (k * 41 % 120)));
         }
-
-        WriteSprite(sourceDir, CardSample.CollectInlineImagePath, 32, 32, 240, 200);
-        WritePrologue(sourceDir);
-        DemoTimelines.Write(sourceDir);
-        BuiltInPackAssets.Write(sourceDir);
     }
 
     /// <summary>Writes the prologue's scripts and definition files, each a one-asset bundle under its path, after checking the scripts, and the pictures of their objects.</summary>

@@ -9,12 +9,17 @@ public static class DemoPicture
     public static byte[] Png(int width, int height, byte red, byte green, byte blue)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+
+        // Rows are filled in the bitmap's own memory: a call a pixel (SetPixel) takes seconds on a screen-sized picture.
+        var pixels = bitmap.GetPixelSpan();
         for (var y = 0; y < height; y++)
         {
             var shade = 1f - ((float)y / height);
-            for (var x = 0; x < width; x++)
+            var row = pixels.Slice(y * bitmap.RowBytes, width * 4);
+            ReadOnlySpan<byte> rgba = [(byte)(red * shade), (byte)(green * shade), (byte)(blue * shade), 255];
+            for (var x = 0; x < row.Length; x += 4)
             {
-                bitmap.SetPixel(x, y, new SKColor((byte)(red * shade), (byte)(green * shade), (byte)(blue * shade)));
+                rgba.CopyTo(row[x..]);
             }
         }
 
