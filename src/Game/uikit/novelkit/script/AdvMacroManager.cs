@@ -44,33 +44,20 @@ public class AdvMacroManager
     public void Clear() => _macro.Clear();
 
     /// <summary>The call's commands: the body with each argument replaced as plain text by the call's word or its default.</summary>
-    /// <remarks>Nested calls in a body are plain commands that do nothing, so an expansion never recurses.</remarks>
+    /// <remarks>Nested calls in a body are plain commands that do nothing, so an expansion never recurses. A body line that
+    /// would expand beyond <see cref="MaxExpandedLineLength"/> is an error command, found before the line is built.</remarks>
     public static List<AdvCommandBase> CreateCommand(AdvMacroParser.MacroInfo info, AdvCommandBase macroCommand, AdvConstantValueManager constantValueManager)
     {
         ArgumentNullException.ThrowIfNull(info);
         ArgumentNullException.ThrowIfNull(macroCommand);
+        var expansion = new AdvMacroLineExpansion(Arguments(info.Macro, macroCommand), MaxExpandedLineLength);
         var lines = info.CommandStrings;
-        var position = 1;
-        foreach (var (name, defaultValue) in info.Macro.Args)
-        {
-            var value = position < macroCommand.Param.Length ? macroCommand.Param[position] : defaultValue;
-            position++;
-            for (var i = 0; i < lines.Count; i++)
-            {
-                if (lines[i] is { } line && line.Contains(name, StringComparison.Ordinal))
-                {
-                    var expanded = line.Replace(name, value, StringComparison.Ordinal);
-                    lines[i] = expanded.Length > MaxExpandedLineLength ? null! : expanded;
-                }
-            }
-        }
-
         var commands = new List<AdvCommandBase>(lines.Count);
-        foreach (var line in lines)
+        foreach (var body in lines)
         {
-            if (line is null)
+            if (expansion.Expand(body) is not { } line)
             {
-                commands.Add(AdvCommandParser.CreateErrorCommand(macroCommand, $"The macro expands a line beyond {MaxExpandedLineLength} characters."));
+                commands.Add(AdvCommandParser.CreateErrorCommand(macroCommand, $"The macro '{info.Macro.Name}' of '{info.Resource}' expands a line beyond {MaxExpandedLineLength} characters."));
             }
             else if (AdvCommandParser.CreateCommand(line, constantValueManager) is { } command)
             {
@@ -79,5 +66,20 @@ public class AdvMacroManager
         }
 
         return commands;
+    }
+
+    /// <summary>The declared arguments in order, each with the call's word at its place or its default.</summary>
+    private static (string Name, string Value)[] Arguments(AdvScriptMacro macro, AdvCommandBase call)
+    {
+        var declared = macro.Args;
+        var arguments = new (string Name, string Value)[declared.Count];
+        var position = 0;
+        foreach (var (name, defaultValue) in declared)
+        {
+            arguments[position] = (name, position + 1 < call.Param.Length ? call.Param[position + 1] : defaultValue);
+            position++;
+        }
+
+        return arguments;
     }
 }

@@ -19,10 +19,17 @@ public static class AdvMacroParser
                 continue;
             }
 
-            var test = new AdvCommandBase(GetString(line, args), constantValueManager);
+            var words = AdvScriptParams.Split(line);
+            if (PutDefaults(words, args) && JoinedLength(words) > AdvMacroManager.MaxExpandedLineLength)
+            {
+                // Left out unbuilt: a call that keeps these defaults would expand the line beyond the cap.
+                continue;
+            }
+
+            var test = new AdvCommandBase(AdvScriptParams.Join(words), constantValueManager);
             if (test.Type == CommandType.Macro)
             {
-                Close(macros, macro, body);
+                Close(macros, macro, body, resource);
                 macro = new AdvScriptMacro(line);
                 args = macro.Args;
             }
@@ -36,7 +43,7 @@ public static class AdvMacroParser
             }
         }
 
-        Close(macros, macro, body);
+        Close(macros, macro, body, resource);
         return macros;
     }
 
@@ -45,14 +52,7 @@ public static class AdvMacroParser
     {
         ArgumentNullException.ThrowIfNull(args);
         var words = AdvScriptParams.Split(str);
-        for (var i = 0; i < words.Length; i++)
-        {
-            if (args.TryGetValue(words[i], out var value))
-            {
-                words[i] = value;
-            }
-        }
-
+        PutDefaults(words, args);
         return AdvScriptParams.Join(words);
     }
 
@@ -76,11 +76,39 @@ public static class AdvMacroParser
     {
     }
 
-    private static void Close(Dictionary<string, MacroInfo> macros, AdvScriptMacro? macro, List<string> body)
+    /// <summary>Puts each declared argument's default in place of the word that names it; whether any was put.</summary>
+    private static bool PutDefaults(string[] words, OrderedDictionary<string, string> args)
+    {
+        var put = false;
+        for (var i = 0; i < words.Length; i++)
+        {
+            if (args.TryGetValue(words[i], out var value))
+            {
+                words[i] = value;
+                put = true;
+            }
+        }
+
+        return put;
+    }
+
+    /// <summary>The length of the words joined by single spaces, counted before they are joined.</summary>
+    private static long JoinedLength(string[] words)
+    {
+        var length = Math.Max(0L, words.Length - 1L);
+        foreach (var word in words)
+        {
+            length += word.Length;
+        }
+
+        return length;
+    }
+
+    private static void Close(Dictionary<string, MacroInfo> macros, AdvScriptMacro? macro, List<string> body, string resource)
     {
         if (macro?.Name is not null && body.Count > 0)
         {
-            macros[macro.Name] = new MacroInfo(macro, body);
+            macros[macro.Name] = new MacroInfo(macro, body) { Resource = resource };
         }
 
         body.Clear();
@@ -100,6 +128,9 @@ public static class AdvMacroParser
         }
 
         public AdvScriptMacro Macro { get; }
+
+        /// <summary>The file that defined the macro; empty for one made in code.</summary>
+        public string Resource { get; init; } = string.Empty;
 
         /// <summary>A fresh copy of the body lines.</summary>
         public List<string> CommandStrings => [.. _commandStrings];

@@ -1,10 +1,10 @@
-using System.Text;
-
 namespace Sulvex.NovelKit;
 
 /// <summary>Reads a script container's resource and script sections into lines.</summary>
 /// <remarks>The header's offsets and lengths are checked against the bytes present first, so a corrupt container raises
-/// only the <see cref="FormatException"/> of the decompression and never allocates beyond its bounded size.</remarks>
+/// only the <see cref="FormatException"/> of the decompression before anything is allocated: a compressed section may claim
+/// at most <see cref="AdvUTF8Decompressor.MaxCompressionRatio"/> times its stored bytes, and both sections together at most
+/// <see cref="AdvUTF8Decompressor.MaxDataLength"/>.</remarks>
 public class AdvScriptDataDecoder
 {
     private const string UnsupportedFormat = "Trying to decompression for data in unsupported format!";
@@ -93,25 +93,24 @@ public class AdvScriptDataDecoder
         if (!FitsSection(header.DataBeginIndex, header.DataLength, streamLength, header.IsCompressed)
             || (header.HasResource
                 && (header.ResourceBeginIndex > header.DataBeginIndex
-                    || !FitsSection(header.ResourceBeginIndex, header.ResourceLength, header.DataBeginIndex, header.IsCompressed))))
+                    || !FitsSection(header.ResourceBeginIndex, header.ResourceLength, header.DataBeginIndex, header.IsCompressed)
+                    || (long)header.ResourceLength + header.DataLength > AdvUTF8Decompressor.MaxDataLength)))
         {
             throw new FormatException(UnsupportedFormat);
         }
     }
 
-    // A section begins after the header and ends by its end; compressed, three stored bytes rebuild at most 256.
+    // A section begins after the header and ends by its end; compressed, it rebuilds no more than the ratio allows.
     private static bool FitsSection(int begin, int length, int end, bool isCompressed)
     {
-        if (begin < AdvScriptDataHeader.HeaderLength || begin > end || length < 0 || length > AdvUTF8Decompressor.MaxDataLength)
+        if (begin < AdvScriptDataHeader.HeaderLength || begin > end)
         {
             return false;
         }
 
         var stored = (long)end - begin;
-        return isCompressed ? (long)length * AdvUTF8CompressionUtils.CompressionNeedByte <= stored * 256 : length <= stored;
+        return AdvUTF8Decompressor.Fits(stored, length) && (isCompressed || length <= stored);
     }
-
-    private static string[] Split(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
     private bool Begin(byte[] stream, out AdvScriptDataReadHeader header)
     {
@@ -136,7 +135,7 @@ public class AdvScriptDataDecoder
     {
         if (!isCompressed)
         {
-            return Split(Encoding.UTF8.GetString(stream, begin, length));
+            return AdvScriptLines.Split(stream.AsSpan(begin, length));
         }
 
         if (Decompressor is not { } decompressor)
@@ -144,8 +143,8 @@ public class AdvScriptDataDecoder
             return [];
         }
 
-        return Split(end == stream.Length
-            ? decompressor.Decompression(stream, begin, length)
-            : decompressor.Decompression(stream[begin..end], 0, length));
+        return end == stream.Length
+            ? decompressor.DecompressionLines(stream, begin, length)
+            : decompressor.DecompressionLines(stream[begin..end], 0, length);
     }
 }

@@ -40,7 +40,7 @@ public class AdvScriptLoader : IAdvScriptLoader
     }
 
     /// <summary>The UTF-8 text split at line feeds, empty lines dropped.</summary>
-    protected static string[] SplitText(byte[] bytes) => System.Text.Encoding.UTF8.GetString(bytes).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    protected static string[] SplitText(byte[] bytes) => AdvScriptLines.Split(bytes);
 
     /// <summary>The resource lines of a container, none when it has no resource section, or all lines of plain text.</summary>
     protected string[] ReadResourceInfo(byte[] bytes)

@@ -3,19 +3,34 @@ using System.Text;
 namespace Sulvex.NovelKit;
 
 /// <summary>Rebuilds text from literal UTF-8 characters and three-byte back-references (0x80, distance - 1, count - 1).</summary>
-/// <remarks>The claimed length is checked against the bytes present before anything is allocated: three stored bytes rebuild at most 256.</remarks>
+/// <remarks>The claimed length is checked against the bytes present before anything is allocated: it may be at most
+/// <see cref="MaxCompressionRatio"/> times the stored bytes and at most <see cref="MaxDataLength"/>.</remarks>
 public sealed class AdvUTF8Decompressor : IAdvScriptDataDecompressor
 {
-    /// <summary>The largest text one section may rebuild.</summary>
-    public const int MaxDataLength = 64 * 1024 * 1024;
+    /// <summary>The largest text a section, or both sections of a container together, may rebuild.</summary>
+    /// <remarks>Every demo script is under 3 KB and the 5,000-line load benchmark's script 155 KB; at this size a container's
+    /// worst shape (lines of one character) still decodes in well under 100 MB.</remarks>
+    public const int MaxDataLength = 2 * 1024 * 1024;
+
+    /// <summary>The most text bytes one stored byte may rebuild.</summary>
+    /// <remarks>Real scripts compress below 2 times and the load benchmark's repetitive one 17 times; the format alone allows 85.</remarks>
+    public const int MaxCompressionRatio = 32;
 
     private const string UnsupportedFormat = "Trying to decompression for data in unsupported format!";
 
-    public string Decompression(byte[] stream, int index, int dataLength)
+    /// <summary>Whether text of the length may be rebuilt from that many stored bytes.</summary>
+    public static bool Fits(long stored, int length) => length >= 0 && length <= MaxDataLength && length <= stored * MaxCompressionRatio;
+
+    public string Decompression(byte[] stream, int index, int dataLength) => Encoding.UTF8.GetString(Rebuild(stream, index, dataLength));
+
+    /// <inheritdoc/>
+    /// <remarks>The lines are decoded from the rebuilt bytes, without the whole text as one string.</remarks>
+    public string[] DecompressionLines(byte[] stream, int index, int dataLength) => AdvScriptLines.Split(Rebuild(stream, index, dataLength));
+
+    private static byte[] Rebuild(byte[] stream, int index, int dataLength)
     {
         ArgumentNullException.ThrowIfNull(stream);
-        if (index < 0 || index > stream.Length || dataLength < 0 || dataLength > MaxDataLength
-            || (long)dataLength * AdvUTF8CompressionUtils.CompressionNeedByte > (long)(stream.Length - index) * 256)
+        if (index < 0 || index > stream.Length || !Fits(stream.Length - index, dataLength))
         {
             throw new FormatException(UnsupportedFormat);
         }
@@ -66,6 +81,6 @@ public sealed class AdvUTF8Decompressor : IAdvScriptDataDecompressor
             throw new FormatException(UnsupportedFormat);
         }
 
-        return Encoding.UTF8.GetString(output);
+        return output;
     }
 }
