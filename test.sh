@@ -84,7 +84,7 @@ for project in tests/*/*.Tests.csproj; do
   else
     awk -v groups="$max_groups" -v least="$least_group_seconds" -f scripts/deal-groups.awk "$times_file" "$work/$name.windows" >"$work/$name.groups"
     mapfile -t groups < <(cut -f1 "$work/$name.groups" | sort -un)
-    rest=$(awk '{ printf "%sFullyQualifiedName!~%s.", NR > 1 ? "&" : "", $1 }' "$work/$name.windows")
+    rest=$(awk '{ printf "%sFullyQualifiedName!~%s.", (NR > 1 ? "&" : ""), $1 }' "$work/$name.windows")
   fi
 
   if [[ -n "${DISPLAY:-}" ]]; then
@@ -97,7 +97,7 @@ for project in tests/*/*.Tests.csproj; do
   new_display
   start_process "$name" "$project" "$rest" "$display"
   for group in "${groups[@]}"; do
-    filter=$(awk -v group="$group" '$1 == group { printf "%sFullyQualifiedName~%s.", n++ ? "|" : "", $2 }' "$work/$name.groups")
+    filter=$(awk -v group="$group" '$1 == group { printf "%sFullyQualifiedName~%s.", (n++ ? "|" : ""), $2 }' "$work/$name.groups")
     new_display
     start_process "$name-window-$group" "$project" "$filter" "$display"
   done

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Tests.Shared;
 
 /// <summary>
