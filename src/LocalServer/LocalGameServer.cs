@@ -112,6 +112,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         var identity = new IdentityService(store, signer, signInLimit, refusals, master.PlatformAchievements);
         var refundForm = new RefundForm(_serviceEnd, () => ServerEndpoint, _options.PathPrefix);
         var liveList = new Rules.LiveList(_master);
+        var purchaseRules = new Endpoints.Shop.MoneyPurchaseRules(_master, _shopSwitches);
         List<IGameEndpoint> endpoints =
         [
             new StartupEndpoint(_secrets, _master),
@@ -134,8 +135,8 @@ public sealed class LocalGameServer : IAsyncDisposable
             new Endpoints.Shop.FetchShopProductListEndpoint(_master, _shopSwitches),
             new Endpoints.Shop.PurchaseBySnsCoinEndpoint(_master),
             new Endpoints.Shop.SavePurchaseOperationEndpoint(),
-            new Endpoints.Shop.PrePurchaseEndpoint(_master, _shopSwitches),
-            new Endpoints.Shop.GooglePurchaseEndpoint(_master, localStore, _shopSwitches),
+            new Endpoints.Shop.PrePurchaseEndpoint(purchaseRules),
+            new Endpoints.Shop.GooglePurchaseEndpoint(_master, localStore, _shopSwitches, purchaseRules),
             new Endpoints.Shop.RestoreGoogleSubscriptionEndpoint(_master, localStore),
             new Endpoints.Shop.RestoreAppleSubscriptionEndpoint(),
             new Endpoints.Shop.UpdateSubscriptionEndpoint(_master, localStore),

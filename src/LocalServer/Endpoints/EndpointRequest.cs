@@ -40,6 +40,14 @@ internal sealed class EndpointRequest(JsonElement payload, int? userId, IStoreTr
     /// <summary>The integer under the key, or null when the key is left out.</summary>
     public int? OptionalInt(string key) => Has(key) ? RequireInt(key) : null;
 
+    /// <summary>The integer under the key when it lies from min to max, so that what the server computes from it stays in range.</summary>
+    /// <exception cref="BadRequestException">The key is missing, not a 32-bit integer or outside the range; the refusal names the key.</exception>
+    public int RequireIntIn(string key, int min, int max)
+    {
+        var value = RequireInt(key);
+        return value >= min && value <= max ? value : throw new BadRequestException($"\"{key}\" is {value}, outside {min} to {max}.");
+    }
+
     /// <summary>The integers of the array under the key.</summary>
     public List<int> RequireIntList(string key) =>
         [.. Field(key, JsonValueKind.Array).EnumerateArray().Select(item => item.ValueKind == JsonValueKind.Number && item.TryGetInt32(out var value)

@@ -23,8 +23,10 @@ internal static class RequestAge
         var margin = (long)Margin.TotalSeconds;
         if (requestTime is { } sent)
         {
-            Check.Holds(sent <= now + margin, $"The request's time {sent} is ahead of the server's {now}.");
-            Check.Holds(now - sent <= retention - margin, $"The request's time {sent} is older than its answer is kept; it is not run again.");
+            // Compared with the window's ends, not by a difference: "t" may be any 64-bit value, and now minus a
+            // very old one would wrap round to a young age.
+            Check.Holds(sent <= now + margin, $"The request's time \"t\" {sent} is ahead of the server's {now}.");
+            Check.Holds(sent >= now - (retention - margin), $"The request's time \"t\" {sent} is older than its answer is kept; it is not run again.");
         }
         else if (sessionStartedAt is { } started)
         {

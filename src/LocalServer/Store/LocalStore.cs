@@ -39,7 +39,7 @@ public sealed class LocalStore : IDisposable
     /// Checks a submitted purchase record: the store's signature over exactly these bytes, this game's package, the
     /// product named, the player it was bought for, a paid state and a token the store holds for that product.
     /// </summary>
-    /// <remarks>Changes nothing; <see cref="MarkGranted"/> records the grant.</remarks>
+    /// <remarks>Changes nothing; <see cref="MarkGranted"/> records the grant, <see cref="Void"/> a refusal. A voided purchase's record is invalid.</remarks>
     public ReceiptCheck Verify(long userId, string? platformProductId, string? signedData, string? signature)
     {
         if (string.IsNullOrEmpty(signedData) || string.IsNullOrEmpty(signature) || !_key.Verifies(signedData, signature))
@@ -77,7 +77,7 @@ public sealed class LocalStore : IDisposable
         return _database.Transact(() =>
         {
             var held = _database.Find(token);
-            if (held is null || held.ProductId != productId || held.IsPending || held.PackageName != StoreFacts.PackageName)
+            if (held is null || held.ProductId != productId || held.IsPending || held.IsVoided || held.PackageName != StoreFacts.PackageName)
             {
                 return new ReceiptCheck(ReceiptVerdict.InvalidReceipt);
             }
@@ -89,6 +89,14 @@ public sealed class LocalStore : IDisposable
 
     /// <summary>Records that the purchase of the token was granted to the player; false when it was granted before.</summary>
     public bool MarkGranted(string purchaseToken, long userId) => _database.Transact(() => _database.MarkGranted(purchaseToken, userId));
+
+    /// <summary>
+    /// Reverses the sale of a purchase the game server refused to grant: its money goes back, the account no longer
+    /// holds or lists it (so it may buy the product again), and its record is invalid from then on.
+    /// </summary>
+    /// <returns>False, changing nothing, for a token the store does not know, voided before or granted: a granted sale stands.</returns>
+    public bool Void(string purchaseToken) => _database.Transact(() =>
+        _database.Find(purchaseToken) is not null && !_database.IsGranted(purchaseToken) && _database.MarkVoided(purchaseToken));
 
     /// <summary>The store's state of the subscription bought under the token, or null when the token is no subscription of the store's.</summary>
     internal StoreSubscription? FindSubscription(string purchaseToken) => _database.Transact(() => _database.Find(purchaseToken) is { IsSubscription: true } purchase

@@ -4,7 +4,7 @@ namespace LocalServer.Store;
 
 /// <summary>
 /// The store's test controls: the next purchase pending, completing it, renewing or lapsing a subscription on the
-/// server clock, a renewal left pending, and the next store call failed with a response code.
+/// server clock, a renewal left pending, the next store call failed with a response code, and the purchases held or voided.
 /// </summary>
 /// <remarks>Thread-safe.</remarks>
 public sealed class StoreControls
@@ -59,6 +59,12 @@ public sealed class StoreControls
             .Select(purchase => (purchase.OrderId, StoreOperations.IsHeld(purchase, now), purchase.IsPending))
             .ToList());
     }
+
+    /// <summary>The order ids of the product's purchases whose sale was reversed, oldest first.</summary>
+    public IReadOnlyList<string> Voided(string productId) => _store.Database.Transact(() => _store.Database.All()
+        .Where(purchase => purchase.ProductId == productId && purchase.IsVoided)
+        .Select(purchase => purchase.OrderId)
+        .ToList());
 
     internal bool TakePending() => Interlocked.Exchange(ref _pendingNext, 0) == 1;
 

@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 
 namespace LocalServer.Store;
 
-/// <summary>The store's own SQLite file beside the player store: store accounts, purchases per account, kept answers and granted tokens.</summary>
+/// <summary>The store's own SQLite file beside the player store: store accounts, purchases per account, kept answers, and the tokens granted or voided.</summary>
 /// <remarks>One connection under one lock: every operation is a short transaction, so callers simply take turns.</remarks>
 internal sealed class StoreDatabase : IDisposable
 {
@@ -43,6 +43,9 @@ internal sealed class StoreDatabase : IDisposable
         CREATE TABLE IF NOT EXISTS store_granted (
             token TEXT PRIMARY KEY,
             user_id INTEGER NOT NULL
+        ) WITHOUT ROWID;
+        CREATE TABLE IF NOT EXISTS store_voided (
+            token TEXT PRIMARY KEY
         ) WITHOUT ROWID;
         """;
 
@@ -111,11 +114,14 @@ internal sealed class StoreDatabase : IDisposable
     /// <summary>Marks the token granted; false when it was granted before.</summary>
     public bool MarkGranted(string token, long userId) => Run("INSERT OR IGNORE INTO store_granted (token, user_id) VALUES ($t, $u)", ("$t", token), ("$u", userId)) == 1;
 
+    /// <summary>Marks the token's sale reversed; false when it was reversed before.</summary>
+    public bool MarkVoided(string token) => Run("INSERT OR IGNORE INTO store_voided (token) VALUES ($t)", ("$t", token)) == 1;
+
     public void Dispose() => _connection.Dispose();
 
     private List<StorePurchase> Select(string where, params (string, object?)[] values)
     {
-        using var command = Command($"SELECT {Columns} FROM store_purchase {where}", values);
+        using var command = Command($"SELECT {Columns}, EXISTS (SELECT 1 FROM store_voided v WHERE v.token = store_purchase.token) FROM store_purchase {where}", values);
         using var reader = command.ExecuteReader();
         List<StorePurchase> found = [];
         while (reader.Read())
@@ -123,7 +129,7 @@ internal sealed class StoreDatabase : IDisposable
             found.Add(new StorePurchase(
                 reader.GetString(0), reader.GetInt64(1), reader.GetString(2), reader.GetString(3), reader.GetString(4), reader.GetString(5),
                 reader.IsDBNull(6) ? null : reader.GetString(6), reader.IsDBNull(7) ? null : reader.GetString(7), reader.GetInt64(8),
-                reader.GetBoolean(9), reader.GetBoolean(10), reader.GetBoolean(11), reader.GetBoolean(12), reader.GetInt64(13), reader.GetInt32(14)));
+                reader.GetBoolean(9), reader.GetBoolean(10), reader.GetBoolean(11), reader.GetBoolean(12), reader.GetInt64(13), reader.GetInt32(14), reader.GetBoolean(15)));
         }
 
         return found;

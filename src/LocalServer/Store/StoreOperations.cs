@@ -83,8 +83,8 @@ internal sealed class StoreOperations(LocalStore store)
         };
     }
 
-    /// <summary>A one-time purchase not yet consumed, or a subscription whose period has not ended.</summary>
-    public static bool IsHeld(StorePurchase purchase, long now) => purchase.IsSubscription ? purchase.ExpiresAt > now : !purchase.IsConsumed;
+    /// <summary>A sale not reversed: a one-time purchase not yet consumed, or a subscription whose period has not ended.</summary>
+    public static bool IsHeld(StorePurchase purchase, long now) => !purchase.IsVoided && (purchase.IsSubscription ? purchase.ExpiresAt > now : !purchase.IsConsumed);
 
     private StorePurchase Owned(long account, string token)
     {

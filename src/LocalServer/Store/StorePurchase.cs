@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace LocalServer.Store;
 
-/// <summary>One purchase held by the store, in its current state.</summary>
+/// <summary>One purchase held by the store, in its current state; a voided one's sale was reversed and its money given back.</summary>
 internal sealed record StorePurchase(
     string Token,
     long StoreAccount,
@@ -18,7 +18,8 @@ internal sealed record StorePurchase(
     bool IsAcknowledged,
     bool AutoRenewing,
     long ExpiresAt,
-    int Renewals)
+    int Renewals,
+    bool IsVoided = false)
 {
     /// <summary>The first order id, then "..0", "..1" for each renewal.</summary>
     public string OrderId => Renewals == 0 ? FirstOrderId : FirstOrderId + ".." + (Renewals - 1).ToString(System.Globalization.CultureInfo.InvariantCulture);

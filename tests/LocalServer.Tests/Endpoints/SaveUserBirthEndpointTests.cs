@@ -78,14 +78,7 @@ public sealed class SaveUserBirthEndpointTests(PublishedMaster master) : IClassF
 
     private static string Body(string year, string month) => JsonSerializer.Serialize(new { year, month });
 
-    /// <summary>AES-128-CBC under the key's first 16 bytes, IV first, in Base64, as the client sends it.</summary>
-    private static string Encrypt(byte[] key, string text)
-    {
-        using var aes = Aes.Create();
-        aes.Key = key[..16];
-        var iv = RandomNumberGenerator.GetBytes(16);
-        return Convert.ToBase64String([.. iv, .. aes.EncryptCbc(Encoding.UTF8.GetBytes(text), iv, PaddingMode.PKCS7)]);
-    }
+    private static string Encrypt(byte[] key, string text) => TestSessionText.Encrypt(key, text);
 
     private static Task<TestAnswer> SaveAsync(RunningServer server, TestAccount account, string year, string month) =>
         server.Client.PostAsync(SavePath, Body(year, month), account.SessionKey!, account.UserId);

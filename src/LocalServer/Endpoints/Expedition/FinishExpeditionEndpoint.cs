@@ -23,9 +23,8 @@ internal sealed class FinishExpeditionEndpoint(MasterRules master) : IGameEndpoi
     {
         var id = request.RequireInt("expedition_id");
         var status = request.RequireInt("status");
-        var amount = request.RequireInt("amount");
+        var amount = request.RequireIntIn("amount", 0, int.MaxValue);
         Check.Holds(status is ExpeditionRow.Finish or ExpeditionRow.ReduceTime, $"A return asks for status {ExpeditionRow.Finish} or {ExpeditionRow.ReduceTime}, not {status}.");
-        Check.Holds(amount >= 0, "The live points to spend cannot be negative.");
         var player = request.Player();
         var row = ExpeditionRow.Require(player, id);
         var ended = ExpeditionRow.Status(row) == ExpeditionRow.Finish || ExpeditionRow.SettleFinished(player, id, row, request.Now);

@@ -18,7 +18,8 @@ internal sealed class FetchGachaListEndpoint(MasterRules master) : IGameEndpoint
 {
     public const string PathName = "/gacha/fetchGachaList";
 
-    private const int MaxTimeDifference = 14 * 3600;
+    /// <summary>The largest device offset from UTC either way, in seconds: the widest time zones lie 14 hours from it.</summary>
+    public const int MaxTimeDifference = 14 * 3600;
 
     public string Path => PathName;
 
@@ -27,8 +28,8 @@ internal sealed class FetchGachaListEndpoint(MasterRules master) : IGameEndpoint
 
     public EndpointResult Handle(EndpointRequest request)
     {
-        var offset = request.RequireInt("time_difference");
-        Check.Holds(Math.Abs(offset) <= MaxTimeDifference, $"The device offset {offset} lies beyond 14 hours.");
+        // Only checked: the device's offset does not move the server's day.
+        request.RequireIntIn("time_difference", -MaxTimeDifference, MaxTimeDifference);
         var player = request.Player();
         var record = new GachaRecord(player, new PaidShop(master.ConstantInt(MasterRules.AppDateOffsetSecs)).GameDay(request.Now));
         JsonArray groups = [];

@@ -37,12 +37,7 @@ internal sealed class HistoryPage(MasterRules master)
             perPage);
     }
 
-    private static int Page(EndpointRequest request)
-    {
-        var page = request.RequireInt("page");
-        Check.Holds(page >= 0, $"The page {page} is negative.");
-        return page;
-    }
+    private static int Page(EndpointRequest request) => request.RequireIntIn("page", 0, int.MaxValue);
 
     private static (int Count, int Skip, int Take) Slice(int stored, int page, int perPage, int? max)
     {

@@ -22,9 +22,8 @@ internal sealed class SendLoveEndpoint(MasterRules master) : IGameEndpoint
 
     public EndpointResult Handle(EndpointRequest request)
     {
-        var horizontal = request.RequireInt("tap_love_horizontal_count");
-        var vertical = request.RequireInt("tap_love_vertical_count");
-        Check.Holds(horizontal >= 0 && vertical >= 0, "Tap counts are whole numbers of at least 0.");
+        var horizontal = request.RequireIntIn("tap_love_horizontal_count", 0, int.MaxValue);
+        var vertical = request.RequireIntIn("tap_love_vertical_count", 0, int.MaxValue);
         var taps = (long)horizontal + vertical;
         var player = request.Player();
         var favorite = player.Status["favorite_idol_id"]?.GetValue<int>() ?? throw new BadRequestException("The player has no favourite idol to send love to.");

@@ -10,13 +10,18 @@ using SampleFacts;
 namespace LocalServer.Endpoints.Shop;
 
 /// <summary>
-/// Takes a store purchase record: the store's check must find it real, paid and this player's, of a money product;
-/// then paid coins go to the paid part, other contents to the present box and the price to this month's spending,
-/// and a subscription writes its status row and is acknowledged at the store. A record granted before answers
-/// normally with nothing granted, so the client consumes it; a refused one gets the check's code and grants nothing.
+/// Takes a store purchase record: the store's check must find it real, paid and this player's, of a money product,
+/// and the purchase must pass the <see cref="MoneyPurchaseRules"/> against the stored state; then paid coins go to the
+/// paid part, other contents to the present box and the price to this month's spending, and a subscription writes its
+/// status row and is acknowledged at the store. A record granted before answers normally with nothing granted, so the
+/// client consumes it; one the check refuses gets the check's code and grants nothing; one the rules refuse gets the
+/// rule's refusal, grants nothing and has its sale reversed at the store, so no money is kept for nothing.
 /// </summary>
-/// <remarks>The player's own table of granted tokens decides, so a grant lost with its transaction is given on the next report.</remarks>
-internal sealed class GooglePurchaseEndpoint(MasterRules master, LocalStore store, ShopSwitches switches) : IGameEndpoint
+/// <remarks>
+/// The player's own table of granted tokens decides, so a grant lost with its transaction is given on the next report;
+/// such a record passed the rules when the store marked it granted, so they are not asked again.
+/// </remarks>
+internal sealed class GooglePurchaseEndpoint(MasterRules master, LocalStore store, ShopSwitches switches, MoneyPurchaseRules rules) : IGameEndpoint
 {
     public const string PathName = "/billing/googlePurchase";
 
@@ -42,6 +47,12 @@ internal sealed class GooglePurchaseEndpoint(MasterRules master, LocalStore stor
         var token = check.PurchaseToken!;
         if (!IsGranted(player, token))
         {
+            if (check.Verdict == ReceiptVerdict.Valid && rules.Refusal(request.Store, player, product, request.Now) is { } refusal)
+            {
+                store.Void(token);
+                return refusal;
+            }
+
             new ShopGrant(master, request.Store, player, request.Now).Give(product);
             player.Put(new StoredRow(ServerTables.GrantedToken, player.NextKey(ServerTables.GrantedToken), new JsonObject { ["token"] = token }));
             if (product.SubscriptionMasterId is { } id && store.FindSubscription(token) is { } subscription)

@@ -148,6 +148,8 @@ public sealed class BillingTests : SampleMasterServerTest
     public void AForgedOrAlteredRecordIsRefusedWithTheChecksCodeAndOnlyTheStoresOwnIsGranted()
     {
         _userId = LogInAs(new PlayerSeed());
+        // The grant holds a record to the purchase rules, which need a stored birth.
+        SaveAdultBirth();
         PurchasedProduct? record = null;
         BillingService.Instance.Initialize(
             (product, start, _) =>
