@@ -92,7 +92,7 @@ internal sealed class GameApi(
         try
         {
             // A refusal thrown inside the transaction undoes it; it is answered here, outside. A path that keeps no
-            // answer only reads, so it waits for no writer.
+            // answer reads beside the writer; the store runs it again in the writer's turn should it write.
             Func<IStoreTransaction, (int, byte[]?)> work = transaction => Answer(transaction, query, endpoint, requestPath, frame, userId, fault, source);
             return await (endpoint.ChangesState ? store.TransactAsync(work) : store.ReadAsync(work)).ConfigureAwait(false);
         }

@@ -1,5 +1,3 @@
-using LocalServer.Storage;
-
 namespace LocalServer.Tests;
 
 /// <summary>Reads beside the writer: answered from the last commit while a write is open, and run again as a write when they write.</summary>
@@ -7,28 +5,17 @@ public sealed class StoreReadTests : IDisposable
 {
     private static readonly TimeSpan Deadline = TimeSpan.FromSeconds(30);
 
-    private readonly TempDirectory _folder = new();
-    private readonly SqliteGameStore _store;
+    private readonly TempStore _temp = new();
 
-    public StoreReadTests()
-    {
-        Directory.CreateDirectory(_folder.Path);
-        _store = new SqliteGameStore(Path.Combine(_folder.Path, "store.db"), new ServerClock(TimeProvider.System));
-    }
-
-    public void Dispose()
-    {
-        _store.Dispose();
-        _folder.Dispose();
-    }
+    public void Dispose() => _temp.Dispose();
 
     [Fact]
     public async Task AReadWaitsForNoOpenWriteAndSeesTheLastCommit()
     {
-        var userId = await _store.TransactAsync(transaction => transaction.CreatePlayer([1, 2, 3]));
+        var userId = await _temp.Store.TransactAsync(transaction => transaction.CreatePlayer([1, 2, 3]));
         using var inside = new SemaphoreSlim(0);
         using var release = new SemaphoreSlim(0);
-        var write = Task.Run(() => _store.TransactAsync(transaction =>
+        var write = Task.Run(() => _temp.Store.TransactAsync(transaction =>
         {
             transaction.SetSecret("held", "written");
             inside.Release();
@@ -36,12 +23,12 @@ public sealed class StoreReadTests : IDisposable
         }));
         Assert.True(await inside.WaitAsync(Deadline), "the write did not begin");
 
-        var read = await _store.ReadAsync(transaction => (transaction.GetSecret("held"), transaction.FindPlayer(userId)?.UserId)).WaitAsync(Deadline);
+        var read = await _temp.Store.ReadAsync(transaction => (transaction.GetSecret("held"), transaction.FindPlayer(userId)?.UserId)).WaitAsync(Deadline);
         release.Release();
 
         Assert.True(await write.WaitAsync(Deadline));
         Assert.Equal((null, userId), read);
-        Assert.Equal("written", await _store.ReadAsync(transaction => transaction.GetSecret("held")));
+        Assert.Equal("written", await _temp.Store.ReadAsync(transaction => transaction.GetSecret("held")));
     }
 
     [Fact]
@@ -49,7 +36,7 @@ public sealed class StoreReadTests : IDisposable
     {
         var runs = 0;
 
-        await _store.ReadAsync(transaction =>
+        await _temp.Store.ReadAsync(transaction =>
         {
             runs++;
             transaction.SetSecret("written", "once");
@@ -57,6 +44,6 @@ public sealed class StoreReadTests : IDisposable
         });
 
         Assert.Equal(2, runs);
-        Assert.Equal("once", await _store.ReadAsync(transaction => transaction.GetSecret("written")));
+        Assert.Equal("once", await _temp.Store.ReadAsync(transaction => transaction.GetSecret("written")));
     }
 }

@@ -214,8 +214,8 @@ internal sealed partial class SqliteGameStore : IGameStore
     /// <summary>Counts the steps SQLite takes on every connection of the store until the count is disposed.</summary>
     /// <remarks>
     /// SQLite calls its progress handler as a statement moves from one row or index entry to the next, so the count
-    /// follows the rows read, not the time taken: the same requests over the same rows count the same. For tests of how
-    /// work grows with the stored players; one count at a time.
+    /// follows the rows read, not the time taken (see <see cref="StepCount"/>). For tests of how work grows with the
+    /// stored players; one count at a time.
     /// </remarks>
     internal StepCount CountSteps()
     {
