@@ -18,7 +18,7 @@ namespace LocalServer;
 /// The request pipeline: framing, fault injection, digest check under the right key, the endpoint in one store
 /// transaction with its answer kept for retries, and the signed envelope. Refusals use statuses that a client
 /// takes as fatal, never 403, 410 or 5xx: 400 for a malformed or refused request, 401 for a wrong signature,
-/// 409 for a request id reused with another payload.
+/// 409 for a request id reused with another payload, 429 for a start-up past its source's limit.
 /// </summary>
 internal sealed class GameApi(
     LocalServerOptions options, IGameStore store, PublishedContent content, SigningKeys keys, IEnumerable<IGameEndpoint> endpoints, FaultControl faults, RefusalLog refusals)
@@ -75,7 +75,8 @@ internal sealed class GameApi(
         if (fault is not null && await AnsweredByFaultAsync(context, fault, requestPath).ConfigureAwait(false))
             return;
 
-        var (status, answer) = await AnswerAsync(context.Request.Query, endpoint, requestPath, body, fault).ConfigureAwait(false);
+        var source = context.Connection.RemoteIpAddress?.ToString() ?? string.Empty;
+        var (status, answer) = await AnswerAsync(context.Request.Query, endpoint, requestPath, body, fault, source).ConfigureAwait(false);
         if (fault?.Kind == FaultKind.DropAnswer)
         {
             context.Abort();
@@ -84,24 +85,26 @@ internal sealed class GameApi(
         await WriteAsync(context, status, answer).ConfigureAwait(false);
     }
 
-    private async Task<(int Status, byte[]? Body)> AnswerAsync(IQueryCollection query, IGameEndpoint endpoint, string requestPath, byte[] body, Fault? fault)
+    private async Task<(int Status, byte[]? Body)> AnswerAsync(IQueryCollection query, IGameEndpoint endpoint, string requestPath, byte[] body, Fault? fault, string source)
     {
         if (!RequestFrame.TryParse(body, out var frame) || !TryReadUserId(query, out var userId))
             return (StatusCodes.Status400BadRequest, null);
         try
         {
-            // A refusal thrown inside the transaction undoes it; it is answered here, outside.
-            return await store.TransactAsync(transaction => Answer(transaction, query, endpoint, requestPath, frame, userId, fault)).ConfigureAwait(false);
+            // A refusal thrown inside the transaction undoes it; it is answered here, outside. A path that keeps no
+            // answer reads beside the writer; the store runs it again in the writer's turn should it write.
+            Func<IStoreTransaction, (int, byte[]?)> work = transaction => Answer(transaction, query, endpoint, requestPath, frame, userId, fault, source);
+            return await (endpoint.ChangesState ? store.TransactAsync(work) : store.ReadAsync(work)).ConfigureAwait(false);
         }
-        catch (Exception ex) when (ex is JsonException or BadRequestException)
+        catch (Exception ex) when (ex is JsonException or BadRequestException or TooManyRequestsException)
         {
             refusals.Note(endpoint.Path, ex.Message);
-            return (StatusCodes.Status400BadRequest, null);
+            return (ex is TooManyRequestsException ? StatusCodes.Status429TooManyRequests : StatusCodes.Status400BadRequest, null);
         }
     }
 
     private (int Status, byte[]? Body) Answer(
-        IStoreTransaction transaction, IQueryCollection query, IGameEndpoint endpoint, string requestPath, RequestFrame frame, int? userId, Fault? fault)
+        IStoreTransaction transaction, IQueryCollection query, IGameEndpoint endpoint, string requestPath, RequestFrame frame, int? userId, Fault? fault, string source)
     {
         if (AccountDeletionCautions.Deleted(transaction, userId) is { } deleted)
             return (deleted.Status, deleted.Body);
@@ -121,7 +124,7 @@ internal sealed class GameApi(
                 ResponseEnvelope.Elements(store.Clock.UnixSeconds, content.MasterVersion(), EndpointResult.Alternate((JsonObject)alternate.DeepClone())),
             { Kind: FaultKind.Answer, Response: { } answer } =>
                 ResponseEnvelope.Elements(store.Clock.UnixSeconds, content.MasterVersion(), EndpointResult.Normal((JsonObject)answer.DeepClone())),
-            _ => Run(endpoint, transaction, payload.RootElement, frame.Payload.Span, query, userId),
+            _ => Run(endpoint, transaction, payload.RootElement, frame.Payload.Span, query, userId, source),
         };
         return elements is null
             ? (StatusCodes.Status409Conflict, null)
@@ -133,10 +136,10 @@ internal sealed class GameApi(
     /// payload) with the answer it kept and runs nothing; the same id with another path or payload gets null. One too
     /// old to have its answer kept is refused (<see cref="RequestAge"/>).
     /// </summary>
-    private string? Run(IGameEndpoint endpoint, IStoreTransaction transaction, JsonElement payload, ReadOnlySpan<byte> payloadBytes, IQueryCollection query, int? userId)
+    private string? Run(IGameEndpoint endpoint, IStoreTransaction transaction, JsonElement payload, ReadOnlySpan<byte> payloadBytes, IQueryCollection query, int? userId, string source)
     {
         var now = store.Clock.UnixSeconds;
-        var request = new EndpointRequest(payload, userId, transaction, now);
+        var request = new EndpointRequest(payload, userId, transaction, now) { Source = source };
         if (!endpoint.ChangesState)
             return ResponseEnvelope.Elements(now, content.MasterVersion(), endpoint.Handle(request));
 

@@ -105,6 +105,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         var signer = CredentialSigner.LoadOrCreate(store);
         var refusals = new RefusalLog(_options.Log);
         var signInLimit = new SignInLimit();
+        var startupLimit = new StartupLimit();
         var localStore = _localStore = new LocalStore(_options.DataDirectory, store.Clock);
         var storeService = new StoreService(localStore, refusals);
         var content = new PublishedContent(_options, PackThrottle);
@@ -115,7 +116,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         var purchaseRules = new Endpoints.Shop.MoneyPurchaseRules(_master, _shopSwitches);
         List<IGameEndpoint> endpoints =
         [
-            new StartupEndpoint(_secrets, _master),
+            new StartupEndpoint(_secrets, _master, startupLimit),
             new LoginEndpoint(_secrets, _options, _master),
             new GetSoutEndpoint(_serviceEnd),
             new FetchUserVirtualMoneyEndpoint(_serviceEnd),
@@ -213,7 +214,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         if (_options.WithTestControls)
         {
             endpoints.Add(new TestLiveClearEndpoint(_master));
-            _controls = new TestControls(store, _fixedTip, _serviceEnd, _homeBadges, signInLimit, _eventRows, _shopSwitches, _draws, _countdownEpisode);
+            _controls = new TestControls(store, _fixedTip, _serviceEnd, _homeBadges, signInLimit, startupLimit, _eventRows, _shopSwitches, _draws, _countdownEpisode);
         }
         _api = new GameApi(_options, store, content, new SigningKeys(_secrets), endpoints, Faults, refusals);
 

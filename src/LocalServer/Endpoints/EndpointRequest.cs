@@ -10,6 +10,9 @@ internal sealed class EndpointRequest(JsonElement payload, int? userId, IStoreTr
 {
     public int? UserId { get; } = userId;
 
+    /// <summary>The address the request came from, which the limits per source count by; empty when unknown.</summary>
+    public string Source { get; init; } = string.Empty;
+
     public IStoreTransaction Store { get; } = store;
 
     /// <summary>The server time of the request in Unix seconds.</summary>

@@ -8,7 +8,8 @@ using LocalServer.UserModel;
 namespace LocalServer.Endpoints;
 
 /// <summary>Creates an account with the starter state and hands its password back under the client's start-up mask.</summary>
-internal sealed class StartupEndpoint(ServerSecrets secrets, MasterRules master) : IGameEndpoint
+/// <remarks>The accounts a source makes are limited (<see cref="StartupLimit"/>); one past the limit is answered 429 and makes none.</remarks>
+internal sealed class StartupEndpoint(ServerSecrets secrets, MasterRules master, StartupLimit limit) : IGameEndpoint
 {
     public string Path => "/login/startup";
 
@@ -17,6 +18,8 @@ internal sealed class StartupEndpoint(ServerSecrets secrets, MasterRules master)
     public EndpointResult Handle(EndpointRequest request)
     {
         var random = HandshakeCrypto.Unmask(secrets.Rsa, request.RequireString("mask"));
+        if (limit.TryStart(request.Source, request.Now) is { } refusal)
+            throw new TooManyRequestsException(refusal);
         var password = HandshakeCrypto.NewSecret();
         var userId = CreatePlayer(request.Store, password, request.Now);
         ExpeditionRows.Complete(request.Store, userId, master);

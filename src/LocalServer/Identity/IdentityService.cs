@@ -98,7 +98,7 @@ internal sealed partial class IdentityService(IGameStore store, CredentialSigner
         var hash = RequestHash(service.Name + "/signIn", name, state ?? string.Empty);
         while (true)
         {
-            var account = await store.TransactAsync(transaction => transaction.FindIdentityAccount(service.Name, name)).ConfigureAwait(false);
+            var account = await store.ReadAsync(transaction => transaction.FindIdentityAccount(service.Name, name)).ConfigureAwait(false);
             (byte[] Salt, byte[] Hash)? made = null;
             if (account is null)
                 made = PasswordHasher.Hash(password);

@@ -77,7 +77,7 @@ internal sealed class LiveList(MasterRules master)
             : [.. LiveListFacts.HarvestCollectItemIds.Select(id => (JsonNode)new JsonObject
             {
                 ["collect_item_id"] = id,
-                ["whole_amount"] = store.SumOverPlayers("user_total_collect_item_by_id", id, "amount"),
+                ["whole_amount"] = store.SumOverPlayers(SummedField.CollectedItemAmount, id),
                 ["harvest_period_id"] = LiveListFacts.HarvestPeriodId,
                 ["preferred"] = false,
             })];

@@ -17,7 +17,7 @@ internal sealed partial class SqliteGameStore
     private sealed partial class Transaction
     {
         public AccountDeletion FindAccountDeletion(int userId) =>
-            store.Run(
+            Run(
                 command => command.ExecuteScalar() is { } state ? (AccountDeletion)Convert.ToInt32(state, CultureInfo.InvariantCulture) : AccountDeletion.None,
                 "SELECT state FROM account_deletion WHERE user_id = $id",
                 ("$id", userId));
@@ -25,7 +25,7 @@ internal sealed partial class SqliteGameStore
         public void ApplyAccountDeletion(int userId) => SetDeletion(userId, AccountDeletion.Pending);
 
         public void CancelAccountDeletion(int userId) =>
-            store.Run(
+            Run(
                 command => command.ExecuteNonQuery(),
                 "DELETE FROM account_deletion WHERE user_id = $id AND state = $pending",
                 ("$id", userId),
@@ -36,14 +36,14 @@ internal sealed partial class SqliteGameStore
             foreach (var table in PlayerTables)
             {
                 // The table names are this class's own constants, never outside text.
-                store.Run(command => command.ExecuteNonQuery(), $"DELETE FROM {table} WHERE user_id = $id", ("$id", userId));
+                Run(command => command.ExecuteNonQuery(), $"DELETE FROM {table} WHERE user_id = $id", ("$id", userId));
             }
 
             SetDeletion(userId, AccountDeletion.Deleted);
         }
 
         private void SetDeletion(int userId, AccountDeletion state) =>
-            store.Run(
+            Run(
                 command => command.ExecuteNonQuery(),
                 "INSERT INTO account_deletion (user_id, state) VALUES ($id, $state) ON CONFLICT (user_id) DO UPDATE SET state = excluded.state",
                 ("$id", userId),

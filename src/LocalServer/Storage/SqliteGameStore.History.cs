@@ -24,7 +24,7 @@ internal sealed partial class SqliteGameStore
     private sealed partial class Transaction
     {
         public void RecordHistory(int userId, HistoryEntry entry) =>
-            store.Run(
+            Run(
                 command => command.ExecuteNonQuery(),
                 "INSERT INTO history_entry (user_id, history_type, detail, card_master_id, reason, gacha_name, created_at) VALUES ($id, $type, $detail, $card, $reason, $gacha, $at)",
                 ("$id", userId),
@@ -36,7 +36,7 @@ internal sealed partial class SqliteGameStore
                 ("$at", entry.CreatedAt));
 
         public IReadOnlyList<HistoryEntry> Histories(int userId, int historyType, long since, int skip, int take) =>
-            store.Run(
+            Run(
                 command =>
                 {
                     using var reader = command.ExecuteReader();
@@ -61,7 +61,7 @@ internal sealed partial class SqliteGameStore
                 ("$skip", skip));
 
         public int CountHistories(int userId, int historyType, long since) =>
-            store.Run(
+            Run(
                 command => Convert.ToInt32(command.ExecuteScalar(), CultureInfo.InvariantCulture),
                 "SELECT COUNT(*) FROM history_entry WHERE user_id = $id AND history_type = $type AND created_at >= $since",
                 ("$id", userId),
@@ -69,7 +69,7 @@ internal sealed partial class SqliteGameStore
                 ("$since", since));
 
         public IReadOnlyList<CurrencyMovement> MovementsSince(int userId, int itemType, bool gained, long since, int skip, int take) =>
-            store.Run(
+            Run(
                 command =>
                 {
                     using var reader = command.ExecuteReader();
@@ -87,7 +87,7 @@ internal sealed partial class SqliteGameStore
                 ("$skip", skip));
 
         public int CountMovementsSince(int userId, int itemType, bool gained, long since) =>
-            store.Run(
+            Run(
                 command => Convert.ToInt32(command.ExecuteScalar(), CultureInfo.InvariantCulture),
                 $"SELECT COUNT(*) FROM currency_movement WHERE {MovementSide}",
                 ("$id", userId),

@@ -16,7 +16,7 @@ internal sealed partial class SqliteGameStore
     private sealed partial class Transaction
     {
         public IReadOnlyList<(string Key, string Value)> IdentityRecords(string service, long externalId, string kind) =>
-            store.Run(
+            Run(
                 command =>
                 {
                     using var reader = command.ExecuteReader();
@@ -31,7 +31,7 @@ internal sealed partial class SqliteGameStore
                 ("$kind", kind));
 
         public void PutIdentityRecord(string service, long externalId, string kind, string key, string value) =>
-            store.Run(
+            Run(
                 command => command.ExecuteNonQuery(),
                 "INSERT OR REPLACE INTO identity_record (service, external_id, kind, key, value) VALUES ($service, $external, $kind, $key, $value)",
                 ("$service", service),

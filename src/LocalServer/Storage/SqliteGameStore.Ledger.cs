@@ -19,7 +19,7 @@ internal sealed partial class SqliteGameStore
     private sealed partial class Transaction
     {
         public void RecordMovement(int userId, CurrencyMovement movement) =>
-            store.Run(
+            Run(
                 command => command.ExecuteNonQuery(),
                 "INSERT INTO currency_movement (user_id, item_type, item_id, label, amount, moved_at) VALUES ($id, $type, $item, $label, $amount, $at)",
                 ("$id", userId),
@@ -30,7 +30,7 @@ internal sealed partial class SqliteGameStore
                 ("$at", movement.MovedAt));
 
         public IReadOnlyList<CurrencyMovement> Movements(int userId, int itemType, int? itemId, int limit) =>
-            store.Run(
+            Run(
                 command =>
                 {
                     using var reader = command.ExecuteReader();

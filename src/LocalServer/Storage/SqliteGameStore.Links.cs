@@ -46,7 +46,7 @@ internal sealed partial class SqliteGameStore
     private sealed partial class Transaction
     {
         public IdentityAccount? FindIdentityAccount(string service, string name) =>
-            store.Run(
+            Run(
                 command =>
                 {
                     using var reader = command.ExecuteReader();
@@ -59,7 +59,7 @@ internal sealed partial class SqliteGameStore
                 ("$name", name));
 
         public long CreateIdentityAccount(string service, string name, byte[] salt, byte[] passwordHash, int iterations) =>
-            store.Run(
+            Run(
                 command => Convert.ToInt64(command.ExecuteScalar(), CultureInfo.InvariantCulture),
                 "INSERT INTO identity_account (service, name, salt, password_hash, iterations) VALUES ($service, $name, $salt, $hash, $iterations) RETURNING row_id",
                 ("$service", service),
@@ -70,8 +70,8 @@ internal sealed partial class SqliteGameStore
 
         public bool TryUseToken(byte[] tokenHash, long expiresAt, long now)
         {
-            store.Run(command => command.ExecuteNonQuery(), "DELETE FROM identity_used_token WHERE expires_at < $now", ("$now", now));
-            return store.Run(
+            Run(command => command.ExecuteNonQuery(), "DELETE FROM identity_used_token WHERE expires_at < $now", ("$now", now));
+            return Run(
                 command => command.ExecuteNonQuery() == 1,
                 "INSERT OR IGNORE INTO identity_used_token (token_hash, expires_at) VALUES ($hash, $expires)",
                 ("$hash", tokenHash),
@@ -79,7 +79,7 @@ internal sealed partial class SqliteGameStore
         }
 
         public void PutAuthCode(byte[] codeHash, string service, long externalId, long expiresAt) =>
-            store.Run(
+            Run(
                 command => command.ExecuteNonQuery(),
                 "INSERT INTO identity_auth_code (code_hash, service, external_id, expires_at) VALUES ($hash, $service, $external, $expires)",
                 ("$hash", codeHash),
@@ -89,8 +89,8 @@ internal sealed partial class SqliteGameStore
 
         public long? RedeemAuthCode(byte[] codeHash, string service, long now)
         {
-            store.Run(command => command.ExecuteNonQuery(), "DELETE FROM identity_auth_code WHERE expires_at < $now", ("$now", now));
-            return store.Run(
+            Run(command => command.ExecuteNonQuery(), "DELETE FROM identity_auth_code WHERE expires_at < $now", ("$now", now));
+            return Run(
                 command => command.ExecuteScalar() is long id ? id : (long?)null,
                 "DELETE FROM identity_auth_code WHERE code_hash = $hash AND service = $service RETURNING external_id",
                 ("$hash", codeHash),
@@ -98,14 +98,14 @@ internal sealed partial class SqliteGameStore
         }
 
         public int? FindLinkedUser(string service, long externalId) =>
-            store.Run(
+            Run(
                 command => command.ExecuteScalar() is long id ? (int)id : (int?)null,
                 "SELECT user_id FROM account_link WHERE service = $service AND external_id = $external",
                 ("$service", service),
                 ("$external", externalId));
 
         public long? FindLinkedAccount(string service, int userId) =>
-            store.Run(
+            Run(
                 command => command.ExecuteScalar() is long id ? id : (long?)null,
                 "SELECT external_id FROM account_link WHERE service = $service AND user_id = $user",
                 ("$service", service),
@@ -113,13 +113,13 @@ internal sealed partial class SqliteGameStore
 
         public void PutLink(string service, long externalId, int userId)
         {
-            store.Run(
+            Run(
                 command => command.ExecuteNonQuery(),
                 "DELETE FROM account_link WHERE service = $service AND (external_id = $external OR user_id = $user)",
                 ("$service", service),
                 ("$external", externalId),
                 ("$user", userId));
-            store.Run(
+            Run(
                 command => command.ExecuteNonQuery(),
                 "INSERT INTO account_link (service, external_id, user_id) VALUES ($service, $external, $user)",
                 ("$service", service),
@@ -128,14 +128,14 @@ internal sealed partial class SqliteGameStore
         }
 
         public bool DeleteLink(string service, int userId) =>
-            store.Run(
+            Run(
                 command => command.ExecuteNonQuery() == 1,
                 "DELETE FROM account_link WHERE service = $service AND user_id = $user",
                 ("$service", service),
                 ("$user", userId));
 
         public void PutAuthorisation(int userId, string service, long externalId, long expiresAt) =>
-            store.Run(
+            Run(
                 command => command.ExecuteNonQuery(),
                 "INSERT OR REPLACE INTO account_authorisation (user_id, service, external_id, expires_at) VALUES ($user, $service, $external, $expires)",
                 ("$user", userId),
@@ -144,7 +144,7 @@ internal sealed partial class SqliteGameStore
                 ("$expires", expiresAt));
 
         public long? FindAuthorisation(int userId, string service, long now) =>
-            store.Run(
+            Run(
                 command => command.ExecuteScalar() is long id ? id : (long?)null,
                 "SELECT external_id FROM account_authorisation WHERE user_id = $user AND service = $service AND expires_at >= $now",
                 ("$user", userId),

@@ -7,7 +7,7 @@ internal sealed partial class SqliteGameStore
     private sealed partial class Transaction
     {
         public int CountLivesSince(int userId, int liveDifficultyId, int category, long since) =>
-            store.Run(
+            Run(
                 command => Convert.ToInt32(command.ExecuteScalar(), CultureInfo.InvariantCulture),
                 "SELECT COUNT(*) FROM live_play WHERE user_id = $id AND live_difficulty_id = $difficulty AND live_category = $category AND started_at >= $since",
                 ("$id", userId),
@@ -15,12 +15,11 @@ internal sealed partial class SqliteGameStore
                 ("$category", category),
                 ("$since", since));
 
-        public long SumOverPlayers(string table, long key, string field) =>
-            store.Run(
-                command => Convert.ToInt64(command.ExecuteScalar(), CultureInfo.InvariantCulture),
-                "SELECT COALESCE(SUM(json_extract(body, $path)), 0) FROM player_row WHERE table_key = $table AND row_key = $key",
-                ("$path", "$." + field),
-                ("$table", table),
+        public long SumOverPlayers(SummedField field, long key) =>
+            Run(
+                command => Convert.ToInt64(command.ExecuteScalar() ?? 0L, CultureInfo.InvariantCulture),
+                "SELECT total FROM player_total WHERE table_key = $table AND row_key = $key",
+                ("$table", field.Table),
                 ("$key", key));
     }
 }

@@ -16,14 +16,14 @@ internal sealed partial class SqliteGameStore
     private sealed partial class Transaction
     {
         public void AddPresent(int userId, long? expiredAt) =>
-            store.Run(
+            Run(
                 command => command.ExecuteNonQuery(),
                 "INSERT INTO present (user_id, expired_at) VALUES ($id, $expired)",
                 ("$id", userId),
                 ("$expired", (object?)expiredAt ?? DBNull.Value));
 
         public int CountPresents(int userId, long now) =>
-            store.Run(
+            Run(
                 command => Convert.ToInt32(command.ExecuteScalar(), CultureInfo.InvariantCulture),
                 "SELECT COUNT(*) FROM present WHERE user_id = $id AND (expired_at IS NULL OR expired_at > $now)",
                 ("$id", userId),

@@ -7,7 +7,7 @@ internal sealed partial class SqliteGameStore
     private sealed partial class Transaction
     {
         public IReadOnlyList<(int UserId, JsonObject Row)> RowsOverPlayers(string table, long key) =>
-            store.Run(
+            Run(
                 command =>
                 {
                     using var reader = command.ExecuteReader();

@@ -6,7 +6,7 @@ internal sealed partial class SqliteGameStore
     {
         // instr() compares the text as it is: "%" and "_" are plain characters there, unlike in LIKE.
         public IReadOnlyList<int> FindPlayersWhoseFieldHolds(string table, long key, string field, string part, int exceptUserId, int limit) =>
-            store.Run(
+            Run(
                 command =>
                 {
                     using var reader = command.ExecuteReader();

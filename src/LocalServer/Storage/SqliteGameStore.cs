@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Collections.Immutable;
 using System.Globalization;
 using System.Security.Cryptography;
@@ -9,8 +10,9 @@ namespace LocalServer.Storage;
 
 /// <summary>The game store in one SQLite file: accounts, the server's secrets, player rows and kept answers.</summary>
 /// <remarks>
-/// One connection serves every transaction in turn: concurrent requests queue here, waiting without holding a
-/// thread, instead of meeting "database is locked"; another process on the same file is waited for. The file is created owner-only:
+/// One connection serves every write transaction in turn: concurrent requests queue here, waiting without holding a
+/// thread, instead of meeting "database is locked"; another process on the same file is waited for. Work that only
+/// reads runs beside it on read-only connections, each transaction on the last commit as it began. The file is created owner-only:
 /// it holds passwords and session keys, which the server needs in the clear to check digests. The write-ahead log
 /// is synchronised at checkpoints, so a power cut may lose the last commits but never leaves a torn one.
 /// </remarks>
@@ -76,6 +78,9 @@ internal sealed partial class SqliteGameStore : IGameStore
         );
         """;
 
+    // A player's plays of a live since a moment, counted without reading other players' plays.
+    private const string LivePlayIndex = "CREATE INDEX IF NOT EXISTS live_play_user ON live_play (user_id, live_difficulty_id, live_category, started_at)";
+
     private static readonly ImmutableArray<(string Table, string Name, string Definition)> LaterColumns =
     [
         ("live_play", "live_status", "INTEGER NULL"),
@@ -99,10 +104,20 @@ internal sealed partial class SqliteGameStore : IGameStore
     private const int LowestUserId = 100_000_000;
     private const int HighestUserId = 999_999_999;
 
-    private readonly SqliteConnection _connection;
-    private readonly Transaction _transaction;
+    /// <summary>The read-only requests answered at once beside the writer: more than a desktop's clients send together; others wait for a reader.</summary>
+    private const int ReaderCount = 4;
+
+    // SQLite's result code for a write tried on a connection opened read-only.
+    private const int ReadOnlyError = 8;
+
+    private readonly Transaction _writer;
     // The one writer queue: a transaction runs only while it holds the gate.
     private readonly SemaphoreSlim _gate = new(1, 1);
+    // Readers never wait for the writer: the write-ahead log lets them read the last commit while it writes.
+    private readonly ConcurrentStack<Transaction> _readers = new();
+    private readonly SemaphoreSlim _readerSlots = new(ReaderCount, ReaderCount);
+    private readonly ImmutableArray<Transaction> _connections;
+    private readonly ImmutableArray<string> _copyStatements;
 
     static SqliteGameStore()
     {
@@ -114,10 +129,7 @@ internal sealed partial class SqliteGameStore : IGameStore
     {
         OwnerOnlyFiles.EnsureFile(path);
         Clock = clock;
-        _connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        _connection.Open();
-        _transaction = new Transaction(this);
-        Run(command => command.ExecuteNonQuery(), $"PRAGMA busy_timeout = {BusyTimeoutMilliseconds}");
+        _writer = Open(path, SqliteOpenMode.ReadWriteCreate);
         Run(command => command.ExecuteNonQuery(), Schema);
         Run(command => command.ExecuteNonQuery(), AccountLinkSchema);
         Run(command => command.ExecuteNonQuery(), IdentityRecordSchema);
@@ -126,6 +138,13 @@ internal sealed partial class SqliteGameStore : IGameStore
         Run(command => command.ExecuteNonQuery(), HistorySchema);
         Run(command => command.ExecuteNonQuery(), AccountDeletionSchema);
         AddLaterColumns();
+        // It names columns that a database older than them gets only above.
+        Run(command => command.ExecuteNonQuery(), LivePlayIndex);
+        KeepTotals();
+        _copyStatements = CopyStatements();
+        for (var k = 0; k < ReaderCount; k++)
+            _readers.Push(Open(path, SqliteOpenMode.ReadOnly));
+        _connections = [_writer, .. _readers];
     }
 
     public ServerClock Clock { get; }
@@ -136,7 +155,7 @@ internal sealed partial class SqliteGameStore : IGameStore
         await _gate.WaitAsync().ConfigureAwait(false);
         try
         {
-            return RunTransaction(work);
+            return RunTransaction(_writer, "BEGIN IMMEDIATE", work);
         }
         finally
         {
@@ -150,7 +169,7 @@ internal sealed partial class SqliteGameStore : IGameStore
         _gate.Wait();
         try
         {
-            return RunTransaction(work);
+            return RunTransaction(_writer, "BEGIN IMMEDIATE", work);
         }
         finally
         {
@@ -158,27 +177,81 @@ internal sealed partial class SqliteGameStore : IGameStore
         }
     }
 
+    public async Task<T> ReadAsync<T>(Func<IStoreTransaction, T> work)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        await _readerSlots.WaitAsync().ConfigureAwait(false);
+        // A slot held leaves at least one reader on the stack.
+        _readers.TryPop(out var reader);
+        try
+        {
+            return RunTransaction(reader!, "BEGIN", work);
+        }
+        catch (SqliteException ex) when (ex.SqliteErrorCode == ReadOnlyError)
+        {
+            // The work writes after all: undone above, it runs again from the start in the writer's turn.
+        }
+        finally
+        {
+            _readers.Push(reader!);
+            _readerSlots.Release();
+        }
+
+        return await TransactAsync(work).ConfigureAwait(false);
+    }
+
     public void Dispose()
     {
         _gate.Wait();
-        _connection.Dispose();
+        for (var k = 0; k < ReaderCount; k++)
+            _readerSlots.Wait();
+        foreach (var connection in _connections)
+            connection.Close();
         _gate.Dispose();
+        _readerSlots.Dispose();
     }
 
-    private T RunTransaction<T>(Func<IStoreTransaction, T> work)
+    /// <summary>Counts the steps SQLite takes on every connection of the store until the count is disposed.</summary>
+    /// <remarks>
+    /// SQLite calls its progress handler as a statement moves from one row or index entry to the next, so the count
+    /// follows the rows read, not the time taken (see <see cref="StepCount"/>). For tests of how work grows with the
+    /// stored players; one count at a time.
+    /// </remarks>
+    internal StepCount CountSteps()
     {
-        Run(command => command.ExecuteNonQuery(), "BEGIN IMMEDIATE");
+        var count = new StepCount(() =>
+        {
+            foreach (var connection in _connections)
+                connection.CountSteps(null);
+        });
+        foreach (var connection in _connections)
+            connection.CountSteps(count);
+        return count;
+    }
+
+    private static T RunTransaction<T>(Transaction transaction, string begin, Func<IStoreTransaction, T> work)
+    {
+        transaction.Run(command => command.ExecuteNonQuery(), begin);
         try
         {
-            var result = work(_transaction);
-            Run(command => command.ExecuteNonQuery(), "COMMIT");
+            var result = work(transaction);
+            transaction.Run(command => command.ExecuteNonQuery(), "COMMIT");
             return result;
         }
         catch
         {
-            RollBackIfOpen();
+            transaction.RollBackIfOpen();
             throw;
         }
+    }
+
+    private Transaction Open(string path, SqliteOpenMode mode)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, Mode = mode }.ToString());
+        connection.Open();
+        var transaction = new Transaction(this, connection);
+        transaction.Run(command => command.ExecuteNonQuery(), $"PRAGMA busy_timeout = {BusyTimeoutMilliseconds}");
+        return transaction;
     }
 
     /// <summary>Caps the file at its present size plus the pages given, as a disk with that little room left would.</summary>
@@ -194,24 +267,6 @@ internal sealed partial class SqliteGameStore : IGameStore
         finally
         {
             _gate.Release();
-        }
-    }
-
-    /// <summary>
-    /// Undoes the open transaction. A failed write (a full disk) may have rolled it back already, and a failed
-    /// rollback must not take the place of the error that caused it: that one is what the caller needs to see.
-    /// </summary>
-    private void RollBackIfOpen()
-    {
-        if (SQLitePCL.raw.sqlite3_get_autocommit(_connection.Handle) != 0)
-            return;
-        try
-        {
-            Run(command => command.ExecuteNonQuery(), "ROLLBACK");
-        }
-        catch (SqliteException)
-        {
-            // The cause is rethrown by the caller.
         }
     }
 
@@ -235,24 +290,17 @@ internal sealed partial class SqliteGameStore : IGameStore
         }
     }
 
-    /// <summary>One statement; called only by the holder of the gate (or the constructor, before any other use).</summary>
-    private T Run<T>(Func<SqliteCommand, T> run, string sql, params (string Name, object Value)[] parameters)
-    {
-        using var command = _connection.CreateCommand();
-        command.CommandText = sql;
-        foreach (var (name, value) in parameters)
-            command.Parameters.AddWithValue(name, value);
-        return run(command);
-    }
+    /// <summary>One statement on the writer; called only by the holder of the gate (or the constructor, before any other use).</summary>
+    private T Run<T>(Func<SqliteCommand, T> run, string sql, params (string Name, object Value)[] parameters) => _writer.Run(run, sql, parameters);
 
-    /// <summary>The statements of a transaction; used only while the store's gate is held.</summary>
-    private sealed partial class Transaction(SqliteGameStore store) : IStoreTransaction
+    /// <summary>The statements of a transaction on one connection: the writer while the store's gate is held, or a reader it lends.</summary>
+    private sealed partial class Transaction(SqliteGameStore store, SqliteConnection connection) : IStoreTransaction
     {
         public string? GetSecret(string name) =>
-            store.Run(command => command.ExecuteScalar() as string, "SELECT value FROM server_secret WHERE name = $name", ("$name", name));
+            Run(command => command.ExecuteScalar() as string, "SELECT value FROM server_secret WHERE name = $name", ("$name", name));
 
         public void SetSecret(string name, string value) =>
-            store.Run(command => command.ExecuteNonQuery(), "INSERT OR REPLACE INTO server_secret (name, value) VALUES ($name, $value)", ("$name", name), ("$value", value));
+            Run(command => command.ExecuteNonQuery(), "INSERT OR REPLACE INTO server_secret (name, value) VALUES ($name, $value)", ("$name", name), ("$value", value));
 
         public int CreatePlayer(byte[] password)
         {
@@ -260,7 +308,7 @@ internal sealed partial class SqliteGameStore : IGameStore
             while (true)
             {
                 var userId = RandomNumberGenerator.GetInt32(LowestUserId, HighestUserId + 1);
-                var added = store.Run(
+                var added = Run(
                     command => command.ExecuteNonQuery(),
                     "INSERT OR IGNORE INTO player (user_id, password) VALUES ($id, $password)",
                     ("$id", userId),
@@ -271,7 +319,7 @@ internal sealed partial class SqliteGameStore : IGameStore
         }
 
         public PlayerRecord? FindPlayer(int userId) =>
-            store.Run(
+            Run(
                 command =>
                 {
                     using var reader = command.ExecuteReader();
@@ -284,7 +332,7 @@ internal sealed partial class SqliteGameStore : IGameStore
                 ("$id", userId));
 
         public bool TryStartSession(int userId, int authCount, byte[] sessionKey) =>
-            store.Run(
+            Run(
                 command => command.ExecuteNonQuery() == 1,
                 "UPDATE player SET auth_count = $count, session_key = $key, session_started_at = $now WHERE user_id = $id AND auth_count < $count",
                 ("$id", userId),
@@ -293,7 +341,7 @@ internal sealed partial class SqliteGameStore : IGameStore
                 ("$now", store.Clock.UnixSeconds));
 
         public IReadOnlyList<StoredRow> Rows(int userId) =>
-            store.Run(
+            Run(
                 command =>
                 {
                     using var reader = command.ExecuteReader();
@@ -306,7 +354,7 @@ internal sealed partial class SqliteGameStore : IGameStore
                 ("$id", userId));
 
         public JsonObject? FindRow(int userId, string table, long key) =>
-            store.Run(
+            Run(
                 command => command.ExecuteScalar() is string body ? ParseRow(body) : null,
                 "SELECT body FROM player_row WHERE user_id = $id AND table_key = $table AND row_key = $key",
                 ("$id", userId),
@@ -314,16 +362,17 @@ internal sealed partial class SqliteGameStore : IGameStore
                 ("$key", key));
 
         public void PutRow(int userId, StoredRow row) =>
-            store.Run(
+            Run(
                 command => command.ExecuteNonQuery(),
-                "INSERT OR REPLACE INTO player_row (user_id, table_key, row_key, body) VALUES ($id, $table, $key, $body)",
+                // An update, not a replace: a replace deletes without the triggers that keep the totals.
+                "INSERT INTO player_row (user_id, table_key, row_key, body) VALUES ($id, $table, $key, $body) ON CONFLICT (user_id, table_key, row_key) DO UPDATE SET body = excluded.body",
                 ("$id", userId),
                 ("$table", row.Table),
                 ("$key", row.Key),
                 ("$body", row.Row.ToJsonString()));
 
         public void DeleteRow(int userId, string table, long key) =>
-            store.Run(
+            Run(
                 command => command.ExecuteNonQuery(),
                 "DELETE FROM player_row WHERE user_id = $id AND table_key = $table AND row_key = $key",
                 ("$id", userId),
@@ -331,7 +380,7 @@ internal sealed partial class SqliteGameStore : IGameStore
                 ("$key", key));
 
         public int StartLive(int userId, LivePlay play) =>
-            store.Run(
+            Run(
                 command => Convert.ToInt32(command.ExecuteScalar(), CultureInfo.InvariantCulture),
                 "INSERT INTO live_play (user_id, live_category, live_difficulty_id, user_deck_id, live_point, started_at, event_id, card_ids, supporter_user_id, supporter_leader_skill_id, supporter_leader_skill_level) VALUES ($id, $category, $live, $deck, $points, $now, $event, $cards, $supporter, $skill, $skillLevel) RETURNING transaction_id",
                 ("$id", userId),
@@ -347,7 +396,7 @@ internal sealed partial class SqliteGameStore : IGameStore
                 ("$skillLevel", (object?)play.SupporterLeaderSkillLevel ?? DBNull.Value));
 
         public SubscriptionLp? FindSubscription(int userId) =>
-            store.Run(
+            Run(
                 command =>
                 {
                     using var reader = command.ExecuteReader();
@@ -357,7 +406,7 @@ internal sealed partial class SqliteGameStore : IGameStore
                 ("$id", userId));
 
         public void PutSubscription(int userId, SubscriptionLp subscription) =>
-            store.Run(
+            Run(
                 command => command.ExecuteNonQuery(),
                 "INSERT OR REPLACE INTO subscription_lp (user_id, active, last_received_at) VALUES ($id, $active, $last)",
                 ("$id", userId),
@@ -365,7 +414,7 @@ internal sealed partial class SqliteGameStore : IGameStore
                 ("$last", subscription.LastReceivedAt));
 
         public LiveRecord? FindLive(int userId, int transactionId) =>
-            store.Run(
+            Run(
                 command =>
                 {
                     using var reader = command.ExecuteReader();
@@ -389,7 +438,7 @@ internal sealed partial class SqliteGameStore : IGameStore
                 ("$id", userId));
 
         public void CloseLive(int transactionId, int status, string? liveResult) =>
-            store.Run(
+            Run(
                 command => command.ExecuteNonQuery(),
                 "UPDATE live_play SET live_status = $status, live_result = $result WHERE transaction_id = $transaction",
                 ("$transaction", transactionId),
@@ -397,7 +446,7 @@ internal sealed partial class SqliteGameStore : IGameStore
                 ("$result", (object?)liveResult ?? DBNull.Value));
 
         public void SaveLiveRecoveries(int transactionId, int total, int unpaid) =>
-            store.Run(
+            Run(
                 command => command.ExecuteNonQuery(),
                 "UPDATE live_play SET recovery_count = $total, unpaid_recovery_count = $unpaid WHERE transaction_id = $transaction",
                 ("$transaction", transactionId),
@@ -405,7 +454,7 @@ internal sealed partial class SqliteGameStore : IGameStore
                 ("$unpaid", unpaid));
 
         public KeptAnswer? FindAnswer(int userId, string requestId) =>
-            store.Run(
+            Run(
                 command =>
                 {
                     using var reader = command.ExecuteReader();
@@ -418,11 +467,11 @@ internal sealed partial class SqliteGameStore : IGameStore
         public void KeepAnswer(int userId, string requestId, KeptAnswer answer)
         {
             var now = store.Clock.UnixSeconds;
-            store.Run(
+            Run(
                 command => command.ExecuteNonQuery(),
                 "DELETE FROM kept_answer WHERE kept_at < $oldest",
                 ("$oldest", now - (long)AnswerRetention.TotalSeconds));
-            store.Run(
+            Run(
                 command => command.ExecuteNonQuery(),
                 "INSERT INTO kept_answer (user_id, request_id, request_hash, payload, kept_at) VALUES ($id, $request, $hash, $payload, $now)",
                 ("$id", userId),

@@ -11,27 +11,30 @@ namespace LocalServer.Testing;
 /// <summary>
 /// What tests do to the server in-process: players seeded at any state (other players too, stored as real players),
 /// plays of any category, presents in the gift box, the server clock shifted, the loading screen's tip fixed, the service ended or running, every home
-/// badge lit, the identity service's count of wrong passwords cleared, the event rows of the home answer set. The fault
+/// badge lit, the identity service's count of wrong passwords and the start-ups' count cleared, the event rows of the
+/// home answer set, many players stored at once and the store's work counted. The fault
 /// controls are <see cref="LocalGameServer.Faults"/>.
 /// </summary>
 /// <remarks>Thread-safe. Only a server started with <see cref="LocalServerOptions.WithTestControls"/> offers them.</remarks>
 public sealed class TestControls
 {
-    private readonly IGameStore _store;
+    private readonly SqliteGameStore _store;
     private readonly FixedTip _fixedTip;
     private readonly ServiceEnd _serviceEnd;
     private readonly HomeBadgeSample _homeBadges;
     private readonly SignInLimit _signInLimit;
+    private readonly StartupLimit _startupLimit;
     private readonly EventRows _eventRows;
     private readonly ShopSwitches _shop;
     private readonly Endpoints.Live.CountdownEpisode _countdownEpisode;
 
-    internal TestControls(IGameStore store, FixedTip fixedTip, ServiceEnd serviceEnd, HomeBadgeSample homeBadges, SignInLimit signInLimit, EventRows eventRows, ShopSwitches shop, DrawSource draws, Endpoints.Live.CountdownEpisode countdownEpisode)
+    internal TestControls(SqliteGameStore store, FixedTip fixedTip, ServiceEnd serviceEnd, HomeBadgeSample homeBadges, SignInLimit signInLimit, StartupLimit startupLimit, EventRows eventRows, ShopSwitches shop, DrawSource draws, Endpoints.Live.CountdownEpisode countdownEpisode)
     {
         Draws = draws;
         _countdownEpisode = countdownEpisode;
         _shop = shop;
         _signInLimit = signInLimit;
+        _startupLimit = startupLimit;
         _eventRows = eventRows;
         _store = store;
         _fixedTip = fixedTip;
@@ -269,6 +272,27 @@ public sealed class TestControls
 
     /// <summary>Forgets every wrong password the identity service counted, so signing in is no longer held back.</summary>
     public void ClearSignInLimits() => _signInLimit.Clear();
+
+    /// <summary>Forgets the start-ups counted per source, so making accounts is no longer held back.</summary>
+    public void ClearStartupLimits() => _startupLimit.Clear();
+
+    /// <summary>
+    /// Stores <paramref name="count"/> more players at once, each a copy of the player's account (its password too),
+    /// rows, plays, subscription, presents, ledger and history under a new user id, and returns their user ids.
+    /// </summary>
+    /// <remarks>For tests and benchmarks of how answers grow with the players stored; twenty thousand copies of a starter player take seconds.</remarks>
+    /// <exception cref="ArgumentException">No player has the user id.</exception>
+    /// <exception cref="ArgumentOutOfRangeException">The count is negative.</exception>
+    public IReadOnlyList<int> StoreCopies(int userId, int count)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
+        return _store.Transact(store => store.FindPlayer(userId) is null
+            ? throw new ArgumentException($"No player has the user id {userId}.", nameof(userId))
+            : Enumerable.Range(0, count).Select(_ => store.CopyPlayer(userId)).ToList());
+    }
+
+    /// <summary>Counts the store's work from now until the count is disposed, in SQLite's steps from row to row (see <see cref="SqliteGameStore.CountSteps"/>).</summary>
+    internal StepCount CountStoreSteps() => _store.CountSteps();
 
     /// <summary>Makes every later home information name the tip as the loading screen's only one; null lets the client choose again.</summary>
     public void FixTip(int? tipId) => _fixedTip.TipId = tipId;

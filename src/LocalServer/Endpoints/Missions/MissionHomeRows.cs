@@ -64,7 +64,7 @@ internal static class MissionHomeRows
 
     /// <summary>The count of a total mission of that kind summed over every stored player.</summary>
     private static long Total(IStoreTransaction store, int kind) =>
-        MissionFacts.EventMissions.FirstOrDefault(mission => mission.Kind == kind) is { } mission ? store.SumOverPlayers(ServerTables.TotalShare, mission.Id, "value") : 0;
+        MissionFacts.EventMissions.FirstOrDefault(mission => mission.Kind == kind) is { } mission ? store.SumOverPlayers(SummedField.TotalMissionShare, mission.Id) : 0;
 
     private static void GiveReachedTotals(PlayerState player, IStoreTransaction store, long now)
     {
