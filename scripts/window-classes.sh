@@ -3,7 +3,7 @@
 # the real window (WindowClassNameTests holds every class of the window collection to that name).
 # Usage: scripts/window-classes.sh tests/Game.Tests
 set -euo pipefail
-grep -rlE --include='*.cs' --exclude-dir=bin --exclude-dir=obj 'class [A-Za-z0-9_]+WindowTests\b' "$1" | sort | while read -r file; do
+{ grep -rlE --include='*.cs' --exclude-dir=bin --exclude-dir=obj 'class [A-Za-z0-9_]+WindowTests\b' "$1" || true; } | sort | while read -r file; do
   awk '
     /^namespace [A-Za-z0-9_.]+;/ { namespace = $2; sub(/;.*/, "", namespace) }
     match($0, /class [A-Za-z0-9_]+WindowTests([^A-Za-z0-9_]|$)/) {
