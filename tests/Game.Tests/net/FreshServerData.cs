@@ -31,10 +31,13 @@ internal static class FreshServerData
         }
     }
 
-    private static void Make(string folder)
+    // Off the test's thread: a server stopped under the engine loop's synchronisation context waits on that loop.
+    private static void Make(string folder) => Waits.For(Task.Run(() => StartAndStop(folder)), "the template server's first start and stop");
+
+    private static async Task StartAndStop(string folder)
     {
         var server = new LocalGameServer(new LocalServerOptions { DataDirectory = folder, WithTestControls = true });
-        Waits.For(server.StartAsync(), "the template server's start");
-        Waits.For(server.DisposeAsync(), "the template server's stop");
+        await server.StartAsync().ConfigureAwait(false);
+        await server.DisposeAsync().ConfigureAwait(false);
     }
 }
