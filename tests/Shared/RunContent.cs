@@ -30,6 +30,18 @@ internal static class RunContent
         return Built.GetOrAdd(name, _ => new Lazy<string>(() => Build(name, build), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
     }
 
+    /// <summary>Copies the files of a built folder into <paramref name="target"/>, for a test that changes what it was given.</summary>
+    public static void CopyInto(string folder, string target)
+    {
+        foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(target, Path.GetRelativePath(folder, file));
+            // A file's path always names its folder.
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+    }
+
     private static string Build(string name, Action<string> build)
     {
         // Not under the process's temporary folder when shared: that one is removed as its process ends.
