@@ -30,7 +30,7 @@ internal static class RunContent
         return Built.GetOrAdd(name, _ => new Lazy<string>(() => Build(name, build), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
     }
 
-    /// <summary>Copies the files of a built folder into <paramref name="target"/>, for a test that changes what it was given.</summary>
+    /// <summary>Copies the files of a built folder into <paramref name="target"/>, over any of the same name, for a test that changes what it was given.</summary>
     public static void CopyInto(string folder, string target)
     {
         foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
@@ -38,7 +38,7 @@ internal static class RunContent
             var copy = Path.Combine(target, Path.GetRelativePath(folder, file));
             // A file's path always names its folder.
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
+            File.Copy(file, copy, overwrite: true);
         }
     }
 

@@ -42,11 +42,7 @@ internal static class LiveWindowRun
             var published = sample.PublishedFolder;
             Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(published, Sqlite.DefaultDbFileName));
             Sqlite.Add("live", Path.Combine(published, $"dictionary_{MasterDataBuilder.LanguageCode}_live.db"), Game.Tests.State.TestMasterDatabase.CipherKey);
-            InstalledPictures.Install(pictures =>
-            {
-                DemoAssets.WriteIdolPictures(pictures);
-                DemoAssets.WriteTutorialGuidePictures(pictures);
-            });
+            InstalledPictures.Install(DemoAssets.WriteIdolPictures, DemoAssets.WriteTutorialGuidePictures);
             UserKey.SetIDPW(seeded.UserId, seeded.Password);
             var script = new SceneObject("Script");
             addScript(script);

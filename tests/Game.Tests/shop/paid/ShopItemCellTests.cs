@@ -27,11 +27,7 @@ public sealed class ShopItemCellTests : NetHostTest
     {
         OpenSampleMaster();
         _canvas = ItemScreen.Prepare();
-        Game.Tests.Live.Play.InstalledPictures.Install(source =>
-        {
-            ContentBuilder.Packs.DemoAssets.WriteItemPictures(source);
-            ContentBuilder.Packs.DemoAssets.WriteCardPictures(source);
-        });
+        Game.Tests.Live.Play.InstalledPictures.Install(ContentBuilder.Packs.DemoAssets.WriteItemPictures, ContentBuilder.Packs.DemoAssets.WriteCardPictures);
         _itemTemplate = AssetLoader.Load<SceneObjectTemplate>(AssetPath.ItemThumbnailPath);
         _cardTemplate = AssetLoader.Load<SceneObjectTemplate>(AssetPath.CardThumbnailPath);
     }
