@@ -11,7 +11,9 @@ namespace Tests.Shared;
 /// </summary>
 /// <remarks>
 /// In the shared folder a lock file beside the build lets one process build while the others wait, and a marker
-/// written last tells a finished build from the half of one a crashed process left, which is built again.
+/// written last tells a finished build from the half of one a crashed process left, which is built again. A process
+/// that waits past the deadline of <see cref="Waits"/> builds its own instead (the demo packs take a minute and more
+/// on a loaded machine). The shared folder must not be under a process's temporary folder, which goes with the process.
 /// </remarks>
 internal static class RunContent
 {
@@ -44,41 +46,57 @@ internal static class RunContent
 
     private static string Build(string name, Action<string> build)
     {
-        // Not under the process's temporary folder when shared: that one is removed as its process ends.
-        var root = Environment.GetEnvironmentVariable(SharedVariable) is { Length: > 0 } shared ? shared : Path.Combine(Path.GetTempPath(), "run-content");
-        Directory.CreateDirectory(root);
-        var folder = Path.Combine(root, $"{name}-{BuilderKey.Value}");
-        var complete = folder + ".complete";
-        if (File.Exists(complete))
+        var root = Environment.GetEnvironmentVariable(SharedVariable);
+        if (!string.IsNullOrEmpty(root))
         {
-            return folder;
-        }
-
-        using var held = Lock(folder + ".lock");
-        if (!File.Exists(complete))
-        {
-            if (Directory.Exists(folder))
+            var shared = Path.Combine(Directory.CreateDirectory(root).FullName, $"{name}-{BuilderKey.Value}");
+            if (IsCompleteOrLocked(shared, out var held))
             {
-                Directory.Delete(folder, recursive: true);
-            }
+                using (held)
+                {
+                    if (!IsComplete(shared))
+                    {
+                        Make(shared, build);
+                    }
+                }
 
-            Directory.CreateDirectory(folder);
-            build(folder);
-            File.WriteAllBytes(complete, []);
+                return shared;
+            }
         }
 
-        return folder;
+        // The process's own, without a shared folder or when another process held the shared build past the deadline;
+        // one thread a name gets here.
+        var own = Path.Combine(Path.GetTempPath(), "run-content", $"{name}-{BuilderKey.Value}");
+        Make(own, build);
+        return own;
     }
 
-    /// <summary>The lock file held alone, once no other process holds it.</summary>
-    /// <exception cref="TimeoutException">Another process held it past the deadline.</exception>
-    private static FileStream Lock(string path)
+    /// <summary>
+    /// Waits, up to the deadline of <see cref="Waits"/>, until the build in <paramref name="folder"/> is complete or its
+    /// lock file is <paramref name="held"/> alone; false when neither happened.
+    /// </summary>
+    private static bool IsCompleteOrLocked(string folder, out FileStream? held)
     {
-        FileStream? held = null;
-        Waits.Until(() => (held = TryOpenAlone(path)) is not null, $"the lock of \"{path}\"");
-        // The wait returns only once the file was opened.
-        return held!;
+        FileStream? opened = null;
+        var done = SpinWait.SpinUntil(() => IsComplete(folder) || (opened = TryOpenAlone(folder + ".lock")) is not null, Waits.Deadline);
+        held = opened;
+        return done;
     }
+
+    private static void Make(string folder, Action<string> build)
+    {
+        // What a crashed process left of its build goes first.
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+
+        Directory.CreateDirectory(folder);
+        build(folder);
+        File.WriteAllBytes(folder + ".complete", []);
+    }
+
+    private static bool IsComplete(string folder) => File.Exists(folder + ".complete");
 
     private static FileStream? TryOpenAlone(string path)
     {
