@@ -49,20 +49,15 @@ public sealed class LiveLoopWindowTests : IDisposable
     private const int MinimumColours = 30;
 
     private readonly string _directory = Directory.CreateTempSubdirectory("live-loop-window-").FullName;
-    private readonly string _content = Directory.CreateTempSubdirectory("live-loop-content-").FullName;
 
-    public void Dispose()
-    {
-        Directory.Delete(_directory, recursive: true);
-        Directory.Delete(_content, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(_directory, recursive: true);
 
     [SkippableFact]
     public void AClearedLivePassesItsResultScreensBackToTheSameSongAndTheServerKeepsWhatTheyShowed()
     {
         Display.Require();
         Road? road = null;
-        var player = ShowcaseWindowRoad.Run(_directory, _content, new ShowcaseWindowOptions
+        var player = ShowcaseWindowRoad.Run(_directory, new ShowcaseWindowOptions
         {
             DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, LiveSample.DictionaryTag, CardSample.DictionaryTag, ItemTextTag],
             FrameLimit = 60 * 300,

@@ -38,20 +38,15 @@ public sealed class ProfileDialogsWindowTests : IDisposable
     private static readonly string[] FriendNames = ["Rin", "Aoi", "Kei"];
 
     private readonly string _directory = Directory.CreateTempSubdirectory("profile-window-").FullName;
-    private readonly string _content = Directory.CreateTempSubdirectory("profile-content-").FullName;
 
-    public void Dispose()
-    {
-        Directory.Delete(_directory, recursive: true);
-        Directory.Delete(_content, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(_directory, recursive: true);
 
     [SkippableFact]
     public void ANewPlayerNamesHimselfAndStoresHisBirthdayOnceAndAFriendsPanelOpensHisProfile()
     {
         Display.Require();
         Road? road = null;
-        var player = ShowcaseWindowRoad.Run(_directory, _content, new ShowcaseWindowOptions { FrameLimit = 60 * 120, DictionaryTags = null, Prepare = () => new SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>() }, server => (road = new Road(server)).Play);
+        var player = ShowcaseWindowRoad.Run(_directory, new ShowcaseWindowOptions { FrameLimit = 60 * 120, DictionaryTags = null, Prepare = () => new SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>() }, server => (road = new Road(server)).Play);
         Assert.NotNull(road);
 
         Assert.True(player.Failure is null, $"{road.Step} (top: {road.LastTop}): {player.Failure}");

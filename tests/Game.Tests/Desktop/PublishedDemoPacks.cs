@@ -1,4 +1,5 @@
 using ContentBuilder.Packs;
+using Tests.Shared;
 
 namespace Game.Tests.Desktop;
 
@@ -6,24 +7,6 @@ namespace Game.Tests.Desktop;
 /// <remarks>Synthesising the packs takes seconds; the published copy is the one a later start of the program reuses.</remarks>
 internal static class PublishedDemoPacks
 {
-    private static readonly Lazy<string> Published = new(Publish, LazyThreadSafetyMode.ExecutionAndPublication);
-
     /// <summary>Copies the published packs and their record into the content folder.</summary>
-    public static void CopyInto(string contentDirectory)
-    {
-        foreach (var file in Directory.EnumerateFiles(Published.Value, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(contentDirectory, Path.GetRelativePath(Published.Value, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
-    }
-
-    private static string Publish()
-    {
-        var directory = Directory.CreateTempSubdirectory("demo-packs-").FullName;
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(directory, recursive: true);
-        DemoPacks.Publish(directory);
-        return directory;
-    }
+    public static void CopyInto(string contentDirectory) => RunContent.CopyInto(RunContent.Folder("demo-packs", folder => DemoPacks.Publish(folder)), contentDirectory);
 }

@@ -19,14 +19,19 @@ namespace Game.Tests.Desktop;
 internal static class ShowcaseLogin
 {
     /// <summary>A local server with test controls over the sample content, its state under <paramref name="directory"/>, its clock at the sample's now.</summary>
-    public static LocalGameServer Server(string directory, string contentDirectory) => new(new LocalServerOptions
+    public static LocalGameServer Server(string directory, string contentDirectory)
     {
-        DataDirectory = Path.Combine(directory, "server"),
-        TimeProvider = new FakeWallClock(SampleMasterContent.Now),
-        ContentDirectory = contentDirectory,
-        CipherKey = Game.Tests.State.TestMasterDatabase.CipherKey,
-        WithTestControls = true,
-    });
+        var data = Path.Combine(directory, "server");
+        FreshServerData.CopyTo(data);
+        return new(new LocalServerOptions
+        {
+            DataDirectory = data,
+            TimeProvider = new FakeWallClock(SampleMasterContent.Now),
+            ContentDirectory = contentDirectory,
+            CipherKey = Game.Tests.State.TestMasterDatabase.CipherKey,
+            WithTestControls = true,
+        });
+    }
 
     /// <summary>Seeds the player with <paramref name="rows"/> changed, logs in, sets the client state and hides today's notice list.</summary>
     public static IEnumerator LogIn(LocalGameServer server, params StoredRow[] rows)

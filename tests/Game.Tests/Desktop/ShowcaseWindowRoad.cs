@@ -1,6 +1,5 @@
 using System.Collections;
 using ContentBuilder.Master;
-using ContentBuilder.Packs;
 using Engine.Desktop;
 using Game.Tests.Net;
 using Game.Tests.State;
@@ -15,7 +14,7 @@ using HomeEntryPoint = Tolvane.View.Home.EntryPoint;
 namespace Game.Tests.Desktop;
 
 /// <summary>
-/// A window road against the local server with the showcase player over freshly built demo content: the home and the
+/// A window road against the local server with the showcase player over the run's demo content: the home and the
 /// scenes given are registered, the dictionaries of the tags given are open, and the road plays until it quits.
 /// </summary>
 internal static class ShowcaseWindowRoad
@@ -24,33 +23,30 @@ internal static class ShowcaseWindowRoad
     public const int Height = 640;
 
     /// <summary>
-    /// Plays the road made for the server in fresh temporary folders (named after <paramref name="folderPrefix"/>),
+    /// Plays the road made for the server in a fresh temporary folder (named after <paramref name="folderPrefix"/>),
     /// deleted afterwards, and answers the road once it has ended within its frames without a failure.
     /// </summary>
     public static TRoad Play<TRoad>(string folderPrefix, ShowcaseWindowOptions options, Func<LocalGameServer, TRoad> road)
         where TRoad : class, IWindowRoad
     {
         var directory = Directory.CreateTempSubdirectory(folderPrefix + "window-").FullName;
-        var content = Directory.CreateTempSubdirectory(folderPrefix + "content-").FullName;
         try
         {
-            return WindowRoad.Play(made => Run(directory, content, options, made), road);
+            return WindowRoad.Play(made => Run(directory, options, made), road);
         }
         finally
         {
             Directory.Delete(directory, recursive: true);
-            Directory.Delete(content, recursive: true);
         }
     }
 
     /// <summary>Plays the road made for the server; asserts no engine callback threw and no crash report was written, and returns the player.</summary>
-    public static WindowPlayer Run(string directory, string content, ShowcaseWindowOptions options, Func<LocalGameServer, Func<WindowPlayer, IEnumerator>> road)
+    public static WindowPlayer Run(string directory, ShowcaseWindowOptions options, Func<LocalGameServer, Func<WindowPlayer, IEnumerator>> road)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(road);
-        PublishedDemoPacks.CopyInto(content);
-        MasterDataBuilder.Build(content, TestMasterDatabase.CipherKey, MasterContent.Sample().WithAssets(DemoPacks.Publish(content)));
-        var server = ShowcaseLogin.Server(directory, content);
+        // Neither the server nor the client writes into the content, so every road reads the one built for the run.
+        var server = ShowcaseLogin.Server(directory, PublishedDemoContent.Folder);
         try
         {
             using var pointer = options.QuickClicks ? new XTestPointer() : null;
@@ -61,7 +57,7 @@ internal static class ShowcaseWindowRoad
             var start = RoadStart.Begin();
             HttpSubject.Reactions = new HttpReactions();
             LocalServerFixture.PointClientAt(server);
-            var published = Directory.GetDirectories(Path.Combine(content, "static")).Single(folder => Path.GetFileName(folder) != "pack");
+            var published = PublishedDemoContent.MasterFolder;
             Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(published, Sqlite.DefaultDbFileName));
             OpenDictionaries(published, options.DictionaryTags);
             AssetMasterData.Open(Directory.GetFiles(published, MasterData.MetaDataClass.PrefixAsset + "*").Single(), TestMasterDatabase.CipherKey);

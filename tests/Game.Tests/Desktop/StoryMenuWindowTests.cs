@@ -36,13 +36,8 @@ public sealed class StoryMenuWindowTests : IDisposable
     private const int MinimumColours = 40;
 
     private readonly string _directory = Directory.CreateTempSubdirectory("story-menu-window-").FullName;
-    private readonly string _content = Directory.CreateTempSubdirectory("story-menu-content-").FullName;
 
-    public void Dispose()
-    {
-        Directory.Delete(_directory, recursive: true);
-        Directory.Delete(_content, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(_directory, recursive: true);
 
     [SkippableTheory]
     [InlineData(640)]
@@ -51,7 +46,7 @@ public sealed class StoryMenuWindowTests : IDisposable
     {
         Display.Require();
         Road? road = null;
-        var player = ShowcaseWindowRoad.Run(_directory, _content, Options(height), server => (road = new Road(server, height)).Play);
+        var player = ShowcaseWindowRoad.Run(_directory, Options(height), server => (road = new Road(server, height)).Play);
         Assert.NotNull(road);
 
         Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
@@ -72,7 +67,7 @@ public sealed class StoryMenuWindowTests : IDisposable
         Display.Require();
         UnlockRoad? road = null;
         var options = Options(ShowcaseWindowRoad.Height, Tolvane.View.LivePrepare.EntryPoint.RegisterScene);
-        var player = ShowcaseWindowRoad.Run(_directory, _content, options, server => (road = new UnlockRoad(server)).Play);
+        var player = ShowcaseWindowRoad.Run(_directory, options, server => (road = new UnlockRoad(server)).Play);
         Assert.NotNull(road);
 
         Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");

@@ -22,6 +22,7 @@ internal sealed class LocalServerFixture : IDisposable
     public LocalServerFixture(TimeProvider? serverTime, string? contentDirectory, bool withTestControls)
     {
         _log = TextWriter.Synchronized(_written);
+        FreshServerData.CopyTo(_directory);
         Server = new LocalGameServer(new LocalServerOptions
         {
             DataDirectory = _directory,

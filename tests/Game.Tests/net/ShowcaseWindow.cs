@@ -14,7 +14,7 @@ internal static class ShowcaseWindow
         HttpSubject.Reactions = new HttpReactions();
         sample.OpenMaster();
         // Every published dictionary, as the login's download opens them.
-        var published = Directory.GetDirectories(Path.Combine(sample.Folder, "static")).Single();
+        var published = sample.PublishedFolder;
         var prefix = $"dictionary_{ContentBuilder.Master.MasterDataBuilder.LanguageCode}_";
         foreach (var file in Directory.GetFiles(published, prefix + "*.db"))
         {

@@ -28,7 +28,7 @@ public sealed class MasterDataTests : MasterDbTest
     [Fact]
     public void AnUpdateDownloadsChecksAndOpensEveryDatabase()
     {
-        var version = Publish(MasterContent.Sample());
+        var version = PublishSample();
         var called = 0;
 
         MasterData.Update(version, "ja", () => called++);
@@ -47,7 +47,7 @@ public sealed class MasterDataTests : MasterDbTest
     [Fact]
     public void AMetadataFileWithAWrongDigestIsRetriedFromItsDownload()
     {
-        var version = Publish(MasterContent.Sample());
+        var version = PublishSample();
         var metadata = Path.Combine(_published, "static", version, MasterDataBuilder.MetaDataFileName);
         var good = File.ReadAllBytes(metadata);
         var bad = good.ToArray();
@@ -73,7 +73,7 @@ public sealed class MasterDataTests : MasterDbTest
     [Fact]
     public void AFailedDatabaseDownloadKeepsThePreviousVersionInUse()
     {
-        var first = Publish(MasterContent.Sample());
+        var first = PublishSample();
         MasterData.Update(first, "ja", null);
         var changed = MasterContent.Sample();
         changed.ConstantInts[ConstantInt.MaxDeckNum] = 12;
@@ -98,7 +98,7 @@ public sealed class MasterDataTests : MasterDbTest
     [Fact]
     public void OnlyChangedFilesAreFetchedAndSupersededOnesDeleted()
     {
-        var first = Publish(MasterContent.Sample());
+        var first = PublishSample();
         MasterData.Update(first, "ja", null);
         var oldCommon = DataFiles().Single(name => name.StartsWith("dictionary_ja_common.db_", StringComparison.Ordinal));
         var changed = MasterContent.Sample();
@@ -120,7 +120,7 @@ public sealed class MasterDataTests : MasterDbTest
     [Fact]
     public void RequestsDuringAnUpdateShareItOrAreRefused()
     {
-        var version = Publish(MasterContent.Sample());
+        var version = PublishSample();
         _server.Holding = true;
         var calls = new List<string>();
 
@@ -137,7 +137,7 @@ public sealed class MasterDataTests : MasterDbTest
     [Fact]
     public void AMetadataFileAlreadyOnDiskIsNotDownloadedAgain()
     {
-        var version = Publish(MasterContent.Sample());
+        var version = PublishSample();
         MasterData.Update(version, "ja", null);
         MasterData.CloseLocalDataBase();
         _server.Downloads.Clear();
@@ -154,7 +154,7 @@ public sealed class MasterDataTests : MasterDbTest
         var reports = StartCrashReports();
         Assert.False(MasterData.OpenLocalDataBase());
 
-        var version = Publish(MasterContent.Sample());
+        var version = PublishSample();
         MasterData.Update(version, "ja", null);
         MasterData.CloseLocalDataBase();
         Assert.Null(MasterData.MasterVersion);
@@ -171,7 +171,7 @@ public sealed class MasterDataTests : MasterDbTest
     [Fact]
     public void TheAssetDatabaseInUseSwitchesOnlyAfterLogin()
     {
-        var first = Publish(MasterContent.Sample());
+        var first = PublishSample();
         MasterData.Update(first, "ja", null);
         MasterData.UpdateAssetDb();
         Assert.True(MasterData.IsLatestAssetDb);
@@ -201,6 +201,8 @@ public sealed class MasterDataTests : MasterDbTest
         Assert.True(MasterData.IsLatestAssetDb);
         Assert.Equal(Path.Combine(Db.Folder, "asset_x.db"), MasterData.DbPath("asset_x.db"));
     }
+
+    private string PublishSample() => SampleMasterContent.CopySampleInto(_published);
 
     private string Publish(MasterContent content) => MasterDataBuilder.Build(_published, MasterDbFolder.CipherKey, content).MasterVersion;
 

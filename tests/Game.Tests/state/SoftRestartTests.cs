@@ -1,4 +1,3 @@
-using ContentBuilder.Master;
 using Game.Tests.Net;
 using Tolvane.Loader;
 using Wendrel;
@@ -101,7 +100,7 @@ public sealed class SoftRestartTests : ClientStateTest
         try
         {
             MasterData.Downloader = new TestMasterDataServer(published, DeadServer.Settings.ServerEndpoint);
-            var version = MasterDataBuilder.Build(published, MasterDbFolder.CipherKey, MasterContent.Sample()).MasterVersion;
+            var version = SampleMasterContent.CopySampleInto(published);
             MasterData.Update(version, "ja", null);
             var current = Path.Combine(Db.Folder, $"masterdata_a_ja_{version}");
             var superseded = Path.Combine(Db.Folder, "masterdata_a_ja_0000000000000000");

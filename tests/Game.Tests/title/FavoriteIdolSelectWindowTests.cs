@@ -81,10 +81,9 @@ public sealed class FavoriteIdolSelectWindowTests : IDisposable
     private Screenshot Show(bool confirm)
     {
         Display.Require();
-        var content = Path.Combine(_directory, "content");
-        MasterDataBuilder.Build(content, Game.Tests.State.TestMasterDatabase.CipherKey, MasterContent.Sample());
         var path = Path.Combine(_directory, "choice.png");
-        PanelScript.Published = Directory.GetDirectories(Path.Combine(content, "static")).Single();
+        using var sample = new Game.Tests.Net.SampleMasterContent();
+        PanelScript.Published = sample.PublishedFolder;
         PanelScript.Confirm = confirm;
         CanvasWindowScript.Run<PanelScript>(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 20, ScreenshotPath = path, PersistentDataPath = _directory });
         return Screenshot.Load(path);

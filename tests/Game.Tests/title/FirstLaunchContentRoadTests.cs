@@ -22,7 +22,7 @@ public sealed class FirstLaunchContentRoadTests : TitleRoadTest
     private readonly TestLogHandler _log = new();
 
     public FirstLaunchContentRoadTests()
-        : base(PublishDemo)
+        : base(PublishedDemo)
     {
         Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LivePerformance.Name, static _ => Tolvane.View.EntryPointBase.BuildScene<Tolvane.View.LivePerformance.EntryPoint>());
     }

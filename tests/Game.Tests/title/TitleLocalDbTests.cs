@@ -102,7 +102,7 @@ public sealed class TitleLocalDbTests : ClientStateTest
     /// <summary>Publishes the sample, downloads it as a login would, then closes it as the app's end does.</summary>
     private string LeaveSampleOnDisk()
     {
-        var version = MasterDataBuilder.Build(_published, MasterDbFolder.CipherKey, MasterContent.Sample()).MasterVersion;
+        var version = SampleMasterContent.CopySampleInto(_published);
         MasterData.Update(version, "ja", null);
         MasterData.CloseLocalDataBase();
         return version;

@@ -6,6 +6,7 @@ using Game.Tests.Net;
 using Game.Tests.View.Dialog;
 using LocalServer.Testing;
 using Sulvex.SceneTransition;
+using Tests.Shared;
 using Tolvane;
 using Tolvane.DM;
 using Tolvane.Loader;
@@ -37,19 +38,20 @@ public abstract class TitleRoadTest : NetHostTest
     private bool _chosen;
 
     protected TitleRoadTest()
-        : this(Publish)
+        : this(RunContent.Folder("title-road-content", Publish))
     {
     }
 
-    /// <param name="publish">Fills the content folder the server publishes.</param>
-    protected TitleRoadTest(Action<string> publish)
-        : this(Directory.CreateTempSubdirectory("title-road-").FullName, publish)
+    /// <param name="published">Content built once for the run, which the server publishes a copy of.</param>
+    protected TitleRoadTest(string published)
+        : this(Directory.CreateTempSubdirectory("title-road-").FullName, published)
     {
     }
 
-    private TitleRoadTest(string content, Action<string> publish)
+    private TitleRoadTest(string content, string published)
     {
-        publish(content);
+        // The test's own copy: a road may take a pack away from what the server publishes.
+        RunContent.CopyInto(published, content);
         _serverClock = new HostServerClock(Host);
         StartLocalServer(_serverClock, content);
         _content = content;
@@ -207,12 +209,8 @@ public abstract class TitleRoadTest : NetHostTest
     protected static (bool PacksOnDisk, bool Downloaded) Installed(string key, params string[] packs) =>
         (packs.All(pack => File.Exists(PackageManager.GetPackPath(pack))), PackageManager.IsPackageDownloaded(key, false));
 
-    /// <summary>Publishes the demo content the program publishes: the sample master with the demo packs' assets.</summary>
-    protected static void PublishDemo(string content)
-    {
-        Desktop.PublishedDemoPacks.CopyInto(content);
-        MasterDataBuilder.Build(content, Game.Tests.State.TestMasterDatabase.CipherKey, MasterContent.Sample().WithAssets(ContentBuilder.Packs.DemoPacks.Publish(content)));
-    }
+    /// <summary>The demo content the program publishes: the sample master with the demo packs' assets.</summary>
+    protected static string PublishedDemo => Desktop.PublishedDemoContent.Folder;
 
     private static void Publish(string content)
     {

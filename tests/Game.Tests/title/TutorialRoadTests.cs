@@ -35,7 +35,7 @@ public sealed class TutorialRoadTests : TitleRoadTest
     private readonly string _songs = Directory.CreateTempSubdirectory("tutorial-song-").FullName;
 
     public TutorialRoadTests()
-        : base(PublishDemo)
+        : base(PublishedDemo)
     {
         Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LivePerformance.Name, static _ => Tolvane.View.EntryPointBase.BuildScene<Tolvane.View.LivePerformance.EntryPoint>());
         Tolvane.View.StorySelect.EntryPoint.RegisterScene();

@@ -1,4 +1,3 @@
-using ContentBuilder.Sound;
 using Engine;
 using Engine.Audio;
 using Engine.Hosting;
@@ -23,11 +22,8 @@ internal readonly record struct LiveClockDrift(long Least, long Most, int Frames
     /// <summary>Writes a song of <paramref name="seconds"/> into <paramref name="folder"/> and adds its sheet to the audio engine.</summary>
     public static SoundCueInfo AddSong(string folder, int seconds)
     {
-        var cue = new SoundCueInfo(CueName);
-        var path = Path.Combine(folder, CueName);
-        CueSheetWriter.Write(path + ".acb", [SynthesizedCue.Tone(CueName, 1, "BGM", seconds * 1000, amplitude: 0.1f)], path + ".awb");
-        AudioEngine.AddCueSheet(SoundDM.GetSheetName(cue), path + ".acb", path + ".awb");
-        return cue;
+        ToneSheets.Add(folder, CueName, "BGM", seconds * 1000);
+        return new SoundCueInfo(CueName);
     }
 
     /// <summary>Plays the song on the live's clock through the sound service and reads the clock every frame until it ends.</summary>

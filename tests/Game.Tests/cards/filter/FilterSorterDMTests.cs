@@ -6,9 +6,14 @@ using Tolvane.DM.Dbapi;
 namespace Game.Tests.Cards;
 
 /// <summary>The ready-made present-box query and a screen's starting sort key, on the sample master's sort rows.</summary>
-public sealed class FilterSorterDMTests : SampleMasterServerTest
+public sealed class FilterSorterDMTests : NetHostTest
 {
-    public FilterSorterDMTests() => OpenDictionary(FilterSorterSample.DictionaryTag);
+    // The queries read the master only, so no server is started.
+    public FilterSorterDMTests()
+    {
+        OpenSampleMaster();
+        OpenDictionary(FilterSorterSample.DictionaryTag);
+    }
 
     [Theory]
     [InlineData(PresentBoxFilterCond.LivePoint, "ライブポイント")]

@@ -20,12 +20,11 @@ internal static class LiveWindowRun
     /// <summary>Runs the window with the script made by <paramref name="addScript"/> (kept across scene loads) until the application quits, at most 20 s of frames.</summary>
     public static void Run(string directory, Dictionary<string, JsonNode?> status, Func<SceneObject, Component> addScript)
     {
-        var content = Path.Combine(directory, "content");
-        MasterDataBuilder.Build(content, Game.Tests.State.TestMasterDatabase.CipherKey, MasterContent.Sample());
+        using var sample = new Game.Tests.Net.SampleMasterContent();
         var server = new LocalGameServer(new LocalServerOptions
         {
             DataDirectory = Path.Combine(directory, "server"),
-            ContentDirectory = content,
+            ContentDirectory = sample.Folder,
             CipherKey = Game.Tests.State.TestMasterDatabase.CipherKey,
             WithTestControls = true,
         });
@@ -40,14 +39,10 @@ internal static class LiveWindowRun
             Tolvane.View.SceneBridge.Install();
             HttpReactions.Install();
             ServerConfig.Use(new ServerSettings { ServerEndpoint = settings.ServerEndpoint, StartupKey = settings.StartupKey, CipherKey = settings.CipherKey, RsaPublicKey = settings.RsaPublicKey });
-            var published = Directory.GetDirectories(Path.Combine(content, "static")).Single();
+            var published = sample.PublishedFolder;
             Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(published, Sqlite.DefaultDbFileName));
             Sqlite.Add("live", Path.Combine(published, $"dictionary_{MasterDataBuilder.LanguageCode}_live.db"), Game.Tests.State.TestMasterDatabase.CipherKey);
-            InstalledPictures.Install(pictures =>
-            {
-                DemoAssets.WriteIdolPictures(pictures);
-                DemoAssets.WriteTutorialGuidePictures(pictures);
-            });
+            InstalledPictures.Install(DemoAssets.WriteIdolPictures, DemoAssets.WriteTutorialGuidePictures);
             UserKey.SetIDPW(seeded.UserId, seeded.Password);
             var script = new SceneObject("Script");
             addScript(script);

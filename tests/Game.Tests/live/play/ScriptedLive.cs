@@ -1,6 +1,5 @@
-using ContentBuilder.Sound;
-using Engine.Audio;
 using Game.Tests.Live.State;
+using Tests.Shared.Live;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
@@ -35,11 +34,5 @@ internal static class ScriptedLive
     public static void AddSong(string folder, string cueName, int ms) => AddCue(folder, cueName, "BGM", ms);
 
     /// <summary>Writes a tone of <paramref name="ms"/> as the one cue of its sheet into <paramref name="folder"/> and adds the sheet to the audio engine.</summary>
-    public static void AddCue(string folder, string cueName, string category, int ms)
-    {
-        var cue = SoundCueInfo.WendrelCreate(cueName);
-        var path = Path.Combine(folder, cueName);
-        CueSheetWriter.Write(path + ".acb", [SynthesizedCue.Tone(cueName, 1, category, ms, amplitude: 0.1f)], path + ".awb");
-        AudioEngine.AddCueSheet(SoundDM.GetSheetName(cue), path + ".acb", path + ".awb");
-    }
+    public static void AddCue(string folder, string cueName, string category, int ms) => ToneSheets.Add(folder, cueName, category, ms);
 }

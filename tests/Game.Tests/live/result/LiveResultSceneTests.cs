@@ -43,13 +43,11 @@ public sealed class LiveResultSceneTests : LiveSceneTest
     {
         OpenDictionary(LiveSelectDM.LiveTextTag);
         OpenDictionary("common");
-        InstalledPictures.Install(static source =>
-        {
-            ContentBuilder.Packs.DemoAssets.WriteSystemBackgrounds(source);
-            ContentBuilder.Packs.DemoAssets.WriteCardPictures(source);
-            ContentBuilder.Packs.DemoAssets.WriteItemPictures(source);
-            ContentBuilder.Packs.DemoAssets.WriteCardDetailPictures(source);
-        });
+        InstalledPictures.Install(
+            ContentBuilder.Packs.DemoAssets.WriteSystemBackgrounds,
+            ContentBuilder.Packs.DemoAssets.WriteCardPictures,
+            ContentBuilder.Packs.DemoAssets.WriteItemPictures,
+            ContentBuilder.Packs.DemoAssets.WriteCardDetailPictures);
         Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LiveResult.Name, static _ => AssetLoader.Load<SceneObjectTemplate>(LiveResultEntryPoint.TemplatePath).Instantiate());
         Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LivePrepare.Name, _ => _loaded.Add(SceneInfo.LivePrepare.Name));
         foreach (var place in Places)

@@ -20,12 +20,7 @@ public sealed class BailoutShopDialogItemTests : SampleMasterServerTest
     public BailoutShopDialogItemTests()
     {
         ItemScreen.Prepare();
-        Game.Tests.Live.Play.InstalledPictures.Install(source =>
-        {
-            ContentBuilder.Packs.DemoAssets.WriteItemPictures(source);
-            ContentBuilder.Packs.DemoAssets.WriteCardPictures(source);
-            ContentBuilder.Packs.DemoAssets.WriteGachaBanners(source);
-        });
+        Game.Tests.Live.Play.InstalledPictures.Install(ContentBuilder.Packs.DemoAssets.WriteItemPictures, ContentBuilder.Packs.DemoAssets.WriteCardPictures, ContentBuilder.Packs.DemoAssets.WriteGachaBanners);
         foreach (var tag in new[] { "bailout_shop", "shop", "item", "card", "gacha", DialogSample.CommonTag })
         {
             OpenDictionary(tag);

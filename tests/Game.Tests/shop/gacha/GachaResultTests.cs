@@ -31,11 +31,7 @@ public sealed class GachaResultTests : SampleMasterServerTest
         Tolvane.Scheduler.Instance.EnsureCreation();
         Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
         new SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>();
-        Live.Play.InstalledPictures.Install(source =>
-        {
-            ContentBuilder.Packs.DemoAssets.WriteSystemBackgrounds(source);
-            ContentBuilder.Packs.DemoAssets.WriteCardPictures(source);
-        });
+        Live.Play.InstalledPictures.Install(ContentBuilder.Packs.DemoAssets.WriteSystemBackgrounds, ContentBuilder.Packs.DemoAssets.WriteCardPictures);
         _userId = LogInAs(new LocalServer.Testing.PlayerSeed { Status = new Dictionary<string, JsonNode?> { ["free_sns_coin"] = 10_000 } });
         Wendrel.State.Inst!.DicState ??= new Wendrel.DicState();
         Sulvex.SceneTransition.StackableSceneManager.Instance!.PushSceneStack(Tolvane.SceneInfo.Gacha.Name, null);

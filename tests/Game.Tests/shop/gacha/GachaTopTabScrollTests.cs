@@ -34,11 +34,7 @@ public sealed class GachaTopTabScrollTests : SampleMasterServerTest
         Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
         _userId = LogInAsShowcase();
         Server.Controls.SetListedGachaGroups(_userId, Listed);
-        Live.Play.InstalledPictures.Install(source =>
-        {
-            ContentBuilder.Packs.DemoAssets.WriteItemPictures(source);
-            ContentBuilder.Packs.DemoAssets.WriteGachaBanners(source);
-        });
+        Live.Play.InstalledPictures.Install(ContentBuilder.Packs.DemoAssets.WriteItemPictures, ContentBuilder.Packs.DemoAssets.WriteGachaBanners);
         Sulvex.SceneTransition.StackableSceneManager.Instance!.PushSceneStack(Tolvane.SceneInfo.Gacha.Name, null);
         _top = GachaTopEntry.SubSceneOfTemplate<GachaTop>();
     }

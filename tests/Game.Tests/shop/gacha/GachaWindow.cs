@@ -51,16 +51,14 @@ internal static class GachaWindow
                 BillingCautionDialogs.Install();
                 sample.OpenMaster();
                 Game.Tests.Live.Play.InstalledPictures.Install(
-                    source =>
-                    {
-                        DemoAssets.WriteItemPictures(source);
-                        DemoAssets.WriteCardPictures(source);
-                        DemoAssets.WriteGachaBanners(source);
-                        DemoAssets.WriteSystemBackgrounds(source);
-                        DemoAssets.WriteIdolPictures(source);
-                        GachaAnimationPictures.Write(source);
-                        BuiltInPackAssets.Write(source);
-                    },
+                    Game.Tests.Live.Play.InstalledPictures.Drawn(
+                        DemoAssets.WriteItemPictures,
+                        DemoAssets.WriteCardPictures,
+                        DemoAssets.WriteGachaBanners,
+                        DemoAssets.WriteSystemBackgrounds,
+                        DemoAssets.WriteIdolPictures,
+                        GachaAnimationPictures.Write,
+                        BuiltInPackAssets.Write),
                     folder => [(GachaFacts.BannerMovieName, ContentBuilder.Sound.DemoMovie.WriteGachaBanner(folder))],
                     Sheets());
                 foreach (var tag in new[] { DialogSample.CommonTag, GlobalMenuSample.DictionaryTag, HomeBadgeFacts.ShopTag, "item", GachaSample.DictionaryTag, CardSample.DictionaryTag })

@@ -14,7 +14,7 @@ using ItemDM = Tolvane.DM.WendrelDM.ItemDM;
 namespace Game.Tests.Shop.Paid;
 
 /// <summary>The confirmation lines on the built-in item and card templates over the sample master: items scaled down, cards at their size without a button, suit items in their frame.</summary>
-public sealed class ShopItemCellTests : SampleMasterServerTest
+public sealed class ShopItemCellTests : NetHostTest
 {
     private const int CardId = 100001;
 
@@ -22,14 +22,12 @@ public sealed class ShopItemCellTests : SampleMasterServerTest
     private readonly SceneObjectTemplate _itemTemplate;
     private readonly SceneObjectTemplate _cardTemplate;
 
+    // The lines read the master and the installed pictures only, so no server is started.
     public ShopItemCellTests()
     {
+        OpenSampleMaster();
         _canvas = ItemScreen.Prepare();
-        Game.Tests.Live.Play.InstalledPictures.Install(source =>
-        {
-            ContentBuilder.Packs.DemoAssets.WriteItemPictures(source);
-            ContentBuilder.Packs.DemoAssets.WriteCardPictures(source);
-        });
+        Game.Tests.Live.Play.InstalledPictures.Install(ContentBuilder.Packs.DemoAssets.WriteItemPictures, ContentBuilder.Packs.DemoAssets.WriteCardPictures);
         _itemTemplate = AssetLoader.Load<SceneObjectTemplate>(AssetPath.ItemThumbnailPath);
         _cardTemplate = AssetLoader.Load<SceneObjectTemplate>(AssetPath.CardThumbnailPath);
     }

@@ -60,11 +60,7 @@ internal static class ShopWindowHost
             sample.OpenMaster();
             // The item pictures, the backgrounds the settings menu shows and the sounds the roads play.
             Game.Tests.Live.Play.InstalledPictures.Install(
-                static folder =>
-                {
-                    ContentBuilder.Packs.DemoAssets.WriteItemPictures(folder);
-                    ContentBuilder.Packs.DemoAssets.WriteSystemBackgrounds(folder);
-                },
+                Game.Tests.Live.Play.InstalledPictures.Drawn(ContentBuilder.Packs.DemoAssets.WriteItemPictures, ContentBuilder.Packs.DemoAssets.WriteSystemBackgrounds),
                 null,
                 Sheets());
             // The system texts name the help entries; the settings and help texts label the settings menu and its pages; the live texts name the tap sounds.

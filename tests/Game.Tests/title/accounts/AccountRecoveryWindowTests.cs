@@ -41,17 +41,14 @@ public sealed class AccountRecoveryWindowTests : IDisposable
 
     private readonly string _directory = Directory.CreateTempSubdirectory("account-recovery-window-").FullName;
     private readonly LocalGameServer _server;
-    private readonly string _published;
+    private readonly Net.SampleMasterContent _sample = new();
 
     public AccountRecoveryWindowTests()
     {
-        var content = Path.Combine(_directory, "content");
-        MasterDataBuilder.Build(content, State.TestMasterDatabase.CipherKey, MasterContent.Sample());
-        _published = Directory.GetDirectories(Path.Combine(content, "static")).Single();
         _server = new LocalGameServer(new LocalServerOptions
         {
             DataDirectory = Path.Combine(_directory, "server"),
-            ContentDirectory = content,
+            ContentDirectory = _sample.Folder,
             CipherKey = State.TestMasterDatabase.CipherKey,
             WithTestControls = true,
         });
@@ -62,6 +59,7 @@ public sealed class AccountRecoveryWindowTests : IDisposable
     {
         Waits.For(_server.DisposeAsync(), "the local server's stop");
         Directory.Delete(_directory, recursive: true);
+        _sample.Dispose();
     }
 
     [SkippableFact]
@@ -333,8 +331,8 @@ public sealed class AccountRecoveryWindowTests : IDisposable
             HttpReactions.Install();
             var client = _server.GetClientSettings();
             ServerConfig.Use(new ServerSettings { ServerEndpoint = client.ServerEndpoint, StartupKey = client.StartupKey, CipherKey = client.CipherKey, RsaPublicKey = client.RsaPublicKey });
-            Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(_published, Sqlite.DefaultDbFileName));
-            Sqlite.Add(TitleSample.DictionaryTag, Path.Combine(_published, $"dictionary_{MasterDataBuilder.LanguageCode}_{TitleSample.DictionaryTag}.db"), State.TestMasterDatabase.CipherKey);
+            Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(_sample.PublishedFolder, Sqlite.DefaultDbFileName));
+            Sqlite.Add(TitleSample.DictionaryTag, Path.Combine(_sample.PublishedFolder, $"dictionary_{MasterDataBuilder.LanguageCode}_{TitleSample.DictionaryTag}.db"), State.TestMasterDatabase.CipherKey);
             prepare();
             player = WindowPlayer.Play(script, frameBudget: 60 * 120);
             host.Run();

@@ -45,27 +45,20 @@ public sealed class SceneScreensWindowTests : IDisposable
     private static readonly DateTimeOffset Now = DateTimeOffset.FromUnixTimeSeconds(1_750_000_000);
 
     private readonly string _directory = Directory.CreateTempSubdirectory("screens-window-").FullName;
-    private readonly string _content = Directory.CreateTempSubdirectory("screens-content-").FullName;
     private readonly Game.Tests.Net.TestHttpReactions _reactions = new();
 
-    public void Dispose()
-    {
-        Directory.Delete(_directory, recursive: true);
-        Directory.Delete(_content, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(_directory, recursive: true);
 
     [SkippableFact]
     public void TheMenuStatusBarAndShopShowThenTheDownloadPanelsGaugeGrowsWithARealDownload()
     {
         Display.Require();
-        PublishedDemoPacks.CopyInto(_content);
-        MasterDataBuilder.Build(_content, Game.Tests.State.TestMasterDatabase.CipherKey, MasterContent.Sample().WithAssets(DemoPacks.Publish(_content)));
         Script script;
         var server = new LocalGameServer(new LocalServerOptions
         {
             DataDirectory = Path.Combine(_directory, "server"),
             TimeProvider = new Game.Tests.Net.FakeWallClock(Now),
-            ContentDirectory = _content,
+            ContentDirectory = PublishedDemoContent.Folder,
             CipherKey = Game.Tests.State.TestMasterDatabase.CipherKey,
             WithTestControls = true,
         });
@@ -133,7 +126,7 @@ public sealed class SceneScreensWindowTests : IDisposable
     {
         HttpSubject.Reactions = _reactions;
         LocalServerFixture.PointClientAt(server);
-        var published = Directory.GetDirectories(Path.Combine(_content, "static")).Single(folder => Path.GetFileName(folder) != "pack");
+        var published = PublishedDemoContent.MasterFolder;
         Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(published, Sqlite.DefaultDbFileName));
         foreach (var tag in new[] { DialogSample.CommonTag, GlobalMenuSample.DictionaryTag, LiveSample.DictionaryTag, SampleFacts.SubscriptionFacts.DictionaryTag })
         {
@@ -146,7 +139,7 @@ public sealed class SceneScreensWindowTests : IDisposable
         UserKey.SetIDPW(player.UserId, player.Password);
 
         var names = AssetMasterData.GetPackNames(DemoPackages.TutorialPackageKey).ToHashSet();
-        var bytes = Directory.EnumerateFiles(_content, "*", SearchOption.AllDirectories).Where(file => names.Contains(Path.GetFileName(file))).Sum(file => new FileInfo(file).Length);
+        var bytes = Directory.EnumerateFiles(PublishedDemoContent.Folder, "*", SearchOption.AllDirectories).Where(file => names.Contains(Path.GetFileName(file))).Sum(file => new FileInfo(file).Length);
         server.PackThrottle.BytesPerSecond = Math.Max(1, bytes / DownloadSeconds);
 
         Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);

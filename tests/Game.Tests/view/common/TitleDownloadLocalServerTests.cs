@@ -14,20 +14,13 @@ namespace Game.Tests.View.Common;
 /// <summary>The title's download of the first launch's package from the local server that publishes the demo packs, shown on the download screen as the title does.</summary>
 public sealed class TitleDownloadLocalServerTests : LocalServerTest
 {
-    private readonly string _content;
     private readonly List<bool> _titleReturns = [];
 
     public TitleDownloadLocalServerTests()
-        : this(Directory.CreateTempSubdirectory("pack-content-").FullName)
+        : base(new FakeWallClock(DateTimeOffset.FromUnixTimeSeconds(1_750_000_000)), PublishedDemoContent.Folder)
     {
-    }
-
-    private TitleDownloadLocalServerTests(string content)
-        : base(new FakeWallClock(DateTimeOffset.FromUnixTimeSeconds(1_750_000_000)), Publish(content))
-    {
-        _content = content;
         new Engine.SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>();
-        var published = Directory.GetDirectories(Path.Combine(content, "static")).Single(folder => Path.GetFileName(folder) != "pack");
+        var published = PublishedDemoContent.MasterFolder;
         Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(published, Sqlite.DefaultDbFileName));
         AssetMasterData.Open(Directory.GetFiles(published, MasterData.MetaDataClass.PrefixAsset + "*").Single(), Game.Tests.State.TestMasterDatabase.CipherKey);
         var player = Server.Controls.SeedPlayer(new PlayerSeed());
@@ -41,7 +34,6 @@ public sealed class TitleDownloadLocalServerTests : LocalServerTest
         Download.Hide();
         Downloader.AbortDownloader();
         base.Dispose();
-        Directory.Delete(_content, recursive: true);
     }
 
     [Fact]
@@ -84,12 +76,5 @@ public sealed class TitleDownloadLocalServerTests : LocalServerTest
         Assert.True(Engine.Audio.CueSheetReader.Read(cueSheet!, waveBank).TryGetCue(SampleSong.All[0].CueName, out _));
         Assert.Contains(Server.ReceivedRequests, request => request.Path == "/asset/getPackUrl");
         Assert.Empty(_titleReturns);
-    }
-
-    private static string Publish(string content)
-    {
-        PublishedDemoPacks.CopyInto(content);
-        MasterDataBuilder.Build(content, Game.Tests.State.TestMasterDatabase.CipherKey, MasterContent.Sample().WithAssets(DemoPacks.Publish(content)));
-        return content;
     }
 }
