@@ -11,8 +11,6 @@ dotnet build Game.slnx -warnaserror
 extra=("$@")
 times_file=tests/window-times.tsv
 work=$(mktemp -d)
-# Content the test processes build once for the run and share (Tests.Shared.RunContent), removed with the rest.
-export TESTS_SHARED_CONTENT="$work/content"
 servers=()
 cleanup() {
   for pid in "${servers[@]}"; do kill "$pid" 2>/dev/null || true; done
