@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Bundles;
 using Engine.UI;
+using Sulvex.TextView;
 using Tolvane;
 using Tolvane.View.Common;
 using Tolvane.View.Shop;
@@ -230,13 +231,21 @@ public sealed class ShopPurchaseDialogFamily : IBuiltInFamily
     internal static TemplateComponent Change(TemplateObject root, float top, string name, int row)
     {
         var node = Holder(root, name, new Vector2(0f, top - (row * LineHeight) - (LineHeight / 2f)), new Vector2(Width - 40f, LineHeight)).Owner;
-        var element = Text(node, "Element", new Vector2(-190f, 0f), new Vector2(160f, LineHeight), 18, TextAnchor.MiddleLeft);
-        var before = Text(node, "Before", new Vector2(-10f, 0f), new Vector2(170f, LineHeight), 18, TextAnchor.MiddleRight);
+        var element = ChangeText(node, "Element", -190f, 160f, TextAlign.Left);
+        var before = ChangeText(node, "Before", -10f, 170f, TextAlign.Right);
         Text(node, "Arrow", new Vector2(100f, 0f), new Vector2(30f, LineHeight), 18, TextAnchor.MiddleCenter, "→");
-        var after = Text(node, "After", new Vector2(190f, 0f), new Vector2(160f, LineHeight), 18, TextAnchor.MiddleLeft);
+        var after = ChangeText(node, "After", 190f, 160f, TextAlign.Left);
         return node.AddComponent<ChangeElement>()
             .Set(nameof(ChangeElement.ElementText), TemplateValue.Reference(element))
             .Set(nameof(ChangeElement.BeforeText), TemplateValue.Reference(before))
             .Set(nameof(ChangeElement.AfterText), TemplateValue.Reference(after));
+    }
+
+    // A text view: the holding may be an inline icon's tag, and an amount is coloured by its markup.
+    private static TemplateComponent ChangeText(TemplateObject node, string name, float x, float width, TextAlign alignment)
+    {
+        var text = node.AddChild(name);
+        Dialog.Rect(text, Centre, Centre, new Vector2(x, 0f), new Vector2(width, LineHeight));
+        return Dialog.TextView(text, 18, Ink, alignment);
     }
 }
