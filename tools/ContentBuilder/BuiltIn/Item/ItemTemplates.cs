@@ -41,6 +41,14 @@ internal static class ItemTemplates
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
     }
 
+    /// <summary>A rich-text label that catches no taps, for a text that may carry an inline icon's tag.</summary>
+    public static TemplateComponent TextView(TemplateObject parent, string name, Vector2 position, Vector2 size, int fontSize, Sulvex.TextView.TextAlign alignment)
+    {
+        var node = parent.AddChild(name);
+        Dialog.Rect(node, Centre, Centre, position, size);
+        return Dialog.TextView(node, fontSize, Ink, alignment);
+    }
+
     /// <summary>A button of the game with its label.</summary>
     public static TemplateComponent Button(TemplateObject parent, string name, Vector2 position, Vector2 size, string text, bool active = true)
     {
