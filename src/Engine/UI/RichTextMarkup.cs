@@ -6,7 +6,8 @@ namespace Engine.UI;
 
 /// <summary>
 /// Reads the plain label's markup: "&lt;b&gt;", "&lt;i&gt;", "&lt;size=N&gt;" and "&lt;color=C&gt;" (C as
-/// <see cref="ColorUtility"/> reads it), each closed by its own end tag, nested properly.
+/// <see cref="ColorUtility"/> reads it), each closed by its own end tag, nested properly. A value may stand in
+/// double or single quotes, as the rich text view wants it, so one text reads the same in both.
 /// </summary>
 /// <remarks>A tag without its partner, a misnested one or any other text between angle brackets is shown as it is written.</remarks>
 internal static class RichTextMarkup
@@ -138,7 +139,7 @@ internal static class RichTextMarkup
 
         var equals = body.IndexOf('=');
         var name = equals < 0 ? body : body[..equals];
-        var value = equals < 0 ? ReadOnlySpan<char>.Empty : body[(equals + 1)..];
+        var value = equals < 0 ? ReadOnlySpan<char>.Empty : Unquoted(body[(equals + 1)..]);
         TagKind kind;
         switch (name)
         {
@@ -184,6 +185,10 @@ internal static class RichTextMarkup
         tag = new Tag(kind, isEnd, start, close + 1, size, color);
         return true;
     }
+
+    // A value in a matching pair of quotes loses them; any other value is read as written.
+    private static ReadOnlySpan<char> Unquoted(ReadOnlySpan<char> value) =>
+        value.Length >= 2 && value[0] is '"' or '\'' && value[^1] == value[0] ? value[1..^1] : value;
 
     private readonly record struct Tag(TagKind Kind, bool IsEnd, int Start, int End, int Size, Color32? Color);
 }

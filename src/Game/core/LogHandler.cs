@@ -2,10 +2,11 @@ using Engine;
 using Engine.Diagnostics;
 using Mirrane;
 using Tolvane.DM;
+using Tolvane.Loader;
 
 namespace Tolvane;
 
-/// <summary>Turns an exception reported by the engine (or an error or fatal report of the foundation logger) into a crash.</summary>
+/// <summary>Turns an exception reported by the engine (or an error or fatal report of the foundation logger) into a crash; a failed asset load into the asset error dialog.</summary>
 /// <remarks>
 /// Main thread. The crash status is stored at once so the next start can show a recovery message; the process is
 /// ended one frame later by a <see cref="Scheduler.WorkerLifeTime.Default"/> worker, which a scene's out-transition
@@ -42,6 +43,13 @@ public sealed class LogHandler : SingletonComponent<LogHandler>, ILoggerHandler
 
     private static void HandleEngineLog(LogMessage message)
     {
+        // A failed load ends only its own routine: the game goes on, so the player is told instead of the process ending.
+        if (message.Exception is AssetLoadException failure)
+        {
+            AssetLoadFailure.Report(failure);
+            return;
+        }
+
         if (message.Type == LogType.Exception)
         {
             Instance.HandleLog(new LoggerReport(LogLevel.Error, ExceptionCallerName, message.Text + "\n" + message.StackTrace));

@@ -119,11 +119,27 @@ public sealed class LabelTests : IDisposable
     }
 
     [Theory]
+    [InlineData("a<color=\"#ff0000\">b</color><size=\"12\">c</size>")]
+    [InlineData("a<color='#ff0000'>b</color><size='12'>c</size>")]
+    public void AQuotedValueStylesAsTheSameValueUnquoted(string text)
+    {
+        var label = MakeLabel(text, new Vector2(400, 100));
+        label.SupportRichText = true;
+        _ui.Host.StepFrame();
+        label.Font.GetCharacterInfo('c', out var small, 12);
+
+        Assert.Equal(3 * 4, label.Mesh.VertexCount);
+        Assert.Equal(new Color32(255, 0, 0, 255), label.Mesh.Vertices[4].Color);
+        Assert.Equal(small.MaxY - small.MinY, QuadHeight(label, 2), 1);
+    }
+
+    [Theory]
     [InlineData("<size=12>ab")]
     [InlineData("ab</size>")]
     [InlineData("<b>a<i>b</b></i>")]
     [InlineData("<size=x>a</size>")]
     [InlineData("<size=12 >a</size>")]
+    [InlineData("<size=\"12>a</size>")]
     [InlineData("<u>a</u>")]
     [InlineData("a < b > c")]
     public void MarkupWithoutItsPartnerOrUnknownShowsAsWritten(string text)

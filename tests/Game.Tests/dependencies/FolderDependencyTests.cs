@@ -43,7 +43,7 @@ public sealed class FolderDependencyTests
         new("core", "net", "the downloader fetches through the HTTP bridge; a failed package download returns to the title through the scene bridge"),
         new("core", "master", "the sound service and the package manager read the client constants and the sound categories"),
         new("core", "state", "the asset loader and the package manager find assets in the asset database and keep their marks in the local settings"),
-        new("core", "view", "sounds play at the scene framework's volumes and cue names; package downloads open system dialogs and name the download screen's texts"),
+        new("core", "view", "sounds play at the scene framework's volumes and cue names; package downloads and failed asset loads open system dialogs, downloads name the download screen's texts"),
         new("core", "settings", "the package manager downloads everything when the game settings ask for it"),
         new("core", "title", "the logger hands errors to the crash reporter, and the log handler asks the title whether it shows"),
         new("net", "master", "requests and wire structures carry the master enumerations and the client constants"),

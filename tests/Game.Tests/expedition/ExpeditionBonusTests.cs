@@ -128,6 +128,6 @@ public sealed class ExpeditionBonusTests : SampleMasterServerTest
     private static string Name(int cardId, string attributeTag)
     {
         var card = CardMaster.Get(cardId)!;
-        return $"{IdolMaster.Get(card.IdolId)!.Name} <{attributeTag}> {card.Name}";
+        return $"<{attributeTag}/>{IdolMaster.Get(card.IdolId)!.Name} {card.Name}";
     }
 }

@@ -28,7 +28,7 @@ public static partial class CardSample
             ["ui_View_Card_ContentBoardDialogItem_13"] = "ピースを使って{0}段階まとめて解放しますか？\n",
             ["ui_View_Card_ContentBoardDialogItem_14"] = "{0}{1}×{2}（所持{3}）\n",
             ["ui_View_Card_ContentBoardDialogItem_15"] = "ピースが足りません\n",
-            ["ui_View_Card_ContentBoardDialogItem_16"] = "<color=red>{0}{1}×{2}（所持{3}）</color>\n",
+            ["ui_View_Card_ContentBoardDialogItem_16"] = "<color=\"red\">{0}{1}×{2}（所持{3}）</color>\n",
             ["ui_View_Card_ContentBoardDialogItem_17"] = "{0}{1}×{2}（所持{3}）\n",
             ["ui_View_Card_ContentBoardDialogItem_18"] = "まとめて解放",
             ["ui_View_Card_ContentBoardDialogItem_19"] = "まとめて解放する",

@@ -22,7 +22,8 @@ public static partial class EventSample
             ["ui_View_Expedition_Detail_Regulation_IdolName"] = "{0}のみ編成できます",
             ["ui_View_Expedition_BonusCardDialog_RarityByAll_Title"] = "ボーナス対象カード 全{0}枚",
             ["ui_View_Expedition_BonusCardDialog_CardByRarity_Title"] = "{0} {1}枚",
-            ["ui_View_Expedition_BonusCardDialog_CardCell_Format"] = "{0} <{1}> {2}",
+            // As the gacha's drop-rate lines: the attribute's icon tag ({1}) an empty element the text view does not show, then the names.
+            ["ui_View_Expedition_BonusCardDialog_CardCell_Format"] = "<{1}/>{0} {2}",
             ["ui_View_Expedition_Top_Title"] = "お仕事",
             ["ui_View_Expedition_Top_Description"] = "アイドルたちをお仕事に送り出しましょう",
             ["ui_View_Expedition_Top_AllReturnButton_Label"] = "一括帰還",

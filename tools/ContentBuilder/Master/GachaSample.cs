@@ -26,7 +26,8 @@ public static class GachaSample
         ["ui_gacha_appeal_subscription_dialog_description"] = "ガチャパスを購入すると毎日引けます",
         ["ui_gacha_appeal_subscription_dialog_ok"] = "ショップへ",
         ["ui_gacha_appeal_subscription_dialog_cancel"] = "閉じる",
-        ["ui_View_Gacha_GachaCard_info"] = "{1}{0} {2}",
+        // The attribute's icon tag ({1}) stands as an empty element, which the text view does not show: the line reads the idol's and the card's names.
+        ["ui_View_Gacha_GachaCard_info"] = "<{1}/>{0} {2}",
         ["ui_gacha_stepup_appeal_title"] = "ステップアップ",
         ["ui_gacha_stepup_appeal_1"] = "あと{0}回で最終ステップ",
         ["ui_gacha_stepup_appeal_free"] = "無料",
@@ -112,7 +113,7 @@ public static class GachaSample
         ["ui_View_Gacha_GachaDrawConfirm_25"] = "ガチャパスの割引\n",
         ["ui_View_Gacha_GachaDrawConfirm_26"] = "割引は1日1回のみ\n",
         ["m_gacha_card_drop_list"] = "提供割合",
-        ["m_gacha_card_list_idol_filter_name_size"] = "<size=22>{0}</size>",
+        ["m_gacha_card_list_idol_filter_name_size"] = "<size=\"22\">{0}</size>",
         ["m_gacha_rarity_rate"] = "レアリティ別提供割合",
         ["m_gacha_rarity_rate_description"] = "{0}：{1}",
         ["m_gacha_card_list_rarity"] = "{0}（{1}種）",

@@ -41,7 +41,7 @@ public static class InfoRecordSample
             ["ui_View_InfoTrigger_LeveLevel_Stage_Change_Info"] = "{0}との距離が縮まりました！",
             ["ui_View_InfoTrigger_FriendShipRankStageChange"] = "{0}と{1}の仲良し度が{2}になりました！",
             ["ui_View_InfoTrigger_HomeVoiceMotionSetUnLock"] = "ホームで新しいボイスが聞けるようになりました！",
-            ["ui_View_InfoTrigger_UserRankUp"] = "レベルが{0}から{1}に上がりました！\nライブポイント {2}/{3} → {4}/{5}\n<color={7}>{8}×{6}</color>を獲得しました",
+            ["ui_View_InfoTrigger_UserRankUp"] = "レベルが{0}から{1}に上がりました！\nライブポイント {2}/{3} → {4}/{5}\n<color=\"{7}\">{8}×{6}</color>を獲得しました",
             ["ui_View_InfoTrigger_Friend_line1"] = "フレンド上限が増えました！",
             ["ui_View_InfoTrigger_Friend_line2"] = "{0} {1} → {2}",
             ["ui_View_InfoTrigger_CardCase_line1"] = "ブロマイド所持上限が増えました！",
@@ -76,10 +76,10 @@ public static class InfoRecordSample
         },
         ["item"] = new()
         {
-            [FriendTagKey] = "<img src=\"item/rankup_friend_inline\">",
-            [BromideTagKey] = "<img src=\"item/rankup_bromide_inline\">",
+            [FriendTagKey] = "<img src=\"item/rankup_friend_inline\"/>",
+            [BromideTagKey] = "<img src=\"item/rankup_bromide_inline\"/>",
         },
-        ["story"] = new() { [StoryMainPointTagKey] = "<img src=\"item/story_main_point_inline\">" },
+        ["story"] = new() { [StoryMainPointTagKey] = "<img src=\"item/story_main_point_inline\"/>" },
         ["common"] = new() { ["ui_View_Common_InfoTrigger_LiveMusicUnlockDialogItem_1"] = "ライブへ" },
     };
 }

@@ -49,13 +49,13 @@ public static class ShopSample
             ["ui_View_Shop_ProductPreview_4"] = "拡張する",
             ["ui_View_Shop_ProductPreview_5"] = "{0}で{1}を購入してライブポイントを回復しますか？",
             ["ui_View_Shop_LivePointChangeElement_1"] = "{0}/{1}",
-            ["ui_View_Shop_LivePointChangeElement_2"] = "<color={0}>{1}</color>/{2}",
+            ["ui_View_Shop_LivePointChangeElement_2"] = "<color=\"{0}\">{1}</color>/{2}",
             ["ui_View_Shop_CardCaseChangeElement_1"] = "{0}",
-            ["ui_View_Shop_CardCaseChangeElement_2"] = "<color={0}>{1}</color>",
+            ["ui_View_Shop_CardCaseChangeElement_2"] = "<color=\"{0}\">{1}</color>",
             ["ui_View_Shop_BillingChangeElement_1"] = "{0:N0}",
-            ["ui_View_Shop_BillingChangeElement_2"] = "<color={0}>{1:N0}</color>",
-            ["ui_View_Shop_BillingDetailChangeElement_1"] = "<color={0}>{1:N0}</color>",
-            ["ui_View_Shop_BillingDetailChangeElement_2"] = "<color={0}>{1:N0}</color>",
+            ["ui_View_Shop_BillingChangeElement_2"] = "<color=\"{0}\">{1:N0}</color>",
+            ["ui_View_Shop_BillingDetailChangeElement_1"] = "<color=\"{0}\">{1:N0}</color>",
+            ["ui_View_Shop_BillingDetailChangeElement_2"] = "<color=\"{0}\">{1:N0}</color>",
             ["ui_View_Shop_BillingDetailChangeElement_3"] = "（無償{0:N0} 有償{1:N0}）",
             ["ui_View_Shop_BillingDetailChangeElement_4"] = "（無償{0:N0} 有償{1:N0}）",
 
@@ -69,8 +69,8 @@ public static class ShopSample
             ["m_shop_product_multi_preview_billing_item_list"] = "{0}{1}×{2:N0}{3}",
             ["m_shop_product_multi_preview_bonus_list"] = "おまけ {0}{1}×{2:N0}{3}",
             ["ui_View_Shop_BonusMessage_1"] = "{0}\n{1}",
-            ["ui_View_Shop_BonusMessage_2"] = "<color={0}>購入品</color>",
-            ["ui_View_Shop_BonusMessage_3"] = "<color={0}>おまけ</color>",
+            ["ui_View_Shop_BonusMessage_2"] = "<color=\"{0}\">購入品</color>",
+            ["ui_View_Shop_BonusMessage_3"] = "<color=\"{0}\">おまけ</color>",
             ["ui_View_Shop_BonusMessage_4"] = "おまけは購入後にプレゼントボックスへ送られます",
 
             // The bundle and subscription confirmations and the present-box warning.
@@ -172,13 +172,13 @@ public static class ShopSample
         },
         ["item"] = new()
         {
-            ["inline_prism_small"] = "<img src=item/sns_coin_inline_small>",
+            ["inline_prism_small"] = "<img src=\"item/sns_coin_inline_small\"/>",
             ["item_name_live_point"] = "ライブポイント",
             ["item_name_card_case"] = "カードケース",
             ["sns_coin_unit"] = "個",
             ["live_point_unit"] = "pt",
             ["card_case_unit"] = "枠",
-            [nameof(ConstantString.LivePointInlineImageTagDicKey)] = "<img src=item/live_point_inline>",
+            [nameof(ConstantString.LivePointInlineImageTagDicKey)] = "<img src=\"item/live_point_inline\"/>",
         },
         ["history"] = new()
         {

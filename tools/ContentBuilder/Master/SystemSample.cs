@@ -124,7 +124,7 @@ public static class SystemSample
         ["mission_progress"] = "{0}/{1}",
         ["mission_extension_suit"] = "{0}（{1}）と{2}（{3}）の衣装を解放する",
         ["mission_extension_follow"] = "公式アカウントをフォローする",
-        ["header_beginner"] = "<img src=\"mission/header_beginner\">",
+        ["header_beginner"] = "<img src=\"mission/header_beginner\"/>",
         ["header_normal"] = "【通常】",
         ["panel_title"] = "パネルミッション",
         ["panel_square"] = "目標を{0}回達成する",

@@ -60,6 +60,7 @@ public static class DemoAssets
         WriteIdolPictures(sourceDir);
         WriteTutorialGuidePictures(sourceDir);
         WriteGuidePictures(sourceDir, HomeGuidePicturePaths, TutorialGuidePicturePaths.Count);
+        WriteHowToGuidePictures(sourceDir);
 
         foreach (var (picture, idol) in IdolSelectPictures())
         {
@@ -294,6 +295,15 @@ public static class DemoAssets
         }
 
         WritePicture(sourceDir, Tolvane.DM.DefaultIdolThumbnail.FavoriteLabelTexturePath, DemoPicture.Png(50, 28, 240, 90, 130));
+    }
+
+    /// <summary>Writes the how-to guide's backgrounds and theme pictures below <paramref name="sourceDir"/>, at the screen's proportion, each its own shade.</summary>
+    public static void WriteHowToGuidePictures(string sourceDir)
+    {
+        foreach (var (picture, k) in RoadAssets.HowToGuidePicturePaths(MasterContent.Sample()).Select((path, k) => (path, k)))
+        {
+            WritePicture(sourceDir, picture, DemoPicture.Png(240, 135, (byte)(40 + (k * 47 % 180)), 110, 200));
+        }
     }
 
     /// <summary>Writes the pictures of the tutorial live's guide pages below <paramref name="sourceDir"/>.</summary>

@@ -3,9 +3,9 @@ using ContentBuilder.Master;
 namespace ContentBuilder.Packs;
 
 /// <summary>
-/// The asset paths the road from the splash to the home asks for: those the master's rows name (the guide pages'
-/// pictures, the note hit effects, the live stages' backgrounds, timed backgrounds and their effects, timelines and
-/// before-live parameters) and the code's
+/// The asset paths the road from the splash to the home and the built screens ask for: those the master's rows name
+/// (the guide pages' pictures, the how-to guide's background and theme pictures, the note hit effects, the live
+/// stages' backgrounds, timed backgrounds and their effects, timelines and before-live parameters) and the code's
 /// fixed ones (the prologue's script, the idols' pictures, the built-in effects the loader reads by pack path). The
 /// build refuses to finish while one of them has no asset.
 /// </summary>
@@ -18,10 +18,18 @@ public static class RoadAssets
         ("m_live_background_period", "night_background_asset_path"),
     ];
 
+    // The how-to guide's pictures: each group's background and each theme's picture.
+    private static readonly (string Table, string Column)[] HowToGuidePictureColumns =
+    [
+        ("m_how_to_guide_group", "background_asset_path"),
+        ("m_how_to_guide", "page_asset_path"),
+    ];
+
     // Each master column whose values are asset paths the road loads.
     private static readonly (string Table, string Column)[] PathColumns =
     [
         ("m_guide_scene", "asset_path"),
+        .. HowToGuidePictureColumns,
         ("m_live_note_effect", "effect_asset_path"),
         ("m_live_background", "background_asset_path"),
         ("m_live_background", "night_background_asset_path"),
@@ -54,6 +62,13 @@ public static class RoadAssets
     {
         ArgumentNullException.ThrowIfNull(master);
         return Named(master, PeriodPictureColumns).Distinct(StringComparer.Ordinal);
+    }
+
+    /// <summary>The how-to guide's backgrounds and theme pictures, once each.</summary>
+    public static IEnumerable<string> HowToGuidePicturePaths(MasterContent master)
+    {
+        ArgumentNullException.ThrowIfNull(master);
+        return Named(master, HowToGuidePictureColumns).Distinct(StringComparer.Ordinal);
     }
 
     /// <summary>Refuses a build whose assets lack a path the road asks for.</summary>

@@ -120,7 +120,7 @@ public static partial class AssetLoader
             if (result.Error is { } error)
             {
                 completion.Cancel();
-                throw new InvalidOperationException("AssetLoader/LoadMain : resource load failure : " + typeof(T).FullName + " : " + path + "\n" + error + "\n" + context);
+                throw new AssetLoadException("AssetLoader/LoadMain : resource load failure : " + typeof(T).FullName + " : " + path + "\n" + error + "\n" + context);
             }
 
             completion.Set([result.Result!]);
@@ -198,7 +198,7 @@ public static partial class AssetLoader
             if (failedPaths.Count > 0)
             {
                 completion.Cancel();
-                throw new InvalidOperationException("AssetLoader/LoadAllMain : resource load failure : " + typeof(T).FullName + " : {" + string.Join(",", failedPaths) + "}\n" + string.Join("\n", errors) + "\n" + context);
+                throw new AssetLoadException("AssetLoader/LoadAllMain : resource load failure : " + typeof(T).FullName + " : {" + string.Join(",", failedPaths) + "}\n" + string.Join("\n", errors) + "\n" + context);
             }
 
             var loaded = results.Select(result => result.Result!).ToArray();

@@ -95,11 +95,7 @@ public static partial class PackageManager
             catch (SqliteStepException e)
             {
                 TnLogger.Error(e.Message);
-                View.Common.Dialog.SystemMessageDialog.Open(
-                    AssetMasterData.GetDownloadErrorTitle(),
-                    AssetMasterData.GetDownloadErrorMessage(),
-                    new View.Common.Dialog.CommonDialogItemBase.CustomDialogParameter(YesButtonText: AssetMasterData.GetDownloadErrorBackToTitleButtonText()),
-                    (_, _) => Transition.BackToTitle(true));
+                View.Common.Dialog.SystemMessageDialog.AssetLoadError();
                 return;
             }
 

@@ -123,21 +123,7 @@ public sealed class SubMenu : ViewBase, IObservable
     protected override void OnFinish() => ViewObserver.Instance.UnRegister(this);
 
     // A screen the scene does not hold is logged and the home stays, so the button never leaves her stranded.
-    private static void OpenMission()
-    {
-        if (ViewUtility.GetCurrentEntryPoint() is not { } entryPoint)
-        {
-            return;
-        }
-
-        if (entryPoint.SubSceneController?.IsValidSubSceneName(SubSceneInfo.Mission.SubSceneName) != true)
-        {
-            TnLogger.Warn($"The sub-scene \"{SubSceneInfo.Mission.SubSceneName}\" is not built; the home stays.");
-            return;
-        }
-
-        entryPoint.LoadSubScene(SubSceneInfo.Mission, null, true);
-    }
+    private static void OpenMission() => ViewUtility.GetCurrentEntryPoint()?.LoadSubSceneIfBuilt(SubSceneInfo.Mission, null, true);
 
     private static Engine.SceneObject? BadgeOf(TextView? label) => label?.Transform.Parent?.SceneObject;
 

@@ -13,7 +13,7 @@ public static partial class LiveLogicDM
         }
 
         private ContinueDialogParam(RecoverySnscoinInfo coins)
-            : base(13, ContinueMessage(coins, out var isLargeHeight), 15, 16, CoinTag)
+            : base(Text(13), ContinueMessage(coins, out var isLargeHeight), 15, 16, CoinTag)
         {
             RecoverySnsCoinInfo = coins;
             IsLargeHeight = isLargeHeight;

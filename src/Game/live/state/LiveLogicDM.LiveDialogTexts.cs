@@ -15,9 +15,9 @@ public static partial class LiveLogicDM
         private const string DialogCategory = "live";
         private const string DialogKey = "ui_View_LivePerformance_Player_LiveDialogManager_";
 
-        protected LiveDialogTexts(int title, string? message, int yes, int no, params object?[] yesArguments)
+        protected LiveDialogTexts(string? title, string? message, int yes, int no, params object?[] yesArguments)
         {
-            Title = Text(title);
+            Title = title;
             Message = message;
             YesButtonText = Text(yes, yesArguments);
             NoButtonText = Text(no);

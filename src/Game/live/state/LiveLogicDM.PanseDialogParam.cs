@@ -3,5 +3,5 @@ namespace Tolvane.DM;
 public static partial class LiveLogicDM
 {
     /// <summary>The texts of the dialog of the pause.</summary>
-    public sealed class PanseDialogParam() : LiveDialogTexts(1, Text(2), 3, 4);
+    public sealed class PanseDialogParam() : LiveDialogTexts(Text(1), Text(2), 3, 4);
 }

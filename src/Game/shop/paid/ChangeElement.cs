@@ -1,16 +1,17 @@
-using Engine.UI;
+using Sulvex.Components;
 using Tolvane.DM;
 
 namespace Tolvane.View.Shop;
 
 /// <summary>One holding before and after a purchase: what changes, and its two amounts.</summary>
+/// <remarks>Text views, as the holding may be an inline icon's tag and an amount is coloured by its markup.</remarks>
 public class ChangeElement : ViewBase
 {
-    public Label? ElementText { get; set; }
+    public TextView? ElementText { get; set; }
 
-    public Label? BeforeText { get; set; }
+    public TextView? BeforeText { get; set; }
 
-    public Label? AfterText { get; set; }
+    public TextView? AfterText { get; set; }
 
     public void Setup(ShopDM.IChangeElement changeElement)
     {

@@ -1,5 +1,5 @@
-using Engine.UI;
 using Mirrane;
+using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.Common.Dialog;
@@ -19,7 +19,7 @@ public abstract class ShopConfirmDialogItemBase : YesActionDialogItemBase
     [NonSerialized]
     private SettingsDM.HelpCategory? _category;
 
-    public Label? AttentionText { get; set; }
+    public TextView? AttentionText { get; set; }
 
     /// <summary>Whether the legal notice is shown.</summary>
     public bool ShouldActOnSctDisplay { get; private set; }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Rendering;
 using Engine.UI;
 using Mirrane;
+using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.Loader;
 using Tolvane.View.Common.Dialog;
@@ -25,7 +26,7 @@ public class ShopPurchaseDialogItem : ShopConfirmDialogItemBase
 
     public RawImage? ItemIcon { get; set; }
 
-    public Label? Confirmation { get; set; }
+    public TextView? Confirmation { get; set; }
 
     public ShopDM.IProductPreview? Preview { get; private set; }
 

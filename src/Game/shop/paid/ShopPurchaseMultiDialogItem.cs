@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Bundles;
-using Engine.UI;
 using Mirrane;
+using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.Loader;
 using Tolvane.View.Common.Dialog;
@@ -20,11 +20,11 @@ public class ShopPurchaseMultiDialogItem : ShopConfirmDialogItemBase
     [NonSerialized]
     private ShopDM.IProductMultiPreview? _preview;
 
-    public Label? TitleText { get; set; }
+    public TextView? TitleText { get; set; }
 
-    public Label? Items { get; set; }
+    public TextView? Items { get; set; }
 
-    public Label? BonusInfo { get; set; }
+    public TextView? BonusInfo { get; set; }
 
     /// <summary>The inactive template of a content line.</summary>
     public ShopItemCell? ShopItemCellOriginal { get; set; }

@@ -215,7 +215,7 @@ public sealed class ImageDialogItem : CommonDialogItemBase
         var entryPoint = ViewUtility.GetCurrentEntryPoint();
         if (entryPoint?.CurrentSceneInfo?.Name == info.SceneName)
         {
-            entryPoint.LoadSubScene(info, page.ToSubSceneParam, true);
+            entryPoint.LoadSubSceneIfBuilt(info, page.ToSubSceneParam, true);
         }
         else
         {

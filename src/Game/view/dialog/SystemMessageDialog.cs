@@ -2,6 +2,7 @@ using Engine;
 using Mirrane;
 using Tolvane.DM;
 using Tolvane.View.Tutorial;
+using Wendrel;
 using static Tolvane.View.Common.Dialog.CommonDialog;
 using Custom = Tolvane.View.Common.Dialog.CommonDialogItemBase.CustomDialogParameter;
 
@@ -62,6 +63,13 @@ public static class SystemMessageDialog
             }
         });
     }
+
+    /// <summary>The asset system error: an asset could not be read or loaded; its only button returns to the title at once.</summary>
+    public static CommonDialog AssetLoadError() => Open(
+        AssetMasterData.GetDownloadErrorTitle(),
+        AssetMasterData.GetDownloadErrorMessage(),
+        new Custom(YesButtonText: AssetMasterData.GetDownloadErrorBackToTitleButtonText()),
+        BackToTitle);
 
     public static void DisconnectedError() => Open(DialogDM.DisconnectedTitle(), DialogDM.DisconnectedMessage(), DialogAttribute.YesButton, BackToTitle);
 

@@ -34,6 +34,22 @@ public abstract partial class EntryPointBase
         });
     }
 
+    /// <summary>
+    /// Switches to the sub-scene as <see cref="LoadSubScene(SubSceneInfo, object?, bool)"/> does when this scene holds it;
+    /// one it does not hold yet is logged and the current one stays, as a button to an unbuilt scene leaves its screen.
+    /// </summary>
+    public void LoadSubSceneIfBuilt(SubSceneInfo subSceneInfo, object? param, bool pushSubScene)
+    {
+        ArgumentNullException.ThrowIfNull(subSceneInfo);
+        if (SubSceneController?.GetSubSceneBaseByName(subSceneInfo.SubSceneName) is null)
+        {
+            TnLogger.Warn($"The sub-scene \"{subSceneInfo.SubSceneName}\" is not built; the screen stays.");
+            return;
+        }
+
+        LoadSubScene(subSceneInfo, param, pushSubScene);
+    }
+
     /// <summary>The record on top of the scene's stack, else a record of its default sub-scene; none for a scene without sub-scenes.</summary>
     public SubScene? GetLoadSubScene(SceneInfo? currentScene)
     {

@@ -49,7 +49,7 @@ public sealed class LiveDialogParamTests : LiveStateTest
 
         Assert.Equal(Texts(1, 2, 3, 4), Fields(new PanseDialogParam()));
         Assert.Equal((Text(5), "<coin>を使ってライフを回復し、ライブを続けますか？", Text(7), Text(8)), Fields(new GameOverDialogParam()));
-        Assert.Equal((Text(17), "<coin>が足りません。\n未精算の回復分を精算してショップへ進みますか？", Text(19), Text(20)), Fields(new PrismChageDialogParam()));
+        Assert.Equal(("<coin>が足りません", "<coin>が足りません。\n未精算の回復分を精算してショップへ進みますか？", Text(19), Text(20)), Fields(new PrismChageDialogParam()));
     }
 
     [Theory]

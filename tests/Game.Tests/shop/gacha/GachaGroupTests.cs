@@ -1,3 +1,5 @@
+using Sulvex.TextView;
+using Sulvex.TextView.Markup;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Wendrel.Structure;
@@ -67,10 +69,10 @@ public sealed class GachaGroupTests : GachaTest
     }
 
     [Theory]
-    [InlineData(PayType.SnsCoin, null, "ジュエル", "<img src=item/sns_coin_inline>")]
-    [InlineData(PayType.BillingSnsCoin, null, "ジュエル", "<img src=item/sns_coin_inline>")]
-    [InlineData(PayType.GachaPoint, 2, "無償チケット", "<img src=item/gacha_point_inline>")]
-    [InlineData(PayType.SubscriptionContinue, 1, "有償ジュエル", "<img src=item/gacha_point_inline>")]
+    [InlineData(PayType.SnsCoin, null, "ジュエル", "<img src=\"item/sns_coin_inline\"/>")]
+    [InlineData(PayType.BillingSnsCoin, null, "ジュエル", "<img src=\"item/sns_coin_inline\"/>")]
+    [InlineData(PayType.GachaPoint, 2, "無償チケット", "<img src=\"item/gacha_point_inline\"/>")]
+    [InlineData(PayType.SubscriptionContinue, 1, "有償ジュエル", "<img src=\"item/gacha_point_inline\"/>")]
     public void APaymentNamesItsCurrencyOrItsGachaPoint(PayType payType, int? payId, string name, string tag)
     {
         OpenDictionary("item");
@@ -166,7 +168,19 @@ public sealed class GachaGroupTests : GachaTest
 
         var line = new GachaTopDM.GachaCard(card, new Wendrel.Structure.GachaCard { CardId = cardId, Rate = "0.750%" });
 
-        Assert.Equal($"{icon}{IdolMaster.Get(card.IdolId)!.Name} {card.Name}", line.CardName);
+        Assert.Equal($"<{icon}/>{IdolMaster.Get(card.IdolId)!.Name} {card.Name}", line.CardName);
         Assert.Equal("0.750%", line.CardRate);
+    }
+
+    [Fact]
+    public void ADropRateLineShowsTheNamesAndNotTheIconTag()
+    {
+        Begin();
+        var card = CardMaster.Get(100005)!;
+
+        var source = new MarkupParser().ParseTextSource(new GachaTopDM.GachaCard(card, new Wendrel.Structure.GachaCard { CardId = card.Id }).CardName, TextLanguageType.Default);
+
+        Assert.False(source.HasError, source.ErrorMessage);
+        Assert.Equal($"{IdolMaster.Get(card.IdolId)!.Name} {card.Name}", string.Concat(source.TextRuns.OfType<TextCharacters>().Select(run => run.RawCharacters)));
     }
 }

@@ -22,9 +22,9 @@ public sealed class ShopPreviewTests : ItemTest
     public static TheoryData<int, string> FreeFirst => new()
     {
         // price, with 100 free and 500 paid held: the after text
-        { 300, "（無償<color=NagativeStringColor>0</color> 有償<color=NagativeStringColor>300</color>）" },
-        { 50, "（無償<color=NagativeStringColor>50</color> 有償500）" },
-        { 100, "（無償<color=NagativeStringColor>0</color> 有償500）" },
+        { 300, "（無償<color=\"NagativeStringColor\">0</color> 有償<color=\"NagativeStringColor\">300</color>）" },
+        { 50, "（無償<color=\"NagativeStringColor\">50</color> 有償500）" },
+        { 100, "（無償<color=\"NagativeStringColor\">0</color> 有償500）" },
     };
 
     [Theory]
@@ -49,8 +49,8 @@ public sealed class ShopPreviewTests : ItemTest
         // The last card-case or live-point content gives the item line.
         Assert.Equal((CoinTag + "300個でpackを購入しますか？", "pack", "shop/pack", "購入する"), (preview.Confirmation, preview.ProductItem, preview.ItemIcon, preview.ButtonText));
         var points = Assert.IsType<ShopDM.LivePointChangeElement>(preview.ItemChangeElement);
-        Assert.Equal(("ライブポイント", "80/100", "<color=PositiveStringColor>130</color>/100"), (points.Element, points.BeforeText, points.AfterText));
-        Assert.Equal(("tag:SnsCoinInlineImageTagDicKey", "600", "<color=NagativeStringColor>300</color>"), (preview.BillingChangeElement!.Element, preview.BillingChangeElement.BeforeText, preview.BillingChangeElement.AfterText));
+        Assert.Equal(("ライブポイント", "80/100", "<color=\"PositiveStringColor\">130</color>/100"), (points.Element, points.BeforeText, points.AfterText));
+        Assert.Equal(("tag:SnsCoinInlineImageTagDicKey", "600", "<color=\"NagativeStringColor\">300</color>"), (preview.BillingChangeElement!.Element, preview.BillingChangeElement.BeforeText, preview.BillingChangeElement.AfterText));
         Assert.NotNull(preview.BillingDetailChangeElement);
         Assert.Equal((0, 0), (preview.ProductAmountBeforePurchase, preview.ProductAmountAfterPurchase));
     }
@@ -145,7 +145,7 @@ public sealed class ShopPreviewTests : ItemTest
         state.UserModel.UserStatus!.LivePointBroken = 130;
 
         Assert.Equal(("購入完了", "packを購入しました。", (string?)null, (string?)null), (message.Title, message.Message, message.BonusWarningMessage, message.InMoneyWarningMessage));
-        Assert.Equal([("80/100", "<color=PositiveStringColor>130</color>/100"), ("200", "<color=PositiveStringColor>205</color>")], message.ChangeElements.Select(element => (element.BeforeText, element.AfterText)));
+        Assert.Equal([("80/100", "<color=\"PositiveStringColor\">130</color>/100"), ("200", "<color=\"PositiveStringColor\">205</color>")], message.ChangeElements.Select(element => (element.BeforeText, element.AfterText)));
     }
 
     [Theory]

@@ -14,7 +14,13 @@ public abstract class DialogTest : FoundationHostTest
     }
 
     protected DialogTest(bool withMaster)
-        : base(Options(withMaster, out var db))
+        : this(withMaster, rethrowCallbackExceptions: true)
+    {
+    }
+
+    /// <summary>A host that, without <paramref name="rethrowCallbackExceptions"/>, lets an exception of a callback reach the game's handlers alone, as the program does.</summary>
+    protected DialogTest(bool withMaster, bool rethrowCallbackExceptions)
+        : base(Options(withMaster, out var db) with { RethrowCallbackExceptions = rethrowCallbackExceptions })
     {
         Db = db is null ? null : Hold(db).Use();
         Tolvane.Scheduler.Instance.EnsureCreation();

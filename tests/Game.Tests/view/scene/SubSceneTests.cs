@@ -1,6 +1,7 @@
 using Tolvane;
 using Tolvane.View;
 using static Tolvane.Scheduler;
+using Game.Tests.Foundation;
 using static Game.Tests.Foundation.CrashReports;
 
 namespace Game.Tests.View.Scene;
@@ -69,6 +70,36 @@ public sealed class SubSceneTests : SceneFrameworkTest
         Assert.Equal(WorkerState.Working, scene.State);
         Settle();
         Assert.Equal([WorkerState.Done, WorkerState.Working], new[] { scene.State, game.State });
+    }
+
+    [Fact]
+    public void ASubSceneTheSceneDoesNotHoldIsLoggedAndTheCurrentOneStays()
+    {
+        var reports = StartCrashReports();
+        var log = new TestLogHandler();
+        Mirrane.Logger.AddHandler(log);
+
+        // The start-up turned the foundation logger off, as the program runs.
+        Mirrane.Logger.SetLogLevel(Mirrane.LogLevel.All);
+
+        EntryPoint.LoadSubSceneIfBuilt(SubSceneInfo.HomeIdolSelect, null, pushSubScene: true);
+        Settle();
+
+        Assert.Contains(log.Reports, report => report.LogLevel == Mirrane.LogLevel.Warn && report.Message.Contains("\"HomeIdolSelect\" is not built", StringComparison.Ordinal));
+        Assert.Empty(CrashMessages(reports));
+        Assert.Empty(Log);
+        Assert.Equal("Home", Active);
+        Assert.Equal(["Home"], SubScenesOf(SceneInfo.Home));
+    }
+
+    [Fact]
+    public void ASubSceneTheSceneHoldsIsSwitchedToAndRecorded()
+    {
+        EntryPoint.LoadSubSceneIfBuilt(SubSceneInfo.Mission, null, pushSubScene: true);
+        Settle();
+
+        Assert.Equal(("Mission", "Home:loaded Mission"), (Active, Log[^1]));
+        Assert.Equal(["Mission", "Home"], SubScenesOf(SceneInfo.Home));
     }
 
     [Fact]

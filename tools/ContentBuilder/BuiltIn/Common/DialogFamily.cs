@@ -248,11 +248,11 @@ public sealed class DialogFamily : IBuiltInFamily
         return (click, label);
     }
 
-    /// <summary>A centred rich-text label that catches no taps.</summary>
-    internal static TemplateComponent TextView(TemplateObject owner, int size, Color ink) =>
+    /// <summary>A rich-text label, centred unless told otherwise, that catches no taps.</summary>
+    internal static TemplateComponent TextView(TemplateObject owner, int size, Color ink, TextAlign alignment = TextAlign.Center) =>
         owner.AddComponent<TextView>()
             .Set(nameof(Sulvex.Components.TextView.FontSize), TemplateValue.Of(size))
-            .Set(nameof(Sulvex.Components.TextView.Alignment), TemplateValue.Of(TextAlign.Center))
+            .Set(nameof(Sulvex.Components.TextView.Alignment), TemplateValue.Of(alignment))
             .Set(nameof(Sulvex.Components.TextView.VerticalAlignment), TemplateValue.Of(TextVerticalAlign.Center))
             .Set(nameof(Sulvex.Components.TextView.HorizontalOverflow), TemplateValue.Of(HorizontalWrapMode.Wrap))
             .Set(nameof(Graphic.Color), TemplateValue.Of(ink))

@@ -26,18 +26,27 @@ internal static class ItemTemplates
         return node.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(color));
     }
 
-    /// <summary>A label that catches no taps, its text given or left for the view.</summary>
+    /// <summary>A label that catches no taps, its text given or left for the view; it reads the colour and size markup the game's texts carry.</summary>
     public static TemplateComponent Text(TemplateObject parent, string name, Vector2 position, Vector2 size, int fontSize, TextAnchor alignment, string text = "", Color? ink = null)
     {
         var node = parent.AddChild(name);
         Dialog.Rect(node, Centre, Centre, position, size);
         return node.AddComponent<Label>()
+            .Set(nameof(Label.SupportRichText), TemplateValue.Of(true))
             .Set(nameof(Label.Text), TemplateValue.Of(text))
             .Set(nameof(Label.FontSize), TemplateValue.Of(fontSize))
             .Set(nameof(Label.Alignment), TemplateValue.Of(alignment))
             .Set(nameof(Label.HorizontalOverflow), TemplateValue.Of(HorizontalWrapMode.Wrap))
             .Set(nameof(Graphic.Color), TemplateValue.Of(ink ?? Ink))
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+    }
+
+    /// <summary>A rich-text label that catches no taps, for a text that may carry an inline icon's tag.</summary>
+    public static TemplateComponent TextView(TemplateObject parent, string name, Vector2 position, Vector2 size, int fontSize, Sulvex.TextView.TextAlign alignment)
+    {
+        var node = parent.AddChild(name);
+        Dialog.Rect(node, Centre, Centre, position, size);
+        return Dialog.TextView(node, fontSize, Ink, alignment);
     }
 
     /// <summary>A button of the game with its label.</summary>

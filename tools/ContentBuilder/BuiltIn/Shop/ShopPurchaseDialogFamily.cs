@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Bundles;
 using Engine.UI;
+using Sulvex.TextView;
 using Tolvane;
 using Tolvane.View.Common;
 using Tolvane.View.Shop;
@@ -39,12 +40,12 @@ public sealed class ShopPurchaseDialogFamily : IBuiltInFamily
     private static void Single(TemplateObject root)
     {
         var top = Root(root, 300f);
-        var confirmation = Line(root, top, "Confirmation", 0, 2);
+        var confirmation = TextLine(root, top, "Confirmation", 0, 2);
         var icon = Holder(root, "ItemIcon", new Vector2(-(Width / 2f) + 50f, top - (3.5f * LineHeight)), new Vector2(56f, 56f)).Owner;
         var item = Change(root, top, "ItemChangeElement", 3);
         var billing = Change(root, top, "BillingChangeElement", 4);
         var detail = Change(root, top, "BillingDetailChangeElement", 5);
-        var attention = Line(root, top, "AttentionText", 6, 1, 16);
+        var attention = TextLine(root, top, "AttentionText", 6, 1, 16);
         root.AddComponent<ShopPurchaseDialogItem>()
             .Set(nameof(ShopPurchaseDialogItem.Confirmation), TemplateValue.Reference(confirmation))
             .Set(nameof(ShopPurchaseDialogItem.ItemIcon), TemplateValue.Reference(icon.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false))))
@@ -57,12 +58,12 @@ public sealed class ShopPurchaseDialogFamily : IBuiltInFamily
     private static void Multi(TemplateObject root)
     {
         var top = Root(root, 340f);
-        var title = Line(root, top, "Title", 0, 2);
+        var title = TextLine(root, top, "Title", 0, 2);
         var icons = CellRow(root, top, "IconParent", 2);
         var line = CellOriginal(root);
-        var items = Line(root, top, "Items", 4, 2, 18);
-        var bonus = Line(root, top, "BonusInfo", 6, 1, 18);
-        var attention = Line(root, top, "AttentionText", 7, 1, 16);
+        var items = TextLine(root, top, "Items", 4, 2, 18);
+        var bonus = TextLine(root, top, "BonusInfo", 6, 1, 18);
+        var attention = TextLine(root, top, "AttentionText", 7, 1, 16);
         root.AddComponent<ShopPurchaseMultiDialogItem>()
             .Set(nameof(ShopPurchaseMultiDialogItem.TitleText), TemplateValue.Reference(title))
             .Set(nameof(ShopPurchaseMultiDialogItem.Items), TemplateValue.Reference(items))
@@ -78,7 +79,7 @@ public sealed class ShopPurchaseDialogFamily : IBuiltInFamily
         var confirm = Line(root, top, "Confirm", 0, 2);
         var detail = Line(root, top, "Detail", 2, 2, 18);
         var bonus = Line(root, top, "BonusInfo", 4, 3, 18);
-        var attention = Line(root, top, "AttentionText", 7, 1, 16);
+        var attention = TextLine(root, top, "AttentionText", 7, 1, 16);
         root.AddComponent<ShopPurchaseHappyBoxDialogItem>()
             .Set(nameof(ShopPurchaseHappyBoxDialogItem.Confirm), TemplateValue.Reference(confirm))
             .Set(nameof(ShopPurchaseHappyBoxDialogItem.Detail), TemplateValue.Reference(detail))
@@ -91,7 +92,7 @@ public sealed class ShopPurchaseDialogFamily : IBuiltInFamily
         var top = Root(root, 260f);
         var confirm = Line(root, top, "Confirm", 0, 2);
         var detail = Line(root, top, "Detail", 2, 2, 18);
-        var attention = Line(root, top, "AttentionText", 4, 1, 16);
+        var attention = TextLine(root, top, "AttentionText", 4, 1, 16);
         root.AddComponent<ShopPurchaseSubscriptionDialogItem>()
             .Set(nameof(ShopPurchaseSubscriptionDialogItem.Confirm), TemplateValue.Reference(confirm))
             .Set(nameof(ShopPurchaseSubscriptionDialogItem.Detail), TemplateValue.Reference(detail))
@@ -117,9 +118,9 @@ public sealed class ShopPurchaseDialogFamily : IBuiltInFamily
         var bonus = Line(root, top, "BonusWarningMessageText", 2, 1, 18);
         var inMoney = Line(root, top, "InMoneyWarningMessageText", 3, 2, 18);
         var frame = Box(root, "DiffFrame", new Vector2(0f, top - (4.5f * LineHeight)), new Vector2(Width - 120f, LineHeight), new Color(0.94f, 0.95f, 0.97f));
-        var before = Text(frame.Owner, "BeforeAmountText", new Vector2(-150f, 0f), new Vector2(260f, LineHeight), 22, TextAnchor.MiddleCenter);
+        var before = TextView(frame.Owner, "BeforeAmountText", new Vector2(-150f, 0f), new Vector2(260f, LineHeight), 22, TextAlign.Center);
         Text(frame.Owner, "Arrow", Vector2.Zero, new Vector2(40f, LineHeight), 22, TextAnchor.MiddleCenter, "→");
-        var after = Text(frame.Owner, "AfterAmountText", new Vector2(150f, 0f), new Vector2(260f, LineHeight), 22, TextAnchor.MiddleCenter);
+        var after = TextView(frame.Owner, "AfterAmountText", new Vector2(150f, 0f), new Vector2(260f, LineHeight), 22, TextAlign.Center);
         root.AddComponent<ShopPurchaseResultDialogItem>()
             .Set(nameof(ShopPurchaseResultDialogItem.MessageText), TemplateValue.Reference(message))
             .Set(nameof(ShopPurchaseResultDialogItem.BonusWarningMessageText), TemplateValue.Reference(bonus))
@@ -132,7 +133,7 @@ public sealed class ShopPurchaseDialogFamily : IBuiltInFamily
     private static void Failure(TemplateObject root)
     {
         var top = Root(root, 200f);
-        var message = Line(root, top, "MessageText", 0, 2);
+        var message = TextLine(root, top, "MessageText", 0, 2);
         var detail = Holder(root, "DetailAmount", new Vector2(0f, top - (3f * LineHeight)), new Vector2(Width, 2f * LineHeight));
         var icon = Box(detail.Owner, "IconImage", new Vector2(-160f, 0f), new Vector2(40f, 40f), Paper);
         var amount = Text(detail.Owner, "AmountText", new Vector2(-40f, 10f), new Vector2(180f, LineHeight), 24, TextAnchor.MiddleLeft);
@@ -226,14 +227,21 @@ public sealed class ShopPurchaseDialogFamily : IBuiltInFamily
         return Text(root, name, new Vector2(0f, top - (row * LineHeight) - (height / 2f)), new Vector2(Width - 40f, height), fontSize, TextAnchor.MiddleCenter);
     }
 
+    /// <summary>As <see cref="Line"/>, a text view: its text may carry an inline icon's tag or colour markup.</summary>
+    internal static TemplateComponent TextLine(TemplateObject root, float top, string name, int row, int rows, int fontSize = 22)
+    {
+        var height = rows * LineHeight;
+        return TextView(root, name, new Vector2(0f, top - (row * LineHeight) - (height / 2f)), new Vector2(Width - 40f, height), fontSize, TextAlign.Center);
+    }
+
     /// <summary>A holding before and after: its name on the left, the two amounts with an arrow between them.</summary>
     internal static TemplateComponent Change(TemplateObject root, float top, string name, int row)
     {
         var node = Holder(root, name, new Vector2(0f, top - (row * LineHeight) - (LineHeight / 2f)), new Vector2(Width - 40f, LineHeight)).Owner;
-        var element = Text(node, "Element", new Vector2(-190f, 0f), new Vector2(160f, LineHeight), 18, TextAnchor.MiddleLeft);
-        var before = Text(node, "Before", new Vector2(-10f, 0f), new Vector2(170f, LineHeight), 18, TextAnchor.MiddleRight);
+        var element = TextView(node, "Element", new Vector2(-190f, 0f), new Vector2(160f, LineHeight), 18, TextAlign.Left);
+        var before = TextView(node, "Before", new Vector2(-10f, 0f), new Vector2(170f, LineHeight), 18, TextAlign.Right);
         Text(node, "Arrow", new Vector2(100f, 0f), new Vector2(30f, LineHeight), 18, TextAnchor.MiddleCenter, "→");
-        var after = Text(node, "After", new Vector2(190f, 0f), new Vector2(160f, LineHeight), 18, TextAnchor.MiddleLeft);
+        var after = TextView(node, "After", new Vector2(190f, 0f), new Vector2(160f, LineHeight), 18, TextAlign.Left);
         return node.AddComponent<ChangeElement>()
             .Set(nameof(ChangeElement.ElementText), TemplateValue.Reference(element))
             .Set(nameof(ChangeElement.BeforeText), TemplateValue.Reference(before))

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 using Mirrane;
+using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.Loader;
 using Tolvane.View.Common.Dialog;
@@ -18,7 +19,7 @@ public class ShopPurchaseFailureDialogItem : CommonDialogItemBase
     [NonSerialized]
     private string? _title;
 
-    public Label? MessageText { get; set; }
+    public TextView? MessageText { get; set; }
 
     public Label? AmountText { get; set; }
 

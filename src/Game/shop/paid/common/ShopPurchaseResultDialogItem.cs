@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Mirrane;
+using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.View.Common.Dialog;
 using Attr = Tolvane.View.Common.Dialog.CommonDialog.DialogAttribute;
@@ -33,9 +34,9 @@ public class ShopPurchaseResultDialogItem : CommonDialogItemBase
 
     public Label? BonusWarningMessageText { get; set; }
 
-    public Label? BeforeAmountText { get; set; }
+    public TextView? BeforeAmountText { get; set; }
 
-    public Label? AfterAmountText { get; set; }
+    public TextView? AfterAmountText { get; set; }
 
     public SceneObject? DiffFrame { get; set; }
 
