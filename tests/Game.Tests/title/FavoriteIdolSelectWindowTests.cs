@@ -86,7 +86,7 @@ public sealed class FavoriteIdolSelectWindowTests : IDisposable
         var path = Path.Combine(_directory, "choice.png");
         PanelScript.Published = Directory.GetDirectories(Path.Combine(content, "static")).Single();
         PanelScript.Confirm = confirm;
-        CanvasWindowScript.Run<PanelScript>(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 20, ScreenshotPath = path, PersistentDataPath = _directory });
+        CanvasWindowScript.Run<PanelScript>(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 20, ScreenshotPath = path, VirtualClock = true, PersistentDataPath = _directory });
         return Screenshot.Load(path);
     }
 
