@@ -9,7 +9,8 @@ namespace Engine.Desktop;
 
 /// <summary>Runs the engine loop in a native window through Raylib, at the target frame rate.</summary>
 /// <remarks>
-/// The thread that creates the host is the main thread. Minimising the window pauses the application (no frames
+/// The thread that creates the host is the main thread. With <see cref="DesktopHostOptions.VirtualClock"/> the frames
+/// run as fast as they draw, each one step of the frame rate long. Minimising the window pauses the application (no frames
 /// run while it is minimised) and losing focus is the focus change; closing the window or
 /// <see cref="Application.Quit"/> ends <see cref="Run"/>. Raylib has one window per process, so only one desktop
 /// host can exist at a time.
@@ -27,6 +28,7 @@ public sealed class DesktopHost : IDisposable
     private static int _instances;
 
     private readonly DesktopHostOptions _options;
+    private readonly IHostClock _clock;
     private readonly RaylibRenderer _renderer = new();
     private readonly X11PointerSource? _windowPointer;
     private readonly RaylibInput _input;
@@ -34,14 +36,13 @@ public sealed class DesktopHost : IDisposable
     private readonly RaylibTextInput _textInput = new();
     private readonly MemoryLoadReading _memoryLoad;
     private readonly MemoryLoadWatch _memoryWatch;
-    private int _appliedFrameRate;
-    private int _appliedVSyncCount;
     private bool _disposed;
 
     /// <exception cref="InvalidOperationException">A desktop host already exists, or no window could be opened.</exception>
     public DesktopHost(DesktopHostOptions? options = null)
     {
         _options = options ?? new DesktopHostOptions();
+        _clock = _options.VirtualClock ? new VirtualHostClock() : new RaylibHostClock();
         if (Interlocked.Exchange(ref _instances, 1) != 0)
         {
             throw new InvalidOperationException("A desktop host already exists; the window is one per process.");
@@ -75,10 +76,11 @@ public sealed class DesktopHost : IDisposable
                 LogSink = WriteLog,
             },
             _renderer);
-        Loop.Input.SetPointerClock(Raylib.GetTime);
+        Loop.Input.SetPointerClock(() => _clock.Now);
 
-        // Without a sound device the engine keeps its null device, so sound time still runs.
-        _audio = RaylibAudioOutput.TryOpen();
+        // Without a sound device the engine keeps its null device, so sound time still runs. A device plays in real time:
+        // a virtual clock opens none and runs as on a machine without one, the null device taking each frame's samples.
+        _audio = _options.VirtualClock ? null : RaylibAudioOutput.TryOpen();
         if (_audio is not null)
         {
             AudioEngine.SetOutput(_audio);
@@ -86,7 +88,10 @@ public sealed class DesktopHost : IDisposable
         else
         {
             AudioEngine.ReportMissingDevice();
-            Console.Error.WriteLine(SilentNotice);
+            if (!_options.VirtualClock)
+            {
+                Console.Error.WriteLine(SilentNotice);
+            }
         }
 
         Clipboard.SetProvider(Raylib.GetClipboardText_, Raylib.SetClipboardText);
@@ -151,10 +156,11 @@ public sealed class DesktopHost : IDisposable
 
     private void RunFrame()
     {
-        ApplyFrameRate();
+        var vSyncCount = Math.Max(0, Loop.ApplicationState.VSyncCount);
+        _clock.Pace(FrameRate(vSyncCount), vSyncCount > 0);
         Loop.SetPaused(Raylib.IsWindowMinimized());
         Loop.SetFocused(Raylib.IsWindowFocused());
-        if (_memoryWatch.Check(Raylib.GetTime()))
+        if (_memoryWatch.Check(_clock.Now))
         {
             Loop.ReportLowMemory();
         }
@@ -166,11 +172,12 @@ public sealed class DesktopHost : IDisposable
             return;
         }
 
+        var length = _clock.BeginFrame();
         Loop.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        _input.Poll(Loop.Input, Loop.Screen.Height);
+        _input.Poll(Loop.Input, Loop.Screen.Height, _clock.Now);
         _textInput.Poll(TextInput.Of(Loop));
         Raylib.BeginDrawing();
-        Loop.Step(Raylib.GetFrameTime());
+        Loop.Step(length);
         FramesRun++;
 
         // Capture the last frame before the buffers swap, while the back buffer holds it.
@@ -182,33 +189,10 @@ public sealed class DesktopHost : IDisposable
         Raylib.EndDrawing();
     }
 
-    /// <summary>Applies vertical sync and the frame rate; with vertical sync the rate follows the display, not the target.</summary>
-    private void ApplyFrameRate()
-    {
-        var vSyncCount = Math.Max(0, Loop.ApplicationState.VSyncCount);
-        if (vSyncCount != _appliedVSyncCount)
-        {
-            if (vSyncCount > 0)
-            {
-                Raylib.SetWindowState(ConfigFlags.VSyncHint);
-            }
-            else
-            {
-                Raylib.ClearWindowState(ConfigFlags.VSyncHint);
-            }
-
-            _appliedVSyncCount = vSyncCount;
-        }
-
-        // A display that never blanks (a virtual one) still gets its rate from the limiter.
-        var rate = vSyncCount > 0 ? Math.Max(1, DisplayRefreshRate() / vSyncCount)
+    /// <summary>The frames a second: with vertical sync the display's rate over the count, not the target.</summary>
+    private int FrameRate(int vSyncCount) =>
+        vSyncCount > 0 ? Math.Max(1, DisplayRefreshRate() / vSyncCount)
             : Loop.ApplicationState.TargetFrameRate > 0 ? Loop.ApplicationState.TargetFrameRate : 60;
-        if (rate != _appliedFrameRate)
-        {
-            Raylib.SetTargetFPS(rate);
-            _appliedFrameRate = rate;
-        }
-    }
 
     private static int DisplayRefreshRate()
     {

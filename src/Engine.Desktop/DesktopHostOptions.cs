@@ -22,6 +22,14 @@ public sealed record DesktopHostOptions
     /// <remarks>A stand-in for a touch screen's pinch, which the window cannot read.</remarks>
     public bool WheelPinch { get; init; }
 
+    /// <summary>Whether the frames run on a virtual clock, as fast as they draw, each one 1 / the frame rate long; off unless set.</summary>
+    /// <remarks>
+    /// For tests whose minutes of frames need not take minutes. The loop, the pointers' time stamps and the memory watch
+    /// read that clock, and no sound device is opened: the engine's null device takes each frame's samples, so music,
+    /// notes and judgements keep in step with the frames as in real time, and nothing is heard.
+    /// </remarks>
+    public bool VirtualClock { get; init; }
+
     /// <summary>Writes what the window shows into this PNG file after the last frame.</summary>
     public string? ScreenshotPath { get; init; }
 }

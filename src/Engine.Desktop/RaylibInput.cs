@@ -15,11 +15,13 @@ internal sealed class RaylibInput(IPointerSource pointers, WheelPinch? pinch)
         return new Vector2(mouse.X, screenHeight - mouse.Y);
     }
 
-    public void Poll(InputState input, int screenHeight)
+    /// <param name="input">The loop's input state.</param>
+    /// <param name="screenHeight">The window's height in pixels.</param>
+    /// <param name="time">The host's pointer clock now, in seconds.</param>
+    public void Poll(InputState input, int screenHeight, double time)
     {
         Vector2? cursor = Raylib.IsCursorOnScreen() ? MousePosition(screenHeight) : null;
         input.MouseMoved(cursor);
-        var time = Raylib.GetTime();
         pointers.Deliver(input, time);
 
         var wheel = Raylib.GetMouseWheelMoveV();

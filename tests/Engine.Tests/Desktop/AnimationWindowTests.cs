@@ -34,7 +34,7 @@ public sealed class AnimationWindowTests : IDisposable
     {
         Display.Require();
         var path = Path.Combine(_directory, "animation.png");
-        using (var host = new DesktopHost(new DesktopHostOptions { Width = 200, Height = 100, FrameLimit = 3, ScreenshotPath = path, PersistentDataPath = _directory }))
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = 200, Height = 100, FrameLimit = 3, ScreenshotPath = path, VirtualClock = true, PersistentDataPath = _directory }))
         {
             RenderSettings.ClearColor = Color.Black;
             BuildScene();

@@ -49,7 +49,7 @@ public sealed class BlendWindowTests : IDisposable
         Display.Require();
         var path = Path.Combine(_directory, "blend.png");
         byte[] software;
-        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 3, ScreenshotPath = path, PersistentDataPath = _directory }))
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 3, ScreenshotPath = path, VirtualClock = true, PersistentDataPath = _directory }))
         {
             BuildScene();
             host.Run();

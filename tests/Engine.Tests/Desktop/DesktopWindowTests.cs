@@ -34,7 +34,7 @@ public sealed class DesktopWindowTests : IDisposable
         Display.Require();
         var path = Path.Combine(_directory, "rectangles.png");
         using var texture = TwoRowTexture(Blue, Yellow);
-        using (var host = new DesktopHost(new DesktopHostOptions { Width = 200, Height = 100, FrameLimit = 2, ScreenshotPath = path, PersistentDataPath = _directory }))
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = 200, Height = 100, FrameLimit = 2, ScreenshotPath = path, VirtualClock = true, PersistentDataPath = _directory }))
         {
             RenderSettings.ClearColor = Color.Black;
             RenderSettings.AddSource(new Rectangles(texture));
@@ -78,7 +78,7 @@ public sealed class DesktopWindowTests : IDisposable
     public void TheGraphicsDeviceIsTheContextsRendererAndVersion()
     {
         Display.Require();
-        using var host = new DesktopHost(new DesktopHostOptions { Width = 64, Height = 64, FrameLimit = 1, PersistentDataPath = _directory });
+        using var host = new DesktopHost(new DesktopHostOptions { Width = 64, Height = 64, FrameLimit = 1, VirtualClock = true, PersistentDataPath = _directory });
 
         Assert.NotEmpty(SystemInfo.GraphicsDeviceName);
         Assert.Matches(@"^OpenGL (ES )?[0-9]+\.[0-9]", SystemInfo.GraphicsDeviceVersion);
@@ -89,7 +89,7 @@ public sealed class DesktopWindowTests : IDisposable
     {
         Display.Require();
         AllocationProbe probe;
-        using (var host = new DesktopHost(new DesktopHostOptions { Width = 800, Height = 600, FrameLimit = AllocationProbe.LastFrame + 1, PersistentDataPath = _directory }))
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = 800, Height = 600, FrameLimit = AllocationProbe.LastFrame + 1, VirtualClock = true, PersistentDataPath = _directory }))
         {
             var canvas = new SceneObject("Canvas");
             canvas.AddComponent<Canvas>();
@@ -113,7 +113,7 @@ public sealed class DesktopWindowTests : IDisposable
     private Screenshot CaptureUi(Func<SceneObject, IReadOnlyList<Probe>> build, out IReadOnlyList<Probe> probes)
     {
         var path = Path.Combine(_directory, "ui.png");
-        using (var host = new DesktopHost(new DesktopHostOptions { Width = 200, Height = 100, FrameLimit = 2, ScreenshotPath = path, PersistentDataPath = _directory }))
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = 200, Height = 100, FrameLimit = 2, ScreenshotPath = path, VirtualClock = true, PersistentDataPath = _directory }))
         {
             RenderSettings.ClearColor = Color.Black;
             var canvas = new SceneObject("Canvas");

@@ -54,7 +54,7 @@ public sealed class LocalPositionWindowTests : IDisposable
         Display.Require();
         var path = Path.Combine(_directory, "local.png");
         byte[] software;
-        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 3, ScreenshotPath = path, PersistentDataPath = _directory }))
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 3, ScreenshotPath = path, VirtualClock = true, PersistentDataPath = _directory }))
         {
             var camera = new SceneObject("Main").AddComponent<Camera>();
             (camera.Orthographic, camera.OrthographicSize, camera.BackgroundColor) = (true, Height / 2f, Color.Black);

@@ -24,6 +24,7 @@ public sealed class MovieWindowTests : IDisposable
         var shotPath = Path.Combine(_directory, "movie.png");
         MoviePlayer player;
         (int Frame, MovieStatus Status, PlayerStatus? Sound) seen;
+        // The real clock: the movie's frames are decoded on workers, which keep up with the window's frames in real time.
         using (var host = new DesktopHost(new DesktopHostOptions { Width = DemoMovie.Width, Height = DemoMovie.Height, FrameLimit = 45, ScreenshotPath = shotPath, PersistentDataPath = _directory }))
         {
             RenderSettings.ClearColor = Color.Black;

@@ -29,7 +29,7 @@ public sealed class PointerWindowTests : IDisposable
     {
         Display.Require();
         var seen = new List<(int Frame, PointerPhase Phase, Vector2 Position)>();
-        using (var host = new DesktopHost(new DesktopHostOptions { Width = 200, Height = 100, FrameLimit = ClickFrame + 4, PersistentDataPath = _directory }))
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = 200, Height = 100, FrameLimit = ClickFrame + 4, VirtualClock = true, PersistentDataPath = _directory }))
         {
             new SceneObject("Clicker").AddComponent<Clicker>().Set(seen, heldAcrossFrames);
             host.Run();
@@ -60,7 +60,7 @@ public sealed class PointerWindowTests : IDisposable
         Display.Require();
         var path = Path.Combine(_directory, "world.png");
         var clicks = new List<Vector3>();
-        using (var host = new DesktopHost(new DesktopHostOptions { Width = 200, Height = 100, FrameLimit = ClickFrame + 4, ScreenshotPath = path, PersistentDataPath = _directory }))
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = 200, Height = 100, FrameLimit = ClickFrame + 4, ScreenshotPath = path, VirtualClock = true, PersistentDataPath = _directory }))
         {
             BuildWorld(clicks);
             new SceneObject("Clicker").AddComponent<Clicker>().Set([], held: false, at: new Vector2(150, 25));

@@ -20,7 +20,7 @@ public sealed class SamplingWindowTests : IDisposable
     {
         Display.Require();
         var path = Path.Combine(_directory, "sampling.png");
-        using (var host = new DesktopHost(new DesktopHostOptions { Width = WorldScene.Width, Height = WorldScene.Height, FrameLimit = 3, ScreenshotPath = path, PersistentDataPath = _directory }))
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = WorldScene.Width, Height = WorldScene.Height, FrameLimit = 3, ScreenshotPath = path, VirtualClock = true, PersistentDataPath = _directory }))
         {
             var camera = WorldScene.AddCamera("Main", depth: 0f);
             (camera.ClearFlags, camera.BackgroundColor) = (CameraClearFlags.SolidColor, Color.Black);

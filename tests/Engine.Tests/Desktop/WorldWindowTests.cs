@@ -74,7 +74,7 @@ public sealed class WorldWindowTests : IDisposable
     {
         Display.Require();
         var path = Path.Combine(_directory, "world.png");
-        using (var host = new DesktopHost(new DesktopHostOptions { Width = 200, Height = 100, FrameLimit = 3, ScreenshotPath = path, PersistentDataPath = _directory }))
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = 200, Height = 100, FrameLimit = 3, ScreenshotPath = path, VirtualClock = true, PersistentDataPath = _directory }))
         {
             RenderSettings.ClearColor = Color.Black;
             BuildScene();
@@ -101,7 +101,7 @@ public sealed class WorldWindowTests : IDisposable
     {
         Display.Require();
         var path = Path.Combine(_directory, "second.png");
-        using (var host = new DesktopHost(new DesktopHostOptions { Width = 100, Height = 50, FrameLimit = 3, ScreenshotPath = path, PersistentDataPath = _directory }))
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = 100, Height = 50, FrameLimit = 3, ScreenshotPath = path, VirtualClock = true, PersistentDataPath = _directory }))
         {
             var main = new SceneObject("Main").AddComponent<Camera>();
             (main.Orthographic, main.OrthographicSize, main.BackgroundColor) = (true, 25f, Color.Black);

@@ -49,7 +49,7 @@ public sealed class BillingResumeWindowTests : IDisposable
         try
         {
             using var pointer = new XTestPointer();
-            using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, PersistentDataPath = _directory }))
+            using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, VirtualClock = true, PersistentDataPath = _directory }))
             {
                 Waits.For(server.StartAsync(), "the local server's start");
                 RenderSettings.ClearColor = Color.Black;

@@ -65,7 +65,7 @@ public sealed class DemoIdolWindowTests : IDisposable
     {
         var path = Path.Combine(_directory, name + ".png");
         byte[] software;
-        using (var host = new DesktopHost(new DesktopHostOptions { Width = Size, Height = Size, FrameLimit = Frames, ScreenshotPath = path, PersistentDataPath = _directory }))
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = Size, Height = Size, FrameLimit = Frames, ScreenshotPath = path, VirtualClock = true, PersistentDataPath = _directory }))
         {
             var camera = new SceneObject("Main").AddComponent<Camera>();
             (camera.Orthographic, camera.OrthographicSize, camera.BackgroundColor) = (true, 0.5f, Color.Black);

@@ -55,7 +55,7 @@ public sealed class FilterDialogWindowTests : IDisposable
         WindowPlayer player;
         try
         {
-            using var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, PersistentDataPath = _directory });
+            using var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, VirtualClock = true, PersistentDataPath = _directory });
             server = new LocalServerFixture(new FakeWallClock(SampleMasterContent.Now), sample.Folder, withTestControls: true);
             RenderSettings.ClearColor = Color.Black;
             var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();

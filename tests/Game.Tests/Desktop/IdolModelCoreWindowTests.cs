@@ -76,7 +76,7 @@ public sealed class IdolModelCoreWindowTests : IDisposable
         var path = Path.Combine(_directory, name + ".png");
         var touches = new List<string[]>();
         CoreIdol idol;
-        using (var host = new DesktopHost(new DesktopHostOptions { Width = Size, Height = Size, FrameLimit = frames, ScreenshotPath = path, PersistentDataPath = _directory }))
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = Size, Height = Size, FrameLimit = frames, ScreenshotPath = path, VirtualClock = true, PersistentDataPath = _directory }))
         {
             new SceneObject("EventSystem").AddComponent<EventSystem>();
             var camera = new SceneObject("Main").AddComponent<Camera>();

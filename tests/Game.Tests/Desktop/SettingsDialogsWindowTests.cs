@@ -27,7 +27,7 @@ namespace Game.Tests.Desktop;
 /// through the X server's test extension.
 /// </summary>
 /// <remarks>
-/// The metronome keeps real time in the window: the road waits for the first beat, two seconds in, and clicks on it
+/// The metronome keeps the window's time: the road waits for the first beat, two seconds in, and clicks on it
 /// and on the next, half a second later; the screenshots of the dialogs are written under the test output's
 /// "window-shots".
 /// </remarks>

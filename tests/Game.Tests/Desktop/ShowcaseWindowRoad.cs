@@ -51,7 +51,7 @@ internal static class ShowcaseWindowRoad
         {
             using var pointer = options.QuickClicks ? new XTestPointer() : null;
             // The player bounds the road: its waits on real work by real time, the rest by the frames.
-            using var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = options.Height, PersistentDataPath = directory });
+            using var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = options.Height, VirtualClock = true, PersistentDataPath = directory });
             Waits.For(server.StartAsync(), "the local server's start");
             var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
             var start = RoadStart.Begin();

@@ -59,6 +59,7 @@ public sealed class StoryPrologueWindowTests : IDisposable
         Func<bool> aborted = () => false;
         WindowPlayer player;
         using (var pointer = new XTestPointer())
+        // The real clock, with the sound device where there is one: what the output carries is what the test checks.
         using (var host = new DesktopHost(new DesktopHostOptions { ApplicationName = global::Desktop.Program.ApplicationName, Width = Width, Height = Height, PersistentDataPath = _directory }))
         {
             aborted = View.Scene.WindowStartUp.Prepare(askTheServer: true);

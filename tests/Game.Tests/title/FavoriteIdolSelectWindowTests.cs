@@ -85,7 +85,7 @@ public sealed class FavoriteIdolSelectWindowTests : IDisposable
         using var sample = new Game.Tests.Net.SampleMasterContent();
         PanelScript.Published = sample.PublishedFolder;
         PanelScript.Confirm = confirm;
-        CanvasWindowScript.Run<PanelScript>(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 20, ScreenshotPath = path, PersistentDataPath = _directory });
+        CanvasWindowScript.Run<PanelScript>(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 20, ScreenshotPath = path, VirtualClock = true, PersistentDataPath = _directory });
         return Screenshot.Load(path);
     }
 

@@ -62,6 +62,7 @@ public sealed class FirstLaunchWindowTests : IDisposable
         WindowPlayer player;
         using (var pointer = new XTestPointer())
         // The player bounds the road: its waits on real work by real time, the rest by its frames.
+        // The real clock, with the sound device where there is one: what the output carries is what the test checks.
         using (var host = new DesktopHost(new DesktopHostOptions { ApplicationName = global::Desktop.Program.ApplicationName, Width = Width, Height = Height, PersistentDataPath = _directory }))
         {
             aborted = View.Scene.WindowStartUp.Prepare(askTheServer: true);

@@ -40,11 +40,12 @@ public sealed class RefundTitleWindowTests : IDisposable
         var server = new LocalGameServer(new LocalServerOptions { DataDirectory = Path.Combine(_directory, "server"), IsServiceEnded = true, WithTestControls = true });
         try
         {
-            using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 1200, ScreenshotPath = path, PersistentDataPath = _directory }))
+            using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, ScreenshotPath = path, VirtualClock = true, PersistentDataPath = _directory }))
             {
                 Waits.For(server.StartAsync(), "the local server's start");
                 RenderSettings.ClearColor = Color.Black;
                 var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare(askTheServer: true);
+                Desktop.WindowRunBound.Add(1200);
                 Prepare(server);
                 var finger = new SceneObject("Finger");
                 finger.KeepAcrossSceneLoads();

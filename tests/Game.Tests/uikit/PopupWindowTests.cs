@@ -35,7 +35,7 @@ public sealed class PopupWindowTests : IDisposable
         Display.Require();
         var path = Path.Combine(_directory, "popup.png");
         Script script;
-        using (var host = new DesktopHost(new DesktopHostOptions { Width = 200, Height = 100, FrameLimit = 90, ScreenshotPath = path, PersistentDataPath = _directory }))
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = 200, Height = 100, FrameLimit = 90, ScreenshotPath = path, VirtualClock = true, PersistentDataPath = _directory }))
         {
             RenderSettings.ClearColor = Color.Black;
             var scriptObject = new SceneObject("Script");

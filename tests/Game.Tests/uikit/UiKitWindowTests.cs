@@ -32,7 +32,7 @@ public sealed class UiKitWindowTests : IDisposable
     {
         Display.Require();
         var path = Path.Combine(_directory, "uikit.png");
-        var script = CanvasWindowScript.Run<Script>(new DesktopHostOptions { Width = 200, Height = 100, FrameLimit = 40, ScreenshotPath = path, PersistentDataPath = _directory });
+        var script = CanvasWindowScript.Run<Script>(new DesktopHostOptions { Width = 200, Height = 100, FrameLimit = 40, ScreenshotPath = path, VirtualClock = true, PersistentDataPath = _directory });
 
         var shot = Screenshot.Load(path);
         Assert.Equal(0.75f, script.Slider!.Value, 2);

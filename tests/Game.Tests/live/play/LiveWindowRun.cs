@@ -17,7 +17,7 @@ internal static class LiveWindowRun
     public const int Width = 1136;
     public const int Height = 640;
 
-    /// <summary>Runs the window with the script made by <paramref name="addScript"/> (kept across scene loads) until the application quits, at most 20 s of frames.</summary>
+    /// <summary>Runs the window with the script made by <paramref name="addScript"/> (kept across scene loads) until the application quits, at the latest after 20 s of frames once the real-time deadline has passed.</summary>
     public static void Run(string directory, Dictionary<string, JsonNode?> status, Func<SceneObject, Component> addScript)
     {
         using var sample = new Game.Tests.Net.SampleMasterContent();
@@ -33,8 +33,9 @@ internal static class LiveWindowRun
         {
             var settings = server.GetClientSettings();
             var seeded = server.Controls.SeedPlayer(new PlayerSeed { Status = status });
-            using var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 60 * 20, PersistentDataPath = directory });
+            using var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, VirtualClock = true, PersistentDataPath = directory });
             var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
+            Game.Tests.Desktop.WindowRunBound.Add(60 * 20);
             Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
             Tolvane.View.SceneBridge.Install();
             HttpReactions.Install();

@@ -47,12 +47,12 @@ public sealed class GachaStepupWindowTests : IDisposable
         WindowPlayer player;
         try
         {
-            using var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 4000, PersistentDataPath = _directory });
+            using var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, VirtualClock = true, PersistentDataPath = _directory });
             server = new LocalServerFixture(new FakeWallClock(SampleMasterContent.Now), sample.Folder, withTestControls: true);
             RenderSettings.ClearColor = Color.Black;
             var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
             ShowcaseWindow.Prepare(server.Server, sample, DemoAssets.WriteGachaBanners);
-            player = WindowPlayer.Play(played => Run(played, seen));
+            player = WindowPlayer.Play(played => Run(played, seen), frameBudget: 4000);
             host.Run();
             Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");
             AssetMasterData.Close();

@@ -31,6 +31,9 @@ internal static class GachaWindow
     public const int Width = 1136;
     public const int Height = 640;
 
+    // The frames a road may take outside its waits on real work, which real time bounds.
+    private const int FrameBudget = 60 * 120;
+
     /// <summary>Plays the road <paramref name="road"/> makes of the running server until it quits the window; the server stops after the window's loop.</summary>
     public static WindowPlayer Run(string directory, Func<LocalGameServer, Func<WindowPlayer, IEnumerator>> road)
     {
@@ -41,7 +44,7 @@ internal static class GachaWindow
         try
         {
             using var pointer = new XTestPointer();
-            using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 60 * 120, PersistentDataPath = directory }))
+            using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, VirtualClock = true, PersistentDataPath = directory }))
             {
                 Waits.For(server.StartAsync(), "the local server's start");
                 RenderSettings.ClearColor = Color.Black;
@@ -70,7 +73,7 @@ internal static class GachaWindow
                 new SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>();
                 Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.Home.EntryPoint>(SceneInfo.Home);
                 Tolvane.View.Gacha.EntryPoint.RegisterScene();
-                player = WindowPlayer.Play(road(server), point => FirstLaunchTaps.QuickClick(pointer, point));
+                player = WindowPlayer.Play(road(server), point => FirstLaunchTaps.QuickClick(pointer, point), FrameBudget);
                 host.Run();
                 Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");
                 Sqlite.CloseAll();

@@ -64,7 +64,7 @@ public sealed class ItemListWindowTests : IDisposable
         Script script;
         try
         {
-            using var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, PersistentDataPath = _directory });
+            using var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, VirtualClock = true, PersistentDataPath = _directory });
             server = new LocalServerFixture(clock, sample.Folder, withTestControls: true);
             RenderSettings.ClearColor = Color.Black;
             var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();

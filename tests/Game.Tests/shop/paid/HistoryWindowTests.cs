@@ -50,7 +50,7 @@ public sealed class HistoryWindowTests : IDisposable
         WindowPlayer player;
         try
         {
-            using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, PersistentDataPath = _directory }))
+            using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, VirtualClock = true, PersistentDataPath = _directory }))
             {
                 server = new LocalServerFixture(new FakeWallClock(SampleMasterContent.Now), sample.Folder, withTestControls: true);
                 RenderSettings.ClearColor = Color.Black;

@@ -49,7 +49,7 @@ internal static class ShopWindowHost
         try
         {
             using var pointer = new XTestPointer();
-            using var host = new DesktopHost(new DesktopHostOptions { Width = 1136, Height = 640, PersistentDataPath = directory });
+            using var host = new DesktopHost(new DesktopHostOptions { Width = 1136, Height = 640, VirtualClock = true, PersistentDataPath = directory });
             Waits.For(server.StartAsync(), "the local server's start");
             RenderSettings.ClearColor = Color.Black;
             var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();

@@ -322,7 +322,7 @@ public sealed class AccountRecoveryWindowTests : IDisposable
     {
         var data = Directory.CreateDirectory(Path.Combine(_directory, dataDirectory)).FullName;
         WindowPlayer player;
-        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, PersistentDataPath = data }))
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, VirtualClock = true, PersistentDataPath = data }))
         {
             RenderSettings.ClearColor = Color.Black;
             var aborted = View.Scene.WindowStartUp.Prepare();

@@ -129,7 +129,7 @@ public sealed class DataLinkDialogWindowTests : IDisposable
     private Screenshot Run(string file, Action open)
     {
         var path = Path.Combine(_directory, file);
-        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 60, ScreenshotPath = path, PersistentDataPath = _directory }))
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 60, ScreenshotPath = path, VirtualClock = true, PersistentDataPath = _directory }))
         {
             RenderSettings.ClearColor = Color.Black;
             Tolvane.Scheduler.Instance.EnsureCreation();

@@ -52,7 +52,7 @@ public sealed class HowToGuideWindowTests : IDisposable
         WindowCapture capture;
         (float X, float Y)[] cards = [];
         var title = default(Engine.Rect);
-        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 900, PersistentDataPath = _directory }))
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 900, VirtualClock = true, PersistentDataPath = _directory }))
         {
             RenderSettings.ClearColor = EngineColor.Black;
             var aborted = View.Scene.WindowStartUp.Prepare();

@@ -34,7 +34,7 @@ public sealed class TutorialBarrierWindowTests : IDisposable
     {
         Display.Require();
         Script script;
-        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 600, PersistentDataPath = _directory }))
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 600, VirtualClock = true, PersistentDataPath = _directory }))
         {
             RenderSettings.ClearColor = Color.Black;
             var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();

@@ -35,7 +35,7 @@ public sealed class ListsWindowTests : IDisposable
     {
         Display.Require();
         var path = Path.Combine(_directory, "lists.png");
-        var script = CanvasWindowScript.Run<Script>(new DesktopHostOptions { Width = 700, Height = 300, FrameLimit = 70, ScreenshotPath = path, PersistentDataPath = _directory });
+        var script = CanvasWindowScript.Run<Script>(new DesktopHostOptions { Width = 700, Height = 300, FrameLimit = 70, ScreenshotPath = path, VirtualClock = true, PersistentDataPath = _directory });
 
         var shot = Screenshot.Load(path);
         Assert.Equal(125, script.List!.ScrollPosition.Y, 2);

@@ -26,7 +26,7 @@ public sealed class TextViewWindowTests : IDisposable
         var path = Path.Combine(_directory, "text.png");
         Sulvex.Components.TextView view;
         var origin = new Vector2(10f, 10f);
-        using (var host = new DesktopHost(new DesktopHostOptions { Width = 320, Height = 200, FrameLimit = 3, ScreenshotPath = path, PersistentDataPath = _directory }))
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = 320, Height = 200, FrameLimit = 3, ScreenshotPath = path, VirtualClock = true, PersistentDataPath = _directory }))
         {
             RenderSettings.ClearColor = Color.Black;
             var canvas = new SceneObject("Canvas");

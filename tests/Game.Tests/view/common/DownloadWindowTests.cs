@@ -42,7 +42,7 @@ public sealed class DownloadWindowTests : IDisposable
     {
         Display.Require();
         var path = Path.Combine(_directory, $"download-{frames}.png");
-        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = frames, ScreenshotPath = path, PersistentDataPath = _directory }))
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = frames, ScreenshotPath = path, VirtualClock = true, PersistentDataPath = _directory }))
         {
             RenderSettings.ClearColor = Color.Black;
             var panel = Download.Show(Download.Type.Title);

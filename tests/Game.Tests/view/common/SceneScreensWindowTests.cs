@@ -64,11 +64,12 @@ public sealed class SceneScreensWindowTests : IDisposable
         });
         try
         {
-            using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 3600, PersistentDataPath = _directory }))
+            using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, VirtualClock = true, PersistentDataPath = _directory }))
             {
                 Waits.For(server.StartAsync(), "the local server's start");
                 RenderSettings.ClearColor = Color.Black;
                 var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
+                WindowRunBound.Add(3600);
                 script = Prepare(server);
                 host.Run();
                 Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");

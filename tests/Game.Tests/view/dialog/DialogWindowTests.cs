@@ -33,7 +33,7 @@ public sealed class DialogWindowTests : IDisposable
         var path = Path.Combine(_directory, "closed.png");
         bool openAfterEscape;
         EscapeAt script;
-        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 70, ScreenshotPath = path, PersistentDataPath = _directory }))
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 70, ScreenshotPath = path, VirtualClock = true, PersistentDataPath = _directory }))
         {
             RenderSettings.ClearColor = EngineColor.Black;
             Tolvane.Scheduler.Instance.EnsureCreation();

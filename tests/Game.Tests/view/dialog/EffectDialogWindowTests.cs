@@ -35,7 +35,7 @@ public sealed class EffectDialogWindowTests : IDisposable
         Display.Require();
         WindowCapture capture;
         var closes = 0;
-        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 1500, PersistentDataPath = _directory }))
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 1500, VirtualClock = true, PersistentDataPath = _directory }))
         {
             RenderSettings.ClearColor = EngineColor.White;
             var aborted = Scene.WindowStartUp.Prepare();

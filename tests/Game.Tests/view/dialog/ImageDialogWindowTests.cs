@@ -74,7 +74,7 @@ public sealed class ImageDialogWindowTests : IDisposable
     private Screenshot Shoot(ImageDialogRequest page, Action<CommonDialog, ImageDialogItem> note)
     {
         WindowCapture capture;
-        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 600, PersistentDataPath = _directory }))
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 600, VirtualClock = true, PersistentDataPath = _directory }))
         {
             RenderSettings.ClearColor = new EngineColor(0.1f, 0.3f, 0.9f, 1f);
             var aborted = Scene.WindowStartUp.Prepare();

@@ -44,7 +44,7 @@ public sealed class PlayMovieFullScreenDialogWindowTests : IDisposable
         WindowCapture capture;
         var closes = 0;
         (int Before, int After, PlayerStatus? Sound, Rect Fitted) seen = default;
-        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 900, PersistentDataPath = _directory }))
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 900, VirtualClock = true, PersistentDataPath = _directory }))
         {
             RenderSettings.ClearColor = EngineColor.White;
             var aborted = Scene.WindowStartUp.Prepare();

@@ -41,7 +41,7 @@ public sealed class RewardDialogWindowTests : IDisposable
         Display.Require();
 
         WindowCapture capture;
-        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 900, PersistentDataPath = _directory }))
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 900, VirtualClock = true, PersistentDataPath = _directory }))
         {
             RenderSettings.ClearColor = EngineColor.White;
             var aborted = Scene.WindowStartUp.Prepare();

@@ -63,7 +63,7 @@ public sealed class SceneWindowTests : IDisposable
     private Color32[,] Capture(string name, int frames, int? opensAt)
     {
         var path = Path.Combine(_directory, name);
-        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = frames, ScreenshotPath = path, PersistentDataPath = _directory }))
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = frames, ScreenshotPath = path, VirtualClock = true, PersistentDataPath = _directory }))
         {
             RenderSettings.ClearColor = EngineColor.Black;
             var aborted = WindowStartUp.Prepare();

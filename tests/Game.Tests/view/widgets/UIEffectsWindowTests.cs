@@ -33,7 +33,7 @@ public sealed class UIEffectsWindowTests : IDisposable
         BuiltInTemplates.Register(new UIEffectsFamily());
         var path = Path.Combine(_directory, "effect.png");
         var log = new List<string>();
-        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 60, ScreenshotPath = path, PersistentDataPath = _directory }))
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 60, ScreenshotPath = path, VirtualClock = true, PersistentDataPath = _directory }))
         {
             RenderSettings.ClearColor = EngineColor.Black;
             Tolvane.Scheduler.Instance.EnsureCreation();
@@ -58,7 +58,7 @@ public sealed class UIEffectsWindowTests : IDisposable
         var moviePath = DemoMovie.WriteUi(_directory);
         var shotPath = Path.Combine(_directory, "movie.png");
         (int Frame, MovieStatus Status, string Category) seen;
-        using (var host = new DesktopHost(new DesktopHostOptions { Width = DemoMovie.UiWidth, Height = DemoMovie.UiHeight, FrameLimit = 30, ScreenshotPath = shotPath, PersistentDataPath = _directory }))
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = DemoMovie.UiWidth, Height = DemoMovie.UiHeight, FrameLimit = 30, ScreenshotPath = shotPath, VirtualClock = true, PersistentDataPath = _directory }))
         {
             RenderSettings.ClearColor = EngineColor.Black;
             AudioEngine.GetManagerObject().AddComponent<AudioRuntime>();

@@ -83,7 +83,7 @@ public sealed class WidgetWindowTests : IDisposable
     {
         Display.Require();
         var path = Path.Combine(_directory, "widgets.png");
-        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = frames, ScreenshotPath = path, PersistentDataPath = _directory }))
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = frames, ScreenshotPath = path, VirtualClock = true, PersistentDataPath = _directory }))
         {
             RenderSettings.ClearColor = Color.Black;
             arrange();

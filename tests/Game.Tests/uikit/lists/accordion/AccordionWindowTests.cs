@@ -61,7 +61,7 @@ public sealed class AccordionWindowTests : IDisposable
     {
         Display.Require();
         var path = Path.Combine(_directory, file);
-        var script = CanvasWindowScript.Run<T>(new DesktopHostOptions { Width = 500, Height = 400, FrameLimit = 40, ScreenshotPath = path, PersistentDataPath = _directory });
+        var script = CanvasWindowScript.Run<T>(new DesktopHostOptions { Width = 500, Height = 400, FrameLimit = 40, ScreenshotPath = path, VirtualClock = true, PersistentDataPath = _directory });
         shot = Screenshot.Load(path);
         return script;
     }

@@ -64,7 +64,7 @@ public sealed class TransitionWindowTests : IDisposable
     private Screenshot Capture(string name, string transitionPath, int frames)
     {
         var path = Path.Combine(_directory, name);
-        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = frames, ScreenshotPath = path, PersistentDataPath = _directory }))
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = frames, ScreenshotPath = path, VirtualClock = true, PersistentDataPath = _directory }))
         {
             RenderSettings.ClearColor = EngineColor.Black;
             var aborted = WindowStartUp.Prepare();
