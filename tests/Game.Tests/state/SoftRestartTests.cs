@@ -1,4 +1,5 @@
 using ContentBuilder.Master;
+using Game.Tests.Core.Loader;
 using Game.Tests.Net;
 using Tolvane.Loader;
 using Wendrel;
@@ -33,7 +34,7 @@ public sealed class SoftRestartTests : ClientStateTest
 
         StaticCleaner.Clean();
         Host.StepFrames(3);
-        Subthread.JoinStarted();
+        LoaderJobs.Join();
         Host.StepFrame();
 
         Assert.Empty(events);
