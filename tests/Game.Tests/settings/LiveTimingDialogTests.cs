@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Tests.Core.Loader;
 using Game.Tests.Live;
 using Game.Tests.View.Dialog;
 using Tolvane;
@@ -251,16 +252,7 @@ public sealed class LiveTimingDialogTests : LiveListTest
         Assert.Equal(index + 1, manager.CurrentMeasureIndex);
     }
 
-    private void RunWhile(Func<bool> condition)
-    {
-        for (var frame = 0; frame < 10000 && condition(); frame++)
-        {
-            Tolvane.Loader.Subthread.JoinStarted();
-            Host.StepFrame(FrameMilliseconds);
-        }
-
-        Assert.False(condition());
-    }
+    private void RunWhile(Func<bool> condition) => Host.RunLoadsUntil(() => !condition(), 10000, "the time before the beat's end", FrameMilliseconds);
 
     private void AssertRestoredWith5()
     {

@@ -151,7 +151,7 @@ public sealed class MasterDataDownloadTests : MasterDbTest
             {
                 // The virtual clock stands while the loopback server answers.
                 Host.StepFrame(0);
-                Subthread.JoinStarted();
+                Game.Tests.Core.Loader.LoaderJobs.Join();
             },
             "the update's end or its retry");
         return _done;

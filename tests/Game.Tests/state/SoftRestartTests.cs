@@ -1,3 +1,4 @@
+using Game.Tests.Core.Loader;
 using Game.Tests.Net;
 using Tolvane.Loader;
 using Wendrel;
@@ -32,7 +33,7 @@ public sealed class SoftRestartTests : ClientStateTest
 
         StaticCleaner.Clean();
         Host.StepFrames(3);
-        Subthread.JoinStarted();
+        LoaderJobs.Join();
         Host.StepFrame();
 
         Assert.Empty(events);

@@ -49,7 +49,7 @@ public static partial class Subthread
             var started = Started.Value;
             lock (started)
             {
-                started.Add(Th);
+                started.Add(Th, exceptionMessage);
             }
 
             Th.Start();

@@ -10,8 +10,9 @@ public static partial class Subthread
     /// <summary>New threads started per frame.</summary>
     public const int ThreadStartLimit = 1;
 
-    // Per loop, so a wait for the started jobs waits for this loop's only; a job removes itself through its loop.
-    private static readonly LoopShared<List<Thread>> Started = new(LoopScope.Application, static () => []);
+    // Per loop, so a wait for the started jobs waits for this loop's only; a job removes itself through its loop. Each
+    // thread keeps its job's context text, which names the job to a test waiting for it.
+    private static readonly LoopShared<Dictionary<Thread, string>> Started = new(LoopScope.Application, static () => []);
 
     // Its start steps run on the loop's scheduler, so a queue must not outlive its loop: a step lost with an ended
     // loop would leave the next loop's jobs waiting behind it for good.
@@ -20,19 +21,13 @@ public static partial class Subthread
     /// <summary>Whether the current generation still has a start step pending.</summary>
     internal static bool IsRunning => Current.Value.IsRunning;
 
-    /// <summary>Waits until every job thread started so far has ended, so tests need no wall-clock waits.</summary>
-    internal static void JoinStarted()
+    /// <summary>The job threads started so far that have not ended, each with its job's context text, so tests can wait for them instead of the wall clock.</summary>
+    internal static KeyValuePair<Thread, string>[] StartedJobs()
     {
-        Thread[] threads;
         var started = Started.Value;
         lock (started)
         {
-            threads = [.. started];
-        }
-
-        foreach (var thread in threads)
-        {
-            thread.Join();
+            return [.. started];
         }
     }
 

@@ -409,14 +409,5 @@ public sealed class AssetLoaderTests : CoreHostTest
 
     private void Open() => _database.Open(PathResolver.BasePath);
 
-    private void Drive(Func<bool> condition, int maxFrames = 50)
-    {
-        for (var frame = 0; frame < maxFrames && !condition(); frame++)
-        {
-            Host.StepFrame();
-            Subthread.JoinStarted();
-        }
-
-        Assert.True(condition(), "the load did not reach the awaited state");
-    }
+    private void Drive(Func<bool> condition, int maxFrames = 50) => Host.RunLoadsUntil(condition, maxFrames, "the load's awaited state");
 }

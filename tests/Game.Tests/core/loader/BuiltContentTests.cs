@@ -49,11 +49,7 @@ public sealed class BuiltContentTests : CoreHostTest
 
         AssetLoader.LoadAsync<Texture2D>("Textures/card", loaded => card = loaded);
         AssetLoader.LoadAsync<SceneObjectTemplate>("UI/Dialog", loaded => dialog = loaded);
-        for (var frame = 0; frame < 20 && (card is null || dialog is null); frame++)
-        {
-            Host.StepFrame();
-            Subthread.JoinStarted();
-        }
+        Host.RunLoadsUntil(() => card is not null && dialog is not null, 20, "the card's and the dialog's loads");
 
         Assert.True(PackageManager.IsPackageDownloaded("main", false));
         Assert.Equal((5, 7), (card!.Width, card.Height));

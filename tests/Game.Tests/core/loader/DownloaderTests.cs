@@ -333,28 +333,8 @@ public sealed class DownloaderTests : CoreHostTest
 
     private int SizeOf(string name) => _sizes[name];
 
-    /// <summary>Steps frames, joining each worker thread that started, until the condition holds.</summary>
-    private void Drive(Func<bool> condition, int maxFrames = 100)
-    {
-        for (var frame = 0; frame < maxFrames && !condition(); frame++)
-        {
-            Host.StepFrame();
-            foreach (var worker in _running?.Workers ?? [])
-            {
-                if (worker.Thread?.Th is { } thread)
-                {
-                    Waits.ForEnd(thread, "a download worker's end");
-                }
-            }
-
-            if (_running?.CheckJob?.Th is { } check)
-            {
-                Waits.ForEnd(check, "the digest check's end");
-            }
-        }
-
-        Assert.True(condition(), "the download did not reach the awaited state");
-    }
+    /// <summary>Steps frames, each after the workers and the digest check have ended, until the condition holds.</summary>
+    private void Drive(Func<bool> condition, int maxFrames = 100) => Host.RunLoadsUntil(condition, maxFrames, "the download's awaited state");
 
     private void AssertInstalled(IEnumerable<string> names)
     {

@@ -45,14 +45,7 @@ internal sealed class HeldPackDownload : IDisposable
     public void DropEveryAnswer(bool on) => _server.DropMidway("a1", times: on ? int.MaxValue : 0);
 
     /// <summary>Steps frames, letting the download's worker threads start, until the condition holds.</summary>
-    public static void Drive(HeadlessHost host, Func<bool> condition, string description) => host.RunUntil(
-        () =>
-        {
-            Subthread.JoinStarted();
-            return condition();
-        },
-        100,
-        description);
+    public static void Drive(HeadlessHost host, Func<bool> condition, string description) => host.RunLoadsUntil(condition, 100, description);
 
     public void Dispose()
     {

@@ -132,14 +132,5 @@ public sealed class ImageLoaderTests : CoreHostTest
         return data.ToArray();
     }
 
-    private void Drive(Func<bool> condition, int maxFrames = 20)
-    {
-        for (var frame = 0; frame < maxFrames && !condition(); frame++)
-        {
-            Host.StepFrame();
-            Subthread.JoinStarted();
-        }
-
-        Assert.True(condition(), "the image did not reach the awaited state");
-    }
+    private void Drive(Func<bool> condition, int maxFrames = 20) => Host.RunLoadsUntil(condition, maxFrames, "the image's awaited state");
 }

@@ -245,14 +245,5 @@ public sealed class PackageManagerTests : CoreHostTest
     }
 
     /// <summary>Steps frames, letting each started worker thread end, until the condition holds.</summary>
-    private void Drive(Func<bool> condition, int maxFrames = 100)
-    {
-        for (var frame = 0; frame < maxFrames && !condition(); frame++)
-        {
-            Host.StepFrame();
-            Subthread.JoinStarted();
-        }
-
-        Assert.True(condition(), "the run did not reach the awaited state");
-    }
+    private void Drive(Func<bool> condition, int maxFrames = 100) => Host.RunLoadsUntil(condition, maxFrames, "the run's awaited state");
 }

@@ -4,6 +4,7 @@ using Engine;
 using Engine.Bundles;
 using Engine.CharacterModels;
 using Engine.Hosting;
+using Game.Tests.Core.Loader;
 using Game.Tests.Core.Sound;
 using Game.Tests.Idol.Model;
 using Game.Tests.Idol.Records;
@@ -11,7 +12,6 @@ using Game.Tests.State;
 using Tolvane;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
-using Tolvane.Loader;
 using Tolvane.View.Live2D;
 
 namespace Game.Tests.Idol.Live2D;
@@ -71,18 +71,8 @@ internal static class TestIdols
     public static Dictionary<string, MotionClip> Clips(VoiceMotion voiceMotion, float length = 1f) =>
         EventGroupFactory.GetAnimationClipPaths(voiceMotion).ToDictionary(path => path, path => Still(path, "Parameter/PARAM_ANGLE_Z", 1f, length), StringComparer.Ordinal);
 
-    /// <summary>Steps frames, joining the loader's threads after each, until the condition holds, within 600 frames.</summary>
-    public static void RunLoads(HeadlessHost host, Func<bool> condition, string description)
-    {
-        const int FrameBudget = 600;
-        for (var frame = 0; frame < FrameBudget && !condition(); frame++)
-        {
-            host.StepFrame();
-            Subthread.JoinStarted();
-        }
-
-        Assert.True(condition(), $"Not within {FrameBudget} frames: {description}.");
-    }
+    /// <summary>Steps frames, each after the loader's started jobs have ended, until the condition holds, within 600 frames.</summary>
+    public static void RunLoads(HeadlessHost host, Func<bool> condition, string description) => host.RunLoadsUntil(condition, 600, description);
 
     /// <summary>The voice output a test scripts: whether the channel plays and its loudness.</summary>
     public sealed class ScriptedOutput : IIdolVoiceOutput

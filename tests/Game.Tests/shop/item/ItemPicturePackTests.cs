@@ -2,6 +2,7 @@ using ContentBuilder.Master;
 using ContentBuilder.Packs;
 using Engine.Rendering;
 using Game.Tests.Core;
+using Game.Tests.Core.Loader;
 using Game.Tests.Live.Play;
 using Tolvane.Loader;
 
@@ -31,11 +32,7 @@ public sealed class ItemPicturePackTests : CoreHostTest
             AssetLoader.LoadAsync<Texture2D>(path, texture => loaded[path] = texture);
         }
 
-        for (var frame = 0; frame < FrameBudget && loaded.Count < paths.Count; frame++)
-        {
-            Host.StepFrame();
-            Subthread.JoinStarted();
-        }
+        Host.RunLoadsUntil(() => loaded.Count == paths.Count, FrameBudget, "every picture's load");
 
         Assert.Contains(paths, path => path.StartsWith("Textures/", StringComparison.Ordinal));
         Assert.Contains(paths, path => !path.StartsWith("Textures/", StringComparison.Ordinal));

@@ -1,5 +1,6 @@
 using ContentBuilder.Master;
 using ContentBuilder.Packs;
+using Game.Tests.Core.Loader;
 using Game.Tests.Live.Play;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.Common.Dialog;
@@ -184,17 +185,8 @@ public sealed class UserItemListDialogTests : ItemTest
     private T Run<T>(Func<T?> idle, string what)
         where T : class
     {
-        for (var frame = 0; frame < 60; frame++)
-        {
-            Tolvane.Loader.Subthread.JoinStarted();
-            if (idle() is { } item)
-            {
-                return item;
-            }
-
-            Host.StepFrame();
-        }
-
-        throw new Xunit.Sdk.XunitException($"{what} did not open within 60 frames.");
+        T? item = null;
+        Host.RunLoadsUntil(() => (item = idle()) is not null, 60, $"the opening of {what}");
+        return item!;
     }
 }

@@ -1,5 +1,6 @@
 using ContentBuilder.Master;
 using ContentBuilder.Packs;
+using Game.Tests.Core.Loader;
 using Game.Tests.Desktop;
 using Game.Tests.Net;
 using Game.Tests.View.Dialog;
@@ -53,7 +54,7 @@ public sealed class TitleDownloadLocalServerTests : LocalServerTest
         WaitFor(
             () =>
             {
-                Subthread.JoinStarted();
+                LoaderJobs.Join();
                 progress.Update(operation);
                 screen.SetProgress(progress);
                 shown.Add(progress.ProgressValue);

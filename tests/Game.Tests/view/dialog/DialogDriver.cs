@@ -1,4 +1,5 @@
 using Engine.Hosting;
+using Game.Tests.Core.Loader;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Canvas;
 using Tolvane.View.Common.Dialog;
@@ -40,13 +41,8 @@ internal static class DialogDriver
     /// <summary>Steps at most <paramref name="frameBudget"/> frames until the dialog is idle, for dialogs whose loads take longer.</summary>
     public static void Settle(this HeadlessHost host, Base dialog, int frameBudget)
     {
-        for (var frame = 0; frame < frameBudget && dialog.State is Base.AnimationState.Preparing or Base.AnimationState.Opening; frame++)
-        {
-            Tolvane.Loader.Subthread.JoinStarted();
-            host.StepFrame();
-        }
-
-        Assert.True(dialog.IdleState, $"The dialog did not open within {frameBudget} frames; it is {dialog.State}.");
+        host.RunLoadsUntil(() => dialog.State is not (Base.AnimationState.Preparing or Base.AnimationState.Opening), frameBudget, "the dialog's preparation and opening");
+        Assert.True(dialog.IdleState, $"The dialog did not open; it is {dialog.State}.");
     }
 
     /// <summary>Presses a button; a press that starts the close steps frames until the dialog has closed.</summary>

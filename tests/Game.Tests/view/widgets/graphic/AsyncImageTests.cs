@@ -277,7 +277,7 @@ public sealed class AsyncImageTests : CoreHostTest
     {
         Host.Advance(milliseconds);
         Host.StepFrame();
-        Subthread.JoinStarted();
+        LoaderJobs.Join();
     }
 
     private void Drive(Func<bool> condition)

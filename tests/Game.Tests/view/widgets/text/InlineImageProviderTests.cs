@@ -75,7 +75,7 @@ public sealed class InlineImageProviderTests : CoreHostTest
         for (var frame = 0; frame < 10; frame++)
         {
             Host.StepFrame();
-            Subthread.JoinStarted();
+            LoaderJobs.Join();
         }
 
         Assert.Empty(_receiver.Sprites);
@@ -106,7 +106,7 @@ public sealed class InlineImageProviderTests : CoreHostTest
         {
             Host.Advance(50);
             Host.StepFrame();
-            Subthread.JoinStarted();
+            LoaderJobs.Join();
         }
 
         Assert.True(condition(), "the inline image did not arrive");
