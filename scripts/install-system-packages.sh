@@ -3,7 +3,7 @@
 # Usage: scripts/install-system-packages.sh [--with-xvfb]  (the virtual display and the X test extension the window tests click through)
 set -euo pipefail
 
-packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6)
+packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6 libxkbcommon0)
 if [[ "${1:-}" == "--with-xvfb" ]]; then
   packages+=(xvfb xauth libxtst6)
 fi

@@ -33,7 +33,7 @@ public sealed class DesktopHost : IDisposable
     private readonly X11PointerSource? _windowPointer;
     private readonly RaylibInput _input;
     private readonly RaylibAudioOutput? _audio;
-    private readonly RaylibTextInput _textInput = new();
+    private readonly KeyboardInput _keyboard;
     private readonly MemoryLoadReading _memoryLoad;
     private readonly MemoryLoadWatch _memoryWatch;
     private bool _disposed;
@@ -65,6 +65,9 @@ public sealed class DesktopHost : IDisposable
         // Raylib's per-frame button state loses a press released within the frame; the X server's events keep it.
         _windowPointer = X11PointerSource.TryOpen();
         _input = new RaylibInput(_windowPointer is null ? new PolledPointerSource() : _windowPointer, _options.WheelPinch ? new WheelPinch() : null);
+
+        // Raylib's key state loses a key tapped within one frame and keeps 16 characters a frame; the X server's events keep all.
+        _keyboard = new KeyboardInput(X11KeySource.TryOpen() ?? (IKeySource)new PolledKeySource());
         Loop = new EngineLoop(
             new EngineOptions
             {
@@ -124,6 +127,7 @@ public sealed class DesktopHost : IDisposable
         Loop.Dispose();
         _audio?.Dispose();
         _windowPointer?.Dispose();
+        _keyboard.Dispose();
         _memoryLoad.Dispose();
         _renderer.Dispose();
         Raylib.CloseWindow();
@@ -175,7 +179,7 @@ public sealed class DesktopHost : IDisposable
         var length = _clock.BeginFrame();
         Loop.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _input.Poll(Loop.Input, Loop.Screen.Height, _clock.Now);
-        _textInput.Poll(TextInput.Of(Loop));
+        _keyboard.Poll(Loop.Input, TextInput.Of(Loop));
         Raylib.BeginDrawing();
         Loop.Step(length);
         FramesRun++;

@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace Engine.Desktop;
 
-/// <summary>Feeds the window's mouse and keys to the engine: the pointer source's transitions, the wheel, and Escape as the back key.</summary>
+/// <summary>Feeds the window's mouse to the engine: the pointer source's transitions and the wheel.</summary>
 /// <remarks>With a wheel pinch the wheel pinches instead of scrolling.</remarks>
 internal sealed class RaylibInput(IPointerSource pointers, WheelPinch? pinch)
 {
@@ -32,15 +32,6 @@ internal sealed class RaylibInput(IPointerSource pointers, WheelPinch? pinch)
         else if (wheel != Vector2.Zero)
         {
             input.Scroll(wheel);
-        }
-
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
-        {
-            input.BackKeyPressed();
-        }
-        else if (Raylib.IsKeyReleased(KeyboardKey.Escape))
-        {
-            input.BackKeyReleased();
         }
     }
 }

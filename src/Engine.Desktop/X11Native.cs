@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Engine.Desktop;
 
-/// <summary>The few Xlib and XInput2 calls the pointer source needs: a connection of its own, raw button and touch events, the pointer's place and the program's window.</summary>
+/// <summary>The few Xlib and XInput2 calls the pointer and key sources need: a connection of its own, raw button and touch events, the pointer's place and the program's window.</summary>
 /// <remarks>The layouts are the C structures of a 64-bit system, where a C long is a pointer wide.</remarks>
 internal static unsafe partial class X11Native
 {
