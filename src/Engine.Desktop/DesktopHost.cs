@@ -10,8 +10,8 @@ namespace Engine.Desktop;
 /// <summary>Runs the engine loop in a native window through Raylib, at the target frame rate.</summary>
 /// <remarks>
 /// The thread that creates the host is the main thread. With <see cref="DesktopHostOptions.VirtualClock"/> the frames
-/// run as fast as they draw, each one step of the frame rate long. Minimising the window pauses the application (no frames
-/// run while it is minimised) and losing focus is the focus change; closing the window or
+/// run as fast as they draw, each one step of the frame rate long. Minimising the window pauses the application (no
+/// frames run while it is minimised) and losing focus is the focus change; closing the window or
 /// <see cref="Application.Quit"/> ends <see cref="Run"/>. Raylib has one window per process, so only one desktop
 /// host can exist at a time.
 /// </remarks>
@@ -81,8 +81,9 @@ public sealed class DesktopHost : IDisposable
             _renderer);
         Loop.Input.SetPointerClock(() => _clock.Now);
 
-        // Without a sound device the engine keeps its null device, so sound time still runs. A device plays in real time:
-        // a virtual clock opens none and runs as on a machine without one, the null device taking each frame's samples.
+        // Without a sound device the engine keeps its null device, so sound time still runs. A device plays in real
+        // time: a virtual clock opens none and runs as on a machine without one, the null device taking each frame's
+        // samples.
         _audio = _options.VirtualClock ? null : RaylibAudioOutput.TryOpen();
         if (_audio is not null)
         {
