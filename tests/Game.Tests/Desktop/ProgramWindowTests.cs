@@ -12,7 +12,6 @@ public sealed class ProgramWindowTests : IDisposable
 {
     private const string SilentNotice = "No sound device could be opened: the game runs silent.";
     private const string BuildTitle = "Building the demo content";
-    private const int Interrupt = 2;
     private const int Terminate = 15;
 
     // A start that hangs fails here rather than holding the run. A first start into an empty data folder writes the
@@ -101,16 +100,20 @@ public sealed class ProgramWindowTests : IDisposable
         Assert.All(program.ErrorLines, line => Assert.True(line == SilentNotice || line.StartsWith(BuildTitle, StringComparison.Ordinal), line));
     }
 
-    /// <summary>SIGINT while the first start builds the demo content: the build stops at its next step and the program ends as a close does, publishing nothing half built.</summary>
+    /// <summary>
+    /// SIGTERM while the first start builds the demo content: the build stops at its next step and the program ends as a
+    /// close does, publishing nothing half built. SIGINT takes the same way, but test.sh starts the tests in the background
+    /// of a script, whose programs ignore it.
+    /// </summary>
     [SkippableFact]
-    public void SigintDuringTheFirstBuildStopsItAndEndsTheProgramAsAClose()
+    public void SigtermDuringTheFirstBuildStopsItAndEndsTheProgramAsAClose()
     {
         Display.Require();
         var server = Path.Combine(_directory, global::Desktop.LocalServerLaunch.DirectoryName);
         using var program = RunningProgram.Start(Start([], "--width", "320", "--height", "200"));
 
         Waits.Until(() => program.ErrorLines.Any(line => line.StartsWith(BuildTitle + ": ", StringComparison.Ordinal)) || program.HasExited, "the build's first line");
-        program.Signal(Interrupt);
+        program.Signal(Terminate);
 
         Assert.Equal(0, program.WaitForExit());
         Assert.Equal(BuildTitle + ": stopped", program.ErrorLines.Last(line => line.StartsWith(BuildTitle, StringComparison.Ordinal)));
