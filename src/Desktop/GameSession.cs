@@ -21,16 +21,30 @@ internal sealed class GameSession : IDisposable
 
     /// <param name="serviceEnded">Whether the bundled server answers that the service has ended.</param>
     /// <param name="openUrl">The URL the game is opened with, handed to its receivers once they exist; none for a plain start.</param>
+    /// <param name="progress">Shows the demo content's build and may stop it; a plain wait when null.</param>
     /// <exception cref="InvalidDataException">The server settings file is unreadable.</exception>
-    public static GameSession Start(bool serviceEnded, string? openUrl = null)
+    /// <exception cref="OperationCanceledException">The progress stopped the build, as the program is closing; nothing is left running.</exception>
+    public static GameSession Start(bool serviceEnded, string? openUrl = null, StartupProgress? progress = null)
     {
+        // The server and its content come first: the progress screen shows their build over the game's background.
         RenderSettings.ClearColor = Program.BackgroundColor;
-        var builtIn = BuiltInContent.Install(Application.PersistentDataPath);
+        var server = LocalServerLaunch.Start(Application.PersistentDataPath, serviceEnded: serviceEnded, progress: progress);
+        AssetBundle builtIn;
+        try
+        {
+            builtIn = BuiltInContent.Install(Application.PersistentDataPath);
+        }
+        catch
+        {
+            LocalServerLaunch.Stop(server);
+            throw;
+        }
+
         Engine.Audio.AudioEngine.BuiltInSheetFolder = Path.Combine(Application.PersistentDataPath, BuiltInContent.SoundFolderName);
 
         // The built-in templates' rich-text labels name no font of their own.
         Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
-        var session = new GameSession(builtIn, LocalServerLaunch.Start(Application.PersistentDataPath, serviceEnded: serviceEnded));
+        var session = new GameSession(builtIn, server);
         try
         {
             OpenFirstScene(openUrl);

@@ -1,3 +1,4 @@
+using ContentBuilder;
 using LocalServer;
 using Wendrel;
 
@@ -17,8 +18,14 @@ internal static class LocalServerLaunch
     /// <param name="dataDirectory">The client's data directory.</param>
     /// <param name="environment">Reads an environment variable; the process's own when null.</param>
     /// <param name="serviceEnded">Whether the bundled server answers that the service has ended.</param>
-    public static LocalGameServer? Start(string dataDirectory, Func<string, string?>? environment = null, bool serviceEnded = false) =>
-        Task.Run(() => StartAsync(dataDirectory, environment, serviceEnded)).GetAwaiter().GetResult();
+    /// <param name="progress">Shows the demo content's build while the thread waits, and may stop it; a plain wait when null.</param>
+    /// <exception cref="OperationCanceledException">The progress stopped the build; the server is stopped again.</exception>
+    public static LocalGameServer? Start(string dataDirectory, Func<string, string?>? environment = null, bool serviceEnded = false, StartupProgress? progress = null)
+    {
+        var start = Task.Run(() => StartAsync(dataDirectory, environment, serviceEnded, progress?.Tracker ?? BuildTracker.None));
+        progress?.WaitFor(start);
+        return start.GetAwaiter().GetResult();
+    }
 
     /// <summary>Stops a server that <see cref="Start"/> started, blocking as it does; nothing for null.</summary>
     public static void Stop(LocalGameServer? server)
@@ -36,7 +43,7 @@ internal static class LocalServerLaunch
     /// </summary>
     /// <returns>The started server, to stop when the program ends; null when the client talks to another server.</returns>
     /// <exception cref="InvalidDataException">The settings file is there but unreadable; it is left as it is.</exception>
-    private static async Task<LocalGameServer?> StartAsync(string dataDirectory, Func<string, string?>? environment, bool serviceEnded)
+    private static async Task<LocalGameServer?> StartAsync(string dataDirectory, Func<string, string?>? environment, bool serviceEnded, BuildTracker tracker)
     {
         environment ??= Environment.GetEnvironmentVariable;
         if (ServerSettings.EnvironmentNames.Values.Any(name => environment(name) is { Length: > 0 }))
@@ -61,7 +68,7 @@ internal static class LocalServerLaunch
             var client = server.GetClientSettings();
 
             // The key exists once the server has started; it announces the content's version from then on.
-            DemoContent.EnsureBuilt(contentDirectory, client.CipherKey);
+            DemoContent.EnsureBuilt(contentDirectory, client.CipherKey, tracker);
 
             // The port changes with every start; the values a player set beside it stay.
             var settings = new ServerSettings

@@ -24,6 +24,8 @@ public static class Program
             return 2;
         }
 
+        // Registered first, so that a signal during the start closes the program as well.
+        using var signals = new ExitSignals();
         try
         {
             using var host = new DesktopHost(new DesktopHostOptions
@@ -35,7 +37,20 @@ public static class Program
                 ScreenshotPath = options.ScreenshotPath,
                 PersistentDataPath = options.DataPath,
             });
-            using (GameSession.Start(options.ServiceEnded, options.OpenUrl))
+            using var closing = signals.Requested.Register(host.RequestClose);
+            using var progress = new StartupProgress(host, signals.Requested);
+            GameSession session;
+            try
+            {
+                session = GameSession.Start(options.ServiceEnded, options.OpenUrl, progress);
+            }
+            catch (OperationCanceledException) when (progress.IsStopped)
+            {
+                // Closed during the start: nothing of the game ran yet, so there is nothing more to save.
+                return 0;
+            }
+
+            using (session)
             {
                 host.Run();
             }

@@ -36,6 +36,8 @@ public sealed class DesktopHost : IDisposable
     private readonly KeyboardInput _keyboard;
     private readonly MemoryLoadReading _memoryLoad;
     private readonly MemoryLoadWatch _memoryWatch;
+    private readonly ProgressScreen _progressScreen = new();
+    private volatile bool _closeRequested;
     private bool _disposed;
 
     /// <exception cref="InvalidOperationException">A desktop host already exists, or no window could be opened.</exception>
@@ -107,14 +109,33 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Frames run so far.</summary>
     public int FramesRun { get; private set; }
 
-    /// <summary>Runs frames until the window closes, the application quits or the frame limit is reached.</summary>
+    /// <summary>Runs frames until the window closes, a close is requested, the application quits or the frame limit is reached.</summary>
     public void Run()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        while (!Raylib.WindowShouldClose() && !Loop.IsQuitRequested && FramesRun < (_options.FrameLimit ?? int.MaxValue))
+        while (!_closeRequested && !Raylib.WindowShouldClose() && !Loop.IsQuitRequested && FramesRun < (_options.FrameLimit ?? int.MaxValue))
         {
             RunFrame();
         }
+    }
+
+    /// <summary>Asks the window to close as its close button does: <see cref="Run"/> and <see cref="ShowProgress"/> end before their next frame.</summary>
+    /// <remarks>Any thread may ask, a signal handler too.</remarks>
+    public void RequestClose() => _closeRequested = true;
+
+    /// <summary>Shows a label over a progress bar until <paramref name="work"/> has ended, for work that runs on another thread before the loop does.</summary>
+    /// <param name="work">The work shown.</param>
+    /// <param name="progress">What the screen shows, read each frame: a label (ASCII) and the share done, from 0 to 1.</param>
+    /// <returns>Whether the work ended; false when the window was closed or a close was requested first.</returns>
+    public bool ShowProgress(Task work, Func<(string Label, double Done)> progress)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        ArgumentNullException.ThrowIfNull(work);
+        ArgumentNullException.ThrowIfNull(progress);
+
+        // The screen keeps a rate of its own; the loop's first frame applies the loop's again.
+        _clock.ForgetPace();
+        return _progressScreen.Show(work, progress, () => _closeRequested);
     }
 
     public void Dispose()

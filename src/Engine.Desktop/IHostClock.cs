@@ -10,6 +10,9 @@ internal interface IHostClock
     /// <summary>Paces the coming frames at <paramref name="frameRate"/> a second, held to the display's blanking when <paramref name="vSync"/>.</summary>
     void Pace(int frameRate, bool vSync);
 
+    /// <summary>Forgets the pace applied, for when another screen set the window's rate, so the next pace applies again.</summary>
+    void ForgetPace();
+
     /// <summary>Starts a frame that runs and answers its length in seconds.</summary>
     double BeginFrame();
 }

@@ -12,13 +12,28 @@ namespace Engine.Desktop;
 /// </remarks>
 internal sealed class PolledKeySource : IKeySource
 {
+    private readonly Func<int> _nextPressed;
+    private readonly Func<KeyboardKey, bool> _isDown;
+    private readonly Func<KeyboardKey, bool> _isRepeated;
+    private readonly Func<int> _nextCharacter;
     private readonly List<KeyboardKey> _down = [];
+
+    public PolledKeySource()
+        : this(Raylib.GetKeyPressed, key => Raylib.IsKeyDown(key), key => Raylib.IsKeyPressedRepeat(key), Raylib.GetCharPressed)
+    {
+    }
+
+    /// <summary>A source over Raylib's calls or stand-ins for them: the next queued press (0 for none), whether a key is down, whether it repeated this frame, the next typed character (0 for none).</summary>
+    internal PolledKeySource(Func<int> nextPressed, Func<KeyboardKey, bool> isDown, Func<KeyboardKey, bool> isRepeated, Func<int> nextCharacter)
+    {
+        (_nextPressed, _isDown, _isRepeated, _nextCharacter) = (nextPressed, isDown, isRepeated, nextCharacter);
+    }
 
     public void Read(List<KeyTransition> transitions, StringBuilder typed)
     {
-        var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
-        var control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
-        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        var shift = _isDown(KeyboardKey.LeftShift) || _isDown(KeyboardKey.RightShift);
+        var control = _isDown(KeyboardKey.LeftControl) || _isDown(KeyboardKey.RightControl);
+        for (var key = (KeyboardKey)_nextPressed(); key != KeyboardKey.Null; key = (KeyboardKey)_nextPressed())
         {
             if (_down.Contains(key))
             {
@@ -35,18 +50,18 @@ internal sealed class PolledKeySource : IKeySource
         for (var i = _down.Count - 1; i >= 0; i--)
         {
             var key = _down[i];
-            if (!Raylib.IsKeyDown(key))
+            if (!_isDown(key))
             {
                 transitions.Add(new KeyTransition(key, KeyAction.Release, shift, control));
                 _down.RemoveAt(i);
             }
-            else if (Raylib.IsKeyPressedRepeat(key))
+            else if (_isRepeated(key))
             {
                 transitions.Add(new KeyTransition(key, KeyAction.Repeat, shift, control));
             }
         }
 
-        for (var codePoint = Raylib.GetCharPressed(); codePoint > 0; codePoint = Raylib.GetCharPressed())
+        for (var codePoint = _nextCharacter(); codePoint > 0; codePoint = _nextCharacter())
         {
             TypedCharacters.Append(typed, codePoint);
         }

@@ -34,5 +34,7 @@ internal sealed class RaylibHostClock : IHostClock
         }
     }
 
+    public void ForgetPace() => _appliedFrameRate = 0;
+
     public double BeginFrame() => Raylib.GetFrameTime();
 }

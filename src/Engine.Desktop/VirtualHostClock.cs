@@ -1,3 +1,5 @@
+using Raylib_cs;
+
 namespace Engine.Desktop;
 
 /// <summary>A clock that only frames move: each frame lasts one step of the paced rate, and frames run as fast as they draw.</summary>
@@ -14,6 +16,9 @@ internal sealed class VirtualHostClock : IHostClock
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frameRate);
         _step = 1.0 / frameRate;
     }
+
+    // Another screen's limiter is lifted, so frames run as fast as they draw again.
+    public void ForgetPace() => Raylib.SetTargetFPS(0);
 
     public double BeginFrame()
     {

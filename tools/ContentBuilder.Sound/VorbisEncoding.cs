@@ -13,13 +13,15 @@ public static class VorbisEncoding
     /// <param name="right">Right channel samples, as many as the left.</param>
     /// <param name="sampleRate">Frames per second.</param>
     /// <param name="quality">Variable-bit-rate quality, -0.1 to 1.</param>
+    /// <param name="stop">Stops the encoding between two blocks; a song's takes about a second.</param>
+    /// <exception cref="OperationCanceledException">The encoding was stopped.</exception>
     /// <remarks>
     /// Stereo only: the encoder's mono set-up writes streams that decoders refuse. The encoder's stream also starts
     /// early by a block whose size depends on the rate, and decoders drop it; a silent lead of that size, measured
     /// by decoding once, lines the decoded samples up with the input. The decoded stream may run on in silence past
     /// the input's end: the cue table's length is what counts.
     /// </remarks>
-    public static byte[] Encode(float[] left, float[] right, int sampleRate, float quality = 0.4f)
+    public static byte[] Encode(float[] left, float[] right, int sampleRate, float quality = 0.4f, CancellationToken stop = default)
     {
         ArgumentNullException.ThrowIfNull(left);
         ArgumentNullException.ThrowIfNull(right);
@@ -28,9 +30,9 @@ public static class VorbisEncoding
             throw new ArgumentException("Both channels need as many samples.", nameof(right));
         }
 
-        var guess = EncodeWithLead(left, right, sampleRate, quality, BlockFrames);
+        var guess = EncodeWithLead(left, right, sampleRate, quality, BlockFrames, stop);
         var dropped = left.Length + BlockFrames + TailFrames - DecodedLength(guess);
-        return dropped == BlockFrames ? guess : EncodeWithLead(left, right, sampleRate, quality, (int)dropped);
+        return dropped == BlockFrames ? guess : EncodeWithLead(left, right, sampleRate, quality, (int)dropped, stop);
     }
 
     private static long DecodedLength(byte[] ogg)
@@ -39,7 +41,7 @@ public static class VorbisEncoding
         return reader.TotalSamples;
     }
 
-    private static byte[] EncodeWithLead(float[] left, float[] right, int sampleRate, float quality, int lead)
+    private static byte[] EncodeWithLead(float[] left, float[] right, int sampleRate, float quality, int lead, CancellationToken stop)
     {
         using var output = new MemoryStream();
         var info = VorbisInfo.InitVariableBitRate(2, sampleRate, quality);
@@ -57,6 +59,7 @@ public static class VorbisEncoding
         var block = new float[2][];
         for (var offset = 0; offset < length; offset += BlockFrames)
         {
+            stop.ThrowIfCancellationRequested();
             var frames = Math.Min(BlockFrames, length - offset);
             block[0] = channels[0].AsSpan(offset, frames).ToArray();
             block[1] = channels[1].AsSpan(offset, frames).ToArray();

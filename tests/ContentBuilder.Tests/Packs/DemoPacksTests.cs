@@ -68,6 +68,33 @@ public sealed class DemoPacksTests(PublishedDemoPacks published) : IClassFixture
     }
 
     [Fact]
+    public void AFirstPublishReportsItsStepsRisingToTheWholeAndALaterOneReportsNothing()
+    {
+        var catalog = published.Catalog;
+
+        published.Progress.AssertRising(0, 1, "pictures", "movies", "sounds", "packs");
+        var again = new RecordedProgress();
+        Assert.Equal(catalog.Assets, DemoPacks.Publish(published.Content, new BuildTracker(again)).Assets);
+        Assert.Empty(again.Reports);
+    }
+
+    [Fact]
+    public void AStoppedRebuildKeepsThePublishedPacks()
+    {
+        published.CopyTo(_content);
+        var served = Path.Combine(_content, DemoPacks.ServedFolder);
+        var missing = published.Catalog.Packs[^1].PackName;
+        File.Delete(Path.Combine(served, missing));
+        var kept = Directory.EnumerateFiles(served).Order(StringComparer.Ordinal).ToList();
+        using var stop = new CancellationTokenSource();
+        stop.Cancel();
+
+        Assert.Throws<OperationCanceledException>(() => DemoPacks.Publish(_content, new BuildTracker(null, stop.Token)));
+
+        Assert.Equal(kept, Directory.EnumerateFiles(served).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void AMissingServedPackBuildsThemAgain()
     {
         published.CopyTo(_content);

@@ -12,7 +12,10 @@ public sealed class PublishedDemoPacks : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("published-demo-packs-").FullName;
     private readonly Lazy<AssetCatalog> _catalog;
 
-    public PublishedDemoPacks() => _catalog = new(() => DemoPacks.Publish(_folder));
+    public PublishedDemoPacks() => _catalog = new(() => DemoPacks.Publish(_folder, new BuildTracker(Progress)));
+
+    /// <summary>What the publish into the empty folder reported as it built.</summary>
+    public RecordedProgress Progress { get; } = new();
 
     /// <summary>What the publish into the empty folder returned.</summary>
     public AssetCatalog Catalog => _catalog.Value;

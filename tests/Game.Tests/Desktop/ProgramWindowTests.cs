@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Game.Tests.Net;
 using Tests.Shared;
 using Wendrel;
@@ -10,6 +11,8 @@ namespace Game.Tests.Desktop;
 public sealed class ProgramWindowTests : IDisposable
 {
     private const string SilentNotice = "No sound device could be opened: the game runs silent.";
+    private const string BuildTitle = "Building the demo content";
+    private const int Terminate = 15;
 
     // A start that hangs fails here rather than holding the run. A first start into an empty data folder writes the
     // demo content, about two minutes of one core in a debug build, longer on a loaded machine.
@@ -20,7 +23,7 @@ public sealed class ProgramWindowTests : IDisposable
     public void Dispose() => Directory.Delete(_directory, recursive: true);
 
     [SkippableFact]
-    public void DesktopProgramDrawsItsBackgroundAndTellsTheTerminalAtMostThatItIsSilent()
+    public void DesktopProgramDrawsItsBackgroundAndTellsTheTerminalOnlyItsFirstBuildAndAtMostThatItIsSilent()
     {
         Display.Require();
         var path = Path.Combine(_directory, "empty.png");
@@ -28,8 +31,15 @@ public sealed class ProgramWindowTests : IDisposable
         var (exitCode, lines) = Run([], "--screenshot", path, "--frames", "3", "--width", "320", "--height", "200");
 
         Assert.Equal(0, exitCode);
-        Assert.All(lines, line => Assert.Equal(SilentNotice, line));
-        Assert.True(lines.Count <= 1, string.Join('\n', lines));
+
+        // A first start builds the demo content, a line for each step where the terminal is a pipe, rising to its end.
+        var build = lines.Where(line => line.StartsWith(BuildTitle, StringComparison.Ordinal)).ToList();
+        Assert.Equal((BuildTitle + ": 0% pictures", BuildTitle + ": done"), (build[0], build[^1]));
+        var percents = build.SkipLast(1).Select(line => int.Parse(line[(BuildTitle.Length + 2)..line.IndexOf('%', StringComparison.Ordinal)], CultureInfo.InvariantCulture)).ToList();
+        Assert.Equal(percents.Order(), percents);
+        var others = lines.Except(build).ToList();
+        Assert.All(others, line => Assert.Equal(SilentNotice, line));
+        Assert.True(others.Count <= 1, string.Join('\n', lines));
         var shot = Screenshot.Load(path);
         Assert.Equal((320, 200), (shot.Width, shot.Height));
         var background = global::Desktop.Program.BackgroundColor.ToColor32();
@@ -68,8 +78,68 @@ public sealed class ProgramWindowTests : IDisposable
         Assert.DoesNotContain(pixels, pixel => Math.Abs(pixel.R - 64) < 8 && Math.Abs(pixel.G - 115) < 8 && Math.Abs(pixel.B - 217) < 8);
     }
 
+    /// <summary>
+    /// SIGTERM once the game runs its first scene: the program ends as closing its window ends it, with the bundled
+    /// server's databases closed (their write-ahead logs folded in and gone), which a killed program leaves open.
+    /// </summary>
+    [SkippableFact]
+    public void SigtermEndsTheRunningProgramAsClosingItsWindowDoesAndSavesWhatThatSaves()
+    {
+        Display.Require();
+        var server = Path.Combine(_directory, global::Desktop.LocalServerLaunch.DirectoryName);
+        PublishedDemoPacks.CopyInto(Path.Combine(server, global::Desktop.DemoContent.DirectoryName));
+        var crashFolder = Path.Combine(_directory, "files", "backtrace", "database");
+        using var program = RunningProgram.Start(Start([], "--width", "320", "--height", "200"));
+
+        Waits.Until(() => Directory.Exists(crashFolder) || program.HasExited, "the game's first scene");
+        Assert.NotEmpty(Directory.EnumerateFiles(server, "*.db-wal"));
+        program.Signal(Terminate);
+
+        Assert.Equal(0, program.WaitForExit());
+        Assert.Empty(Directory.EnumerateFiles(server, "*.db-wal"));
+        Assert.All(program.ErrorLines, line => Assert.True(line == SilentNotice || line.StartsWith(BuildTitle, StringComparison.Ordinal), line));
+    }
+
+    /// <summary>
+    /// SIGTERM while the first start builds the demo content: the build stops at its next step and the program ends as a
+    /// close does, publishing nothing half built. SIGINT takes the same way, but test.sh starts the tests in the background
+    /// of a script, whose programs ignore it.
+    /// </summary>
+    [SkippableFact]
+    public void SigtermDuringTheFirstBuildStopsItAndEndsTheProgramAsAClose()
+    {
+        Display.Require();
+        var server = Path.Combine(_directory, global::Desktop.LocalServerLaunch.DirectoryName);
+        using var program = RunningProgram.Start(Start([], "--width", "320", "--height", "200"));
+
+        Waits.Until(() => program.ErrorLines.Any(line => line.StartsWith(BuildTitle + ": ", StringComparison.Ordinal)) || program.HasExited, "the build's first line");
+        program.Signal(Terminate);
+
+        Assert.Equal(0, program.WaitForExit());
+        Assert.Equal(BuildTitle + ": stopped", program.ErrorLines.Last(line => line.StartsWith(BuildTitle, StringComparison.Ordinal)));
+        Assert.False(File.Exists(Path.Combine(server, global::Desktop.DemoContent.DirectoryName, "demo-packs.json")));
+        Assert.Empty(Directory.EnumerateFiles(server, "*.db-wal"));
+    }
+
     /// <summary>Runs the program in a process of its own, so its environment, window and game state are its own.</summary>
     private (int ExitCode, List<string> Lines) Run(Dictionary<string, string> environment, params string[] arguments)
+    {
+        // Null only for a shell start that reuses a running process.
+        using var process = Process.Start(Start(environment, arguments))!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Deadline))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"The program did not end within {Deadline}.");
+        }
+
+        var lines = (Waits.For(output, "the program's output") + Waits.For(error, "the program's error output")).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        return (process.ExitCode, [.. lines]);
+    }
+
+    /// <summary>How the program starts on the test's data folder, with the environment's server values only as given.</summary>
+    private ProcessStartInfo Start(Dictionary<string, string> environment, params string[] arguments)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -92,17 +162,6 @@ public sealed class ProgramWindowTests : IDisposable
             start.Environment[name] = value;
         }
 
-        // Null only for a shell start that reuses a running process.
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Deadline))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"The program did not end within {Deadline}.");
-        }
-
-        var lines = (Waits.For(output, "the program's output") + Waits.For(error, "the program's error output")).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-        return (process.ExitCode, [.. lines]);
+        return start;
     }
 }

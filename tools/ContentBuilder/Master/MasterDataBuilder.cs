@@ -24,9 +24,15 @@ public static class MasterDataBuilder
     private static readonly JsonSerializerOptions RowsForm = new() { IncludeFields = true };
 
     /// <summary>Writes every file and returns the master version and the folder that holds them.</summary>
-    public static (string MasterVersion, string Folder) Build(string outputDirectory, string cipherKey, MasterContent content)
+    /// <param name="outputDirectory">The content folder the version goes into.</param>
+    /// <param name="cipherKey">The key the databases are enciphered with.</param>
+    /// <param name="content">What the databases hold.</param>
+    /// <param name="tracker">Hears how far the build is and may stop it, database by database; none when null.</param>
+    /// <exception cref="OperationCanceledException">The tracker asked the build to stop; the versions published before stay.</exception>
+    public static (string MasterVersion, string Folder) Build(string outputDirectory, string cipherKey, MasterContent content, BuildTracker? tracker = null)
     {
         ArgumentNullException.ThrowIfNull(content);
+        tracker ??= BuildTracker.None;
         ExpeditionBonusCheck.Check(content.Tables);
         EventMapKeyCheck.Check(content);
         var work = Path.Combine(outputDirectory, "static", "building");
@@ -37,8 +43,10 @@ public static class MasterDataBuilder
 
         Directory.CreateDirectory(work);
         var entries = new List<MetaDataEntry>();
-        foreach (var (name, rows, write) in Databases(content))
+        var databases = Databases(content);
+        foreach (var (name, rows, write) in databases)
         {
+            tracker.Report("master data", entries.Count, databases.Count);
             var path = Path.Combine(work, name);
             write(path, cipherKey);
             var bytes = File.ReadAllBytes(path);
@@ -54,6 +62,7 @@ public static class MasterDataBuilder
         }
 
         Directory.Move(work, folder);
+        tracker.Report("master data", 1);
         return (version, folder);
     }
 

@@ -28,6 +28,9 @@ public static class DemoAssets
     /// <summary>The background every live shows until the main play's tutorial is cleared, the tutorial's own intro included.</summary>
     public const string DefaultStagePath = "live/bg_stage";
 
+    // What the writing reports as under way.
+    private const string Step = "pictures";
+
     // The birthday celebration's pictures by the kind in their name, with their size.
     private static readonly (string Kind, int Width, int Height)[] BirthdayPictures = [("bg", 1386, 852), ("logo", 360, 120), ("name", 300, 60), ("date", 160, 100)];
 
@@ -54,8 +57,14 @@ public static class DemoAssets
     public const string SuitFolder = "suit/";
 
     /// <summary>Writes every source file below <paramref name="sourceDir"/>.</summary>
-    public static void Write(string sourceDir)
+    /// <param name="sourceDir">The folder the files go to.</param>
+    /// <param name="tracker">Hears how far the writing is and may stop it; none when null.</param>
+    /// <exception cref="OperationCanceledException">The tracker asked the writing to stop.</exception>
+    public static void Write(string sourceDir, BuildTracker? tracker = null)
     {
+        // A report every second or so of a debug build: the pictures come in four stretches of about the same time.
+        tracker ??= BuildTracker.None;
+        tracker.Report(Step, 0);
         DemoIdols.Write(sourceDir);
         WriteIdolPictures(sourceDir);
         WriteTutorialGuidePictures(sourceDir);
@@ -69,6 +78,7 @@ public static class DemoAssets
             File.WriteAllBytes(path, DemoPicture.IdolPng(128, 160, IdolColour(idol)));
         }
 
+        tracker.Report(Step, 0.25);
         WriteItemPictures(sourceDir);
         // The song select's backgrounds fill the screen as a background picture does: they keep its proportion.
         var livePictures = LivePictures.Paths(MasterContent.Sample()).ToList();
@@ -89,6 +99,7 @@ public static class DemoAssets
             WriteSprite(sourceDir, sticker, 256, 128, 240, 170);
         }
 
+        tracker.Report(Step, 0.5);
         WriteCardPictures(sourceDir);
         GachaAnimationPictures.Write(sourceDir);
         WriteStoryEventBanners(sourceDir);
@@ -97,11 +108,13 @@ public static class DemoAssets
         WriteSystemBackgrounds(sourceDir);
         WriteCardDetailPictures(sourceDir);
         WriteIdolThumbnails(sourceDir);
+        tracker.Report(Step, 0.75);
         WriteStageBackgrounds(sourceDir);
         WriteSprite(sourceDir, CardSample.CollectInlineImagePath, 32, 32, 240, 200);
         WritePrologue(sourceDir);
         DemoTimelines.Write(sourceDir);
         BuiltInPackAssets.Write(sourceDir);
+        tracker.Report(Step, 1);
     }
 
     /// <summary>Writes the live stages' backgrounds below <paramref name="sourceDir"/>: the tutorial's, the default and night ones, and each period's.</summary>

@@ -17,26 +17,36 @@ public static class DemoPacks
     private static readonly JsonSerializerOptions RecordForm = new() { IncludeFields = true };
 
     /// <summary>Builds the packs into <paramref name="outputDir"/>, laid out as the client keeps them, with the files of <paramref name="assetSourceDir"/> beside the demo assets.</summary>
+    /// <param name="outputDir">Where the packs go.</param>
+    /// <param name="assetSourceDir">A folder of further assets; none when null.</param>
+    /// <param name="tracker">Hears how far the build is and may stop it; none when null.</param>
     /// <exception cref="InvalidOperationException">A file of <paramref name="assetSourceDir"/> stands where a demo asset is, or the road from the splash to the home asks for an asset the content lacks.</exception>
-    public static PackBuildResult Build(string outputDir, string? assetSourceDir = null)
+    /// <exception cref="OperationCanceledException">The tracker asked the build to stop.</exception>
+    public static PackBuildResult Build(string outputDir, string? assetSourceDir = null, BuildTracker? tracker = null)
     {
+        tracker ??= BuildTracker.None;
         var source = Directory.CreateTempSubdirectory("demo-assets-").FullName;
         try
         {
-            DemoAssets.Write(source);
+            // The shares follow the steps' times: the sounds take about three quarters of the build.
+            DemoAssets.Write(source, tracker.Part(0, 0.2));
             if (assetSourceDir is not null)
             {
                 CopyInto(assetSourceDir, source);
             }
 
+            tracker.Report("movies", 0.2);
             var movie = DemoMovie.Write(outputDir);
             var uiMovie = DemoMovie.WriteUi(outputDir);
             var bannerMovie = DemoMovie.WriteGachaBanner(outputDir);
+            var sheets = SampleSounds.Sheets(SampleSong.All, tracker.Part(0.25, 0.95));
+            tracker.Report("packs", 0.95);
             var result = PackBuilder.Build(
-                source, outputDir, SampleSounds.Sheets(SampleSong.All), DemoPackages.Of,
+                source, outputDir, sheets, DemoPackages.Of,
                 [(LiveSample.DemoMovieName, movie), (Path.GetFileNameWithoutExtension(DemoMovie.UiFileName), uiMovie),
                     (SampleFacts.GachaFacts.BannerMovieName, bannerMovie)]);
             RoadAssets.Check(RoadAssets.Paths(MasterContent.Sample()), result.Assets.Select(asset => asset.AssetPath));
+            tracker.Report("packs", 1);
             return result;
         }
         finally
@@ -49,7 +59,10 @@ public static class DemoPacks
     /// Puts the packs in the served folder of <paramref name="contentDirectory"/> and returns their catalogue; packs
     /// built by this same builder are kept as they are, since the build gives the same sounds and pictures again.
     /// </summary>
-    public static AssetCatalog Publish(string contentDirectory)
+    /// <param name="contentDirectory">The content folder the server publishes.</param>
+    /// <param name="tracker">Hears how far a build is and may stop it; kept packs report nothing.</param>
+    /// <exception cref="OperationCanceledException">The tracker asked the build to stop; the packs published before stay.</exception>
+    public static AssetCatalog Publish(string contentDirectory, BuildTracker? tracker = null)
     {
         var served = Path.Combine(contentDirectory, ServedFolder);
         var recordPath = Path.Combine(contentDirectory, RecordName);
@@ -68,7 +81,7 @@ public static class DemoPacks
             Directory.Delete(work, recursive: true);
         }
 
-        var catalog = Build(work).ToCatalog();
+        var catalog = Build(work, tracker: tracker).ToCatalog();
         if (Directory.Exists(served))
         {
             Directory.Delete(served, recursive: true);

@@ -11,14 +11,25 @@ public static class SampleSounds
     /// <summary>How long every special voice speaks.</summary>
     public const int SpecialVoiceMilliseconds = 2000;
 
+    // What the synthesis reports as under way.
+    private const string Step = "sounds";
+
     /// <summary>Every sample sheet; music keeps its waves in a wave bank, effects inline.</summary>
-    public static IReadOnlyList<SoundSheet> Sheets(IReadOnlyList<SampleSong> songs)
+    /// <param name="songs">The songs whose sheets are made.</param>
+    /// <param name="tracker">Hears how far the synthesis is and may stop it; none when null.</param>
+    /// <exception cref="OperationCanceledException">The tracker asked the synthesis to stop.</exception>
+    public static IReadOnlyList<SoundSheet> Sheets(IReadOnlyList<SampleSong> songs, BuildTracker? tracker = null)
     {
         ArgumentNullException.ThrowIfNull(songs);
+        tracker ??= BuildTracker.None;
         var sheets = new List<SoundSheet>();
+
+        // The songs take about a third of the time and the voices half; they report sheet by sheet.
+        var songPart = tracker.Part(0, 0.35);
         for (var k = 0; k < songs.Count; k++)
         {
-            sheets.Add(new(songs[k].CueName, SongSynthesizer.Cues(songs[k], 100 + (2 * k)), HasWaveBank: true));
+            songPart.Report(Step, k, songs.Count);
+            sheets.Add(new(songs[k].CueName, SongSynthesizer.Cues(songs[k], 100 + (2 * k), tracker.Stopping), HasWaveBank: true));
         }
 
         string[] effects =
@@ -55,8 +66,10 @@ public static class SampleSounds
         var spoken = IdolSample.VoiceMotionCues().ToDictionary(line => line.Cue, line => line.IdolId, StringComparer.Ordinal);
         var voiceSheets = IdolSample.LiveVoiceCues().Concat(LiveSample.TitleVoiceCues()).Concat(DownloadVoiceCues()).Concat(IdolSample.StageVoices().Select(voice => voice.Cue))
             .Concat(spoken.Keys).Concat(IdolSample.LiveLoopVoiceCues()).Concat(IdolSample.SceneVoiceCues()).Distinct().GroupBy(VoiceSheetName).ToList();
+        var voicePart = tracker.Part(0.4, 0.95);
         for (var k = 0; k < voiceSheets.Count; k++)
         {
+            voicePart.Report(Step, k, voiceSheets.Count);
             sheets.Add(new(voiceSheets[k].Key, [.. voiceSheets[k].Select((cue, n) => spoken.TryGetValue(cue, out var idolId)
                 ? (cue == IdolSample.WaitCue(idolId) ? Breath(cue, 200 + (10 * k) + n, idolId) : SpokenLine(cue, 200 + (10 * k) + n, idolId))
                 : SynthesizedCue.Tone(cue, 200 + (10 * k) + n, "VOX", 150, frequency: 330 + (20 * n), amplitude: 0.4f))], HasWaveBank: false));
@@ -97,6 +110,7 @@ public static class SampleSounds
             sheets.Add(new(specialSheets[k].Key, [.. specialSheets[k].Select((voice, n) => SpecialVoice(voice.Cue, 1000 + (10 * k) + n, voice.IdolId, n))], HasWaveBank: false));
         }
 
+        tracker.Report(Step, 1);
         return sheets;
     }
 

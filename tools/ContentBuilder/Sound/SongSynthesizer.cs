@@ -16,15 +16,19 @@ public static class SongSynthesizer
     private static readonly int[] Scale = [0, 2, 4, 7, 9, 12, 14];
 
     /// <summary>The cue sheet of the song: its music and its looping preview.</summary>
-    public static IReadOnlyList<CueDefinition> Cues(SampleSong song, int firstCueId)
+    /// <param name="song">The song.</param>
+    /// <param name="firstCueId">The music's cue id; the preview's follows it.</param>
+    /// <param name="stop">Stops the encoding between two of its blocks.</param>
+    /// <exception cref="OperationCanceledException">The encoding was stopped.</exception>
+    public static IReadOnlyList<CueDefinition> Cues(SampleSong song, int firstCueId, CancellationToken stop = default)
     {
         ArgumentNullException.ThrowIfNull(song);
         var (left, right) = Render(song);
         var previewFrames = Math.Min(left.Length, PreviewSeconds * SampleRate);
         return
         [
-            MusicCue(song.CueName, firstCueId, left, right, loops: false),
-            MusicCue(song.PreviewCueName, firstCueId + 1, left[..previewFrames], right[..previewFrames], loops: true),
+            MusicCue(song.CueName, firstCueId, left, right, loops: false, stop),
+            MusicCue(song.PreviewCueName, firstCueId + 1, left[..previewFrames], right[..previewFrames], loops: true, stop),
         ];
     }
 
@@ -59,8 +63,8 @@ public static class SongSynthesizer
         return (left, right);
     }
 
-    internal static CueDefinition MusicCue(string name, int id, float[] left, float[] right, bool loops) =>
-        new(name, id, "BGM", SampleRate, 2, left.Length, loops ? 0 : -1, loops ? left.Length : -1, [], VorbisEncoding.Encode(left, right, SampleRate));
+    internal static CueDefinition MusicCue(string name, int id, float[] left, float[] right, bool loops, CancellationToken stop = default) =>
+        new(name, id, "BGM", SampleRate, 2, left.Length, loops ? 0 : -1, loops ? left.Length : -1, [], VorbisEncoding.Encode(left, right, SampleRate, stop: stop));
 
     private static double Semitones(int steps) => Math.Pow(2, steps / 12.0);
 
