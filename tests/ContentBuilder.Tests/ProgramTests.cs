@@ -1,5 +1,6 @@
 namespace ContentBuilder.Tests;
 
+[Collection(ProgramRunsCollection.Name)]
 public sealed class ProgramTests
 {
     [Theory]

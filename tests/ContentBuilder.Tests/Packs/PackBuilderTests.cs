@@ -7,6 +7,7 @@ using Tolvane.Loader;
 
 namespace ContentBuilder.Tests.Packs;
 
+[Collection(ProgramRunsCollection.Name)]
 public sealed class PackBuilderTests : IDisposable
 {
     private readonly string _source = Directory.CreateTempSubdirectory("pack-source-").FullName;
