@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Engine.Hosting;
+using Game.Tests.Core.Loader;
 using Game.Tests.Foundation;
 using LocalServer;
 using LocalServer.Testing;
@@ -154,12 +155,17 @@ public abstract class NetHostTest : IDisposable
 
     /// <summary>
     /// Steps frames until the condition holds: frames of no length while a guarded call is out, so the virtual clock
-    /// stands while the network answers, and frames of the host's length otherwise, so transitions and waits run.
+    /// stands while the network answers, and frames of the host's length otherwise, so transitions and waits run. Each
+    /// frame waits for the loader's started jobs first, so the virtual clock never runs ahead of a pack read.
     /// </summary>
     /// <exception cref="TimeoutException">It did not hold within the real-time deadline.</exception>
     protected void RunUntilWithServer(Func<bool> condition, string description) =>
         RealAnswers.StepUntil(
             () => RoadFault is { } fault ? throw new Xunit.Sdk.XunitException($"Waiting for {description}: {fault}") : condition(),
-            () => Host.StepFrame(DMHttpApi.IsGuarded ? 0 : null),
+            () =>
+            {
+                LoaderJobs.Join();
+                Host.StepFrame(DMHttpApi.IsGuarded ? 0 : null);
+            },
             description);
 }

@@ -2,6 +2,7 @@ using ContentBuilder.BuiltIn.Title;
 using ContentBuilder.Master;
 using Engine;
 using Engine.UI;
+using Game.Tests.Core.Loader;
 using Game.Tests.Core.Sound;
 using Game.Tests.Net;
 using Game.Tests.State;
@@ -77,7 +78,7 @@ public sealed class TitleStyleViewTests : ClientStateTest
         var load = _view.LoadTitleStyleAssets();
 
         Assert.NotNull(load);
-        Host.RunUntil(() => load.IsDone, 600, "the style's assets");
+        Host.RunLoadsUntil(() => load.IsDone, 600, "the style's assets");
         // Each load hands its asset over on a frame after the operation says it is done.
         Host.StepFrames(3);
         Assert.Equal(568, _view.TitleImage.Texture?.Width);

@@ -1,5 +1,6 @@
 using ContentBuilder.Master;
 using Engine.Bundles;
+using Game.Tests.Core.Loader;
 using Game.Tests.Net;
 using Sulvex.Components;
 using Tolvane;
@@ -88,7 +89,7 @@ public sealed class IdolThumbnailMediumTests : SampleMasterServerTest
     // The picture and the favourite label load on worker threads apart, so a tile with the label awaits both.
     private void Settle(bool withFavoriteLabel = false)
     {
-        Host.RunUntil(() => !_view.IsLoading() && (!withFavoriteLabel || _view.FavoriteIcon?.Texture is not null), 5000, "the picture and the favourite label");
+        Host.RunLoadsUntil(() => !_view.IsLoading() && (!withFavoriteLabel || _view.FavoriteIcon?.Texture is not null), 5000, "the picture and the favourite label");
         Host.StepFrames(2);
     }
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Game.Tests.Cards.View;
+using Game.Tests.Core.Loader;
 using Game.Tests.Net;
 using Sulvex.Components;
 using Tolvane.DM;
@@ -115,10 +116,7 @@ public sealed class IdolSelectTests : SampleMasterServerTest
 
     private void Settle()
     {
-        for (var frame = 0; frame < 120 && _selector.Thumbnails.Any(view => view.IsLoading()); frame++)
-        {
-            Host.StepFrame();
-        }
+        Host.RunLoadsUntil(() => !_selector.Thumbnails.Any(view => view.IsLoading()), 120, "the thumbnails' loads");
 
         Host.StepFrames(2);
     }

@@ -128,7 +128,7 @@ public sealed class GameOverTests : LiveSceneTest
         Host.Press(gameOver, CommonDialog.ButtonType.No);
         Host.Press(Top(LiveLogicDM.GetRetireConfirmDialogParam().Title), CommonDialog.ButtonType.Yes);
 
-        Host.RunUntil(() => Engine.Scenes.SceneManager.ActiveScene.Name == Tolvane.SceneInfo.LivePrepare.Name, 600, "the preparation scene");
+        RunUntilWithServer(() => Engine.Scenes.SceneManager.ActiveScene.Name == Tolvane.SceneInfo.LivePrepare.Name, "the preparation scene");
         var body = JsonNode.Parse(Assert.Single(Received("/live/stop")).Body)!.AsArray()[0]!;
         Assert.Equal(4, body["live_status"]!.GetValue<int>());
     }

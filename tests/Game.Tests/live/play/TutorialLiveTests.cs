@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Game.Tests.Core.Loader;
 using Game.Tests.View.Dialog;
 using Tolvane;
 using Tolvane.DM;
@@ -222,7 +223,7 @@ public sealed class TutorialLiveTests : LiveSceneTest
     private CommonDialog OpenTheGuide()
     {
         Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.LivePerformance);
-        Host.RunUntil(() => Tolvane.View.Tutorial.TutorialManager.IsOpenTutorialDialog && DialogDriver.Top is { IdleState: true }, 600, "the live's guide");
+        Host.RunLoadsUntil(() => Tolvane.View.Tutorial.TutorialManager.IsOpenTutorialDialog && DialogDriver.Top is { IdleState: true }, 600, "the live's guide");
         return DialogDriver.Top!;
     }
 

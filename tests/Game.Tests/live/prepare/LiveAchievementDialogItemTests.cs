@@ -1,6 +1,7 @@
 using ContentBuilder.Master;
 using Engine;
 using Engine.Events;
+using Game.Tests.Core.Loader;
 using Game.Tests.View.Dialog;
 using Sulvex.Components;
 using Tolvane;
@@ -148,11 +149,8 @@ public sealed class LiveAchievementDialogItemTests : LiveListTest
         FullScreenDialog.Open(AssetPath.LiveAchievementDialogItemPath, LiveAchievementDialogItem.CreateParameter(LiveId, LiveDifficulty.Easy, useBackButton, result, callback));
         var frame = Assert.IsType<FullScreenDialog>(DialogDriver.TopDialog);
         var item = Assert.IsType<LiveAchievementDialogItem>(frame.ItemBase);
-        Host.RunUntil(() => item.ScoreContainer!.SceneObject.Children.Count > 0, 120, "the achievement cells");
-        for (var frames = 0; frames < 60 && item.NewStageCells.Count > 0 && !item.NewStageCells[0].IsAnimating; frames++)
-        {
-            Host.StepFrame(Step);
-        }
+        Host.RunLoadsUntil(() => item.ScoreContainer!.SceneObject.Children.Count > 0, 120, "the achievement cells");
+        Host.RunLoadsUntil(() => item.NewStageCells.Count == 0 || item.NewStageCells[0].IsAnimating, 60, "the lights' start", Step);
 
         _openedAt = Host.ElapsedMilliseconds;
         Host.Settle(frame);

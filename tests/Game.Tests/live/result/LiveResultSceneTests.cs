@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Bundles;
+using Game.Tests.Core.Loader;
 using Game.Tests.Live.Play;
 using Mirrane;
 using Sulvex.SceneTransition;
@@ -87,13 +88,13 @@ public sealed class LiveResultSceneTests : LiveSceneTest
         live.IsAuto = auto;
         Enter();
         FinishTheLive();
-        Host.RunUntil(() => Result.CurrentSubScene is not null, ScreenFrames, "the first screen");
+        Host.RunLoadsUntil(() => Result.CurrentSubScene is not null, ScreenFrames, "the first screen");
         Assert.Equal(first, Result.CurrentSubScene!.Info.SubSceneName);
 
         if (!auto)
         {
             var score = Result.LiveResultView!;
-            Host.RunUntil(() => score.IsCounted && score.NextButton!.SceneObject.ActiveSelf, ScreenFrames, "the counted score");
+            Host.RunLoadsUntil(() => score.IsCounted && score.NextButton!.SceneObject.ActiveSelf, ScreenFrames, "the counted score");
             var record = LiveResultDM.GetLiveScore();
             var counts = score.TapCountResultView!;
             Assert.Equal(
@@ -102,23 +103,23 @@ public sealed class LiveResultSceneTests : LiveSceneTest
             Assert.Equal(live.Score, score.Score.HighScore!.Value);
             score.NextButton!.OnClick();
             score.NextButton!.OnClick();
-            Host.RunUntil(() => Result.CurrentSubScene?.Info == SubSceneInfo.UserReward, ScreenFrames, "the reward screen");
+            Host.RunLoadsUntil(() => Result.CurrentSubScene?.Info == SubSceneInfo.UserReward, ScreenFrames, "the reward screen");
         }
 
         var reward = Result.UserRewardView!;
-        Host.RunUntil(() => reward.IsReadyToLeave, ScreenFrames, "the rewards");
+        Host.RunLoadsUntil(() => reward.IsReadyToLeave, ScreenFrames, "the rewards");
         Assert.Equal(UserDM.Level, reward.UserInfo!.ShownLevel);
         reward.NextButton!.OnClick();
-        Host.RunUntil(() => Result.CurrentSubScene?.Info == SubSceneInfo.CardExperience && !SceneTransitionManager.Instance.IsTransition, ScreenFrames, "the card screen");
+        Host.RunLoadsUntil(() => Result.CurrentSubScene?.Info == SubSceneInfo.CardExperience && !SceneTransitionManager.Instance.IsTransition, ScreenFrames, "the card screen");
         Assert.Equal(1, Result.TitleEffectPlays);
 
         var cards = Result.CardExperienceView!;
-        Host.RunUntil(() => cards.NextButton!.SceneObject.ActiveSelf, ScreenFrames, "the card screen's next button");
+        Host.RunLoadsUntil(() => cards.NextButton!.SceneObject.ActiveSelf, ScreenFrames, "the card screen's next button");
         Assert.NotNull(cards.DeckView!.CenterIcon!.Sprite);
         cards.NextButton!.OnClick();
-        Host.RunUntil(() => cards.Mode == CardExperience.ShowMode.InfoTrigger, ScreenFrames, "the bond step's end");
+        Host.RunLoadsUntil(() => cards.Mode == CardExperience.ShowMode.InfoTrigger, ScreenFrames, "the bond step's end");
         cards.NextButton!.OnClick();
-        Host.RunUntil(() => Engine.Scenes.SceneManager.ActiveScene.Name == SceneInfo.LivePrepare.Name, ScreenFrames, "the song select");
+        Host.RunLoadsUntil(() => Engine.Scenes.SceneManager.ActiveScene.Name == SceneInfo.LivePrepare.Name, ScreenFrames, "the song select");
         var parameter = Assert.IsAssignableFrom<IMemory>(Tolvane.View.Transition.GetSceneParam(SceneInfo.LivePrepare));
         Assert.True(parameter.TryGet<int>(LiveMusicSelect.ResultLiveIdKey, out var liveId));
         Assert.True(parameter.TryGet<LiveDifficulty>(LiveMusicSelect.ResultLiveDifficultyKey, out var difficulty));
@@ -131,7 +132,7 @@ public sealed class LiveResultSceneTests : LiveSceneTest
         Begin(Chart, SongMs);
         Enter();
         FinishTheLive();
-        Host.RunUntil(() => Result.CurrentSubScene is not null && !SceneTransitionManager.Instance.IsTransition, ScreenFrames, "the first screen");
+        Host.RunLoadsUntil(() => Result.CurrentSubScene is not null && !SceneTransitionManager.Instance.IsTransition, ScreenFrames, "the first screen");
         var state = Wendrel.State.Inst!;
         state.LiveResultState!.LiveCategory = LiveCategory.EventCountdown;
         var now = Wendrel.Clock.Timestamp!.Value;
@@ -153,7 +154,7 @@ public sealed class LiveResultSceneTests : LiveSceneTest
         Assert.Equal($"{now}", Wendrel.TnLocalStorage.ShowLiveCountdownEncoreMissionClearMovieLastAt);
 
         // The demo has no such movie: the dialog closes as at its end, into the countdown's screen.
-        Host.RunUntil(() => _loaded.Count > 0, ScreenFrames, "the countdown after the movie");
+        Host.RunLoadsUntil(() => _loaded.Count > 0, ScreenFrames, "the countdown after the movie");
         Assert.Equal([SceneInfo.LiveCountdown.Name], _loaded);
         Assert.Null(LiveResultDM.GetCountdownEncoreMissionClearMovie());
     }
@@ -165,7 +166,7 @@ public sealed class LiveResultSceneTests : LiveSceneTest
         var live = Begin(Chart, SongMs);
         Enter();
         FinishTheLive();
-        Host.RunUntil(() => Result.CurrentSubScene is not null && !SceneTransitionManager.Instance.IsTransition, ScreenFrames, "the first screen");
+        Host.RunLoadsUntil(() => Result.CurrentSubScene is not null && !SceneTransitionManager.Instance.IsTransition, ScreenFrames, "the first screen");
         Wendrel.State.Inst!.LiveResultState!.LiveCategory = category;
         Wendrel.TnLocalStorage.PrevLiveLoopMode = kind == Kind.Replay ? 1 : 0;
         if (kind == Kind.Tutorial)
@@ -176,7 +177,7 @@ public sealed class LiveResultSceneTests : LiveSceneTest
         var cards = Result.CardExperienceView!;
         cards.TransitionLiveSelect();
         cards.TransitionLiveSelect();
-        Host.RunUntil(() => _loaded.Count > 0, ScreenFrames, "the way out");
+        Host.RunLoadsUntil(() => _loaded.Count > 0, ScreenFrames, "the way out");
 
         var scene = Assert.Single(_loaded);
         var top = Tolvane.View.Transition.GetTopSubScene(scene == SceneInfo.LivePrepare.Name ? SceneInfo.LivePrepare : Places.Single(info => info.Name == scene));

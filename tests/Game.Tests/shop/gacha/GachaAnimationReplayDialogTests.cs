@@ -1,4 +1,5 @@
 using Engine;
+using Game.Tests.Core.Loader;
 using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -32,10 +33,10 @@ public sealed class GachaAnimationReplayDialogTests : GachaTest
     public void EveryRarityPlaysTheVoiceThenTheResultWhoseTouchFadesOutAndCallsBackOnce(CardRarity rarity)
     {
         var dialog = Open(rarity);
-        Host.RunUntil(() => dialog.Machine.CurrentPhase == GachaAnimationPhase.PhaseVoice && dialog.Machine.CurrentAnimator is not null, FrameLimit, "the Voice");
+        Host.RunLoadsUntil(() => dialog.Machine.CurrentPhase == GachaAnimationPhase.PhaseVoice && dialog.Machine.CurrentAnimator is not null, FrameLimit, "the Voice");
         Assert.Same(dialog.RenderTextures[GachaAnimationPhase.PhaseVoice].Texture, dialog.RenderTargetImage!.Texture);
 
-        Host.RunUntil(() => dialog.Machine.PendingNextAnimation, FrameLimit, "the Result's touch");
+        Host.RunLoadsUntil(() => dialog.Machine.PendingNextAnimation, FrameLimit, "the Result's touch");
         Assert.Equal(GachaAnimationPhase.PhaseResult, dialog.Machine.CurrentPhase);
         Assert.Equal(rarity == CardRarity.UltraRare ? 1 : 0, dialog.Background!.BlurCount);
         Assert.Equal(0, _calledBack);
@@ -54,7 +55,7 @@ public sealed class GachaAnimationReplayDialogTests : GachaTest
     public void SkippingEverythingDuringTheVoiceStillFadesOutAndCallsBack()
     {
         var dialog = Open(CardRarity.UltraRare);
-        Host.RunUntil(() => dialog.TouchController?.SkipButton is { SceneObject.ActiveSelf: true } && dialog.Machine.CurrentPhase == GachaAnimationPhase.PhaseVoice, FrameLimit, "the skip button");
+        Host.RunLoadsUntil(() => dialog.TouchController?.SkipButton is { SceneObject.ActiveSelf: true } && dialog.Machine.CurrentPhase == GachaAnimationPhase.PhaseVoice, FrameLimit, "the skip button");
 
         dialog.TouchController!.SkipButton!.Execute(InputEventType.OnClick);
         Host.RunUntil(() => _calledBack > 0, 120, "the fade's end");
@@ -67,7 +68,7 @@ public sealed class GachaAnimationReplayDialogTests : GachaTest
     public void TheBackKeyAtThePendingTouchActsAsTheTouchAndWhileSkippableSkipsEverything()
     {
         var dialog = Open(CardRarity.Rare);
-        Host.RunUntil(() => dialog.Machine.PendingNextAnimation, FrameLimit, "the Result's touch");
+        Host.RunLoadsUntil(() => dialog.Machine.PendingNextAnimation, FrameLimit, "the Result's touch");
 
         dialog.OnEscape();
         Host.RunUntil(() => _calledBack > 0, 120, "the fade's end");
@@ -100,7 +101,7 @@ public sealed class GachaAnimationReplayDialogTests : GachaTest
 
         board.ReplayGachaAnimationButton!.Execute(InputEventType.OnClick);
         GachaAnimationReplayDialog? dialog = null;
-        Host.RunUntil(() => (dialog = Base.VisibleDialogs.OfType<GachaAnimationReplayDialog>().FirstOrDefault()) is { Machine.PendingNextAnimation: true }, FrameLimit, "the replay's touch");
+        Host.RunLoadsUntil(() => (dialog = Base.VisibleDialogs.OfType<GachaAnimationReplayDialog>().FirstOrDefault()) is { Machine.PendingNextAnimation: true }, FrameLimit, "the replay's touch");
         Assert.False(board.FadeImage!.SceneObject.ActiveSelf);
         dialog!.TouchController!.TouchButton!.Execute(InputEventType.OnClick);
         Host.RunUntil(() => board.FadeImage.SceneObject.ActiveSelf, 120, "the board's white");
@@ -115,7 +116,7 @@ public sealed class GachaAnimationReplayDialogTests : GachaTest
     {
         FullScreenDialog.Open(Tolvane.AssetPath.ContentBoardDialogItemPath, ContentBoardDialogItem.CreateParameter(cardId));
         ContentBoardDialogItem? board = null;
-        Host.RunUntil(() => DialogDriver.TopDialog is FullScreenDialog { IdleState: true, ItemBase: ContentBoardDialogItem item } && (board = item) is not null, FrameLimit, "the board");
+        Host.RunLoadsUntil(() => DialogDriver.TopDialog is FullScreenDialog { IdleState: true, ItemBase: ContentBoardDialogItem item } && (board = item) is not null, FrameLimit, "the board");
         return board!;
     }
 

@@ -237,15 +237,7 @@ public sealed class GachaTopBannerTests : SampleMasterServerTest
         Host.StepWhileClosing(dialog);
     }
 
-    private void Step(Func<bool> done, string what)
-    {
-        for (var frame = 0; frame < FrameBudget && !done(); frame++)
-        {
-            Host.StepFrame(1000.0 / 60);
-        }
-
-        Assert.True(done(), $"{what} not within {FrameBudget} frames");
-    }
+    private void Step(Func<bool> done, string what) => Host.RunLoadsUntil(done, FrameBudget, what, 1000.0 / 60);
 
     /// <summary>Counts the times its object was hidden.</summary>
     private sealed class SwitchCounter : Component

@@ -155,13 +155,5 @@ public sealed class PlayMovieFullScreenDialogItemTests : DialogTest
         return item;
     }
 
-    private void Step(Func<bool> done)
-    {
-        for (var frame = 0; frame < FrameBudget && !done(); frame++)
-        {
-            Host.StepFrame(1000.0 / 60);
-        }
-
-        Assert.True(done(), $"not within {FrameBudget} frames");
-    }
+    private void Step(Func<bool> done) => Host.RunLoadsUntil(done, FrameBudget, "the movie's awaited state", 1000.0 / 60);
 }
