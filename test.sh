@@ -9,6 +9,9 @@ scripts/install-system-packages.sh --with-xvfb
 dotnet build Game.slnx -warnaserror
 
 extra=("$@")
+# How long one test process may run, and how long it may go without ending a test (GNU timeout's and blame's forms).
+process_limit=${TEST_PROCESS_LIMIT:-70m}
+hang_limit=${TEST_HANG_LIMIT:-15min}
 times_file=tests/window-times.tsv
 work=$(mktemp -d)
 servers=()
@@ -47,7 +50,10 @@ start_process() {
   (
     start=$(date +%s)
     code=0
-    DISPLAY="$display" dotnet test "$project" --no-build --logger "console;verbosity=normal" \
+    # A process that hangs is stopped with its tests' names rather than holding the run past CI's limit: blame ends
+    # the test host when no test has ended for a while, and the time limit ends the whole process group.
+    DISPLAY="$display" timeout -k 30 "$process_limit" dotnet test "$project" --no-build --logger "console;verbosity=normal" \
+      --blame-hang --blame-hang-timeout "$hang_limit" --blame-hang-dump-type none \
       ${filter:+--filter "$filter"} "${arguments[@]}" >"$work/$name.log" 2>&1 || code=$?
     echo "$code $(($(date +%s) - start))" >"$work/$name.end"
   ) &
@@ -103,14 +109,30 @@ for project in tests/*/*.Tests.csproj; do
   done
 done
 
+# Each process's log as it ends, passed tests left out (they are listed for the timings only), and every few minutes
+# a line of what still runs, so a run that is stopped from outside still shows how far each process got.
 status=0
-for index in "${!names[@]}"; do
-  wait "${pids[index]}" || true
-  read -r code _ <"$work/${names[index]}.end"
-  ((code == 0)) || status=$code
-  # Passed tests are listed for the timings only; the rest is what a failing run needs.
-  grep -v '^  Passed ' "$work/${names[index]}.log" || true
+declare -A printed=()
+last_beat=$(date +%s)
+while ((${#printed[@]} < ${#names[@]})); do
+  for name in "${names[@]}"; do
+    [[ -z "${printed[$name]:-}" && -s "$work/$name.end" ]] || continue
+    read -r code _ <"$work/$name.end"
+    ((code == 0)) || status=$code
+    ((code != 124 && code != 137)) || echo "$name: stopped at the limit of $process_limit"
+    grep -v '^  Passed ' "$work/$name.log" || true
+    printed[$name]=1
+  done
+  if (($(date +%s) - last_beat >= 300)); then
+    last_beat=$(date +%s)
+    for name in "${names[@]}"; do
+      [[ -n "${printed[$name]:-}" ]] ||
+        echo "still running after $(((last_beat - began) / 60)) min: $name ($(grep -c '^  Passed ' "$work/$name.log") passed, $(grep -c '^  Failed ' "$work/$name.log") failed)"
+    done
+  fi
+  sleep 1
 done
+wait
 
 # Each class's time, and the window classes' times kept for the next run's dealing.
 cat "$work"/*.log | awk -f scripts/test-times.awk | sort -k1,1nr >"$work/classes"
