@@ -77,8 +77,7 @@ public sealed class BillingTests : SampleMasterServerTest
         // The program stops here: granted on the server, never consumed at the store.
         BillingService.Instance.SceneObject.Destroy();
         Host.StepFrame();
-        Wendrel.Billing.Initialize();
-        WaitFor(Wendrel.Billing.IsBillingSupported, "the store's set-up");
+        SetUpTheStore(Wendrel.Billing.Initialize, Wendrel.Billing.IsBillingSupported);
         Resume();
 
         Assert.Equal(StoreFacts.CoinPack610.PaidCoins, PaidCoins);
@@ -133,8 +132,7 @@ public sealed class BillingTests : SampleMasterServerTest
     {
         _userId = LogInAs(new PlayerSeed { Subscribed = true });
         SaveAdultBirth();
-        Wendrel.Billing.Initialize();
-        WaitFor(Wendrel.Billing.IsBillingSupported, "the store's set-up");
+        SetUpTheStore(Wendrel.Billing.Initialize, Wendrel.Billing.IsBillingSupported);
         var pass = Listed(ProductCategory.Subscription, ShopFacts.MonthlyPass);
 
         ShopDM.BuyInMoney(pass, Succeeded, Failed, null, null);
@@ -151,17 +149,18 @@ public sealed class BillingTests : SampleMasterServerTest
         // The grant holds a record to the purchase rules, which need a stored birth.
         SaveAdultBirth();
         PurchasedProduct? record = null;
-        BillingService.Instance.Initialize(
-            (product, start, _) =>
-            {
-                product.AccountId = _userId.ToString(System.Globalization.CultureInfo.InvariantCulture);
-                start(product);
-            },
-            (purchased, _, _) => record = purchased,
-            null,
-            null,
-            null);
-        WaitFor(BillingService.Instance.IsBillingSupported, "the store's set-up");
+        SetUpTheStore(
+            () => BillingService.Instance.Initialize(
+                (product, start, _) =>
+                {
+                    product.AccountId = _userId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                    start(product);
+                },
+                (purchased, _, _) => record = purchased,
+                null,
+                null,
+                null),
+            BillingService.Instance.IsBillingSupported);
         new PurchaseContext(new Product(StoreFacts.CoinPack120.Id)).Execute();
         WaitFor(() => StorePurchaseSheet.Shown is not null, "the purchase sheet");
         StorePurchaseSheet.Shown!.Buy();
@@ -339,8 +338,26 @@ public sealed class BillingTests : SampleMasterServerTest
             SaveAdultBirth();
         }
 
-        Wendrel.Billing.Initialize();
-        WaitFor(Wendrel.Billing.IsBillingSupported, "the store's set-up");
+        SetUpTheStore(Wendrel.Billing.Initialize, Wendrel.Billing.IsBillingSupported);
+    }
+
+    /// <summary>Starts billing and waits until the store's set-up succeeded; a failed set-up fails the test with the store's answer.</summary>
+    private void SetUpTheStore(Action initialize, Func<bool> isSupported)
+    {
+        GoogleIabResult? failure = null;
+        void OnFailure(GoogleIabResult result) => failure = result;
+        GoogleInAppBilling.SetupFailed += OnFailure;
+        try
+        {
+            initialize();
+            WaitFor(() => isSupported() || failure is not null, "the store's set-up");
+        }
+        finally
+        {
+            GoogleInAppBilling.SetupFailed -= OnFailure;
+        }
+
+        Assert.True(failure is null, $"The store's set-up failed: {failure?.Response} {failure?.Message}");
     }
 
     private void SaveAdultBirth()
