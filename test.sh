@@ -20,6 +20,8 @@ cleanup() {
   rm -rf "$work"
 }
 trap cleanup EXIT
+# A stop from outside ends the run through its clean-up, so no virtual display outlives it.
+trap "exit 143" TERM INT
 
 # Content the tests build once for the whole run (demo packs, sample masters), shared by every test process.
 export TESTS_SHARED_CONTENT="$work/content"
@@ -132,7 +134,7 @@ while ((${#printed[@]} < ${#names[@]})); do
   fi
   sleep 1
 done
-wait
+wait "${pids[@]}"
 
 # Each class's time, and the window classes' times kept for the next run's dealing.
 cat "$work"/*.log | awk -f scripts/test-times.awk | sort -k1,1nr >"$work/classes"
