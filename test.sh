@@ -54,7 +54,7 @@ start_process() {
     code=0
     # A process that hangs is stopped with its tests' names rather than holding the run past CI's limit: blame ends
     # the test host when no test has ended for a while, and the time limit ends the whole process group.
-    DISPLAY="$display" timeout -k 30 "$process_limit" dotnet test "$project" --no-build --logger "console;verbosity=normal" \
+    DISPLAY="$display" timeout -k 30 "$process_limit" dotnet test "$project" --logger "console;verbosity=normal" \
       --blame-hang --blame-hang-timeout "$hang_limit" --blame-hang-dump-type none \
       ${filter:+--filter "$filter"} "${arguments[@]}" >"$work/$name.log" 2>&1 || code=$?
     echo "$code $(($(date +%s) - start))" >"$work/$name.end"
@@ -83,9 +83,11 @@ least_group_seconds=60
 
 names=()
 pids=()
-for project in tests/*/*.Tests.csproj; do
-  name=$(basename "$project" .csproj)
-  scripts/window-classes.sh "$(dirname "$project")" >"$work/$name.windows"
+for project_file in tests/*/*.Tests.csproj; do
+  name=$(basename "$project_file" .csproj)
+  # The built test assembly, so the processes side by side never evaluate one project file at once.
+  project=$(dirname "$project_file")/bin/Debug/net10.0/$name.dll
+  scripts/window-classes.sh "$(dirname "$project_file")" >"$work/$name.windows"
   if [[ -n "${DISPLAY:-}" || ! -s "$work/$name.windows" ]]; then
     groups=()
     rest=""
