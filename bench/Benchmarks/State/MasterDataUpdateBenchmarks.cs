@@ -31,6 +31,9 @@ public class MasterDataUpdateBenchmarks
         _host = new HeadlessHost(new HeadlessHostOptions { PersistentDataPath = Path.Combine(_root, "client") });
         MainThreadDispatcher.Initialize();
         Tolvane.Scheduler.Instance.EnsureCreation();
+
+        // The downloader shows its progress through the HTTP layer's reactions, which the executable installs.
+        HttpSubject.Reactions = new WithoutProgressBar();
         _server = new LocalGameServer(new LocalServerOptions { DataDirectory = Path.Combine(_root, "server"), ContentDirectory = Path.Combine(_root, "content") });
         Task.Run(() => _server.StartAsync()).GetAwaiter().GetResult();
         var client = _server.GetClientSettings();
@@ -98,6 +101,14 @@ public class MasterDataUpdateBenchmarks
         }
 
         return total;
+    }
+
+    /// <summary>The game's reactions but the progress bar, a built-in template the bench does not install; drawing it is no part of the update.</summary>
+    private sealed class WithoutProgressBar : HttpReactions
+    {
+        public override void ShowDownloadDataProgress(Downloader downloader)
+        {
+        }
     }
 
     /// <summary>The loader's downloads; a failure ends the run instead of waiting on a dialog no one answers.</summary>

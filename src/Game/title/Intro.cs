@@ -107,10 +107,11 @@ public sealed class Intro : Component
     /// <summary>Sends the service check; its answer chooses the next scene.</summary>
     public void Callback() => IntroDM.SendSoutStatus(_sceneChoice ??= ChooseScene);
 
-    /// <summary>Makes the application-lifetime singletons, in their order; the first start and every restart run it.</summary>
+    /// <summary>Gives the sound service the timing correction and makes the application-lifetime singletons, in their order; the first start and every restart run it.</summary>
     public static void CommonInitialize()
     {
         SystemUtility.UseHalfRefreshRate();
+        Sound.TimeCorrectionSetting = static () => SoundDM.TimeCorrection;
         Sound.Instance.StartLatencyEstimation();
         GlobalMenuCanvas.Instance.EnsureCreation();
         ForefrontCanvas.Instance.EnsureCreation();

@@ -58,6 +58,8 @@ public sealed class BootTests : LocalServerTest
         Assert.NotEqual(0u, AssetCache.KeepTag & Tag.GetTag(Tag.TagType.InlineImage));
         Assert.NotNull(TapEffect.Instance);
         Assert.False(TapEffect.IsShowEffect!.Value);
+        TnLocalStorage.LiveSettingNoteTiming = 7;
+        Assert.Equal(70, Sound.TimeCorrectionSetting());
 
         BootIntoScene(SceneInfo.Title.Name);
 

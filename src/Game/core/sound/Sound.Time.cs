@@ -1,12 +1,22 @@
 using System.Collections;
+using Engine;
 using Engine.Audio;
-using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 
 namespace Tolvane;
 
 public sealed partial class Sound
 {
+    private static readonly LoopValue<Func<int>> TimeCorrectionGiven = new(LoopScope.Application, static () => 0);
+
+    /// <summary>The user's timing correction in ms, read on every playback time query; none given means no correction.</summary>
+    /// <remarks>The start-up gives the live settings' correction; held outside the service, which a soft restart makes anew.</remarks>
+    public static Func<int> TimeCorrectionSetting
+    {
+        get => TimeCorrectionGiven.Value;
+        set => TimeCorrectionGiven.Value = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
     public bool LatencyEstimationCompleted { get; set; }
 
     /// <summary>The estimated output latency in ms; 0 until the estimation completes.</summary>
@@ -23,7 +33,7 @@ public sealed partial class Sound
             return 0;
         }
 
-        var correction = SoundDM.TimeCorrection;
+        var correction = TimeCorrectionSetting();
         var time = unchecked((int)playback.GetTimeSyncedWithAudio());
         return Math.Max(unchecked(time - (IgnoreOffsetSetting ? 0 : correction)), 0);
     }
@@ -36,7 +46,7 @@ public sealed partial class Sound
             return 0;
         }
 
-        long correction = SoundDM.TimeCorrection;
+        long correction = TimeCorrectionSetting();
         return Math.Max(playback.GetTimeSyncedWithAudio() - (IgnoreOffsetSetting ? 0 : correction), 0);
     }
 
@@ -48,7 +58,7 @@ public sealed partial class Sound
             return 0;
         }
 
-        var correction = SoundDM.TimeCorrection;
+        var correction = TimeCorrectionSetting();
         return Math.Max(unchecked((int)playback.GetTime() - correction), 0);
     }
 

@@ -106,10 +106,10 @@ public partial class Player
         Combo = combo;
     }
 
-    /// <summary>The end of every engine update: the music's end, the capture of the frame, voices and bands, then the clock.</summary>
+    /// <summary>The end of every engine update: the frame's music time, the music's end, the capture of the frame, voices and bands, then the clock.</summary>
     public void OnEngineUpdate()
     {
-        _ = SoundManager.CurrentMusicTime;
+        SoundManager.SampleMusicTime();
         var engine = _engine!;
         if (!engine.MusicFinished && TimeManager.HasFinishedAll)
         {
@@ -117,7 +117,7 @@ public partial class Player
             MusicFinishedEventHandler();
         }
 
-        NoteCapturerManager?.Update();
+        UpdateCapture();
         VoiceEventManager?.Update();
         LongNoteBandManager?.UpdateAll();
         OnEngineUpdated();
@@ -151,7 +151,14 @@ public partial class Player
         UserInputWatcher?.Update(SoundManager.CurrentMusicTime);
         if (!_isPaused)
         {
-            NoteCapturerManager?.Update();
+            UpdateCapture();
         }
     }
+
+    /// <summary>Turns the frame's touches into pause clicks and capture events, once a frame.</summary>
+    /// <remarks>
+    /// The first fixed step of a frame takes them; in a frame without a fixed step the end of the engine update does,
+    /// so a touch is judged in the frame it came in whatever the frame rate.
+    /// </remarks>
+    private void UpdateCapture() => NoteCapturerManager?.Update();
 }

@@ -5,11 +5,13 @@ using Tolvane.DM.Dbapi;
 
 namespace Tolvane.View.LivePerformance;
 
-/// <summary>Plays the live's music through the sound service and gives its audio-synchronised time, fetched once per frame.</summary>
+/// <summary>Plays the live's music through the sound service and gives its audio-synchronised time, sampled once per frame.</summary>
 /// <remarks>
 /// Once the music has ended on its own (it was neither stopped nor never started) the clock holds the last time the
 /// playback gave and goes on by frame time, so a cue shorter than its chart still reaches the live's end. Music that
 /// does not start at all (sound switched off, no cue) runs on frame time from the start, so the live still plays and ends.
+/// The live samples the time in a named step of its frame (<see cref="SampleMusicTime"/>); a read that comes first in a
+/// frame, as the touches' pull before the engine update does, takes that frame's sample itself.
 /// </remarks>
 public sealed class SoundManager : ISoundManager<SoundCueInfo>
 {
@@ -45,7 +47,7 @@ public sealed class SoundManager : ISoundManager<SoundCueInfo>
     {
         get
         {
-            Refresh();
+            SampleMusicTime();
             return _window.Current;
         }
     }
@@ -54,7 +56,7 @@ public sealed class SoundManager : ISoundManager<SoundCueInfo>
     {
         get
         {
-            Refresh();
+            SampleMusicTime();
             return _window.LongCurrent;
         }
     }
@@ -63,7 +65,7 @@ public sealed class SoundManager : ISoundManager<SoundCueInfo>
     {
         get
         {
-            Refresh();
+            SampleMusicTime();
             return _window.Previous;
         }
     }
@@ -72,14 +74,14 @@ public sealed class SoundManager : ISoundManager<SoundCueInfo>
     {
         get
         {
-            Refresh();
+            SampleMusicTime();
             return _window.Delta;
         }
     }
 
     public int CalcTimeLag(int time)
     {
-        Refresh();
+        SampleMusicTime();
         return _window.CalcTimeLag(time);
     }
 
@@ -130,7 +132,8 @@ public sealed class SoundManager : ISoundManager<SoundCueInfo>
 
     public bool IsPlaying() => Sound.Instance.IsPlaying(_musicPlaybackId);
 
-    private void Refresh()
+    /// <summary>Fetches this frame's music time from the playback, or from frame time once the music has ended; later calls in the frame keep it.</summary>
+    public void SampleMusicTime()
     {
         var frame = Time.FrameCount;
         if (_musicTimeFetchFrameCount >= frame)

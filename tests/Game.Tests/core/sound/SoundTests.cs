@@ -118,7 +118,7 @@ public sealed class SoundTests : SoundTest
     [Fact]
     public void AudioSyncedTimeFollowsConsumedSamplesAndTakesTheCorrectionOff()
     {
-        TnLocalStorage.LiveSettingNoteTiming = 12;
+        Tolvane.Sound.TimeCorrectionSetting = static () => 120;
         var id = Service.Play(Cue(LiveMusic));
         Host.StepFrame(80);
         Assert.Equal((0, 0L), (Service.GetTimeSyncedWithAudio(id), Service.GetTimeSyncedWithAudioLong(id)));
