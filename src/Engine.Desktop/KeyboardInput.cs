@@ -5,7 +5,10 @@ using Raylib_cs;
 
 namespace Engine.Desktop;
 
-/// <summary>Feeds the window's keys to the engine: Escape as the back key, typed characters and editing keys (with repeats) to the text input.</summary>
+/// <summary>
+/// Feeds the window's keys to the engine: Escape as the back key, the letters to the key fingers, typed characters and
+/// editing keys (with repeats) to the text input.
+/// </summary>
 /// <remarks>
 /// Every transition the source kept reaches the loop in its order, so a key pressed and released within one frame
 /// counts as pressed. Main thread; a frame without keys allocates nothing.
@@ -49,6 +52,20 @@ internal sealed class KeyboardInput(IKeySource source) : IDisposable
                 else
                 {
                     input.BackKeyReleased();
+                }
+            }
+
+            // Raylib numbers the letter keys by their upper-case letters.
+            if (transition.Action != KeyAction.Repeat && transition.Key is >= KeyboardKey.A and <= KeyboardKey.Z)
+            {
+                var letter = (char)transition.Key;
+                if (transition.Action == KeyAction.Press)
+                {
+                    input.KeyFingers.KeyPressed(letter, input.PointerClock);
+                }
+                else
+                {
+                    input.KeyFingers.KeyReleased(letter, input.PointerClock);
                 }
             }
 

@@ -27,5 +27,8 @@ public static class Input
 
     public static Vector2? MousePosition => State.MousePosition;
 
+    /// <inheritdoc cref="InputState.KeyFingers"/>
+    public static KeyFingers KeyFingers => State.KeyFingers;
+
     public static bool TryGetPointer(int id, out Pointer pointer) => State.TryGetPointer(id, out pointer);
 }

@@ -21,6 +21,11 @@ public sealed class InputState
     private Vector2 _scrollSinceFrame;
     private Func<double>? _pointerClock;
 
+    public InputState() => KeyFingers = new KeyFingers(this);
+
+    /// <summary>The keys that serve as further fingers once the game places them.</summary>
+    public KeyFingers KeyFingers { get; }
+
     /// <summary>The pointers of the current frame, in the order they went down.</summary>
     public ReadOnlyListView<Pointer> Pointers => new(_pointers);
 
@@ -110,6 +115,9 @@ public sealed class InputState
     }
 
     public void BackKeyReleased() => BackKeyHeld = false;
+
+    /// <summary>Whether the pointer is down, or its release has not yet been shown by a frame.</summary>
+    internal bool IsPointerTracked(int id) => _tracked.ContainsKey(id);
 
     /// <summary>Whether the pointer is in this frame's list.</summary>
     public bool TryGetPointer(int id, out Pointer pointer)

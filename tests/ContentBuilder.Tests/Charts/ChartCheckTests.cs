@@ -49,6 +49,25 @@ public sealed class ChartCheckTests
         ChartCheck.Verify(notes, Lanes, Music);
     }
 
+    public static TheoryData<string, NoteInfo[], string?> OnePointer => new()
+    {
+        { "taps, a hold ended before the next tap, a slide to the next lanes", [Tap(500, 4), Head(1000, 1, 1000), Tail(2000, 1), Tap(2250, 3), Slide(2500, 0, LiveSlideNoteIconType.HeadRight), Slide(2750, 1), Slide(3000, 2, LiveSlideNoteIconType.TailRight), Slide(3250, 4, LiveSlideNoteIconType.HeadRight)], null },
+        { "two at once", [Tap(1000, 0), Tap(1000, 3)], "Two notes are due at 1000 ms, on lanes 0 and 3." },
+        { "tap during a hold", [Head(1000, 1, 1000), Tap(1500, 3), Tail(2000, 1)], "The note at 1500 ms on lane 3 is due while the long note from 1000 ms is held." },
+        { "tap with the tail", [Head(1000, 1, 1000), Tail(2000, 1), Tap(2000, 3)], "Two notes are due at 2000 ms, on lanes 1 and 3." },
+        { "slide jumps a lane", [Slide(1000, 0, LiveSlideNoteIconType.HeadRight), Slide(1250, 2)], "The slide at 1250 ms jumps from lane 0 to lane 2." },
+    };
+
+    [Theory]
+    [MemberData(nameof(OnePointer))]
+    public void OnePointerPlaysOnlyOneNoteAtATime(string what, NoteInfo[] notes, string? refusal)
+    {
+        Assert.True(refusal == ChartCheck.OnePointerRefusal(notes), what);
+    }
+
+    private static NoteInfo Slide(int time, int lane, LiveSlideNoteIconType icon = LiveSlideNoteIconType.Blank) =>
+        new() { TapTime = time, TrackIndex = lane, IsSlide = true, SlideNoteIconType = icon, SkillNoteType = LiveSkillNoteType.Common };
+
     private static NoteInfo Tap(int time, int lane) => new() { TapTime = time, TrackIndex = lane, SkillNoteType = LiveSkillNoteType.Common };
 
     private static NoteInfo Head(int time, int lane, int duration) =>

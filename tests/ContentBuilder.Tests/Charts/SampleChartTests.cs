@@ -41,9 +41,11 @@ public sealed class SampleChartTests
         Assert.Equal([LiveSkillNoteType.Common, LiveSkillNoteType.ScoreUp, LiveSkillNoteType.Recovery], chart.Select(note => note.SkillNoteType).Distinct().Order());
         Assert.Equal([LiveNoteEffect.Blank, LiveNoteEffect.Type1, LiveNoteEffect.Type2], chart.Select(note => note.NoteEffect).Distinct().Order());
 
-        // Synchro notes are exactly those due together with another note.
+        // Synchro notes are exactly those due together with another note; easy, which the guide and a new player's
+        // mouse play, has none and keeps every rule of one pointer.
         var together = chart.CountBy(note => note.TapTime).Where(time => time.Value > 1).Select(time => time.Key).ToHashSet();
-        Assert.NotEmpty(together);
+        Assert.Equal(difficulty != LiveDifficulty.Easy, together.Count > 0);
+        Assert.Equal(difficulty == LiveDifficulty.Easy, ChartCheck.OnePointerRefusal(chart) is null);
         Assert.All(chart, note => Assert.Equal(together.Contains(note.TapTime), note.IsSynchro));
         Assert.Equal(Enumerable.Range(0, lanes), chart.Select(note => note.TrackIndex).Distinct().Order());
     }

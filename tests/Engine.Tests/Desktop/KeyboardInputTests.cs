@@ -70,6 +70,18 @@ public sealed class KeyboardInputTests : IDisposable
     }
 
     [Fact]
+    public void LetterKeysPressAndReleaseThePlacedKeyFingersInOrder()
+    {
+        _host.Input.KeyFingers.Place([new System.Numerics.Vector2(40, 30)]);
+        _source.Transitions.AddRange([new(KeyboardKey.G, KeyAction.Press), new(KeyboardKey.G, KeyAction.Repeat), new(KeyboardKey.G, KeyAction.Release), new(KeyboardKey.G, KeyAction.Press)]);
+
+        _keyboard.Poll(_host.Input, Text);
+        _host.StepFrame();
+
+        Assert.Equal([PointerPhase.Began, PointerPhase.Ended, PointerPhase.Began], Engine.Input.Input.PointerEvents.Select(pointer => pointer.Phase));
+    }
+
+    [Fact]
     public void ABurstOfTypingWithinOneFrameReachesTheTextInputWhole()
     {
         var burst = string.Concat(Enumerable.Range(0, 200).Select(i => (char)('a' + (i % 26)))) + "ÄΩ日本語😀";

@@ -1,3 +1,4 @@
+using Tolvane.DM.Dbapi;
 using Wendrel.Structure;
 
 namespace ContentBuilder.Charts;
@@ -40,6 +41,48 @@ public static class ChartCheck
             ?? LongNoteRefusal(ordered)
             ?? EndRefusal(ordered[^1], musicMilliseconds);
     }
+
+    /// <summary>
+    /// Why one pointer could not play the chart, or null when it can: no two notes at one time, nothing else due while
+    /// a long note is held, and each step of a slide on the lane next to the step before it, so a drag can follow.
+    /// </summary>
+    /// <param name="notes">The chart in any order.</param>
+    public static string? OnePointerRefusal(IReadOnlyList<NoteInfo> notes)
+    {
+        ArgumentNullException.ThrowIfNull(notes);
+        var ordered = notes.OrderBy(note => note.TapTime).ToList();
+        NoteInfo? held = null;
+        for (var i = 0; i < ordered.Count; i++)
+        {
+            var note = ordered[i];
+            var previous = i > 0 ? ordered[i - 1] : null;
+            if (previous is not null && previous.TapTime == note.TapTime)
+            {
+                return $"Two notes are due at {note.TapTime} ms, on lanes {previous.TrackIndex} and {note.TrackIndex}.";
+            }
+
+            if (held is not null && note.TapTime < held.TapTime + held.LongDuration)
+            {
+                return $"The note at {note.TapTime} ms on lane {note.TrackIndex} is due while the long note from {held.TapTime} ms is held.";
+            }
+
+            if (note.IsSlide && !note.IsLongTail && !IsSlideHead(note) && previous is { IsSlide: true, IsLongTail: false }
+                && Math.Abs(note.TrackIndex - previous.TrackIndex) > 1)
+            {
+                return $"The slide at {note.TapTime} ms jumps from lane {previous.TrackIndex} to lane {note.TrackIndex}.";
+            }
+
+            if (note.IsLongHead)
+            {
+                held = note;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool IsSlideHead(NoteInfo note) =>
+        note.SlideNoteIconType is LiveSlideNoteIconType.HeadLeft or LiveSlideNoteIconType.HeadRight or LiveSlideNoteIconType.HeadCenter;
 
     private static string? LaneRefusal(NoteInfo note, int lanes) =>
         note.TrackIndex < 0 || note.TrackIndex >= lanes

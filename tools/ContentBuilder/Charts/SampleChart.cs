@@ -12,7 +12,9 @@ namespace ContentBuilder.Charts;
 /// a long note over its first half, whose tail is a slide every other time; the third slides across the lanes over
 /// its second half. Every twelfth note scores up, every twentieth other one recovers HP, the first note of every
 /// eight bars plays the first note effect and the first of their fifth bar the second. Notes due at one time are
-/// synchro notes. The result depends only on its arguments.
+/// synchro notes. Easy is played with one pointer (<see cref="ChartCheck.OnePointerRefusal"/>): it pairs no notes, its
+/// long note keeps the first half of its bar to itself and its slide steps to the next lane. The result depends only
+/// on its arguments.
 /// </remarks>
 public static class SampleChart
 {
@@ -56,10 +58,17 @@ public static class SampleChart
     {
         var slots = Enumerable.Range(0, SlotsPerBar).Where(k => Filled(difficulty, k)).ToList();
         var slides = bar % 4 == 2 ? slots.Where(k => k >= HalfBar).ToList() : [];
+        var holds = bar % 4 == 1;
         foreach (var k in slots)
         {
+            // One pointer holding the long note has nothing else to tap until its tail has passed.
+            if (holds && difficulty == LiveDifficulty.Easy && k is > 0 and <= HalfBar)
+            {
+                continue;
+            }
+
             var time = start + (k * slot);
-            if (bar % 4 == 1 && k == 0)
+            if (holds && k == 0)
             {
                 layout.Long(time, HalfBar * slot, tailSlides: bar % 8 == 5);
             }
@@ -87,9 +96,10 @@ public static class SampleChart
         _ => true,
     };
 
-    /// <summary>Whether a second note comes at the same time: once every four bars up to hard, on beats above it.</summary>
+    /// <summary>Whether a second note comes at the same time: never on easy, once every four bars up to hard, on beats above it.</summary>
     private static bool Paired(LiveDifficulty difficulty, int bar, int k) => difficulty switch
     {
+        LiveDifficulty.Easy => false,
         LiveDifficulty.Pro => k % HalfBar == 0,
         LiveDifficulty.Master => k % 2 == 0,
         _ => bar % 4 == 3 && k == 0,

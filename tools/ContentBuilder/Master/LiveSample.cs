@@ -307,11 +307,14 @@ public static class LiveSample
         // Windows in ms of lag, tightening with the difficulty: maxperfect, perfect, great, ok, miss.
         int[] windows = [35, 60, 90, 120, 150];
         int[] rates = [100, 90, 70, 40, 0];
+        // Damage grows with the difficulty; easy, a new player's first lives, takes a third of it, so that the guide's
+        // live (on the tutorial's HP) survives ten misses and easy's own HP more than twenty.
         int[] damages = [0, 0, 0, 10, 30];
         yield return new("m_live_tap_accuracy_map", LiveSchema.LiveTapAccuracyMap, [.. Difficulties.SelectMany(difficulty => Enum.GetValues<LiveTapAccuracy>().Select(accuracy =>
         {
             var k = (int)accuracy - 1;
-            return new object?[] { difficulty, accuracy, windows[k] - (2 * ((int)difficulty - 1)), rates[k], damages[k] * (int)difficulty, damages[k] * (int)difficulty / 2, accuracy <= LiveTapAccuracy.Great };
+            var damage = damages[k] * (int)difficulty / (difficulty == LiveDifficulty.Easy ? 3 : 1);
+            return new object?[] { difficulty, accuracy, windows[k] - (2 * ((int)difficulty - 1)), rates[k], damage, damage / 2, accuracy <= LiveTapAccuracy.Great };
         }))]);
         yield return new("m_live_score_condition", LiveSchema.LiveScoreCondition, [.. lives.SelectMany(live => Enum.GetValues<LiveScoreRank>().Select(rank => new object?[]
         {

@@ -39,6 +39,7 @@ public sealed class NoteCapturerManager
     private readonly Vector2 _capturersCenter;
     private readonly PauseButton? _pauseButton;
     private readonly SceneObject _root = new("NoteCapturerManager");
+    private readonly LaneKeys _laneKeys;
     private NoteCapturerRegionParam[] _noteCapturerRegionParams = [];
     private float _sqrUpperTapDistance;
     private float _sqrLowerTapDistance;
@@ -77,6 +78,7 @@ public sealed class NoteCapturerManager
         _hiddenCapturerPrefab = hiddenCapturerPrefab;
         _capturersCenter = capturersCenter;
         _pauseButton = pauseButton;
+        _laneKeys = _root.AddComponent<LaneKeys>();
         if (line is not null)
         {
             line.SortingLayerName = CapturerSortingLayer;
@@ -138,6 +140,9 @@ public sealed class NoteCapturerManager
         _spawners.AddRange(spawners);
         Tolvane.Scheduler.DelayFrame(DrawLine);
         ComputeTapRegions();
+        // The keys stand on the buttons, the lanes a player sees, not on the capturers between them.
+        var perButton = _host.NumCapturersPerButton;
+        _laneKeys.Place([.. capturers.Where((_, index) => index % perButton == 0).Select(capturer => capturer.ScreenPoint)]);
     }
 
     /// <summary>Turns this frame's touches into pause clicks and capture events; later calls in the same frame do nothing.</summary>
@@ -205,6 +210,7 @@ public sealed class NoteCapturerManager
     public void Pause()
     {
         Pausing = true;
+        _laneKeys.Pause();
         foreach (var capturer in _capturers)
         {
             capturer.PauseEffect();
@@ -219,6 +225,7 @@ public sealed class NoteCapturerManager
         }
 
         Pausing = false;
+        _laneKeys.Resume();
     }
 
     public void SetParent(SceneObject? parent) => _root.SetParent(parent);

@@ -86,11 +86,15 @@ public abstract class CaptureFieldTest : LiveStateTest
     protected static SceneObjectTemplate Template(string path) => Resources.Load<SceneObjectTemplate>(path)!;
 
     /// <summary>One rendered frame at music time <paramref name="time"/> with these touch records: capture, then judgement.</summary>
-    protected void Frame(int time, params TouchInfo[] touches)
+    protected void Frame(int time, params TouchInfo[] touches) => Frame(time, () => touches);
+
+    /// <summary>One rendered frame at music time <paramref name="time"/> with the touch records read once the frame has begun.</summary>
+    protected void Frame(int time, Func<TouchInfo[]> touches)
     {
+        ArgumentNullException.ThrowIfNull(touches);
         Host.StepFrame();
         Field.MoveTo(time);
-        Field.Touches = touches;
+        Field.Touches = touches();
         Capture.Update();
         Processor.PostNoteUpdate([]);
     }
