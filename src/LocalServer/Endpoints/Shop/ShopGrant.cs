@@ -32,7 +32,7 @@ internal sealed class ShopGrant(MasterRules master, IStoreTransaction store, Pla
             {
                 case ShopFacts.ItemTypeSnsCoin:
                     player.Status["google_sns_coin"] = player.Status["google_sns_coin"]!.GetValue<long>() + content.Amount;
-                    CurrencyLedger.Coins(player, "有償スター購入", content.Amount, now);
+                    CurrencyLedger.Coins(player, "有償ジュエル購入", content.Amount, now);
                     break;
                 case ShopFacts.ItemTypeLivePoint:
                     LivePoints.Add(player.Status, content.Amount, now);

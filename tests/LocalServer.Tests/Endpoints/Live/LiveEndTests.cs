@@ -299,7 +299,7 @@ public sealed class LiveEndTests(PublishedMaster master) : IClassFixture<Publish
         // The finish pays 5 and takes nothing more.
         Assert.Equal(5, finished.GetProperty("user_model").GetProperty("user_status").GetProperty("free_sns_coin").GetInt32());
         Assert.Equal(
-            [$"{CurrencyLedger.LiveContinue}：スター{CoinsPerContinue}個", $"{CurrencyLedger.LiveContinue}：スター{CoinsPerContinue}個"],
+            [$"{CurrencyLedger.LiveContinue}：ジュエル{CoinsPerContinue}個", $"{CurrencyLedger.LiveContinue}：ジュエル{CoinsPerContinue}個"],
             await HistoryAsync(server, account, HistoryLedger.VirtualMoneyConsumed));
 
         static (int, int) Counts(JsonElement answer) =>
