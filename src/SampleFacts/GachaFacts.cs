@@ -101,7 +101,7 @@ public static class GachaFacts
 
     public static readonly GachaGroupFact FreeOnceGroup = new(FreeOnceGroupId, "初回無料ガチャ",
         [new(FreeOnceId, "1回", 1, PaySnsCoin, null, 50) { DiscountType = DiscountOnlyOne, DiscountCost = 0 }], MainPool)
-    { DisplayPriority = 2 };
+    { DisplayPriority = 2, EndsWithItsDiscount = true };
 
     public static readonly GachaGroupFact DailyTicketGroup = new(DailyTicketGroupId, "デイリーチケットガチャ",
         [new(DailyTicketId, "1回", 1, PayGachaPoint, DailyTicketPointId, 1) { DayLimit = 1 }], MainPool)

@@ -16,6 +16,9 @@ public sealed record GachaGroupFact(int Id, string Name, ImmutableArray<GachaFac
     /// <summary>The span after the player's first fetch at which the group ends for that player; none when null.</summary>
     public long? EndLimitSeconds { get; init; }
 
+    /// <summary>Whether the group ends for a player once the once-only discounts of its gachas are used: a free first draw offered until taken.</summary>
+    public bool EndsWithItsDiscount { get; init; }
+
     public int DisplayPriority { get; init; }
 
     public bool IsNewArrival { get; init; }

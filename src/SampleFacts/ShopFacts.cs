@@ -9,6 +9,9 @@ namespace SampleFacts;
 /// </summary>
 public static class ShopFacts
 {
+    /// <summary>The premium coins' one name: the item text of the master, and the word the server's history lines use.</summary>
+    public const string SnsCoinName = "ジュエル";
+
     public const int CategoryItem = 1;
     public const int CategoryVirtualMoney = 2;
     public const int CategoryLivePoint = 3;
@@ -74,5 +77,5 @@ public static class ShopFacts
         BuyTypeMoney,
         store.Title,
         store.PriceYen,
-        [new ShopContentFact("有償スター", ItemTypeSnsCoin, null, store.PaidCoins, true), .. bonuses]);
+        [new ShopContentFact("有償ジュエル", ItemTypeSnsCoin, null, store.PaidCoins, true), .. bonuses]);
 }

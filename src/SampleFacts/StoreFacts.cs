@@ -20,15 +20,15 @@ public static class StoreFacts
     /// <summary>How long one period of the subscription lasts on the server clock.</summary>
     public static readonly TimeSpan SubscriptionPeriod = TimeSpan.FromDays(30);
 
-    public static readonly StoreProductFact CoinPack120 = new("coin_pack_120", "inapp", "スター 120個", "有償スター120個のパックです。", 120, 120);
-    public static readonly StoreProductFact CoinPack610 = new("coin_pack_610", "inapp", "スター 610個", "有償スター610個のパックです。", 600, 610);
-    public static readonly StoreProductFact CoinPack1280 = new("coin_pack_1280", "inapp", "スター 1280個", "有償スター1280個のパックです。", 1200, 1280);
-    public static readonly StoreProductFact HappyBoxPack = new("happy_box_pack", "inapp", "ハッピーボックス", "有償スター980個と毎日のおまけ付きパックです。", 980, 980);
-    public static readonly StoreProductFact BeginnerPack = new("beginner_pack", "inapp", "初心者パック", "初心者限定の有償スター300個パックです。", 160, 300);
-    public static readonly StoreProductFact DailyPack = new("daily_pack", "inapp", "デイリーパック", "1日1回限定の有償スター100個パックです。", 100, 100);
-    public static readonly StoreProductFact WeeklyPack = new("weekly_pack", "inapp", "ウィークリーパック", "週2回限定の有償スター500個パックです。", 480, 500);
-    public static readonly StoreProductFact MonthlyPack = new("monthly_pack", "inapp", "マンスリーパック", "月3回限定の有償スター1000個パックです。", 960, 1000);
-    public static readonly StoreProductFact OncePack = new("once_pack", "inapp", "スペシャルパック", "1回限定の有償スター2000個パックです。", 1500, 2000);
+    public static readonly StoreProductFact CoinPack120 = new("coin_pack_120", "inapp", "ジュエル 120個", "有償ジュエル120個のパックです。", 120, 120);
+    public static readonly StoreProductFact CoinPack610 = new("coin_pack_610", "inapp", "ジュエル 610個", "有償ジュエル610個のパックです。", 600, 610);
+    public static readonly StoreProductFact CoinPack1280 = new("coin_pack_1280", "inapp", "ジュエル 1280個", "有償ジュエル1280個のパックです。", 1200, 1280);
+    public static readonly StoreProductFact HappyBoxPack = new("happy_box_pack", "inapp", "ハッピーボックス", "有償ジュエル980個と毎日のおまけ付きパックです。", 980, 980);
+    public static readonly StoreProductFact BeginnerPack = new("beginner_pack", "inapp", "初心者パック", "初心者限定の有償ジュエル300個パックです。", 160, 300);
+    public static readonly StoreProductFact DailyPack = new("daily_pack", "inapp", "デイリーパック", "1日1回限定の有償ジュエル100個パックです。", 100, 100);
+    public static readonly StoreProductFact WeeklyPack = new("weekly_pack", "inapp", "ウィークリーパック", "週2回限定の有償ジュエル500個パックです。", 480, 500);
+    public static readonly StoreProductFact MonthlyPack = new("monthly_pack", "inapp", "マンスリーパック", "月3回限定の有償ジュエル1000個パックです。", 960, 1000);
+    public static readonly StoreProductFact OncePack = new("once_pack", "inapp", "スペシャルパック", "1回限定の有償ジュエル2000個パックです。", 1500, 2000);
     public static readonly StoreProductFact MonthlyPass = new("monthly_pass", "subs", "マンスリーパス", "毎日ライブポイントを回復できる月額プランです。", 480, 0);
 
     public static ImmutableArray<StoreProductFact> Products { get; } =

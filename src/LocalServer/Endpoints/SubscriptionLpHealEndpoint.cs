@@ -37,7 +37,7 @@ internal sealed class SubscriptionLpHealEndpoint(MasterRules master) : IGameEndp
             });
         }
 
-        var livePoints = new LivePoints(master.ConstantInt(MasterRules.UserMaxLivePoint), master.ConstantInt(MasterRules.LivePointRecoverySeconds));
+        var livePoints = LivePoints.Of(master);
         livePoints.Add(player.Status, livePoints.Maximum, request.Now);
         player.SaveStatus();
         // A heal that can be taken has a running subscription.

@@ -31,15 +31,12 @@ internal sealed class TestLiveClearEndpoint(MasterRules master) : IGameEndpoint
         var rewards = master.ClearRewards(difficulty.ClearRewardId, rank);
         Check.Holds(rewards.Count > 0, $"Live difficulty {difficultyId} pays nothing for the score rank {rank}.");
 
-        var livePoints = new LivePoints(master.ConstantInt(MasterRules.UserMaxLivePoint), master.ConstantInt(MasterRules.LivePointRecoverySeconds));
         var status = player.Status;
-        var fullAt = status["live_point_full_at"]!.GetValue<long>();
-        Check.Covers(livePoints.HeldAt(fullAt, request.Now), difficulty.LivePoint, "live points");
+        LivePoints.Of(master).Spend(status, request.Now, difficulty.LivePoint);
         var paid = rewards.Where(item => item.ItemType == RewardItem.SnsCoin).Sum(item => (long)item.Amount);
         var coins = status["free_sns_coin"]!.GetValue<long>() + paid;
         Check.Holds(coins <= int.MaxValue, "The player's coins would overflow.");
 
-        status["live_point_full_at"] = livePoints.FullAtAfterSpending(fullAt, request.Now, difficulty.LivePoint);
         status["free_sns_coin"] = coins;
         player.SaveStatus();
         CurrencyLedger.Coins(player, CurrencyLedger.TestClear, paid, request.Now);

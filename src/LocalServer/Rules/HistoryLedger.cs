@@ -49,7 +49,7 @@ internal static class HistoryLedger
     {
         // The yen sign is set smaller, as the store's receipts print it.
         var cost = product.BuyType == ShopFacts.BuyTypeSnsCoin
-            ? string.Create(CultureInfo.InvariantCulture, $"スター{product.Price}個")
+            ? string.Create(CultureInfo.InvariantCulture, $"{ShopFacts.SnsCoinName}{product.Price}個")
             : string.Create(CultureInfo.InvariantCulture, $"<size=\"20\">¥</size>{product.Price}");
         player.Record(new HistoryEntry(Shop, $"{product.Name}を購入しました（{cost}）", null, null, null, now));
     }
@@ -64,5 +64,5 @@ internal static class HistoryLedger
 
     /// <summary>The line a coin movement shows in the acquisition and consumption histories.</summary>
     public static string MovementDetail(CurrencyMovement movement) =>
-        string.Create(CultureInfo.InvariantCulture, $"{movement.Label}：スター{Math.Abs(movement.Amount)}個");
+        string.Create(CultureInfo.InvariantCulture, $"{movement.Label}：{ShopFacts.SnsCoinName}{Math.Abs(movement.Amount)}個");
 }

@@ -46,8 +46,8 @@ internal partial interface IStoreTransaction
     /// <summary>Ends a play with its status and, when given, the result as received.</summary>
     void CloseLive(int transactionId, int status, string? liveResult);
 
-    /// <summary>Sets the continues of a play: all granted and those not yet paid.</summary>
-    void SaveLiveRecoveries(int transactionId, int total, int unpaid);
+    /// <summary>Sets the continues of a play: all granted and those charged but not yet reported in a status row.</summary>
+    void SaveLiveRecoveries(int transactionId, int total, int unreported);
 
     /// <summary>The answer kept for a request of the player, or null.</summary>
     KeptAnswer? FindAnswer(int userId, string requestId);

@@ -445,13 +445,13 @@ internal sealed partial class SqliteGameStore : IGameStore
                 ("$status", status),
                 ("$result", (object?)liveResult ?? DBNull.Value));
 
-        public void SaveLiveRecoveries(int transactionId, int total, int unpaid) =>
+        public void SaveLiveRecoveries(int transactionId, int total, int unreported) =>
             Run(
                 command => command.ExecuteNonQuery(),
                 "UPDATE live_play SET recovery_count = $total, unpaid_recovery_count = $unpaid WHERE transaction_id = $transaction",
                 ("$transaction", transactionId),
                 ("$total", total),
-                ("$unpaid", unpaid));
+                ("$unpaid", unreported));
 
         public KeptAnswer? FindAnswer(int userId, string requestId) =>
             Run(

@@ -96,7 +96,7 @@ public static class FilterSorterSample
             ["ui_story_event_full_voice_filter_cond_all"] = "すべて",
             ["ui_story_event_full_voice_filter_cond_full_voice"] = "フルボイス",
             ["ui_present_box_filter_cond_ur_card"] = "URカード",
-            ["ui_present_box_filter_cond_sns_coin"] = "スターコイン",
+            ["ui_present_box_filter_cond_sns_coin"] = "ジュエル",
             ["ui_present_box_filter_cond_sr_card"] = "SRカード",
             ["ui_present_box_filter_cond_live_point"] = "ライブポイント",
             ["ui_present_box_filter_cond_r_card"] = "Rカード",

@@ -48,7 +48,7 @@ public static class HomeSample
             ["ui_View_Home_ShortRemainingExpiryPresentsDialog_NoButton"] = "閉じる",
             ["ui_View_Home_ShortRemainingExpiryPresentsDialog_WhiteCustomButton"] = "プレゼントへ",
             ["ui_View_Home_Home_2"] = "データ連携",
-            ["ui_View_Home_Home_3"] = "データ連携をすると機種変更してもデータを引き継げます。\n初回の連携でスターコイン{0}個をプレゼント！",
+            ["ui_View_Home_Home_3"] = "データ連携をすると機種変更してもデータを引き継げます。\n初回の連携でジュエル{0}個をプレゼント！",
             ["ui_View_Home_Home_4"] = "連携する",
             ["ui_View_Home_Home_5"] = "あとで",
             ["ui_View_PersonalNotice_Title"] = "お知らせ",

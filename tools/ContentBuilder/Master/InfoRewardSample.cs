@@ -41,7 +41,7 @@ public static class InfoRewardSample
         },
         ["login_bonus"] = new()
         {
-            ["m_login_bonus_description"] = "ログインボーナス\nスターコイン×{0}を獲得しました",
+            ["m_login_bonus_description"] = "ログインボーナス\nジュエル×{0}を獲得しました",
             ["m_special_login_bonus_description"] = "{0}\n{1}を獲得しました",
         },
         ["item"] = new()

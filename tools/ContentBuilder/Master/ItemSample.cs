@@ -38,7 +38,7 @@ public static class ItemSample
     {
         ["item"] = new()
         {
-            ["item_name_sns_coin"] = "ジュエル",
+            ["item_name_sns_coin"] = SampleFacts.ShopFacts.SnsCoinName,
             ["item_detail_sns_coin"] = "ガシャやライブの続行に使えます",
             ["item_name_event_point"] = "イベントポイント",
             ["item_detail_event_point"] = "イベントで集めたポイント",

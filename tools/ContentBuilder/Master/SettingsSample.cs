@@ -36,7 +36,7 @@ internal static class SettingsSample
             ["ui_View_Account_Settings_DialogItem_Account_Delete_Button_Label"] = "アカウント削除",
             ["ui_View_Account_Settings_DialogItem_Close_Button_Label"] = "閉じる",
             ["ui_View_Account_Delete_Request_DialogItem_Title"] = "アカウント削除の申請",
-            ["ui_View_Account_Delete_Request_DialogItem_Message"] = "アカウントの削除を申請します。\n削除が完了すると、所持しているカードやアイテム、有償スターを含むすべてのデータが失われ、元に戻すことはできません。",
+            ["ui_View_Account_Delete_Request_DialogItem_Message"] = "アカウントの削除を申請します。\n削除が完了すると、所持しているカードやアイテム、有償ジュエルを含むすべてのデータが失われ、元に戻すことはできません。",
             ["ui_View_Account_Delete_Request_DialogItem_Request_Button_Label"] = "申請する",
             ["ui_View_Account_Delete_Request_DialogItem_Cancel_Button_Label"] = "やめる",
             ["ui_View_Account_Delete_Request_Confirm_DialogItem_Title"] = "最終確認",

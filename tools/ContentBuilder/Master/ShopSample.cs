@@ -58,6 +58,8 @@ public static class ShopSample
             ["ui_View_Shop_BillingDetailChangeElement_2"] = "<color=\"{0}\">{1:N0}</color>",
             ["ui_View_Shop_BillingDetailChangeElement_3"] = "（無償{0:N0} 有償{1:N0}）",
             ["ui_View_Shop_BillingDetailChangeElement_4"] = "（無償{0:N0} 有償{1:N0}）",
+            // The item list's currency rows: the free part first, as the shop's breakdown has it.
+            ["ui_View_Shop_BillingUserItem"] = "（無償{0:N0}{2} 有償{1:N0}{2}）",
 
             // The contents confirmation.
             ["m_shop_product_multi_preview_title"] = "購入確認",
@@ -131,7 +133,7 @@ public static class ShopSample
 
             // The shop dialog, the restore and the regulated area.
             ["ui_View_Shop_ShopDialogItem_1"] = "ショップ",
-            ["ui_View_Shop_ShopDialogItem_6"] = "スターで商品を購入できます。",
+            ["ui_View_Shop_ShopDialogItem_6"] = "ジュエルで商品を購入できます。",
             ["ui_View_Shop_ShopDialogItem_free_item"] = "無償",
             ["ui_View_Shop_ShopDialogItem_billing_item"] = "有償",
             ["ui_Shop_RestoreTitle"] = "購入の復元",

@@ -9,7 +9,7 @@ using SampleFacts;
 namespace LocalServer.Endpoints.Gacha;
 
 /// <summary>
-/// Lists the gacha groups in force that are offered to the player, in the order offered (the free first draw first for a
+/// Lists the gacha groups in force that are offered to the player (a free first draw only until taken), in the order offered (the free first draw first for a
 /// player at the main tutorial's draw), with the player's plays, limits, discounts and steps, a guarantee
 /// row for each group that guarantees, and the player's gacha-point subscriptions. A device offset beyond 14 hours
 /// either way is refused with 400.
@@ -36,7 +36,7 @@ internal sealed class FetchGachaListEndpoint(MasterRules master) : IGameEndpoint
         foreach (var group in InOfferOrder(player, record.Listed()).Where(group => group.StartAt <= request.Now))
         {
             record.NoteFetch(group, request.Now);
-            if (record.EndsAt(group) <= request.Now)
+            if (record.EndsAt(group) <= request.Now || record.IsUsedUp(group))
                 continue;
             if (group.GuaranteeLimit is { } limit)
                 record.Guarantee(group, limit);

@@ -33,7 +33,7 @@ internal sealed class GachaDrawEndpoint(MasterRules master, DrawSource draws) : 
         var discountType = request.RequireInt("discount_type");
         var player = request.Player();
         var record = new GachaRecord(player, new PaidShop(master.ConstantInt(MasterRules.AppDateOffsetSecs)).GameDay(request.Now));
-        if (GachaFacts.FindGacha(gachaId) is not var (group, gacha) || group.StartAt > request.Now || record.EndsAt(group) <= request.Now || !record.Listed().Contains(group))
+        if (GachaFacts.FindGacha(gachaId) is not var (group, gacha) || group.StartAt > request.Now || record.EndsAt(group) <= request.Now || record.IsUsedUp(group) || !record.Listed().Contains(group))
             return Refuse(GachaRefusal.Expired);
         var discount = record.DiscountNow(gacha);
         var cost = discount != 0 ? gacha.DiscountCost : gacha.Cost;

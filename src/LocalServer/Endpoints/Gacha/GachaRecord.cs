@@ -73,6 +73,9 @@ internal sealed class GachaRecord(PlayerState player, long today)
             ? Math.Min(group.EndAt, first + span)
             : group.EndAt;
 
+    /// <summary>Whether the group has ended for this player with the last of the once-only discounts it is offered for.</summary>
+    public bool IsUsedUp(GachaGroupFact group) => group.EndsWithItsDiscount && group.Gachas.All(gacha => DiscountNow(gacha) == 0);
+
     /// <summary>Notes the player's first fetch of a group that ends a span after it.</summary>
     public void NoteFetch(GachaGroupFact group, long now)
     {

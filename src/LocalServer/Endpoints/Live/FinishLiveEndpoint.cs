@@ -10,7 +10,7 @@ namespace LocalServer.Endpoints.Live;
 /// conditions, pays the difficulty's experience (raising the user level as far as the total reaches) and the clear
 /// rewards of that rank, both times the live points' magnification of a boosted play, raises the formation's cards
 /// and their idols' bond, counts the clear in the player's record of the difficulty of its kind with the achievement
-/// stages it newly reaches and their rewards, takes the coins of the continues not yet paid, and counts what the
+/// stages it newly reaches and their rewards, reports the continues charged during the play, and counts what the
 /// clear decides toward the player's missions. A supporter who is another player can be asked to be a friend, as no
 /// player has friends here. A map live carries its set list on (HP, missions, points, gauge, the clear) and answers the remaining-HP bonus
 /// and the player's rank; other event values are answered neutral.
@@ -32,7 +32,7 @@ internal sealed class FinishLiveEndpoint(MasterRules master, string path, LiveCa
         var rank = master.ScoreRank(difficulty.Id, result.Score)
             ?? throw new InvalidDataException($"The master data ranks no score of live difficulty {difficulty.Id}.");
 
-        UseSnsCoinForUnprocessedRecoveryEndpoint.Settle(master, request, player, id, live);
+        UseSnsCoinForUnprocessedRecoveryEndpoint.Reported(request, id, live);
         var magnification = difficulty.LivePoint > 0 ? Math.Max(live.Play.LivePoint / difficulty.LivePoint, 1) : 1;
         var gainExp = checked(difficulty.RewardUserExp * magnification);
         UserExperience.Gain(master, player, gainExp);

@@ -24,6 +24,6 @@ internal static class LiveEndEndpoints
             yield return new StopLiveEndpoint(master, stop, category);
         }
         yield return new SaveLiveRecoveryCountEndpoint(master);
-        yield return new UseSnsCoinForUnprocessedRecoveryEndpoint(master);
+        yield return new UseSnsCoinForUnprocessedRecoveryEndpoint();
     }
 }

@@ -75,11 +75,7 @@ internal static class LiveStart
     /// <exception cref="Protocol.BadRequestException">The player holds fewer points.</exception>
     public static void SpendLivePoints(MasterRules master, EndpointRequest request, PlayerState player, int points)
     {
-        var livePoints = new LivePoints(master.ConstantInt(MasterRules.UserMaxLivePoint), master.ConstantInt(MasterRules.LivePointRecoverySeconds));
-        var status = player.Status;
-        var fullAt = status["live_point_full_at"]!.GetValue<long>();
-        Check.Covers(livePoints.HeldAt(fullAt, request.Now), points, "live points");
-        status["live_point_full_at"] = livePoints.FullAtAfterSpending(fullAt, request.Now, points);
+        LivePoints.Of(master).Spend(player.Status, request.Now, points);
         player.SaveStatus();
     }
 

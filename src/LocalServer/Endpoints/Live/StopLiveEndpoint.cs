@@ -7,7 +7,8 @@ namespace LocalServer.Endpoints.Live;
 
 /// <summary>
 /// Ends a play of its category that failed or was given up with the status sent; a score-battle stop keeps its result
-/// as received, a map stop ends the set list in play as a retire. Continues not yet paid stay owed.
+/// as received, a map stop ends the set list in play as a retire. Its answer reports the continues charged
+/// during the play.
 /// </summary>
 internal sealed class StopLiveEndpoint(MasterRules master, string path, LiveCategory category) : IGameEndpoint
 {
@@ -32,6 +33,7 @@ internal sealed class StopLiveEndpoint(MasterRules master, string path, LiveCate
         }
         var result = _keepsResult ? LiveResultField.Read(request.RequireObject("live_result")).Text : null;
         request.Store.CloseLive(id, status, result);
+        UseSnsCoinForUnprocessedRecoveryEndpoint.Reported(request, id, live);
         // The client merges every answer's model, which must carry the status row.
         player.SaveStatus();
 

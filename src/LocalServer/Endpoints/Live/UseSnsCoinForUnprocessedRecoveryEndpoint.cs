@@ -1,14 +1,14 @@
 using System.Text.Json.Nodes;
-using LocalServer.Content;
 using LocalServer.Protocol;
-using LocalServer.Rules;
 using LocalServer.Storage;
-using LocalServer.UserModel;
 
 namespace LocalServer.Endpoints.Live;
 
-/// <summary>Pays the continues a play still owes, free coins first; the play may have ended since.</summary>
-internal sealed class UseSnsCoinForUnprocessedRecoveryEndpoint(MasterRules master) : IGameEndpoint
+/// <summary>
+/// Settles the continues of a play, which may have ended since: their coins were taken with each grant, so this answers
+/// the status row that shows them spent and counts them reported.
+/// </summary>
+internal sealed class UseSnsCoinForUnprocessedRecoveryEndpoint : IGameEndpoint
 {
     public const string PathName = "/live/useSnsCoinForUnprocessedRecovery";
 
@@ -20,19 +20,15 @@ internal sealed class UseSnsCoinForUnprocessedRecoveryEndpoint(MasterRules maste
     {
         var player = request.Player();
         var (id, live) = LiveTransaction.Find(request, player);
-        Settle(master, request, player, id, live);
+        Reported(request, id, live);
         player.SaveStatus();
         return EndpointResult.Normal(new JsonObject { ["user_model"] = player.ChangedModel() });
     }
 
-    /// <summary>Takes the coins of the continues the play owes from the status row, which the caller saves.</summary>
-    public static void Settle(MasterRules master, EndpointRequest request, PlayerState player, int transactionId, LiveRecord live)
+    /// <summary>Counts the play's continues reported; the caller's answer carries the status row.</summary>
+    public static void Reported(EndpointRequest request, int transactionId, LiveRecord live)
     {
-        if (live.UnpaidRecoveryCount == 0)
-            return;
-        var cost = (long)master.ConstantInt(MasterRules.SnsCoinPerLiveRecovery) * live.UnpaidRecoveryCount;
-        SnsCoins.Pay(player.Status, cost, "coins for the continues");
-        CurrencyLedger.Coins(player, CurrencyLedger.LiveContinue, -cost, request.Now);
-        request.Store.SaveLiveRecoveries(transactionId, live.RecoveryCount, 0);
+        if (live.UnreportedRecoveryCount != 0)
+            request.Store.SaveLiveRecoveries(transactionId, live.RecoveryCount, 0);
     }
 }

@@ -12,7 +12,7 @@ internal sealed class ShopGrant(MasterRules master, IStoreTransaction store, Pla
     /// <summary>The most live points a player may hold after a purchase.</summary>
     public const long MaxLivePoints = 999;
 
-    private LivePoints LivePoints => new(master.ConstantInt(MasterRules.UserMaxLivePoint), master.ConstantInt(MasterRules.LivePointRecoverySeconds));
+    private LivePoints LivePoints => LivePoints.Of(master);
 
     /// <summary>Whether the contents fit under the holding caps.</summary>
     public bool Fits(ShopProductFact product)
@@ -20,8 +20,7 @@ internal sealed class ShopGrant(MasterRules master, IStoreTransaction store, Pla
         var status = player.Status;
         var paid = product.Contents.Where(content => content.ItemType == ShopFacts.ItemTypeSnsCoin).Sum(content => (long)content.Amount);
         var points = product.Contents.Where(content => content.ItemType == ShopFacts.ItemTypeLivePoint).Sum(content => (long)content.Amount);
-        var above = status["live_point_broken"]!.GetValue<long>();
-        var held = above > LivePoints.Maximum ? above : LivePoints.HeldAt(status["live_point_full_at"]!.GetValue<long>(), now);
+        var held = LivePoints.Held(status, now);
         return status["google_sns_coin"]!.GetValue<long>() + paid <= ShopFacts.MaxBillingSnsCoin && (points == 0 || held + points <= MaxLivePoints);
     }
 
@@ -33,7 +32,7 @@ internal sealed class ShopGrant(MasterRules master, IStoreTransaction store, Pla
             {
                 case ShopFacts.ItemTypeSnsCoin:
                     player.Status["google_sns_coin"] = player.Status["google_sns_coin"]!.GetValue<long>() + content.Amount;
-                    CurrencyLedger.Coins(player, "有償スター購入", content.Amount, now);
+                    CurrencyLedger.Coins(player, "有償ジュエル購入", content.Amount, now);
                     break;
                 case ShopFacts.ItemTypeLivePoint:
                     LivePoints.Add(player.Status, content.Amount, now);

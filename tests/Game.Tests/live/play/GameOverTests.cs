@@ -50,7 +50,7 @@ public sealed class GameOverTests : LiveSceneTest
         var help = DialogDriver.Top!;
         Host.Settle(help);
         var page = Assert.IsType<Tolvane.View.Settings.HelpDetailDialogItem>(help.ItemBase);
-        Assert.Equal(("資金決済法に基づく表示", "有償スター：購入した日から180日間有効です。無償スターから先に使われます。"), (help.Title(), string.Concat(page.LongTextScrollView!.TextList)));
+        Assert.Equal(("資金決済法に基づく表示", "有償ジュエル：購入した日から180日間有効です。無償ジュエルから先に使われます。"), (help.Title(), string.Concat(page.LongTextScrollView!.TextList)));
         Host.Press(help, CommonDialog.ButtonType.WhiteCustom);
         Assert.Same(offer, DialogDriver.Top);
 

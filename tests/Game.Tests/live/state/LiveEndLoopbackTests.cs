@@ -102,6 +102,25 @@ public sealed class LiveEndLoopbackTests : LiveLoopbackTest
     }
 
     [Fact]
+    public void ContinuesBeforeARetireAreChargedAndTheStopShowsTheBalance()
+    {
+        var state = Begin(LiveCategory.Permanent, coins: 3 * CoinsPerContinue);
+        for (var time = 1; time <= 2; time++)
+        {
+            state.HP = 0;
+            var recovered = false;
+            Recover(time * 10_000, () => recovered = true);
+            WaitFor(() => recovered || Reactions.Terminals > 0, "the continue");
+        }
+        var done = false;
+
+        LiveFailed(LiveStatus.NotCleared, () => done = true);
+        WaitFor(() => done || Reactions.Terminals > 0, "the stop");
+
+        Assert.Equal(CoinsPerContinue, UserDM.SnsCoin);
+    }
+
+    [Fact]
     public void AFinishWhoseAnswerIsDroppedIsRetriedAndRewardedOnce()
     {
         Begin(LiveCategory.Permanent);

@@ -30,7 +30,7 @@ public sealed class StorePurchaseSheetWindowTests : IDisposable
             RenderSettings.ClearColor = Color.Black;
             var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
             FullScreenPanel.Add(Panel, sortingOrder: 900);
-            StorePurchaseSheet.Show("スター 120個", "￥120", () => { }, () => { });
+            StorePurchaseSheet.Show("ジュエル 120個", "￥120", () => { }, () => { });
             host.Run();
             Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");
         }

@@ -135,7 +135,7 @@ public sealed class LoginBonusRecordTests : SampleMasterServerTest
         Assert.Null(UserDM.FavoriteIdol);
         Assert.Null(record.OpenVoice);
         Assert.NotNull(record.OpenSE);
-        Assert.Equal("ログインボーナス\nスターコイン×50を獲得しました", record.Message);
+        Assert.Equal("ログインボーナス\nジュエル×50を獲得しました", record.Message);
         Assert.Equal(("Effects/Home/Prefabs/04110100", "Effects/Home/Prefabs/04110101"), (record.UIEffectAssetPath, record.AuraEffectAssetPath));
     }
 

@@ -63,6 +63,21 @@ public sealed class GachaDrawLoopbackTests : SampleMasterServerTest
         Assert.Equal((2, 1), (stepup.Step, stepup.Count));
     }
 
+    [Fact]
+    public void TheFreeFirstDrawTakenLeavesTheListTheTopFetchesNext()
+    {
+        LogInWithCoins(0);
+        var (group, gacha) = Button(GachaFacts.FreeOnceGroupId, GachaFacts.FreeOnceId);
+
+        DrawFrom(group, gacha, GachaTopDM.GetGachaDraw(group, gacha));
+        var done = false;
+        GachaTopDM.FetchGachaList(() => done = true, () => done = true);
+        WaitFor(() => done || Reactions.Terminals > 0, "the gacha list");
+
+        Assert.Equal(0, UserDM.FreeSnsCoin);
+        Assert.DoesNotContain(GachaTopDM.GetGachaGroupList(), entry => entry.Id == GachaFacts.FreeOnceGroupId);
+    }
+
     /// <summary>Logs in a player of the free coins given and fetches the gacha list, as the top screen does.</summary>
     private void LogInWithCoins(int freeCoins)
     {

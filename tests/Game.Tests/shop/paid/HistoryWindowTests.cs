@@ -60,7 +60,7 @@ public sealed class HistoryWindowTests : IDisposable
                 var now = SampleMasterContent.Now.ToUnixTimeSeconds();
                 for (var line = 1; line <= PresentLines; line++)
                 {
-                    server.Server.Controls.AddHistory(userId, (int)HistoryType.PresentReceive, $"<size=\"22\">スター</size>×{line}を受け取りました", now - (line * 60));
+                    server.Server.Controls.AddHistory(userId, (int)HistoryType.PresentReceive, $"<size=\"22\">ジュエル</size>×{line}を受け取りました", now - (line * 60));
                 }
 
                 road = new Road();
@@ -78,8 +78,8 @@ public sealed class HistoryWindowTests : IDisposable
 
         Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
         Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
-        Assert.Equal(["スター×1を受け取りました", "スター×2を受け取りました"], road.FirstPage.Take(2));
-        Assert.Equal([.. Enumerable.Range(21, 3).Select(line => $"スター×{line}を受け取りました")], road.SecondPage);
+        Assert.Equal(["ジュエル×1を受け取りました", "ジュエル×2を受け取りました"], road.FirstPage.Take(2));
+        Assert.Equal([.. Enumerable.Range(21, 3).Select(line => $"ジュエル×{line}を受け取りました")], road.SecondPage);
         Assert.Contains(road.Gained, line => line.Contains(ShowcaseFacts.LiveRewardCoins.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal));
         Assert.Empty(road.Outside);
     }

@@ -47,7 +47,7 @@ public sealed class ShopItemCellTests : NetHostTest
         var line = Line();
         EventRallyDM.IShopConfirmThumbnail thumbnail = record switch
         {
-            "item" => new ShopConfirmThumbnail(Coins(), "スター×300"),
+            "item" => new ShopConfirmThumbnail(Coins(), "ジュエル×300"),
             "card" => new ShopConfirmThumbnail(CardId, 3, "カード"),
             _ => new Neither(),
         };
@@ -73,9 +73,9 @@ public sealed class ShopItemCellTests : NetHostTest
         var line = Line();
         var coins = Coins();
 
-        line.Setup(_itemTemplate, (coins, "スター×300"));
+        line.Setup(_itemTemplate, (coins, "ジュエル×300"));
 
-        Assert.Equal((coins, new Vector3(ShopItemCell.ItemScale), "スター×300"), (line.Element!.Item, line.Element.Transform.LocalScale, line.ItemText!.Text));
+        Assert.Equal((coins, new Vector3(ShopItemCell.ItemScale), "ジュエル×300"), (line.Element!.Item, line.Element.Transform.LocalScale, line.ItemText!.Text));
         Assert.Null(line.CardView);
     }
 

@@ -177,7 +177,10 @@ public sealed class GachaEndpointTests(PublishedMaster master) : IClassFixture<P
         var ids = (JsonElement list) => list.GetProperty("gacha_group_list").EnumerateArray().Select(group => group.GetProperty("id").GetInt32()).ToList();
         Assert.Equal([GachaFacts.FreeOnceGroupId, .. GachaFacts.Groups.Select(group => group.Id).Where(id => id != GachaFacts.FreeOnceGroupId)], ids(before));
         Assert.Equal(0, drawn.GetProperty("user_model").GetProperty("user_status").GetProperty("free_sns_coin").GetInt32());
-        Assert.Equal(GachaFacts.Groups.Select(group => group.Id), ids(after));
+        // The free first draw, once taken, leaves the list, and a new draw of it is refused as ended.
+        Assert.Equal(GachaFacts.Groups.Select(group => group.Id).Where(id => id != GachaFacts.FreeOnceGroupId), ids(after));
+        var again = await PostAsync(server, account, server.Client.RequestPath(DrawPath, account.UserId), Draw(GachaFacts.FreeOnceId));
+        Assert.Equal(GachaRefusal.Expired, again.Response(account.SessionKey!, kind: 1).GetProperty("error_key").GetString());
     }
 
     [Fact]

@@ -78,9 +78,9 @@ public sealed class HistoryEndpointTests(PublishedMaster master) : IClassFixture
         var spent = await PageAsync(server, account, FetchHistoriesEndpoint.PathName, HistoryLedger.VirtualMoneyConsumed, 0);
         var gained = await PageAsync(server, account, FetchHistoriesEndpoint.PathName, HistoryLedger.VirtualMoneyAcquisition, 0);
 
-        Assert.Equal([$"{ShopFacts.LivePoints.Name}を購入しました（スター{ShopFacts.LivePoints.Price}個）"], shop.Details);
-        Assert.Equal([$"ショップ購入：スター{ShopFacts.LivePoints.Price}個"], spent.Details);
-        Assert.Equal(["ログインボーナス：スター500個"], gained.Details);
+        Assert.Equal([$"{ShopFacts.LivePoints.Name}を購入しました（ジュエル{ShopFacts.LivePoints.Price}個）"], shop.Details);
+        Assert.Equal([$"ショップ購入：ジュエル{ShopFacts.LivePoints.Price}個"], spent.Details);
+        Assert.Equal(["ログインボーナス：ジュエル500個"], gained.Details);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using LocalServer.Endpoints.History;
 using LocalServer.Faults;
 using LocalServer.Rules;
 using LocalServer.Testing;
@@ -271,35 +272,42 @@ public sealed class LiveEndTests(PublishedMaster master) : IClassFixture<Publish
     }
 
     [Fact]
-    public async Task AContinueIsOwedUntilTheFinishTakesItsCoinsOnce()
+    public async Task AContinueTakesItsCoinsWithTheGrantOnceByRequestIdAndIsRefusedUnchangedWhenShort()
     {
         await using var server = await StartAsync();
         var account = await LogInAsync(server, coins: 2 * CoinsPerContinue);
         var play = await StartLiveAsync(server, account);
         var continueBody = $$"""{"transaction_id":{{play}}}""";
+        var firstPath = server.Client.RequestPath(RecoverPath, account.UserId);
 
-        var first = (await PostAsync(server, account, RecoverPath, continueBody)).Response(account.SessionKey!);
+        var first = await PostAsync(server, account, RecoverPath, continueBody, firstPath);
+        var retried = await PostAsync(server, account, RecoverPath, continueBody, firstPath);
+        var afterFirst = Coins(await server.HomeStatusAsync(account));
         var second = (await PostAsync(server, account, RecoverPath, continueBody)).Response(account.SessionKey!);
-        // Two owed and a third would need 150 coins.
+        var spent = await server.HomeStatusAsync(account);
         var third = await PostAsync(server, account, RecoverPath, continueBody);
-        var coinsWhileOwed = Coins(await server.HomeStatusAsync(account));
-        await PostAsync(server, account, FinishPath, Finish(play, RankEResult));
+        var afterThird = await server.HomeStatusAsync(account);
+        var finished = (await PostAsync(server, account, FinishPath, Finish(play, RankEResult))).Response(account.SessionKey!);
 
-        Assert.Equal((1, 1), Counts(first));
+        Assert.Equal(first.Body, retried.Body);
+        Assert.Equal((1, 1), Counts(first.Response(account.SessionKey!)));
+        Assert.Equal((CoinsPerContinue, 0), afterFirst);
         Assert.Equal((2, 2), Counts(second));
         Assert.Equal(400, third.Status);
-        Assert.Equal((2 * CoinsPerContinue, 0), coinsWhileOwed);
-        // The finish takes 100 and pays 5; a settling afterwards finds nothing owed.
-        Assert.Equal((5, 10), Coins(await server.HomeStatusAsync(account)));
-        Assert.Equal(200, (await PostAsync(server, account, SettlePath, continueBody)).Status);
-        Assert.Equal((5, 10), Coins(await server.HomeStatusAsync(account)));
+        Assert.True(JsonNode.DeepEquals(spent, afterThird));
+        Assert.Equal(0, spent["free_sns_coin"]!.GetValue<int>());
+        // The finish pays 5 and takes nothing more.
+        Assert.Equal(5, finished.GetProperty("user_model").GetProperty("user_status").GetProperty("free_sns_coin").GetInt32());
+        Assert.Equal(
+            [$"{CurrencyLedger.LiveContinue}：ジュエル{CoinsPerContinue}個", $"{CurrencyLedger.LiveContinue}：ジュエル{CoinsPerContinue}個"],
+            await HistoryAsync(server, account, HistoryLedger.VirtualMoneyConsumed));
 
         static (int, int) Counts(JsonElement answer) =>
             (answer.GetProperty("live_total_recovery_count").GetInt32(), answer.GetProperty("live_unprocessed_recovery_count").GetInt32());
     }
 
     [Fact]
-    public async Task SettlingTakesFreeCoinsFirstAndAStoppedPlayStillOwesItsContinues()
+    public async Task AContinueTakesFreeCoinsFirstAndTheStopOfTheFailedPlayAnswersTheBalance()
     {
         await using var server = await StartAsync();
         var seeded = server.Server.Controls.SeedPlayer(new PlayerSeed
@@ -310,12 +318,15 @@ public sealed class LiveEndTests(PublishedMaster master) : IClassFixture<Publish
         var play = await StartLiveAsync(server, account);
         var body = $$"""{"transaction_id":{{play}}}""";
         await PostAsync(server, account, RecoverPath, body);
-        await PostAsync(server, account, StopPath, $$"""{"live_status":4,"transaction_id":{{play}}}""");
 
+        var stopped = (await PostAsync(server, account, StopPath, $$"""{"live_status":4,"transaction_id":{{play}}}""")).Response(account.SessionKey!);
         var settled = (await PostAsync(server, account, SettlePath, body)).Response(account.SessionKey!);
 
-        var status = settled.GetProperty("user_model").GetProperty("user_status");
-        Assert.Equal((0, 50), (status.GetProperty("free_sns_coin").GetInt32(), status.GetProperty("google_sns_coin").GetInt32()));
+        foreach (var answer in new[] { stopped, settled })
+        {
+            var status = answer.GetProperty("user_model").GetProperty("user_status");
+            Assert.Equal((0, 50), (status.GetProperty("free_sns_coin").GetInt32(), status.GetProperty("google_sns_coin").GetInt32()));
+        }
         Assert.Equal(400, (await PostAsync(server, account, SettlePath, """{"transaction_id":99}""")).Status);
     }
 
@@ -341,6 +352,12 @@ public sealed class LiveEndTests(PublishedMaster master) : IClassFixture<Publish
         var after = await PostAsync(server, account, path, body);
 
         Assert.Equal((503, 200), (failed.Status, after.Status));
+    }
+
+    private static async Task<List<string>> HistoryAsync(RunningServer server, TestAccount account, int type)
+    {
+        var page = (await PostAsync(server, account, FetchHistoriesEndpoint.PathName, $$"""{"history_type":{{type}},"page":0}""")).Response(account.SessionKey!);
+        return [.. page.GetProperty("history_items").EnumerateArray().Select(item => item.GetProperty("detail").GetString()!)];
     }
 
     private static int? Optional(JsonElement value) => value.ValueKind == JsonValueKind.Null ? null : value.GetInt32();

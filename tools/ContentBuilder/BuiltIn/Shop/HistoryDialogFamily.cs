@@ -31,10 +31,10 @@ public sealed class HistoryDialogFamily : IBuiltInFamily
     [
         (nameof(HistoryListDialogItem.ShopButton), "購入履歴"),
         (nameof(HistoryListDialogItem.PresentRecieveButton), "プレゼント受取履歴"),
-        (nameof(HistoryListDialogItem.VirtualMoneyAcquisitionButton), "スター獲得履歴"),
+        (nameof(HistoryListDialogItem.VirtualMoneyAcquisitionButton), "ジュエル獲得履歴"),
         (nameof(HistoryListDialogItem.GachaButton), "ガチャ履歴"),
         (nameof(HistoryListDialogItem.CardConsumedButton), "カード消費履歴"),
-        (nameof(HistoryListDialogItem.VirtualMoneyConsumedButton), "スター消費履歴"),
+        (nameof(HistoryListDialogItem.VirtualMoneyConsumedButton), "ジュエル消費履歴"),
         (nameof(HistoryListDialogItem.EventItemButton), "イベントアイテム履歴"),
     ];
 

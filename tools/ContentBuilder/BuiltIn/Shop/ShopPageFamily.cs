@@ -26,7 +26,7 @@ public sealed class ShopPageFamily : IBuiltInFamily
     private const float ListHeight = 330f;
     private const float TabHeight = 48f;
 
-    private static readonly string[] TabTexts = ["アイテム", "スター", "ライブポイント", "その他", "定期購入"];
+    private static readonly string[] TabTexts = ["アイテム", "ジュエル", "ライブポイント", "その他", "定期購入"];
     private static readonly Color Shade = new(0.2f, 0.2f, 0.25f, 0.55f);
 
     public void AddTo(AssetBundleWriter writer)

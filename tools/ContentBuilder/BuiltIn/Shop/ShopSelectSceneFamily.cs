@@ -40,7 +40,7 @@ public sealed class ShopSelectSceneFamily : IBuiltInFamily
         Text(cell, "Name", new Vector2(0f, 60f), new Vector2(480f, 50f), 36, TextAnchor.MiddleCenter, "ショップ", Paper);
         Text(cell, "LivePointLabel", new Vector2(-120f, -10f), new Vector2(200f, 40f), 22, TextAnchor.MiddleLeft, "ライブポイント", Paper);
         var livePoints = Text(cell, "LivePointText", new Vector2(120f, -10f), new Vector2(200f, 40f), 26, TextAnchor.MiddleRight, ink: Paper);
-        Text(cell, "SnsCoinLabel", new Vector2(-120f, -60f), new Vector2(200f, 40f), 22, TextAnchor.MiddleLeft, "スター", Paper);
+        Text(cell, "SnsCoinLabel", new Vector2(-120f, -60f), new Vector2(200f, 40f), 22, TextAnchor.MiddleLeft, "ジュエル", Paper);
         var coins = Text(cell, "SnsCoinText", new Vector2(120f, -60f), new Vector2(200f, 40f), 26, TextAnchor.MiddleRight, ink: Paper);
         var paidShop = cell.AddComponent<ShopSelectPaidShopCell>()
             .Set(nameof(ShopSelectPaidShopCell.Button), TemplateValue.Reference(face))

@@ -45,7 +45,7 @@ public sealed class BillingTests : SampleMasterServerTest
         Start(pack).Buy();
         WaitForOutcome();
 
-        Assert.Equal(["success スター 120個を購入しました。"], Shortened());
+        Assert.Equal(["success ジュエル 120個を購入しました。"], Shortened());
         Assert.Equal(StoreFacts.CoinPack120.PaidCoins, PaidCoins);
         Assert.False(Assert.Single(Server.StoreControls.Purchases(StoreFacts.CoinPack120.Id)).IsHeld);
         Assert.Single(Received(GooglePurchasePath));
