@@ -47,6 +47,6 @@ public sealed class NoticeAppealDialogItem : CommonDialogItemBase
         base.Setup(parameter);
         _valueObject = parameter?.Get<NoticeDM.AppealNotice?>(ValueObjectKey);
         IsShowDisableButton = parameter?.Get<bool>(IsShowDisableButtonKey) ?? false;
-        _bodyText?.Text = _valueObject?.Content ?? string.Empty;
+        _bodyText?.Text = _valueObject?.RawContent ?? string.Empty;
     }
 }

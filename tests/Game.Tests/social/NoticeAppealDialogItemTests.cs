@@ -16,7 +16,7 @@ public sealed class NoticeAppealDialogItemTests : DialogTest
     private static readonly AppealNoticeItem Welcome = new()
     {
         AppealNoticeId = 7,
-        Category = NoticeCategory.Info,
+        Category = NoticeCategory.Invisible,
         Title = "おかえりなさい",
         Content = "<b>新しい</b>イベントが始まりました。",
         BannerPath = "Banner/Notice/welcome",
@@ -32,7 +32,7 @@ public sealed class NoticeAppealDialogItemTests : DialogTest
 
         var notice = NoticeDM.GetAppealNotice(id);
 
-        Assert.Equal(found ? new NoticeDM.AppealNotice(7, Welcome.Title!, Welcome.Content!, Welcome.BannerPath!, NoticeCategory.Info) : null, notice);
+        Assert.Equal(found ? new NoticeDM.AppealNotice(7, Welcome.Title!, Welcome.Content!, Welcome.BannerPath!, NoticeCategory.Invisible) : null, notice);
     }
 
     [Fact]
@@ -43,9 +43,9 @@ public sealed class NoticeAppealDialogItemTests : DialogTest
         Wendrel.State.Inst!.HomeState.AppealNotices = null;
         Assert.Null(NoticeDM.GetAppealNotice(7));
 
-        LogIn(new AppealNoticeItem { AppealNoticeId = 7 });
+        LogIn(new AppealNoticeItem { AppealNoticeId = 7, Category = NoticeCategory.Invisible });
 
-        Assert.Equal(new NoticeDM.AppealNotice(7, string.Empty, string.Empty, string.Empty, default), NoticeDM.GetAppealNotice(7));
+        Assert.Equal(new NoticeDM.AppealNotice(7, string.Empty, string.Empty, string.Empty, NoticeCategory.Invisible), NoticeDM.GetAppealNotice(7));
     }
 
     [Theory]

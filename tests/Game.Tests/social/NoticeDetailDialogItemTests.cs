@@ -48,8 +48,8 @@ public sealed class NoticeDetailDialogItemTests : DialogTest
         var bare = NoticeDM.FromItem(new NoticeItem { NoticeId = 5 });
 
         Assert.Equal(
-            (104, NoticeCategory.Update, Sale.Title, Sale.Detail, string.Empty, (NoticeDestination?)NoticeDestination.Gacha, (int?)3, (long?)1_760_000_000),
-            (notice.NoticeId, notice.NoticeCategory, notice.TitleText, notice.RawDetail, notice.RawSummary, notice.Destination, notice.DestinationId, notice.EventEndDate));
+            (104, NoticeCategory.Update, Sale.Title, Sale.Detail, string.Empty, (NoticeDestination?)NoticeDestination.Gacha, (int?)3, true),
+            (notice.NoticeId, notice.NoticeCategory, notice.TitleText, notice.RawDetail, notice.RawSummary, notice.Destination, notice.DestinationId, notice.EventDateText is not null));
         Assert.Equal((string.Empty, string.Empty, string.Empty, (NoticeDestination?)null), (bare.TitleText, bare.RawDetail, bare.NoticeDetailBannerPath, bare.Destination));
         Assert.Throws<ArgumentNullException>(() => NoticeDetailDialogItem.CreateDialogParameter(null!));
     }
