@@ -28,7 +28,7 @@ internal static class NoticeTagParts
     private static readonly string[] Margins = ["top", "bottom", "left", "right", "space"];
 
     /// <summary>The card part of a card tag's value; an unreadable value counts as card 0.</summary>
-    public static NoticeCardDetail? Card(string value)
+    public static NoticeDM.NoticeCardDetail? Card(string value)
     {
         if (!long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var id))
         {
@@ -39,10 +39,10 @@ internal static class NoticeTagParts
         return GetNoticeCardDetail(id);
     }
 
-    public static NoticeStepupDetail Stepup(string content) =>
+    public static NoticeDM.NoticeStepupDetail Stepup(string content) =>
         new([.. Step.Matches(content).Select(StepCell).OfType<NoticeStepupDetailCell>()]);
 
-    public static NoticeSetTextDetail SetText(string tag)
+    public static NoticeDM.NoticeSetTextDetail SetText(string tag)
     {
         var text = string.Empty;
         var values = Read(SetTextAttribute, tag, match =>
@@ -50,13 +50,13 @@ internal static class NoticeTagParts
             if (match.Groups["text"].Success)
                 text = match.Groups["text"].Value;
         });
-        return new NoticeSetTextDetail(text, values.Top, values.Bottom, values.Left, values.Right, values.Alignment);
+        return new NoticeDM.NoticeSetTextDetail(text, values.Top, values.Bottom, values.Left, values.Right, values.Alignment);
     }
 
-    public static NoticeClipBoardDetail ClipBoard(string tag, string? serialCode)
+    public static NoticeDM.NoticeClipBoardDetail ClipBoard(string tag, string? serialCode)
     {
         var values = Read(ClipBoardAttribute, tag, _ => { });
-        return new NoticeClipBoardDetail(serialCode, values.Top, values.Bottom, values.Left, values.Right, values.Spacing, values.Alignment);
+        return new NoticeDM.NoticeClipBoardDetail(serialCode, values.Top, values.Bottom, values.Left, values.Right, values.Spacing, values.Alignment);
     }
 
     private static NoticeStepupDetailCell? StepCell(Match match)

@@ -77,7 +77,7 @@ internal sealed class NoticeTagScan(PersonalNoticeData? personalNoticeData)
         if (groups["card"].Success)
             return NoticeTagParts.Card(groups["card_value"].Value);
         if (groups["banner"].Success)
-            return new NoticeBannerDetail(groups["banner_src"].Value);
+            return new NoticeDM.NoticeBannerDetail(groups["banner_src"].Value);
         if (groups["stepup"].Success)
             return NoticeTagParts.Stepup(groups["stepup"].Value);
         if (groups["set_text"].Success)

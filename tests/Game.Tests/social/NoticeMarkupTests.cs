@@ -7,6 +7,7 @@ using LocalServer.Testing;
 using TimeDM = Tolvane.DM.WendrelDM.TimeDM;
 using CardStatusDM = Tolvane.DM.WendrelDM.CardStatusDM;
 using Wendrel.Structure;
+using Tolvane.DM;
 using static Tolvane.DM.NoticeDM;
 
 namespace Game.Tests.Social;
@@ -84,9 +85,9 @@ public sealed class NoticeMarkupTests : SampleMasterServerTest
     [Fact]
     public void ACardPartCarriesTheCardAtItsHighestLevelAndAClipBoardThePersonalSerial()
     {
-        var card = Assert.IsType<NoticeCardDetail>(Assert.Single(ConvertNoticeDetail("<card value=\"100001\" />", null)));
+        var card = Assert.IsType<NoticeDM.NoticeCardDetail>(Assert.Single(ConvertNoticeDetail("<card value=\"100001\" />", null)));
         var status = CardStatusDM.GetCardMaxStatus(100001);
-        var clip = Assert.IsType<NoticeClipBoardDetail>(Assert.Single(ConvertNoticeDetail("<clipboard>", Serial)));
+        var clip = Assert.IsType<NoticeDM.NoticeClipBoardDetail>(Assert.Single(ConvertNoticeDetail("<clipboard>", Serial)));
 
         Assert.Equal("card/notice_100001", card.CenterImagePath);
         Assert.Equal((100001, Tolvane.DM.Dbapi.CardImageStep.Step1), (card.CardDetail.CardImageBefore!.CardId, card.CardDetail.CardImageBefore.CardImageStep));
@@ -116,12 +117,12 @@ public sealed class NoticeMarkupTests : SampleMasterServerTest
     private static string Describe(INoticeDetail part) => part switch
     {
         NoticeTextDetail text => $"T {text.Alignment} {text.Text}",
-        NoticeCardDetail card => $"C {card.CardDetail.CardImageBefore?.CardId}",
-        NoticeBannerDetail banner => $"B {banner.BannerPath}",
-        NoticeStepupDetail stepup => "SU " + string.Join(" |", stepup.CellList.Select(cell =>
+        NoticeDM.NoticeCardDetail card => $"C {card.CardDetail.CardImageBefore?.CardId}",
+        NoticeDM.NoticeBannerDetail banner => $"B {banner.BannerPath}",
+        NoticeDM.NoticeStepupDetail stepup => "SU " + string.Join(" |", stepup.CellList.Select(cell =>
             $"{cell.AppealType} {cell.StepCountText} {cell.PriceText} {cell.IsPricePositive} {cell.AppealText} {cell.IsAppealPositive} {cell.BonusText}")),
-        NoticeSetTextDetail set => $"ST {set.Text} {set.Top} {set.Bottom} {set.Left} {set.Right} {set.Alignment}",
-        NoticeClipBoardDetail clip => $"CB {clip.Text ?? "-"} {clip.Top} {clip.Bottom} {clip.Left} {clip.Right} {clip.Spacing} {clip.Alignment}",
+        NoticeDM.NoticeSetTextDetail set => $"ST {set.Text} {set.Top} {set.Bottom} {set.Left} {set.Right} {set.Alignment}",
+        NoticeDM.NoticeClipBoardDetail clip => $"CB {clip.Text ?? "-"} {clip.Top} {clip.Bottom} {clip.Left} {clip.Right} {clip.Spacing} {clip.Alignment}",
         _ => throw new InvalidOperationException($"No notation for {part.GetType().Name}."),
     };
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json.Nodes;
 using LocalServer.Protocol;
 using SampleFacts;
@@ -40,12 +39,19 @@ internal sealed class FetchNoticeListInfoEndpoint(NoticeBoard board) : IGameEndp
         page = Math.Min(page, pageCount);
         var shown = listed.Skip((page - 1) * NoticeFacts.PageSize).Take(NoticeFacts.PageSize).ToList();
 
-        var counts = new JsonObject();
+        // The wire's dictionaries are flat lists of key and value.
+        var counts = new JsonArray();
         foreach (var (key, count) in NoticeViews.UnreadCounts(player, published, personal))
-            counts[key.ToString(CultureInfo.InvariantCulture)] = count;
-        var personalDict = new JsonObject();
+        {
+            counts.Add(key);
+            counts.Add(count);
+        }
+        var personalDict = new JsonArray();
         foreach (var notice in shown.Where(notice => notice.Personal is not null))
-            personalDict[notice.Id.ToString(CultureInfo.InvariantCulture)] = notice.Personal;
+        {
+            personalDict.Add(notice.Id);
+            personalDict.Add(notice.Personal);
+        }
 
         return EndpointResult.Normal(new JsonObject
         {

@@ -51,7 +51,7 @@ public sealed class NoticePathsTests(PublishedMaster master) : IClassFixture<Pub
         var serial = Serial(last);
         Assert.Matches("^[A-Z2-9]{4}-[A-Z2-9]{4}-[A-Z2-9]{4}$", serial);
         Assert.NotEqual(serial, Serial(await ListAsync(server, rin, NoticeFacts.Info, 2)));
-        Assert.Empty(first.GetProperty("personal_notice_dict").EnumerateObject());
+        Assert.Empty(first.GetProperty("personal_notice_dict").EnumerateArray());
         Assert.Equal(JsonValueKind.Null, first.GetProperty("pre_fetched_at").ValueKind);
         Assert.Equal(first.GetProperty("fetched_at").GetInt64(), last.GetProperty("pre_fetched_at").GetInt64());
         Assert.Equal((6, 1), (Count(rinFirst, NoticeFacts.Info), Count(rinFirst, NoticeFacts.Personal)));
@@ -122,11 +122,17 @@ public sealed class NoticePathsTests(PublishedMaster master) : IClassFixture<Pub
 
     private static int[] Ids(JsonElement page) => [.. page.GetProperty("notices").EnumerateArray().Select(notice => notice.GetProperty("notice_id").GetInt32())];
 
-    private static int Count(JsonElement page, int category) =>
-        page.GetProperty("new_arrivals_counts").GetProperty(category.ToString(CultureInfo.InvariantCulture)).GetInt32();
+    private static int Count(JsonElement page, int category) => Value(page, "new_arrivals_counts", category).GetInt32();
 
-    private static string Serial(JsonElement page) =>
-        page.GetProperty("personal_notice_dict").GetProperty(NoticeFacts.PersonalNoticeId.ToString(CultureInfo.InvariantCulture)).GetProperty("serial_code").GetString()!;
+    private static string Serial(JsonElement page) => Value(page, "personal_notice_dict", NoticeFacts.PersonalNoticeId).GetProperty("serial_code").GetString()!;
+
+    // The wire's dictionaries are flat lists of key and value.
+    private static JsonElement Value(JsonElement page, string dictionary, int key)
+    {
+        var flat = page.GetProperty(dictionary).EnumerateArray().ToList();
+        var at = Enumerable.Range(0, flat.Count / 2).Single(k => flat[2 * k].GetInt32() == key);
+        return flat[(2 * at) + 1];
+    }
 
     private static string List(int category, int page) =>
         string.Create(CultureInfo.InvariantCulture, $$"""{"category":{{category}},"page":{{page}},"platform":2}""");
