@@ -1,9 +1,7 @@
-using Engine.Rendering;
 using Engine.UI;
 using Mirrane;
 using Sulvex.Components;
 using Tolvane.DM;
-using Tolvane.Loader;
 using Tolvane.View.Common.Dialog;
 using Attr = Tolvane.View.Common.Dialog.CommonDialog.DialogAttribute;
 
@@ -80,18 +78,7 @@ public sealed class NoticeAppealDialogItem : CommonDialogItemBase
     public override IAsyncOperation? LoadAssets()
     {
         _views = new NoticePartViews(_detailList);
-        var loads = new List<IAsyncOperation?> { _views.Preload() };
-        if (string.IsNullOrEmpty(_valueObject?.AppealNoticeBannerPath))
-        {
-            _bannerImage?.Texture = null;
-            _bannerImage?.SceneObject.SetActive(false);
-        }
-        else
-        {
-            loads.Add(AssetLoader.LoadAsync<Texture2D>(_valueObject.AppealNoticeBannerPath, ShowBanner));
-        }
-
-        return loads.Any(load => load is not null) ? new MixedAsyncOperation(loads.OfType<IAsyncOperation>()) : null;
+        return NoticeHeaderBanner.Together(_views.Preload(), NoticeHeaderBanner.Load(_bannerImage, _bannerLayout, _valueObject?.AppealNoticeBannerPath, () => _scrollView?.Content?.Rect.Width ?? 0f));
     }
 
     public override void OnOpen()
@@ -123,18 +110,4 @@ public sealed class NoticeAppealDialogItem : CommonDialogItemBase
     }
 
     private void Close() => OnCloseButton();
-
-    // The banner spans the body's width at its own aspect.
-    private void ShowBanner(Texture2D texture)
-    {
-        if (_bannerImage is not { } banner || _scrollView?.Content is not { } content)
-            return;
-        var width = content.Rect.Width;
-        var size = new System.Numerics.Vector2(width, width / texture.Width * texture.Height);
-        banner.Texture = texture;
-        banner.SceneObject.SetActive(true);
-        banner.RectTransform.SizeDelta = size;
-        _bannerLayout?.PreferredWidth = size.X;
-        _bannerLayout?.PreferredHeight = size.Y;
-    }
 }

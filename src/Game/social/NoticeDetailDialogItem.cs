@@ -1,9 +1,7 @@
-using Engine.Rendering;
 using Engine.UI;
 using Mirrane;
 using Sulvex.Components;
 using Tolvane.DM;
-using Tolvane.Loader;
 using Tolvane.View.Common.Dialog;
 using Attr = Tolvane.View.Common.Dialog.CommonDialog.DialogAttribute;
 
@@ -95,18 +93,7 @@ public sealed class NoticeDetailDialogItem : CommonDialogItemBase
     public override IAsyncOperation? LoadAssets()
     {
         _views = new NoticePartViews(_detailList);
-        var loads = new List<IAsyncOperation?> { _views.Preload() };
-        if (string.IsNullOrEmpty(_valueObject?.NoticeDetailBannerPath))
-        {
-            _bannerImage?.Texture = null;
-            _bannerImage?.SceneObject.SetActive(false);
-        }
-        else
-        {
-            loads.Add(AssetLoader.LoadAsync<Texture2D>(_valueObject.NoticeDetailBannerPath, ShowBanner));
-        }
-
-        return loads.Any(load => load is not null) ? new MixedAsyncOperation(loads.OfType<IAsyncOperation>()) : null;
+        return NoticeHeaderBanner.Together(_views.Preload(), NoticeHeaderBanner.Load(_bannerImage, _bannerLayout, _valueObject?.NoticeDetailBannerPath, () => ContentWidth));
     }
 
     public override void OnOpen()
@@ -122,18 +109,5 @@ public sealed class NoticeDetailDialogItem : CommonDialogItemBase
     {
         _views?.Release();
         base.OnClose();
-    }
-
-    // The banner spans the content width at its own aspect.
-    private void ShowBanner(Texture2D texture)
-    {
-        if (_bannerImage is not { } banner)
-            return;
-        var size = new System.Numerics.Vector2(ContentWidth, ContentWidth / texture.Width * texture.Height);
-        banner.Texture = texture;
-        banner.SceneObject.SetActive(true);
-        banner.RectTransform.SizeDelta = size;
-        _bannerLayout?.PreferredWidth = size.X;
-        _bannerLayout?.PreferredHeight = size.Y;
     }
 }
