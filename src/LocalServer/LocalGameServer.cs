@@ -41,6 +41,7 @@ public sealed class LocalGameServer : IAsyncDisposable
     private readonly EventRows _eventRows = new();
     private readonly Endpoints.Live.CountdownEpisode _countdownEpisode = new();
     private readonly ShopSwitches _shopSwitches = new();
+    private readonly Endpoints.Notice.NoticeBoard _notices = new();
     private readonly Rules.DrawSource _draws = new();
     private readonly ServiceEnd _serviceEnd;
     private TestControls? _controls;
@@ -122,7 +123,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             new FetchUserVirtualMoneyEndpoint(_serviceEnd),
             new GetRefundTokenEndpoint(_serviceEnd, refundForm),
             new NoopEndpoint(),
-            new HomeInfoEndpoint(_fixedTip, _master, _homeBadges, _eventRows, liveList, new Endpoints.Home.BackgroundChoice(_master)),
+            new HomeInfoEndpoint(_fixedTip, _master, _homeBadges, _eventRows, liveList, new Endpoints.Home.BackgroundChoice(_master), _notices),
             new Endpoints.Live.FetchLiveListEndpoint(liveList),
             new Endpoints.Live.UserItemToUnlockLiveEndpoint(liveList, _master),
             new Endpoints.Live.FetchLiveRankingEndpoint(_master),
@@ -147,7 +148,10 @@ public sealed class LocalGameServer : IAsyncDisposable
             new Endpoints.Bailout.FetchBailoutGroupListEndpoint(_master),
             new Endpoints.Bailout.FetchBailoutProductListEndpoint(_master),
             new Endpoints.Bailout.PurchaseByBailoutEndpoint(_master),
-            new Endpoints.Shop.FetchNoticeEndpoint(),
+            new Endpoints.Notice.FetchNoticeEndpoint(_notices),
+            new Endpoints.Notice.FetchNoticeListInfoEndpoint(_notices),
+            new Endpoints.Notice.SetPersonalNoticeReadAtEndpoint(),
+            new Endpoints.Notice.SaveNoticePageViewEndpoint(_notices),
             new Endpoints.Items.VirtualMoneyHistoryEndpoint(),
             new Endpoints.History.FetchHistoriesEndpoint(_master),
             new Endpoints.History.FetchCardConsumedHistoriesEndpoint(_master),
@@ -214,7 +218,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         if (_options.WithTestControls)
         {
             endpoints.Add(new TestLiveClearEndpoint(_master));
-            _controls = new TestControls(store, _fixedTip, _serviceEnd, _homeBadges, signInLimit, startupLimit, _eventRows, _shopSwitches, _draws, _countdownEpisode);
+            _controls = new TestControls(store, _fixedTip, _serviceEnd, _homeBadges, signInLimit, startupLimit, _eventRows, _shopSwitches, _draws, _countdownEpisode, _notices);
         }
         _api = new GameApi(_options, store, content, new SigningKeys(_secrets), endpoints, Faults, refusals);
 

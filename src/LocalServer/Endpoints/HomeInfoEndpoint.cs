@@ -9,12 +9,12 @@ namespace LocalServer.Endpoints;
 /// <summary>
 /// The home visit of a logged-in player: the stored status row, which keeps the device the request came from, with
 /// the rows changed since the last answer, the player's info triggers that have not lapsed, and
-/// the home's own data with the sample's top banners, the presents waiting for the player, the campaigns and collect items of the live list but no notices, the event rows beside the client tables (the sample's
+/// the home's own data with the sample's top banners, the presents waiting for the player, the campaigns and collect items of the live list, the appeal notices and the unread notice counts of the player's stored views, the event rows beside the client tables (the sample's
 /// seasonal event and whatever a test set), with the stored subscription's
 /// live-point heal, the fixed loading tip when a test has set one, every badge lit when the badge sample is on, the
 /// birthdays of the app day, today's pick of each random-kind idol's set, and the fields the player's home record holds.
 /// </summary>
-internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, HomeBadgeSample badges, EventRows events, LiveList lives, Home.BackgroundChoice backgrounds) : IGameEndpoint
+internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, HomeBadgeSample badges, EventRows events, LiveList lives, Home.BackgroundChoice backgrounds, Notice.NoticeBoard notices) : IGameEndpoint
 {
     private readonly Home.HomeBirthdays _birthdays = new(master);
 
@@ -28,7 +28,7 @@ internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, Ho
     public EndpointResult Handle(EndpointRequest request)
     {
         var player = request.Player();
-        request.RequireInt("platform");
+        var platform = request.RequireInt("platform");
         request.RequireInt("time_difference");
         request.RequireInt("live_unprocessed_recovery_count");
         var status = player.Status;
@@ -43,23 +43,24 @@ internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, Ho
 
         // Only a stored subscription needs the game day, so a server without master data still answers the home.
         var heal = new SubscriptionHeal(subscription is null ? 0 : master.ConstantInt(MasterRules.AppDateOffsetSecs));
+        var unread = Notice.NoticeViews.UnreadCounts(player, notices.Published(platform, request.Now), Notice.PersonalNotices.Published(player, request.Now));
         var home = new JsonObject
         {
             ["user_model"] = player.ChangedModel(),
             ["top_banner_list"] = TopBanners(),
             ["top_event_banner"] = new JsonArray(),
             ["present_count"] = badges.PresentCount(request.Store.CountPresents(player.UserId, request.Now)),
-            ["notice_info_unread_count"] = 0,
-            ["notice_update_unread_count"] = 0,
-            ["notice_bug_unread_count"] = 0,
-            ["notice_personal_unread_count"] = 0,
+            ["notice_info_unread_count"] = unread[SampleFacts.NoticeFacts.Info],
+            ["notice_update_unread_count"] = unread[SampleFacts.NoticeFacts.Update],
+            ["notice_bug_unread_count"] = unread[SampleFacts.NoticeFacts.Bug],
+            ["notice_personal_unread_count"] = unread[SampleFacts.NoticeFacts.Personal],
             ["friend_approval_pendding_count"] = Social.FriendRelations.Others(request.Store, player.UserId, Social.FriendRelation.Received).Count,
             ["is_new_gacha"] = false,
             ["voice_condition_period"] = new JsonArray(),
             ["voice_condition_idol_birthday"] = new JsonArray(),
             ["live_campaign_list"] = lives.Campaigns(player, request.Store, request.Now),
             ["live_event_announcement_list"] = new JsonArray(),
-            ["appeal_notices"] = new JsonArray(),
+            ["appeal_notices"] = new JsonArray([.. SampleFacts.NoticeFacts.AppealNotices.Select(notice => (JsonNode)Notice.NoticeJson.Appeal(notice))]),
             ["stamp_login_bonus_list"] = new JsonArray(),
             ["special_login_bonus_list"] = new JsonArray(),
             ["comeback_login_bonus_list"] = new JsonArray(),

@@ -10,7 +10,7 @@ namespace LocalServer.Testing;
 
 /// <summary>
 /// What tests do to the server in-process: players seeded at any state (other players too, stored as real players),
-/// plays of any category, presents in the gift box, the server clock shifted, the loading screen's tip fixed, the service ended or running, every home
+/// plays of any category, presents in the gift box, notices and personal notices published, the server clock shifted, the loading screen's tip fixed, the service ended or running, every home
 /// badge lit, the identity service's count of wrong passwords and the start-ups' count cleared, the event rows of the
 /// home answer set, many players stored at once and the store's work counted. The fault
 /// controls are <see cref="LocalGameServer.Faults"/>.
@@ -27,9 +27,11 @@ public sealed class TestControls
     private readonly EventRows _eventRows;
     private readonly ShopSwitches _shop;
     private readonly Endpoints.Live.CountdownEpisode _countdownEpisode;
+    private readonly Endpoints.Notice.NoticeBoard _notices;
 
-    internal TestControls(SqliteGameStore store, FixedTip fixedTip, ServiceEnd serviceEnd, HomeBadgeSample homeBadges, SignInLimit signInLimit, StartupLimit startupLimit, EventRows eventRows, ShopSwitches shop, DrawSource draws, Endpoints.Live.CountdownEpisode countdownEpisode)
+    internal TestControls(SqliteGameStore store, FixedTip fixedTip, ServiceEnd serviceEnd, HomeBadgeSample homeBadges, SignInLimit signInLimit, StartupLimit startupLimit, EventRows eventRows, ShopSwitches shop, DrawSource draws, Endpoints.Live.CountdownEpisode countdownEpisode, Endpoints.Notice.NoticeBoard notices)
     {
+        _notices = notices;
         Draws = draws;
         _countdownEpisode = countdownEpisode;
         _shop = shop;
@@ -222,6 +224,19 @@ public sealed class TestControls
         if (store.FindPlayer(userId) is null)
             throw new ArgumentException($"No player has the user id {userId}.", nameof(userId));
         return store.StartLive(userId, new LivePlay(category, liveDifficultyId, null, 0, _store.Clock.UnixSeconds) { EventId = eventId });
+    });
+
+    /// <summary>Publishes a notice to every player at the server's time now; its id must be new.</summary>
+    public void PublishNotice(int id, int category, string title, string detail) =>
+        _notices.Publish(new NoticeFact(id, category, title, title, detail, _store.Clock.UnixSeconds));
+
+    /// <summary>Publishes a personal notice to one player at the server's time now and returns its id.</summary>
+    public int PublishPersonalNotice(int userId, string title, string detail, string? serialCode) => _store.Transact(store =>
+    {
+        if (store.FindPlayer(userId) is null)
+            throw new ArgumentException($"No player has the user id {userId}.", nameof(userId));
+        var now = _store.Clock.UnixSeconds;
+        return Endpoints.Notice.PersonalNotices.Publish(PlayerState.Open(store, userId, now), title, detail, now, serialCode);
     });
 
     /// <summary>Puts presents in the player's gift box, each expiring at <paramref name="expiredAt"/> (Unix seconds) or, when null, never.</summary>

@@ -59,6 +59,7 @@ internal static class ServerTables
         table is UserInfoTrigger or UnsentRow or UserBirth or AppReview or ShopPurchase or GrantedToken or PurchaseOperation or Rules.SubscriptionRows.TokenTable
             or PaidMission or TotalShare or PanelStep or HomeRecord or RandomBackgrounds
             or FriendRelation or PublicProfile or LiveSupporterOffer
+            or Endpoints.Notice.PersonalNotices.Table or Endpoints.Notice.NoticeViews.ViewedTable or Endpoints.Notice.NoticeViews.FetchedTable
             or Endpoints.Gacha.GachaRecord.PlayTable or Endpoints.Gacha.GachaRecord.StepTable or Endpoints.Gacha.GachaRecord.FirstFetchTable or Endpoints.Gacha.GachaRecord.SubscriptionTable
             or Endpoints.Gacha.GachaRecord.ListedTable;
 }

@@ -99,6 +99,7 @@ public static class BuiltInBundle
         new Common.FilterDialogFamily(),
         new Common.StoryEventFilterDialogFamily(),
         new Notice.NoticeDialogFamily(),
+        new Notice.NoticePartFamily(),
         new Notice.NoticeEffectsFamily(),
         new Notice.InfoTriggerDialogFamily(),
         new Novel.NovelKitFamily(),

@@ -51,6 +51,7 @@ public sealed class MasterContent
         .WithTexts(SettingsSample.Texts())
         .WithTexts(InfoRewardSample.Texts())
         .WithTexts(InfoRecordSample.Texts())
+        .WithTexts(NoticeSample.Texts())
         .WithTexts(new() { [DialogSample.CommonTag] = GlobalMenuSample.CommonTexts(), [LiveSample.DictionaryTag] = DialogSample.LivePointOfferTexts() });
 
     /// <summary>The same content with the catalogue of built packs.</summary>

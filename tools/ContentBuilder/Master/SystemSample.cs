@@ -32,10 +32,10 @@ public static class SystemSample
     public const int HowToGuideFirstThemeId = 21;
 
     /// <summary>The appeal notice shown once every theme of that group is read.</summary>
-    public const int HowToGuideClearNoticeId = 1;
+    public const int HowToGuideClearNoticeId = SampleFacts.NoticeFacts.HowToGuideClearAppealId;
 
     /// <summary>The appeal notice offered to a returning player on the home.</summary>
-    public const int HowToGuideComebackNoticeId = 2;
+    public const int HowToGuideComebackNoticeId = SampleFacts.NoticeFacts.HowToGuideComebackAppealId;
 
     /// <summary>The most live points a player holds at every level, as the server's live points have one maximum.</summary>
     public const int MaxLivePoint = 100;

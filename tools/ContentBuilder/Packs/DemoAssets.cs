@@ -183,6 +183,17 @@ public static class DemoAssets
         }
 
         WritePicture(sourceDir, SampleFacts.FlowerStandEventFacts.HomeImageAssetPath, DemoPicture.Png(116, 60, 240, 150, 190));
+        WriteNoticePictures(sourceDir);
+    }
+
+    /// <summary>Writes the sample notices' banners and the notice card parts' centre pictures below <paramref name="sourceDir"/>.</summary>
+    public static void WriteNoticePictures(string sourceDir)
+    {
+        WritePicture(sourceDir, SampleFacts.NoticeFacts.DetailBannerPath, DemoPicture.Png(416, 208, 120, 170, 230));
+        WritePicture(sourceDir, SampleFacts.NoticeFacts.ListBannerPath, DemoPicture.Png(600, 120, 230, 170, 120));
+        WritePicture(sourceDir, SampleFacts.NoticeFacts.PartBannerPath, DemoPicture.Png(480, 96, 170, 230, 150));
+        foreach (var row in MasterContent.Sample().Tables.Single(table => table.Name == "m_card_notice").Rows)
+            WritePicture(sourceDir, (string)row[1]!, DemoPicture.Png(120, 120, 250, 220, 120));
     }
 
     /// <summary>Writes each idol's birthday banner, background, logo, name ribbon and date balloon below <paramref name="sourceDir"/>, in her hue.</summary>

@@ -209,13 +209,9 @@ public static partial class ShopDM
     }
 
     /// <summary>A detail notice of a bundle or subscription; a notice pointing at the shop points nowhere, as the player is there already.</summary>
-    private static NoticeDM.Notice? ToNotice(NoticeItem? item) => item is null ? null : NoticeDM.FromItem(item) with
-    {
-        NoticeCategory = NoticeCategory.Info,
-        Destination = item.Destination == NoticeDestination.Shop ? null : item.Destination,
-        DestinationId = item.Destination == NoticeDestination.Shop ? null : item.DestinationId,
-        EventEndDate = null,
-    };
+    private static NoticeDM.Notice? ToNotice(NoticeItem? item) => item is null ? null : item.Destination == NoticeDestination.Shop
+        ? NoticeDM.FromEmbeddedItem(item, null, null)
+        : NoticeDM.FromEmbeddedItem(item, item.Destination, item.DestinationId);
 
     private static T Required<T>(T? value)
         where T : class => value ?? throw new ArgumentNullException(nameof(value));

@@ -122,7 +122,7 @@ public sealed class HowToGuideDialogTests : SampleMasterServerTest
         var notice = DialogDriver.Top!;
         Host.Settle(notice);
 
-        Assert.Equal(SystemSample.HowToGuideClearNoticeId, ((NoticeAppealDialogItem)notice.ItemBase!).ValueObject!.Id);
+        Assert.Equal(SystemSample.HowToGuideClearNoticeId, ((NoticeAppealDialogItem)notice.ItemBase!).ValueObject!.AppealNoticeId);
         Assert.Equal([true, true, true], guide.ReadBulletList.Select(static bullet => bullet.IsOn));
         Host.Press(notice, CommonDialog.ButtonType.Close);
 
@@ -158,7 +158,7 @@ public sealed class HowToGuideDialogTests : SampleMasterServerTest
         {
             var notice = DialogDriver.Top!;
             Host.Settle(notice);
-            Assert.Equal((SystemSample.HowToGuideComebackNoticeId, 0), (((NoticeAppealDialogItem)notice.ItemBase!).ValueObject!.Id, completed));
+            Assert.Equal((SystemSample.HowToGuideComebackNoticeId, 0), (((NoticeAppealDialogItem)notice.ItemBase!).ValueObject!.AppealNoticeId, completed));
             Host.Press(notice, CommonDialog.ButtonType.Close);
 
             // The next offer waits for the next home information's flag.
@@ -187,9 +187,9 @@ public sealed class HowToGuideDialogTests : SampleMasterServerTest
         Assert.Equal(0, guide.ThemeList!.Model.Count());
     }
 
-    private static readonly Wendrel.Structure.AppealNoticeItem ClearNotice = new() { AppealNoticeId = SystemSample.HowToGuideClearNoticeId, Title = "clear", Content = "every theme read" };
+    private static readonly Wendrel.Structure.AppealNoticeItem ClearNotice = new() { AppealNoticeId = SystemSample.HowToGuideClearNoticeId, Category = Tolvane.DM.Dbapi.NoticeCategory.Invisible, Title = "clear", Content = "every theme read" };
 
-    private static readonly Wendrel.Structure.AppealNoticeItem ComebackNotice = new() { AppealNoticeId = SystemSample.HowToGuideComebackNoticeId, Title = "welcome back", Content = "see what is new" };
+    private static readonly Wendrel.Structure.AppealNoticeItem ComebackNotice = new() { AppealNoticeId = SystemSample.HowToGuideComebackNoticeId, Category = Tolvane.DM.Dbapi.NoticeCategory.Invisible, Title = "welcome back", Content = "see what is new" };
 
     private static StoredRow ReadRow(int themeId) =>
         new("user_how_to_guide_mission_by_mission_id", themeId, new System.Text.Json.Nodes.JsonObject { ["read_at"] = Now.ToUnixTimeSeconds() - 60 });

@@ -302,7 +302,7 @@ public sealed class GachaEndpointTests(PublishedMaster master) : IClassFixture<P
         await using var server = await StartAsync();
         var account = await SeedAsync(server);
 
-        var answer = await PostAsync(server, account, server.Client.RequestPath(LocalServer.Endpoints.Shop.FetchNoticeEndpoint.PathName, account.UserId), $$"""{"notice_id":{{noticeId}}}""");
+        var answer = await PostAsync(server, account, server.Client.RequestPath(LocalServer.Endpoints.Notice.FetchNoticeEndpoint.PathName, account.UserId), $$"""{"notice_id":{{noticeId}}}""");
 
         Assert.Equal(status, answer.Status);
         if (status == 200)

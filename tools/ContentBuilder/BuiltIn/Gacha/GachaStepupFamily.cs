@@ -129,7 +129,8 @@ public sealed class GachaStepupFamily : IBuiltInFamily
             .Set("_cellTemplate", TemplateValue.Reference(row));
     }
 
-    private static TemplateComponent Row(TemplateObject content, float width)
+    /// <summary>One step row under the content, as the notice step-up tables take it too.</summary>
+    internal static TemplateComponent Row(TemplateObject content, float width)
     {
         var row = content.AddChild("StepTemplate");
         row.UseTransform(typeof(RectTransform));

@@ -6,14 +6,12 @@ using Tolvane.View.Common;
 using Tolvane.View.Notice;
 using static ContentBuilder.BuiltIn.Common.TemplateLayout;
 using static ContentBuilder.BuiltIn.Item.ItemTemplates;
-using Dialog = ContentBuilder.BuiltIn.Common.DialogFamily;
 using Frame = Tolvane.View.Common.Dialog.CommonDialog;
 
 namespace ContentBuilder.BuiltIn.Notice;
 
 /// <summary>
-/// The least appeal-notice and notice-detail contents of the common dialog, one body text each, the title being the frame's;
-/// the notice list with its hide-for-today toggle, and the friend list.
+/// The notice list with its hide-for-today toggle, and the friend list.
 /// </summary>
 /// <remarks>Laid out inside the common frame's large width.</remarks>
 public sealed class NoticeDialogFamily : IBuiltInFamily
@@ -26,8 +24,6 @@ public sealed class NoticeDialogFamily : IBuiltInFamily
     public void AddTo(AssetBundleWriter writer)
     {
         ArgumentNullException.ThrowIfNull(writer);
-        writer.AddTemplate(AssetPath.NoticeAppealDialogItemPath, Item<NoticeAppealDialogItem>);
-        writer.AddTemplate(AssetPath.NoticeDetailDialogItemPath, Item<NoticeDetailDialogItem>);
         writer.AddTemplate(AssetPath.NoticeDialogItemPath, NoticeList);
         writer.AddTemplate(AssetPath.FriendDialogItemPath, FriendList);
     }
@@ -51,17 +47,5 @@ public sealed class NoticeDialogFamily : IBuiltInFamily
         var toggle = toggleButton.Owner.AddComponent<SimpleToggle>()
             .Set(nameof(SimpleToggle.OnObject), TemplateValue.Reference(mark));
         root.AddComponent<NoticeDialogItem>().Set(nameof(NoticeDialogItem.HideTodayToggle), TemplateValue.Reference(toggle));
-    }
-
-    private static void Item<T>(TemplateObject root)
-        where T : Tolvane.View.Common.Dialog.CommonDialogItemBase
-    {
-        root.Active = false;
-        var centre = new Vector2(0.5f, 0.5f);
-        Place(root, centre, Vector2.Zero, new Vector2(Frame.LargeWidth - (2 * Margin), Height));
-        var bodyNode = root.AddChild("Body");
-        Place(bodyNode, centre, Vector2.Zero, new Vector2(Frame.LargeWidth - (4 * Margin), Height - (2 * Margin)));
-        var body = Dialog.TextView(bodyNode, Dialog.LabelSize, Ink);
-        root.AddComponent<T>().Set("_bodyText", TemplateValue.Reference(body));
     }
 }
