@@ -106,7 +106,7 @@ public sealed partial class InfoTriggerDialog : Base
         bag.Set(CloseCallbackKey, onClose);
         bag.Set(EndCallbackKey, onClose);
         bag.Set(ReadCallbackKey, onRead);
-        SuspendOrOpen(DialogTemplates.Frame(AssetPath.InfoTriggerDialogPath), bag);
+        SuspendOrOpen(DialogTemplates.Frame(AssetPath.InfoTriggerDialogPath), bag, onClose);
     }
 
     /// <summary>Opens the item in the common item template of its base.</summary>
@@ -120,21 +120,6 @@ public sealed partial class InfoTriggerDialog : Base
         }
 
         Open<T>(AssetPath.InfoTriggerCommonDialogItemPath, parameter, onOpen, onClose, onRead);
-    }
-
-    /// <summary>
-    /// Closes every dialog at once, as <see cref="Base.CloseAll"/> does, and runs the end action of every info-trigger
-    /// frame still waiting in the queue, which would otherwise never open and never let its push go on.
-    /// </summary>
-    /// <remarks>The frames on screen run theirs when they are destroyed.</remarks>
-    public static void CloseAllDialogs()
-    {
-        var dropped = SuspendedRequests.Select(static request => request.Parameters?.Get<Action?>(EndCallbackKey)).OfType<Action>().ToList();
-        CloseAll();
-        foreach (var end in dropped)
-        {
-            end();
-        }
     }
 
     /// <summary>Marks the close action due and closes the frame.</summary>
