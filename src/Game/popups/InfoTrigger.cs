@@ -17,6 +17,10 @@ public static class InfoTrigger
     private static readonly FrozenDictionary<Type, Action<IInfoTrigger, Action?, Action, Action<Action>?>> Routes = new Dictionary<Type, Action<IInfoTrigger, Action?, Action, Action<Action>?>>
     {
         [typeof(LoveLevelUpInfo)] = Common<LoveLevelUpDialogItem>,
+        [typeof(LoveLevelStageChangeInfo)] = CommonWithRead<LoveLevelStageChangeDialogItem>,
+        [typeof(FriendShipRankStageChangeInfo)] = Common<FriendShipRankStageChangeDialogItem>,
+        [typeof(HomeVoiceMotionSetUnLockInfo)] = static (trigger, onOpen, onClose, _) => HomeVoiceMotionSetUnlockDialogItem.Open((HomeVoiceMotionSetUnLockInfo)trigger, onOpen, onClose, showMessage: true),
+        [typeof(UserBirthday)] = static (trigger, onOpen, onClose, onRead) => InfoTriggerDialog.Open<UserBirthdayDialogItem>(AssetPath.InfoTriggerUserBirthdayDialogItemPath, Bag(trigger), onOpen, onClose, onRead),
         [typeof(UserRankUpInfo)] = Common<UserRankUpDialogItem>,
         [typeof(StillTotalRewardInfo)] = Common<StillTotalRewardDialogItem>,
         [typeof(LiveMusicUnLockInfo)] = Common<LiveMusicUnlockDialogItem>,

@@ -138,12 +138,10 @@ public sealed partial class InfoTriggerDialog : Base
     public static void CommonOpen<T>(IMemory? parameter, Action? onOpen, Action? onClose, Action<Action>? onRead = null)
         where T : InfoTriggerDialogItemBase
     {
-        if (!typeof(InfoTriggerCommonDialogItemBase).IsAssignableFrom(typeof(T)))
-        {
-            throw new InvalidOperationException("Not supported common type for info trigger.");
-        }
-
-        Open<T>(AssetPath.InfoTriggerCommonDialogItemPath, parameter, onOpen, onClose, onRead);
+        var path = typeof(InfoTriggerCommonDialogItemBase).IsAssignableFrom(typeof(T)) ? AssetPath.InfoTriggerCommonDialogItemPath
+            : typeof(InfoTriggerCommonLive2DDialogItemBase).IsAssignableFrom(typeof(T)) ? AssetPath.InfoTriggerCommonLive2DDialogItemPath
+            : throw new InvalidOperationException("Not supported common type for info trigger.");
+        Open<T>(path, parameter, onOpen, onClose, onRead);
     }
 
     /// <summary>Marks the close action due and closes the frame.</summary>
