@@ -123,6 +123,22 @@ public static partial class InfoTriggerCoreDM
         SaveValuesOverwrite(values, setting);
     }
 
+    /// <summary>Removes one stored value of the kind; a kind read from the client state keeps its source.</summary>
+    public static void DeleteValue(InfoTriggerSettingMaster.Row setting, int value)
+    {
+        ArgumentNullException.ThrowIfNull(setting);
+        if (TryGetDerivedValues(setting.InfoTrigger) is not null)
+        {
+            return;
+        }
+
+        var values = GetValues(setting, single: false);
+        if (values.Remove(value))
+        {
+            SaveValuesOverwrite(values, setting);
+        }
+    }
+
     /// <summary>Drops kind 5's pending value; nothing for any other kind.</summary>
     public static void DeleteLongValues(InfoTriggerSettingMaster.Row setting)
     {

@@ -1,6 +1,5 @@
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
-using Wendrel.Structure;
 using InfoTriggerKind = Tolvane.DM.Dbapi.InfoTrigger;
 
 namespace Tolvane.DM;
@@ -17,22 +16,21 @@ public static partial class InfoTriggerDM
     /// <summary>
     /// Shows the pending popups the master lists for the scene and sub-scene, kind by kind in display priority, and runs
     /// <paramref name="closeCallback"/> once after the last kind has closed, before returning when nothing is pending.
-    /// An empty scene name is logged and calls nothing back.
     /// </summary>
     /// <remarks>
-    /// Only the permanent live unlock has popups so far; the stored values of every other kind stay stored and the kind
-    /// counts as closed at once.
+    /// Screens wait on the callback, so every push calls back exactly once: an empty scene name, a kind without exactly
+    /// one setting row, a kind without popups or with nothing buildable is logged and counts as closed.
     /// </remarks>
-    /// <exception cref="InvalidOperationException">A listed kind has no setting row, or several; the later kinds are not pushed.</exception>
     public static void PushInfoTrigger(string? sceneName, string? subSceneName, Action? closeCallback)
     {
         if (string.IsNullOrEmpty(sceneName))
         {
-            TnLogger.Warn("Invalid scene name: " + subSceneName);
+            TnLogger.Error("Invalid scene name: " + sceneName);
+            closeCallback?.Invoke();
             return;
         }
 
-        var rows = SceneRows(sceneName, subSceneName);
+        var rows = SceneRows(sceneName, subSceneName, ordered: true);
         if (!HasBirthdayEntry())
         {
             rows.RemoveAll(static row => row.InfoTrigger == InfoTriggerKind.UserBirthday);
@@ -44,65 +42,101 @@ public static partial class InfoTriggerDM
             return;
         }
 
-        // Most scenes list no kind: the settings are read only once one is pending.
         var settings = InfoTriggerSettingMaster.Select(string.Empty).ToList();
-        var open = rows.Count;
-        void CloseKind(InfoTriggerKind kind)
-        {
-            if (--open == 0)
-            {
-                closeCallback?.Invoke();
-            }
-        }
-
+        var push = new InfoTriggerPush(rows.Count, closeCallback);
         foreach (var row in rows)
         {
-            var setting = SingleSetting(settings, row.InfoTrigger);
-            InfoTriggerCoreDM.PruneExpiredValues(setting);
-            var values = InfoTriggerCoreDM.GetValues(setting, row.IsSinglePush);
-            if (values.Count == 0 || Records(row.InfoTrigger, values) is not { } records)
-            {
-                CloseKind(row.InfoTrigger);
-                continue;
-            }
-
-            Wendrel.InfoTriggerSubject.OnInfoTrigger(row.InfoTrigger, records, () => InfoTriggerCoreDM.DeleteValues(setting), CloseKind, null);
+            PushKind(row, settings, push);
         }
     }
 
-    /// <summary>
-    /// Tells the server the trigger of the kind and related id was seen; its answer's pending list replaces the client
-    /// state's, then <paramref name="onSuccess"/> runs. A failed request is handled by the API client and calls nothing back.
-    /// </summary>
-    public static void ReadInfoTrigger(InfoTriggerKind infoTrigger, int relationalId, Action? onSuccess) =>
-        new Wendrel.SVAPI.ReadInfoTrigger().Send(new ReadInfoTriggerRequest(infoTrigger, relationalId), response =>
+    /// <summary>True when a kind the scene lists holds a 32-bit value that would show; nothing is pruned or shown.</summary>
+    /// <remarks>Kinds 5 and 35 hold 64-bit values and never count; a kind without exactly one setting row reads as empty.</remarks>
+    public static bool HasInfoTrigger(string? sceneName, string? subSceneName)
+    {
+        if (string.IsNullOrEmpty(sceneName))
         {
-            if (Wendrel.State.Inst is { } state)
+            return false;
+        }
+
+        var settings = InfoTriggerSettingMaster.Select(string.Empty).ToList();
+        foreach (var row in SceneRows(sceneName, subSceneName, ordered: false))
+        {
+            if (HasRecords(row.InfoTrigger) && SingleSetting(settings, row.InfoTrigger) is { } setting
+                && InfoTriggerCoreDM.GetValues(setting, row.IsSinglePush).Count > 0
+                && (row.InfoTrigger != InfoTriggerKind.EventCountdownClear || Wendrel.State.Inst?.LiveEventCountdown?.CompleteRewardList is { Count: > 0 }))
             {
-                state.UserInfoTriggerList = response.UserInfoTriggerList ?? [];
+                return true;
             }
+        }
 
-            onSuccess?.Invoke();
-        });
+        return false;
+    }
 
-    private static List<InfoTriggerSceneMaster.Row> SceneRows(string sceneName, string? subSceneName) => string.IsNullOrEmpty(subSceneName)
-        ? [.. InfoTriggerSceneMaster.Select("WHERE scene = ? AND sub_scene IS NULL ORDER BY display_priority ASC", sceneName)]
-        : [.. InfoTriggerSceneMaster.Select("WHERE scene = ? AND sub_scene = ? ORDER BY display_priority ASC", sceneName, subSceneName)];
+    private static void PushKind(InfoTriggerSceneMaster.Row row, List<InfoTriggerSettingMaster.Row> settings, InfoTriggerPush push)
+    {
+        var kind = row.InfoTrigger;
+        if (SingleSetting(settings, kind) is not { } setting)
+        {
+            push.CloseKind(kind);
+            return;
+        }
+
+        InfoTriggerCoreDM.PruneExpiredValues(setting);
+        var values = InfoTriggerCoreDM.GetValues(setting, row.IsSinglePush);
+        var longValues = InfoTriggerCoreDM.GetLongValues(setting, row.IsSinglePush);
+        if (values.Count == 0 && longValues.Count == 0)
+        {
+            push.CloseKind(kind);
+            return;
+        }
+
+        if (!HasRecords(kind))
+        {
+            TnLogger.Error("Unknown InfoTrigger type: " + kind);
+            push.CloseKind(kind);
+            return;
+        }
+
+        var records = BuildRecords(setting, values, longValues);
+        if (records.Count == 0)
+        {
+            push.CloseKind(kind);
+            return;
+        }
+
+        Wendrel.InfoTriggerSubject.OnInfoTrigger(kind, [.. records], OpenStep(setting), push.CloseKind, HasReadStep(kind) ? ReadStep : null);
+    }
+
+    /// <summary>What a popup's open takes off the store: the value it shows is gone once it has been seen.</summary>
+    private static Action? OpenStep(InfoTriggerSettingMaster.Row setting) => setting.InfoTrigger switch
+    {
+        InfoTriggerKind.UserBirthday => null,
+        InfoTriggerKind.UserLevelUp => () => InfoTriggerCoreDM.DeleteLongValues(setting),
+        _ => () => InfoTriggerCoreDM.DeleteValues(setting),
+    };
+
+    private static List<InfoTriggerSceneMaster.Row> SceneRows(string sceneName, string? subSceneName, bool ordered)
+    {
+        var order = ordered ? " ORDER BY display_priority ASC" : string.Empty;
+        return string.IsNullOrEmpty(subSceneName)
+            ? [.. InfoTriggerSceneMaster.Select("WHERE scene = ? AND sub_scene IS NULL" + order, sceneName)]
+            : [.. InfoTriggerSceneMaster.Select("WHERE scene = ? AND sub_scene = ?" + order, sceneName, subSceneName)];
+    }
 
     private static bool HasBirthdayEntry() =>
         Wendrel.State.Inst?.UserInfoTriggerList?.Exists(static entry => entry?.InfoTrigger == InfoTriggerKind.UserBirthday) == true;
 
-    private static InfoTriggerSettingMaster.Row SingleSetting(List<InfoTriggerSettingMaster.Row> settings, InfoTriggerKind kind)
+    /// <summary>The kind's one setting row; none, logged, when the master has no row or several.</summary>
+    private static InfoTriggerSettingMaster.Row? SingleSetting(List<InfoTriggerSettingMaster.Row> settings, InfoTriggerKind kind)
     {
         var matching = settings.FindAll(setting => setting.InfoTrigger == kind);
-        return matching.Count == 1 ? matching[0]
-            : throw new InvalidOperationException($"The info trigger {kind} has {matching.Count} setting rows; it needs exactly one.");
-    }
+        if (matching.Count == 1)
+        {
+            return matching[0];
+        }
 
-    /// <summary>The records of the kind's values; none for a kind that has no popup yet.</summary>
-    private static IInfoTrigger?[]? Records(InfoTriggerKind kind, List<int> values) => kind switch
-    {
-        InfoTriggerKind.LivePermanentUnlock => [.. values.Select(static liveId => new LiveMusicUnLockInfo(liveId))],
-        _ => null,
-    };
+        TnLogger.Error($"The info trigger {kind} has {matching.Count} setting rows; it needs exactly one.");
+        return null;
+    }
 }

@@ -15,6 +15,17 @@ internal sealed partial class MasterRules
     public int LoveLevel(long love) =>
         Query("SELECT MAX(love_level) FROM m_idol_love_level WHERE love <= $love", reader => reader.IsDBNull(0) ? 1 : reader.GetInt32(0), ("$love", love)).Single();
 
+    /// <summary>The master's constant that composes an idol and a love stage into one notice key.</summary>
+    public const int CurrentLoveLevelCoefficient = 89;
+
+    /// <summary>The appearing love stages whose level lies above the old level and at most the new one, lowest first.</summary>
+    public IReadOnlyList<int> LoveStagesPassed(int oldLevel, int newLevel) =>
+        Query(
+            "SELECT love_level_stage FROM m_idol_love_level_stage WHERE is_appearance = 1 AND love_level > $old AND love_level <= $new ORDER BY love_level_stage",
+            reader => reader.GetInt32(0),
+            ("$old", oldLevel),
+            ("$new", newLevel));
+
     /// <summary>The background of the id released by the time in the player's worlds, or null.</summary>
     public BackgroundRule? Background(int id, long now) =>
         Query(

@@ -40,6 +40,11 @@ internal sealed class EndpointRequest(JsonElement payload, int? userId, IStoreTr
             ? value
             : throw new BadRequestException($"\"{key}\" must be a 32-bit integer.");
 
+    public long RequireLong(string key) =>
+        Field(key, JsonValueKind.Number).TryGetInt64(out var value)
+            ? value
+            : throw new BadRequestException($"\"{key}\" must be a 64-bit integer.");
+
     /// <summary>The integer under the key, or null when the key is left out.</summary>
     public int? OptionalInt(string key) => Has(key) ? RequireInt(key) : null;
 

@@ -73,8 +73,11 @@ internal sealed class FormationGrowth(MasterRules master, PlayerState player, lo
         var idol = player.Find("user_idol_by_idol_id", idolId) ?? StarterRows.Idol(idolId);
         var love = idol["love"]!.GetValue<long>() + gain;
         Check.Holds(love <= int.MaxValue, "An idol's bond would overflow.");
+        var before = idol["love_level"]?.GetValue<int>() ?? 1;
+        var after = master.LoveLevel(love);
         idol["love"] = love;
-        idol["love_level"] = master.LoveLevel(love);
+        idol["love_level"] = after;
         player.Put(new StoredRow("user_idol_by_idol_id", idolId, idol));
+        Endpoints.InfoTriggers.LoveStageNotices.Write(player, master, idolId, before, after);
     }
 }

@@ -45,9 +45,9 @@ public sealed class InfoTriggerPushTests : SampleMasterServerTest
 
     public static TheoryData<string?, string?, bool, int> NothingToShow => new()
     {
-        // An empty scene name calls nothing back; a scene without rows, or whose kinds hold nothing, calls back at once.
-        { null, null, true, 0 },
-        { string.Empty, SubSceneInfo.MainStoryEpisode.SubSceneName, true, 0 },
+        // An empty scene name is logged and still calls back, as a scene without rows or whose kinds hold nothing does.
+        { null, null, true, 1 },
+        { string.Empty, SubSceneInfo.MainStoryEpisode.SubSceneName, true, 1 },
         { SceneInfo.StorySelect.Name, "NoSuchSubScene", true, 1 },
         { SceneInfo.StorySelect.Name, SubSceneInfo.MainStoryEpisode.SubSceneName, false, 1 },
         { SceneInfo.StorySelect.Name, null, true, 1 },
@@ -55,7 +55,7 @@ public sealed class InfoTriggerPushTests : SampleMasterServerTest
 
     [Theory]
     [MemberData(nameof(NothingToShow))]
-    public void APushWithNothingToShowOpensNoPopupAndCallsBackAtOnceUnlessItHasNoScene(string? scene, string? subScene, bool storeLives, int callbacks)
+    public void APushWithNothingToShowOpensNoPopupAndCallsBackAtOnce(string? scene, string? subScene, bool storeLives, int callbacks)
     {
         if (storeLives)
         {
@@ -141,7 +141,7 @@ public sealed class InfoTriggerPushTests : SampleMasterServerTest
     public void ARecordWithoutAPopupCountsAsClosedAtOnce()
     {
         InfoTriggerPopups.ShowInfoTrigger(null, null, () => _closed++, null);
-        InfoTriggerPopups.ShowInfoTrigger(new InfoTriggerDM.LiveMusicUnLockWithItemInfo(Lives[0]), null, () => _closed++, null);
+        InfoTriggerPopups.ShowInfoTrigger(new UnroutedRecord(), null, () => _closed++, null);
 
         Assert.Equal(2, _closed);
         Assert.False(InfoTriggerPopups.IsActive);
@@ -178,4 +178,6 @@ public sealed class InfoTriggerPushTests : SampleMasterServerTest
     }
 
     private sealed class PlainItem : InfoTriggerDialogItemBase;
+
+    private sealed class UnroutedRecord : InfoTriggerDM.InfoRecord;
 }

@@ -56,6 +56,13 @@ public static class SystemSample
         InfoTrigger.WeeklyMissionReward, InfoTrigger.MonthlyMissionReward, InfoTrigger.ReviewInduction,
     ];
 
+    /// <summary>What the home's own screen shows when it pushes for its sub-scene: after a touch or a visit.</summary>
+    private static readonly InfoTrigger[] HomeScreenOrder =
+    [
+        InfoTrigger.LoveLevelUp, InfoTrigger.LoveLevelStageUp, InfoTrigger.FriendshipLevelUp, InfoTrigger.HappyBoxLoginBonusReward,
+        InfoTrigger.ShopSubscriptionExpirationNotice,
+    ];
+
     /// <summary>The tables, each with its rows.</summary>
     public static IEnumerable<MasterTable> Tables() =>
         [.. GuideTables(), .. FilterTables(), .. MissionTables(), .. PanelMissionTables(), .. InfoTriggerTables(), .. MessageTables(), .. LinkTables(), UserLevels(), RegionExclusions()];
@@ -364,6 +371,7 @@ public static class SystemSample
         yield return new("m_info_trigger_scene", SystemSchema.InfoTriggerScene,
         [
             .. HomeOrder.Select((trigger, index) => new object?[] { SceneInfo.Home.Name, null, trigger, index + 1, trigger == InfoTrigger.ReviewInduction }),
+            .. HomeScreenOrder.Select((trigger, index) => new object?[] { SceneInfo.Home.Name, SubSceneInfo.Home.SubSceneName, trigger, index + 1, false }),
             [SceneInfo.Home.Name, SubSceneInfo.Mission.SubSceneName, InfoTrigger.MissionReward, 1, false],
             [SceneInfo.PanelMission.Name, "AfterPanelMissionStepClear", InfoTrigger.PanelMissionStepClear, 1, true],
             [SubSceneInfo.MainStoryEpisode.SceneName, SubSceneInfo.MainStoryEpisode.SubSceneName, InfoTrigger.LivePermanentUnlock, 1, false],

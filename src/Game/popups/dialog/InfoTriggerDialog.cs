@@ -8,7 +8,9 @@ using Sulvex.Components;
 using Tolvane.AsyncRunner;
 using Tolvane.Extends;
 using Tolvane.Loader;
+using Tolvane.DM;
 using Tolvane.View.Common.Canvas;
+using Tolvane.View.InfoTrigger;
 using static Tolvane.DM.InfoTriggerDM;
 
 namespace Tolvane.View.Common.Dialog;
@@ -34,6 +36,11 @@ public sealed partial class InfoTriggerDialog : Base
     public const string DefaultAnimationTrigger = "white";
 
     private const string TapScreenTrigger = "nonframed";
+
+    private const string TapAreaImagePath = "TapArea/Image";
+
+    /// <summary>The aspect the effects are made for; wider or narrower screens scale them.</summary>
+    private const float ReferenceAspect = 1.7777778f;
 
     private static readonly LoopValue<int> ExistCount = new(LoopScope.Application, 0);
 
@@ -82,6 +89,23 @@ public sealed partial class InfoTriggerDialog : Base
 
     public Action? EndCallback { get; private set; }
 
+    /// <summary>A closing sequence an item plays before the read and close; it calls the continuation when done.</summary>
+    public Action<Action>? PreCloseCallback { get; set; }
+
+    /// <summary>Where the tap prompt's picture stands in the world, so items can align their own art with it.</summary>
+    public Vector2 ButtonPattern1Position => _buttonPattern1?.SceneObject.FindChild(TapAreaImagePath)?.Transform.Position is { } position
+        ? new Vector2(position.X, position.Y)
+        : Vector2.Zero;
+
+    /// <inheritdoc/>
+    /// <remarks>The birthday and White Day items draw their own backdrop.</remarks>
+    public override bool BackgroundBlur => !DrawsOwnBackdrop;
+
+    /// <inheritdoc/>
+    public override bool BackgroundGrayout => !DrawsOwnBackdrop;
+
+    private bool DrawsOwnBackdrop => _itemBase is UserBirthdayDialogItem;
+
     /// <summary>Whether the tap-anywhere pattern shows.</summary>
     public bool ButtonPattern1Active
     {
@@ -106,7 +130,7 @@ public sealed partial class InfoTriggerDialog : Base
         bag.Set(CloseCallbackKey, onClose);
         bag.Set(EndCallbackKey, onClose);
         bag.Set(ReadCallbackKey, onRead);
-        SuspendOrOpen(DialogTemplates.Frame(AssetPath.InfoTriggerDialogPath), bag);
+        SuspendOrOpen(DialogTemplates.Frame(AssetPath.InfoTriggerDialogPath), bag, onClose);
     }
 
     /// <summary>Opens the item in the common item template of its base.</summary>
@@ -114,27 +138,10 @@ public sealed partial class InfoTriggerDialog : Base
     public static void CommonOpen<T>(IMemory? parameter, Action? onOpen, Action? onClose, Action<Action>? onRead = null)
         where T : InfoTriggerDialogItemBase
     {
-        if (!typeof(InfoTriggerCommonDialogItemBase).IsAssignableFrom(typeof(T)))
-        {
-            throw new InvalidOperationException("Not supported common type for info trigger.");
-        }
-
-        Open<T>(AssetPath.InfoTriggerCommonDialogItemPath, parameter, onOpen, onClose, onRead);
-    }
-
-    /// <summary>
-    /// Closes every dialog at once, as <see cref="Base.CloseAll"/> does, and runs the end action of every info-trigger
-    /// frame still waiting in the queue, which would otherwise never open and never let its push go on.
-    /// </summary>
-    /// <remarks>The frames on screen run theirs when they are destroyed.</remarks>
-    public static void CloseAllDialogs()
-    {
-        var dropped = SuspendedRequests.Select(static request => request.Parameters?.Get<Action?>(EndCallbackKey)).OfType<Action>().ToList();
-        CloseAll();
-        foreach (var end in dropped)
-        {
-            end();
-        }
+        var path = typeof(InfoTriggerCommonDialogItemBase).IsAssignableFrom(typeof(T)) ? AssetPath.InfoTriggerCommonDialogItemPath
+            : typeof(InfoTriggerCommonLive2DDialogItemBase).IsAssignableFrom(typeof(T)) ? AssetPath.InfoTriggerCommonLive2DDialogItemPath
+            : throw new InvalidOperationException("Not supported common type for info trigger.");
+        Open<T>(path, parameter, onOpen, onClose, onRead);
     }
 
     /// <summary>Marks the close action due and closes the frame.</summary>
@@ -216,15 +223,19 @@ public sealed partial class InfoTriggerDialog : Base
         }
 
         var loads = new List<IAsyncOperation>();
-        var forefront = ForefrontCanvas.Instance.Canvas.Transform;
+        var forefront = ForefrontCanvas.Instance.Canvas;
+        var scale = ViewUtility.GetScreenAspectScale(forefront.WorldCamera, 1f, ReferenceAspect);
         var aura = item.AuraEffectLocalPosition;
         var ui = item.UIEffectLocalPosition;
-        RewardDialog.LoadEffect(loads, _info?.MainEffectAssetPath, forefront, new Vector3(0f, 0f, 4f), effect => item.MainEffect = effect);
-        RewardDialog.LoadEffect(loads, _info?.AuraEffectAssetPath, forefront, new Vector3(aura.X, aura.Y, 4f), effect => item.AuraEffect = effect);
-        if (RewardDialog.LoadEffect(loads, _info?.UIEffectAssetPath, _uiEffectContainer ?? Transform, new Vector3(ui.X, ui.Y, 0f), effect => item.UIEffect = effect)
-            && RewardPictureLoader.Load(_info?.RewardUI, sprite => item.RewardIcon = sprite, static thumbnail => thumbnail.SceneObject.Destroy()) is { } picture)
+        RewardDialog.LoadEffect(loads, _info?.MainEffectAssetPath, forefront.Transform, new Vector3(0f, 0f, 4f), effect => item.MainEffect = effect, new Vector3(scale));
+        RewardDialog.LoadEffect(loads, _info?.AuraEffectAssetPath, forefront.Transform, new Vector3(aura.X * scale, aura.Y * scale, 4f), effect => item.AuraEffect = effect, new Vector3(scale));
+        if (RewardDialog.LoadEffect(loads, _info?.UIEffectAssetPath, _uiEffectContainer ?? Transform, new Vector3(ui.X, ui.Y, 0f), effect => item.UIEffect = effect))
         {
-            loads.Add(picture);
+            item.Sticker = (_info?.RewardUI as RewardEffectDM.RewardSticker)?.Sticker;
+            if (RewardPictureLoader.Load(_info?.RewardUI, sprite => item.RewardIcon = sprite, thumbnail => item.RewardCardThumbnail = thumbnail, card => item.RewardBromideStyleCardThumbnail = card) is { } picture)
+            {
+                loads.Add(picture);
+            }
         }
 
         if (item.LoadAssets() is { } own)
@@ -242,7 +253,7 @@ public sealed partial class InfoTriggerDialog : Base
             return;
         }
 
-        if (item.UIEffect is not null && item.RewardIcon is not null)
+        if (item.UIEffect is not null && item.HasRewardPicture)
         {
             item.SetupRewardUI();
         }
@@ -259,7 +270,7 @@ public sealed partial class InfoTriggerDialog : Base
         if (item.MainEffect is { } main)
         {
             main.SetActive(true);
-            main.GetComponent<Animator>()?.SetTrigger(DefaultAnimationTrigger);
+            main.GetComponent<Animator>()?.SetTrigger(MainEffectTrigger(_info));
         }
 
         item.AuraEffect?.SetActive(true);
@@ -314,7 +325,7 @@ public sealed partial class InfoTriggerDialog : Base
             ExistCount.Value--;
         }
 
-        foreach (var owned in new[] { _itemBase?.MainEffect, _itemBase?.AuraEffect, _itemBase?.UIEffect, _tapScreenAnimator?.SceneObject })
+        foreach (var owned in new[] { _itemBase?.MainEffect, _itemBase?.AuraEffect, _itemBase?.UIEffect, _tapScreenAnimator?.SceneObject, _itemBase?.RewardCardThumbnail?.SceneObject, _itemBase?.RewardBromideStyleCardThumbnail?.SceneObject })
         {
             if (SceneObject.IsAlive(owned))
             {
@@ -346,8 +357,28 @@ public sealed partial class InfoTriggerDialog : Base
         }
     }
 
-    /// <summary>The tap or the close button: the read request first when there is one, then the close with its action due.</summary>
+    /// <summary>The main effect's trigger: the idol's own for the records that carry one, the default for every other.</summary>
+    private static string MainEffectTrigger(IInfoTrigger? info) => info switch
+    {
+        LoveLevelUpInfo love => love.MainEffectTrigger,
+        LoveLevelStageChangeInfo or FriendShipRankStageChangeInfo or HomeVoiceMotionSetUnLockInfo => ((IdolModelInfo)info).MainEffectTrigger,
+        SuitUnLockInfo or SideStoryUnLockInfo or AnotherColorSuitUnLockInfo => ((IdolUnlockInfo)info).MainEffectTrigger,
+        _ => DefaultAnimationTrigger,
+    };
+
+    /// <summary>The tap or the close button: the item's closing sequence, then the read request when there is one, then the close with its action due.</summary>
     private void Dismiss()
+    {
+        if (PreCloseCallback is { } preClose)
+        {
+            preClose(ReadAndClose);
+            return;
+        }
+
+        ReadAndClose();
+    }
+
+    private void ReadAndClose()
     {
         if (ReadCallback is { } read)
         {

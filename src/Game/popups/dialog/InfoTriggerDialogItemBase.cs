@@ -32,6 +32,18 @@ public abstract class InfoTriggerDialogItemBase : ViewBase
     /// <summary>The reward's icon, when the record's picture is one.</summary>
     public Sprite? RewardIcon { get; set; }
 
+    /// <summary>The created card thumbnail, when the record's picture is one.</summary>
+    public RectTransform? RewardCardThumbnail { get; set; }
+
+    /// <summary>The created small card, when the record's picture is a bromide.</summary>
+    public RectTransform? RewardBromideStyleCardThumbnail { get; set; }
+
+    /// <summary>The reward's sticker, when the record's picture is one.</summary>
+    public Tolvane.DM.Sticker? Sticker { get; set; }
+
+    /// <summary>The title picture, set by items that have one.</summary>
+    public Sprite? TitleImage { get; set; }
+
     /// <summary>A name for the frame's dialog object; none keeps the frame's own.</summary>
     public virtual string? DialogName => null;
 
@@ -57,12 +69,39 @@ public abstract class InfoTriggerDialogItemBase : ViewBase
     /// <summary>The path, under the UI effect, of the picture that shows the reward; empty places none.</summary>
     public virtual string UIEffectImageHierarchy => string.Empty;
 
+    /// <summary>The path, under the UI effect, of the title picture; empty places none.</summary>
+    public virtual string UIEffectTitleImageHierarchy => string.Empty;
+
+    /// <summary>The size the reward's slot takes when it shows an icon; none keeps the slot's own.</summary>
+    public virtual Vector2? AlternativeUIEffectImageSize => null;
+
+    /// <summary>True when the frame has a reward picture to place.</summary>
+    public bool HasRewardPicture => RewardIcon is not null || RewardCardThumbnail is not null || Sticker is not null || RewardBromideStyleCardThumbnail is not null;
+
     public void SetDialogBase(InfoTriggerDialog dialogBase) => _dialogBase = dialogBase;
 
-    /// <summary>Puts the reward's icon into the UI effect's picture, when both are there.</summary>
+    /// <summary>Puts the title picture and the reward's picture into the UI effect's slots, where the item names them.</summary>
+    /// <remarks>Only the first of icon, card thumbnail, bromide and sticker is placed; a thumbnail without a slot is destroyed.</remarks>
     public void SetupRewardUI()
     {
-        if (UIEffectImageHierarchy.Length == 0 || UIEffect?.FindChild(UIEffectImageHierarchy)?.GetComponent<Image>() is not { } slot)
+        if (UIEffectTitleImageHierarchy.Length > 0 && TitleImage is { } title && UIEffect?.FindChild(UIEffectTitleImageHierarchy)?.GetComponent<Image>() is { } titleSlot)
+        {
+            titleSlot.Sprite = title;
+        }
+
+        if (UIEffectImageHierarchy.Length == 0)
+        {
+            if (RewardCardThumbnail is { } unused)
+            {
+                unused.SceneObject.Destroy();
+                RewardCardThumbnail = null;
+            }
+
+            return;
+        }
+
+        if (UIEffect?.FindChild(UIEffectImageHierarchy) is not { } slotObject || slotObject.Transform is not RectTransform place
+            || slotObject.GetComponent<Image>() is not { } slot)
         {
             return;
         }
@@ -70,6 +109,23 @@ public abstract class InfoTriggerDialogItemBase : ViewBase
         if (RewardIcon is { } icon)
         {
             slot.Sprite = icon;
+            if (AlternativeUIEffectImageSize is { } size)
+            {
+                place.SetSizeWithCurrentAnchors(Axis.Horizontal, size.X);
+                place.SetSizeWithCurrentAnchors(Axis.Vertical, size.Y);
+            }
+        }
+        else if (RewardCardThumbnail is { } thumbnail)
+        {
+            RewardDialog.PlaceCard(thumbnail, place);
+        }
+        else if (RewardBromideStyleCardThumbnail is { } bromide)
+        {
+            RewardDialog.PlaceBromide(bromide, place);
+        }
+        else if (Sticker is { } sticker)
+        {
+            RewardDialog.ShowSticker(sticker, slot, place);
         }
     }
 

@@ -24,10 +24,10 @@ public sealed class LiveMusicUnlockDialogItem : InfoTriggerCommonDialogItemBase
     public override string TransitionText => LocaleDM.GetText("common", "ui_View_Common_InfoTrigger_LiveMusicUnlockDialogItem_1") ?? string.Empty;
 
     /// <inheritdoc/>
-    /// <remarks>Closing every dialog drops the popups still queued; their end actions let the waiting push go on.</remarks>
+    /// <remarks>Closing every dialog drops the popups still queued; their dropped actions let the waiting push go on.</remarks>
     public override Action? OnTransitionClick => static () =>
     {
-        InfoTriggerDialog.CloseAllDialogs();
+        Base.CloseAll();
         Transition.LoadSceneRemoveStack(SceneInfo.LivePrepare);
     };
 

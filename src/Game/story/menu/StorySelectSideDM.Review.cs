@@ -35,6 +35,5 @@ public partial class StorySelectSideDM
     }
 
     /// <summary>Sends the player's review answer; <paramref name="onSuccess"/> gets the store address of the answer.</summary>
-    public static void LogAppReview(bool isReviewed, Action<string>? onSuccess) =>
-        new Wendrel.SVAPI.SendAppReview().Send(new SendAppReviewRequest(isReviewed, PlatformDM.GetPlatform()), res => onSuccess?.Invoke(res.StoreURL ?? string.Empty));
+    public static void LogAppReview(bool isReviewed, Action<string>? onSuccess) => InfoTriggerDM.SendAppReview(isReviewed, onSuccess);
 }

@@ -117,9 +117,10 @@ public abstract partial class Base : ViewBase, IBackKeyNoticeTarget
     public static Base SystemOpen(SceneObjectTemplate template, IMemory? parameters) => Show(new RequestDialogData(template, false, true, parameters));
 
     /// <summary>Shows the request at once, or queues it while a suspendable dialog is visible.</summary>
-    public static void SuspendOrOpen(SceneObjectTemplate template, IMemory? parameters)
+    /// <remarks><paramref name="onDropped"/> runs when the queued request is dropped unshown (<see cref="CloseAll"/>).</remarks>
+    public static void SuspendOrOpen(SceneObjectTemplate template, IMemory? parameters, Action? onDropped = null)
     {
-        var request = new RequestDialogData(template, true, false, parameters);
+        var request = new RequestDialogData(template, true, false, parameters) { OnDropped = onDropped };
         if (Registry.Value.VisibleDialogStack.Exists(static dialog => dialog.Request.Suspendable))
         {
             Registry.Value.SuspendableQueue.Enqueue(request);
@@ -151,9 +152,11 @@ public abstract partial class Base : ViewBase, IBackKeyNoticeTarget
     }
 
     /// <summary>Empties the queue and ends every dialog at once, system dialogs first, each from the top down.</summary>
+    /// <remarks>The dropped requests' actions run after every dialog has ended, in queue order.</remarks>
     public static void CloseAll()
     {
         var registry = Registry.Value;
+        var dropped = registry.SuspendableQueue.ToArray();
         registry.SuspendableQueue.Clear();
         foreach (var dialog in registry.SystemDialogStack.Concat(registry.VisibleDialogStack).ToArray())
         {
@@ -161,6 +164,11 @@ public abstract partial class Base : ViewBase, IBackKeyNoticeTarget
             {
                 dialog.CloseDialogImmediately(true);
             }
+        }
+
+        foreach (var request in dropped)
+        {
+            request.OnDropped?.Invoke();
         }
     }
 

@@ -1,11 +1,11 @@
 using System.Numerics;
-using Engine;
 using Engine.Rendering;
 using Engine.UI;
-using Sulvex.Components;
-using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
+using Sulvex.Tween;
+using Tolvane.AsyncRunner;
+using Tolvane.DM;
 using Tolvane.View.Live2D;
 
 namespace Tolvane.View.Common.Dialog;
@@ -16,55 +16,39 @@ namespace Tolvane.View.Common.Dialog;
 /// scene's own idol is hidden while the dialog shows and comes back on its close. Timings run on the game
 /// scheduler and the tween engine.
 /// </remarks>
-public abstract partial class EffectLive2DDialogItemBase : EffectDialogItemBase
+public abstract class EffectLive2DDialogItemBase : EffectDialogItemBase, ILive2DDialogContent
 {
-    public const string SkipButtonHierarchy = "SkipButton";
-    public const string MessageFrameHierarchy = "MessageCanvas/FramePanel/MessageFrame";
-    public const string MessageHierarchy = "MessageCanvas/FramePanel/MessageFrame/Message";
-    public const string CanvasHierarchy = "Live2DCanvas";
-    public const string ImageHierarchy = "Live2DCanvas/Image";
-    public const string CameraHierarchy = "Live2DCamera";
+    public const string SkipButtonHierarchy = Live2DDialogStage.SkipButtonHierarchy;
+    public const string MessageFrameHierarchy = Live2DDialogStage.MessageFrameHierarchy;
+    public const string MessageHierarchy = Live2DDialogStage.MessageHierarchy;
+    public const string CanvasHierarchy = Live2DDialogStage.CanvasHierarchy;
+    public const string ImageHierarchy = Live2DDialogStage.ImageHierarchy;
+    public const string CameraHierarchy = Live2DDialogStage.CameraHierarchy;
 
     /// <summary>The delay of the skip button after the voice-motion starts, in seconds.</summary>
-    public const float SkipTime = 1.0f;
+    public const float SkipTime = Live2DDialogStage.SkipTime;
 
     /// <summary>The factor applied to the model's local position and scale.</summary>
-    public const float IdolScale = 64f;
+    public const float IdolScale = Live2DDialogStage.IdolScale;
+
+    /// <summary>How long the model's picture takes to fade in, in seconds.</summary>
+    public const float FadeDuration = Live2DDialogStage.FadeDuration;
+
+    /// <summary>The wait before the message pops up, in seconds.</summary>
+    public const float MessageDelay = Live2DDialogStage.MessageDelay;
+
+    /// <summary>How long the message takes to pop up, in seconds.</summary>
+    public const float MessageDuration = Live2DDialogStage.MessageDuration;
 
     /// <summary>The offset added to the model's local position.</summary>
-    public static readonly Vector3 IdolPosition = new(0f, -289f, 0f);
+    public static readonly Vector3 IdolPosition = Live2DDialogStage.IdolPosition;
 
     [NonSerialized]
-    private RectTransform? _live2DCanvasTransform;
+    private readonly Live2DDialogStage _stage;
 
-    [NonSerialized]
-    private Camera? _idolCamera;
+    protected EffectLive2DDialogItemBase() => _stage = new Live2DDialogStage(this);
 
-    [NonSerialized]
-    private RawImage? _idolImage;
-
-    [NonSerialized]
-    private RectTransform? _messageFrame;
-
-    [NonSerialized]
-    private TextView? _message;
-
-    [NonSerialized]
-    private SimpleButton? _skipButton;
-
-    [NonSerialized]
-    private IdolModel? _idolModel;
-
-    [NonSerialized]
-    private RenderTexture? _texture;
-
-    [NonSerialized]
-    private Color _color = UIColor.ColorType.Clear.GetColor();
-
-    [NonSerialized]
-    private bool _hideSceneLive2D;
-
-    public IdolModel? IdolModel => _idolModel;
+    public IdolModel? IdolModel => _stage.IdolModel;
 
     /// <summary>The voice-motion to play.</summary>
     public EventGroup? TargetEventGroup { get; protected set; }
@@ -72,16 +56,16 @@ public abstract partial class EffectLive2DDialogItemBase : EffectDialogItemBase
     /// <summary>The idle motion.</summary>
     public EventGroup? WaitEventGroup { get; protected set; }
 
-    public RawImage? IdolImage => _idolImage;
+    public RawImage? IdolImage => _stage.IdolImage;
 
-    public Camera? IdolCamera => _idolCamera;
+    public Camera? IdolCamera => _stage.IdolCamera;
 
-    public RectTransform? MessageFrame => _messageFrame;
+    public RectTransform? MessageFrame => _stage.MessageFrame;
 
-    public SimpleButton? SkipButton => _skipButton;
+    public SimpleButton? SkipButton => _stage.SkipButton;
 
     /// <summary>The picture the camera renders the model into; none before the creation and after the finish.</summary>
-    public RenderTexture? Texture => _texture;
+    public RenderTexture? Texture => _stage.Texture;
 
     public virtual float TargetEventGroupDelay => 0f;
 
@@ -102,119 +86,63 @@ public abstract partial class EffectLive2DDialogItemBase : EffectDialogItemBase
     public virtual bool AutoPlayVoiceMotion => true;
 
     /// <summary>The scene's idol-showing entry point; the current scene's is taken at the creation when none is set.</summary>
-    protected ILive2DEntryPoint? EntryPoint { get; set; }
+    protected ILive2DEntryPoint? EntryPoint
+    {
+        get => _stage.EntryPoint;
+        set => _stage.EntryPoint = value;
+    }
 
     public override void OnCreate()
     {
-        var root = SceneObject;
-        _live2DCanvasTransform = root.FindChild(CanvasHierarchy)?.GetComponent<RectTransform>();
-        _idolCamera = root.FindChild(CameraHierarchy)?.GetComponent<Camera>();
-        _idolImage = root.FindChild(ImageHierarchy)?.GetComponent<RawImage>();
-        var frame = root.FindChild(MessageFrameHierarchy);
-        _message = root.FindChild(MessageHierarchy)?.GetComponent<TextView>();
-        _skipButton = UseSkipButton ? root.FindChild(SkipButtonHierarchy)?.GetComponent<SimpleButton>() : null;
-
-        _texture = new RenderTexture(Screen.Width, Screen.Height, 0, RenderTextureFormat.ARGB32, "EffectLive2D");
-        _idolCamera?.TargetTexture = _texture;
-        if (_idolImage is { } image)
-        {
-            image.Texture = _texture.Texture;
-            image.Color = _color;
-        }
-
-        if (_live2DCanvasTransform is { } canvas)
-        {
-            canvas.OffsetMin = Vector2.Zero;
-            canvas.OffsetMax = Vector2.One;
-            canvas.AnchorMin = Vector2.Zero;
-            canvas.AnchorMax = Vector2.One;
-        }
-
-        EntryPoint ??= ViewUtility.GetCurrentEntryPoint()?.SceneObject.GetComponent<ILive2DEntryPoint>();
-        _hideSceneLive2D = false;
-        _message?.Text = Message;
-        if (frame is not null)
-        {
-            _messageFrame = frame.Transform as RectTransform
-                ?? throw new InvalidOperationException($"The message frame '{MessageFrameHierarchy}' of an effect content must be a layout rectangle.");
-            _messageFrame.Pivot = new Vector2(0.5f, 0.5f);
-            _messageFrame.AnchorMin = Vector2.Zero;
-            _messageFrame.AnchorMax = Vector2.UnitX;
-            _messageFrame.LocalScale = new Vector3(1f, 0f, 1f);
-        }
-
-        if (_skipButton is { } skip)
-        {
-            skip.AddEvent(InputEventType.OnClick, OnSkip);
-            skip.SceneObject.SetActive(false);
-        }
-
+        _stage.Create(SceneObject, "EffectLive2D");
         DialogBase.TapScreenButton?.SetActive(false);
     }
 
     /// <summary>Takes the model the derived content loaded and puts it in front of the content's camera.</summary>
-    public void SetupIdolModel(IdolModel im)
+    public void SetupIdolModel(IdolModel im) => _stage.SetupIdolModel(im);
+
+    public override void OnOpen() => _stage.Open();
+
+    public override void OnClose() => _stage.Close();
+
+    /// <summary>The picture shows the model at full strength.</summary>
+    public void ResetIdolImageColor() => _stage.ResetIdolImageColor();
+
+    public void HideMessageFrame() => _stage.HideMessageFrame();
+
+    /// <summary>The opening: the picture fades in, the model idles, and its voice-motion starts; it completes once the voice ended and the message stands.</summary>
+    public override ICompleter StartAnimation() => new Completer(_stage.StartAnimation);
+
+    /// <summary>Plays the voice-motion, the background sound and shows the skip button, each after its delay.</summary>
+    public void PlayVoiceMotion() => _stage.PlayVoiceMotion();
+
+    /// <summary>Stops and forgets the pending delayed steps.</summary>
+    public void StopVoiceMotion() => _stage.StopVoiceMotion();
+
+    /// <summary>Pops the message frame up after its delay.</summary>
+    public void ShowMessageAnimation() => _stage.ShowMessageAnimation();
+
+    void ILive2DDialogContent.OnVoiceEnd(SoundCueInfo? cue) => OnVoiceEnd(cue);
+
+    void ILive2DDialogContent.OnMessageAnimationEnd(ITween<float> tween) => OnMessageAnimationEnd(tween);
+
+    /// <summary>The voice ended, or the skip button was pressed (no cue): the tap button shows, then the message pops or the opening ends.</summary>
+    /// <remarks>A skip leaves the voice playing.</remarks>
+    protected virtual void OnVoiceEnd(SoundCueInfo? cue)
     {
-        ArgumentNullException.ThrowIfNull(im);
-        _idolModel = im;
-        if (_idolCamera is not { } camera)
+        _stage.EndVoice();
+        DialogBase.TapScreenButton?.SetActive(true);
+        if (IsMessagePop)
         {
+            ShowMessageAnimation();
             return;
         }
 
-        im.SetupView(camera.Transform, camera.TargetTexture is not null, isVertical: false);
-        im.Transform.LocalPosition = (im.Transform.LocalPosition * IdolScale) + IdolPosition;
-        im.Transform.LocalScale *= IdolScale;
-    }
-
-    public override void OnOpen()
-    {
-        if (EntryPoint is { IsLive2DActive: true } entryPoint)
-        {
-            entryPoint.SetLive2DActive(false);
-            _hideSceneLive2D = true;
-        }
-    }
-
-    public override void OnClose()
-    {
-        if (_hideSceneLive2D)
-        {
-            EntryPoint?.SetLive2DActive(true);
-        }
-
-        _tween?.Kill();
-        _messageTween?.Kill();
-    }
-
-    /// <summary>The picture shows the model at full strength.</summary>
-    public void ResetIdolImageColor()
-    {
-        _color = _color with { A = 1f };
-        Tint();
-    }
-
-    public void HideMessageFrame() => _messageFrame?.SceneObject.SetActive(false);
-
-    protected override void OnFinish()
-    {
         StopVoiceMotion();
-        if (_idolModel is { IsPlayingAnyMotion: true })
-        {
-            Sound.Instance.Stop(SoundCategory.Vox, ignoreReleaseTime: false);
-        }
-
-        if (AutoPlayBackgroundSoundEffect)
-        {
-            Sound.Instance.Stop(BackgroundSoundEffect, ignoresReleaseTime: false);
-        }
-
-        _idolCamera?.TargetTexture = null;
-        _texture?.Dispose();
-        _texture = null;
+        _stage.CompleteOpening();
     }
 
-    private void Tint() => _idolImage?.Color = _color;
+    protected virtual void OnMessageAnimationEnd(ITween<float> tween) => _stage.EndMessage();
 
-    private void OnSkip() => OnVoiceEnd(null);
+    protected override void OnFinish() => _stage.Finish();
 }

@@ -23,4 +23,7 @@ public sealed class RequestDialogData
     public bool Suspendable { get; }
 
     public bool SystemDialog { get; }
+
+    /// <summary>Runs when the request leaves the queue without being shown, so whoever waits on the dialog still goes on.</summary>
+    public Action? OnDropped { get; init; }
 }

@@ -14,6 +14,9 @@ public sealed partial class RewardDialog
     /// <summary>The size a sticker reward shows at, in reference units.</summary>
     public static readonly Vector2 StickerSize = new(326f, 128f);
 
+    /// <summary>The size a bromide-style card reward shows at, in reference units.</summary>
+    public static readonly Vector2 BromideSize = new(178f, 249f);
+
     /// <summary>Starts loading the reward's own picture: an icon, or a card thumbnail.</summary>
     private void LoadRewardPicture(List<IAsyncOperation> loads)
     {
@@ -51,12 +54,12 @@ public sealed partial class RewardDialog
 
         if (_rewardInfo.RewardUI is RewardSticker sticker && item.Transform is RectTransform stickerPlace)
         {
-            ShowSticker(sticker, picture, stickerPlace);
+            ShowSticker(sticker.Sticker, picture, stickerPlace);
         }
     }
 
     /// <summary>Puts the thumbnail where the picture was, at the picture's larger side.</summary>
-    private static void PlaceCard(RectTransform thumbnail, RectTransform place)
+    internal static void PlaceCard(RectTransform thumbnail, RectTransform place)
     {
         var side = MathF.Max(place.Rect.Width * place.LocalScale.X, place.Rect.Height * place.LocalScale.Y);
         place.SceneObject.SetActive(false);
@@ -71,8 +74,21 @@ public sealed partial class RewardDialog
         thumbnail.SizeDelta = CardThumbnail.LargeSize;
     }
 
+    /// <summary>Puts the bromide card where the picture was, at the bromide's size.</summary>
+    internal static void PlaceBromide(RectTransform card, RectTransform place)
+    {
+        place.SetSizeWithCurrentAnchors(Axis.Horizontal, BromideSize.X);
+        place.SetSizeWithCurrentAnchors(Axis.Vertical, BromideSize.Y);
+        var size = card.Rect.Size;
+        place.SceneObject.SetActive(false);
+        card.SetParent(place.Parent, worldPositionStays: false);
+        card.LocalPosition = place.LocalPosition;
+        card.LocalRotation = place.LocalRotation;
+        card.LocalScale = new Vector3(BromideSize.X / size.X, BromideSize.Y / size.Y, 1f);
+    }
+
     /// <summary>Shows the sticker over the picture, at the sticker's size.</summary>
-    private static void ShowSticker(RewardSticker sticker, Image picture, RectTransform place)
+    internal static void ShowSticker(Tolvane.DM.Sticker sticker, Image picture, RectTransform place)
     {
         place.SetSizeWithCurrentAnchors(Axis.Horizontal, StickerSize.X);
         place.SetSizeWithCurrentAnchors(Axis.Vertical, StickerSize.Y);
@@ -81,6 +97,6 @@ public sealed partial class RewardDialog
             ?? throw new InvalidOperationException($"The sticker template '{AssetPath.StickerViewPath}' has no sticker view on its root.");
         view.FitToParentRect();
         picture.Enabled = false;
-        view.UpdateView(sticker.Sticker);
+        view.UpdateView(sticker);
     }
 }

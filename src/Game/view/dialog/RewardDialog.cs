@@ -217,7 +217,8 @@ public sealed partial class RewardDialog : Base
     }
 
     /// <summary>Starts loading one effect unless its path is empty or unset; it arrives hidden, first among its new siblings.</summary>
-    internal static bool LoadEffect(List<IAsyncOperation> loads, string? path, Engine.Transform parent, Vector3 position, Action<SceneObject> arrived)
+    /// <remarks>A <paramref name="scale"/> replaces the template's own local scale.</remarks>
+    internal static bool LoadEffect(List<IAsyncOperation> loads, string? path, Engine.Transform parent, Vector3 position, Action<SceneObject> arrived, Vector3? scale = null)
     {
         if (string.IsNullOrEmpty(path))
         {
@@ -228,6 +229,11 @@ public sealed partial class RewardDialog : Base
             {
                 var effect = template.Instantiate(parent);
                 effect.Transform.LocalPosition = position;
+                if (scale is { } size)
+                {
+                    effect.Transform.LocalScale = size;
+                }
+
                 effect.SetAsFirstSibling();
                 effect.SetActive(false);
                 arrived(effect);

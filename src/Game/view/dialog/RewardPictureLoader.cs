@@ -12,10 +12,10 @@ namespace Tolvane.View.Common.Dialog;
 public static class RewardPictureLoader
 {
     /// <summary>
-    /// Starts the load the reward's picture needs and hands the icon or the thumbnail's rectangle to its callback on
-    /// arrival; none for a sticker, another kind or no reward.
+    /// Starts the load the reward's picture needs and hands the icon, the thumbnail's or the bromide card's rectangle
+    /// to its callback on arrival; none for a sticker, another kind, no reward, or a bromide without its callback.
     /// </summary>
-    public static IAsyncOperation? Load(IRewardUI? rewardUI, Action<Sprite> onIcon, Action<RectTransform> onCardThumbnail)
+    public static IAsyncOperation? Load(IRewardUI? rewardUI, Action<Sprite> onIcon, Action<RectTransform> onCardThumbnail, Action<RectTransform>? onBromideCard = null)
     {
         ArgumentNullException.ThrowIfNull(onIcon);
         ArgumentNullException.ThrowIfNull(onCardThumbnail);
@@ -23,8 +23,18 @@ public static class RewardPictureLoader
         {
             RewardIcon icon => AssetLoader.LoadAsync<Sprite>(icon.RewardIconAssetPath, onIcon),
             RewardCardThumbnail card => AssetLoader.LoadAsync<SceneObjectTemplate>(AssetPath.CardThumbnailPath, template => onCardThumbnail(ShowCard(template, card))),
+            RewardBromideStyle bromide when onBromideCard is not null =>
+                AssetLoader.LoadAsync<SceneObjectTemplate>(AssetPath.SmallCardPath, template => onBromideCard(ShowBromide(template, bromide))),
             _ => null,
         };
+    }
+
+    private static RectTransform ShowBromide(SceneObjectTemplate template, RewardBromideStyle bromide)
+    {
+        var card = template.Instantiate();
+        card.GetComponent<SmallCard>()?.SetCardImage(bromide.CardThumbnail.Image);
+        return card.GetComponent<RectTransform>()
+            ?? throw new InvalidOperationException($"The small card template '{AssetPath.SmallCardPath}' has no layout rectangle on its root.");
     }
 
     private static RectTransform ShowCard(SceneObjectTemplate template, RewardCardThumbnail card)

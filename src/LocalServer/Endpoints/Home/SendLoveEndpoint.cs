@@ -41,9 +41,12 @@ internal sealed class SendLoveEndpoint(MasterRules master) : IGameEndpoint
             status["last_love_sent_at"] = windowStart;
             status["sent_love_count"] = counted + accepted;
             var love = (idol["love"]?.GetValue<long>() ?? 0) + ((long)accepted * HomeFacts.LovePerTap);
+            var before = idol["love_level"]?.GetValue<int>() ?? 1;
+            var after = master.LoveLevel(love);
             idol["love"] = love;
-            idol["love_level"] = master.LoveLevel(love);
+            idol["love_level"] = after;
             player.Put(new StoredRow(IdolTable, favorite, idol));
+            InfoTriggers.LoveStageNotices.Write(player, master, favorite, before, after);
         }
 
         // The client takes no user model without its status row.

@@ -7,11 +7,14 @@ namespace LocalServer.Endpoints.InfoTriggers;
 
 /// <summary>
 /// Marks the player's pending info triggers of one kind and related id as read: they are dropped, and the answer lists
-/// those still pending. Reading them again drops nothing more and answers the same list.
+/// those still pending; reading the memorial bonus (kind 18) also takes it out of the home answer. Reading them again
+/// drops nothing more and answers the same list.
 /// </summary>
 internal sealed class ReadInfoTriggerEndpoint : IGameEndpoint
 {
     public const string PathName = "/infoTrigger/readInfoTrigger";
+
+    public const int MemorialLoginBonus = 18;
 
     public string Path => PathName;
 
@@ -27,6 +30,10 @@ internal sealed class ReadInfoTriggerEndpoint : IGameEndpoint
         {
             player.Remove(ServerTables.UserInfoTrigger, row.Key);
         }
+
+        // The memorial bonus of the login days is reported by the home answer, not by a pending trigger.
+        if (kind == MemorialLoginBonus)
+            HomeBonusRead.Clear(player, "memorial_login_bonus");
 
         return EndpointResult.Normal(new JsonObject { ["user_info_trigger_list"] = Pending(player, request.Now) });
     }

@@ -53,6 +53,25 @@ public sealed class HomePathsTests(PublishedMaster master) : IClassFixture<Publi
         Assert.Equal((3, (long?)null), LoveOf(next));
     }
 
+    /// <summary>Love 2240 at level 9; one tap reaches level 10, the first appearing stage: one unread notice, written once.</summary>
+    [Fact]
+    public async Task LoveThatPassesAStageLeavesOneUnreadNoticeOfIt()
+    {
+        var idol = LocalServer.UserModel.StarterRows.Idol(IdolId);
+        idol["love"] = 2240;
+        idol["love_level"] = 9;
+        await using var server = await StartAsync();
+        var account = await SeedAsync(server, new StoredRow("user_idol_by_idol_id", IdolId, idol));
+        const int Notice = IdolId + (2 * 1000);
+
+        var raised = await LoveAsync(server, account, 1, 0);
+        var again = await LoveAsync(server, account, 1, 0);
+
+        Assert.Equal(10, IdolRow(raised).GetProperty("love_level").GetInt32());
+        Assert.False(ModelCalls.Row(raised.GetProperty("user_model"), LocalServer.Endpoints.InfoTriggers.ReadLoveLevelStageUpEndpoint.Table, Notice).GetProperty("is_read").GetBoolean());
+        Assert.False(again.GetProperty("user_model").TryGetProperty(LocalServer.Endpoints.InfoTriggers.ReadLoveLevelStageUpEndpoint.Table, out var rows) && rows.GetArrayLength() > 0);
+    }
+
     [Theory]
     [InlineData("""{"tap_love_horizontal_count":-1,"tap_love_vertical_count":0}""")]
     [InlineData("""{"tap_love_horizontal_count":1}""")]

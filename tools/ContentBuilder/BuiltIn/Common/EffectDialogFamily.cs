@@ -42,6 +42,13 @@ public sealed class EffectDialogFamily : IBuiltInFamily
     /// <summary>An idol-model content of the given class: camera, model picture, message frame and skip button, under the named paths; returns the content.</summary>
     public static TemplateComponent IdolItem(TemplateObject root, Type itemType)
     {
+        IdolItemLayout(root);
+        return root.AddComponent(itemType);
+    }
+
+    /// <summary>The idol-model content's parts alone, for a frame that adds the content class it opens.</summary>
+    public static void IdolItemLayout(TemplateObject root)
+    {
         ArgumentNullException.ThrowIfNull(root);
         root.Active = false;
         Stretch(root);
@@ -78,7 +85,6 @@ public sealed class EffectDialogFamily : IBuiltInFamily
             .Set(nameof(Graphic.Color), TemplateValue.Of(Ink))
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
         skip.AddComponent<SimpleButton>();
-        return root.AddComponent(itemType);
     }
 
     private static void Frame(TemplateObject root)

@@ -12,7 +12,8 @@ namespace ContentBuilder.BuiltIn.Notice;
 
 /// <summary>
 /// The info-trigger popup's frame (the item's place, the UI effect's place, the tap-anywhere pattern with its prompt,
-/// the close and transition buttons under "UILayer/Canvas") and the common item: its message bar at the bottom.
+/// the close and transition buttons under "UILayer/Canvas"), the common item with its message bar at the bottom, the
+/// idol item, and the birthday greeting over its own backdrop.
 /// </summary>
 /// <remarks>The item template carries no item class; the frame adds the one it opens. Laid out in the 1136 x 640 reference.</remarks>
 public sealed class InfoTriggerDialogFamily : IBuiltInFamily
@@ -24,12 +25,15 @@ public sealed class InfoTriggerDialogFamily : IBuiltInFamily
     private static readonly Color Ink = new(1f, 1f, 1f);
     private static readonly Color CloseFace = new(0.3f, 0.32f, 0.4f, 0.95f);
     private static readonly Color TransitionFace = new(0.95f, 0.45f, 0.6f, 0.95f);
+    private static readonly Color BirthdayBackdrop = new(0.98f, 0.78f, 0.84f, 0.9f);
 
     public void AddTo(AssetBundleWriter writer)
     {
         ArgumentNullException.ThrowIfNull(writer);
         writer.AddTemplate(AssetPath.InfoTriggerDialogPath, Frame)
-            .AddTemplate(AssetPath.InfoTriggerCommonDialogItemPath, CommonItem);
+            .AddTemplate(AssetPath.InfoTriggerCommonDialogItemPath, CommonItem)
+            .AddTemplate(AssetPath.InfoTriggerCommonLive2DDialogItemPath, EffectDialogFamily.IdolItemLayout)
+            .AddTemplate(AssetPath.InfoTriggerUserBirthdayDialogItemPath, BirthdayItem);
     }
 
     private static void Frame(TemplateObject root)
@@ -86,6 +90,17 @@ public sealed class InfoTriggerDialogFamily : IBuiltInFamily
         Place(node, new Vector2(0.5f, 0f), new Vector2(x, 60f), new Vector2(260f, 72f));
         label.Set(nameof(Sulvex.Components.TextView.Text), TemplateValue.Of(text));
         return (button, label);
+    }
+
+    /// <summary>The birthday greeting draws its own backdrop under the common item's message bar.</summary>
+    private static void BirthdayItem(TemplateObject root)
+    {
+        var backdrop = root.AddChild("Backdrop");
+        Stretch(backdrop);
+        backdrop.AddComponent<Image>()
+            .Set(nameof(Graphic.Color), TemplateValue.Of(BirthdayBackdrop))
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        CommonItem(root);
     }
 
     private static void CommonItem(TemplateObject root)

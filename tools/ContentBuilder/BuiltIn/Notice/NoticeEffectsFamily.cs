@@ -34,8 +34,19 @@ public sealed class NoticeEffectsFamily : IBuiltInFamily
 
     public const string BirthdayAuraEffectPath = "Effects/Notice/Prefabs/05111001";
 
+    /// <summary>The flash behind an idol's model popup; it knows each idol's two-digit trigger.</summary>
+    public const string IdolMainEffectPath = "Effects/Notice/Prefabs/05110100";
+
+    /// <summary>The frame and glow of a love level's popup.</summary>
+    public const string LoveUIEffectPath = "Effects/Notice/Prefabs/05110200";
+
+    public const string LoveAuraEffectPath = "Effects/Notice/Prefabs/05110201";
+
     /// <summary>The effects a song unlock's notice plays, which the game loads by their pack paths.</summary>
     public static IReadOnlyList<string> SongUnlockPaths { get; } = [MainEffectPath, JacketUIEffectPath, JacketAuraEffectPath];
+
+    /// <summary>The effects the love popups play, loaded by their pack paths as well.</summary>
+    public static IReadOnlyList<string> LovePaths { get; } = [IdolMainEffectPath, LoveUIEffectPath, LoveAuraEffectPath];
 
     /// <summary>The trigger that plays the main effect's flash.</summary>
     public const string WhiteTrigger = "white";
@@ -64,7 +75,10 @@ public sealed class NoticeEffectsFamily : IBuiltInFamily
             .AddTemplate(BirthdayUIEffectPath, BirthdayUIEffect)
             .AddTemplate(BirthdayAuraEffectPath, AuraEffect)
             .AddTemplate(JacketUIEffectPath, root => UIEffect(root, "motion_icon", "jacket"))
-            .AddTemplate(JacketAuraEffectPath, AuraEffect);
+            .AddTemplate(JacketAuraEffectPath, AuraEffect)
+            .AddTemplate(IdolMainEffectPath, MainEffect)
+            .AddTemplate(LoveUIEffectPath, root => UIEffect(root, "motion", "item"))
+            .AddTemplate(LoveAuraEffectPath, AuraEffect);
         for (var idolId = 1; idolId <= Master.IdolSample.IdolCount; idolId++)
         {
             writer.AddTemplate(BirthdayMainEffectPath(idolId), MainEffect);
@@ -144,6 +158,13 @@ public sealed class NoticeEffectsFamily : IBuiltInFamily
             .SetCurve(Flash, typeof(SceneObject), "Active", new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.5f, 1f), new Keyframe(0.51f, 0f)))
             .SetCurve(Flash, typeof(Image), "Color.a", new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.15f, 1f), new Keyframe(0.5f, 0f))));
         layer.AnyStateTransitions.Add(new AnimatorStateTransition(WhiteTrigger).When(AnimatorConditionMode.If, WhiteTrigger));
+        for (var idolId = 1; idolId <= Master.IdolSample.IdolCount; idolId++)
+        {
+            var trigger = idolId.ToString("00", CultureInfo.InvariantCulture);
+            machine.AddParameter(trigger, AnimatorControllerParameterType.Trigger);
+            layer.AnyStateTransitions.Add(new AnimatorStateTransition(WhiteTrigger).When(AnimatorConditionMode.If, trigger));
+        }
+
         layer.DefaultState = Idle;
         return machine;
     }

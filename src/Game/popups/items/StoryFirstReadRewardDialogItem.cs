@@ -1,0 +1,3 @@
+namespace Tolvane.View.InfoTrigger;
+
+public sealed class StoryFirstReadRewardDialogItem : InfoTriggerMessageDialogItemBase;
