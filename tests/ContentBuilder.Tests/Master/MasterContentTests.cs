@@ -23,6 +23,13 @@ public sealed partial class MasterContentTests
         Assert.Contains(texts, text => text.Text.Contains("<img src=\"item/sns_coin_inline\"/>", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("shop", "ui_View_Shop_BillingUserItem")]
+    [InlineData("shop", "ui_View_Purchase_Confirm_Dialog_1")]
+    [InlineData("shop", "ui_View_Purchase_Confirm_Dialog_2")]
+    public void TheTextsTheShopLooksUpAreWritten(string tag, string key) =>
+        Assert.False(string.IsNullOrEmpty(MasterContent.Sample().Dictionaries[tag].GetValueOrDefault(key)), tag + "/" + key);
+
     [GeneratedRegex(@"\{[0-9]+(:[^{}]*)?\}")]
     private static partial Regex Placeholder();
 }
