@@ -8,7 +8,7 @@ using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
 using Tolvane.View.Card;
-using Tolvane.View.Common.Card;
+using Tolvane.View.Common.CardList;
 using Tolvane.View.Common.Scroll;
 
 namespace Benchmarks.View;

@@ -8,7 +8,7 @@ using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.DM.WendrelDM;
 using Tolvane.View.Card;
-using Tolvane.View.Common.Card;
+using Tolvane.View.Common.CardList;
 using Tolvane.View.Common.Scroll;
 using Wendrel;
 using Wire = Wendrel.Structure;

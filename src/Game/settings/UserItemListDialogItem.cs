@@ -95,7 +95,7 @@ public class UserItemListDialogItem : CommonDialogItemBase
 
         CheckCaution();
         _isOpen = true;
-        ShowTab(CurrentTab);
+        UpdateScrollItem();
     }
 
     /// <summary>Gives the rows' cells back to the list's pool.</summary>
@@ -105,10 +105,21 @@ public class UserItemListDialogItem : CommonDialogItemBase
         ListView?.ClearAllCells(true);
     }
 
-    /// <summary>Builds the tab's list afresh and shows it from the top.</summary>
-    public void ShowTab(ItemListTabType tab)
+    /// <summary>A tab was chosen: a tab number makes it the current tab, and the current tab's list is built afresh either way.</summary>
+    public void OnActiveTabChanged(int index)
     {
-        CurrentTab = tab;
+        if (index is >= (int)ItemListTabType.Billing and <= (int)ItemListTabType.Other)
+        {
+            CurrentTab = (ItemListTabType)index;
+        }
+
+        UpdateScrollItem();
+    }
+
+    /// <summary>Builds the current tab's list afresh and shows it from the top.</summary>
+    public void UpdateScrollItem()
+    {
+        var tab = CurrentTab;
         for (var i = 0; i < Tabs.Length; i++)
         {
             Tabs[i].Clickable = i != (int)tab;
@@ -123,11 +134,11 @@ public class UserItemListDialogItem : CommonDialogItemBase
         {
             if (isSupport)
             {
-                list.BindAdaptors(CellAdaptor<UserItemDecoretor>.CreateAdaptorList(rows.Select(row => new UserItemDecoretor(row)), onRefresh: _ => ShowTab(CurrentTab)));
+                list.BindAdaptors(CellAdaptor<UserItemDecoretor>.CreateAdaptorList(rows.Select(row => new UserItemDecoretor(row)), onRefresh: _ => UpdateScrollItem()));
             }
             else
             {
-                list.BindAdaptors(CellAdaptor<IUserItem>.CreateAdaptorList(rows, onRefresh: _ => ShowTab(CurrentTab)));
+                list.BindAdaptors(CellAdaptor<IUserItem>.CreateAdaptorList(rows, onRefresh: _ => UpdateScrollItem()));
             }
 
             list.JumpByIndex(0);
@@ -141,8 +152,8 @@ public class UserItemListDialogItem : CommonDialogItemBase
     {
         for (var i = 0; i < Tabs.Length; i++)
         {
-            var tab = (ItemListTabType)i;
-            Tabs[i].AddEvent(InputEventType.OnClick, () => ShowTab(tab));
+            var index = i;
+            Tabs[i].AddEvent(InputEventType.OnClick, () => OnActiveTabChanged(index));
         }
     }
 
@@ -172,7 +183,7 @@ public class UserItemListDialogItem : CommonDialogItemBase
                 list.CellPrefab = cell;
                 if (_isOpen)
                 {
-                    ShowTab(CurrentTab);
+                    UpdateScrollItem();
                 }
             }
         });

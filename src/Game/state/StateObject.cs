@@ -135,7 +135,8 @@ public sealed class StateObject
     /// <summary>The home's server data; replaced by every home-info response.</summary>
     public HomeState HomeState { get; set; }
 
-    public EventState EventState { get; set; }
+    /// <summary>The current events' server data; the one object of this login, whose contents each event response replaces.</summary>
+    public EventState EventState { get; }
 
     /// <summary>Pending values per info-trigger kind.</summary>
     public Dictionary<InfoTrigger, string> InfoTriggerState { get; set; }

@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using ContentBuilder.Master;
 using Sulvex.TextView;
+using Tolvane.DM.Dbapi;
 using Sulvex.TextView.Markup;
 
 namespace ContentBuilder.Tests.Master;
@@ -22,6 +23,19 @@ public sealed partial class MasterContentTests
         Assert.Empty(failures);
         Assert.Contains(texts, text => text.Text.Contains("<img src=\"item/sns_coin_inline\"/>", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData("shop", "ui_View_Shop_BillingUserItem")]
+    [InlineData("shop", "ui_View_Purchase_Confirm_Dialog_1")]
+    [InlineData("shop", "ui_View_Purchase_Confirm_Dialog_2")]
+    public void TheTextsTheShopLooksUpAreWritten(string tag, string key) =>
+        Assert.False(string.IsNullOrEmpty(MasterContent.Sample().Dictionaries[tag].GetValueOrDefault(key)), tag + "/" + key);
+
+    [Theory]
+    [InlineData("GachaTop", GuideScene.GachaTopHelpButton)]
+    [InlineData("BailoutShop", GuideScene.BailoutShopHelpButton)]
+    public void EveryHelpButtonHasAGuidePage(string key, GuideScene guide) =>
+        Assert.Contains(GuideSample.GuidePages().Rows, row => Equals(row[0], key) && Equals(row[1], guide));
 
     [GeneratedRegex(@"\{[0-9]+(:[^{}]*)?\}")]
     private static partial Regex Placeholder();

@@ -76,11 +76,20 @@ public sealed class ProfileInputDialogItemTests : SampleMasterServerTest
     }
 
     [Fact]
-    public void TheInputRefusesCharactersBeyondTheNameRules()
+    public void TheInputMasksMarkupAndUnlistedCharactersAndRefusesAnyPastTheLengthLimit()
     {
         var (_, item) = Open();
+        var field = item.UserNameInputField!;
+        field.ActivateInputField();
+        var limit = Tolvane.DM.Dbapi.MConstant.UserNameMaxLength;
 
-        Assert.Equal(Tolvane.DM.UserInfoDM.ValidateName, item.UserNameInputField!.ValidateInput);
+        Engine.Input.TextInput.Current.Typed("ミ<ナ>&\"'");
+        Host.StepFrame();
+        Assert.Equal("ミ?ナ????", field.Text);
+
+        Engine.Input.TextInput.Current.Typed(new string('ア', limit));
+        Host.StepFrame();
+        Assert.Equal("ミ?ナ????" + new string('ア', limit - 7), field.Text);
     }
 
     private (CommonDialog Dialog, ProfileInputDialogItem Item) Open()

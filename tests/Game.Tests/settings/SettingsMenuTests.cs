@@ -79,6 +79,7 @@ public sealed class SettingsMenuTests : SampleMasterServerTest
         Tap(nameof(SettingsMenu.HowToGuideButton));
 
         RunUntilWithServer(() => DialogDriver.TopDialog is FullScreenDialog { ItemBase: HowToGuideDialogItem }, "the how-to guide");
+        Assert.Equal(Tolvane.DM.Dbapi.MConstant.HowToBrassonfallGuideGroupId, ((HowToGuideDialogItem)((FullScreenDialog)DialogDriver.TopDialog!).ItemBase!).GroupId);
     }
 
     [Fact]

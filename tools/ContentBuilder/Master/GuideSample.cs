@@ -1,5 +1,6 @@
 using Tolvane;
 using Tolvane.DM.Dbapi;
+using Tolvane.View.BailoutShop;
 
 namespace ContentBuilder.Master;
 
@@ -30,6 +31,8 @@ public static class GuideSample
         ["guide_gacha_movie"] = "ガチャの引き方を動画で紹介します",
         ["guide_gacha_bailout"] = "ガチャを引くと交換券がもらえ、交換所でカードと交換できます",
         ["guide_gacha_guarantee"] = "天井までガチャを引くと最高レアのカードが必ず出ます",
+        ["guide_bailout_title"] = "交換所",
+        ["guide_bailout_shop"] = "ガチャでもらった交換券で、好きなカードと交換できます",
     };
 
     /// <summary>The <c>m_guide_scene</c> table.</summary>
@@ -49,6 +52,7 @@ public static class GuideSample
             [GachaTopKey, GuideScene.GachaTopHelpButton, 1, null, "demo", Text("guide_gacha_title"), Text("guide_gacha_movie"), false, Text("guide_ok"), SystemText("no"), null, null],
             [GachaTopKey, GuideScene.GachaTopStoryHelpButton, 1, null, null, Text("guide_gacha_title"), Text("guide_gacha_bailout"), false, Text("guide_ok"), SystemText("no"), null, null],
             [GachaTopKey, GuideScene.GachaTopGuaranteeHelpButton, 1, null, null, Text("guide_gacha_title"), Text("guide_gacha_guarantee"), false, Text("guide_ok"), SystemText("no"), null, null],
+            [BailoutShopDialogItem.DialogNameKey, GuideScene.BailoutShopHelpButton, 1, null, null, Text("guide_bailout_title"), Text("guide_bailout_shop"), false, Text("guide_ok"), SystemText("no"), null, null],
         ]);
     }
 

@@ -87,6 +87,8 @@ public static class ShopSample
             ["m_shop_product_subscription_preview_confirm_message"] = "{0}を{1}で登録しますか？",
             ["m_shop_product_subscription_preview_confirm_detail_message"] = "登録後は{0}の定期購入から解約できます。",
             ["m_shop_product_subscription_preview_yes_button"] = "登録する",
+            ["ui_View_Purchase_Confirm_Dialog_1"] = "有償アイテムの購入には特定商取引法に基づく表記が適用されます。",
+            ["ui_View_Purchase_Confirm_Dialog_2"] = "サブスクリプションの登録には特定商取引法に基づく表記が適用されます。",
             ["m_shop_present_box_space_message_title"] = "プレゼントボックス",
             ["m_shop_present_box_space_warning_message"] = "プレゼントボックスに入るのは{0:N0}件までです。おまけ{1}件を受け取れないことがあります。",
             ["m_shop_present_box_present_count_message"] = "現在のプレゼント {0:N0}件",

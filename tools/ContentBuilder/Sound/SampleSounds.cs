@@ -35,9 +35,9 @@ public static class SampleSounds
         string[] effects =
         [
             LiveSample.DefaultSe, LiveSample.CancelSe, .. LiveSample.TapSe, LiveSample.NoteEffectSe,
-            TitleDM.GetIdolCardSelectCue().CueName, TitleDM.GetCursorSelectCue().CueName,
+            TitleDM.GetIdolCardSelectCue().CueName, TitleDM.GetCursorSelectCue().CueName, LiveSelectDM.GetMusicListScrollCueInfo().CueName,
         ];
-        double[] pitches = [880, 660, 1320, 990, 784, 520, 1760, 1397, 1568];
+        double[] pitches = [880, 660, 1320, 990, 784, 520, 1760, 1397, 1568, 1175];
         for (var k = 0; k < effects.Length; k++)
         {
             sheets.Add(Effect(effects[k], 10 + k, pitches[k]));

@@ -260,7 +260,7 @@ public class LiveDeckSelect : SubSceneBase
 
         Loading.Show(Loading.LoadingType.Guarded);
         LiveDeckSelectDM.LiveStart(identifier, LiveSupporter, 0, deck, cost, AutoModeToggle?.IsOn ?? false, LoopModeToggle?.IsOn ?? false,
-            OnLiveStartSuccess, OnLiveStartSuccess, null,
+            OnLiveStartSuccess, OnLiveCountdownStartSuccess, null,
             text => Refused(LiveDeckSelectDM.GetConfirmTitle(), text, SceneInfo.LivePrepare),
             text => Refused(LiveEventDM.GetLiveEventExpiredTitle(), text, SceneInfo.LiveEvent),
             text => Refused(LiveCountdownDeckSelectDM.GetLiveCountdownExpiredTitle(), text, SceneInfo.LiveCountdown),
@@ -311,6 +311,9 @@ public class LiveDeckSelect : SubSceneBase
 
         sound.Play(LiveLogicDM.CueInfoBeforeLiveSE);
     }
+
+    /// <summary>A countdown live's start was accepted; the same as any other start unless a screen needs its own.</summary>
+    public virtual void OnLiveCountdownStartSuccess() => OnLiveStartSuccess();
 
     /// <summary>Loads the live scene; the play state was built from the start's answer.</summary>
     public virtual void LoadLiveScene() => Transition.LoadScene(SceneInfo.LivePerformance, null);

@@ -1,6 +1,6 @@
+using Tolvane.View.Common.CardList;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
-using Tolvane.View.Common.Card;
 
 namespace Tolvane.View.LivePrepare;
 

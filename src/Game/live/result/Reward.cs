@@ -14,7 +14,7 @@ public sealed class Reward : ViewBase
     private List<IScheduleWorker>? _rewardSchedulerList;
     private List<LiveResultDM.RewardItem> _items = [];
 
-    public RewardSlot[] Slots { get; set; } = [];
+    public LiveRewardItem[] Slots { get; set; } = [];
 
     /// <summary>The boost line, shown by the boost effect.</summary>
     public SceneObject? Bonus { get; set; }

@@ -60,8 +60,8 @@ public sealed class ShopDMShopItemBehaviour : IShopItemBehaviour
     private static void CheckPurchase(ShopDM.IShopProduct shopItem, CellAdaptor<ShopDM.IShopProduct> adaptor) =>
         ShopDM.CheckItemDialog(
             shopItem,
-            () => ShopPurchaseDialogItem.Open(ShopDM.GetProductPreview(shopItem), () => Buy(shopItem, adaptor)),
-            preview => ShopPurchaseMultiDialogItem.Open(preview, () => Buy(shopItem, adaptor)),
+            () => OpenShopPurchaseDialog(shopItem, adaptor),
+            preview => OpenShopPurchaseMultiDialog(preview, shopItem, adaptor),
             () => CheckAgeDialog(shopItem, adaptor),
             message => ShopPurchaseFailureDialogItem.Open(message));
 
@@ -90,11 +90,23 @@ public sealed class ShopDMShopItemBehaviour : IShopItemBehaviour
             ShopDM.CheckBonus(
                 shopItem,
                 () => Buy(shopItem, adaptor),
-                (space, preview) => PresentBoxAlertDialogItem.Open(space, () => ShopPurchaseMultiDialogItem.Open(preview, () => Buy(shopItem, adaptor))),
-                preview => ShopPurchaseMultiDialogItem.Open(preview, () => Buy(shopItem, adaptor)),
-                preview => ShopPurchaseHappyBoxDialogItem.Open(preview, () => Buy(shopItem, adaptor)),
-                preview => ShopPurchaseSubscriptionDialogItem.Open(preview, () => Buy(shopItem, adaptor)));
+                (space, preview) => PresentBoxAlertDialogItem.Open(space, () => OpenShopPurchaseMultiDialog(preview, shopItem, adaptor)),
+                preview => OpenShopPurchaseMultiDialog(preview, shopItem, adaptor),
+                preview => OpenShopPurchaseHappyBoxDialog(preview, shopItem, adaptor),
+                preview => OpenShopPurchaseSubscriptionDialog(preview, shopItem, adaptor));
         }));
+
+    private static void OpenShopPurchaseDialog(ShopDM.IShopProduct shopItem, CellAdaptor<ShopDM.IShopProduct> adaptor) =>
+        ShopPurchaseDialogItem.Open(ShopDM.GetProductPreview(shopItem), () => Buy(shopItem, adaptor));
+
+    private static void OpenShopPurchaseMultiDialog(ShopDM.IProductMultiPreview preview, ShopDM.IShopProduct shopItem, CellAdaptor<ShopDM.IShopProduct> adaptor) =>
+        ShopPurchaseMultiDialogItem.Open(preview, () => Buy(shopItem, adaptor));
+
+    private static void OpenShopPurchaseHappyBoxDialog(ShopDM.ProductHappyBoxPreview preview, ShopDM.IShopProduct shopItem, CellAdaptor<ShopDM.IShopProduct> adaptor) =>
+        ShopPurchaseHappyBoxDialogItem.Open(preview, () => Buy(shopItem, adaptor));
+
+    private static void OpenShopPurchaseSubscriptionDialog(ShopDM.ProductSubscriptionPreview preview, ShopDM.IShopProduct shopItem, CellAdaptor<ShopDM.IShopProduct> adaptor) =>
+        ShopPurchaseSubscriptionDialogItem.Open(preview, () => Buy(shopItem, adaptor));
 
     private static void Buy(ShopDM.IShopProduct shopItem, CellAdaptor<ShopDM.IShopProduct> adaptor)
     {

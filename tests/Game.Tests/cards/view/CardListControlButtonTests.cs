@@ -1,3 +1,4 @@
+using Tolvane.View.Common.CardList;
 using System.Numerics;
 using Engine;
 using Engine.UI;
@@ -8,7 +9,6 @@ using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
 using Tolvane.View.Common;
-using Tolvane.View.Common.Card;
 using Tolvane.View.Common.Dialog;
 using static Game.Tests.Cards.Filter.FilterDialogDriver;
 

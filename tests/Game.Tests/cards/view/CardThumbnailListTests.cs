@@ -1,10 +1,10 @@
+using Tolvane.View.Common.CardList;
 using Engine;
 using Engine.UI;
 using Game.Tests.Net;
 using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
-using Tolvane.View.Common.Card;
 using Tolvane.View.Common.Scroll;
 using CardThumbnail = Tolvane.DM.CardThumbnail;
 

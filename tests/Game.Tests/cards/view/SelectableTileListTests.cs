@@ -1,8 +1,8 @@
+using Tolvane.View.Common.CardList;
 using System.Numerics;
 using Engine.UI;
 using Game.Tests.UiKit.Lists;
 using Sulvex.Components;
-using Tolvane.View.Common.Card;
 using Tolvane.View.Common.Scroll;
 
 namespace Game.Tests.Cards.View;

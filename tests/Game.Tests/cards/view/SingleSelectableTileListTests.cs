@@ -1,8 +1,8 @@
+using Tolvane.View.Common.CardList;
 using System.Numerics;
 using Game.Tests.UiKit.Lists;
 using Engine.UI;
 using Sulvex.Components;
-using Tolvane.View.Common.Card;
 using Tolvane.View.Common.Scroll;
 
 namespace Game.Tests.Cards.View;

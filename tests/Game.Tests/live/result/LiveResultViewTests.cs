@@ -174,7 +174,7 @@ public sealed class LiveResultViewTests : LiveStateTest
     private static RewardPanelView RewardPanel(int slots)
     {
         var panel = new SceneObject("Reward").AddComponent<RewardPanelView>();
-        panel.Slots = [.. Enumerable.Range(0, slots).Select(slot => new SceneObject($"Slot{slot}").AddComponent<RewardSlot>())];
+        panel.Slots = [.. Enumerable.Range(0, slots).Select(slot => new SceneObject($"Slot{slot}").AddComponent<LiveRewardItem>())];
         return panel;
     }
 

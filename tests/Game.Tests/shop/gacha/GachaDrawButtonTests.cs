@@ -3,9 +3,11 @@ using Engine;
 using Game.Tests.Net;
 using Game.Tests.View.Dialog;
 using SampleFacts;
+using Sulvex.Components;
 using Tolvane;
 using Tolvane.DM;
 using Tolvane.DM.WendrelDM;
+using Tolvane.Extends;
 using Tolvane.View.Common;
 using Tolvane.View.Gacha;
 using static Tolvane.View.Common.Dialog.CommonDialog;
@@ -63,6 +65,22 @@ public sealed class GachaDrawButtonTests : SampleMasterServerTest
 
         Assert.Equal(90, UserDM.FreeSnsCoin);
         Assert.Null(Tolvane.View.Transition.GetSceneParam(SceneInfo.Gacha));
+    }
+
+    [Fact]
+    public void PressAndReleaseRunTheirOwnActionsAndNeitherDraws()
+    {
+        var button = Ready(100, GachaFacts.CoinGroupId, GachaFacts.CoinSingleId);
+        button.Button = new SceneObject("Button").AddComponent<SimpleButton>();
+        var heard = new List<string>();
+        button.SetOnPress(() => heard.Add("press"));
+        button.SetOnRelease(() => heard.Add("release"));
+
+        button.Button!.Execute(InputEventType.OnPress);
+        button.Button!.Execute(InputEventType.OnRelease);
+
+        Assert.Equal(["press", "release"], heard);
+        Assert.Null(DialogDriver.Top);
     }
 
     [Fact]

@@ -60,6 +60,20 @@ public sealed class UserItemListDialogTests : ItemTest
     }
 
     [Fact]
+    public void AChoiceOutsideTheTabsKeepsTheCurrentTabAndRebuildsItsList()
+    {
+        Open();
+        LogIn(Model(0, 0));
+        var list = OpenList(ItemListTabType.Nurture);
+        ItemScreen.Cells<Tolvane.View.Item.BillingUserItem>(list.ListView).Single().ItemName!.Text = "stale";
+
+        list.OnActiveTabChanged(4);
+
+        Assert.Equal(ItemListTabType.Nurture, list.CurrentTab);
+        Assert.Equal("piece", Assert.Single(ItemScreen.Cells<Tolvane.View.Item.BillingUserItem>(list.ListView)).ItemName!.Text);
+    }
+
+    [Fact]
     public void WhileSupportItemsAreClosedTheSupportTabIsHiddenTheFrameIsLargeWithLargerTabLabelsAndTheListOpensOnTheBillingTab()
     {
         InstalledPictures.Install(source => DemoAssets.WriteItemPictures(source, ItemPictures.Paths(OpenItems(null, Settings(), new MasterTable("m_functional_restriction", LiveSchema.FunctionalRestriction, [[FunctionalRestriction.CrownChallengeEasing, 0]])))));

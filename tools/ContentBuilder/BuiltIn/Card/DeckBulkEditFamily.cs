@@ -1,3 +1,4 @@
+using Tolvane.View.Common.CardList;
 using System.Numerics;
 using Engine;
 using Engine.Bundles;

@@ -184,11 +184,11 @@ public sealed class LiveResultSceneFamily : IBuiltInFamily
         {
             var slot = Box(rewardPanel, $"Slot{i}", new Vector2((i - ((RewardSlots - 1) / 2f)) * 170f, 0f), new Vector2(160f, 140f), Panel).Owner;
             var effect = slot.AddComponent<Animator>();
-            slots[i] = TemplateValue.Reference(slot.AddComponent<RewardSlot>()
-                .Set(nameof(RewardSlot.ItemName), TemplateValue.Reference(Text(slot, "Name", new Vector2(0f, -50f), new Vector2(150f, 30f), 16, TextAnchor.MiddleCenter)))
-                .Set(nameof(RewardSlot.ItemContainer), TemplateValue.Reference(Holder(slot, "Item", new Vector2(0f, 12f), new Vector2(80f, 80f))))
-                .Set(nameof(RewardSlot.Amount), TemplateValue.Reference(Text(slot, "Amount", new Vector2(0f, -20f), new Vector2(150f, 30f), 20, TextAnchor.MiddleCenter, string.Empty, Accent)))
-                .Set(nameof(RewardSlot.Effect), TemplateValue.Reference(effect)));
+            slots[i] = TemplateValue.Reference(slot.AddComponent<LiveRewardItem>()
+                .Set(nameof(LiveRewardItem.ItemName), TemplateValue.Reference(Text(slot, "Name", new Vector2(0f, -50f), new Vector2(150f, 30f), 16, TextAnchor.MiddleCenter)))
+                .Set(nameof(LiveRewardItem.ItemContainer), TemplateValue.Reference(Holder(slot, "Item", new Vector2(0f, 12f), new Vector2(80f, 80f))))
+                .Set(nameof(LiveRewardItem.Amount), TemplateValue.Reference(Text(slot, "Amount", new Vector2(0f, -20f), new Vector2(150f, 30f), 20, TextAnchor.MiddleCenter, string.Empty, Accent)))
+                .Set(nameof(LiveRewardItem.Effect), TemplateValue.Reference(effect)));
         }
 
         var reward = rewardPanel.AddComponent<Reward>()

@@ -1,3 +1,4 @@
+using Tolvane.View.Common.CardList;
 using Engine;
 using Engine.Bundles;
 using Engine.UI;

@@ -8,7 +8,7 @@ using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
 using Tolvane.View.Common.Dialog;
 
-namespace Tolvane.View.Common.Card;
+namespace Tolvane.View.Common.CardList;
 
 /// <summary>The sort and filter pair above a card list: the sort key's name and order arrow, and a mark while a filter narrows the list.</summary>
 /// <remarks>Main thread only. Both dialogs report through the close callback; the sort-order callback is kept for the screens, never called here.</remarks>

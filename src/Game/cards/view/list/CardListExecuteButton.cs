@@ -2,7 +2,7 @@ using Engine.UI;
 using Sulvex.Components;
 using Tolvane.Extends;
 
-namespace Tolvane.View.Common.Card;
+namespace Tolvane.View.Common.CardList;
 
 /// <summary>The execute and cancel pair below a card selection list.</summary>
 /// <remarks>Main thread only. Both buttons are set in the layout; a greyed button still catches taps to refuse them with a sound.</remarks>

@@ -2,7 +2,7 @@ using Engine;
 using Tolvane.DM;
 using Tolvane.View.Common.Scroll;
 
-namespace Tolvane.View.Common.Card;
+namespace Tolvane.View.Common.CardList;
 
 /// <summary>A tile list of card thumbnails in which several cards are picked, numbered from 1 in picking order.</summary>
 /// <remarks>Main thread only. Every bind starts with no pick.</remarks>

@@ -1,7 +1,7 @@
 using Engine;
 using Tolvane.View.Common.Scroll;
 
-namespace Tolvane.View.Common.Card;
+namespace Tolvane.View.Common.CardList;
 
 /// <summary>A tile list in which several cells can be picked; the picks are numbered from 1 in the order they were made.</summary>
 /// <remarks>Main thread only. Every bind starts with no pick; the old adaptors keep whatever marks they had.</remarks>

@@ -1,7 +1,7 @@
 using Engine;
 using Tolvane.View.Common.Scroll;
 
-namespace Tolvane.View.Common.Card;
+namespace Tolvane.View.Common.CardList;
 
 /// <summary>A tile list in which one cell at a time is picked.</summary>
 /// <remarks>Main thread only. A new bind keeps the pick until it is cleared, replaced or the list is unbound.</remarks>

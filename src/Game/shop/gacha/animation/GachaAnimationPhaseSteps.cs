@@ -37,6 +37,13 @@ public sealed class GachaAnimationPhaseSteps
         GachaAnimationPhase.PhaseFinder => _finder[card],
         GachaAnimationPhase.PhaseVoice => _voice[card],
         GachaAnimationPhase.PhaseResult => _result[card],
-        _ => [],
+        _ => Unsupported(phase),
     };
+
+    // A phase the animation does not know plays nothing rather than stopping the draw.
+    private static StepList Unsupported(GachaAnimationPhase phase)
+    {
+        TnLogger.Error("Not supported AnimationPhase: " + phase);
+        return [];
+    }
 }

@@ -71,6 +71,20 @@ public sealed class GachaDrawButton : ViewBase
 
     public void BindEntryPoint(EntryPoint? entryPoint) => _entryPoint = entryPoint;
 
+    /// <summary>Adds an action run when the button is pressed down.</summary>
+    public void SetOnPress(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        Button?.AddEvent(InputEventType.OnPress, () => action());
+    }
+
+    /// <summary>Adds an action run when the button is let go.</summary>
+    public void SetOnRelease(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        Button?.AddEvent(InputEventType.OnRelease, () => action());
+    }
+
     /// <summary>Shows the draw; for the result screen's draw-again button only the draw is taken, the face staying as it is.</summary>
     public void Setup(GachaGroup gachaGroup, Tolvane.DM.Gacha gacha, GachaTopDM.GachaDraw gachaDraw, bool isGachaResult, Action? onAppealSubscriptionAction)
     {

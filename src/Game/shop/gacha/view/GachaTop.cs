@@ -211,7 +211,14 @@ public sealed partial class GachaTop : SubSceneBase, IObservable
         }
 
         _currentGachaGroupIndex = index;
-        TabGroup?.SetActive(index);
+        SetUpScreen();
+    }
+
+    /// <summary>Marks the selected tab and shows its group, scrolling the tabs so that its neighbours stay in view.</summary>
+    /// <remarks>The guarded indicator shows only while the group waits on its movies, so a group filled at once never blocks input.</remarks>
+    public void SetUpScreen()
+    {
+        TabGroup?.SetActive(_currentGachaGroupIndex);
         SetGachaGroupContents(true);
     }
 

@@ -13,7 +13,7 @@ using StoryWindows = Tolvane.View.Story.AdvWindowManager;
 namespace Game.Tests.Story.Player;
 
 /// <summary>The story's message windows and their typewriter, with the title caption, over a novel engine on the virtual clock at 10 frames a second.</summary>
-public sealed class StoryWindowTests : NovelUiTest
+public sealed class StoryWindowsTests : NovelUiTest
 {
     private StoryStatus Status { get; set; } = null!;
 

@@ -3,7 +3,7 @@ using Tolvane.View.LivePerformance;
 namespace Game.Tests.Live.Play;
 
 /// <summary>The frame's music-time window and the lag of a time from it.</summary>
-public sealed class MusicTimeWindowTests
+public sealed class MusicTimeWindowLagTests
 {
     [Theory]
     [InlineData(990, -10)]

@@ -12,7 +12,7 @@ namespace Tolvane.View.LiveResult;
 /// trigger, and for a boosted reward the amount before the boost until the boost shows the final one.
 /// </summary>
 /// <remarks>Main thread only. The item icon is made from the item thumbnail template on the first reward.</remarks>
-public sealed class RewardSlot : ViewBase
+public sealed class LiveRewardItem : ViewBase
 {
     public Label? ItemName { get; set; }
 
