@@ -74,6 +74,9 @@ public sealed class ExpeditionListCell : ViewBase
     /// <summary>How often the time-left label has been written.</summary>
     public int RemainingTimeWrites { get; private set; }
 
+    /// <summary>How often the unlock animation has started on this cell.</summary>
+    public int UnlockAnimationPlays { get; private set; }
+
     /// <summary>Whether the once-a-second refresh runs.</summary>
     public bool IsRefreshing => _scheduler is { State: not Scheduler.WorkerState.Done };
 
@@ -86,6 +89,7 @@ public sealed class ExpeditionListCell : ViewBase
         if (previous is not null && previous.Id == cellInfo.Id && previous.IsUnlockable && !cellInfo.IsUnlockable)
         {
             LockIconAnimator?.SetTrigger(LockAnimationOnTrigger);
+            UnlockAnimationPlays++;
         }
         else
         {

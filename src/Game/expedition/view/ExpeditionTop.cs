@@ -163,12 +163,7 @@ public sealed class ExpeditionTop : SubSceneBase
         ArgumentNullException.ThrowIfNull(cell);
         ExpeditionDM.UnlockExpedition(cell.CellInfo!, unlocked =>
         {
-            Loading.Show(Loading.LoadingType.Guarded);
-            // Without sound no end ever comes, so the guard goes at once.
-            if (Sound.Instance.Play(ExpeditionDM.GetUnlockSeCue(), static _ => Loading.Hide(Loading.LoadingType.Guarded)) == Constant.NullOrErrorSoundPlaybackId)
-            {
-                Loading.Hide(Loading.LoadingType.Guarded);
-            }
+            GuardWhileUnlockSounds();
 
             var index = IndexOf(cell);
             if (index >= 0)
@@ -287,6 +282,27 @@ public sealed class ExpeditionTop : SubSceneBase
 
         CommonDialog.Open(AssetPath.LivePointShortageCommonDialogItemPath, LivePointShortageCommonDialogItem.CreateParam(
             ExpeditionDM.GetLivePointShortageDialogTitleText(), ExpeditionDM.GetLivePointShortageDialogMessage(), null, null));
+    }
+
+    // The end of the cue lifts the guard; when no playback starts (sound off) no end ever comes, so it goes at once.
+    // Either way it goes once: a cue that cannot start reports its end and answers no playback.
+    private static void GuardWhileUnlockSounds()
+    {
+        Loading.Show(Loading.LoadingType.Guarded);
+        var lifted = false;
+        void Lift(SoundCueInfo? _)
+        {
+            if (!lifted)
+            {
+                lifted = true;
+                Loading.Hide(Loading.LoadingType.Guarded);
+            }
+        }
+
+        if (Sound.Instance.Play(ExpeditionDM.GetUnlockSeCue(), Lift) == Constant.NullOrErrorSoundPlaybackId)
+        {
+            Lift(null);
+        }
     }
 
     private void LoadResult() => EntryPoint?.LoadSubSceneIfBuilt(SubSceneInfo.ExpeditionResultUserReward, null, true);
