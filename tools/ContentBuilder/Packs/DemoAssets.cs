@@ -103,7 +103,7 @@ public static class DemoAssets
         WriteCardPictures(sourceDir);
         GachaAnimationPictures.Write(sourceDir);
         WriteStoryEventBanners(sourceDir);
-        WriteExpeditionBanners(sourceDir);
+        WriteExpeditionPictures(sourceDir);
         WriteStoryChapterPictures(sourceDir);
         WriteGachaBanners(sourceDir);
         WriteSystemBackgrounds(sourceDir);
@@ -228,9 +228,13 @@ public static class DemoAssets
         }
     }
 
-    /// <summary>Writes the banner of every sample expedition below <paramref name="sourceDir"/>, each its own shade.</summary>
-    public static void WriteExpeditionBanners(string sourceDir)
+    /// <summary>Writes the banner of every sample expedition, each its own shade, the reward lines' frames and the result's pop picture below <paramref name="sourceDir"/>.</summary>
+    public static void WriteExpeditionPictures(string sourceDir)
     {
+        var constants = MasterContent.Sample().ConstantStrings;
+        WriteSprite(sourceDir, constants[Tolvane.DM.Dbapi.ConstantString.ExpeditionRewardItemPreTextureNormalAssetPath], 140, 140, 230, 220);
+        WriteSprite(sourceDir, constants[Tolvane.DM.Dbapi.ConstantString.ExpeditionRewardItemPreTextureEventAssetPath], 140, 140, 250, 170);
+        WritePicture(sourceDir, Tolvane.View.Expedition.ExpeditionRewardPop.TexturePath, DemoPicture.Png(400, 100, 250, 200, 90));
         var table = MasterContent.Sample().Tables.Single(table => table.Name == "m_expedition");
         var column = ItemPictures.Columns(table.Create).IndexOf("banner_asset_path");
         foreach (var (banner, k) in table.Rows.Select(row => row[column]).OfType<string>().Distinct().Select((path, k) => (path, k)))

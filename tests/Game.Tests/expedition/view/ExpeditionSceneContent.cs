@@ -3,7 +3,7 @@ using Game.Tests.Core.Loader;
 
 namespace Game.Tests.Expedition.View;
 
-/// <summary>The pictures the expedition scene loads: the menus' backgrounds, the expeditions' banners and the item pictures, packed once for the process.</summary>
+/// <summary>The pictures the expedition scene loads: the menus' backgrounds, the expeditions' banners, the result's pictures and the item pictures, packed once for the process.</summary>
 internal static class ExpeditionSceneContent
 {
     private static readonly Lazy<PackBuildResult> Built = new(Build);
@@ -16,7 +16,7 @@ internal static class ExpeditionSceneContent
         var source = Directory.CreateTempSubdirectory("expedition-scene-source-").FullName;
         DemoAssets.WriteItemPictures(source);
         DemoAssets.WriteSystemBackgrounds(source);
-        DemoAssets.WriteExpeditionBanners(source);
+        DemoAssets.WriteExpeditionPictures(source);
         return PackBuilder.Build(source, Directory.CreateTempSubdirectory("expedition-scene-packs-").FullName);
     }
 }

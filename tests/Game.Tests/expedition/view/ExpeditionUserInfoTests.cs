@@ -81,7 +81,7 @@ public sealed class ExpeditionUserInfoTests : SampleMasterServerTest
     {
         var before = new UserModel(Wendrel.State.Inst!.UserModel) { UserStatus = new UserStatus { Level = level, Exp = exp } };
         Wendrel.State.Inst.UserModel.UserStatus!.Level = after;
-        Wendrel.State.Inst.ExpeditionResultState = new Wendrel.ExpeditionResultState(1, before, new FinishExpeditionResponse { ExpeditionReward = new ExpeditionReward { UserGainExp = gain } });
+        Wendrel.State.Inst.ExpeditionResultState = new Wendrel.ExpeditionResultState(1, before, new FinishExpeditionResponse { ExpeditionReward = new Wendrel.Structure.ExpeditionReward { UserGainExp = gain } });
         var view = new SceneObject("UserInfo").AddComponent<ExpeditionUserInfo>();
         view.NextExp = new SceneObject("NextExp").AddComponent<Engine.UI.Label>();
         view.ExpGauge = new SceneObject("Gauge").AddComponent<GaugeImage>();
