@@ -20,6 +20,8 @@ public sealed class EntryPoint : EntryPointBase
 
     public ExpeditionTop? ExpeditionTopView { get; set; }
 
+    public ExpeditionResultUserReward? ExpeditionResultUserRewardView { get; set; }
+
     public BackButton? BackButton { get; set; }
 
     public SceneTitle? SceneTitle { get; set; }
@@ -32,6 +34,9 @@ public sealed class EntryPoint : EntryPointBase
 
     /// <summary>The result screens' decoration.</summary>
     public SceneObject? ResultPop { get; set; }
+
+    /// <summary>The screen loaded last.</summary>
+    public SubScene? CurrentSubScene { get; private set; }
 
     /// <inheritdoc/>
     public override SoundCueInfo? SceneBgm => SoundDM.GetCueInfo(HomeDM.GetHomeBgm());
@@ -51,6 +56,7 @@ public sealed class EntryPoint : EntryPointBase
     {
         BackButton?.SetClickEvent(Back);
         ExpeditionTopView?.BindEntryPoint(this);
+        ExpeditionResultUserRewardView?.BindEntryPoint(this);
         GlobalMenuCanvas.Instance.InstantiateGlobalMenuObj();
     }
 
@@ -69,12 +75,26 @@ public sealed class EntryPoint : EntryPointBase
     public override void OnLoadSubScene(SubScene subScene)
     {
         ArgumentNullException.ThrowIfNull(subScene);
+        CurrentSubScene = subScene;
         var info = subScene.Info;
         var isResult = info == SubSceneInfo.ExpeditionResultUserReward || info == SubSceneInfo.ExpeditionResultCardExperience;
         GlobalMenuHandler.UpdateActiveSetting(!isResult, false);
         UserStatus?.SetActive(info == SubSceneInfo.ExpeditionDetail);
         BackgroundFilter?.SetActive(isResult);
         ResultPop?.SetActive(isResult);
+    }
+
+    /// <inheritdoc/>
+    /// <remarks>A result screen takes the key itself; elsewhere it goes back a screen, or leaves the scene from the first.</remarks>
+    public override void OnEscapeEvent()
+    {
+        if (CurrentSubScene?.Info == SubSceneInfo.ExpeditionResultUserReward && ExpeditionResultUserRewardView is { } userReward)
+        {
+            userReward.OnEscapeEvent();
+            return;
+        }
+
+        base.OnEscapeEvent();
     }
 
     /// <inheritdoc/>

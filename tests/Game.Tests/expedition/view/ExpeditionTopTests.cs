@@ -72,7 +72,8 @@ public sealed class ExpeditionTopTests : SampleMasterServerTest
         Assert.True(cell.FinishStatusFooter!.ActiveSelf);
         Assert.False(cell.IsRefreshing);
         cell.OnClick();
-        RunUntilWithServer(() => Received(FinishPath).Count == 1 && Wendrel.State.Inst!.ExpeditionResultState is not null, "the finish request");
+        RunUntilWithServer(() => Engine.Scenes.ComponentSearch.FindFirst<ExpeditionResultUserReward>() is { SceneObject.ActiveInHierarchy: true }, "the result");
+        Assert.Single(Received(FinishPath));
         Assert.Equal(1, ExpeditionDM.CurrentExpeditionID);
     }
 

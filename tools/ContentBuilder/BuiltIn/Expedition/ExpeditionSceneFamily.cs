@@ -47,13 +47,15 @@ public sealed class ExpeditionSceneFamily : IBuiltInFamily
         var resultPop = Holder(canvas, "ResultPop", new Vector2(0f, 250f), new Vector2(400f, 60f)).Owner;
         resultPop.Active = false;
         var top = Top(Title.TitleSceneFamily.SubScene(canvas, "ExpeditionTop"));
+        var userReward = ExpeditionResultLayout.UserReward(Title.TitleSceneFamily.SubScene(canvas, "ExpeditionResultUserReward"));
         var (title, back, status) = MenuSceneFrame.AuthorHeader(canvas);
         root.AddComponent<SubSceneController>()
-            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(top)));
+            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(top), TemplateValue.Reference(userReward)));
         root.AddComponent<SimpleSceneController>();
         root.AddComponent<ExpeditionEntryPoint>()
             .Set(nameof(ExpeditionEntryPoint.BgController), TemplateValue.Reference(background))
             .Set(nameof(ExpeditionEntryPoint.ExpeditionTopView), TemplateValue.Reference(top))
+            .Set(nameof(ExpeditionEntryPoint.ExpeditionResultUserRewardView), TemplateValue.Reference(userReward))
             .Set(nameof(ExpeditionEntryPoint.SceneTitle), TemplateValue.Reference(title))
             .Set(nameof(ExpeditionEntryPoint.BackButton), TemplateValue.Reference(back))
             .Set(nameof(ExpeditionEntryPoint.UserStatus), TemplateValue.Reference(status))
