@@ -14,7 +14,7 @@ namespace Game.Tests.Desktop;
 /// <summary>
 /// The expedition scene in the real window at 1136 x 640 against the local server with the showcase player, who has
 /// one expedition back and one away: the home's expedition entrance opens the list with locked, running and finished
-/// cells, and a tap on the finished one returns it. Every click a press and release at the target's middle, which must
+/// cells, and a tap on the finished one returns it and shows its rewards revealed. Every click a press and release at the target's middle, which must
 /// be the top hit.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -24,7 +24,7 @@ public sealed class ExpeditionSceneWindowTests
     private const int RunningId = 2;
 
     [SkippableFact]
-    public void TheHomesEntranceOpensTheListWhereTheFinishedExpeditionReturnsOnATap()
+    public void TheHomesEntranceOpensTheListWhereTheFinishedExpeditionReturnsOnATapAndShowsItsRewards()
     {
         Display.Require();
         var road = ShowcaseWindowRoad.Play(
@@ -34,6 +34,8 @@ public sealed class ExpeditionSceneWindowTests
 
         Assert.Equal([ExpeditionStatus.Lock, ExpeditionStatus.Running, ExpeditionStatus.Finish], road.Shown);
         Assert.True(road.Returned, "The finished expedition did not come back.");
+        Assert.True(road.Lines > 0, "The return showed no reward line.");
+        Assert.Equal(road.Lines, road.Revealed);
     }
 
     /// <summary>The script: log in, download, enter the home, take the expedition entrance to the list and tap the finished cell.</summary>
@@ -44,6 +46,10 @@ public sealed class ExpeditionSceneWindowTests
         public List<ExpeditionStatus> Shown { get; } = [];
 
         public bool Returned { get; private set; }
+
+        public int Revealed { get; private set; }
+
+        public int Lines { get; private set; }
 
         public IEnumerator Play(WindowPlayer player)
         {
@@ -80,6 +86,12 @@ public sealed class ExpeditionSceneWindowTests
             yield return player.Click(finished.CellButton!, Step);
             yield return WindowPlayer.Until(() => Wendrel.State.Inst!.ExpeditionResultState is { ExpeditionId: FinishedId } && ShowcaseLogin.Settled(), "the return", 60 * 20);
             Returned = true;
+
+            Step = "the rewards";
+            ExpeditionResultUserReward? result = null;
+            yield return WindowPlayer.Until(() => (result = Engine.Scenes.ComponentSearch.FindFirst<ExpeditionResultUserReward>()) is { IsReadyToLeave: true } && WindowPlayer.IsTopHit(result.NextButton!.Button!), Step, 60 * 30);
+            Revealed = result!.Reward!.RevealedSlots;
+            Lines = result.Reward.RewardItems.Count;
             Engine.Application.Quit();
         }
 

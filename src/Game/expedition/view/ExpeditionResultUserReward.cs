@@ -47,12 +47,13 @@ public sealed class ExpeditionResultUserReward : SubSceneBase
     public override ICompleter? LoadDM() => ResultSteps.Now(() => ExpeditionInfoView?.LoadDM());
 
     /// <inheritdoc/>
-    /// <remarks>The support items' pictures only go into the cache, for the inline image of the support line.</remarks>
+    /// <remarks>The support items' pictures only go into the cache, for the inline image of the support line; an item without a picture loads nothing.</remarks>
     public override IAsyncOperation? LoadAssets()
     {
         var tag = Tag.GetTag(Tag.TagType.InlineImage);
         return new MixedAsyncOperation([
-            .. ExpeditionDM.SupportItemIds.Select(id => AssetLoader.LoadAsync<Engine.Rendering.Sprite>(ExpeditionDM.GetSupportItemAssetsPath(id), tag, static _ => { })),
+            .. ExpeditionDM.SupportItemIds.Select(ExpeditionDM.GetSupportItemAssetsPath).Where(static path => !string.IsNullOrEmpty(path))
+                .Select(path => AssetLoader.LoadAsync<Engine.Rendering.Sprite>(path, tag, static _ => { })),
             ExpeditionInfoView?.LoadAssets(),
             Reward?.LoadAssets(),
             RewardPopAnim?.LoadAssets(),
