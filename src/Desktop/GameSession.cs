@@ -93,6 +93,7 @@ internal sealed class GameSession : IDisposable
         Tolvane.View.Home.EntryPoint.RegisterScene();
         Tolvane.View.Settings.EntryPoint.RegisterScene();
         Tolvane.View.ShopSelect.EntryPoint.RegisterScene();
+        Tolvane.View.Expedition.EntryPoint.RegisterScene();
         Tolvane.View.LivePrepare.EntryPoint.RegisterScene();
         Tolvane.View.Gacha.EntryPoint.RegisterScene();
         Tolvane.View.LiveResult.EntryPoint.RegisterScene();

@@ -89,6 +89,7 @@ public sealed class FolderDependencyTests
         new("idol", "expedition", "the home top's expedition entrance shows the expedition's news balloon"),
         new("idol", "missions", "the vertical touch screen clears its beginner mission; the sub-menu's badge counts the unread missions and panel rewards"),
         new("events", "title", "the home offers the flower-stand entry only after its first-visit guide"),
+        new("expedition", "title", "the expedition list's help button opens its scene guide (TutorialManager)"),
         new("story", "title", "the story scene steps the tutorial on when the prologue ends"),
         new("platform/billing/facade", "shop", "the billing facade builds the shop's error records and asks the subscription model; its dialogs take the shop's texts"),
         new("platform/billing/facade", "idol", "the guide to the home waits until the home has finished entering"),

@@ -70,6 +70,7 @@ public static class BuiltInBundle
         new Shop.ShopPageFamily(),
         new Shop.ShopPurchaseDialogFamily(),
         new Shop.ShopSelectSceneFamily(),
+        new Expedition.ExpeditionSceneFamily(),
         new Shop.HistoryDialogFamily(),
         new Shop.ItemShopFamily(),
         new Shop.BailoutShopFamily(),

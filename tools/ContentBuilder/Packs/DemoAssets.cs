@@ -103,6 +103,7 @@ public static class DemoAssets
         WriteCardPictures(sourceDir);
         GachaAnimationPictures.Write(sourceDir);
         WriteStoryEventBanners(sourceDir);
+        WriteExpeditionPictures(sourceDir);
         WriteStoryChapterPictures(sourceDir);
         WriteGachaBanners(sourceDir);
         WriteSystemBackgrounds(sourceDir);
@@ -235,6 +236,21 @@ public static class DemoAssets
         foreach (var (banner, k) in StoryEventBanners.Paths(MasterContent.Sample()).Select((path, k) => (path, k)))
         {
             WriteBundle(sourceDir, banner, writer => writer.AddTexture(banner, DemoPicture.Png(480, 96, (byte)(200 - (k * 37 % 120)), 90, (byte)(120 + (k * 29 % 120)))));
+        }
+    }
+
+    /// <summary>Writes the banner of every sample expedition, each its own shade, the reward lines' frames and the result's pop picture below <paramref name="sourceDir"/>.</summary>
+    public static void WriteExpeditionPictures(string sourceDir)
+    {
+        var constants = MasterContent.Sample().ConstantStrings;
+        WriteSprite(sourceDir, constants[Tolvane.DM.Dbapi.ConstantString.ExpeditionRewardItemPreTextureNormalAssetPath], 140, 140, 230, 220);
+        WriteSprite(sourceDir, constants[Tolvane.DM.Dbapi.ConstantString.ExpeditionRewardItemPreTextureEventAssetPath], 140, 140, 250, 170);
+        WritePicture(sourceDir, Tolvane.View.Expedition.ExpeditionRewardPop.TexturePath, DemoPicture.Png(400, 100, 250, 200, 90));
+        var table = MasterContent.Sample().Tables.Single(table => table.Name == "m_expedition");
+        var column = ItemPictures.Columns(table.Create).IndexOf("banner_asset_path");
+        foreach (var (banner, k) in table.Rows.Select(row => row[column]).OfType<string>().Distinct().Select((path, k) => (path, k)))
+        {
+            WriteBundle(sourceDir, banner, writer => writer.AddTexture(banner, DemoPicture.Png(420, 100, (byte)(90 + (k * 33 % 120)), (byte)(160 - (k * 19 % 80)), 210)));
         }
     }
 

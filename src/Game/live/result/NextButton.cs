@@ -7,7 +7,7 @@ namespace Tolvane.View.LiveResult;
 
 /// <summary>The result screens' next button: hidden until shown, its click runs the callbacks listed now.</summary>
 /// <remarks>Main thread only.</remarks>
-public sealed class NextButton : ViewBase, IUIAnimation
+public class NextButton : ViewBase, IUIAnimation
 {
     public const string FramedTrigger = "framed";
 

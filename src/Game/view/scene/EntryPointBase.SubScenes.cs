@@ -14,7 +14,7 @@ public abstract partial class EntryPointBase
 {
     /// <summary>The sub-scenes that open their first-visit guides themselves, at the moment they choose.</summary>
     private static readonly ImmutableArray<SubSceneInfo> OwnGuideSubScenes =
-        [SubSceneInfo.Home, SubSceneInfo.LiveMusicSelect, SubSceneInfo.LiveDeckSelect, SubSceneInfo.LiveResult, SubSceneInfo.UserReward, SubSceneInfo.CardExperience, SubSceneInfo.HeartLink, SubSceneInfo.CombinationHome];
+        [SubSceneInfo.Home, SubSceneInfo.LiveMusicSelect, SubSceneInfo.LiveDeckSelect, SubSceneInfo.LiveResult, SubSceneInfo.UserReward, SubSceneInfo.CardExperience, SubSceneInfo.ExpeditionResultUserReward, SubSceneInfo.HeartLink, SubSceneInfo.CombinationHome];
 
     public void LoadSubScene(SubSceneInfo subSceneInfo, object? param, bool pushSubScene) => LoadSubScene(new SubScene(subSceneInfo, param), pushSubScene);
 
