@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Engine.UI;
 using Mirrane;
 using Sulvex.Components;
@@ -18,7 +19,7 @@ public sealed class NoticeAppealDialogItem : CommonDialogItemBase
 
     public const string IsShowDisableButtonKey = "IsShowDisableButtonKey";
 
-    private static readonly Type[] PopupKinds = [typeof(NoticeDM.NoticeTextDetail), typeof(NoticeDM.NoticeCardDetail), typeof(NoticeDM.NoticeBannerDetail)];
+    private static readonly ImmutableArray<Type> PopupKinds = [typeof(NoticeDM.NoticeTextDetail), typeof(NoticeDM.NoticeCardDetail), typeof(NoticeDM.NoticeBannerDetail)];
 
 #pragma warning disable CS0649 // Set by the template.
     private ScrollRect? _scrollView;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Tolvane.DM.Dbapi;
@@ -25,7 +26,7 @@ internal static class NoticeTagParts
         "top=\"(?<top>[0-9]*)\" |bottom=\"(?<bottom>[0-9]*)\" |left=\"(?<left>[0-9]*)\" |right=\"(?<right>[0-9]*)\" |space=\"(?<space>[0-9]*)\" |align=\"(?<align>left|center|right)\" ",
         Options);
 
-    private static readonly string[] Margins = ["top", "bottom", "left", "right", "space"];
+    private static readonly ImmutableArray<string> Margins = ["top", "bottom", "left", "right", "space"];
 
     /// <summary>The card part of a card tag's value; an unreadable value counts as card 0.</summary>
     public static NoticeDM.NoticeCardDetail? Card(string value)
@@ -102,7 +103,7 @@ internal static class NoticeTagParts
                 continue;
             }
 
-            if (Array.Find(Margins, name => match.Groups[name].Success) is not { } margin)
+            if (Margins.FirstOrDefault(name => match.Groups[name].Success) is not { } margin)
             {
                 other(match);
                 continue;

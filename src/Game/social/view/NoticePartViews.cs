@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Engine.Bundles;
 using Engine.Rendering;
 using Engine.UI;
@@ -14,7 +15,7 @@ namespace Tolvane.View.Notice;
 internal sealed class NoticePartViews(IReadOnlyList<INoticeDetail> parts)
 {
     /// <summary>Every kind of part, as the detail dialog shows them.</summary>
-    public static readonly Type[] AllKinds =
+    public static readonly ImmutableArray<Type> AllKinds =
         [typeof(NoticeTextDetail), typeof(NoticeDM.NoticeCardDetail), typeof(NoticeDM.NoticeBannerDetail), typeof(NoticeDM.NoticeStepupDetail), typeof(NoticeDM.NoticeSetTextDetail), typeof(NoticeDM.NoticeClipBoardDetail)];
 
     private readonly Dictionary<string, SceneObjectTemplate> _templates = [];
