@@ -37,6 +37,7 @@ public static class BuiltInBundle
         new Settings.LiveTimingDialogFamily(),
         new Settings.LiveSettingsDialogFamily(),
         new Social.SocialFamily(),
+        new Social.FriendDialogFamily(),
         new Platform.LocalSignInDialogFamily(),
         new Platform.StorePurchaseSheetFamily(),
         new Platform.ShareListDialogFamily(),

@@ -1,6 +1,7 @@
 using Mirrane;
+using Tolvane.View.UserDetail;
 
-namespace Tolvane.View.UserDetail;
+namespace Tolvane.View.Common.Dialog;
 
 /// <summary>The profile page of the settings; editing takes effect on the viewer's own profile only.</summary>
 public sealed class UserDetailDialogItem : UserDetailPageItem

@@ -13,7 +13,7 @@ namespace ContentBuilder.BuiltIn.Notice;
 
 /// <summary>
 /// The least appeal-notice and notice-detail contents of the common dialog, one body text each, the title being the frame's;
-/// the notice list with its hide-for-today toggle, and the friend list.
+/// and the notice list with its hide-for-today toggle.
 /// </summary>
 /// <remarks>Laid out inside the common frame's large width.</remarks>
 public sealed class NoticeDialogFamily : IBuiltInFamily
@@ -29,15 +29,6 @@ public sealed class NoticeDialogFamily : IBuiltInFamily
         writer.AddTemplate(AssetPath.NoticeAppealDialogItemPath, Item<NoticeAppealDialogItem>);
         writer.AddTemplate(AssetPath.NoticeDetailDialogItemPath, Item<NoticeDetailDialogItem>);
         writer.AddTemplate(AssetPath.NoticeDialogItemPath, NoticeList);
-        writer.AddTemplate(AssetPath.FriendDialogItemPath, FriendList);
-    }
-
-    // The friend list, empty so far: the frame's title and Close button around its room.
-    private static void FriendList(TemplateObject root)
-    {
-        root.Active = false;
-        Place(root, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(Frame.LargeWidth - (2 * Margin), Height));
-        root.AddComponent<Tolvane.View.Friend.FriendDialogItem>();
     }
 
     // The list, empty so far, above the hide-for-today toggle: a button whose mark shows while it is on.

@@ -7,6 +7,7 @@ using Tolvane.Extends;
 using Tolvane.View;
 using Tolvane.View.Common;
 using Tolvane.View.Common.UserBasic;
+using Tolvane.View.Common.Dialog;
 using Tolvane.View.UserDetail;
 using static ContentBuilder.BuiltIn.Common.TemplateLayout;
 using Frame = Tolvane.View.Common.Dialog.CommonDialog;
