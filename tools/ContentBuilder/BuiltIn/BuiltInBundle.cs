@@ -38,6 +38,7 @@ public static class BuiltInBundle
         new Settings.LiveSettingsDialogFamily(),
         new Social.SocialFamily(),
         new Social.FriendDialogFamily(),
+        new Social.RentalCardFamily(),
         new Platform.LocalSignInDialogFamily(),
         new Platform.StorePurchaseSheetFamily(),
         new Platform.ShareListDialogFamily(),
