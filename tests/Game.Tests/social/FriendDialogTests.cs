@@ -47,7 +47,7 @@ public sealed class FriendDialogTests : SampleMasterServerTest
 
         menu.FriendButton.Execute(InputEventType.OnClick);
         Host.StepFrame(0);
-        Host.Settle(Top, 120);
+        RunUntilWithServer(() => Top.IdleState, "the friend dialog");
         var item = Assert.IsType<FriendDialogItem>(Top.ItemBase);
         Assert.Equal([_rin.UserId], item.SendList.Select(user => user.UserId));
         Host.Press(Top, ButtonType.Close);
@@ -150,6 +150,43 @@ public sealed class FriendDialogTests : SampleMasterServerTest
     }
 
     [Fact]
+    public void ARequestSentFromAHitsProfileTurnsItsButtonOffAndUpdatesTheListsOnClose()
+    {
+        var item = Open();
+        Choose(item, Tab.Search);
+        SearchByName(item, "リン");
+
+        Row(item, 0).UserBasic!.BaseButton!.Execute(InputEventType.OnLongPress);
+        var profile = OpenedProfile();
+        var page = Assert.IsAssignableFrom<Tolvane.View.UserDetail.UserDetailPageItem>(profile.ItemBase);
+        Assert.Equal(_rin.UserId, page.Detail!.UserId);
+        page.Profile!.FriendRequestButton!.Execute(InputEventType.OnClick);
+        Answer(FriendDM.FriendRequestConfirmationDialogMessage, ButtonType.Yes);
+        Answer(FriendDM.FriendRequestDialogMessage, ButtonType.Yes);
+        Assert.False(page.Profile.FriendRequestButton.IsEnableColor);
+        Host.PressBack(profile);
+        Host.StepFrames(3);
+
+        Assert.Equal([_rin.UserId], item.SendList.Select(user => user.UserId));
+        Assert.False(Row(item, 0).UserBasic!.UniqueButton!.IsEnableColor);
+    }
+
+    [Fact]
+    public void AProfileClosedWithoutARequestChangesNothing()
+    {
+        var item = Open();
+        Choose(item, Tab.Search);
+        SearchByName(item, "リン");
+
+        Row(item, 0).UserBasic!.BaseButton!.Execute(InputEventType.OnClick);
+        Host.PressBack(OpenedProfile());
+        Host.StepFrames(3);
+
+        Assert.Empty(item.SendList);
+        Assert.True(Row(item, 0).UserBasic!.UniqueButton!.IsEnableColor);
+    }
+
+    [Fact]
     public void AFailedSearchShowsItsTextAndLeavingTheTabBringsBackTheEmptySearchView()
     {
         var item = Open();
@@ -220,9 +257,17 @@ public sealed class FriendDialogTests : SampleMasterServerTest
     private FriendDialogItem Open()
     {
         var dialog = CommonDialog.Open(AssetPath.FriendDialogItemPath);
-        Host.Settle(dialog, 120);
+        RunUntilWithServer(() => dialog.IdleState, "the friend dialog");
         Host.StepFrames(2);
         return Assert.IsType<FriendDialogItem>(dialog.ItemBase);
+    }
+
+    private FullScreenDialog OpenedProfile()
+    {
+        WaitFor(() => DialogDriver.TopDialog is FullScreenDialog, "the profile");
+        var profile = (FullScreenDialog)DialogDriver.TopDialog!;
+        RunUntilWithServer(() => profile.IdleState, "the profile's opening");
+        return profile;
     }
 
     private void SearchByName(FriendDialogItem item, string name)

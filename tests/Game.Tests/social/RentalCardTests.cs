@@ -139,7 +139,7 @@ public sealed class RentalCardTests : SampleMasterServerTest
     private (CommonDialog Dialog, SwapRentalCardDialogItem Item) OpenSwap(CardThumbnail? current, CardThumbnail? replace)
     {
         var dialog = CommonDialog.Open(AssetPath.SwapRentalCardDialogItemPath, SwapRentalCardDialogItem.GetDialogParameter(current, replace, _changes.Add));
-        Host.Settle(dialog, 120);
+        Host.Settle(dialog);
         return (dialog, Assert.IsType<SwapRentalCardDialogItem>(dialog.ItemBase));
     }
 }

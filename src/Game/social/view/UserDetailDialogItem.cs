@@ -9,7 +9,7 @@ public sealed class UserDetailDialogItem : UserDetailPageItem
     public const string IsEditableKey = "IsEditableKey";
 
     /// <summary>Whether the page offers editing.</summary>
-    public bool IsEditable => Parameter?.Get<bool>(IsEditableKey) ?? false;
+    public bool IsEditable => Opening<bool>(IsEditableKey);
 
     public static IMemory CreateParameter(int userId, bool isEditable)
     {
