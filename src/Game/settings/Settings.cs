@@ -4,7 +4,6 @@ using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.HowToGuide;
-using Tolvane.View.UserDetail;
 
 namespace Tolvane.View.Settings;
 

@@ -1,30 +1,209 @@
+using Engine;
+using Engine.Bundles;
 using Engine.UI;
+using Sulvex.Components;
+using Tolvane.AsyncRunner;
 using Tolvane.DM;
-using Tolvane.DM.WendrelDM;
+using Tolvane.DM.Dbapi;
+using Tolvane.Extends;
+using Tolvane.Loader;
+using CardWidget = Tolvane.View.Common.Card.Card;
 
 namespace Tolvane.View.Settings;
 
-/// <summary>The own profile's edit screen: today the name, the user id and the message as they stand.</summary>
-/// <remarks>Main thread only.</remarks>
-public class UserDetailEdit : SubSceneBase
+/// <summary>
+/// The own profile's edit: the name, the message (in the profile pane), the four publish switches, the favourite card
+/// shown large and the three rental cards. Edits gather in the client's edit record and go to the server once, when
+/// the player leaves; a tap on a card leads to the card choice.
+/// </summary>
+/// <remarks>Main thread only. The detail is fetched again at every load, so a changed card shows after the choice.</remarks>
+public class UserDetailEdit : SubSceneBase, ITabbedPaneContents
 {
+    private CardWidget? _cardObject;
+    private SceneObjectTemplate? _cardPrefab;
+
     public EntryPoint? EntryPoint { get; set; }
 
-    public Label? NameLabel { get; set; }
+    public InputField? PlayerNameField { get; set; }
 
-    public Label? UserIdLabel { get; set; }
+    public Label? Level { get; set; }
 
-    public Label? MessageLabel { get; set; }
+    public UserProfilePane? Profile { get; set; }
+
+    public SceneObject? HeartLink { get; set; }
+
+    public SceneObject? Love { get; set; }
+
+    public SceneObject? Live { get; set; }
+
+    public SceneObject? UseIdolRanking { get; set; }
+
+    /// <summary>The area of the large favourite card.</summary>
+    public RectTransform? CardParent { get; set; }
+
+    public TolvaneToggleGroup? Tabs { get; set; }
+
+    /// <summary>The five tabs' toggles in pane order; they join <see cref="Tabs"/> when the screen is made.</summary>
+    public BasicToggle[] TabToggles { get; set; } = [];
+
+    public BasicToggle? HeartLinkToggleSwitch { get; set; }
+
+    public BasicToggle? LoveToggleSwitch { get; set; }
+
+    public BasicToggle? LiveToggleSwitch { get; set; }
+
+    public BasicToggle? UseIdolRankingToggleSwitch { get; set; }
+
+    /// <summary>The own detail of the last load; none before it arrived.</summary>
+    public UserDetailDM.UserDetail? Detail { get; private set; }
+
+    public CardWidget? CardObject => _cardObject;
+
+    public void BindEntryPoint(EntryPoint entryPoint) => EntryPoint = entryPoint;
+
+    /// <inheritdoc/>
+    public override void Setup(object? param) => EntryPoint?.SetTitle(UserDetailDM.GetUserDetailEditSceneTitle(), null);
+
+    /// <inheritdoc/>
+    public override ICompleter? LoadDM() => new Completer(done => UserDetailDM.FetchUserDetail(UserDetailDM.GetUserId(), detail =>
+    {
+        Detail = detail;
+        UserDetailDM.IsEditingPublishHeartLink ??= detail.IsPublishingHeartLink;
+        UserDetailDM.IsEditingPublishLove ??= detail.IsPublishingLove;
+        UserDetailDM.IsEditingPublishLive ??= detail.IsPublishingLive;
+        UserDetailDM.IsEditingPublishUseIdolRanking ??= detail.IsPublishingUseIdolRanking;
+        Fill(detail);
+        done();
+    }));
+
+    /// <inheritdoc/>
+    public override IAsyncOperation? LoadAssets() => AssetLoader.LoadAsync<SceneObjectTemplate>(AssetPath.CardPath, template => _cardPrefab = template);
 
     /// <inheritdoc/>
     public override void OnLoad()
     {
-        EntryPoint?.SetTitle(SettingsDM.GetSettingTitle(), null);
-        NameLabel?.Text = UserDetailDM.EditingUserName;
-        UserIdLabel?.Text = UserDM.UserId.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        MessageLabel?.Text = UserDetailDM.EditingUserMessage;
+        if (_cardObject is null && _cardPrefab is not null)
+        {
+            _cardObject = _cardPrefab.Instantiate(CardParent != null ? CardParent.Transform : Transform).GetComponent<CardWidget>();
+            _cardObject?.SetTransitionEnabled(false);
+            _cardObject?.SetClickEvent(_ => ChooseCard(null));
+        }
+
+        if (_cardObject is { } card && Detail is { } detail)
+        {
+            card.SetParentSize();
+            card.SetCardImage(detail.CardImage, detail.ShowAutograph, detail.ShowAutograph);
+        }
     }
 
-    /// <summary>Whether the screen keeps the back key for itself; it has nothing to send, so the scene goes back.</summary>
-    public virtual bool OnEscapeEvent() => false;
+    /// <summary>Shows exactly the chosen tab's pane; the large card stays on the profile and heart-link tabs only.</summary>
+    public void TabChanged(TabbedPane tabbedPane, BasicToggle? activeTab, int activeTabIndex) => ShowTab(activeTabIndex);
+
+    /// <summary>Sends the edit when the name, the message or a switch differs from the profile.</summary>
+    /// <returns>Whether an update started, which goes back by itself; false leaves the back to the caller.</returns>
+    public virtual bool OnEscapeEvent()
+    {
+        if (Detail is not { } detail || !HasChanges(detail))
+        {
+            return false;
+        }
+
+        SettingsDM.UpdateProfile(
+            isUpdateUserName =>
+            {
+                if (isUpdateUserName)
+                {
+                    Common.Dialog.MessageDialog.Open(SettingsDM.UserNameSettingTitle, SettingsDM.UserNameSettingMessage, (_, _) => EntryPoint?.Back());
+                }
+                else
+                {
+                    EntryPoint?.Back();
+                }
+            },
+            errors => Common.Dialog.MessageDialog.Open(SettingsDM.UseNameSettingErrorTitle, string.Join("\n", errors)));
+        return true;
+    }
+
+    /// <inheritdoc/>
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        if (PlayerNameField is { } name)
+        {
+            var earlier = name.ValidateInput;
+            name.ValidateInput = earlier is null ? UserInfoDM.ValidateName : (text, index, added) => UserInfoDM.ValidateName(text, index, earlier(text, index, added));
+            name.EndEdit += text => UserDetailDM.EditingUserName = text;
+        }
+
+        Switch(HeartLinkToggleSwitch, value => UserDetailDM.IsEditingPublishHeartLink = value);
+        Switch(LoveToggleSwitch, value => UserDetailDM.IsEditingPublishLove = value);
+        Switch(LiveToggleSwitch, value => UserDetailDM.IsEditingPublishLive = value);
+        Switch(UseIdolRankingToggleSwitch, value => UserDetailDM.IsEditingPublishUseIdolRanking = value);
+        if (Tabs is { } tabs)
+        {
+            tabs.AddClickable(TabToggles);
+            tabs.AddEvent(ShowTab);
+        }
+    }
+
+    private static void Switch(BasicToggle? toggle, Action<bool> store) =>
+        toggle?.ValueChangeValidator = (_, value) =>
+        {
+            store(value);
+            return true;
+        };
+
+    private static bool Differs(bool? edited, bool published) => edited is { } value && value != published;
+
+    private static bool HasChanges(UserDetailDM.UserDetail detail) =>
+        SettingsDM.ShouldUpdateProfile()
+        || Differs(UserDetailDM.IsEditingPublishHeartLink, detail.IsPublishingHeartLink)
+        || Differs(UserDetailDM.IsEditingPublishLove, detail.IsPublishingLove)
+        || Differs(UserDetailDM.IsEditingPublishLive, detail.IsPublishingLive)
+        || Differs(UserDetailDM.IsEditingPublishUseIdolRanking, detail.IsPublishingUseIdolRanking);
+
+    private void Fill(UserDetailDM.UserDetail detail)
+    {
+        Level?.Text = detail.Level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var editing = UserDetailDM.EditingUserName;
+        PlayerNameField?.Text = string.Equals(editing, detail.Name, StringComparison.Ordinal) ? detail.Name : editing;
+        Profile?.SetupForEditable(detail, attribute => ChooseCard(attribute));
+        Tabs?.SetActive(0);
+        ShowTab(0);
+
+        // The switches' panes are shown while the switches take their values, so each toggle draws its state.
+        SceneObject?[] switchPanes = [HeartLink, Love, Live, UseIdolRanking];
+        foreach (var pane in switchPanes)
+        {
+            pane?.SetActive(true);
+        }
+
+        SetSwitch(HeartLinkToggleSwitch, UserDetailDM.IsEditingPublishHeartLink);
+        SetSwitch(LoveToggleSwitch, UserDetailDM.IsEditingPublishLove);
+        SetSwitch(LiveToggleSwitch, UserDetailDM.IsEditingPublishLive);
+        SetSwitch(UseIdolRankingToggleSwitch, UserDetailDM.IsEditingPublishUseIdolRanking);
+        ShowTab(0);
+    }
+
+    private static void SetSwitch(BasicToggle? toggle, bool? value) => toggle?.IsOn = value ?? false;
+
+    private void ShowTab(int index)
+    {
+        SceneObject?[] panes = [Profile?.SceneObject, HeartLink, Love, Live, UseIdolRanking];
+        for (var i = 0; i < panes.Length; i++)
+        {
+            panes[i]?.SetActive(i == index);
+        }
+
+        CardParent?.SceneObject.SetActive(index is 0 or 1);
+    }
+
+    /// <summary>Leads to the card choice: the favourite without an attribute, else that attribute's rental card.</summary>
+    private void ChooseCard(LiveAttribute? attribute)
+    {
+        if (Detail is { } detail)
+        {
+            EntryPoint?.LoadSubScene(SubSceneInfo.RentalCardSelect, RentalCardSelect.CreateParameter(attribute, detail.BackgroundTheme), true);
+        }
+    }
 }

@@ -19,7 +19,6 @@ using Tolvane.View;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.UserBasic;
-using Tolvane.View.UserDetail;
 using Wendrel;
 
 namespace Game.Tests.Desktop;

@@ -91,7 +91,7 @@ public sealed class SettingsMenuTests : SampleMasterServerTest
         Assert.True(Scene.BackButton!.SceneObject.ActiveSelf);
         Assert.False(Scene.UserStatus!.ActiveSelf);
         Assert.False(GlobalMenuHandler.IsActive());
-        Assert.Equal(Tolvane.DM.WendrelDM.UserDM.Name, Scene.UserDetailEditView!.NameLabel!.Text);
+        Assert.Equal(Tolvane.DM.WendrelDM.UserDM.Name, Scene.UserDetailEditView!.PlayerNameField!.Text);
 
         Scene.OnEscapeEvent();
         WaitForScreen("Settings");

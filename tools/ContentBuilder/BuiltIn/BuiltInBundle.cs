@@ -37,6 +37,8 @@ public static class BuiltInBundle
         new Settings.LiveTimingDialogFamily(),
         new Settings.LiveSettingsDialogFamily(),
         new Social.SocialFamily(),
+        new Social.FriendDialogFamily(),
+        new Social.RentalCardFamily(),
         new Platform.LocalSignInDialogFamily(),
         new Platform.StorePurchaseSheetFamily(),
         new Platform.ShareListDialogFamily(),

@@ -89,6 +89,7 @@ public sealed class MasterContent
         [ConstantInt.LiveButtonNumDefault] = LiveSample.LiveButtonNumDefault,
         [ConstantInt.LiveButtonNumPro] = LiveSample.LiveButtonNumPro,
         [ConstantInt.MaxFriendCount] = 50,
+        [ConstantInt.FriendRequestDisplayUpperLimitNum] = SocialSample.FriendRequestBadgeLimit,
         [ConstantInt.CurrentLoveLevelCoefficient] = 1000,
         [ConstantInt.MaxDeckNameLength] = 10,
         [ConstantInt.MaxDeckCardNum] = SampleFacts.StarterFacts.DeckSlotCount,

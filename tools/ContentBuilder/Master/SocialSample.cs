@@ -9,6 +9,9 @@ public static class SocialSample
     /// <summary>The most-used idols a profile shows with thumbnails.</summary>
     public const int UsedIdolRankingRows = 3;
 
+    /// <summary>The most received friend requests the friend tab's badge counts.</summary>
+    public const int FriendRequestBadgeLimit = 99;
+
     public static Dictionary<string, Dictionary<string, string>> Texts() => new()
     {
         ["friend"] = new()
@@ -27,6 +30,16 @@ public static class SocialSample
             ["ui_View_Friend_FriendDialogItem_4"] = "フレンド申請を承認しますか？",
             ["ui_View_Friend_FriendDialogItem_5"] = "フレンド申請を承認しました。",
             ["ui_View_Friend_FriendDialogItem_3"] = "すべてのフレンド申請を拒否しますか？",
+            ["ui_View_Friend_FriendDialogItem_14"] = "承認",
+            ["ui_View_Friend_FriendDialogItem_15"] = "取り消し",
+            ["ui_View_Friend_FriendDialogItem_16"] = "申請",
+            ["ui_View_Friend_FriendDialogItem_17"] = "解除",
+            ["ui_View_Friend_FriendDialogItem_18"] = "フレンド数 {0}/{1}",
+            ["ui_View_Friend_FriendDialogItem_20"] = "届いているフレンド申請はありません。",
+            ["ui_View_Friend_FriendDialogItem_21"] = "送っているフレンド申請はありません。",
+            ["ui_View_Friend_FriendDialogItem_22"] = "フレンドはいません。",
+            ["ui_View_Friend_FriendDialogItem_23"] = "検索に失敗しました。",
+            ["ui_View_Friend_FriendDialogItem_24"] = "該当するユーザーはいません。",
             ["friend_error_message_blank_word"] = "検索ワードを入力してください。",
             ["friend_error_message_format_violation"] = "ユーザーIDは9桁の数字で入力してください。",
             ["friend_error_message_own_user_id"] = "自分のユーザーIDは検索できません。",

@@ -8,7 +8,6 @@ using Tolvane.View.Common.Card;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.UserBasic;
 using Tolvane.View.Sticker;
-using Tolvane.View.UserDetail;
 using CardThumbnailView = Tolvane.View.Common.Card.CardThumbnail;
 using RankingRow = Tolvane.DM.UserRanking;
 
@@ -107,13 +106,7 @@ public sealed class UserRanking : ViewBase
             return;
         }
 
-        if (UserDetailDM.IsOpenSelectRentalCards)
-        {
-            FullScreenDialog.Open(AssetPath.UserDetailViewDialogItemPath, UserDetailViewDialogItem.CreateParameter(row.UserId));
-            return;
-        }
-
-        FullScreenDialog.Open(AssetPath.UserDetailDialogItemPath, UserDetailDialogItem.CreateParameter(row.UserId, false), _ =>
+        UserDetailDialogs.Open(row.UserId, false, _ =>
         {
             SetName(LiveRankingDM.GetName(row.UserId, row.Name));
             if (row.IsMe && LiveRankingDM.GetSelectedSticker() is { } sticker)

@@ -9,7 +9,6 @@ using Tolvane.Extends;
 using Tolvane.View.Common.Card;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Sticker;
-using Tolvane.View.UserDetail;
 using CardThumbnailView = Tolvane.View.Common.Card.CardThumbnail;
 
 namespace Tolvane.View.Common.UserBasic;
@@ -196,13 +195,6 @@ public sealed class UserBasic : ViewBase
             return;
         }
 
-        if (UserDetailDM.IsOpenSelectRentalCards)
-        {
-            FullScreenDialog.Open(AssetPath.UserDetailViewDialogItemPath, UserDetailViewDialogItem.CreateParameter(row.UserId), _onCloseUserDetailDialog);
-        }
-        else
-        {
-            FullScreenDialog.Open(AssetPath.UserDetailDialogItemPath, UserDetailDialogItem.CreateParameter(row.UserId, true), _onCloseUserDetailDialog);
-        }
+        UserDetailDialogs.Open(row.UserId, true, _onCloseUserDetailDialog);
     }
 }

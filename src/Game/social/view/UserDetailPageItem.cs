@@ -13,12 +13,16 @@ public abstract class UserDetailPageItem : FullScreenDialogItemBase
     public const string UserIdKey = "UserIdKey";
 
     private Completer<UserDetailDM.UserDetail>? _load;
+    private IMemory? _openParameter;
 
     public Engine.UI.Label? NameText { get; set; }
 
     public Engine.UI.Label? LevelText { get; set; }
 
     public Engine.UI.Label? MessageText { get; set; }
+
+    /// <summary>The profile tab: another player's message, last login, rental cards and friend request.</summary>
+    public UserProfilePane? Profile { get; set; }
 
     /// <summary>The detail shown; none until it arrived.</summary>
     public UserDetailDM.UserDetail? Detail => _load?.Result;
@@ -29,11 +33,12 @@ public abstract class UserDetailPageItem : FullScreenDialogItemBase
 
     public override ICompleter? LoadDM()
     {
-        var userId = Parameter?.Get<int>(UserIdKey) ?? throw new InvalidOperationException($"The profile page needs its user id under \"{UserIdKey}\".");
+        var userId = _openParameter?.Get<int>(UserIdKey) ?? throw new InvalidOperationException($"The profile page needs its user id under \"{UserIdKey}\".");
         return _load = new Completer<UserDetailDM.UserDetail>(done => UserDetailDM.GetUserDetail(userId, done));
     }
 
-    public override void Setup(IMemory? parameter) => Parameter = parameter;
+    /// <summary>Keeps the opening bag; the result bag the opener receives stays none until a friend request went out.</summary>
+    public override void Setup(IMemory? parameter) => _openParameter = parameter;
 
     /// <summary>Shows the detail that arrived, its name as the title.</summary>
     public override void OnOpen()
@@ -46,8 +51,12 @@ public abstract class UserDetailPageItem : FullScreenDialogItemBase
         NameText?.Text = detail.Name;
         LevelText?.Text = detail.Level.ToString(CultureInfo.InvariantCulture);
         MessageText?.Text = detail.Message;
+        Profile?.SetupForViewer(detail, OnFriendRequest);
         RebuildCommonParts();
     }
+
+    /// <summary>Reads a value of the opening bag.</summary>
+    protected T? Opening<T>(string key) => _openParameter is null ? default : _openParameter.Get<T>(key);
 
     /// <summary>A bag naming the player.</summary>
     protected static Memory Bag(int userId)
@@ -55,5 +64,15 @@ public abstract class UserDetailPageItem : FullScreenDialogItemBase
         var bag = new Memory();
         bag.Set(UserIdKey, userId);
         return bag;
+    }
+
+    /// <summary>The lists after a friend request become the result bag, under the friend row's keys.</summary>
+    private void OnFriendRequest(List<OtherUser> friends, List<OtherUser> received, List<OtherUser> sent)
+    {
+        var bag = new Memory();
+        bag.Set(Friend.FriendItem.FriendListParameterKey, friends);
+        bag.Set(Friend.FriendItem.ReceivedListParameterKey, received);
+        bag.Set(Friend.FriendItem.SendListParameterKey, sent);
+        Parameter = bag;
     }
 }

@@ -1,6 +1,7 @@
 using Mirrane;
+using Tolvane.View.UserDetail;
 
-namespace Tolvane.View.UserDetail;
+namespace Tolvane.View.Common.Dialog;
 
 /// <summary>The read-only profile page other screens open on a player.</summary>
 public sealed class UserDetailViewDialogItem : UserDetailPageItem

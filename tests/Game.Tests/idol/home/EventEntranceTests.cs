@@ -94,24 +94,6 @@ public sealed class EventEntranceTests : ClientStateTest
         Assert.Equal((false, true), (menu.MissionBadge.ActiveSelf, menu.MissionExistsRewardBadge.ActiveSelf));
     }
 
-    [Fact]
-    public void TheFriendButtonOpensTheFriendListWhoseCloseRefreshesTheBadges()
-    {
-        var menu = SubMenuWithBadges();
-        var refreshed = 0;
-        menu.Setup(() => refreshed++);
-
-        menu.FriendButton!.Execute(Sulvex.Components.InputEventType.OnClick);
-        Settle();
-        var list = Game.Tests.View.Dialog.DialogDriver.Top;
-        Assert.IsType<Tolvane.View.Friend.FriendDialogItem>(list?.ItemBase);
-        list!.Close(Tolvane.View.Common.Dialog.CommonDialog.ButtonType.Close, false);
-        Settle();
-
-        Assert.False(Tolvane.View.Common.Dialog.Base.ExistAnyDialog);
-        Assert.Equal(1, refreshed);
-    }
-
     private void Settle()
     {
         for (var frame = 0; frame < 30; frame++)

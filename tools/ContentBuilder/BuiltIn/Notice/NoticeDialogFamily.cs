@@ -11,7 +11,7 @@ using Frame = Tolvane.View.Common.Dialog.CommonDialog;
 namespace ContentBuilder.BuiltIn.Notice;
 
 /// <summary>
-/// The notice list with its hide-for-today toggle, and the friend list.
+/// The notice list with its hide-for-today toggle.
 /// </summary>
 /// <remarks>Laid out inside the common frame's large width.</remarks>
 public sealed class NoticeDialogFamily : IBuiltInFamily
@@ -25,15 +25,6 @@ public sealed class NoticeDialogFamily : IBuiltInFamily
     {
         ArgumentNullException.ThrowIfNull(writer);
         writer.AddTemplate(AssetPath.NoticeDialogItemPath, NoticeList);
-        writer.AddTemplate(AssetPath.FriendDialogItemPath, FriendList);
-    }
-
-    // The friend list, empty so far: the frame's title and Close button around its room.
-    private static void FriendList(TemplateObject root)
-    {
-        root.Active = false;
-        Place(root, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(Frame.LargeWidth - (2 * Margin), Height));
-        root.AddComponent<Tolvane.View.Friend.FriendDialogItem>();
     }
 
     // The list, empty so far, above the hide-for-today toggle: a button whose mark shows while it is on.

@@ -1,10 +1,8 @@
 using System.Numerics;
 using Engine;
 using Engine.Bundles;
-using Engine.UI;
 using Tolvane.Extends;
 using Tolvane.View;
-using Tolvane.View.Settings;
 using ContentBuilder.BuiltIn.Common;
 using static ContentBuilder.BuiltIn.Item.ItemTemplates;
 using SettingsEntryPoint = Tolvane.View.Settings.EntryPoint;
@@ -50,8 +48,8 @@ public sealed class SettingsSceneFamily : IBuiltInFamily
         var (canvas, background) = MenuSceneFrame.Author(root, Backdrop);
 
         var menu = AuthorMenu(Title.TitleSceneFamily.SubScene(canvas, "Settings"));
-        var edit = AuthorUserDetailEdit(Title.TitleSceneFamily.SubScene(canvas, "UserDetailEdit"));
-        var rental = Title.TitleSceneFamily.SubScene(canvas, "RentalCardSelect").AddComponent<RentalCardSelect>();
+        var edit = ProfileEditLayout.UserDetailEdit(Title.TitleSceneFamily.SubScene(canvas, "UserDetailEdit"));
+        var rental = ProfileEditLayout.RentalCardSelect(Title.TitleSceneFamily.SubScene(canvas, "RentalCardSelect"));
 
         var (title, back, status) = MenuSceneFrame.AuthorHeader(canvas);
 
@@ -80,17 +78,5 @@ public sealed class SettingsSceneFamily : IBuiltInFamily
         }
 
         return menu;
-    }
-
-    private static TemplateComponent AuthorUserDetailEdit(TemplateObject node)
-    {
-        var size = new Vector2(640f, 48f);
-        var name = Text(node, "Name", new Vector2(0f, 100f), size, 28, TextAnchor.MiddleLeft, ink: Paper);
-        var id = Text(node, "UserId", new Vector2(0f, 40f), size, 24, TextAnchor.MiddleLeft, ink: Paper);
-        var message = Text(node, "Message", new Vector2(0f, -40f), new Vector2(640f, 96f), 22, TextAnchor.UpperLeft, ink: Paper);
-        return node.AddComponent<UserDetailEdit>()
-            .Set(nameof(UserDetailEdit.NameLabel), TemplateValue.Reference(name))
-            .Set(nameof(UserDetailEdit.UserIdLabel), TemplateValue.Reference(id))
-            .Set(nameof(UserDetailEdit.MessageLabel), TemplateValue.Reference(message));
     }
 }

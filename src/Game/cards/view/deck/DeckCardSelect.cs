@@ -1,11 +1,9 @@
 using Tolvane.View.Common.CardList;
 using Engine;
-using Engine.Bundles;
 using Engine.UI;
 using Mirrane;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
-using Tolvane.Loader;
 using Tolvane.View.Common.Card;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Scroll;
@@ -72,20 +70,7 @@ public sealed class DeckCardSelect : SubSceneBase
 
     /// <inheritdoc/>
     /// <remarks>The thumbnail template is loaded once and kept as the tile list's inactive cell template.</remarks>
-    public override IAsyncOperation? LoadAssets()
-    {
-        if (TileList is not { } list || list.CellPrefab is not null)
-        {
-            return null;
-        }
-
-        return AssetLoader.LoadAsync<SceneObjectTemplate>(AssetPath.CardThumbnailPath, template =>
-        {
-            var cell = template.Instantiate(SceneObject.Transform);
-            cell.SetActive(false);
-            list.CellPrefab = cell;
-        });
-    }
+    public override IAsyncOperation? LoadAssets() => TileList?.LoadCellPrefab(AssetPath.CardThumbnailPath, SceneObject.Transform);
 
     /// <inheritdoc/>
     public override void Setup(object? param)

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Engine.Bundles;
 using Engine.Rendering;
 using Engine.UI;
 using Tolvane.DM;
@@ -76,16 +75,7 @@ public sealed class SwapDeckCardPreview : ViewBase
     /// <inheritdoc/>
     protected override void OnAwake()
     {
-        var template = AssetLoader.Load<SceneObjectTemplate>(AssetPath.CardThumbnailPath);
-        var parent = ThumbnailContainer ?? (Transform as RectTransform);
-        var node = template.Instantiate(parent ?? Transform);
-        Thumbnail = node.GetComponent<Common.Card.CardThumbnail>();
-        if (parent is not null && node.GetComponent<RectTransform>() is { } rect)
-        {
-            rect.SizeDelta = parent.Rect.Size;
-        }
-
-        Thumbnail?.EnableButton(false);
+        Thumbnail = DisplayCardThumbnail.Create(ThumbnailContainer ?? (Transform as RectTransform), Transform);
         if (Attribute3Label is not null)
         {
             AssetLoader.LoadAsync<Texture2D>(AssetPath.ActAbilityFrameAssetPath, texture => _ability3Sprite = Ability3FrameSprite.Create(texture, Attribute3Label));

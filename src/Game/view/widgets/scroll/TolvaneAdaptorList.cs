@@ -48,6 +48,18 @@ public abstract class TolvaneAdaptorList<TView, TLayout> : ViewBase
     }
 
     /// <summary>The rows, in row order.</summary>
+    /// <summary>
+    /// Loads the cell template unless a cell pattern is set, and makes a hidden copy of it under <paramref name="parent"/>
+    /// the list's cell pattern; none when nothing is to load.
+    /// </summary>
+    public IAsyncOperation? LoadCellPrefab(string path, Transform parent) =>
+        CellPrefab is not null ? null : Tolvane.Loader.AssetLoader.LoadAsync<Engine.Bundles.SceneObjectTemplate>(path, template =>
+        {
+            var cell = template.Instantiate(parent);
+            cell.SetActive(false);
+            CellPrefab = cell;
+        });
+
     public IReadOnlyList<IAdaptor> Adaptors => _adaptors;
 
     /// <summary>The view of the same object; the first read registers this list's cell binding with it.</summary>

@@ -1,0 +1,110 @@
+using System.Collections;
+using Engine;
+using Engine.Scenes;
+using Game.Tests.Title.Accounts;
+using Game.Tests.View.Dialog;
+using LocalServer;
+using LocalServer.Endpoints.Social;
+using LocalServer.Testing;
+using Tests.Shared;
+using Tolvane;
+using Tolvane.Extends;
+using Tolvane.View.Common;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.Friend;
+using Wendrel;
+
+namespace Game.Tests.Desktop;
+
+/// <summary>
+/// The friend dialog in the real window at 1136 x 640 (under Xvfb where no display is there) against the local server:
+/// Mika with a friend and a sent request picks the sent tab, then the friends tab, and taps her friend's row to his
+/// profile. Every click a press and release at the target's middle, which must be the top hit.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class FriendAndProfileWindowTests : IDisposable
+{
+    private readonly string _directory = Directory.CreateTempSubdirectory("friend-window-").FullName;
+
+    public void Dispose() => Directory.Delete(_directory, recursive: true);
+
+    [SkippableFact]
+    public void TheTabsShowTheirRowsAndAFriendsRowOpensHisProfile()
+    {
+        Display.Require();
+        Road? road = null;
+        var player = ShowcaseWindowRoad.Run(_directory, new ShowcaseWindowOptions { FrameLimit = 60 * 120, DictionaryTags = null, Prepare = () => new SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>() }, server => (road = new Road(server)).Play);
+        Assert.NotNull(road);
+
+        Assert.True(player.Failure is null, $"{road.Step} (top: {road.LastTop}): {player.Failure}");
+        Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
+        Assert.Equal(["Kei"], road.SentNames);
+        Assert.Equal(["Rin"], road.FriendNames);
+        Assert.Equal("Rin", road.ProfileName);
+    }
+
+    private sealed class Road(LocalGameServer server)
+    {
+        public string Step { get; private set; } = "the start";
+
+        public string LastTop { get; private set; } = "not looked at";
+
+        public List<string> SentNames { get; } = [];
+
+        public List<string> FriendNames { get; } = [];
+
+        public string? ProfileName { get; private set; }
+
+        public IEnumerator Play(WindowPlayer player)
+        {
+            Step = "the login";
+            var me = server.Controls.SeedPlayer(new PlayerSeed { Status = new Dictionary<string, System.Text.Json.Nodes.JsonNode?> { ["name"] = "Mika" } });
+            server.Controls.SetFriendRelation(me.UserId, Seed("Rin"), FriendRelation.Friend);
+            server.Controls.SetFriendRelation(me.UserId, Seed("Kei"), FriendRelation.Sent);
+            UserKey.SetIDPW(me.UserId, me.Password);
+            Wendrel.Structure.LoginResponse? login = null;
+            DMHttpApi.Login(response => login = response);
+            yield return WindowPlayer.Until(() => login is not null, "the login", 60 * 10);
+            Wendrel.State.Set(new StateObject(login!));
+            Loading.HideAll();
+            Game.Tests.View.Scene.FixtureCanvas.Create(new Color(0.12f, 0.12f, 0.16f));
+            yield return WindowPlayer.Frames(2);
+
+            Step = "the friend dialog";
+            CommonDialog.Open(AssetPath.FriendDialogItemPath);
+            FriendDialogItem? dialog = null;
+            yield return WindowPlayer.Until(() => (dialog = Look()) is not null, Step, 60 * 10);
+
+            Step = "the sent tab";
+            yield return player.Click(Tab(dialog!, FriendDialogItem.Tab.Sent), Step);
+            yield return WindowPlayer.Frames(5);
+            SentNames.AddRange(Rows(dialog!).Select(row => row.User!.Name));
+
+            Step = "the friends tab";
+            yield return player.Click(Tab(dialog!, FriendDialogItem.Tab.Friends), Step);
+            yield return WindowPlayer.Frames(5);
+            var rows = Rows(dialog!).ToList();
+            FriendNames.AddRange(rows.Select(row => row.User!.Name));
+
+            Step = "the friend's profile";
+            yield return player.Click(rows[0].UserBasic!.BaseButton!, Step);
+            UserDetailViewDialogItem? page = null;
+            yield return WindowPlayer.Until(() => (page = ComponentSearch.FindFirst<UserDetailViewDialogItem>()) is { Detail: not null }, Step, 60 * 10);
+            ProfileName = page!.Detail!.Name;
+        }
+
+        private static IEnumerable<FriendItem> Rows(FriendDialogItem dialog) =>
+            dialog.ScrollList!.SceneObject.GetComponentsInChildren<FriendItem>().Where(row => row.SceneObject.ActiveInHierarchy && row.User is not null);
+
+        private static SimpleButton Tab(FriendDialogItem dialog, FriendDialogItem.Tab tab) => dialog.Tabs[(int)tab].GetComponent<SimpleButton>()!;
+
+        private int Seed(string name) =>
+            server.Controls.SeedPlayer(new PlayerSeed { Status = new Dictionary<string, System.Text.Json.Nodes.JsonNode?> { ["name"] = name } }).UserId;
+
+        private FriendDialogItem? Look()
+        {
+            LastTop = DialogDriver.TopDialog is { } top ? $"{(top as CommonDialog)?.ItemBase?.GetType().Name ?? top.SceneObject.Name}, idle {top.IdleState}" : "no dialog";
+            return DialogDriver.Top is { IdleState: true, ItemBase: FriendDialogItem item } ? item : null;
+        }
+    }
+}
