@@ -113,7 +113,10 @@ public sealed class ClientStateEndToEndTests : LocalServerTest, IObservable
         Assert.NotNull(state.DicState);
         Assert.Equal((false, 0L), (state.HomeState.SubscriptionLpStatus!.IsHeal, state.HomeState.SubscriptionLpStatus.LastReceivedAt));
         Assert.Empty(state.HomeState.PanelMissionEnableRewardDict!);
-        Assert.Equal((0, false), (state.HomeState.NoticeUnreadCount, state.MainteCameraMode));
+        // A new player has read no notice: every one published by now is unread.
+        var published = SampleFacts.NoticeFacts.Notices.Count(notice => notice.Category is SampleFacts.NoticeFacts.Info or SampleFacts.NoticeFacts.Update or SampleFacts.NoticeFacts.Bug
+            && notice.PublishedAt <= ServerTime.Now.ToUnixTimeSeconds() && notice.Platform is null or (int)Tolvane.DM.Dbapi.Platform.Google);
+        Assert.Equal((published, false), (state.HomeState.NoticeUnreadCount, state.MainteCameraMode));
 
         // 2025-06-15 is a Sunday: the week began on Monday the 9th, the month on the 1st.
         Assert.Equal((1_749_427_200L, 1_748_736_000L), (state.WeeklyMissionStartAt, state.MonthlyMissionStartAt));

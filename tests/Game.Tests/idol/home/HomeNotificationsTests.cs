@@ -54,7 +54,7 @@ public sealed class HomeNotificationsTests : SampleMasterServerTest
         VisitHome();
         Server.Controls.GivePresents(userId, 2);
         var home = Wendrel.State.Inst!.HomeState;
-        (home.NoticeInfoUnreadCount, home.NoticeUpdateUnreadCount, home.NoticeBugUnreadCount) = (1, 2, 0);
+        (home.NoticeInfoUnreadCount, home.NoticeUpdateUnreadCount, home.NoticeBugUnreadCount, home.NoticePersonalUnreadCount) = (1, 2, 0, 0);
 
         Refresh();
 

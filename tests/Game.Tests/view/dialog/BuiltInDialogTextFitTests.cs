@@ -35,6 +35,9 @@ public sealed class BuiltInDialogTextFitTests
     {
         ["ImageDialogItem/Caption"] = [.. GuideSample.Texts().Values, .. SystemSample.Texts().Where(pair => pair.Key.StartsWith("guide_", StringComparison.Ordinal)).Select(pair => pair.Value)],
         ["AgreeBox/Label"] = ["□ 同意する"],
+        ["FriendDialogItem/ReceivedFriendRequestCount/Label"] = ["99"],
+        ["FriendDialogItem/FriendCountLabel"] = ["フレンド数 100/100"],
+        ["SearchView/UserIdLabel"] = ["123456789"],
         ["UserLvText"] = ["300"],
         ["SnsCoinText"] = ["1234567"],
         ["SnsCoinDetailFreeText"] = ["無償"],
