@@ -96,6 +96,36 @@ public static partial class Billing
         new RestoreGoogleSubscription().Send(new RestoreGoogleSubscriptionRequest(receipts), res => Restored(res, onSuccess), error => RestoreRefused(error, onFailure));
     }
 
+    /// <summary>The App Store's restore: one entry per transaction chain, its latest renewal.</summary>
+    internal static void RestoreAppleSubscription(List<PurchasedProduct>? products, Action onSuccess, Action<RestoreError, ServerCode> onFailure)
+    {
+        if (products is not { Count: > 0 })
+        {
+            onFailure(RestoreError.FailedOnPlatformRequest("no restore product."), ServerCode.SubscriptionRestoreError);
+            return;
+        }
+
+        var latest = new Dictionary<string, PurchasedProduct>();
+        var order = new List<string>();
+        foreach (var product in products)
+        {
+            var key = product.OriginalTransactionId ?? product.TransactionId ?? string.Empty;
+            if (!latest.TryGetValue(key, out var held))
+            {
+                order.Add(key);
+            }
+            else if (product.TransactionDate < held.TransactionDate)
+            {
+                continue;
+            }
+
+            latest[key] = product;
+        }
+
+        var receipts = order.Select(key => (RestoreSubscriptionInfo?)new RestoreSubscriptionInfo(latest[key].Id, key, latest[key].Receipt)).ToList();
+        new Wendrel.SVAPI.RestoreAppleSubscription().Send(new RestoreAppleSubscriptionRequest(receipts), res => Restored(res, onSuccess), error => RestoreRefused(error, onFailure));
+    }
+
     private static void Restored(ISubscriptionChange res, Action onSuccess)
     {
         TakeSubscriptions(res);

@@ -303,6 +303,43 @@ public sealed class BillingTests : SampleMasterServerTest
     }
 
     [Fact]
+    public void AnAppStoreRestoreSendsEachTransactionChainsLatestRenewalOnceAndPassesOnTheRefusal()
+    {
+        SignIn();
+        List<PurchasedProduct> products =
+        [
+            new("pass", "t1", "r1", 100, "o1"),
+            new("pass", "t2", "r2", 200, "o1"),
+            new("gift", "t3", "r3", 50, null),
+            new("pass", "t4", "r4", 200, "o1"),
+            new("pass", "t5", "r5", 150, "o1"),
+        ];
+        (string? Message, ServerCode Code)? refusal = null;
+
+        Wendrel.Billing.RestoreAppleSubscription(products, () => refusal = ("restored", ServerCode.ProcessedSuccessfully), (error, code) => refusal = (error.Message, code));
+        WaitFor(() => refusal is not null, "the restore");
+
+        var sent = System.Text.Json.JsonDocument.Parse(Signed.Payload(Assert.Single(Received("/billing/restoreAppleSubscription")).Body));
+        var entries = sent.RootElement.GetProperty("receipt_data").EnumerateArray()
+            .Select(entry => (entry.GetProperty("platform_product_id").GetString(), entry.GetProperty("receipt_key").GetString(), entry.GetProperty("receipt").GetString()));
+        Assert.Equal([("pass", "o1", "r4"), ("gift", "t3", "r3")], entries);
+        Assert.Equal(("No App Store sells here.", ServerCode.InvalidParam), refusal);
+    }
+
+    [Fact]
+    public void AnAppStoreRestoreWithoutPurchasesFailsWith54AndSendsNothing()
+    {
+        SignIn();
+        var codes = new List<ServerCode>();
+
+        Wendrel.Billing.RestoreAppleSubscription(null, () => codes.Add(ServerCode.ProcessedSuccessfully), (_, code) => codes.Add(code));
+        Wendrel.Billing.RestoreAppleSubscription([], () => codes.Add(ServerCode.ProcessedSuccessfully), (_, code) => codes.Add(code));
+
+        Assert.Equal([ServerCode.SubscriptionRestoreError, ServerCode.SubscriptionRestoreError], codes);
+        Assert.Empty(Received("/billing/restoreAppleSubscription"));
+    }
+
+    [Fact]
     public void TheEnginesResultCodesAreTheServersCodesOfTheSameNumber()
     {
         var engine = Enum.GetValues<Mirrane.Billing.PurchasedResponseKind>();
