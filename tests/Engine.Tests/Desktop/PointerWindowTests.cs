@@ -42,72 +42,87 @@ public sealed class PointerWindowTests : IDisposable
         Assert.All(seen, entry => Assert.Equal(new Vector2(120, 70), entry.Position));
     }
 
-    /// <summary>
-    /// A world scene on a green background, 200x100 pixels, one world unit a pixel: two quads on one material, each
-    /// showing its property block's texture (yellow, magenta); a picture drawn off-screen over a transparent target
-    /// (a half-transparent red square) laid over the background as premultiplied alpha; and a box collider that the
-    /// test extension clicks, whose click names the camera that delivered it.
-    /// <code>
-    /// y=100 +------------------------------+
-    ///       | [yel] [mag]     ( box )      |
-    ///       |   [ red over green ]         |
-    /// y=0   +------------------------------+
-    /// </code>
-    /// </summary>
+    /// <summary>Two quads on one material, each showing its property block's texture over the green background.</summary>
     [SkippableFact]
-    public void BlockTexturesAPremultipliedPictureAndAClickedColliderShowAndAnswerInTheWindow()
+    public void QuadsOnOneMaterialShowTheirOwnBlocksTextures()
     {
-        Display.Require();
-        var path = Path.Combine(_directory, "world.png");
-        var clicks = new List<Vector3>();
-        using (var host = new DesktopHost(new DesktopHostOptions { Width = 200, Height = 100, FrameLimit = ClickFrame + 4, ScreenshotPath = path, VirtualClock = true, PersistentDataPath = _directory }))
+        var shot = RunWorld(static () =>
         {
-            BuildWorld(clicks);
-            new SceneObject("Clicker").AddComponent<Clicker>().Set([], held: false, at: new Vector2(150, 25));
-            host.Run();
-        }
+            var shared = new Material("Shared", "Sprites/Default");
+            var block = new MaterialPropertyBlock();
+            block.SetTexture(Material.MainTextureProperty, Texture2D.Solid(1, 1, new Color32(240, 220, 30)));
+            Quad("Yellow", new Vector3(30, 80, 0), 20f, shared).SetPropertyBlock(block);
+            block.SetTexture(Material.MainTextureProperty, Texture2D.Solid(1, 1, new Color32(220, 30, 200)));
+            Quad("Magenta", new Vector3(70, 80, 0), 20f, shared).SetPropertyBlock(block);
+        });
 
-        var shot = Screenshot.Load(path);
         Screenshot.AssertNear(new Color32(240, 220, 30), shot.At(30, 80), tolerance: 8);
         Screenshot.AssertNear(new Color32(220, 30, 200), shot.At(70, 80), tolerance: 8);
+        Screenshot.AssertNear(new Color32(0, 200, 0), shot.At(10, 10), tolerance: 6);
+    }
+
+    /// <summary>A half-transparent red square drawn off-screen over a transparent target, laid over the green background as premultiplied alpha.</summary>
+    [SkippableFact]
+    public void APictureDrawnOverATransparentTargetLaysOverTheSceneAsPremultipliedAlpha()
+    {
+        var shot = RunWorld(static () =>
+        {
+            // Alpha blending over a transparent target leaves colour times alpha: a premultiplied picture.
+            const int PictureLayer = 9;
+            var target = new RenderTexture(40, 20, "Picture");
+            var offscreen = new SceneObject("Offscreen").AddComponent<Camera>();
+            (offscreen.Orthographic, offscreen.OrthographicSize, offscreen.Depth) = (true, 10f, -1f);
+            (offscreen.TargetTexture, offscreen.BackgroundColor, offscreen.CullingMask) = (target, Color.Clear, 1 << PictureLayer);
+            offscreen.Transform.LocalPosition = new Vector3(1000f, 0f, -10f);
+            var red = Quad("Red", new Vector3(1000f, 0f, 0f), 30f, new Material("Red", "Sprites/Default") { Color = new Color(1f, 0f, 0f, 0.5f) });
+            red.SceneObject.Layer = PictureLayer;
+            var picture = Quad("Picture", new Vector3(50f, 30f, 0f), 40f, new Material("Picture", "Sprites/Default") { Blend = BlendMode.PremultipliedAlpha, MainTexture = target.Texture });
+            picture.Transform.LocalScale = new Vector3(80f, 40f, 1f);
+        });
+
         Screenshot.AssertNear(new Color32(128, 100, 0), shot.At(50, 30), tolerance: 6);
         Screenshot.AssertNear(new Color32(0, 200, 0), shot.At(10, 10), tolerance: 6);
+    }
+
+    /// <summary>A box collider the test extension clicks: the click names the camera that delivered it, which maps it back onto the box.</summary>
+    [SkippableFact]
+    public void AClickedColliderIsToldWhereInTheWorldThroughTheCameraThatDeliveredIt()
+    {
+        var clicks = new List<Vector3>();
+        RunWorld(() =>
+        {
+            var box = new SceneObject("Box");
+            box.Transform.LocalPosition = new Vector3(150f, 75f, 0f);
+            box.AddComponent<BoxCollider>().Size = new Vector3(30f, 30f, 1f);
+            box.AddComponent<ClickPoint>().Clicks = clicks;
+        });
+
         var point = Assert.Single(clicks);
         Assert.Equal(new Vector2(150, 75), new Vector2(MathF.Round(point.X), MathF.Round(point.Y)));
     }
 
-    private static void BuildWorld(List<Vector3> clicks)
+    /// <summary>
+    /// Runs a world scene on a green background, 200x100 pixels, one world unit a pixel (y up), with what
+    /// <paramref name="build"/> adds, clicks at (150, 75) and returns the last frame.
+    /// </summary>
+    private Screenshot RunWorld(Action build)
     {
-        new SceneObject("EventSystem").AddComponent<EventSystem>();
-        var main = new SceneObject("Main").AddComponent<Camera>();
-        (main.Orthographic, main.OrthographicSize, main.BackgroundColor) = (true, 50f, new Color(0f, 200f / 255f, 0f, 1f));
-        main.CullingMask = LayerMask.GetMask("Default");
-        main.Transform.LocalPosition = new Vector3(100f, 50f, -10f);
-        main.SceneObject.AddComponent<ColliderRaycaster>();
+        Display.Require();
+        var path = Path.Combine(_directory, "world.png");
+        using (var host = new DesktopHost(new DesktopHostOptions { Width = 200, Height = 100, FrameLimit = ClickFrame + 4, ScreenshotPath = path, VirtualClock = true, PersistentDataPath = _directory }))
+        {
+            new SceneObject("EventSystem").AddComponent<EventSystem>();
+            var main = new SceneObject("Main").AddComponent<Camera>();
+            (main.Orthographic, main.OrthographicSize, main.BackgroundColor) = (true, 50f, new Color(0f, 200f / 255f, 0f, 1f));
+            main.CullingMask = LayerMask.GetMask("Default");
+            main.Transform.LocalPosition = new Vector3(100f, 50f, -10f);
+            main.SceneObject.AddComponent<ColliderRaycaster>();
+            build();
+            new SceneObject("Clicker").AddComponent<Clicker>().Set([], held: false, at: new Vector2(150, 25));
+            host.Run();
+        }
 
-        var shared = new Material("Shared", "Sprites/Default");
-        var block = new MaterialPropertyBlock();
-        block.SetTexture(Material.MainTextureProperty, Texture2D.Solid(1, 1, new Color32(240, 220, 30)));
-        Quad("Yellow", new Vector3(30, 80, 0), 20f, shared).SetPropertyBlock(block);
-        block.SetTexture(Material.MainTextureProperty, Texture2D.Solid(1, 1, new Color32(220, 30, 200)));
-        Quad("Magenta", new Vector3(70, 80, 0), 20f, shared).SetPropertyBlock(block);
-
-        // Alpha blending over a transparent target leaves colour times alpha: a premultiplied picture.
-        const int PictureLayer = 9;
-        var target = new RenderTexture(40, 20, "Picture");
-        var offscreen = new SceneObject("Offscreen").AddComponent<Camera>();
-        (offscreen.Orthographic, offscreen.OrthographicSize, offscreen.Depth) = (true, 10f, -1f);
-        (offscreen.TargetTexture, offscreen.BackgroundColor, offscreen.CullingMask) = (target, Color.Clear, 1 << PictureLayer);
-        offscreen.Transform.LocalPosition = new Vector3(1000f, 0f, -10f);
-        var red = Quad("Red", new Vector3(1000f, 0f, 0f), 30f, new Material("Red", "Sprites/Default") { Color = new Color(1f, 0f, 0f, 0.5f) });
-        red.SceneObject.Layer = PictureLayer;
-        var picture = Quad("Picture", new Vector3(50f, 30f, 0f), 40f, new Material("Picture", "Sprites/Default") { Blend = BlendMode.PremultipliedAlpha, MainTexture = target.Texture });
-        picture.Transform.LocalScale = new Vector3(80f, 40f, 1f);
-
-        var box = new SceneObject("Box");
-        box.Transform.LocalPosition = new Vector3(150f, 75f, 0f);
-        box.AddComponent<BoxCollider>().Size = new Vector3(30f, 30f, 1f);
-        box.AddComponent<ClickPoint>().Clicks = clicks;
+        return Screenshot.Load(path);
     }
 
     private static MeshRenderer Quad(string name, Vector3 at, float size, Material material)
