@@ -226,10 +226,20 @@ public sealed class LiveSettingsDialogTests : SampleMasterServerTest
     public void TheTimingButtonStartsTheCalibrationOnTheDialogsCopy()
     {
         var item = Open();
+        item.LiveVolumeController!.SetValue(3);
+        item.TapVolumeController!.SetValue(8);
+        item.TimingStepper!.Value = -30;
 
         item.TimingButton!.Execute(InputEventType.OnClick);
-
         RunUntilWithServer(() => DialogDriver.Top is { ItemBase: LiveTimingMeasurementPreviewDialogItem } top && top.IdleState, "the timing preview");
+        Host.Press(DialogDriver.Top!, ButtonType.No);
+        Host.StepFrames(30);
+
+        // The way out puts back the copy's edits, stored nowhere yet, and the stepper shows the copy's timing.
+        Assert.Same(item, DialogDriver.Top!.ItemBase);
+        Assert.Equal((0.3f, 0.8f), (Sound.Instance.GetVolume(SoundCategory.LiveMusic), Sound.Instance.GetVolume(SoundCategory.LiveTapSe)));
+        Assert.Equal((-30, -30), (item.LiveSettings.NoteTiming, item.TimingStepper.Value));
+        Assert.Equal((null, null), (Storage.LiveSettingNoteTiming, Storage.SoundVolumeLiveMusic));
     }
 
     [Theory]
