@@ -1,32 +1,13 @@
-using Game.Tests.Platform.Services;
 using Tests.Shared;
 using Tolvane.DM.WendrelDM;
-using Tolvane.View.Common.Dialog;
 using Wendrel;
 using Wendrel.Structure;
 
 namespace Game.Tests.State;
 
 /// <summary>The gate in front of the push client: its availability report, analytics, the device token and the birthday push.</summary>
-public sealed class PushClientGateTests : ClientStateTest
+public sealed class PushClientGateTests : PushClientTest
 {
-    private readonly TestPushClient _client = new();
-    private int _updateDialogs;
-
-    public PushClientGateTests()
-    {
-        PushNotification.Client = _client;
-        Tolvane.Scheduler.Instance.EnsureCreation();
-        Tolvane.View.SceneBridge.Install();
-        SystemMessageDialog.NeedUpdateAssetErrorOpened += CountDialog;
-    }
-
-    public override void Dispose()
-    {
-        SystemMessageDialog.NeedUpdateAssetErrorOpened -= CountDialog;
-        base.Dispose();
-    }
-
     [Fact]
     public void AnalyticsSwitchesCollectionOnWhenAskedEvenAfterTheClientTurnedItOff()
     {
@@ -36,18 +17,18 @@ public sealed class PushClientGateTests : ClientStateTest
         PushNotificationDM.InitializeAnalytics();
 
         Assert.True(PushNotificationDM.IsAnalyticsEnabled);
-        Assert.True(_client.IsAnalyticsCollectionEnabled);
-        Assert.Equal(0, _client.Starts);
+        Assert.True(Client.IsAnalyticsCollectionEnabled);
+        Assert.Equal(0, Client.Starts);
     }
 
     [Fact]
     public void AnUnusableClientNeverStartsAnalyticsNorMessagingInThisProcess()
     {
-        _client.Check = static () => Task.FromResult(2);
+        Client.Check = static () => Task.FromResult(2);
         var calls = 0;
 
         PushNotificationDM.InitializePushClient(() => calls++);
-        _client.Check = static () => Task.FromResult(PushMessagingClient.Available);
+        Client.Check = static () => Task.FromResult(PushMessagingClient.Available);
         PushNotificationDM.InitializePushClient(() => calls++);
         Host.StepFrame();
         PushNotificationDM.InitializePushAnalytics();
@@ -57,9 +38,9 @@ public sealed class PushClientGateTests : ClientStateTest
 
         Assert.Equal(2, calls);
         Assert.False(PushNotificationDM.IsAnalyticsEnabled);
-        Assert.Equal(1, _client.Repairs);
-        Assert.False(_client.IsAnalyticsCollectionEnabled);
-        Assert.Equal(0, _client.Starts);
+        Assert.Equal(1, Client.Repairs);
+        Assert.False(Client.IsAnalyticsCollectionEnabled);
+        Assert.Equal(0, Client.Starts);
         Assert.Empty(PushNotificationDM.GetDeviceToken());
     }
 
@@ -68,7 +49,7 @@ public sealed class PushClientGateTests : ClientStateTest
     {
         Thread? reporter = null;
         using var checkAwaited = new ManualResetEventSlim();
-        _client.Check = () =>
+        Client.Check = () =>
         {
             var answer = new TaskCompletionSource<int>();
             reporter = new Thread(() =>
@@ -95,8 +76,8 @@ public sealed class PushClientGateTests : ClientStateTest
         PushNotificationDM.InitializePushMessaging();
 
         Assert.Equal([true, true], calledOnMain);
-        Assert.True(_client.IsAnalyticsCollectionEnabled);
-        Assert.Equal(1, _client.Starts);
+        Assert.True(Client.IsAnalyticsCollectionEnabled);
+        Assert.Equal(1, Client.Starts);
     }
 
     [Theory]
@@ -116,7 +97,7 @@ public sealed class PushClientGateTests : ClientStateTest
 
         PushNotificationDM.SetPushVoiceCondition(new Dictionary<string, string> { ["push_notification_type"] = "Birthday" });
 
-        Assert.Equal(dialogs, _updateDialogs);
+        Assert.Equal(dialogs, UpdateDialogs);
         Assert.Equal(readBirthdayVoice, TnLocalStorage.IsReadUserBirthdayVoiceMotion);
         Assert.Null(TnLocalStorage.IsReceivedComebackPushKey);
     }
@@ -135,11 +116,9 @@ public sealed class PushClientGateTests : ClientStateTest
 
         var token = PushNotificationDM.GetDeviceToken();
         Assert.Matches("^[0-9a-f]{32}$", token);
-        _client.StartReceiving();
+        Client.StartReceiving();
         PushNotificationDM.SetDeviceToken("other");
         Host.StepFrame();
         Assert.Equal(token, PushNotificationDM.GetDeviceToken());
     }
-
-    private void CountDialog() => _updateDialogs++;
 }

@@ -1,31 +1,13 @@
-using Game.Tests.Platform.Services;
 using Game.Tests.View.Dialog;
 using Tolvane.DM.WendrelDM;
-using Tolvane.View.Common.Dialog;
 using Wendrel;
 using Wendrel.Structure;
 
 namespace Game.Tests.State;
 
-public sealed class PushNotificationDMTests : ClientStateTest
+/// <summary>The push model: the client's probe and start, the flags and times a push leaves, and the update a push asks for.</summary>
+public sealed class PushNotificationDMTests : PushClientTest
 {
-    private readonly TestPushClient _client = new();
-    private int _updateDialogs;
-
-    public PushNotificationDMTests()
-    {
-        PushNotification.Client = _client;
-        Tolvane.Scheduler.Instance.EnsureCreation();
-        Tolvane.View.SceneBridge.Install();
-        SystemMessageDialog.NeedUpdateAssetErrorOpened += CountDialog;
-    }
-
-    public override void Dispose()
-    {
-        SystemMessageDialog.NeedUpdateAssetErrorOpened -= CountDialog;
-        base.Dispose();
-    }
-
     [Fact]
     public void TheClientIsProbedOnceAndInitialisedOnce()
     {
@@ -39,8 +21,8 @@ public sealed class PushNotificationDMTests : ClientStateTest
         PushNotificationDM.InitializePushMessaging();
 
         Assert.Equal(2, calls);
-        Assert.True(_client.IsAnalyticsCollectionEnabled);
-        Assert.Equal(1, _client.Starts);
+        Assert.True(Client.IsAnalyticsCollectionEnabled);
+        Assert.Equal(1, Client.Starts);
         Assert.NotEmpty(token);
         Assert.Equal(token, PushNotificationDM.GetDeviceToken());
     }
@@ -53,7 +35,7 @@ public sealed class PushNotificationDMTests : ClientStateTest
     public void APushSetsTheFlagOfItsKind(string kind, string key)
     {
         PushNotification.InitializeFirebaseMessaging();
-        _client.Deliver(new PushMessage(new Dictionary<string, string> { ["push_notification_type"] = kind, ["push_notification_at"] = "1700000000" }));
+        Client.Deliver(new PushMessage(new Dictionary<string, string> { ["push_notification_type"] = kind, ["push_notification_at"] = "1700000000" }));
         Host.StepFrame();
 
         Assert.Equal(1, LocalStorage.GetInt(key, 0));
@@ -71,7 +53,7 @@ public sealed class PushNotificationDMTests : ClientStateTest
         state.ReturnedFromBackground = true;
         PushNotificationDM.SetPushVoiceCondition(birthday);
 
-        Assert.Equal(1, _updateDialogs);
+        Assert.Equal(1, UpdateDialogs);
         var dialog = DialogDriver.Top!;
         Assert.Equal(("Update", "New data is ready."), (dialog.Title(), dialog.Message()));
     }
@@ -86,6 +68,4 @@ public sealed class PushNotificationDMTests : ClientStateTest
             PushNotificationDM.SetPushVoiceCondition(new Dictionary<string, string> { ["push_notification_type"] = "9" })).Message);
         Assert.Throws<ArgumentException>(() => PushNotificationDM.SetPushVoiceCondition(new Dictionary<string, string> { ["push_notification_type"] = "Nope" }));
     }
-
-    private void CountDialog() => _updateDialogs++;
 }
