@@ -5,7 +5,7 @@ using Wendrel.Structure;
 
 namespace Game.Tests.State;
 
-/// <summary>The push model: the client's probe and start, the flags and times a push leaves, and the update a push asks for.</summary>
+/// <summary>The push model: the client's probe and start, and what each kind of push leaves behind.</summary>
 public sealed class PushNotificationDMTests : PushClientTest
 {
     [Fact]
