@@ -139,7 +139,7 @@ public static class GachaFacts
     };
 
     public static readonly GachaGroupFact IdolSelectGroup = new(IdolSelectGroupId, "ピックアップ選択ガチャ",
-        [new(IdolSelectId, "10回", 10, PayBillingSnsCoin, null, 500)], MainPool)
+        [new(IdolSelectId, "10回", 10, PayBillingSnsCoin, null, 500) { OptionalCount = 1, OptionalRarities = SuperRareOrBetter }], MainPool)
     {
         DisplayPriority = 8,
         SelectIdols = [(1, true), (5, true), (7, true), (9, false), (10, false)],

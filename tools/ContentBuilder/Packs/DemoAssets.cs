@@ -320,7 +320,7 @@ public static class DemoAssets
         WritePicture(sourceDir, Tolvane.DM.Deck.CenterIconAssetPaths, DemoPicture.Png(40, 22, 250, 190, 50));
     }
 
-    /// <summary>Writes each idol's small, medium and medium favourite pictures, in her hue, and the idol tiles' favourite label below <paramref name="sourceDir"/>.</summary>
+    /// <summary>Writes each idol's small, medium, medium favourite and large pictures, in her hue, and the idol tiles' favourite label below <paramref name="sourceDir"/>.</summary>
     public static void WriteIdolThumbnails(string sourceDir)
     {
         var table = MasterContent.Sample().Tables.Single(table => table.Name == "m_idol");
@@ -332,6 +332,9 @@ public static class DemoAssets
             {
                 WritePicture(sourceDir, (string)row[column]!, DemoPicture.IdolPng(96, 96, IdolColour((int)row[0]!)));
             }
+
+            // The idol choice of a gacha shows the large one as a sprite.
+            WriteSprite(sourceDir, (string)row[columns.IndexOf("thumbnail_large_asset_path")]!, DemoPicture.IdolPng(128, 160, IdolColour((int)row[0]!)));
         }
 
         WritePicture(sourceDir, Tolvane.DM.DefaultIdolThumbnail.FavoriteLabelTexturePath, DemoPicture.Png(50, 28, 240, 90, 130));
@@ -376,6 +379,16 @@ public static class DemoAssets
         {
             WriteBundle(sourceDir, assetPath, writer => writer.AddTexture(assetPath, png));
         }
+    }
+
+    /// <summary>Writes a picture outside "Textures/" as a bundle holding it and a sprite over the whole of it.</summary>
+    internal static void WriteSprite(string sourceDir, string assetPath, byte[] png)
+    {
+        using var bitmap = SKBitmap.Decode(png);
+        var texture = assetPath + ".png";
+        WriteBundle(sourceDir, assetPath, writer => writer
+            .AddTexture(texture, png)
+            .AddSprite(assetPath, texture, new Rect(0, 0, bitmap.Width, bitmap.Height), new Vector2(0.5f, 0.5f)));
     }
 
     internal static void WriteBundle(string sourceDir, string assetPath, Func<AssetBundleWriter, AssetBundleWriter> fill)

@@ -30,8 +30,8 @@ public static class GachaAnimationPictures
             var colour = DemoAssets.IdolColour(id);
             var label = SoundDM.GetIdolNameList()[id - 1];
             DemoAssets.WriteBundle(sourceDir, (string)row[silhouette]!, writer => writer.AddTexture((string)row[silhouette]!, DemoPicture.IdolPng(256, 256, SKColors.White)));
-            WriteSprite(sourceDir, (string)row[name]!, HudArt.Word(label, 72, colour));
-            WriteSprite(sourceDir, (string)row[english]!, HudArt.Word(label.ToUpperInvariant(), 40, SKColors.White));
+            DemoAssets.WriteSprite(sourceDir, (string)row[name]!, HudArt.Word(label, 72, colour));
+            DemoAssets.WriteSprite(sourceDir, (string)row[english]!, HudArt.Word(label.ToUpperInvariant(), 40, SKColors.White));
         }
 
         var cards = content.Tables.Single(table => table.Name == "m_card");
@@ -50,15 +50,5 @@ public static class GachaAnimationPictures
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.WriteAllBytes(path, HudArt.Word((k + 1).ToString(CultureInfo.InvariantCulture), 64, icons[k]));
         }
-    }
-
-    // Paths outside "Textures/" are read from a bundle, as a sprite over the whole picture.
-    private static void WriteSprite(string sourceDir, string assetPath, byte[] png)
-    {
-        using var bitmap = SKBitmap.Decode(png);
-        var texture = assetPath + ".png";
-        DemoAssets.WriteBundle(sourceDir, assetPath, writer => writer
-            .AddTexture(texture, png)
-            .AddSprite(assetPath, texture, new Engine.Rect(0, 0, bitmap.Width, bitmap.Height), new System.Numerics.Vector2(0.5f, 0.5f)));
     }
 }

@@ -42,7 +42,7 @@ internal sealed class GachaDrawEndpoint(MasterRules master, DrawSource draws) : 
 
         Pay(record, gacha, cost, request.Now);
         var guarantee = group.GuaranteeLimit is { } limit ? record.Guarantee(group, limit)["amount"]!.GetValue<int>() : 0;
-        var drawn = new GachaDrawer(draws).Draw(group, gacha, record.PlayCount(gacha) == 0, ref guarantee);
+        var drawn = new GachaDrawer(draws).Draw(group, gacha, record.PlayCount(gacha) == 0, ref guarantee, idolId);
         if (group.GuaranteeLimit is { } guaranteeLimit)
             record.SetGuarantee(group, guaranteeLimit, guarantee);
         var cards = Give(request.Store, player, group.Name, drawn, request.Now);

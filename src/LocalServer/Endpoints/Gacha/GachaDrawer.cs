@@ -14,8 +14,15 @@ internal sealed class GachaDrawer(DrawSource draws)
     /// <param name="gacha">The gacha drawn.</param>
     /// <param name="isFirstPlay">The player never drew this gacha before.</param>
     /// <param name="guaranteeCount">The cards drawn since the last guaranteed one; moved on by this draw.</param>
-    public List<(int CardId, bool IsGuaranteed)> Draw(GachaGroupFact group, GachaFact gacha, bool isFirstPlay, ref int guaranteeCount)
+    /// <param name="selectIdolId">The idol picked in an idol-select group: its optional slots draw only her cards.</param>
+    public List<(int CardId, bool IsGuaranteed)> Draw(GachaGroupFact group, GachaFact gacha, bool isFirstPlay, ref int guaranteeCount, int? selectIdolId = null)
     {
+        var optionalPool = gacha.HasOptionalSlots ? OptionalPool(group, gacha) : [];
+        if (group.IsSelectIdol)
+        {
+            optionalPool = [.. optionalPool.Where(card => card.IdolId == selectIdolId)];
+        }
+
         List<(int, bool)> cards = [];
         var optionalFrom = gacha.HasOptionalSlots ? gacha.DrawCount - gacha.OptionalCount!.Value : gacha.DrawCount;
         var firstTimeLeft = isFirstPlay && gacha.FirstTimeCardId is not null;
@@ -37,7 +44,7 @@ internal sealed class GachaDrawer(DrawSource draws)
             }
             else
             {
-                cards.Add((Pick(OptionalPool(group, gacha)), false));
+                cards.Add((Pick(optionalPool), false));
             }
         }
         return cards;

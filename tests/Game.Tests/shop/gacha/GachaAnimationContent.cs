@@ -19,6 +19,7 @@ internal static class GachaAnimationContent
     private static readonly Lazy<PackBuildResult> Replay = new(() => Build("gacha-replay", source =>
     {
         DemoAssets.WriteIdolPictures(source);
+        DemoAssets.WriteIdolThumbnails(source);
         GachaAnimationPictures.Write(source);
 
         // The board the replay opens from stands on a full-screen background.
@@ -28,7 +29,7 @@ internal static class GachaAnimationContent
     /// <summary>The cards' and idols' pictures and the animation's own.</summary>
     public static void InstallDrawPictures() => BuiltContentTests.Install(Draw.Value);
 
-    /// <summary>The idols' pictures, the animation's own and the system backgrounds.</summary>
+    /// <summary>The idols' pictures and thumbnails, the animation's own and the system backgrounds.</summary>
     public static void InstallReplayPictures() => BuiltContentTests.Install(Replay.Value);
 
     private static PackBuildResult Build(string name, Action<string> write)

@@ -17,6 +17,8 @@ namespace Game.Tests.Shop.Gacha;
 /// <summary>A tap on a draw button of a sample group, through its dialogs, against the local server's draw.</summary>
 public sealed class GachaDrawButtonTests : SampleMasterServerTest
 {
+    private const string DrawPath = "/gacha/gachaDraw";
+
     public GachaDrawButtonTests()
     {
         OpenDictionary("gacha");
@@ -139,10 +141,64 @@ public sealed class GachaDrawButtonTests : SampleMasterServerTest
         Assert.True(confirm.IsSetupAppealText);
     }
 
-    // A player of the free coins given, the list fetched as the top screen does, and a button set up with the draw.
-    private GachaDrawButton Ready(int freeCoins, int groupId, int gachaId)
+    [Fact]
+    public void AnIdolChoiceTakesOnlyAnActiveIdolAndTheDrawCarriesHer()
     {
-        LogInAs(new LocalServer.Testing.PlayerSeed { Status = new Dictionary<string, JsonNode?> { ["free_sns_coin"] = freeCoins } });
+        // The choice shows the idols' pictures on a full-screen background.
+        GachaAnimationContent.InstallReplayPictures();
+        var button = Ready(0, GachaFacts.IdolSelectGroupId, GachaFacts.IdolSelectId, paidCoins: 500);
+
+        button.OnClickDrawButton();
+        var frame = Assert.IsType<Tolvane.View.Common.Dialog.FullScreenDialog>(DialogDriver.TopDialog);
+        Host.Settle(frame);
+        var choice = Assert.IsType<GachaIdolSelectDialogItem>(frame.ItemBase);
+        Assert.Equal([1, 5, 7, 9, 10], choice.Cells.Select(cell => cell.Idol!.Id));
+        Assert.False(choice.OkButton!.IsEnableColor);
+
+        Tap(choice.Cells[3]);
+        Assert.False(choice.OkButton.IsEnableColor);
+        Tap(choice.Cells[1]);
+        Assert.Equal([false, true, false, false, false], choice.Cells.Select(cell => cell.SelectedMark!.ActiveSelf));
+        choice.OkButton.Execute(InputEventType.OnClick);
+        Host.StepWhileClosing(frame);
+
+        var dialog = DialogDriver.Top!;
+        Host.Settle(dialog);
+        var confirm = Assert.IsType<GachaDrawConfirmDialogItem>(dialog.ItemBase);
+        Assert.False(string.IsNullOrEmpty(confirm.GachaDrawConfirm!.IdolSelectInfo));
+        Host.Press(dialog, ButtonType.Yes);
+        WaitFor(() => Received(DrawPath).Count > 0 && DialogDriver.Top is null, "the draw");
+
+        var sent = JsonNode.Parse(Net.Signed.Payload(Assert.Single(Received(DrawPath)).Body))!;
+        Assert.Equal(5, sent["select_idol_id"]!.GetValue<int>());
+    }
+
+    [Fact]
+    public void CancellingTheIdolChoiceOpensNothingAndDrawsNothing()
+    {
+        // The choice shows the idols' pictures on a full-screen background.
+        GachaAnimationContent.InstallReplayPictures();
+        var button = Ready(0, GachaFacts.IdolSelectGroupId, GachaFacts.IdolSelectId, paidCoins: 500);
+
+        button.OnClickDrawButton();
+        var frame = Assert.IsType<Tolvane.View.Common.Dialog.FullScreenDialog>(DialogDriver.TopDialog);
+        Host.Settle(frame);
+        var choice = Assert.IsType<GachaIdolSelectDialogItem>(frame.ItemBase);
+        Tap(choice.Cells[0]);
+        choice.CancelButton!.Execute(InputEventType.OnClick);
+        Host.StepWhileClosing(frame);
+        Host.StepFrames(30);
+
+        Assert.Null(DialogDriver.TopDialog);
+        Assert.Empty(Received(DrawPath));
+    }
+
+    private static void Tap(GachaIdolSelectCell cell) => cell.Button!.Execute(InputEventType.OnClick);
+
+    // A player of the coins given, the list fetched as the top screen does, and a button set up with the draw.
+    private GachaDrawButton Ready(int freeCoins, int groupId, int gachaId, int paidCoins = 0)
+    {
+        LogInAs(new LocalServer.Testing.PlayerSeed { Status = new Dictionary<string, JsonNode?> { ["free_sns_coin"] = freeCoins, ["google_sns_coin"] = paidCoins } });
         Wendrel.State.Inst!.DicState ??= new Wendrel.DicState();
         Sulvex.SceneTransition.StackableSceneManager.Instance!.PushSceneStack(SceneInfo.Gacha.Name, null);
         var fetched = false;

@@ -71,4 +71,25 @@ public sealed class GachaDrawerTests
         var ticket = GachaFacts.CoinTicketGroup.Gachas[0];
         Assert.Equal(ticket.FirstTimeCardId, drawer.Draw(GachaFacts.CoinTicketGroup, ticket, isFirstPlay: true, ref none).Single().CardId);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(7)]
+    public void AnIdolSelectDrawsOptionalSlotIsAlwaysThePickedIdolsCardOfItsRarities(int idolId)
+    {
+        var source = new DrawSource();
+        source.Seed(idolId);
+        var drawer = new GachaDrawer(source);
+        var none = 0;
+        var cards = GachaFacts.MainPool.ToDictionary(card => card.CardId);
+        var gacha = GachaFacts.IdolSelectGroup.Gachas[0];
+
+        for (var k = 0; k < 100; k++)
+        {
+            var optional = cards[drawer.Draw(GachaFacts.IdolSelectGroup, gacha, isFirstPlay: false, ref none, idolId).Last().CardId];
+            Assert.Equal(idolId, optional.IdolId);
+            Assert.Contains(optional.Rarity, gacha.OptionalRarities);
+        }
+    }
 }
