@@ -14,7 +14,7 @@ namespace ContentBuilder.Packs;
 /// </summary>
 public static class BuiltInPackAssets
 {
-    /// <summary>The packed paths the live loads: the first launch's package holds them for the tutorial live.</summary>
+    /// <summary>The packed paths the live and its result load: the first launch's package holds them for the tutorial live.</summary>
     public static IReadOnlyList<string> LivePaths { get; } =
         [
             NoteEffectFamily.StarEffectPath, NoteEffectFamily.HeartEffectPath,
@@ -22,6 +22,7 @@ public static class BuiltInPackAssets
             .. CutInManager.IdMap.Values.Select(LiveLogicDM.GetEffectPrefabAssetPath),
             LightRigFamily.ManagerPath(SpotLightManager.ObjectId), LightRigFamily.ManagerPath(LaserLightManager.ObjectId),
             LiveLogicDM.GetEffectPrefabAssetPath(BackdropFamily.SparkleId),
+            .. ContentBuilder.BuiltIn.LiveResult.LiveResultSceneFamily.EffectPaths,
         ];
 
     /// <summary>

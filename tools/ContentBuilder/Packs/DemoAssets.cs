@@ -37,13 +37,23 @@ public static class DemoAssets
     /// <summary>The pictures of the tutorial live's guide pages, in page order.</summary>
     public static IReadOnlyList<string> TutorialGuidePicturePaths { get; } = ["guide/live_01", "guide/live_02"];
 
+    /// <summary>The live result's judgement captions drawn as pictures, with their words.</summary>
+    public static IReadOnlyList<(string Path, string Word)> LiveResultLabels { get; } =
+    [
+        (Tolvane.DM.LiveResultDM.JustPerfectLabelAssetPath, "JUST PERFECT"),
+        (Tolvane.DM.LiveResultDM.PerfectLabelAssetPath, "PERFECT"),
+        (Tolvane.DM.LiveResultDM.GreatLabelAssetPath, "GREAT"),
+    ];
+
     /// <summary>The assets the tutorial's live and prologue read: the deck's idol pictures are among them, whatever the deck.</summary>
     public static IReadOnlyList<string> TutorialAssetPaths { get; } =
         [
             PrologueScriptPath, PrologueScripts.MacroPath, PrologueScripts.ConstantPath, PrologueScripts.EpiloguePath, .. StoryDemoObjects.All, .. StoryWipeAssets.All,
             TutorialStagePath, DefaultStagePath, .. TutorialGuidePicturePaths, LiveSample.PlayedTimelinePath(SampleSong.All[0]),
             LiveSample.PlayedBeforeLiveParameterPath(SampleSong.All[0]), .. CardSample.IdolPictures().Select(picture => picture.Path),
+            .. LiveResultLabels.Select(label => label.Path),
         ];
+
 
     /// <summary>The pictures of the home's first-visit guide pages, in page order.</summary>
     public static IReadOnlyList<string> HomeGuidePicturePaths { get; } = ["guide/home_01", "guide/home_02"];
@@ -109,6 +119,7 @@ public static class DemoAssets
         WriteSystemBackgrounds(sourceDir);
         WriteCardDetailPictures(sourceDir);
         WriteIdolThumbnails(sourceDir);
+        WriteLiveResultLabels(sourceDir);
         tracker.Report(Step, 0.75);
         WriteStageBackgrounds(sourceDir);
         WriteSprite(sourceDir, CardSample.CollectInlineImagePath, 32, 32, 240, 200);
@@ -116,6 +127,15 @@ public static class DemoAssets
         DemoTimelines.Write(sourceDir);
         BuiltInPackAssets.Write(sourceDir);
         tracker.Report(Step, 1);
+    }
+
+    /// <summary>Writes the live result's judgement captions below <paramref name="sourceDir"/>, each its word in the result's ink.</summary>
+    public static void WriteLiveResultLabels(string sourceDir)
+    {
+        foreach (var (path, word) in LiveResultLabels)
+        {
+            WritePicture(sourceDir, path, ContentBuilder.BuiltIn.LivePerformance.HudArt.Word(word, 30, new SKColor(60, 50, 90)));
+        }
     }
 
     /// <summary>Writes the live stages' backgrounds below <paramref name="sourceDir"/>: the tutorial's, the default and night ones, and each period's.</summary>
@@ -356,13 +376,8 @@ public static class DemoAssets
     public static SKColor IdolColour(int idolId) => SKColor.FromHsv(360f * (idolId - 1) / 11, 60f, 95f);
 
     /// <summary>A stage background or a guide page is read as a sprite from a bundle, as only paths under "Textures/" are read as bare pictures.</summary>
-    private static void WriteSprite(string sourceDir, string assetPath, int width, int height, byte red, byte green)
-    {
-        var texture = assetPath + ".png";
-        WriteBundle(sourceDir, assetPath, writer => writer
-            .AddTexture(texture, DemoPicture.Png(width, height, red, green, 255))
-            .AddSprite(assetPath, texture, new Rect(0, 0, width, height), new Vector2(0.5f, 0.5f)));
-    }
+    private static void WriteSprite(string sourceDir, string assetPath, int width, int height, byte red, byte green) =>
+        WriteSprite(sourceDir, assetPath, DemoPicture.Png(width, height, red, green, 255));
 
     // "Textures/" paths are read as plain images; the others as bundles holding the texture under the path.
     private static bool IsBackground(string assetPath) => assetPath.StartsWith("Textures/Background/", StringComparison.Ordinal);

@@ -52,7 +52,7 @@ public class LiveResult : SubSceneBase
         : null;
 
     /// <inheritdoc/>
-    public override IAsyncOperation? LoadAssets() => Idol?.LoadAssets();
+    public override IAsyncOperation? LoadAssets() => new MixedAsyncOperation([Score?.LoadAssets(), MaxCombo?.LoadAssets(), Idol?.LoadAssets()]);
 
     /// <inheritdoc/>
     public override void OnLoad()

@@ -16,14 +16,24 @@ public sealed class MaxCombo : SlidePanel
 
     public ScoreValue? MaxComboValue { get; set; }
 
-    /// <summary>The full-combo effect, hidden until a full combo shows it.</summary>
-    public SceneObject? FullComboEffect { get; set; }
+    /// <summary>Where the full-combo effect stands once loaded.</summary>
+    public SceneObject? FullComboEffectContainer { get; set; }
+
+    /// <summary>The loaded full-combo effect, hidden until a full combo shows it.</summary>
+    public SceneObject? FullComboEffect { get; private set; }
 
     /// <inheritdoc/>
     protected override float SlideInDuration => SlideInAnimationDuration;
 
     /// <inheritdoc/>
     protected override float SlideOutDuration => SlideOutAnimationDuration;
+
+    /// <summary>Loads the full-combo effect, hidden; a load again replaces the one before.</summary>
+    public IAsyncOperation LoadAssets() => LoadEffect(LiveResultDM.MaxComboEffectPath, FullComboEffectContainer, true, effect =>
+    {
+        FullComboEffect?.Destroy();
+        FullComboEffect = effect;
+    });
 
     /// <summary>Counts the combo to the result's; completes when the count does.</summary>
     public ICompleter PlayIncrementAnimation() => new Completer(done =>
@@ -52,7 +62,4 @@ public sealed class MaxCombo : SlidePanel
         Sound.Instance.Play(SoundDM.GetCueInfo(SoundEvent.LiveResultPlayFullCombo));
         Scheduler.DelaySeconds(FullComboEffectDuration, done);
     });
-
-    /// <inheritdoc/>
-    protected override void OnAwake() => FullComboEffect?.SetActive(false);
 }

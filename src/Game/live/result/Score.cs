@@ -26,14 +26,20 @@ public sealed class Score : SlidePanel
 
     public ScoreValue? HighScore { get; set; }
 
-    /// <summary>The new-record effect, hidden until a better score shows it.</summary>
+    /// <summary>Where the rank effect stands once loaded.</summary>
+    public SceneObject? RankContainer { get; set; }
+
+    /// <summary>Where the new-record effect stands once loaded, hidden until a better score shows it.</summary>
     public SceneObject? NewRecordContainer { get; set; }
 
-    /// <summary>The rank effect, started by the rank's trigger.</summary>
-    public Animator? RankEffect { get; set; }
+    /// <summary>The loaded rank effect's animator, started by the rank's trigger.</summary>
+    public Animator? RankEffect { get; private set; }
 
-    /// <summary>The rank's letter, shown by the rank step.</summary>
-    public Label? RankLabel { get; set; }
+    /// <summary>The loaded rank effect's letter, shown by the rank step.</summary>
+    public Label? RankLabel { get; private set; }
+
+    /// <summary>The loaded new-record effect.</summary>
+    public SceneObject? NewRecordEffect { get; private set; }
 
     /// <inheritdoc/>
     protected override float SlideInDuration => SlideInAnimationDuration;
@@ -62,6 +68,17 @@ public sealed class Score : SlidePanel
         _liveScore = LiveResultDM.GetLiveScore();
         _voiceDisabled = voiceDisabled;
     }
+
+    /// <summary>Loads the rank effect, as its template leaves it, and the new-record effect, hidden.</summary>
+    public IAsyncOperation LoadAssets() => new MixedAsyncOperation(
+    [
+        LoadEffect(LiveResultDM.ScoreRankEffectPath, RankContainer, false, effect =>
+        {
+            RankEffect = effect.GetComponent<Animator>();
+            RankLabel = effect.GetComponentInChildren<Label>();
+        }),
+        LoadEffect(LiveResultDM.NewRecordEffectPath, NewRecordContainer, true, effect => NewRecordEffect = effect),
+    ]);
 
     /// <summary>The score at 0 and the best score before the live.</summary>
     public void UpdateView()
@@ -106,7 +123,7 @@ public sealed class Score : SlidePanel
             return;
         }
 
-        NewRecordContainer?.SetActive(true);
+        NewRecordEffect?.SetActive(true);
         Sound.Instance.Play(SoundDM.GetCueInfo(SoundEvent.LiveResultPlayNewRecord));
         HighScore?.SetValue(record.Score, 0f, null);
         var step = record.HighScoreCueInfo is { } voice && !_voiceDisabled ? ResultSteps.Voice(voice) : ResultSteps.After(NewRecordDuration);
@@ -126,9 +143,11 @@ public sealed class Score : SlidePanel
         step.RunTask();
     });
 
-    /// <summary>Hides the new-record effect again; the sub-screen calls it when it unloads.</summary>
-    public void UnLoad() => NewRecordContainer?.SetActive(false);
-
-    /// <inheritdoc/>
-    protected override void OnAwake() => NewRecordContainer?.SetActive(false);
+    /// <summary>Destroys the loaded effects; the sub-screen calls it when it unloads.</summary>
+    public void UnLoad()
+    {
+        RankEffect?.SceneObject.Destroy();
+        NewRecordEffect?.Destroy();
+        (RankEffect, RankLabel, NewRecordEffect) = (null, null, null);
+    }
 }

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Engine;
+using Engine.Bundles;
 using Sulvex.Tween;
 using Tolvane.AsyncRunner;
+using Tolvane.Loader;
 
 namespace Tolvane.View.LiveResult;
 
@@ -37,6 +40,19 @@ public abstract class SlidePanel : ViewBase, IUIAnimation
 
     /// <summary>Sets the panel's local position.</summary>
     public void UpdatePosition(Vector3 position) => SceneObject.Transform.LocalPosition = position;
+
+    /// <summary>Loads an effect's template and hands over its instance under <paramref name="parent"/>, hidden when <paramref name="hide"/>.</summary>
+    protected static IAsyncOperation LoadEffect(string path, SceneObject? parent, bool hide, Action<SceneObject> onLoadComplete) =>
+        AssetLoader.LoadAsync<SceneObjectTemplate>(path, template =>
+        {
+            var effect = template.Instantiate(parent?.Transform);
+            if (hide)
+            {
+                effect.SetActive(false);
+            }
+
+            onLoadComplete(effect);
+        }, lifeTime: Scheduler.WorkerLifeTime.Default);
 
     /// <summary>Takes the three positions from the panel's local position now.</summary>
     protected void TakePositions()

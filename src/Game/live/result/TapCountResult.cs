@@ -1,5 +1,8 @@
+using Engine.Rendering;
+using Engine.UI;
 using Tolvane.AsyncRunner;
 using Tolvane.DM;
+using Tolvane.Loader;
 
 namespace Tolvane.View.LiveResult;
 
@@ -23,14 +26,26 @@ public sealed class TapCountResult : SlidePanel
 
     public ScoreValue? Miss { get; set; }
 
+    public RawImage? JustPerfectLabel { get; set; }
+
+    public RawImage? PerfectLabel { get; set; }
+
+    public RawImage? GreatLabel { get; set; }
+
     /// <inheritdoc/>
     protected override float SlideInDuration => SlideInAnimationDuration;
 
     /// <inheritdoc/>
     protected override float SlideOutDuration => SlideOutAnimationDuration;
 
-    /// <summary>Takes the result's counts.</summary>
-    public void Setup() => _liveScore = LiveResultDM.GetLiveScore();
+    /// <summary>Takes the result's counts and starts the three judgement labels' loads, each shown at its picture's size.</summary>
+    public void Setup()
+    {
+        _liveScore = LiveResultDM.GetLiveScore();
+        LoadLabel(LiveResultDM.JustPerfectLabelAssetPath, JustPerfectLabel);
+        LoadLabel(LiveResultDM.PerfectLabelAssetPath, PerfectLabel);
+        LoadLabel(LiveResultDM.GreatLabelAssetPath, GreatLabel);
+    }
 
     /// <summary>Counts the five judgements to the result's at once; completes when the counting time is over.</summary>
     public ICompleter PlayTapCountIncrementAnimation() => new Completer(done =>
@@ -43,4 +58,18 @@ public sealed class TapCountResult : SlidePanel
         Miss?.SetValue(score.Miss, IncrementAnimationDuration, null);
         Scheduler.DelaySeconds(IncrementAnimationDuration, done);
     });
+
+    private static void LoadLabel(string path, RawImage? label)
+    {
+        if (label is null)
+        {
+            return;
+        }
+
+        AssetLoader.LoadAsync<Texture2D>(path, texture =>
+        {
+            label.Texture = texture;
+            label.SetNativeSize();
+        }, lifeTime: Scheduler.WorkerLifeTime.Default);
+    }
 }

@@ -48,7 +48,8 @@ public sealed class LiveResultSceneTests : LiveSceneTest
             ContentBuilder.Packs.DemoAssets.WriteSystemBackgrounds,
             ContentBuilder.Packs.DemoAssets.WriteCardPictures,
             ContentBuilder.Packs.DemoAssets.WriteItemPictures,
-            ContentBuilder.Packs.DemoAssets.WriteCardDetailPictures);
+            ContentBuilder.Packs.DemoAssets.WriteCardDetailPictures,
+            ContentBuilder.Packs.DemoAssets.WriteLiveResultLabels);
         Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LiveResult.Name, static _ => AssetLoader.Load<SceneObjectTemplate>(LiveResultEntryPoint.TemplatePath).Instantiate());
         Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LivePrepare.Name, _ => _loaded.Add(SceneInfo.LivePrepare.Name));
         foreach (var place in Places)
@@ -101,9 +102,16 @@ public sealed class LiveResultSceneTests : LiveSceneTest
                 (record.MaxPerfect, record.Perfect, record.Great, record.Ok, record.Miss, live.MaxCombo, live.Score),
                 (counts.JustPerfect!.Value, counts.Perfect!.Value, counts.Great!.Value, counts.Bad!.Value, counts.Miss!.Value, score.MaxCombo!.MaxComboValue!.Value, score.Score!.ScoreView!.Value));
             Assert.Equal(live.Score, score.Score.HighScore!.Value);
+
+            // The loaded effects: the rank's letter, the full combo's as the live went, no new record on a first clear.
+            Assert.Equal(Tolvane.View.LiveResult.Score.RankTrigger(record.Rank).ToUpperInvariant(), score.Score.RankLabel!.Text);
+            Assert.Equal((record.IsFullCombo, false), (score.MaxCombo.FullComboEffect!.ActiveSelf, score.Score.NewRecordEffect!.ActiveSelf));
+            Assert.All([counts.JustPerfectLabel!, counts.PerfectLabel!, counts.GreatLabel!], label =>
+                Assert.Equal((label.Texture!.Width, label.Texture.Height), ((int)label.RectTransform.SizeDelta.X, (int)label.RectTransform.SizeDelta.Y)));
             score.NextButton!.OnClick();
             score.NextButton!.OnClick();
             Host.RunLoadsUntil(() => Result.CurrentSubScene?.Info == SubSceneInfo.UserReward, ScreenFrames, "the reward screen");
+            Assert.Equal((null, null), (score.Score.RankEffect, score.Score.NewRecordEffect));
         }
 
         var reward = Result.UserRewardView!;

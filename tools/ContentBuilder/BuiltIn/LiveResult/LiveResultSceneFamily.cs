@@ -45,7 +45,28 @@ public sealed class LiveResultSceneFamily : IBuiltInFamily
     public void AddTo(AssetBundleWriter writer)
     {
         ArgumentNullException.ThrowIfNull(writer);
-        writer.AddSceneTemplate(LiveResultEntryPoint.TemplatePath, Scene);
+        writer.AddSceneTemplate(LiveResultEntryPoint.TemplatePath, Scene)
+            .AddTemplate(Tolvane.DM.LiveResultDM.ScoreRankEffectPath, RankEffect)
+            .AddTemplate(Tolvane.DM.LiveResultDM.NewRecordEffectPath, root => Word(root, new Vector2(200f, 30f), 20, "NEW RECORD"))
+            .AddTemplate(Tolvane.DM.LiveResultDM.MaxComboEffectPath, root => Word(root, new Vector2(200f, 28f), 18, "FULL COMBO!"));
+    }
+
+    /// <summary>The effects the score screen loads by their paths.</summary>
+    public static IReadOnlyList<string> EffectPaths { get; } =
+        [Tolvane.DM.LiveResultDM.ScoreRankEffectPath, Tolvane.DM.LiveResultDM.NewRecordEffectPath, Tolvane.DM.LiveResultDM.MaxComboEffectPath];
+
+    // The rank's letter, which the score screen writes, under the animator its trigger starts.
+    private static void RankEffect(TemplateObject root)
+    {
+        Place(root, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(80f, 64f));
+        Text(root, "Rank", Vector2.Zero, new Vector2(80f, 64f), 40, TextAnchor.MiddleCenter, string.Empty, Accent);
+        root.AddComponent<Animator>();
+    }
+
+    private static void Word(TemplateObject root, Vector2 size, int fontSize, string word)
+    {
+        Place(root, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        Text(root, "Word", Vector2.Zero, size, fontSize, TextAnchor.MiddleCenter, word, Accent);
     }
 
     private static void Scene(TemplateObject root)
@@ -81,23 +102,21 @@ public sealed class LiveResultSceneFamily : IBuiltInFamily
         var counts = Counts(node);
         var comboPanel = Box(node, "MaxCombo", new Vector2(260f, 110f), new Vector2(420f, 70f), Panel).Owner;
         Text(comboPanel, "Caption", new Vector2(-130f, 0f), new Vector2(140f, 36f), 22, TextAnchor.MiddleLeft, "MAX COMBO");
-        var fullCombo = Text(comboPanel, "FullComboEffect", new Vector2(0f, -28f), new Vector2(200f, 28f), 18, TextAnchor.MiddleCenter, "FULL COMBO!", Accent).Owner;
+        var fullCombo = Holder(comboPanel, "FullComboEffectContainer", new Vector2(0f, -28f), new Vector2(200f, 28f)).Owner;
         var combo = comboPanel.AddComponent<MaxCombo>()
             .Set(nameof(MaxCombo.MaxComboValue), TemplateValue.Reference(Number(comboPanel, "Value", new Vector2(90f, 0f), 4)))
-            .Set(nameof(MaxCombo.FullComboEffect), TemplateValue.Reference(fullCombo));
+            .Set(nameof(MaxCombo.FullComboEffectContainer), TemplateValue.Reference(fullCombo));
 
         var scorePanel = Box(node, "Score", new Vector2(260f, -40f), new Vector2(420f, 180f), Panel).Owner;
         Text(scorePanel, "Caption", new Vector2(-130f, 50f), new Vector2(140f, 36f), 22, TextAnchor.MiddleLeft, "SCORE");
         Text(scorePanel, "BestCaption", new Vector2(-130f, -10f), new Vector2(140f, 30f), 18, TextAnchor.MiddleLeft, "HIGH SCORE");
-        var newRecord = Text(scorePanel, "NewRecord", new Vector2(60f, 80f), new Vector2(200f, 30f), 20, TextAnchor.MiddleCenter, "NEW RECORD", Accent).Owner;
-        var rankLabel = Text(scorePanel, "Rank", new Vector2(-130f, -60f), new Vector2(80f, 64f), 40, TextAnchor.MiddleCenter, string.Empty, Accent);
-        var rank = rankLabel.Owner.AddComponent<Animator>();
+        var newRecord = Holder(scorePanel, "NewRecordContainer", new Vector2(60f, 80f), new Vector2(200f, 30f)).Owner;
+        var rank = Holder(scorePanel, "RankContainer", new Vector2(-130f, -60f), new Vector2(80f, 64f)).Owner;
         var score = scorePanel.AddComponent<Score>()
             .Set(nameof(Score.ScoreView), TemplateValue.Reference(Number(scorePanel, "Value", new Vector2(60f, 50f), 7)))
             .Set(nameof(Score.HighScore), TemplateValue.Reference(Number(scorePanel, "HighScore", new Vector2(60f, -10f), 7)))
             .Set(nameof(Score.NewRecordContainer), TemplateValue.Reference(newRecord))
-            .Set(nameof(Score.RankEffect), TemplateValue.Reference(rank))
-            .Set(nameof(Score.RankLabel), TemplateValue.Reference(rankLabel));
+            .Set(nameof(Score.RankContainer), TemplateValue.Reference(rank));
 
         var next = Next(node);
         return node.AddComponent<LiveResultView>()
@@ -127,11 +146,23 @@ public sealed class LiveResultSceneFamily : IBuiltInFamily
             ("BAD", nameof(TapCountResult.Bad)),
             ("MISS", nameof(TapCountResult.Miss)),
         ];
+        // The first three captions are pictures the screen loads, each at its own size from the left edge.
+        string[] pictured = [nameof(TapCountResult.JustPerfectLabel), nameof(TapCountResult.PerfectLabel), nameof(TapCountResult.GreatLabel)];
         var view = panel.AddComponent<TapCountResult>();
         for (var i = 0; i < rows.Length; i++)
         {
             var y = 100f - (i * 48f);
-            Text(panel, rows[i].Field + "Caption", new Vector2(-90f, y), new Vector2(200f, 36f), 22, TextAnchor.MiddleLeft, rows[i].Caption);
+            if (i < pictured.Length)
+            {
+                var caption = panel.AddChild(rows[i].Field + "Caption");
+                Place(caption, new Vector2(0.5f, 0.5f), new Vector2(-190f, y), new Vector2(200f, 36f)).Set(nameof(RectTransform.Pivot), TemplateValue.Of(new Vector2(0f, 0.5f)));
+                view.Set(pictured[i], TemplateValue.Reference(caption.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false))));
+            }
+            else
+            {
+                Text(panel, rows[i].Field + "Caption", new Vector2(-90f, y), new Vector2(200f, 36f), 22, TextAnchor.MiddleLeft, rows[i].Caption);
+            }
+
             view.Set(rows[i].Field, TemplateValue.Reference(Number(panel, rows[i].Field, new Vector2(110f, y), 4)));
         }
 
