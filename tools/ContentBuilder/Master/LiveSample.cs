@@ -228,7 +228,7 @@ public static class LiveSample
     /// <summary>
     /// The texts of the live's dialogs: pause, game over, give-up, continue, coin shortage and retire ("_n" keys),
     /// the give-up and retire messages that return the live points, the tutorial's pause and the coin panel.
-    /// {0} is the coin tag and {1} a coin amount.
+    /// {0} is the coin tag and {1} a coin amount. The give-up dialog's yes goes back to the pause and its no retires.
     /// </summary>
     private static readonly (string Key, string Text)[] DialogTexts =
     [
@@ -236,7 +236,7 @@ public static class LiveSample
         {
             "一時停止", "ライブを一時停止しています。", "再開する", "リタイア",
             "ゲームオーバー", "{0}を使ってライフを回復し、ライブを続けますか？", "回復する", "あきらめる",
-            "リタイア", "ライブをリタイアしますか？\n消費したライブポイントは戻りません。", "リタイアする", "キャンセル",
+            "リタイア", "ライブをリタイアしますか？\n消費したライブポイントは戻りません。", "戻る", "リタイアする",
             "ライフ回復", "{0}{1}個を使って\nライフを全回復しますか？", "{0}で回復する", "キャンセル",
             "{0}が足りません", "{0}が足りません。\n未精算の回復分を精算してショップへ進みますか？", "ショップへ", "キャンセル",
             "リタイア確認", "本当にリタイアしますか？\n消費したライブポイントは戻りません。", "リタイアする", "戻る",

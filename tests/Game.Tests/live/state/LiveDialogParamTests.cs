@@ -42,6 +42,19 @@ public sealed class LiveDialogParamTests : LiveStateTest
         Assert.Throws<InvalidOperationException>(() => new RecoverySnscoinInfo());
     }
 
+    // The chain retires by the pause's no, the give-up's no and the retire confirmation's yes: those buttons say so.
+    [Fact]
+    public void OnlyTheButtonsThatLeadToRetiringSayRetire()
+    {
+        StartLive();
+
+        LiveDialogTexts[] dialogs = [new PanseDialogParam(), new GiveupDialogParam(), new RetireConfirmDialogParam()];
+
+        Assert.Equal(
+            [(false, true), (false, true), (true, false)],
+            dialogs.Select(dialog => (dialog.YesButtonText!.Contains("リタイア", StringComparison.Ordinal), dialog.NoButtonText!.Contains("リタイア", StringComparison.Ordinal))));
+    }
+
     [Fact]
     public void TheFixedDialogsTakeTheirNumberedTextsAndTheCoinTag()
     {
