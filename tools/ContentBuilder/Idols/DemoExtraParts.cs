@@ -16,10 +16,11 @@ public static class DemoExtraParts
         ArgumentNullException.ThrowIfNull(path);
         var picture = path + "_picture";
         var sprite = path + "_sprite";
+        var sparkle = path + "_glitter";
         var template = new SceneObjectTemplate("parts_ribbon");
         template.Root.AddComponent<SpriteRenderer>().Set(nameof(SpriteRenderer.Sprite), TemplateValue.Asset(sprite));
         var glitter = template.Root.AddChild("Glitter");
-        glitter.AddComponent<ParticleSystemRenderer>();
+        glitter.AddComponent<ParticleSystemRenderer>().Set(nameof(ParticleSystemRenderer.SharedMaterial), TemplateValue.Asset(sparkle));
         glitter.AddComponent<ParticleSystem>()
             .Set(nameof(ParticleSystem.MaxParticles), TemplateValue.Of(8))
             .Set(nameof(ParticleSystem.RateOverTime), TemplateValue.Of(4f))
@@ -30,6 +31,7 @@ public static class DemoExtraParts
         return new AssetBundleWriter()
             .AddTexture(picture, Ribbon(colour))
             .AddSprite(sprite, picture, new Rect(0, 0, 32, 32), new Vector2(0.5f, 0.5f), pixelsPerUnit: 320f)
+            .AddMaterial(sparkle, "Sprites/Default", Color.White)
             .AddTemplate(path, template)
             .ToArray();
     }

@@ -28,6 +28,8 @@ public sealed class FavoriteIdolModelPoolTests : ClientStateTest
         var plain = Create(PlainSuit);
 
         Assert.Equal(IdolSample.RibbonMarkId, rich.SceneObject.FindChild(IdolSample.RibbonMarkId)?.Name);
+        Assert.All(rich.SceneObject.GetComponentsInChildren<Engine.Particles.ParticleSystemRenderer>(), renderer => Assert.NotNull(renderer.SharedMaterial));
+        Assert.NotEmpty(rich.SceneObject.GetComponentsInChildren<Engine.Particles.ParticleSystemRenderer>());
         Assert.Equal($"suit/{RichSuit}/effect_layer", Assert.Single(rich.Animation!.MotionController.InstancesOf(Animation.EffectLayer)).Clip.Name);
         Assert.Equal(($"suit_{RichSuit}", $"suit_{PlainSuit}"), (rich.SceneObject.Name, plain.SceneObject.Name));
         Assert.Null(plain.MeshController!.AdditionalParts);
