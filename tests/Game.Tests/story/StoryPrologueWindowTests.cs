@@ -2,6 +2,7 @@ using System.Collections;
 using Engine;
 using Engine.Audio;
 using Engine.Desktop;
+using Engine.Diagnostics;
 using Engine.UI;
 using Game.Tests.Title;
 using Game.Tests.Title.Accounts;
@@ -58,10 +59,20 @@ public sealed class StoryPrologueWindowTests : IDisposable
         var prologue = new Prologue(voices);
         Func<bool> aborted = () => false;
         WindowPlayer player;
+        var drawErrors = new List<string>();
+        void OnLog(LogMessage message)
+        {
+            if (message.Type == LogType.Error && (message.Text.Contains("disposed texture", StringComparison.Ordinal) || message.Text.Contains("has no material", StringComparison.Ordinal)))
+            {
+                drawErrors.Add(message.Text);
+            }
+        }
+
         using (var pointer = new XTestPointer())
         // The real clock, with the sound device where there is one: what the output carries is what the test checks.
         using (var host = new DesktopHost(new DesktopHostOptions { ApplicationName = global::Desktop.Program.ApplicationName, Width = Width, Height = Height, PersistentDataPath = _directory }))
         {
+            Application.LogMessageReceived += OnLog;
             aborted = View.Scene.WindowStartUp.Prepare(askTheServer: true);
             using (global::Desktop.GameSession.Start(serviceEnded: false))
             {
@@ -69,9 +80,12 @@ public sealed class StoryPrologueWindowTests : IDisposable
                 player = WindowPlayer.Play(prologue.Play, point => FirstLaunchTaps.QuickClick(pointer, point), 60 * 120);
                 host.Run();
             }
+
+            Application.LogMessageReceived -= OnLog;
         }
 
         Assert.False(aborted(), "The crash hand-off was called: an engine callback threw or the game asked to end.");
+        Assert.Empty(drawErrors);
         Assert.True(player.Failure is null, $"{prologue.Step}: {player.Failure}");
         Assert.True(player.Finished, $"The prologue's road did not end within the frames; it was at {prologue.Step}.");
 
