@@ -144,14 +144,7 @@ public sealed class GachaDrawButtonTests : SampleMasterServerTest
     [Fact]
     public void AnIdolChoiceTakesOnlyAnActiveIdolAndTheDrawCarriesHer()
     {
-        // The choice shows the idols' pictures on a full-screen background.
-        GachaAnimationContent.InstallReplayPictures();
-        var button = Ready(0, GachaFacts.IdolSelectGroupId, GachaFacts.IdolSelectId, paidCoins: 500);
-
-        button.OnClickDrawButton();
-        var frame = Assert.IsType<Tolvane.View.Common.Dialog.FullScreenDialog>(DialogDriver.TopDialog);
-        Host.Settle(frame);
-        var choice = Assert.IsType<GachaIdolSelectDialogItem>(frame.ItemBase);
+        var (frame, choice) = OpenIdolChoice();
         Assert.Equal([1, 5, 7, 9, 10], choice.Cells.Select(cell => cell.Idol!.Id));
         Assert.False(choice.OkButton!.IsEnableColor);
 
@@ -176,14 +169,7 @@ public sealed class GachaDrawButtonTests : SampleMasterServerTest
     [Fact]
     public void CancellingTheIdolChoiceOpensNothingAndDrawsNothing()
     {
-        // The choice shows the idols' pictures on a full-screen background.
-        GachaAnimationContent.InstallReplayPictures();
-        var button = Ready(0, GachaFacts.IdolSelectGroupId, GachaFacts.IdolSelectId, paidCoins: 500);
-
-        button.OnClickDrawButton();
-        var frame = Assert.IsType<Tolvane.View.Common.Dialog.FullScreenDialog>(DialogDriver.TopDialog);
-        Host.Settle(frame);
-        var choice = Assert.IsType<GachaIdolSelectDialogItem>(frame.ItemBase);
+        var (frame, choice) = OpenIdolChoice();
         Tap(choice.Cells[0]);
         choice.CancelButton!.Execute(InputEventType.OnClick);
         Host.StepWhileClosing(frame);
@@ -194,6 +180,19 @@ public sealed class GachaDrawButtonTests : SampleMasterServerTest
     }
 
     private static void Tap(GachaIdolSelectCell cell) => cell.Button!.Execute(InputEventType.OnClick);
+
+    // A tap on the idol-select draw of a player who can pay it, and the idol choice it opens.
+    private (Tolvane.View.Common.Dialog.FullScreenDialog Frame, GachaIdolSelectDialogItem Choice) OpenIdolChoice()
+    {
+        // The choice shows the idols' pictures on a full-screen background.
+        GachaAnimationContent.InstallReplayPictures();
+        var button = Ready(0, GachaFacts.IdolSelectGroupId, GachaFacts.IdolSelectId, paidCoins: 500);
+
+        button.OnClickDrawButton();
+        var frame = Assert.IsType<Tolvane.View.Common.Dialog.FullScreenDialog>(DialogDriver.TopDialog);
+        Host.Settle(frame);
+        return (frame, Assert.IsType<GachaIdolSelectDialogItem>(frame.ItemBase));
+    }
 
     // A player of the coins given, the list fetched as the top screen does, and a button set up with the draw.
     private GachaDrawButton Ready(int freeCoins, int groupId, int gachaId, int paidCoins = 0)
