@@ -111,6 +111,7 @@ public sealed class FriendAndProfileWindowTests : IDisposable
                 yield return player.Click(page.TabToggles[tab].GetComponent<SimpleButton>()!, Step);
                 yield return WindowPlayer.Frames(5);
                 Tabs.Add((Array.FindIndex(panes, pane => pane.ActiveSelf), page.CardParent!.SceneObject.ActiveSelf));
+                yield return player.Capture(shot => WindowShots.Save(shot, "profile-tab-" + tab));
             }
         }
 

@@ -116,7 +116,8 @@ public sealed class UserDetailDialogTests : SampleMasterServerTest
         }
 
         Assert.True(page.CardObject!.Shown is not null);
-        Assert.Equal(IdolSample.IdolCount - 1, page.HeartLink.CellContainer!.GetComponentsInChildren<Tolvane.View.Idol.HeartLinkCell>(true).Count(cell => cell.GetCurrentImagePath() is not null));
+        var cells = page.HeartLink.CellContainer!.GetComponentsInChildren<Tolvane.View.Idol.HeartLinkCell>(true);
+        Assert.Equal(page.Detail!.HeartLinkList.Select(link => (link.IdolThumbnailPath, link.TotalPoint)), cells.Select(cell => (cell.GetCurrentImagePath()!, cell.TotalPoint!.Text)));
     }
 
     [Fact]

@@ -28,7 +28,7 @@ internal static class ProfileEditLayout
         var level = Text(node, "Level", new Vector2(420f, 190f), new Vector2(200f, 44f), 24, TextAnchor.MiddleLeft, ink: Paper);
         var (tabs, tabToggles, _) = TabRow(node, "Tabs", new Vector2(PanePosition.X, 135f), TabTexts, 140f);
         var profile = Profiles.ProfilePane(Pane(node, "Profile", PanePosition, true), withOtherUser: false, editable: true);
-        var heartLink = HeartLinkPane(Pane(node, "HeartLink", PanePosition, false), Master.IdolSample.IdolCount);
+        var heartLink = HeartLinkPane(Pane(node, "HeartLink", PanePosition, false));
         var love = LovePane(Pane(node, "Love", PanePosition, false), Enum.GetValues<IdolGroup>().Length);
         var live = LivePane<UserLivePane, LiveClearCountRanking, LiveResultByDifficultyInfo>(Pane(node, "Live", PanePosition, false), Master.SocialSample.LiveClearRankingRows);
         var ranking = UseIdolRankingPane(Pane(node, "UseIdolRanking", PanePosition, false), Master.SocialSample.UsedIdolRankingRows, Master.IdolSample.IdolCount - Master.SocialSample.UsedIdolRankingRows);

@@ -67,9 +67,10 @@ internal static class ProfilePaneTemplates
         return (group, toggles, buttons);
     }
 
-    /// <summary>The heart-link tab: one cell per idol, three to a row.</summary>
-    public static TemplateComponent HeartLinkPane(TemplateObject pane, int cells)
+    /// <summary>The heart-link tab: one cell per idol but the favourite card's, three to a row.</summary>
+    public static TemplateComponent HeartLinkPane(TemplateObject pane)
     {
+        var cells = Master.IdolSample.IdolCount - 1;
         var container = Holder(pane, "CellContainer", new Vector2(0f, -15f), new Vector2(720f, 344f)).Owner;
         container.AddComponent<GridLayoutGroup>()
             .Set(nameof(GridLayoutGroup.CellSize), TemplateValue.Of(new Vector2(234f, 64f)))
@@ -174,12 +175,12 @@ internal static class ProfilePaneTemplates
         Common.DialogFamily.Rect(cell, Centre, Centre, Vector2.Zero, new Vector2(234f, 64f));
         cell.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(RowFace));
         var picture = Holder(cell, "Picture", new Vector2(-85f, 0f), new Vector2(56f, 56f)).Owner.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        var rank = Holder(cell, "RankContainer", new Vector2(30f, 14f), new Vector2(130f, 22f)).Owner;
+        var rank = Holder(cell, "RankContainer", new Vector2(30f, 17f), new Vector2(130f, 22f)).Owner;
         var hearts = Enumerable.Range(0, Hearts).Select(i => HeartImage(rank, "Heart" + i, new Vector2((i - 2) * 24f, 0f), HeartBaseSprite, true)).ToArray();
         var templates = cell.AddChild("HeartTemplates");
         templates.Active = false;
-        var total = Localized(cell, "TotalPoint", new Vector2(30f, -8f));
-        var next = Localized(cell, "NextPoint", new Vector2(30f, -24f));
+        var total = Localized(cell, "TotalPoint", new Vector2(30f, -3f));
+        var next = Localized(cell, "NextPoint", new Vector2(30f, -20f));
         cell.AddComponent<HeartLinkCell>()
             .Set(nameof(AsyncImage.Image), TemplateValue.Reference(picture))
             .Set(nameof(Tolvane.View.Idol.HeartLinkCell.TotalPoint), TemplateValue.Reference(total))
@@ -201,9 +202,9 @@ internal static class ProfilePaneTemplates
 
     private static TemplateComponent Localized(TemplateObject parent, string name, Vector2 position)
     {
-        var node = Holder(parent, name, position, new Vector2(150f, 16f)).Owner;
+        var node = Holder(parent, name, position, new Vector2(150f, 18f)).Owner;
         return node.AddComponent<LocalizedText>()
-            .Set(nameof(Label.FontSize), TemplateValue.Of(13))
+            .Set(nameof(Label.FontSize), TemplateValue.Of(12))
             .Set(nameof(Label.Alignment), TemplateValue.Of(TextAnchor.MiddleLeft))
             .Set(nameof(Graphic.Color), TemplateValue.Of(Ink))
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
@@ -261,12 +262,12 @@ internal static class ProfilePaneTemplates
 
         var (rankAt, nameAt, countAt, suffixAt) = rich
             ? (new Vector2(-80f, 68f), new Vector2(0f, -48f), new Vector2(-10f, -72f), new Vector2(40f, -72f))
-            : (new Vector2(-66f, 0f), new Vector2(-6f, 0f), new Vector2(52f, 0f), new Vector2(76f, 0f));
+            : (new Vector2(-62f, 0f), new Vector2(-2f, 0f), new Vector2(50f, 0f), new Vector2(74f, 0f));
         var fontSize = rich ? 18 : 14;
-        var rank = Text(node, "Rank", rankAt, new Vector2(50f, 26f), fontSize, TextAnchor.MiddleCenter);
-        var idolName = Text(node, "IdolName", nameAt, new Vector2(rich ? 210f : 80f, 26f), fontSize, TextAnchor.MiddleCenter);
-        var count = Text(node, "UseCount", countAt, new Vector2(50f, 26f), fontSize, TextAnchor.MiddleRight);
-        var suffix = Text(node, "UseCountSuffix", suffixAt, new Vector2(24f, 26f), 12, TextAnchor.MiddleLeft);
+        var rank = Text(node, "Rank", rankAt, new Vector2(rich ? 50f : 40f, 26f), fontSize, TextAnchor.MiddleCenter);
+        var idolName = Text(node, "IdolName", nameAt, new Vector2(rich ? 210f : 76f, 26f), fontSize, TextAnchor.MiddleCenter);
+        var count = Text(node, "UseCount", countAt, new Vector2(rich ? 50f : 28f, 26f), fontSize, TextAnchor.MiddleRight);
+        var suffix = Text(node, "UseCountSuffix", suffixAt, new Vector2(18f, 26f), 12, TextAnchor.MiddleLeft);
         return node.AddComponent<TRow>()
             .Set(nameof(UseIdolRankLite.Rank), TemplateValue.Reference(rank))
             .Set(nameof(UseIdolRankLite.IdolName), TemplateValue.Reference(idolName))

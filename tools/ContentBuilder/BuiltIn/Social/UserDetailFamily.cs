@@ -116,7 +116,7 @@ public sealed class UserDetailFamily : IBuiltInFamily
         var card = Holder(root, "CardParent", new Vector2(-380f, -40f), new Vector2(300f, 420f));
         Text(root, "LevelCaption", new Vector2(420f, 250f), new Vector2(60f, 44f), 22, TextAnchor.MiddleRight, "Lv.", Paper);
         var level = Text(root, "Level", new Vector2(500f, 250f), new Vector2(100f, 44f), 26, TextAnchor.MiddleLeft, ink: Paper);
-        var heartLink = HeartLinkPane(Pane(root, "HeartLink", PanePosition, false), Master.IdolSample.IdolCount);
+        var heartLink = HeartLinkPane(Pane(root, "HeartLink", PanePosition, false));
         var love = LovePane(Pane(root, "Love", PanePosition, false), Enum.GetValues<IdolGroup>().Length);
         return new Shared(card, level, heartLink, love);
     }
