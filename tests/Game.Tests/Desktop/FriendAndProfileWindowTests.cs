@@ -21,7 +21,8 @@ namespace Game.Tests.Desktop;
 /// <summary>
 /// The friend dialog in the real window at 1136 x 640 (under Xvfb where no display is there) against the local server:
 /// Mika with a friend and a sent request picks the sent tab, then the friends tab, taps her friend's row to his
-/// profile and walks its five tabs. Every click a press and release at the target's middle, which must be the top hit.
+/// profile and walks its five tabs; then the settings' profile edit shows her own, and its live tab with the publish
+/// switch. Every click a press and release at the target's middle, which must be the top hit.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class FriendAndProfileWindowTests : IDisposable
@@ -44,6 +45,8 @@ public sealed class FriendAndProfileWindowTests : IDisposable
         Assert.Equal(["Rin"], road.FriendNames);
         Assert.Equal("Rin", road.ProfileName);
         Assert.Equal([(1, true), (2, false), (3, false), (4, false), (0, true)], road.Tabs);
+        Assert.Equal("Mika", road.EditName);
+        Assert.True(road.EditLiveShown);
     }
 
     private sealed class Road(LocalGameServer server)
@@ -57,6 +60,10 @@ public sealed class FriendAndProfileWindowTests : IDisposable
         public List<string> FriendNames { get; } = [];
 
         public string? ProfileName { get; private set; }
+
+        public string? EditName { get; private set; }
+
+        public bool EditLiveShown { get; private set; }
 
         /// <summary>Per tab tapped, the pane shown and whether the large card is.</summary>
         public List<(int Pane, bool Card)> Tabs { get; } = [];
@@ -113,6 +120,27 @@ public sealed class FriendAndProfileWindowTests : IDisposable
                 Tabs.Add((Array.FindIndex(panes, pane => pane.ActiveSelf), page.CardParent!.SceneObject.ActiveSelf));
                 yield return player.Capture(shot => WindowShots.Save(shot, "profile-tab-" + tab));
             }
+
+            Step = "the profile edit";
+            Tolvane.View.Common.Dialog.Base.CloseAll();
+            Tolvane.View.Settings.EntryPoint.RegisterScene();
+            Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Settings);
+            Tolvane.View.Settings.Settings? menu = null;
+            yield return WindowPlayer.Until(
+                () => ShowcaseLogin.Settled() && (menu = ComponentSearch.FindFirst<Tolvane.View.Settings.Settings>()) is { ProfileButton: { } button } && WindowPlayer.IsTopHit(button),
+                "the settings menu",
+                60 * 30);
+            yield return player.Click(menu!.ProfileButton!, "the profile button");
+            Tolvane.View.Settings.UserDetailEdit? edit = null;
+            yield return WindowPlayer.Until(
+                () => ShowcaseLogin.Settled() && (edit = ComponentSearch.FindFirst<Tolvane.View.Settings.UserDetailEdit>()) is { Detail: not null, CardObject: not null } && edit.SceneObject.ActiveInHierarchy,
+                Step,
+                60 * 30);
+            EditName = edit!.PlayerNameField!.Text;
+            yield return player.Click(edit.TabToggles[3].GetComponent<SimpleButton>()!, "the profile edit's live tab");
+            yield return WindowPlayer.Frames(5);
+            EditLiveShown = edit.Live!.SceneObject.ActiveSelf && edit.LiveToggleSwitch!.SceneObject.ActiveInHierarchy;
+            yield return player.Capture(shot => WindowShots.Save(shot, "profile-edit-live"));
         }
 
         private static IEnumerable<FriendItem> Rows(FriendDialogItem dialog) =>

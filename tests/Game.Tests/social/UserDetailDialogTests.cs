@@ -92,6 +92,26 @@ public sealed class UserDetailDialogTests : SampleMasterServerTest
     }
 
     [Fact]
+    public void TheOwnBirthdayButtonAsksForAnUnsetBirthdayAndOnlyShowsAStoredOne()
+    {
+        var profile = Open<UserDetailDialogItem>(AssetPath.UserDetailDialogItemPath, UserDetailDialogItem.CreateParameter(_mika.UserId, true), null).Page.Profile!;
+        profile.BirthdayButton!.Execute(InputEventType.OnClick);
+        RunUntilWithServer(() => DialogDriver.Top is { ItemBase: BirthDayInputDialogItem } top && top.IdleState, "the birthday input");
+        ((BirthDayInputDialogItem)DialogDriver.Top!.ItemBase!).NoButton!.Execute(InputEventType.OnClick);
+        Host.StepFrames(10);
+        Assert.Equal(UserDetailDM.GetBirthdayInputLabel(), profile.BirthdayButtonLabel!.Text);
+
+        var stored = false;
+        SettingsDM.SetBirthday(4, 12, () => stored = true);
+        WaitFor(() => stored, "the stored birthday");
+        profile.BirthdayButton.Execute(InputEventType.OnClick);
+
+        RunUntilWithServer(() => DialogDriver.Top is { } top && top.IdleState, "the birthday message");
+        Assert.Equal((UserDetailDM.GetBirthdayConfirmDialogTitle(), UserDetailDM.GetBirthdayConfirmDialogMessage()), (DialogDriver.Top!.Title(), DialogDriver.Top.Message()));
+        Assert.Contains("4", DialogDriver.Top.Message(), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void TheNewerFamilyOpensOnlyThePanesRinPublishesAndHidesTheCardBeyondTheSecondTab()
     {
         var (_, page) = Open<UserDetailViewDialogItem>(AssetPath.UserDetailViewDialogItemPath, UserDetailViewDialogItem.CreateParameter(_rin.UserId), null);

@@ -42,8 +42,8 @@ internal static class ProfileEditLayout
         foreach (var pane in new[] { heartLink, love, live, ranking })
         {
             var paneName = pane.Owner.Name;
-            Text(pane.Owner, "SwitchLabel", new Vector2(120f, 178f), new Vector2(300f, 36f), 18, TextAnchor.MiddleRight, "ほかのプレイヤーに公開する");
-            var toggle = Common.FilterDialogFamily.Switch(pane.Owner, paneName + "ToggleSwitch", new Vector2(320f, 178f));
+            Text(pane.Owner, "SwitchLabel", new Vector2(80f, 178f), new Vector2(300f, 36f), 18, TextAnchor.MiddleRight, "ほかのプレイヤーに公開する");
+            var toggle = Common.FilterDialogFamily.Switch(pane.Owner, paneName + "ToggleSwitch", new Vector2(300f, 178f));
             edit.Set(paneName, TemplateValue.Reference(pane)).Set(paneName + "ToggleSwitch", TemplateValue.Reference(toggle));
         }
 

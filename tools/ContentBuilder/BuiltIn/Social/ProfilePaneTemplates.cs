@@ -132,11 +132,11 @@ internal static class ProfilePaneTemplates
             .Set(nameof(UserLive.TabToggles), TemplateValue.Array([.. toggles.Select(TemplateValue.Reference)]));
     }
 
-    /// <summary>The newer form's most-used idols tab: the top idols large with their pictures, the others in four columns of small rows.</summary>
+    /// <summary>The newer form's most-used idols tab: the top idols large with their pictures, the others in three columns of small rows.</summary>
     public static TemplateComponent UseIdolRankingPane(TemplateObject pane, int richRows, int liteRows)
     {
         var rich = Enumerable.Range(0, richRows).Select(i => RichRow(pane, "HighUseIdolRank" + i, new Vector2((i - ((richRows - 1) / 2f)) * 240f, 70f))).ToArray();
-        var lite = Enumerable.Range(0, liteRows).Select(i => LiteRow<UseIdolRankLite>(pane.AddChild("LowUseIdolRank" + i), new Vector2(((i % 4) - 1.5f) * 180f, -60f - (i / 4 * 46f)))).ToArray();
+        var lite = Enumerable.Range(0, liteRows).Select(i => LiteRow<UseIdolRankLite>(pane.AddChild("LowUseIdolRank" + i), new Vector2(((i % 3) - 1f) * 240f, -40f - (i / 3 * 40f)))).ToArray();
         return pane.AddComponent<Tolvane.View.UseIdolRankingPane>()
             .Set(nameof(Tolvane.View.UseIdolRankingPane.HighUseIdolRankList), TemplateValue.Array([.. rich.Select(TemplateValue.Reference)]))
             .Set(nameof(Tolvane.View.UseIdolRankingPane.LowUseIdolRankList), TemplateValue.Array([.. lite.Select(TemplateValue.Reference)]));
@@ -256,18 +256,18 @@ internal static class ProfilePaneTemplates
     {
         if (!rich)
         {
-            Common.DialogFamily.Rect(node, Centre, Centre, position, new Vector2(172f, 40f));
+            Common.DialogFamily.Rect(node, Centre, Centre, position, new Vector2(236f, 36f));
             node.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(RowFace));
         }
 
         var (rankAt, nameAt, countAt, suffixAt) = rich
             ? (new Vector2(-80f, 68f), new Vector2(0f, -48f), new Vector2(-10f, -72f), new Vector2(40f, -72f))
-            : (new Vector2(-62f, 0f), new Vector2(-2f, 0f), new Vector2(50f, 0f), new Vector2(74f, 0f));
+            : (new Vector2(-95f, 0f), new Vector2(-10f, 0f), new Vector2(76f, 0f), new Vector2(100f, 0f));
         var fontSize = rich ? 18 : 14;
         var rank = Text(node, "Rank", rankAt, new Vector2(rich ? 50f : 40f, 26f), fontSize, TextAnchor.MiddleCenter);
-        var idolName = Text(node, "IdolName", nameAt, new Vector2(rich ? 210f : 76f, 26f), fontSize, TextAnchor.MiddleCenter);
+        var idolName = Text(node, "IdolName", nameAt, new Vector2(rich ? 210f : 140f, 26f), fontSize, TextAnchor.MiddleCenter);
         var count = Text(node, "UseCount", countAt, new Vector2(rich ? 50f : 28f, 26f), fontSize, TextAnchor.MiddleRight);
-        var suffix = Text(node, "UseCountSuffix", suffixAt, new Vector2(18f, 26f), 12, TextAnchor.MiddleLeft);
+        var suffix = Text(node, "UseCountSuffix", suffixAt, new Vector2(16f, 26f), 12, TextAnchor.MiddleLeft);
         return node.AddComponent<TRow>()
             .Set(nameof(UseIdolRankLite.Rank), TemplateValue.Reference(rank))
             .Set(nameof(UseIdolRankLite.IdolName), TemplateValue.Reference(idolName))

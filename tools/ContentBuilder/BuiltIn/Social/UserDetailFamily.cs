@@ -63,7 +63,7 @@ public sealed class UserDetailFamily : IBuiltInFamily
     private static void Newer(TemplateObject root)
     {
         var frame = Frame(root);
-        var name = Text(root, "PlayerNameLabel", new Vector2(60f, 250f), new Vector2(420f, 44f), 26, TextAnchor.MiddleLeft, ink: Paper);
+        var name = Text(frame.Header, "PlayerNameLabel", new Vector2(60f, 0f), new Vector2(420f, 44f), 26, TextAnchor.MiddleLeft, ink: Paper);
         var (tabs, toggles, buttons) = TabRow(root, "Tabs", new Vector2(PanePosition.X, 178f), TabTexts, 140f);
         var profile = ProfilePane(Pane(root, "Profile", PanePosition, true), withOtherUser: true, editable: false);
         var live = LivePane<UserLivePane, LiveClearCountRanking, LiveResultByDifficultyInfo>(Pane(root, "Live", PanePosition, false), Master.SocialSample.LiveClearRankingRows);
@@ -82,8 +82,8 @@ public sealed class UserDetailFamily : IBuiltInFamily
     private static void Older(TemplateObject root)
     {
         var frame = Frame(root);
-        var name = Field(root, "PlayerNameField", new Vector2(40f, 250f), new Vector2(380f, 44f), InputLineType.SingleLine);
-        var icon = Box(root, "PlayerNameInputIcon", new Vector2(240f, 250f), new Vector2(16f, 16f), Face);
+        var name = Field(frame.Header, "PlayerNameField", new Vector2(40f, 0f), new Vector2(380f, 44f), InputLineType.SingleLine);
+        var icon = Box(frame.Header, "PlayerNameInputIcon", new Vector2(240f, 0f), new Vector2(16f, 16f), Face);
         var (tabs, toggles, _) = TabRow(root, "Tabs", new Vector2(PanePosition.X, 178f), TabTexts[..4], 170f);
         var pane = Pane(root, "Profile", PanePosition, true);
         var mine = Holder(pane, "MineContainer", Vector2.Zero, PaneSize).Owner;
@@ -108,17 +108,18 @@ public sealed class UserDetailFamily : IBuiltInFamily
             .Set(nameof(UserDetailDialogItem.Live), TemplateValue.Reference(live));
     }
 
-    /// <summary>The parts both families share: the card area, the level, and the heart-link and love panes.</summary>
+    /// <summary>The parts both families share: the header row with the level, the card area, and the heart-link and love panes.</summary>
     private static Shared Frame(TemplateObject root)
     {
         root.Active = false;
         Common.TemplateLayout.Stretch(root);
         var card = Holder(root, "CardParent", new Vector2(-380f, -40f), new Vector2(300f, 420f));
-        Text(root, "LevelCaption", new Vector2(420f, 250f), new Vector2(60f, 44f), 22, TextAnchor.MiddleRight, "Lv.", Paper);
-        var level = Text(root, "Level", new Vector2(500f, 250f), new Vector2(100f, 44f), 26, TextAnchor.MiddleLeft, ink: Paper);
+        var header = Holder(root, "Header", new Vector2(0f, 250f), new Vector2(1136f, 44f)).Owner;
+        Text(header, "LevelCaption", new Vector2(420f, 0f), new Vector2(60f, 44f), 22, TextAnchor.MiddleRight, "Lv.", Paper);
+        var level = Text(header, "Level", new Vector2(500f, 0f), new Vector2(100f, 44f), 26, TextAnchor.MiddleLeft, ink: Paper);
         var heartLink = HeartLinkPane(Pane(root, "HeartLink", PanePosition, false));
         var love = LovePane(Pane(root, "Love", PanePosition, false), Enum.GetValues<IdolGroup>().Length);
-        return new Shared(card, level, heartLink, love);
+        return new Shared(header, card, level, heartLink, love);
     }
 
     private static ProfileParts OwnPart(TemplateObject mine)
@@ -166,7 +167,7 @@ public sealed class UserDetailFamily : IBuiltInFamily
         }
     }
 
-    private sealed record Shared(TemplateComponent Card, TemplateComponent Level, TemplateComponent HeartLink, TemplateComponent Love)
+    private sealed record Shared(TemplateObject Header, TemplateComponent Card, TemplateComponent Level, TemplateComponent HeartLink, TemplateComponent Love)
     {
         public TemplateComponent Page<TItem>(TemplateObject root, TemplateComponent tabs, TemplateComponent[] toggles)
             where TItem : UserDetailPageItem =>
