@@ -37,14 +37,11 @@ public sealed class ProfileInputDialogItem : CommonDialogItemBase
         UserNameInputField?.ValidateInput = UserInfoDM.ValidateName;
     }
 
-    public override void OnYes() => SettingsDM.UpdateProfile(UserName, true, true, true, true, OnNameSet, OnNameRefused);
+    public override void OnYes() => SettingsDM.UpdateProfile(UserName, true, true, true, true, OnNameSet, ProfileSaveDialogs.Refused);
 
     private void OnNameSet()
     {
         DialogBase.Close(CommonDialog.ButtonType.Yes, false);
-        MessageDialog.Open(SettingsDM.UserNameSettingTitle, SettingsDM.UserNameSettingMessage, (_, _) =>
-            CommonDialog.Open(AssetPath.BirthDayInputDialogItemPath, BirthDayInputDialogItem.CreateParameter(_completeAction)));
+        ProfileSaveDialogs.NameSet(() => CommonDialog.Open(AssetPath.BirthDayInputDialogItemPath, BirthDayInputDialogItem.CreateParameter(_completeAction)));
     }
-
-    private static void OnNameRefused(List<string> errors) => MessageDialog.Open(SettingsDM.UseNameSettingErrorTitle, string.Join("\n", errors));
 }

@@ -30,13 +30,13 @@ public class UserDetailEdit : SubSceneBase, ITabbedPaneContents
 
     public UserProfilePane? Profile { get; set; }
 
-    public SceneObject? HeartLink { get; set; }
+    public HeartLink? HeartLink { get; set; }
 
-    public SceneObject? Love { get; set; }
+    public UserLove? Love { get; set; }
 
-    public SceneObject? Live { get; set; }
+    public UserLivePane? Live { get; set; }
 
-    public SceneObject? UseIdolRanking { get; set; }
+    public UseIdolRankingPane? UseIdolRanking { get; set; }
 
     /// <summary>The area of the large favourite card.</summary>
     public RectTransform? CardParent { get; set; }
@@ -58,6 +58,9 @@ public class UserDetailEdit : SubSceneBase, ITabbedPaneContents
     public UserDetailDM.UserDetail? Detail { get; private set; }
 
     public CardWidget? CardObject => _cardObject;
+
+    /// <summary>The panes in tab order.</summary>
+    private SceneObject?[] Panes => [Profile?.SceneObject, HeartLink?.SceneObject, Love?.SceneObject, Live?.SceneObject, UseIdolRanking?.SceneObject];
 
     public void BindEntryPoint(EntryPoint entryPoint) => EntryPoint = entryPoint;
 
@@ -82,18 +85,13 @@ public class UserDetailEdit : SubSceneBase, ITabbedPaneContents
     /// <inheritdoc/>
     public override void OnLoad()
     {
-        if (_cardObject is null && _cardPrefab is not null)
+        if (_cardObject is null && ProfileLayout.CreateCard(_cardPrefab, CardParent, Transform) is { } card)
         {
-            _cardObject = _cardPrefab.Instantiate(CardParent != null ? CardParent.Transform : Transform).GetComponent<CardWidget>();
-            _cardObject?.SetTransitionEnabled(false);
-            _cardObject?.SetClickEvent(_ => ChooseCard(null));
+            _cardObject = card;
+            card.SetClickEvent(_ => ChooseCard(null));
         }
 
-        if (_cardObject is { } card && Detail is { } detail)
-        {
-            card.SetParentSize();
-            card.SetCardImage(detail.CardImage, detail.ShowAutograph, detail.ShowAutograph);
-        }
+        ProfileLayout.ShowCard(_cardObject, Detail);
     }
 
     /// <summary>Shows exactly the chosen tab's pane; the large card stays on the profile and heart-link tabs only.</summary>
@@ -109,18 +107,8 @@ public class UserDetailEdit : SubSceneBase, ITabbedPaneContents
         }
 
         SettingsDM.UpdateProfile(
-            isUpdateUserName =>
-            {
-                if (isUpdateUserName)
-                {
-                    Common.Dialog.MessageDialog.Open(SettingsDM.UserNameSettingTitle, SettingsDM.UserNameSettingMessage, (_, _) => EntryPoint?.Back());
-                }
-                else
-                {
-                    EntryPoint?.Back();
-                }
-            },
-            errors => Common.Dialog.MessageDialog.Open(SettingsDM.UseNameSettingErrorTitle, string.Join("\n", errors)));
+            isUpdateUserName => ProfileSaveDialogs.Saved(isUpdateUserName, () => EntryPoint?.Back()),
+            ProfileSaveDialogs.Refused);
         return true;
     }
 
@@ -139,11 +127,7 @@ public class UserDetailEdit : SubSceneBase, ITabbedPaneContents
         Switch(LoveToggleSwitch, value => UserDetailDM.IsEditingPublishLove = value);
         Switch(LiveToggleSwitch, value => UserDetailDM.IsEditingPublishLive = value);
         Switch(UseIdolRankingToggleSwitch, value => UserDetailDM.IsEditingPublishUseIdolRanking = value);
-        if (Tabs is { } tabs)
-        {
-            tabs.AddClickable(TabToggles);
-            tabs.AddEvent(ShowTab);
-        }
+        ProfileLayout.BindTabs(Tabs, TabToggles, ShowTab);
     }
 
     private static void Switch(BasicToggle? toggle, Action<bool> store) =>
@@ -168,12 +152,15 @@ public class UserDetailEdit : SubSceneBase, ITabbedPaneContents
         var editing = UserDetailDM.EditingUserName;
         PlayerNameField?.Text = string.Equals(editing, detail.Name, StringComparison.Ordinal) ? detail.Name : editing;
         Profile?.SetupForEditable(detail, attribute => ChooseCard(attribute));
+        Love?.Setup(detail);
+        HeartLink?.Setup(detail);
+        UseIdolRanking?.Setup(detail);
+        Live?.Setup(detail);
         Tabs?.SetActive(0);
         ShowTab(0);
 
         // The switches' panes are shown while the switches take their values, so each toggle draws its state.
-        SceneObject?[] switchPanes = [HeartLink, Love, Live, UseIdolRanking];
-        foreach (var pane in switchPanes)
+        foreach (var pane in Panes.Skip(1))
         {
             pane?.SetActive(true);
         }
@@ -187,16 +174,7 @@ public class UserDetailEdit : SubSceneBase, ITabbedPaneContents
 
     private static void SetSwitch(BasicToggle? toggle, bool? value) => toggle?.IsOn = value ?? false;
 
-    private void ShowTab(int index)
-    {
-        SceneObject?[] panes = [Profile?.SceneObject, HeartLink, Love, Live, UseIdolRanking];
-        for (var i = 0; i < panes.Length; i++)
-        {
-            panes[i]?.SetActive(i == index);
-        }
-
-        CardParent?.SceneObject.SetActive(index is 0 or 1);
-    }
+    private void ShowTab(int index) => ProfileLayout.ShowTab(Panes, CardParent, index);
 
     /// <summary>Leads to the card choice: the favourite without an attribute, else that attribute's rental card.</summary>
     private void ChooseCard(LiveAttribute? attribute)

@@ -8,7 +8,9 @@ using LocalServer.Endpoints.Social;
 using LocalServer.Testing;
 using Tests.Shared;
 using Tolvane;
+using Tolvane.DM;
 using Tolvane.Extends;
+using Tolvane.Loader;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Friend;
@@ -18,8 +20,9 @@ namespace Game.Tests.Desktop;
 
 /// <summary>
 /// The friend dialog in the real window at 1136 x 640 (under Xvfb where no display is there) against the local server:
-/// Mika with a friend and a sent request picks the sent tab, then the friends tab, and taps her friend's row to his
-/// profile. Every click a press and release at the target's middle, which must be the top hit.
+/// Mika with a friend and a sent request picks the sent tab, then the friends tab, taps her friend's row to his
+/// profile and walks its five tabs; then the settings' profile edit shows her own, and its live tab with the publish
+/// switch. Every click a press and release at the target's middle, which must be the top hit.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class FriendAndProfileWindowTests : IDisposable
@@ -33,7 +36,7 @@ public sealed class FriendAndProfileWindowTests : IDisposable
     {
         Display.Require();
         Road? road = null;
-        var player = ShowcaseWindowRoad.Run(_directory, new ShowcaseWindowOptions { FrameLimit = 60 * 120, DictionaryTags = null, Prepare = () => new SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>() }, server => (road = new Road(server)).Play);
+        var player = ShowcaseWindowRoad.Run(_directory, new ShowcaseWindowOptions { FrameLimit = 60 * 180, DictionaryTags = null, Prepare = () => new SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>() }, server => (road = new Road(server)).Play);
         Assert.NotNull(road);
 
         Assert.True(player.Failure is null, $"{road.Step} (top: {road.LastTop}): {player.Failure}");
@@ -41,6 +44,9 @@ public sealed class FriendAndProfileWindowTests : IDisposable
         Assert.Equal(["Kei"], road.SentNames);
         Assert.Equal(["Rin"], road.FriendNames);
         Assert.Equal("Rin", road.ProfileName);
+        Assert.Equal([(1, true), (2, false), (3, false), (4, false), (0, true)], road.Tabs);
+        Assert.Equal("Mika", road.EditName);
+        Assert.True(road.EditLiveShown);
     }
 
     private sealed class Road(LocalGameServer server)
@@ -55,6 +61,13 @@ public sealed class FriendAndProfileWindowTests : IDisposable
 
         public string? ProfileName { get; private set; }
 
+        public string? EditName { get; private set; }
+
+        public bool EditLiveShown { get; private set; }
+
+        /// <summary>Per tab tapped, the pane shown and whether the large card is.</summary>
+        public List<(int Pane, bool Card)> Tabs { get; } = [];
+
         public IEnumerator Play(WindowPlayer player)
         {
             Step = "the login";
@@ -66,6 +79,12 @@ public sealed class FriendAndProfileWindowTests : IDisposable
             DMHttpApi.Login(response => login = response);
             yield return WindowPlayer.Until(() => login is not null, "the login", 60 * 10);
             Wendrel.State.Set(new StateObject(login!));
+
+            // The profile's background, card and idol pictures lie in the main packages, which the title downloads.
+            Step = "the download";
+            var downloaded = false;
+            PackageManager.DownloadPackages([.. DownloadDM.GetMainPackageKeys()], () => downloaded = true, _ => throw new InvalidOperationException("The download failed."));
+            yield return WindowPlayer.Until(() => downloaded, Step, 60 * 60);
             Loading.HideAll();
             Game.Tests.View.Scene.FixtureCanvas.Create(new Color(0.12f, 0.12f, 0.16f));
             yield return WindowPlayer.Frames(2);
@@ -89,8 +108,39 @@ public sealed class FriendAndProfileWindowTests : IDisposable
             Step = "the friend's profile";
             yield return player.Click(rows[0].UserBasic!.BaseButton!, Step);
             UserDetailViewDialogItem? page = null;
-            yield return WindowPlayer.Until(() => (page = ComponentSearch.FindFirst<UserDetailViewDialogItem>()) is { Detail: not null }, Step, 60 * 10);
+            yield return WindowPlayer.Until(() => (page = ComponentSearch.FindFirst<UserDetailViewDialogItem>()) is { Detail: not null } && Settled(page), Step, 60 * 10);
             ProfileName = page!.Detail!.Name;
+
+            SceneObject[] panes = [page.Profile!.SceneObject, page.HeartLink!.SceneObject, page.Love!.SceneObject, page.Live!.SceneObject, page.UseIdolRanking!.SceneObject];
+            foreach (var tab in new[] { 1, 2, 3, 4, 0 })
+            {
+                Step = $"the profile's tab {tab}";
+                yield return player.Click(page.TabToggles[tab].GetComponent<SimpleButton>()!, Step);
+                yield return WindowPlayer.Frames(5);
+                Tabs.Add((Array.FindIndex(panes, pane => pane.ActiveSelf), page.CardParent!.SceneObject.ActiveSelf));
+                yield return player.Capture(shot => WindowShots.Save(shot, "profile-tab-" + tab));
+            }
+
+            Step = "the profile edit";
+            Tolvane.View.Common.Dialog.Base.CloseAll();
+            Tolvane.View.Settings.EntryPoint.RegisterScene();
+            Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Settings);
+            Tolvane.View.Settings.Settings? menu = null;
+            yield return WindowPlayer.Until(
+                () => ShowcaseLogin.Settled() && (menu = ComponentSearch.FindFirst<Tolvane.View.Settings.Settings>()) is { ProfileButton: { } button } && WindowPlayer.IsTopHit(button),
+                "the settings menu",
+                60 * 30);
+            yield return player.Click(menu!.ProfileButton!, "the profile button");
+            Tolvane.View.Settings.UserDetailEdit? edit = null;
+            yield return WindowPlayer.Until(
+                () => ShowcaseLogin.Settled() && (edit = ComponentSearch.FindFirst<Tolvane.View.Settings.UserDetailEdit>()) is { Detail: not null, CardObject: not null } && edit.SceneObject.ActiveInHierarchy,
+                Step,
+                60 * 30);
+            EditName = edit!.PlayerNameField!.Text;
+            yield return player.Click(edit.TabToggles[3].GetComponent<SimpleButton>()!, "the profile edit's live tab");
+            yield return WindowPlayer.Frames(5);
+            EditLiveShown = edit.Live!.SceneObject.ActiveSelf && edit.LiveToggleSwitch!.SceneObject.ActiveInHierarchy;
+            yield return player.Capture(shot => WindowShots.Save(shot, "profile-edit-live"));
         }
 
         private static IEnumerable<FriendItem> Rows(FriendDialogItem dialog) =>
@@ -100,6 +150,12 @@ public sealed class FriendAndProfileWindowTests : IDisposable
 
         private int Seed(string name) =>
             server.Controls.SeedPlayer(new PlayerSeed { Status = new Dictionary<string, System.Text.Json.Nodes.JsonNode?> { ["name"] = name } }).UserId;
+
+        private bool Settled(UserDetailViewDialogItem page)
+        {
+            LastTop = $"the profile {page.DialogBase.State}, idle {page.DialogBase.IdleState}, top {DialogDriver.TopDialog?.GetType().Name}";
+            return page.DialogBase.IdleState;
+        }
 
         private FriendDialogItem? Look()
         {

@@ -158,7 +158,7 @@ public sealed class FriendDialogTests : SampleMasterServerTest
 
         Row(item, 0).UserBasic!.BaseButton!.Execute(InputEventType.OnLongPress);
         var profile = OpenedProfile();
-        var page = Assert.IsAssignableFrom<Tolvane.View.UserDetail.UserDetailPageItem>(profile.ItemBase);
+        var page = Assert.IsType<UserDetailViewDialogItem>(profile.ItemBase);
         Assert.Equal(_rin.UserId, page.Detail!.UserId);
         page.Profile!.FriendRequestButton!.Execute(InputEventType.OnClick);
         Answer(FriendDM.FriendRequestConfirmationDialogMessage, ButtonType.Yes);

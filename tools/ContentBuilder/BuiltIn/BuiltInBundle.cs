@@ -39,6 +39,7 @@ public static class BuiltInBundle
         new Social.SocialFamily(),
         new Social.FriendDialogFamily(),
         new Social.RentalCardFamily(),
+        new Social.UserDetailFamily(),
         new Platform.LocalSignInDialogFamily(),
         new Platform.StorePurchaseSheetFamily(),
         new Platform.ShareListDialogFamily(),

@@ -340,12 +340,12 @@ public static class DemoAssets
         WritePicture(sourceDir, Tolvane.DM.Deck.CenterIconAssetPaths, DemoPicture.Png(40, 22, 250, 190, 50));
     }
 
-    /// <summary>Writes each idol's small, medium, medium favourite and large pictures, in her hue, and the idol tiles' favourite label below <paramref name="sourceDir"/>.</summary>
+    /// <summary>Writes each idol's small, small cut-out, medium, medium favourite and large pictures, in her hue, and the idol tiles' favourite label below <paramref name="sourceDir"/>.</summary>
     public static void WriteIdolThumbnails(string sourceDir)
     {
         var table = MasterContent.Sample().Tables.Single(table => table.Name == "m_idol");
         var columns = ItemPictures.Columns(table.Create);
-        var pictures = new[] { "thumbnail_small_asset_path", "thumbnail_medium_asset_path", "thumbnail_medium_favorite_asset_path" }.Select(name => columns.IndexOf(name)).ToArray();
+        var pictures = new[] { "thumbnail_small_asset_path", "thumbnail_small_alpha_asset_path", "thumbnail_medium_asset_path", "thumbnail_medium_favorite_asset_path" }.Select(name => columns.IndexOf(name)).ToArray();
         foreach (var row in table.Rows)
         {
             foreach (var column in pictures)

@@ -3,7 +3,7 @@ using Sulvex.Components;
 using Sulvex.Tween;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
-using static Tolvane.DM.LiveSelectDM;
+using Tolvane.DM;
 
 namespace Tolvane.View.LivePrepare;
 
@@ -32,7 +32,7 @@ public sealed class DifficultyToggle : ViewBase
     private (float Start, float Target)[] _paramters = [];
     private TweenSingle? _tween;
     private TolvaneToggleGroup? _toggle;
-    private IReadOnlyDictionary<LiveDifficulty, LiveDifficultyInfo>? _shown;
+    private IReadOnlyDictionary<LiveDifficulty, LiveSelectDM.LiveDifficultyInfo>? _shown;
 
     public LiveMusicDifficulty?[] DifficultyElements { get; set; } = [];
 
@@ -45,7 +45,7 @@ public sealed class DifficultyToggle : ViewBase
         set => _toggle?.SetActive(value);
     }
 
-    public void Setup(IReadOnlyDictionary<LiveDifficulty, LiveDifficultyInfo> difficulties)
+    public void Setup(IReadOnlyDictionary<LiveDifficulty, LiveSelectDM.LiveDifficultyInfo> difficulties)
     {
         ArgumentNullException.ThrowIfNull(difficulties);
         // A song's difficulties never change, and the screen sets the tabs up again for the song they show.

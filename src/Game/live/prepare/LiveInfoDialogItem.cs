@@ -1,6 +1,7 @@
 using Engine.UI;
 using Mirrane;
 using Tolvane.View.Common.Dialog;
+using Tolvane.DM;
 using static Tolvane.DM.LiveSelectDM;
 using Attr = Tolvane.View.Common.Dialog.CommonDialog.DialogAttribute;
 
@@ -26,20 +27,20 @@ public class LiveInfoDialogItem : CommonDialogItemBase
     public Jacket? LiveJacket { get; set; }
 
     /// <summary>The song shown; none before the setup.</summary>
-    public UserLive? LiveInfo { get; private set; }
+    public LiveSelectDM.UserLive? LiveInfo { get; private set; }
 
     public override Attr Attribute => Attr.HorizonExLarge | Attr.YesButton;
 
     public override string? Title => GetLiveInfoDialogTitle();
 
-    public static IMemory CreateParameter(UserLive live)
+    public static IMemory CreateParameter(LiveSelectDM.UserLive live)
     {
         var bag = new Memory();
         bag.Set(LiveParamKey, live);
         return bag;
     }
 
-    public override void Setup(IMemory? parameter) => LiveInfo = parameter?.Get<UserLive?>(LiveParamKey);
+    public override void Setup(IMemory? parameter) => LiveInfo = parameter?.Get<LiveSelectDM.UserLive?>(LiveParamKey);
 
     public override void OnOpen()
     {

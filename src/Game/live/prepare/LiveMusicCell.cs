@@ -1,6 +1,6 @@
 using Engine;
 using Tolvane.DM.Dbapi;
-using static Tolvane.DM.LiveSelectDM;
+using Tolvane.DM;
 
 namespace Tolvane.View.LivePrepare;
 
@@ -11,7 +11,7 @@ public class LiveMusicCell : LiveMusicCellView
     private static readonly Color LockedInk = new(1f, 1f, 1f, 0.5f);
 
     /// <summary>Shows the song, or clears the row without one; a tap calls <paramref name="onClick"/> with the index.</summary>
-    public virtual void Setup(int index, UserLive? music, Action<int>? onClick, LiveDifficulty difficulty)
+    public virtual void Setup(int index, LiveSelectDM.UserLive? music, Action<int>? onClick, LiveDifficulty difficulty)
     {
         SetMarks(music);
         if (music is not null)

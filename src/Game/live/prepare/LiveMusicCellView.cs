@@ -5,7 +5,7 @@ using Engine.UI;
 using Tolvane.DM.Dbapi;
 using Sulvex.Components;
 using Tolvane.Extends;
-using static Tolvane.DM.LiveSelectDM;
+using Tolvane.DM;
 
 namespace Tolvane.View.LivePrepare;
 
@@ -49,12 +49,12 @@ public abstract class LiveMusicCellView : ViewBase
     /// <summary>The list index the screen gave with the last setup.</summary>
     public int Index => _index;
 
-    public virtual bool IsUnlock(UserLive music) => music.IsUnlock;
+    public virtual bool IsUnlock(LiveSelectDM.UserLive music) => music.IsUnlock;
 
-    public virtual bool IsNewIcon(UserLive music) => music.IsNew;
+    public virtual bool IsNewIcon(LiveSelectDM.UserLive music) => music.IsNew;
 
     /// <summary>The item lock for a permanent song unlocked with items, the plain lock for any other.</summary>
-    public void SetupLockIconImage(UserLive? music)
+    public void SetupLockIconImage(LiveSelectDM.UserLive? music)
     {
         var itemLock = music is { Category: LiveCategory.Permanent, UnlockItemInfo: not null };
         Show(NormalLockIconImage, !itemLock);
@@ -69,12 +69,12 @@ public abstract class LiveMusicCellView : ViewBase
         }
     }
 
-    public static bool IsEventIcon(UserLive music) => music.Category == LiveCategory.EventRally;
+    public static bool IsEventIcon(LiveSelectDM.UserLive music) => music.Category == LiveCategory.EventRally;
 
-    public static int? GetPointUpIconId(UserLive music) => music.PointUpIconId;
+    public static int? GetPointUpIconId(LiveSelectDM.UserLive music) => music.PointUpIconId;
 
     /// <summary>Keeps the tap target and index, and names an object without a button after the song's live id.</summary>
-    protected void Bind(int index, UserLive? music, Action<int>? onClick)
+    protected void Bind(int index, LiveSelectDM.UserLive? music, Action<int>? onClick)
     {
         _onClick = onClick;
         _index = index;
@@ -92,7 +92,7 @@ public abstract class LiveMusicCellView : ViewBase
 
     /// <summary>The point-up mark with its sprite, tinted when given; hidden without a point-up id.</summary>
     /// <remarks>The id comes from downloaded rows and may pass the sprites the cell has; then the mark hides, logged once.</remarks>
-    protected void SetPointUp(UserLive? music, Color? tint)
+    protected void SetPointUp(LiveSelectDM.UserLive? music, Color? tint)
     {
         if (PointUpIcon is not { } icon)
         {
@@ -112,7 +112,7 @@ public abstract class LiveMusicCellView : ViewBase
     }
 
     /// <summary>At most one badge for an unlocked song: perfect combo before full combo before clear.</summary>
-    protected void SetBadges(UserLive? music, LiveDifficulty difficulty)
+    protected void SetBadges(LiveSelectDM.UserLive? music, LiveDifficulty difficulty)
     {
         var badge = music is null || !IsUnlock(music) ? null
             : music.GetPerfectCombo(difficulty) ? PerfectComboBadge
@@ -126,7 +126,7 @@ public abstract class LiveMusicCellView : ViewBase
         PerfectComboBadge?.SetActive(badge is not null && badge == PerfectComboBadge);
     }
 
-    protected void SetMarks(UserLive? music)
+    protected void SetMarks(LiveSelectDM.UserLive? music)
     {
         Text?.Text = music?.Name ?? string.Empty;
         NewIcon?.SetActive(music is not null && IsNewIcon(music));

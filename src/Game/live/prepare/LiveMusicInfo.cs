@@ -1,6 +1,7 @@
 using Engine;
 using Engine.UI;
 using Tolvane.DM.Dbapi;
+using Tolvane.DM;
 using static Tolvane.DM.LiveSelectDM;
 
 namespace Tolvane.View.LivePrepare;
@@ -32,7 +33,7 @@ public sealed class LiveMusicInfo : ViewBase
     public SceneObject?[] ClearRank { get; set; } = [];
 
     /// <summary>Shows the song focused at <paramref name="currentLiveIndex"/>.</summary>
-    public void Apply(int currentLiveIndex, UserLive userLive, LiveDifficulty difficulty)
+    public void Apply(int currentLiveIndex, LiveSelectDM.UserLive userLive, LiveDifficulty difficulty)
     {
         ArgumentNullException.ThrowIfNull(userLive);
         _ = difficulty;

@@ -183,7 +183,7 @@ public partial class LiveMusicSelect
 
     private const CommonDialog.DialogAttribute ShortageAttribute = CommonDialog.DialogAttribute.NoButton | CommonDialog.DialogAttribute.WhiteCustomButton | CommonDialog.DialogAttribute.SecondWhiteCustomButton | CommonDialog.DialogAttribute.HorizonLarge;
 
-    private void OnUnlockItemShortage(UserLive song)
+    private void OnUnlockItemShortage(LiveSelectDM.UserLive song)
     {
         var shortage = GetUnlocItemShortageInfo(song);
         var custom = new CommonDialogItemBase.CustomDialogParameter(
@@ -202,14 +202,14 @@ public partial class LiveMusicSelect
         });
     }
 
-    private void OnUnlockWithItem(UserLive song) => UnlockWithItem(song, () =>
+    private void OnUnlockWithItem(LiveSelectDM.UserLive song) => UnlockWithItem(song, () =>
     {
         if (_musicList.Count == 0)
         {
             return;
         }
 
-        _musicList[_currentLiveIndex] = new UserLive(song, isNew: true, isUnlock: true);
+        _musicList[_currentLiveIndex] = new LiveSelectDM.UserLive(song, isNew: true, isUnlock: true);
         _selectedCellCache?.PlayUnlockWithItemEffect(() =>
         {
             if (ListView is { } list && CellTemplate is not null && SelectedCellTemplate is not null)

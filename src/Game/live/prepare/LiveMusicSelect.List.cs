@@ -8,7 +8,7 @@ namespace Tolvane.View.LivePrepare;
 
 public partial class LiveMusicSelect
 {
-    private static readonly ImmutableDictionary<LiveDifficulty, LiveDifficultyInfo> NoDifficulties = ImmutableDictionary<LiveDifficulty, LiveDifficultyInfo>.Empty;
+    private static readonly ImmutableDictionary<LiveDifficulty, LiveSelectDM.LiveDifficultyInfo> NoDifficulties = ImmutableDictionary<LiveDifficulty, LiveSelectDM.LiveDifficultyInfo>.Empty;
 
     /// <summary>Builds the list, the tabs, the panel and the header afresh for the category, difficulty and filter.</summary>
     public void SetupContents()
@@ -57,7 +57,7 @@ public partial class LiveMusicSelect
         list.IsLoop = IsLoopMusicList();
         list.VirtualCellCount = _musicList.Count;
         _currentLiveIndex = 0;
-        UserLive focused;
+        LiveSelectDM.UserLive focused;
         if (_isFitting)
         {
             var index = IndexOfLive(_liveId);

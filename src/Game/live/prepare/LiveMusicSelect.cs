@@ -45,8 +45,8 @@ public partial class LiveMusicSelect : SubSceneBase
     private LiveCategory _currentCategory = LiveCategory.Permanent;
     private int _liveId = NotSelectedLiveId;
     private int _currentLiveIndex;
-    private UserLive? _lastSelectLive;
-    private List<UserLive> _musicList = [];
+    private LiveSelectDM.UserLive? _lastSelectLive;
+    private List<LiveSelectDM.UserLive> _musicList = [];
     private bool _initialized;
     private bool _forcePlay;
     private bool _hasEventBanner;
@@ -123,7 +123,7 @@ public partial class LiveMusicSelect : SubSceneBase
     public int CurrentLiveIndex => _currentLiveIndex;
 
     /// <summary>The lives shown, filtered and sorted.</summary>
-    public IReadOnlyList<UserLive> MusicList => _musicList;
+    public IReadOnlyList<LiveSelectDM.UserLive> MusicList => _musicList;
 
     public virtual bool HasLoadedAnySubScene
     {
@@ -174,7 +174,7 @@ public partial class LiveMusicSelect : SubSceneBase
         LiveSelectDM.FetchLiveList(!HasLoadedAnySubScene, onSuccess, onFailure, onStraddleDate, OpenEventClosedFailureDialog);
 
     /// <summary>The user lives of the category shown and the selected difficulty, as the state holds them: read, never changed.</summary>
-    public virtual IList<UserLive> GetUserLiveList() => LiveSelectDM.GetUserLiveList(_currentCategory, SelectedDifficulty);
+    public virtual IList<LiveSelectDM.UserLive> GetUserLiveList() => LiveSelectDM.GetUserLiveList(_currentCategory, SelectedDifficulty);
 
     public virtual List<LiveSelectDM.CollectItemCount> GetCollectItemCountList(CollectItemDisplayPosition position) => LiveSelectDM.GetCollectItemCountList(position);
 

@@ -34,7 +34,7 @@ public class LiveMusicSelectedCell : LiveMusicCellView
     private Animator? _unlockWithItemEffectAnimator;
     private SceneObject? _unlockWithItemEffect;
 
-    public UserLive? Music { get; private set; }
+    public LiveSelectDM.UserLive? Music { get; private set; }
 
     /// <summary>Everything hidden while the cell is shrunk: its graphics, as they stand when the cell first updates with it, are neither drawn nor hit.</summary>
     public Transform? CellContent { get; set; }
@@ -54,7 +54,7 @@ public class LiveMusicSelectedCell : LiveMusicCellView
     /// <summary>Whether the unlock effect plays now.</summary>
     public bool IsPlayingUnlockEffect => _unlockWithItemEffectAnimator is not null;
 
-    public virtual void Setup(int index, UserLive? music, float height, Action<int>? onClick, LiveDifficulty difficulty)
+    public virtual void Setup(int index, LiveSelectDM.UserLive? music, float height, Action<int>? onClick, LiveDifficulty difficulty)
     {
         DefaultHeight = height;
         Music = music;

@@ -6,6 +6,7 @@ using Tolvane.DM.Dbapi;
 using Tolvane.Loader;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
+using Tolvane.DM;
 using static Tolvane.DM.LiveSelectDM;
 using Attr = Tolvane.View.Common.Dialog.CommonDialog.DialogAttribute;
 
@@ -24,7 +25,7 @@ public class LiveRewardDialogItem : CommonDialogItemBase
 
     public TileViewVertical? ListView { get; set; }
 
-    public UserLive? Live { get; private set; }
+    public LiveSelectDM.UserLive? Live { get; private set; }
 
     public LiveDifficulty Difficulty { get; private set; }
 
@@ -40,7 +41,7 @@ public class LiveRewardDialogItem : CommonDialogItemBase
     /// <inheritdoc/>
     public override string? YesButtonText => GetLiveRewardDialogButton();
 
-    public static IMemory CreateParameter(UserLive live, LiveDifficulty difficulty)
+    public static IMemory CreateParameter(LiveSelectDM.UserLive live, LiveDifficulty difficulty)
     {
         var bag = new Memory();
         bag.Set(LiveParamKey, live);
@@ -53,7 +54,7 @@ public class LiveRewardDialogItem : CommonDialogItemBase
     public override void Setup(IMemory? parameter)
     {
         base.Setup(parameter);
-        Live = parameter?.Get<UserLive?>(LiveParamKey);
+        Live = parameter?.Get<LiveSelectDM.UserLive?>(LiveParamKey);
         Difficulty = parameter?.Get<LiveDifficulty>(LiveDifficultyParamKey) ?? LiveDifficulty.Easy;
         _rewards = Live is { } live ? GetLiveRewards(live.Difficulties[Difficulty]) : [];
     }

@@ -1,6 +1,6 @@
 using Sulvex.Components;
 using Tolvane.Extends;
-using static Tolvane.DM.LiveSelectDM;
+using Tolvane.DM;
 
 namespace Tolvane.View.LivePrepare;
 
@@ -12,7 +12,7 @@ public sealed class LiveStartButton : ViewBase
 
     public SimpleButton? Button { get; set; }
 
-    public UserLive? UserLive { get; private set; }
+    public LiveSelectDM.UserLive? UserLive { get; private set; }
 
     public bool Clickable
     {
@@ -20,7 +20,7 @@ public sealed class LiveStartButton : ViewBase
         set => Button?.Clickable = value;
     }
 
-    public void Setup(Action? action, UserLive? userLive)
+    public void Setup(Action? action, LiveSelectDM.UserLive? userLive)
     {
         _action = action;
         UserLive = userLive;

@@ -31,7 +31,7 @@ public sealed class BuiltInDialogTextFitTests
     private static readonly Type[] DialogTypes = [typeof(Base), typeof(CommonDialogItemBase), typeof(FullScreenDialogItemBase), typeof(EffectDialogItemBase)];
 
     /// <summary>The texts the game puts in labels, by the end of the label's path: the guide pages' captions, the data link's figures.</summary>
-    private static readonly Dictionary<string, string[]> DemoTexts = new()
+    private static readonly Dictionary<string, string[]> DemoTexts = WithProfileRows(new()
     {
         ["ImageDialogItem/Caption"] = [.. GuideSample.Texts().Values, .. SystemSample.Texts().Where(pair => pair.Key.StartsWith("guide_", StringComparison.Ordinal)).Select(pair => pair.Value)],
         ["AgreeBox/Label"] = ["□ 同意する"],
@@ -113,7 +113,38 @@ public sealed class BuiltInDialogTextFitTests
         ["TapSeRow/TapSeName"] = ["スタンダード", "クラップ"],
         ["EffectSettingsDialogItem/MusicTitleText"] = ["きらめきステップ・オン・ザ・ステージ"],
         ["DetailValue/Number"] = ["12345678"],
-    };
+        ["Header/Level"] = ["300"],
+        ["MineContainer/UserId"] = ["123456789"],
+        ["BirthdayButton/Label"] = ["誕生日を入力", "誕生日を確認"],
+        ["Live/TotalClearCount"] = ["9999回", "123/123"],
+    });
+
+    /// <summary>Adds the profile dialogs' numbered rows: their ranks, counts and units, the longest the sample makes.</summary>
+    private static Dictionary<string, string[]> WithProfileRows(Dictionary<string, string[]> texts)
+    {
+        for (var row = 0; row < 20; row++)
+        {
+            foreach (var rank in new[] { "ClearRank", "UseIdolRank", "HighUseIdolRank", "LowUseIdolRank" })
+            {
+                texts[$"{rank}{row}/Rank"] = ["10位"];
+            }
+
+            texts[$"ClearRank{row}/ClearCount"] = ["999"];
+            texts[$"ClearRank{row}/ClearCountSuffix"] = ["回"];
+            texts[$"UseIdolRank{row}/UseCount"] = ["9999回"];
+            texts[$"HighUseIdolRank{row}/UseCount"] = ["9999"];
+            texts[$"HighUseIdolRank{row}/UseCountSuffix"] = ["回"];
+            texts[$"LowUseIdolRank{row}/UseCount"] = ["999"];
+            texts[$"LowUseIdolRank{row}/UseCountSuffix"] = ["回"];
+            texts[$"LowUseIdolRank{row}/IdolName"] = ["ミラー・ヴェッシン"];
+            for (var count = 0; count < 3; count++)
+            {
+                texts[$"DifficultyInfo{row}/Count{count}"] = ["999"];
+            }
+        }
+
+        return texts;
+    }
 
     public static TheoryData<string> DialogTemplates()
     {

@@ -1,39 +1,37 @@
 using System.Numerics;
-using Engine;
 using Engine.Bundles;
 using Engine.UI;
-using Sulvex.Components;
-using Tolvane.Extends;
+using Tolvane.DM.Dbapi;
 using Tolvane.View;
 using Tolvane.View.Settings;
 using static ContentBuilder.BuiltIn.Item.ItemTemplates;
-using RentalWidgets = ContentBuilder.BuiltIn.Social.RentalCardFamily;
+using static ContentBuilder.BuiltIn.Social.ProfilePaneTemplates;
+using Profiles = ContentBuilder.BuiltIn.Social.UserDetailFamily;
 
 namespace ContentBuilder.BuiltIn.Settings;
 
 /// <summary>
 /// The profile edit (the large card on the left; the name, level, five tabs and their panes on the right, the profile
-/// pane with the id, the message input and the three rental cards, the other four each with its publish switch) and the
-/// card choice's tile grid with its empty line.
+/// pane with the id, sticker, birthday, message input and the three rental cards, the other four each with its publish
+/// switch in its top band) and the card choice's tile grid with its empty line.
 /// </summary>
 /// <remarks>Laid out on the 1136 x 640 reference below the title bar.</remarks>
 internal static class ProfileEditLayout
 {
     private static readonly string[] TabTexts = ["プロフィール", "ハートリンク", "親愛度", "ライブ", "使用アイドル"];
-    private static readonly string[] PaneNames = ["HeartLink", "Love", "Live", "UseIdolRanking"];
-    private static readonly Vector2 PaneSize = new(740f, 380f);
-    private static readonly Vector2 PanePosition = new(170f, -90f);
-    private static readonly Color PaneFace = new(0.96f, 0.96f, 0.99f, 0.92f);
+    private static readonly Vector2 PanePosition = new(170f, -100f);
 
     public static TemplateComponent UserDetailEdit(TemplateObject node)
     {
-        var card = Holder(node, "CardParent", new Vector2(-380f, -50f), new Vector2(300f, 420f));
-        var name = Field(node, "PlayerNameField", new Vector2(60f, 180f), new Vector2(420f, 48f), InputLineType.SingleLine);
-        var level = Text(node, "Level", new Vector2(420f, 180f), new Vector2(200f, 48f), 24, TextAnchor.MiddleLeft, ink: Paper);
-        var tabsNode = Holder(node, "Tabs", new Vector2(170f, 124f), new Vector2(PaneSize.X, 44f)).Owner;
-        var tabs = tabsNode.AddComponent<TolvaneToggleGroup>();
-        var tabToggles = TabTexts.Select((text, i) => Tab(tabsNode, "Tab" + i, new Vector2(((i - 2) * 148f), 0f), text)).ToArray();
-        var profile = ProfilePane(node);
+        var card = Holder(node, "CardParent", new Vector2(-380f, -60f), new Vector2(300f, 420f));
+        var name = Field(node, "PlayerNameField", new Vector2(60f, 190f), new Vector2(420f, 44f), InputLineType.SingleLine);
+        var level = Text(node, "Level", new Vector2(420f, 190f), new Vector2(200f, 44f), 24, TextAnchor.MiddleLeft, ink: Paper);
+        var (tabs, tabToggles, _) = TabRow(node, "Tabs", new Vector2(PanePosition.X, 135f), TabTexts, 140f);
+        var profile = Profiles.ProfilePane(Pane(node, "Profile", PanePosition, true), withOtherUser: false, editable: true);
+        var heartLink = HeartLinkPane(Pane(node, "HeartLink", PanePosition, false));
+        var love = LovePane(Pane(node, "Love", PanePosition, false), Enum.GetValues<IdolGroup>().Length);
+        var live = LivePane<UserLivePane, LiveClearCountRanking, LiveResultByDifficultyInfo>(Pane(node, "Live", PanePosition, false), Master.SocialSample.LiveClearRankingRows);
+        var ranking = UseIdolRankingPane(Pane(node, "UseIdolRanking", PanePosition, false), Master.SocialSample.UsedIdolRankingRows, Master.IdolSample.IdolCount - Master.SocialSample.UsedIdolRankingRows);
         var edit = node.AddComponent<UserDetailEdit>()
             .Set(nameof(Tolvane.View.Settings.UserDetailEdit.PlayerNameField), TemplateValue.Reference(name))
             .Set(nameof(Tolvane.View.Settings.UserDetailEdit.Level), TemplateValue.Reference(level))
@@ -41,12 +39,12 @@ internal static class ProfileEditLayout
             .Set(nameof(Tolvane.View.Settings.UserDetailEdit.CardParent), TemplateValue.Reference(card))
             .Set(nameof(Tolvane.View.Settings.UserDetailEdit.Tabs), TemplateValue.Reference(tabs))
             .Set(nameof(Tolvane.View.Settings.UserDetailEdit.TabToggles), TemplateValue.Array([.. tabToggles.Select(TemplateValue.Reference)]));
-        foreach (var pane in PaneNames)
+        foreach (var pane in new[] { heartLink, love, live, ranking })
         {
-            var paneNode = Box(node, pane, PanePosition, PaneSize, PaneFace, active: false).Owner;
-            Text(paneNode, "SwitchLabel", new Vector2(-120f, 150f), new Vector2(360f, 40f), 22, TextAnchor.MiddleLeft, "ほかのプレイヤーに公開する");
-            var toggle = Common.FilterDialogFamily.Switch(paneNode, pane + "ToggleSwitch", new Vector2(200f, 150f));
-            edit.Set(pane, TemplateValue.Reference(paneNode)).Set(pane + "ToggleSwitch", TemplateValue.Reference(toggle));
+            var paneName = pane.Owner.Name;
+            Text(pane.Owner, "SwitchLabel", new Vector2(80f, 178f), new Vector2(300f, 36f), 18, TextAnchor.MiddleRight, "ほかのプレイヤーに公開する");
+            var toggle = Common.FilterDialogFamily.Switch(pane.Owner, paneName + "ToggleSwitch", new Vector2(300f, 178f));
+            edit.Set(paneName, TemplateValue.Reference(pane)).Set(paneName + "ToggleSwitch", TemplateValue.Reference(toggle));
         }
 
         return edit;
@@ -60,45 +58,5 @@ internal static class ProfileEditLayout
         return node.AddComponent<RentalCardSelect>()
             .Set(nameof(Tolvane.View.Settings.RentalCardSelect.TileList), TemplateValue.Reference(tiles))
             .Set(nameof(Tolvane.View.Settings.RentalCardSelect.EmptyMessageText), TemplateValue.Reference(empty));
-    }
-
-    /// <summary>The own profile tab: the id, the message input, and the three rental cards with their change buttons.</summary>
-    private static TemplateComponent ProfilePane(TemplateObject node)
-    {
-        var pane = Box(node, "Profile", PanePosition, PaneSize, PaneFace).Owner;
-        var mine = Holder(pane, "MineContainer", Vector2.Zero, PaneSize).Owner;
-        Text(mine, "UserIdCaption", new Vector2(-280f, 160f), new Vector2(160f, 36f), 20, TextAnchor.MiddleLeft, "ユーザーID");
-        var id = Text(mine, "UserId", new Vector2(-100f, 160f), new Vector2(200f, 36f), 22, TextAnchor.MiddleLeft);
-        var copy = Button(mine, "UserIdCopyButton", new Vector2(80f, 160f), new Vector2(120f, 36f), "コピー");
-        var message = Field(mine, "MessageInputField", new Vector2(0f, 90f), new Vector2(680f, 90f), InputLineType.MultiLine);
-        var icon = Box(mine, "MessageInputIcon", new Vector2(330f, 120f), new Vector2(20f, 20f), Face);
-        var widgets = Enumerable.Range(1, 3).Select(i => RentalWidgets.Widget(mine, $"Attribute{i}RentalCardInfo", new Vector2((i - 2) * 230f, -80f), withChangeButton: true)).ToArray();
-        return pane.AddComponent<UserProfilePane>()
-            .Set(nameof(UserProfilePane.MineContainer), TemplateValue.Reference(mine))
-            .Set(nameof(UserProfilePane.UserId), TemplateValue.Reference(id))
-            .Set(nameof(UserProfilePane.UserIdCopyButton), TemplateValue.Reference(copy))
-            .Set(nameof(UserProfilePane.MessageInputField), TemplateValue.Reference(message))
-            .Set(nameof(UserProfilePane.MessageInputIcon), TemplateValue.Reference(icon.Owner))
-            .Set(nameof(UserProfilePane.Attribute1RentalCardInfo), TemplateValue.Reference(widgets[0]))
-            .Set(nameof(UserProfilePane.Attribute2RentalCardInfo), TemplateValue.Reference(widgets[1]))
-            .Set(nameof(UserProfilePane.Attribute3RentalCardInfo), TemplateValue.Reference(widgets[2]));
-    }
-
-    private static TemplateComponent Field(TemplateObject parent, string name, Vector2 position, Vector2 size, InputLineType lines)
-    {
-        var field = Box(parent, name, position, size, Color.White).Owner;
-        var text = Text(field, "Text", Vector2.Zero, size - new Vector2(24f, 8f), 22, lines == InputLineType.SingleLine ? TextAnchor.MiddleLeft : TextAnchor.UpperLeft);
-        return field.AddComponent<InputField>()
-            .Set(nameof(InputField.TextComponent), TemplateValue.Reference(text))
-            .Set(nameof(InputField.LineType), TemplateValue.Of(lines));
-    }
-
-    private static TemplateComponent Tab(TemplateObject tabs, string name, Vector2 position, string text)
-    {
-        var face = Box(tabs, name, position, new Vector2(140f, 44f), new Color(0.85f, 0.9f, 0.95f));
-        face.Owner.AddComponent<SimpleButtonTransition>();
-        face.Owner.AddComponent<SimpleButton>();
-        Text(face.Owner, "Label", Vector2.Zero, new Vector2(140f, 44f), 20, TextAnchor.MiddleCenter, text);
-        return face.Owner.AddComponent<ColorToggle>();
     }
 }

@@ -7,16 +7,13 @@ using Tolvane.Extends;
 using Tolvane.View;
 using Tolvane.View.Common;
 using Tolvane.View.Common.UserBasic;
-using Tolvane.View.Common.Dialog;
-using Tolvane.View.UserDetail;
 using static ContentBuilder.BuiltIn.Common.TemplateLayout;
 using Frame = Tolvane.View.Common.Dialog.CommonDialog;
 
 namespace ContentBuilder.BuiltIn.Social;
 
 /// <summary>
-/// The user panel with its three extra-button looks, the birthday input and confirmation, and the two least profile
-/// pages: a player's name, level and message full screen.
+/// The user panel with its three extra-button looks, and the birthday input and confirmation.
 /// </summary>
 /// <remarks>Laid out on the 1136 x 640 reference.</remarks>
 public sealed class SocialFamily : IBuiltInFamily
@@ -55,9 +52,7 @@ public sealed class SocialFamily : IBuiltInFamily
 
         writer.AddGuidedTemplate(AssetPath.UserBasicPath, Panel)
             .AddTemplate(AssetPath.BirthDayInputDialogItemPath, BirthdayInput)
-            .AddTemplate(AssetPath.BirthDayConfirmDialogItemPath, BirthdayConfirm)
-            .AddTemplate(AssetPath.UserDetailViewDialogItemPath, root => Page<UserDetailViewDialogItem>(root))
-            .AddTemplate(AssetPath.UserDetailDialogItemPath, root => Page<UserDetailDialogItem>(root));
+            .AddTemplate(AssetPath.BirthDayConfirmDialogItemPath, BirthdayConfirm);
     }
 
     private static void Panel(TemplateObject root)
@@ -151,46 +146,6 @@ public sealed class SocialFamily : IBuiltInFamily
         Stretch(label);
         var text = Text(label, TextAnchor.MiddleCenter);
         root.AddComponent<BirthDayConfirmDialogItem>().Set(nameof(BirthDayConfirmDialogItem.BirthdayLabel), TemplateValue.Reference(text));
-    }
-
-    private static void Page<TItem>(TemplateObject root)
-        where TItem : UserDetailPageItem
-    {
-        root.Active = false;
-        Stretch(root);
-        var panel = root.AddChild("Panel");
-        Place(panel, Centre, new Vector2(0f, -20f), new Vector2(760f, 360f));
-        panel.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(Face));
-        var name = Line(panel, "Name", new Vector2(Margin, -Margin), new Vector2(560f, LineHeight), TextAnchor.MiddleLeft);
-        var level = Line(panel, "Level", new Vector2(600f, -Margin), new Vector2(136f, LineHeight), TextAnchor.MiddleRight);
-        var message = Line(panel, "Message", new Vector2(Margin, -80f), new Vector2(712f, 3 * LineHeight), TextAnchor.UpperLeft);
-        root.AddComponent<TItem>()
-            .Set(nameof(UserDetailPageItem.Profile), TemplateValue.Reference(OtherUserPane(panel)))
-            .Set(nameof(UserDetailPageItem.NameText), TemplateValue.Reference(name))
-            .Set(nameof(UserDetailPageItem.LevelText), TemplateValue.Reference(level))
-            .Set(nameof(UserDetailPageItem.MessageText), TemplateValue.Reference(message));
-    }
-
-    /// <summary>Another player's part of the profile tab (his message is the page's): last login, friend request and the three rental cards, display-only.</summary>
-    private static TemplateComponent OtherUserPane(TemplateObject panel)
-    {
-        var other = panel.AddChild("OtherUserContainer");
-        Stretch(other);
-        var lastLogin = Line(other, "LastLogin", new Vector2(Margin, -48f), new Vector2(300f, LineHeight), TextAnchor.MiddleLeft);
-        var request = Button(other, "FriendRequestButton", new Vector2(0.85f, 1f), "フレンド申請");
-        request.Owner.UseTransform(typeof(RectTransform))
-            .Set(nameof(RectTransform.Pivot), TemplateValue.Of(new Vector2(0.5f, 1f)))
-            .Set(nameof(RectTransform.AnchoredPosition), TemplateValue.Of(new Vector2(0f, -60f)));
-        var widgets = Enumerable.Range(1, 3)
-            .Select(i => RentalCardFamily.Widget(other, $"Attribute{i}RentalCardInfo", new Vector2((i - 2) * 220f, -80f), withChangeButton: false))
-            .ToArray();
-        return panel.AddComponent<Tolvane.View.UserProfilePane>()
-            .Set(nameof(Tolvane.View.UserProfilePane.OtherUserContainer), TemplateValue.Reference(other))
-            .Set(nameof(Tolvane.View.UserProfilePane.LastLogin), TemplateValue.Reference(lastLogin))
-            .Set(nameof(Tolvane.View.UserProfilePane.FriendRequestButton), TemplateValue.Reference(request))
-            .Set(nameof(Tolvane.View.UserProfilePane.Attribute1RentalCardInfo), TemplateValue.Reference(widgets[0]))
-            .Set(nameof(Tolvane.View.UserProfilePane.Attribute2RentalCardInfo), TemplateValue.Reference(widgets[1]))
-            .Set(nameof(Tolvane.View.UserProfilePane.Attribute3RentalCardInfo), TemplateValue.Reference(widgets[2]));
     }
 
     private static TemplateComponent Field(TemplateObject root, string name, Vector2 position)
