@@ -6,8 +6,21 @@ using Wendrel.Structure;
 namespace Game.Tests.State;
 
 /// <summary>The gate in front of the push client: its availability report, analytics, the device token and the birthday push.</summary>
-public sealed class PushClientGateTests : PushClientTest
+public sealed class PushClientGateTests : ClientStateTest
 {
+    private readonly PushClientRecorder _push;
+
+    public PushClientGateTests()
+    {
+        _push = new PushClientRecorder();
+    }
+
+    public override void Dispose()
+    {
+        _push.Dispose();
+        base.Dispose();
+    }
+
     [Fact]
     public void AnalyticsSwitchesCollectionOnWhenAskedEvenAfterTheClientTurnedItOff()
     {
@@ -17,18 +30,18 @@ public sealed class PushClientGateTests : PushClientTest
         PushNotificationDM.InitializeAnalytics();
 
         Assert.True(PushNotificationDM.IsAnalyticsEnabled);
-        Assert.True(Client.IsAnalyticsCollectionEnabled);
-        Assert.Equal(0, Client.Starts);
+        Assert.True(_push.Client.IsAnalyticsCollectionEnabled);
+        Assert.Equal(0, _push.Client.Starts);
     }
 
     [Fact]
     public void AnUnusableClientNeverStartsAnalyticsNorMessagingInThisProcess()
     {
-        Client.Check = static () => Task.FromResult(2);
+        _push.Client.Check = static () => Task.FromResult(2);
         var calls = 0;
 
         PushNotificationDM.InitializePushClient(() => calls++);
-        Client.Check = static () => Task.FromResult(PushMessagingClient.Available);
+        _push.Client.Check = static () => Task.FromResult(PushMessagingClient.Available);
         PushNotificationDM.InitializePushClient(() => calls++);
         Host.StepFrame();
         PushNotificationDM.InitializePushAnalytics();
@@ -38,9 +51,9 @@ public sealed class PushClientGateTests : PushClientTest
 
         Assert.Equal(2, calls);
         Assert.False(PushNotificationDM.IsAnalyticsEnabled);
-        Assert.Equal(1, Client.Repairs);
-        Assert.False(Client.IsAnalyticsCollectionEnabled);
-        Assert.Equal(0, Client.Starts);
+        Assert.Equal(1, _push.Client.Repairs);
+        Assert.False(_push.Client.IsAnalyticsCollectionEnabled);
+        Assert.Equal(0, _push.Client.Starts);
         Assert.Empty(PushNotificationDM.GetDeviceToken());
     }
 
@@ -49,7 +62,7 @@ public sealed class PushClientGateTests : PushClientTest
     {
         Thread? reporter = null;
         using var checkAwaited = new ManualResetEventSlim();
-        Client.Check = () =>
+        _push.Client.Check = () =>
         {
             var answer = new TaskCompletionSource<int>();
             reporter = new Thread(() =>
@@ -76,8 +89,8 @@ public sealed class PushClientGateTests : PushClientTest
         PushNotificationDM.InitializePushMessaging();
 
         Assert.Equal([true, true], calledOnMain);
-        Assert.True(Client.IsAnalyticsCollectionEnabled);
-        Assert.Equal(1, Client.Starts);
+        Assert.True(_push.Client.IsAnalyticsCollectionEnabled);
+        Assert.Equal(1, _push.Client.Starts);
     }
 
     [Theory]
@@ -97,7 +110,7 @@ public sealed class PushClientGateTests : PushClientTest
 
         PushNotificationDM.SetPushVoiceCondition(new Dictionary<string, string> { ["push_notification_type"] = "Birthday" });
 
-        Assert.Equal(dialogs, UpdateDialogs);
+        Assert.Equal(dialogs, _push.UpdateDialogs);
         Assert.Equal(readBirthdayVoice, TnLocalStorage.IsReadUserBirthdayVoiceMotion);
         Assert.Null(TnLocalStorage.IsReceivedComebackPushKey);
     }
@@ -116,7 +129,7 @@ public sealed class PushClientGateTests : PushClientTest
 
         var token = PushNotificationDM.GetDeviceToken();
         Assert.Matches("^[0-9a-f]{32}$", token);
-        Client.StartReceiving();
+        _push.Client.StartReceiving();
         PushNotificationDM.SetDeviceToken("other");
         Host.StepFrame();
         Assert.Equal(token, PushNotificationDM.GetDeviceToken());

@@ -6,8 +6,21 @@ using Wendrel.Structure;
 namespace Game.Tests.State;
 
 /// <summary>The push model: the client's probe and start, and what each kind of push leaves behind.</summary>
-public sealed class PushNotificationDMTests : PushClientTest
+public sealed class PushNotificationDMTests : ClientStateTest
 {
+    private readonly PushClientRecorder _push;
+
+    public PushNotificationDMTests()
+    {
+        _push = new PushClientRecorder();
+    }
+
+    public override void Dispose()
+    {
+        _push.Dispose();
+        base.Dispose();
+    }
+
     [Fact]
     public void TheClientIsProbedOnceAndInitialisedOnce()
     {
@@ -21,8 +34,8 @@ public sealed class PushNotificationDMTests : PushClientTest
         PushNotificationDM.InitializePushMessaging();
 
         Assert.Equal(2, calls);
-        Assert.True(Client.IsAnalyticsCollectionEnabled);
-        Assert.Equal(1, Client.Starts);
+        Assert.True(_push.Client.IsAnalyticsCollectionEnabled);
+        Assert.Equal(1, _push.Client.Starts);
         Assert.NotEmpty(token);
         Assert.Equal(token, PushNotificationDM.GetDeviceToken());
     }
@@ -35,7 +48,7 @@ public sealed class PushNotificationDMTests : PushClientTest
     public void APushSetsTheFlagOfItsKind(string kind, string key)
     {
         PushNotification.InitializeFirebaseMessaging();
-        Client.Deliver(new PushMessage(new Dictionary<string, string> { ["push_notification_type"] = kind, ["push_notification_at"] = "1700000000" }));
+        _push.Client.Deliver(new PushMessage(new Dictionary<string, string> { ["push_notification_type"] = kind, ["push_notification_at"] = "1700000000" }));
         Host.StepFrame();
 
         Assert.Equal(1, LocalStorage.GetInt(key, 0));
@@ -53,7 +66,7 @@ public sealed class PushNotificationDMTests : PushClientTest
         state.ReturnedFromBackground = true;
         PushNotificationDM.SetPushVoiceCondition(birthday);
 
-        Assert.Equal(1, UpdateDialogs);
+        Assert.Equal(1, _push.UpdateDialogs);
         var dialog = DialogDriver.Top!;
         Assert.Equal(("Update", "New data is ready."), (dialog.Title(), dialog.Message()));
     }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Engine.UI;
 using Sulvex.Components;
 using Tolvane.DM;
@@ -16,7 +17,7 @@ public abstract class UserLiveBase<TRank, TInfo> : ViewBase, ITabbedPaneContents
     where TInfo : LiveDifficultyInfo
 {
     /// <summary>Row index to difficulty.</summary>
-    private static readonly LiveDifficulty[] DifficultyMap = [LiveDifficulty.Easy, LiveDifficulty.Normal, LiveDifficulty.Hard, LiveDifficulty.Pro, LiveDifficulty.Master];
+    private static readonly ImmutableArray<LiveDifficulty> DifficultyMap = [LiveDifficulty.Easy, LiveDifficulty.Normal, LiveDifficulty.Hard, LiveDifficulty.Pro, LiveDifficulty.Master];
 
     private UserDetailDM.UserDetail? _detail;
 
