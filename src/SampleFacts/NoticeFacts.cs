@@ -42,7 +42,14 @@ public static class NoticeFacts
     /// <summary>The detail banner of the card notice: 416 x 208, shown 832 wide.</summary>
     public const string DetailBannerPath = "banner/notice_detail_1001";
 
+    /// <summary>The list banner of the card notice: 600 x 120, leaving its cell's summary <see cref="InfoMainContentHeight"/> less 128.</summary>
     public const string ListBannerPath = "banner/notice_list_1001";
+
+    /// <summary>The summary area of an Info cell, which has room for the list banner and a line under it.</summary>
+    public const int InfoMainContentHeight = 160;
+
+    /// <summary>The summary area of a cell of any other category.</summary>
+    public const int MainContentHeight = 80;
 
     public const string PartBannerPath = "banner/notice_part_1001";
 

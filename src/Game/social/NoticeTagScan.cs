@@ -11,7 +11,8 @@ internal sealed class NoticeTagScan(PersonalNoticeData? personalNoticeData)
 {
     private const char Separator = '\u0007';
 
-    private static readonly Regex MainTag = new(
+    /// <summary>The pattern of every notice tag of a detail text.</summary>
+    internal static readonly Regex MainTag = new(
         "(?<card><card value=\"(?<card_value>[0-9]*)\"(/>| />))|(?<tntag>(<tn:[a-zA-Z0-9-_]*(/>| />)|<tn:[a-zA-Z0-9-_]*>.*?</tn:[a-zA-Z0-9-_]*>))|(?<align_start>\\n?<align=\"(?<horizontal_align>left|center|right)\">)|(?<align_close></align>\\n?)|(?<banner><banner src=\"(?<banner_src>[a-zA-Z0-9-_/.]*)\"(/>| />))|<stepup>(?<stepup>.*?)</stepup>|(?<set_text><set_text .*?(/>| />))|(?<clipboard>(<clipboard .*?(/>| />)|<clipboard>))",
         RegexOptions.Compiled | RegexOptions.Singleline | RegexOptions.CultureInvariant);
 

@@ -50,7 +50,7 @@ public sealed class MessageTablesTests : SystemTableTest
         Assert.Equal("{0}の報酬（{1}）", PresentRouteTypeSettingMaster.Get(PresentRouteType.Mission)!.DescriptionBase);
         Assert.Equal((null, "報酬"), (PresentRouteTypeSettingMaster.Get(PresentRouteType.Gacha)!.DescriptionBase, PresentRouteTypeSettingMaster.Get(PresentRouteType.Gacha)!.DescriptionDefault));
         Assert.Null(PresentRouteTypeSettingMaster.Get(PresentRouteType.Debug));
-        Assert.Equal(600, NoticeCategorySettingMaster.Get(NoticeCategory.Personal)!.MainContentHeight);
+        Assert.Equal(SampleFacts.NoticeFacts.MainContentHeight, NoticeCategorySettingMaster.Get(NoticeCategory.Personal)!.MainContentHeight);
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public sealed class NoticeListInfoTests : SampleMasterServerTest
         SampleClock.Now = Now.AddMinutes(3);
         var again = Fetch(info => MovePage(9, second, info, null));
 
-        Assert.Equal((1, 2, 600f, (long?)null), (earlier.CurrentPage, earlier.PageCount, earlier.MainContentHeight, earlier.PreLastFetchedAt));
+        Assert.Equal((1, 2, (float)NoticeFacts.InfoMainContentHeight, (long?)null), (earlier.CurrentPage, earlier.PageCount, earlier.MainContentHeight, earlier.PreLastFetchedAt));
         Assert.Equal(NoticeFacts.PersonalNoticeId, second.Notices[^1].NoticeId);
         Assert.Matches("^[A-Z2-9-]{14}$", second.Notices[^1].PersonalNoticeData!.SerialCode);
         Assert.Null(first.Notices[0].PersonalNoticeData);

@@ -391,7 +391,8 @@ public static class SystemSample
             }),
         ]);
         yield return new("m_push_notification_setting", SystemSchema.PushNotificationSetting, [[1, World.All, PushNotificationType.Comeback, 1, null, null, 7], [2, World.All, PushNotificationType.PlayMemorial, 2, null, 100, null]]);
-        yield return new("m_notice_category_setting", SystemSchema.NoticeCategorySetting, [.. Enum.GetValues<NoticeCategory>().Select(category => new object?[] { category, 600 })]);
+        // Info's cells hold the list banner over a line or two of summary; the other tabs' cells only their summary.
+        yield return new("m_notice_category_setting", SystemSchema.NoticeCategorySetting, [.. Enum.GetValues<NoticeCategory>().Select(category => new object?[] { category, category == NoticeCategory.Info ? SampleFacts.NoticeFacts.InfoMainContentHeight : SampleFacts.NoticeFacts.MainContentHeight })]);
         yield return new("m_present_route_type_setting", SystemSchema.PresentRouteTypeSetting, [.. Enum.GetValues<PresentRouteType>().Select(route => new object?[] { route, Text("present_base"), Text("present_default") })]);
     }
 

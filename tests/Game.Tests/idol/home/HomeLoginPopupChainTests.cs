@@ -6,7 +6,6 @@ using Tolvane.AsyncRunner;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.Common.Dialog;
-using Tolvane.View.Notice;
 using Wendrel;
 using Wendrel.Structure;
 using static Tolvane.View.Common.Dialog.CommonDialog;
@@ -157,26 +156,6 @@ public sealed class HomeLoginPopupChainTests : ClientStateTest
         Assert.True(chain.IsCompleted);
         Assert.Equal(0, _state.HomeState.SubscriptionContinuePayId);
         Assert.Equal(9, Tolvane.View.Transition.GetSceneParam(SceneInfo.Gacha));
-    }
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void TheNoticeListStoresItsHideForTodayToggleWhenItCloses(bool hide)
-    {
-        TnLocalStorage.HideNotice = null;
-        Open(AssetPath.NoticeDialogItemPath);
-        var dialog = NextDialog();
-        var toggle = Assert.IsType<NoticeDialogItem>(dialog.ItemBase).HideTodayToggle!;
-        Assert.False(toggle.IsOn);
-
-        toggle.IsOn = hide;
-        Host.Press(dialog, ButtonType.Close);
-        Host.StepFrames(2);
-
-        Assert.Equal(["お知らせ一覧"], _opened);
-        Assert.Equal(hide, HomeDM.IsHideNoticeDialg());
-        Assert.Equal(!hide, HomeDM.IsNoticeDialog());
     }
 
     private Runner RunChain() => Runner.Run(Checks());

@@ -65,6 +65,35 @@ internal static class ItemTemplates
         return Dialog.Rect(node, Centre, Centre, position, size);
     }
 
+    /// <summary>A tab: a button whose tint shows whether its toggle is on, with its label.</summary>
+    public static TemplateComponent Tab(TemplateObject tabs, string name, Vector2 position, Vector2 size, Color face, string text)
+    {
+        var box = Box(tabs, name, position, size, face);
+        box.Owner.AddComponent<SimpleButtonTransition>();
+        box.Owner.AddComponent<SimpleButton>();
+        Text(box.Owner, "Label", Vector2.Zero, size, 22, TextAnchor.MiddleCenter, text);
+        return box.Owner.AddComponent<ColorToggle>();
+    }
+
+    /// <summary>A pager of the given height: the previous and next buttons either side of the page label.</summary>
+    public static TemplateComponent PagerControl(TemplateObject root, Vector2 position, float height)
+    {
+        var node = Holder(root, "Pager", position, new Vector2(360f, height)).Owner;
+        var previous = Button(node, "PrevButton", new Vector2(-130f, 0f), new Vector2(80f, 44f), "◀");
+        var next = Button(node, "NextButton", new Vector2(130f, 0f), new Vector2(80f, 44f), "▶");
+        var labelNode = node.AddChild("PagerLabel");
+        Dialog.Rect(labelNode, Centre, Centre, Vector2.Zero, new Vector2(160f, 44f));
+        var label = labelNode.AddComponent<LocalizedText>()
+            .Set(nameof(Label.FontSize), TemplateValue.Of(24))
+            .Set(nameof(Label.Alignment), TemplateValue.Of(TextAnchor.MiddleCenter))
+            .Set(nameof(Graphic.Color), TemplateValue.Of(Ink))
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        return node.AddComponent<Pager>()
+            .Set(nameof(Pager.PrevButton), TemplateValue.Reference(previous))
+            .Set(nameof(Pager.NextButton), TemplateValue.Reference(next))
+            .Set(nameof(Pager.PagerLabel), TemplateValue.Reference(label));
+    }
+
     /// <summary>A clamped vertical scroll list of rows of one height, the view's list component on it.</summary>
     public static TemplateComponent ScrollList(TemplateObject parent, Vector2 position, Vector2 size, float cellHeight, float spacing, string name = "ListView")
     {

@@ -17,7 +17,8 @@ namespace ContentBuilder.BuiltIn.Notice;
 /// </summary>
 public sealed class NoticePartFamily : IBuiltInFamily
 {
-    private const float Height = 420f;
+    // The scroll view's height: with the button row under it the item fills the frame's room, clear of its Close.
+    private const float Height = Frame.MaxItemHeight - 80f;
     private const int TextSize = 22;
 
     private static readonly Color Belt = new(0.36f, 0.62f, 0.86f);

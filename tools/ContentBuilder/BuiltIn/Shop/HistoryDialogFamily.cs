@@ -2,9 +2,7 @@ using System.Numerics;
 using Engine.Bundles;
 using Engine.UI;
 using Tolvane;
-using Tolvane.Extends;
 using Tolvane.View;
-using Tolvane.View.Common.Scroll;
 using Tolvane.View.Shop;
 using static ContentBuilder.BuiltIn.Item.ItemTemplates;
 using Dialog = ContentBuilder.BuiltIn.Common.DialogFamily;
@@ -77,31 +75,12 @@ public sealed class HistoryDialogFamily : IBuiltInFamily
 
         var empty = Text(root, "EmptyLabel", listCentre, new Vector2(Width, 40f), 24, TextAnchor.MiddleCenter);
         empty.Owner.Active = false;
-        var pager = PagerControl(root, new Vector2(0f, -top + (PagerHeight / 2f)));
+        var pager = PagerControl(root, new Vector2(0f, -top + (PagerHeight / 2f)), PagerHeight);
         root.AddComponent<HistoryDetailDialogItem>()
             .Set(nameof(HistoryDetailDialogItem.ScrollList), TemplateValue.Reference(list))
             .Set(nameof(HistoryDetailDialogItem.Pager), TemplateValue.Reference(pager))
             .Set(nameof(HistoryDetailDialogItem.HeaderLabel), TemplateValue.Reference(header))
             .Set(nameof(HistoryDetailDialogItem.EmptyLabel), TemplateValue.Reference(empty));
-    }
-
-    /// <summary>The previous and next buttons either side of the page label.</summary>
-    private static TemplateComponent PagerControl(TemplateObject root, Vector2 position)
-    {
-        var node = Holder(root, "Pager", position, new Vector2(360f, PagerHeight)).Owner;
-        var previous = Button(node, "PrevButton", new Vector2(-130f, 0f), new Vector2(80f, 44f), "◀");
-        var next = Button(node, "NextButton", new Vector2(130f, 0f), new Vector2(80f, 44f), "▶");
-        var labelNode = node.AddChild("PagerLabel");
-        Dialog.Rect(labelNode, Centre, Centre, Vector2.Zero, new Vector2(160f, 44f));
-        var label = labelNode.AddComponent<LocalizedText>()
-            .Set(nameof(Label.FontSize), TemplateValue.Of(24))
-            .Set(nameof(Label.Alignment), TemplateValue.Of(TextAnchor.MiddleCenter))
-            .Set(nameof(Graphic.Color), TemplateValue.Of(Ink))
-            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        return node.AddComponent<Pager>()
-            .Set(nameof(Pager.PrevButton), TemplateValue.Reference(previous))
-            .Set(nameof(Pager.NextButton), TemplateValue.Reference(next))
-            .Set(nameof(Pager.PagerLabel), TemplateValue.Reference(label));
     }
 
     private static void Row(TemplateObject root)

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.Bundles;
 using Engine.UI;
-using Sulvex.Components;
 using Tolvane;
 using Tolvane.Extends;
 using Tolvane.View.Friend;
@@ -49,7 +48,7 @@ public sealed class FriendDialogFamily : IBuiltInFamily
         Dialog.Rect(tabsNode, Centre, Centre, Vector2.Zero, new Vector2(Width, Height));
         var group = tabsNode.AddComponent<TolvaneToggleGroup>();
         var tabY = (Height - TabHeight) / 2f;
-        var tabs = TabTexts.Select((text, i) => Tab(tabsNode, "Tab" + i, new Vector2((-Width / 2f) + (TabWidth / 2f) + (i * (TabWidth + 6f)), tabY), text)).ToArray();
+        var tabs = TabTexts.Select((text, i) => Tab(tabsNode, "Tab" + i, new Vector2((-Width / 2f) + (TabWidth / 2f) + (i * (TabWidth + 6f)), tabY), new Vector2(TabWidth, TabHeight), TabFace, text)).ToArray();
         var badge = Box(root, "ReceivedFriendRequestCount", new Vector2((-Width / 2f) + (1.5f * TabWidth) + 6f, tabY + 16f), new Vector2(40f, 28f), BadgeFace);
         var badgeLabel = Text(badge.Owner, "Label", Vector2.Zero, new Vector2(40f, 28f), 18, TextAnchor.MiddleCenter, ink: Paper);
         var count = Text(root, "FriendCountLabel", new Vector2((Width / 2f) - 120f, tabY), new Vector2(240f, TabHeight), 22, TextAnchor.MiddleRight);
@@ -110,16 +109,6 @@ public sealed class FriendDialogFamily : IBuiltInFamily
             .Set(nameof(InputField.TextComponent), TemplateValue.Reference(text))
             .Set(nameof(InputField.Placeholder), TemplateValue.Reference(placeholder))
             .Set(nameof(InputField.LineType), TemplateValue.Of(InputLineType.SingleLine));
-    }
-
-    /// <summary>A tab: a button whose tint shows whether its toggle is on, with its label.</summary>
-    private static TemplateComponent Tab(TemplateObject tabs, string name, Vector2 position, string text)
-    {
-        var face = Box(tabs, name, position, new Vector2(TabWidth, TabHeight), TabFace);
-        face.Owner.AddComponent<SimpleButtonTransition>();
-        face.Owner.AddComponent<SimpleButton>();
-        Text(face.Owner, "Label", Vector2.Zero, new Vector2(TabWidth, TabHeight), 22, TextAnchor.MiddleCenter, text);
-        return face.Owner.AddComponent<ColorToggle>();
     }
 
     private static void Cell(TemplateObject cell)
