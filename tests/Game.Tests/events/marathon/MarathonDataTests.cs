@@ -55,9 +55,7 @@ public sealed class MarathonDataTests : MarathonServerTest
     public void AnEndedIdFallsBackToTheCurrentMarathonAndARefusalDropsTheRecord()
     {
         LogIn();
-        At(EndAt);
-        // The login of that day has counted, so no day change interrupts.
-        Wendrel.State.Inst!.UserModel.UserStatus!.LastloginDaysCountAt = EndAt;
+        LaterAt(EndAt);
 
         Assert.Equal("success", Fetch(MarathonId));
         Assert.Contains($"\"event_marathon_id\":{ByRankingId}", Received(FetchPath)[^1].Body, StringComparison.Ordinal);
@@ -66,7 +64,7 @@ public sealed class MarathonDataTests : MarathonServerTest
         At(EndAt + EventMarathonFacts.RankingUpdateInterval);
         SampleClock!.Now = DateTimeOffset.FromUnixTimeSeconds(ContentBuilder.Master.LiveSample.WindowEnd);
         Assert.Equal("failure", Fetch(ByRankingId));
-        Assert.Null(Wendrel.State.Inst.LiveEventMarathon);
+        Assert.Null(Wendrel.State.Inst!.LiveEventMarathon);
     }
 
     [Fact]

@@ -36,6 +36,13 @@ public abstract class MarathonServerTest : SampleMasterServerTest
         ["lastlogin_days_count_at"] = Start,
     }, rows);
 
+    /// <summary>Moves both clocks to the time and counts the login of its day, so no day change interrupts there.</summary>
+    protected void LaterAt(long time)
+    {
+        At(time);
+        Wendrel.State.Inst!.UserModel.UserStatus!.LastloginDaysCountAt = time;
+    }
+
     /// <summary>Moves the server's and the client's clocks to the time.</summary>
     protected void At(long time)
     {
