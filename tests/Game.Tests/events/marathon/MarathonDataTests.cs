@@ -276,21 +276,5 @@ public sealed class MarathonDataTests : MarathonServerTest
     }
 
     /// <summary>Starts the next live through the live start at the entered difficulty, then finishes it cleared.</summary>
-    private void Play()
-    {
-        var identifier = LiveEventDM.GetNextLiveIdentifer();
-        var points = LiveDifficultyMaster.Get(identifier.Live!.LiveId, identifier.Difficulty)!.LivePoint;
-        string? outcome = null;
-        LiveDeckSelectDM.LiveStart(
-            identifier, null, DeckMode.EditMode, DeckDM.GetDeckByUserDeckId(1), points, false, false,
-            () => outcome = "success", null, null, _ => outcome = "failure", _ => outcome = "failure", null, null, null, () => outcome = "day changed");
-        WaitFor(() => outcome is not null || Reactions.Terminals > 0, "the live start");
-        Assert.Equal("success", outcome);
-        var play = Wendrel.State.Inst!.LivePerformanceState!;
-        (play.Score, play.MaxCombo, play.HP) = (600_000, 10, 100);
-        var finished = false;
-        LiveLogicDM.FetchResult(() => finished = true);
-        WaitFor(() => finished || Reactions.Terminals > 0, "the finish");
-        Assert.True(finished, "the finish succeeded");
-    }
+    private void Play() => PlayCleared(LiveEventDM.GetNextLiveIdentifer(), 600_000, 10, 100);
 }
