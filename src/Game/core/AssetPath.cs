@@ -95,7 +95,6 @@ public static class AssetPath
     public static readonly string CommonUserItemPath = "Default/Prefabs/2DGUI/Common/Item/UserItem";
     public static readonly string UISimpleEffectPath = "Default/Prefabs/Effect/Common/UISimpleEffect";
     public static readonly string RankingRewardItemCellPath = "Default/Prefabs/2DGUI/Common/EventRanking/RewardItemCell";
-    public static readonly string EventRankingCellPath = "Default/Prefabs/2DGUI/Common/EventRanking/RankingCell";
     public static readonly string StampBonusEffectDialogPath = "Default/Prefabs/2DGUI/Home/StampBonusEffectDialog";
     public static readonly string UnselectedCrownForceSetDialogItemPath = "Default/Prefabs/2DGUI/Home/UnselectedCrownForceSetDialogItem";
     public static readonly string IdolBirthdayEffectDialogItemPath = "Default/Prefabs/2DGUI/Home/IdolBirthdayEffectDialogItem";

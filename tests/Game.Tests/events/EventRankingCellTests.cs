@@ -88,7 +88,7 @@ public sealed class EventRankingCellTests : SampleMasterServerTest
 
     private const int StarterFirstCard = SampleFacts.StarterFacts.FirstCardMasterId;
 
-    private static RankingCell Cell() => AssetLoader.Load<SceneObjectTemplate>(AssetPath.EventRankingCellPath).Instantiate().GetComponent<RankingCell>()!;
+    private static RankingCell Cell() => AssetLoader.Load<SceneObjectTemplate>(RankingCell.TemplatePath).Instantiate().GetComponent<RankingCell>()!;
 
     private static RewardItemCell RewardCell() => AssetLoader.Load<SceneObjectTemplate>(AssetPath.RankingRewardItemCellPath).Instantiate().GetComponent<RewardItemCell>()!;
 

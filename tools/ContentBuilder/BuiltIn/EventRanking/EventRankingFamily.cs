@@ -27,7 +27,7 @@ public sealed class EventRankingFamily : IBuiltInFamily
     public void AddTo(AssetBundleWriter writer)
     {
         ArgumentNullException.ThrowIfNull(writer);
-        writer.AddTemplate(AssetPath.EventRankingCellPath, Row);
+        writer.AddTemplate(RankingCell.TemplatePath, Row);
         writer.AddTemplate(AssetPath.RankingRewardItemCellPath, Reward);
     }
 

@@ -22,6 +22,9 @@ namespace Tolvane.View.Common.EventRanking;
 /// </remarks>
 public sealed class RankingCell : ViewBase
 {
+    /// <summary>The row's template, which each event's ranking list recycles; it sits beside the reward cell's.</summary>
+    public const string TemplatePath = "Default/Prefabs/2DGUI/Common/EventRanking/RankingCell";
+
     /// <summary>The layout of the leader card: rarity, attribute, info and rank.</summary>
     public const CardThumbnailLayout ThumbnailLayout = CardThumbnailLayout.Rarity | CardThumbnailLayout.Attribute | CardThumbnailLayout.Info | CardThumbnailLayout.Rank;
 
