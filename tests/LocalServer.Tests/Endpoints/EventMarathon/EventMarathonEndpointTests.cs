@@ -187,6 +187,18 @@ public sealed class EventMarathonEndpointTests(PublishedMaster master) : IClassF
     }
 
     [Fact]
+    public async Task AMarathonLiveStartsNoMoreOnceItsOverwriteHasClosedIt()
+    {
+        await using var server = await StartAsync();
+        server.Server.Controls.ShiftClock(TimeSpan.FromSeconds(CloseAt - Start.ToUnixTimeSeconds()));
+        var account = await SeedAsync(server, Run(1, points: 0, cleared: 0));
+
+        var answer = await StartLiveAsync(server, account, 1001);
+
+        Assert.Equal("live.ui_live_start_error_event_over", answer.Response(account.SessionKey!, 1).GetProperty("error_key").GetString());
+    }
+
+    [Fact]
     public async Task FinishedLivesAddPointsMoveTheRunOnCountTheMissionAndUnlockStoriesOnce()
     {
         await using var server = await StartAsync();
