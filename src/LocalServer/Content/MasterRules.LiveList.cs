@@ -31,9 +31,12 @@ internal sealed partial class MasterRules
             ("$id", functionalRestriction),
             ("$now", now)).Single() > 0;
 
-    /// <summary>Whether the event of the kind runs its lives at the moment; false when the master data has none of the id.</summary>
+    /// <summary>
+    /// Whether the event of the kind runs its lives at the moment; false when the master data has none of the id. A
+    /// marathon is timed by its overwrite once that has started, as its entry is.
+    /// </summary>
     public bool IsEventLiveOpen(EventKind kind, int id, long now) =>
-        Query(
+        kind == EventKind.Marathon ? EventMarathon(id, now)?.IsOpen(now) == true : Query(
             $"SELECT COUNT(*) FROM {kind.Table} WHERE id = $id AND open_at <= $now AND $now < close_at",
             reader => reader.GetInt32(0),
             ("$id", id),

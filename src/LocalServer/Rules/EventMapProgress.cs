@@ -189,7 +189,7 @@ internal sealed class EventMapProgress(PlayerState player, MasterRules master, E
             store.AddPresent(player.UserId, null);
         foreach (var reward in map.MissionItems.Where(reward => clearsBefore < reward.Count && reward.Count <= clears))
             store.AddPresent(player.UserId, null);
-        UnlockStories(pointsBefore, pointsAfter);
+        EventPointStories.Unlock(player, master, EventStoryTable.Map, map.Id, map.PointStories, pointsBefore, pointsAfter);
         return remainingBonus;
     }
 
@@ -209,23 +209,6 @@ internal sealed class EventMapProgress(PlayerState player, MasterRules master, E
                 first = stage.StageNo;
         }
         return first;
-    }
-
-    /// <summary>Unlocks the stories whose point counts the points just crossed and the player holds none of.</summary>
-    private void UnlockStories(int pointsBefore, int pointsAfter)
-    {
-        foreach (var (_, episodeNo) in map.PointStories.Where(story => pointsBefore < story.PointCount && story.PointCount <= pointsAfter))
-        {
-            if (master.EventStoryId(EventStoryTable.Map, map.Id, episodeNo) is not { } storyId || player.Find(EventStoryTable.Map.UserTable, storyId) is not null)
-                continue;
-            player.Put(new StoredRow(EventStoryTable.Map.UserTable, storyId, new JsonObject
-            {
-                ["read_at"] = null,
-                ["full_voice_read_at"] = null,
-                ["user_selectable_unlock_at"] = null,
-                ["user_selectable_read_at"] = null,
-            }));
-        }
     }
 
     private int MaxHp(EventMapRule.Stage stage) =>

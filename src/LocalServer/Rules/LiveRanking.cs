@@ -50,7 +50,7 @@ internal sealed class LiveRanking(IStoreTransaction store, MasterRules master, i
     }
 
     /// <summary>The highest step among the card's recruited crowns; null without one.</summary>
-    private static int? TopCrownStep(PlayerState player, int userCardId) =>
+    public static int? TopCrownStep(PlayerState player, int userCardId) =>
         player.RowsOf(CardCollection.CrownTable)
             .Where(row => row.Key / StarterFacts.CrownIdCoefficient == userCardId && CardCollection.Int(row.Row, "status") == RecruitedCrown)
             .Select(row => (int?)(row.Key % StarterFacts.CrownIdCoefficient))

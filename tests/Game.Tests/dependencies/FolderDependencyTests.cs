@@ -108,7 +108,7 @@ public sealed class FolderDependencyTests
         new("events", "live", "the score battle keeps the live the player picked, a live-select identifier"),
         new("events", "missions", "the countdown's encore opens once its event mission is cleared (LiveCountdownSelectDM)"),
         new("events", "popups", "the map event's top erases the map popups of earlier events (EventMapDM)"),
-        new("events", "social", "a ranking row shows its player on the user panel, an IUserBasic (EventMapDM.RankingUser)"),
+        new("events", "social", "a ranking row shows its player on the user panel, an IUserBasic (EventRankingPlayer), and a ranking cell opens its player's profile (RankingCell)"),
         new("popups", "live", "detection moves the live selection to a live a story unlocked and reads the item-unlocked lives of the live lists"),
         new("popups", "missions", "detection compares mission counts with the missions' conditions"),
         new("live", "social", "a supporter feeds the user panel as an IUserBasic (LiveSupporterSelectDM.LiveSupporter); the song ranking's rows are user rankings that open the profile pages and make their leader views as the user panel does"),

@@ -33,6 +33,29 @@ public abstract class SampleMasterServerTest : NetHostTest
         });
     }
 
+    /// <summary>
+    /// Starts the live through the live start with the first deck, lets <paramref name="atStart"/> look at the play
+    /// started, then finishes it cleared with the score, combo and HP given.
+    /// </summary>
+    protected void PlayCleared(Tolvane.DM.LiveSelectDM.LiveIdentifer identifier, int score, int combo, int hp, Action<Wendrel.LivePerformanceState>? atStart = null)
+    {
+        ArgumentNullException.ThrowIfNull(identifier);
+        var points = Tolvane.DM.Dbapi.LiveDifficultyMaster.Get(identifier.Live!.LiveId, identifier.Difficulty)!.LivePoint;
+        string? outcome = null;
+        Tolvane.DM.LiveDeckSelectDM.LiveStart(
+            identifier, null, Tolvane.DM.DeckMode.EditMode, Tolvane.DM.WendrelDM.DeckDM.GetDeckByUserDeckId(1), points, false, false,
+            () => outcome = "success", null, null, _ => outcome = "failure", _ => outcome = "failure", null, null, null, () => outcome = "day changed");
+        WaitFor(() => outcome is not null || Reactions.Terminals > 0, "the live start");
+        Assert.Equal("success", outcome);
+        var play = Wendrel.State.Inst!.LivePerformanceState!;
+        atStart?.Invoke(play);
+        (play.Score, play.MaxCombo, play.HP) = (score, combo, hp);
+        var finished = false;
+        Tolvane.DM.LiveLogicDM.FetchResult(() => finished = true);
+        WaitFor(() => finished || Reactions.Terminals > 0, "the finish");
+        Assert.True(finished, "the finish succeeded");
+    }
+
     /// <summary>Visits the home, as the home scene does, so that the client holds the events the server delivers.</summary>
     protected void VisitHome()
     {

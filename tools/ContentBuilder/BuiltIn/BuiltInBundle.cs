@@ -110,6 +110,7 @@ public static class BuiltInBundle
         new Home.HomeSceneFamily(),
         new Home.HomeDialogFamily(),
         new LivePrepare.LivePrepareSceneFamily(),
+        new EventRanking.EventRankingFamily(),
         new Common.IdolBodyIdleFamily(),
         new Card.DeckTemplatesFamily(),
         new Story.StoryDialogFamily(),

@@ -46,6 +46,7 @@ public sealed class MasterContent
         .WithTexts(DeckSample.Texts())
         .WithTexts(CardSample.DetailTexts())
         .WithTexts(EventSample.MapTexts())
+        .WithTexts(EventSample.MarathonTexts())
         .WithTexts(ItemShopSample.Texts())
         .WithTexts(SocialSample.Texts())
         .WithTexts(SettingsSample.Texts())
@@ -116,6 +117,11 @@ public sealed class MasterContent
         [ConstantInt.LiveEventMapRankingAroundLimitSize] = 5,
         [ConstantInt.LiveEventMapRankingUpdateInterval] = 300,
         [ConstantInt.EventMapExgageOne] = 100,
+
+        // The marathon ranking's cuts and reuse, as the server's rules hold them.
+        [ConstantInt.LiveEventMarathonRankingTopLimitSize] = SampleFacts.EventMarathonFacts.RankingTopLimitSize,
+        [ConstantInt.LiveEventMarathonRankingAroundLimitSize] = SampleFacts.EventMarathonFacts.RankingAroundLimitSize,
+        [ConstantInt.LiveEventMarathonRankingUpdateInterval] = SampleFacts.EventMarathonFacts.RankingUpdateInterval,
         [ConstantInt.EventMapExgageMax] = 300,
         [ConstantInt.EventMapLiveHp] = 400,
         [ConstantInt.EventMapExLiveHp] = 300,

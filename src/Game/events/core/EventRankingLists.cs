@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
 
@@ -86,8 +87,62 @@ internal static class EventRankingLists
     /// <summary>A player's sticker from its id; none when absent or without a row.</summary>
     public static Sticker? StickerOf(int? stickerId) => stickerId is { } id && StickerMaster.Get(id) is { } row ? new Sticker(row) : null;
 
+    /// <summary>
+    /// The entries as rows in their order: the user's own with the user's own leader and sticker, another from its entry
+    /// with its leader card's theme colour (white when its idol has no row). The idol table, the leader cards' card rows
+    /// and the rank texts are read once for the list; a leader card's picture rows when its cell first shows it. A
+    /// leader card the card table lacks leaves its row out, logged, instead of failing the list.
+    /// </summary>
+    /// <param name="entries">The stored entries to show, in their order.</param>
+    /// <param name="tag">The text category of the rank texts.</param>
+    /// <param name="keys">The rank texts.</param>
+    /// <param name="isPointTested">Whether a row, told by whether it is the user's own, reads out of ranking below 1 point.</param>
+    /// <param name="isFriendList">Whether every other row is a friend's.</param>
+    /// <param name="row">Makes the event's row of whether it is the user's own, its rank and point texts and its player.</param>
+    public static List<IEventRankingUser> Rows<T>(
+        IEnumerable<T> entries, string tag, RankTextKeys keys, Func<bool, bool> isPointTested, bool isFriendList, Func<bool, string, string, Player, IEventRankingUser> row)
+        where T : Wendrel.Structure.IEventRankingUser
+    {
+        List<T> users = [.. entries];
+        var cards = new CardMasterTables(users.Select(user => user.LeaderCardId));
+        var outOfRanking = LocaleDM.GetText(tag, keys.OutOfRanking) ?? string.Empty;
+        var rankFormat = LocaleDM.GetText(tag, keys.Rank);
+        var colors = IdolMaster.Select(string.Empty).ToDictionary(idol => idol.Id, idol => new RGBA(idol.ThemeColor));
+        var ownUserId = UserDM.UserId;
+        var rows = new List<IEventRankingUser>();
+        foreach (var user in users)
+        {
+            var isOwn = user.UserId == ownUserId;
+            var rank = isPointTested(isOwn) && user.Point < 1 ? outOfRanking
+                : rankFormat is null ? string.Empty : string.Format(CultureInfo.CurrentCulture, rankFormat, user.Ranking);
+            var point = user.Point.ToString(CultureInfo.InvariantCulture);
+            if (isOwn)
+            {
+                var (card, color, love) = OwnLeader();
+                rows.Add(row(true, rank, point, new Player(ownUserId, UserDM.Name ?? string.Empty, UserDM.Level, false, card, color, love, OwnSticker())));
+                continue;
+            }
+            if (cards.Card(user.LeaderCardId) is not { } leaderCard)
+            {
+                TnLogger.Warn($"The ranking leaves out player {user.UserId}: the leader card {user.LeaderCardId} has no row in m_card.");
+                continue;
+            }
+            var leader = cards.Lite(user.LeaderCardId, user.LeaderCardLevel, user.LeaderCardImageStep, user.LeaderCardGrade, user.LeaderCardCrownStep);
+            var theme = colors.TryGetValue(leaderCard.IdolId, out var known) ? known : White;
+            rows.Add(row(false, rank, point, new Player(
+                user.UserId, user.Name ?? string.Empty, user.Level, isFriendList || user.IsFriend, leader, theme, user.LeaderCardIdolLoveLevel, StickerOf(user.StickerId))));
+        }
+        return rows;
+    }
+
     /// <summary>The colour of a leader whose idol is unknown.</summary>
     public static RGBA White => new(0xFFFFFFFFu);
+
+    /// <summary>The rank text of a row and the text of a row out of the ranking.</summary>
+    public sealed record RankTextKeys(string Rank, string OutOfRanking);
+
+    /// <summary>One row's player, which each event turns into its own kind of player.</summary>
+    public readonly record struct Player(int UserId, string Name, int Level, bool IsFriend, CardThumbnailLite Leader, RGBA ThemeColor, int LoveLevel, Sticker? Sticker);
 
     /// <summary>The refresh button's four text keys.</summary>
     public sealed record RefreshTextKeys(string Remaining, string Update, string Result, string Aggregate);

@@ -7,7 +7,7 @@ public interface IEventRankingRewardInfo
 
     int UpperRank { get; }
 
-    /// <summary>The worst rank of the range; -1 for the open-ended last range.</summary>
+    /// <summary>The worst rank of the range; for the open-ended last range what its event gives (the map -1, the marathon its border rank).</summary>
     int LowerRank { get; }
 
     /// <summary>The border of the range; may be empty.</summary>

@@ -7,6 +7,8 @@ namespace Tolvane.DM;
 
 public static partial class EventMapDM
 {
+    private static readonly EventRankingLists.RankTextKeys RankKeys = new("ui_event_map_ranking_user_rank", "ui_event_map_ranking_out_of_ranking");
+
     private static readonly EventRankingLists.RefreshTextKeys RefreshKeys = new(
         "ui_event_map_ranking_remaining_time_text", "ui_event_map_ranking_update_text", "ui_event_map_ranking_result_text", "ui_event_map_ranking_aggregate_text");
 
@@ -146,42 +148,7 @@ public static partial class EventMapDM
     private static string RankText(int rank, bool isOutOfRanking) =>
         isOutOfRanking ? Text("ui_event_map_ranking_out_of_ranking") : Text("ui_event_map_ranking_user_rank", rank);
 
-    /// <summary>
-    /// The entries as rows, the idol table, the leader cards' card rows and the rank texts read once for the list; a leader card's picture rows are read
-    /// when its cell first shows it. A leader card the card table lacks leaves its row out, logged, instead of failing the list.
-    /// </summary>
-    private static List<IEventRankingUser> Project(IEnumerable<LiveEventMapRankingUser> entries, bool isFriendList)
-    {
-        List<LiveEventMapRankingUser> users = [.. entries];
-        var cards = new CardMasterTables(users.Select(user => user.LeaderCardId));
-        var outOfRanking = Text("ui_event_map_ranking_out_of_ranking");
-        var rankFormat = LocaleDM.GetText(TextTag, "ui_event_map_ranking_user_rank");
-        string RankOf(LiveEventMapRankingUser user, bool isOutOfRanking) =>
-            isOutOfRanking ? outOfRanking : rankFormat is null ? string.Empty : string.Format(CultureInfo.CurrentCulture, rankFormat, user.Ranking);
-        var colors = IdolMaster.Select(string.Empty).ToDictionary(idol => idol.Id, idol => new RGBA(idol.ThemeColor));
-        var rows = new List<IEventRankingUser>();
-        foreach (var user in users)
-        {
-            if (user.UserId == UserDM.UserId)
-            {
-                var (card, color, love) = EventRankingLists.OwnLeader();
-                var self = new RankingUser(UserDM.UserId, UserDM.Name ?? string.Empty, UserDM.Level, false, card, color, love, EventRankingLists.OwnSticker());
-                rows.Add(new EventMapRankingUser(true, RankOf(user, user.Point < 1), PointText(user), self));
-                continue;
-            }
-            if (cards.Card(user.LeaderCardId) is not { } leaderCard)
-            {
-                TnLogger.Warn($"The ranking leaves out player {user.UserId}: the leader card {user.LeaderCardId} has no row in m_card.");
-                continue;
-            }
-            var leader = cards.Lite(user.LeaderCardId, user.LeaderCardLevel, user.LeaderCardImageStep, user.LeaderCardGrade, user.LeaderCardCrownStep);
-            var other = new RankingUser(
-                user.UserId, user.Name ?? string.Empty, user.Level, isFriendList || user.IsFriend, leader,
-                colors.TryGetValue(leaderCard.IdolId, out var theme) ? theme : EventRankingLists.White, user.LeaderCardIdolLoveLevel, EventRankingLists.StickerOf(user.StickerId));
-            rows.Add(new EventMapRankingUser(false, RankOf(user, isFriendList && user.Point <= 0), PointText(user), other));
-        }
-        return rows;
-    }
-
-    private static string PointText(LiveEventMapRankingUser user) => user.Point.ToString(CultureInfo.InvariantCulture);
+    private static List<IEventRankingUser> Project(IEnumerable<LiveEventMapRankingUser> entries, bool isFriendList) =>
+        EventRankingLists.Rows(entries, TextTag, RankKeys, isOwn => isOwn || isFriendList, isFriendList, (isUser, rank, point, player) => new EventMapRankingUser(
+            isUser, rank, point, new RankingUser(player.UserId, player.Name, player.Level, player.IsFriend, player.Leader, player.ThemeColor, player.LoveLevel, player.Sticker)));
 }

@@ -12,7 +12,7 @@ namespace LocalServer.Endpoints.Live;
 /// and their idols' bond, counts the clear in the player's record of the difficulty of its kind with the achievement
 /// stages it newly reaches and their rewards, reports the continues charged during the play, and counts what the
 /// clear decides toward the player's missions. A supporter who is another player can be asked to be a friend, as no
-/// player has friends here. A map live carries its set list on (HP, missions, points, gauge, the clear) and answers the remaining-HP bonus
+/// player has friends here. A marathon live adds its points and moves the run on; a map live carries its set list on (HP, missions, points, gauge, the clear) and answers the remaining-HP bonus
 /// and the player's rank; other event values are answered neutral.
 /// </summary>
 internal sealed class FinishLiveEndpoint(MasterRules master, string path, LiveCategory category) : IGameEndpoint
@@ -66,6 +66,11 @@ internal sealed class FinishLiveEndpoint(MasterRules master, string path, LiveCa
                 response["remaining_hp_bonus_amount"] = new EventMapProgress(player, master, map).Finish(outcome, request.Store);
                 response["user_model"] = player.ChangedModel();
                 response["rank"] = new EventMapRanking(request.Store, map).RankOf(player.UserId);
+                break;
+            case LiveCategory.EventMarathon:
+                var marathon = master.EventMarathon(live.Play.EventId ?? 0, request.Now) ?? throw new InvalidDataException($"The marathon live of transaction id {id} names no marathon of the master.");
+                new EventMarathonProgress(player, master, marathon).Finish(rank, result.Combo >= master.NoteCount(difficulty.Id), result.Hp, request.Store);
+                response["user_model"] = player.ChangedModel();
                 break;
             case LiveCategory.EventScoreBattle:
                 response["battle_point_bonuses"] = new JsonArray();

@@ -9,7 +9,7 @@ namespace LocalServer.Endpoints.Live;
 /// Starts a play of a campaign or an event live with a permanent start's checks. Auto play needs a clear of the song
 /// (on a map, the running map event allows it), a loop the live-loop switch open. A campaign needs plays left today,
 /// an event start its event running; a start refused so gets the category's recoverable answer and spends nothing.
-/// A map live is the next live of the set list in play.
+/// A map live is the next live of the set list in play, a marathon live the entered player's next one.
 /// </summary>
 internal sealed class StartLiveEndpoint(MasterRules master, LiveList lives, StartLiveKind kind, CountdownEpisode episode) : IGameEndpoint
 {
@@ -42,6 +42,8 @@ internal sealed class StartLiveEndpoint(MasterRules master, LiveList lives, Star
             return EndpointResult.Alternate(kind.Refusal());
         if (kind.Category == LiveCategory.EventMap)
             PlaysSetList(request, player, liveId, eventId!.Value, difficulty);
+        if (kind.Category == LiveCategory.EventMarathon)
+            PlaysNextMarathonLive(request, player, liveId, eventId!.Value, difficulty);
         LiveStart.SpendLivePoints(master, request, player, points);
         var play = new LivePlay(kind.Category, live.Id, deckId, points, request.Now) { EventId = eventId, CardIds = cards, SupporterUserId = supporter?.UserId, SupporterLeaderSkillId = supporter?.LeaderSkillId, SupporterLeaderSkillLevel = supporter?.LeaderSkillLevel };
         var answer = LiveStart.Record(master, request, player, live, difficulty, play);
@@ -64,6 +66,16 @@ internal sealed class StartLiveEndpoint(MasterRules master, LiveList lives, Star
         var next = progress.NextLiveId();
         Check.Holds(next == liveId, $"The set list in play plays live {next} next, not {liveId}.");
         progress.KeepDifficulty(difficulty);
+    }
+
+    /// <summary>A marathon live is the entered player's next live of the sequence, at the difficulty he entered at.</summary>
+    /// <exception cref="Protocol.BadRequestException">The player has not entered, or the live is not his next one at that difficulty.</exception>
+    private void PlaysNextMarathonLive(EndpointRequest request, UserModel.PlayerState player, int liveId, int eventId, int difficulty)
+    {
+        var marathon = master.EventMarathon(eventId, request.Now) ?? throw new Protocol.BadRequestException($"The master data has no marathon {eventId}.");
+        Check.Holds(
+            new EventMarathonProgress(player, master, marathon).IsNextLive(liveId, difficulty),
+            $"Live {liveId} at difficulty {difficulty} is not the next live of the player's run in the marathon {eventId}.");
     }
 
     /// <summary>Whether the event named runs its lives, or the live's campaign runs with a play left today.</summary>

@@ -209,23 +209,7 @@ public sealed class EventMapLoopbackTests : SampleMasterServerTest
         Assert.Equal("success", outcome);
     }
 
-    /// <summary>Starts the next live of the set list through the live start, then finishes it cleared with the score and HP left.</summary>
-    private void Play(int score, int hp)
-    {
-        var identifier = EventMapDM.LoadLiveIdentifier();
-        var points = LiveDifficultyMaster.Get(identifier.Live!.LiveId, identifier.Difficulty)!.LivePoint;
-        string? outcome = null;
-        LiveDeckSelectDM.LiveStart(
-            identifier, null, DeckMode.EditMode, DeckDM.GetDeckByUserDeckId(1), points, false, false,
-            () => outcome = "success", null, null, _ => outcome = "failure", _ => outcome = "failure", null, null, null, () => outcome = "day changed");
-        WaitFor(() => outcome is not null || Reactions.Terminals > 0, "the live start");
-        Assert.Equal("success", outcome);
-        var play = Wendrel.State.Inst!.LivePerformanceState!;
-        Assert.Equal((EventMapDM.GetRemainingHP(), EventMapDM.HPMax), (play.HP, play.InitialHP));
-        (play.Score, play.MaxCombo, play.HP) = (score, 10, hp);
-        var finished = false;
-        LiveLogicDM.FetchResult(() => finished = true);
-        WaitFor(() => finished || Reactions.Terminals > 0, "the finish");
-        Assert.True(finished, "the finish succeeded");
-    }
+    /// <summary>Starts the next live of the set list through the live start at its HP, then finishes it cleared with the score and HP left.</summary>
+    private void Play(int score, int hp) =>
+        PlayCleared(EventMapDM.LoadLiveIdentifier(), score, 10, hp, play => Assert.Equal((EventMapDM.GetRemainingHP(), EventMapDM.HPMax), (play.HP, play.InitialHP)));
 }

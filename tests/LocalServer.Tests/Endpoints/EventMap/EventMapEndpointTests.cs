@@ -302,23 +302,9 @@ public sealed class EventMapEndpointTests(PublishedMaster master) : IClassFixtur
     /// <summary>The player's map, stage and mission rows as stored, as one text to compare.</summary>
     private string StoredMap(TestAccount account) => string.Join("\n", Query(account, "table_key IN ('" + MapTable + "', '" + StageTable + "', '" + MissionTable + "')").Select(row => row.ToJsonString()));
 
-    private JsonObject? StoredOrNull(TestAccount account, string table, long key) =>
-        Query(account, $"table_key = '{table}' AND row_key = {key}").SingleOrDefault();
+    private JsonObject? StoredOrNull(TestAccount account, string table, long key) => StoredPlayerRows.Find(_data.Path, account.UserId, table, key);
 
-    /// <summary>The player's stored rows the test's fixed condition selects, by table and key.</summary>
-    private List<JsonObject> Query(TestAccount account, string condition)
-    {
-        using var database = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(_data.Path, LocalGameServer.DatabaseFileName)};Pooling=False");
-        database.Open();
-        using var query = database.CreateCommand();
-        query.CommandText = $"SELECT body FROM player_row WHERE user_id = $id AND {condition} ORDER BY table_key, row_key";
-        query.Parameters.AddWithValue("$id", account.UserId);
-        using var reader = query.ExecuteReader();
-        var rows = new List<JsonObject>();
-        while (reader.Read())
-            rows.Add(JsonNode.Parse(reader.GetString(0))!.AsObject());
-        return rows;
-    }
+    private List<JsonObject> Query(TestAccount account, string condition) => StoredPlayerRows.Where(_data.Path, account.UserId, condition);
 
     private Task<RunningServer> StartAsync() => RunningServer.StartAsync(master.Options(_data.Path, new FixedTimeProvider(Start)));
 }

@@ -99,10 +99,10 @@ public sealed class LiveEndTests(PublishedMaster master) : IClassFixture<Publish
         Assert.Equal("[1,{\"card_exp_item_id\":1,\"amount\":2}]", model.GetProperty("user_card_exp_item_by_id").GetRawText());
     }
 
+    /// <summary>Map and marathon plays carry their event's run on and are finished in their own tests.</summary>
     [Theory]
     [InlineData(LiveCategory.Permanent, "/live/finishPermanent", new string[0])]
     [InlineData(LiveCategory.Campaign, "/live/finishCampaign", new string[0])]
-    [InlineData(LiveCategory.EventMarathon, "/live/finishEventMarathon", new string[0])]
     [InlineData(LiveCategory.EventCountdown, "/live/finishEventCountdown", new string[0])]
     [InlineData(LiveCategory.EventRally, "/live/finishEventRally", new string[0])]
     [InlineData(LiveCategory.EventScoreBattle, "/live/finishEventScoreBattle", new[] { "battle_point_bonuses" })]

@@ -54,6 +54,8 @@ public sealed class StartLiveCategoryTests(PublishedMaster master) : IClassFixtu
         var before = await server.HomeStatusAsync(account);
         if (kind == Kind.Map && errorKey is null)
             await StartFirstStageAsync(server, account);
+        if (kind == Kind.Marathon && errorKey is null)
+            await EnterMarathonAsync(server, account);
 
         var answer = (await PostAsync(server, account, server.Client.RequestPath(PathOf(kind), account.UserId), Request(kind, id))).Response(account.SessionKey!, answerKind);
 
@@ -127,6 +129,8 @@ public sealed class StartLiveCategoryTests(PublishedMaster master) : IClassFixtu
             : await server.LogInAsync(await server.CreateAccountAsync(), 1);
         if (kind == Kind.Map)
             await StartFirstStageAsync(server, account);
+        if (kind == Kind.Marathon)
+            await EnterMarathonAsync(server, account);
 
         var answer = await PostAsync(server, account, server.Client.RequestPath(PathOf(kind), account.UserId), Request(kind, kind == Kind.Campaign ? 1301 : kind == Kind.Map ? 801 : 101, auto: true));
 
@@ -163,6 +167,10 @@ public sealed class StartLiveCategoryTests(PublishedMaster master) : IClassFixtu
     /// <summary>A map live plays the set list in play: the map's first stage opens with the first song.</summary>
     private static Task<TestAnswer> StartFirstStageAsync(RunningServer server, TestAccount account) =>
         PostAsync(server, account, server.Client.RequestPath("/eventMap/startEventMapStage", account.UserId), """{"event_id":801,"stage_no":1}""");
+
+    /// <summary>A marathon live is the entered player's next one: the marathon's first song at the easiest difficulty.</summary>
+    private static Task<TestAnswer> EnterMarathonAsync(RunningServer server, TestAccount account) =>
+        PostAsync(server, account, server.Client.RequestPath("/eventMarathon/entryLiveEventMarathon", account.UserId), """{"event_marathon_id":101,"difficulty":1}""");
 
     private static string PathOf(Kind kind) => kind switch
     {

@@ -49,6 +49,22 @@ public static class LiveRankingTemplates
             .Set(nameof(ListViewVertical.Spacing), TemplateValue.Of(6f));
     }
 
+    /// <summary>A player's love level icon, tinted by the view with the leader's theme colour.</summary>
+    public static TemplateComponent LoveIcon(TemplateObject parent, Vector2 position)
+    {
+        var love = Box(parent, "LoveIcon", position, new Vector2(48f, 32f), Love);
+        var loveLevel = love.Owner.AddChild("Level");
+        Dialog.Rect(loveLevel, Centre, Centre, Vector2.Zero, new Vector2(48f, 32f));
+        var loveText = loveLevel.AddComponent<LocalizedText>()
+            .Set(nameof(Label.FontSize), TemplateValue.Of(18))
+            .Set(nameof(Label.Alignment), TemplateValue.Of(TextAnchor.MiddleCenter))
+            .Set(nameof(Graphic.Color), TemplateValue.Of(Paper))
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        return love.Owner.AddComponent<LoveIcon>()
+            .Set("_images", TemplateValue.Array(TemplateValue.Reference(love)))
+            .Set("_text", TemplateValue.Reference(loveText));
+    }
+
     private static void Row(TemplateObject root)
     {
         Dialog.Rect(root, Centre, Centre, Vector2.Zero, RowSize);
@@ -64,17 +80,7 @@ public static class LiveRankingTemplates
         var level = Text(root, "UserLevel", new Vector2(-60f, -22f), new Vector2(180f, 32f), 18, TextAnchor.MiddleLeft);
         var score = Text(root, "UserScore", new Vector2(250f, -22f), new Vector2(200f, 32f), 22, TextAnchor.MiddleRight);
         var sticker = Holder(root, "StickerContainer", new Vector2(320f, 22f), new Vector2(56f, 56f));
-        var love = Box(root, "LoveIcon", new Vector2(110f, -22f), new Vector2(48f, 32f), Love);
-        var loveLevel = love.Owner.AddChild("Level");
-        Dialog.Rect(loveLevel, Centre, Centre, Vector2.Zero, new Vector2(48f, 32f));
-        var loveText = loveLevel.AddComponent<LocalizedText>()
-            .Set(nameof(Label.FontSize), TemplateValue.Of(18))
-            .Set(nameof(Label.Alignment), TemplateValue.Of(TextAnchor.MiddleCenter))
-            .Set(nameof(Graphic.Color), TemplateValue.Of(Paper))
-            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        var loveIcon = love.Owner.AddComponent<LoveIcon>()
-            .Set("_images", TemplateValue.Array(TemplateValue.Reference(love)))
-            .Set("_text", TemplateValue.Reference(loveText));
+        var loveIcon = LoveIcon(root, new Vector2(110f, -22f));
         var view = root.AddComponent<UserRankingView>()
             .Set(nameof(UserRankingView.ThumbnailContainer), TemplateValue.Reference(thumbnail))
             .Set(nameof(UserRankingView.StickerContainer), TemplateValue.Reference(sticker))

@@ -3,7 +3,7 @@ using Tolvane.DM.Dbapi;
 namespace Wendrel.Structure;
 
 /// <summary>One player in the ranking.</summary>
-public sealed class LiveEventMarathonRankingUser : IDeserializable
+public sealed class LiveEventMarathonRankingUser : IDeserializable, IEventRankingUser
 {
     /// <summary>The player; the client finds the user's own entry by this.</summary>
     public int UserId { get; set; }

@@ -1,0 +1,100 @@
+using System.Globalization;
+using Engine;
+using Engine.UI;
+using Sulvex.Components;
+using Tolvane.DM;
+using Tolvane.Extends;
+using Tolvane.View.Common.Card;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.Common.UserBasic;
+using Tolvane.View.Sticker;
+using CardThumbnailView = Tolvane.View.Common.Card.CardThumbnail;
+
+namespace Tolvane.View.Common.EventRanking;
+
+/// <summary>
+/// One player of an event ranking list: rank, points, name, level, love level, sticker and leader card, with the marks
+/// of the own row and of friends; a tap opens the player's profile.
+/// </summary>
+/// <remarks>
+/// Names are other players' text, shown as written: markup in them would load pictures and restyle the row. Main
+/// thread only; a recycled cell is refilled by <see cref="Setup"/> for every row it shows.
+/// </remarks>
+public sealed class RankingCell : ViewBase
+{
+    /// <summary>The row's template, which each event's ranking list recycles; it sits beside the reward cell's.</summary>
+    public const string TemplatePath = "Default/Prefabs/2DGUI/Common/EventRanking/RankingCell";
+
+    /// <summary>The layout of the leader card: rarity, attribute, info and rank.</summary>
+    public const CardThumbnailLayout ThumbnailLayout = CardThumbnailLayout.Rarity | CardThumbnailLayout.Attribute | CardThumbnailLayout.Info | CardThumbnailLayout.Rank;
+
+    private CardThumbnailView? _cardThumbnail;
+    private StickerView? _stickerView;
+    private int _userId;
+
+    public SceneObject? ItsYou { get; set; }
+
+    public SceneObject? IsFriend { get; set; }
+
+    public Label? RankText { get; set; }
+
+    public Label? EventPointText { get; set; }
+
+    public Label? UserNameText { get; set; }
+
+    public Label? UserLevelText { get; set; }
+
+    public Transform? ThumbnailContainer { get; set; }
+
+    public LoveIcon? LoveIcon { get; set; }
+
+    public Image? ItsYouOutline { get; set; }
+
+    public SimpleButton? CellButton { get; set; }
+
+    public RectTransform? StickerContainer { get; set; }
+
+    public CardThumbnailView? CardThumbnail => _cardThumbnail;
+
+    public StickerView? StickerView => _stickerView;
+
+    public void Setup(IEventRankingUser rankingUser)
+    {
+        ArgumentNullException.ThrowIfNull(rankingUser);
+        EnsureCreated();
+        var user = rankingUser.RankingUser;
+        ItsYou?.SetActive(rankingUser.IsUser);
+        ItsYouOutline?.Enabled = rankingUser.IsUser;
+        IsFriend?.SetActive(user.IsFriend);
+        RankText?.Text = rankingUser.EventRank;
+        EventPointText?.Text = rankingUser.EventPoint;
+        _userId = user.UserId;
+        if (UserNameText is { } name)
+        {
+            name.SupportRichText = false;
+            name.Text = user.Name;
+        }
+
+        UserLevelText?.Text = user.Level.ToString(CultureInfo.InvariantCulture);
+        LoveIcon?.Setup(user.LeaderLoveLevel.ToString(CultureInfo.InvariantCulture), user.LeaderThemeColor);
+        _stickerView?.UpdateView(rankingUser.Sticker);
+        _cardThumbnail?.ApplyValueObject(new CardThumbnailObject(user.LeaderCardThumbnail, ThumbnailLayout), false, false, null, false);
+        _cardThumbnail?.EnableButton(false);
+    }
+
+    /// <summary>Opens the profile of the row's player.</summary>
+    public void OnClickCellButton() => FullScreenDialog.Open(AssetPath.UserDetailViewDialogItemPath, UserDetailViewDialogItem.CreateParameter(_userId), null);
+
+    protected override void OnAwake() => EnsureCreated();
+
+    private void EnsureCreated()
+    {
+        if (_cardThumbnail is not null)
+        {
+            return;
+        }
+
+        CellButton?.AddEvent(InputEventType.OnClick, OnClickCellButton);
+        (_cardThumbnail, _stickerView) = LeaderViews.Create(ThumbnailContainer ?? Transform, StickerContainer ?? Transform);
+    }
+}
