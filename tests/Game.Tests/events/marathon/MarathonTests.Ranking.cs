@@ -4,7 +4,7 @@ using Tolvane.DM;
 namespace Game.Tests.Events.Marathon;
 
 /// <summary>The marathon ranking through the client against the local server: refresh, the three lists and the reward tiers.</summary>
-public sealed class MarathonRankingTests : MarathonServerTest
+public sealed partial class MarathonTests
 {
     private const string PercentPath = "/eventMarathon/fetchLiveEventMarathonRanking";
     private const string ByRankingPath = "/eventMarathon/fetchLiveEventMarathonRankingByRanking";

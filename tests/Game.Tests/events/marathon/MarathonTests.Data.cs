@@ -7,7 +7,7 @@ using Tolvane.DM.WendrelDM;
 namespace Game.Tests.Events.Marathon;
 
 /// <summary>The marathon's data rules through the client against the local server: fetch, entry and retire, rewards, missions and the next live.</summary>
-public sealed class MarathonDataTests : MarathonServerTest
+public sealed partial class MarathonTests
 {
     [Fact]
     public void AFetchWithinTheIntervalAsksNothingAlsoForAnotherId()

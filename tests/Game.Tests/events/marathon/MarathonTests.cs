@@ -14,22 +14,22 @@ namespace Game.Tests.Events.Marathon;
 /// closes three days and ends a day before the sample window's end; 102, the current one as the latest started,
 /// pays by rank ranges and ends at the window's end. Both clocks move forward only, together unless a test parts them.
 /// </summary>
-public abstract class MarathonServerTest : SampleMasterServerTest
+public sealed partial class MarathonTests : SampleMasterServerTest
 {
-    protected const int MarathonId = ContentBuilder.Master.EventSample.MarathonId;
-    protected const int ByRankingId = ContentBuilder.Master.EventSample.LaterMarathonId;
-    protected const string FetchPath = "/eventMarathon/fetchLiveEventMarathon";
-    protected const long Day = 86400;
-    protected const long CloseAt = ContentBuilder.Master.LiveSample.WindowEnd - (3 * Day);
-    protected const long EndAt = ContentBuilder.Master.LiveSample.WindowEnd - Day;
-    protected const string RunTable = "user_event_marathon_by_id";
+    private const int MarathonId = ContentBuilder.Master.EventSample.MarathonId;
+    private const int ByRankingId = ContentBuilder.Master.EventSample.LaterMarathonId;
+    private const string FetchPath = "/eventMarathon/fetchLiveEventMarathon";
+    private const long Day = 86400;
+    private const long CloseAt = ContentBuilder.Master.LiveSample.WindowEnd - (3 * Day);
+    private const long EndAt = ContentBuilder.Master.LiveSample.WindowEnd - Day;
+    private const string RunTable = "user_event_marathon_by_id";
 
-    protected static readonly long Start = Now.ToUnixTimeSeconds();
+    private static readonly long Start = Now.ToUnixTimeSeconds();
 
-    protected MarathonServerTest() => OpenDictionaries(["event_marathon", "live", "common", "card", "item", "story"]);
+    public MarathonTests() => OpenDictionaries(["event_marathon", "live", "common", "card", "item", "story"]);
 
     /// <summary>Logs in a player past the tutorial whose login counted today, so no day change interrupts, holding the rows.</summary>
-    protected int LogIn(params StoredRow[] rows) => LogInAs(new Dictionary<string, JsonNode?>
+    private int LogIn(params StoredRow[] rows) => LogInAs(new Dictionary<string, JsonNode?>
     {
         ["tutorial_step"] = 100,
         ["tutorial_end_at"] = Start - Day,
@@ -37,21 +37,21 @@ public abstract class MarathonServerTest : SampleMasterServerTest
     }, rows);
 
     /// <summary>Moves both clocks to the time and counts the login of its day, so no day change interrupts there.</summary>
-    protected void LaterAt(long time)
+    private void LaterAt(long time)
     {
         At(time);
         Wendrel.State.Inst!.UserModel.UserStatus!.LastloginDaysCountAt = time;
     }
 
     /// <summary>Moves the server's and the client's clocks to the time.</summary>
-    protected void At(long time)
+    private void At(long time)
     {
         SampleClock!.Now = DateTimeOffset.FromUnixTimeSeconds(time);
         Clock.SetServerTime(time, 0, isGuarded: true);
     }
 
     /// <summary>Runs a data manager call of three outcomes and waits for the one that ran.</summary>
-    protected string Outcome(Action<Action, Action, Action> call, string description)
+    private string Outcome(Action<Action, Action, Action> call, string description)
     {
         string? outcome = null;
         call(() => outcome = "success", () => outcome = "failure", () => outcome = "day changed");
@@ -60,16 +60,16 @@ public abstract class MarathonServerTest : SampleMasterServerTest
     }
 
     /// <summary>Fetches the marathon of the id, or the current one when it is over.</summary>
-    protected string Fetch(int eventId = MarathonId) =>
+    private string Fetch(int eventId = MarathonId) =>
         Outcome((success, failure, day) => LiveEventDM.FetchLiveEventByIdOrLast(success, failure, day, eventId), "the marathon fetch");
 
     /// <summary>Makes the next fetch answer the record given in place of the server's own.</summary>
-    protected void AnswerNextFetch(JsonObject marathon) => Server.Faults.Set(FetchPath, Fault.Answer(new JsonObject { ["live_event_marathon"] = marathon }), 1);
+    private void AnswerNextFetch(JsonObject marathon) => Server.Faults.Set(FetchPath, Fault.Answer(new JsonObject { ["live_event_marathon"] = marathon }), 1);
 
     /// <summary>A rival who holds a run of the marathon with the points, seeded on the server.</summary>
-    protected int Rival(int points, int marathonId = MarathonId) => Server.Controls.SeedPlayer(new PlayerSeed { Rows = [Run(points: points, marathonId: marathonId)] }).UserId;
+    private int Rival(int points, int marathonId = MarathonId) => Server.Controls.SeedPlayer(new PlayerSeed { Rows = [Run(points: points, marathonId: marathonId)] }).UserId;
 
-    protected static StoredRow Run(int status = 1, int points = 0, int difficulty = 1, int cleared = 0, int? missionId = 1, int missionCount = 0, int clears = 0, int marathonId = MarathonId) =>
+    private static StoredRow Run(int status = 1, int points = 0, int difficulty = 1, int cleared = 0, int? missionId = 1, int missionCount = 0, int clears = 0, int marathonId = MarathonId) =>
         new(RunTable, marathonId, new JsonObject
         {
             ["event_marathon_id"] = marathonId,
@@ -88,7 +88,7 @@ public abstract class MarathonServerTest : SampleMasterServerTest
     /// A marathon record as the fetch answers it: the sample lives and missions, the point rewards and tiers given
     /// (by percent unless rank tiers are given) and the ranking rows.
     /// </summary>
-    protected static JsonObject Record(
+    private static JsonObject Record(
         IEnumerable<JsonObject> users, IEnumerable<JsonObject>? pointItems = null, IEnumerable<JsonObject>? pointStories = null,
         IEnumerable<JsonObject>? percentTiers = null, IEnumerable<JsonObject>? rankTiers = null) => new()
         {
@@ -115,7 +115,7 @@ public abstract class MarathonServerTest : SampleMasterServerTest
             ["is_fixed_ranking"] = false,
         };
 
-    protected static JsonObject User(int userId, int ranking, int point, bool isFriend = false, int leaderCardId = StarterFacts.FirstCardMasterId) => new()
+    private static JsonObject User(int userId, int ranking, int point, bool isFriend = false, int leaderCardId = StarterFacts.FirstCardMasterId) => new()
     {
         ["user_id"] = userId,
         ["name"] = $"player {userId}",
@@ -132,16 +132,16 @@ public abstract class MarathonServerTest : SampleMasterServerTest
         ["sticker_id"] = null,
     };
 
-    protected static JsonObject Item(int itemType, int? itemId, int amount) => new() { ["item_type"] = itemType, ["item_id"] = itemId, ["grade"] = itemType == 101 ? 1 : null, ["amount"] = amount };
+    private static JsonObject Item(int itemType, int? itemId, int amount) => new() { ["item_type"] = itemType, ["item_id"] = itemId, ["grade"] = itemType == 101 ? 1 : null, ["amount"] = amount };
 
-    protected static JsonObject PointItem(int pointCount, JsonObject item) => new() { ["point_count"] = pointCount, ["item"] = item };
+    private static JsonObject PointItem(int pointCount, JsonObject item) => new() { ["point_count"] = pointCount, ["item"] = item };
 
-    protected static JsonObject PointStory(int pointCount, int episodeNo) => new() { ["point_count"] = pointCount, ["episode_no"] = episodeNo };
+    private static JsonObject PointStory(int pointCount, int episodeNo) => new() { ["point_count"] = pointCount, ["episode_no"] = episodeNo };
 
-    protected static JsonObject PercentTier(int range, int borderRanking, int borderPoint) =>
+    private static JsonObject PercentTier(int range, int borderRanking, int borderPoint) =>
         new() { ["reward_range"] = range, ["border_ranking"] = borderRanking, ["border_point"] = borderPoint, ["item_list"] = new JsonArray(Item(1, null, 100)) };
 
-    protected static JsonObject RankTier(int grade, int top, int? bottom, int borderRanking, int borderPoint) => new()
+    private static JsonObject RankTier(int grade, int top, int? bottom, int borderRanking, int borderPoint) => new()
     {
         ["reward_grade"] = grade,
         ["reward_range_top"] = top,
