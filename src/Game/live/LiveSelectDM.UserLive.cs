@@ -66,9 +66,9 @@ public static partial class LiveSelectDM
 
         public int LiveInfoId { get; }
 
-        public string JacketImageAssetPath { get; }
+        public string JacketImageAssetPath { get; protected set; }
 
-        public string? Name { get; }
+        public string? Name { get; protected set; }
 
         public string? Singer { get; }
 
