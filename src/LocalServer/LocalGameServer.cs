@@ -211,6 +211,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             new Endpoints.EventMap.StartEventMapStageEndpoint(_master),
             new Endpoints.EventMap.RetireEventMapStageEndpoint(_master),
             new Endpoints.EventMap.FetchLiveEventMapRankingEndpoint(_master),
+            new Endpoints.EventCountdown.FetchLiveEventCountdownEndpoint(_master),
             new Endpoints.ItemShop.FetchMedalShopProductListEndpoint(_master),
             .. Endpoints.ItemShop.ItemShopPurchaseEndpoint.All(_master),
             .. Endpoints.Social.FriendMoveEndpoint.All(_master),

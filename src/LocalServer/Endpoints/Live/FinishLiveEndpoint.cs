@@ -13,7 +13,7 @@ namespace LocalServer.Endpoints.Live;
 /// stages it newly reaches and their rewards, reports the continues charged during the play, and counts what the
 /// clear decides toward the player's missions. A supporter who is another player can be asked to be a friend, as no
 /// player has friends here. A map live carries its set list on (HP, missions, points, gauge, the clear) and answers the remaining-HP bonus
-/// and the player's rank; other event values are answered neutral.
+/// and the player's rank; a countdown live adds its collect item; other event values are answered neutral.
 /// </summary>
 internal sealed class FinishLiveEndpoint(MasterRules master, string path, LiveCategory category) : IGameEndpoint
 {
@@ -66,6 +66,11 @@ internal sealed class FinishLiveEndpoint(MasterRules master, string path, LiveCa
                 response["remaining_hp_bonus_amount"] = new EventMapProgress(player, master, map).Finish(outcome, request.Store);
                 response["user_model"] = player.ChangedModel();
                 response["rank"] = new EventMapRanking(request.Store, map).RankOf(player.UserId);
+                break;
+            case LiveCategory.EventCountdown:
+                var countdown = master.EventCountdown(live.Play.EventId ?? 0) ?? throw new InvalidDataException($"The countdown live of transaction id {id} names no countdown event of the master.");
+                new CountdownProgress(player, master, countdown).Finish(result.Score, request.Store, request.Now);
+                response["user_model"] = player.ChangedModel();
                 break;
             case LiveCategory.EventScoreBattle:
                 response["battle_point_bonuses"] = new JsonArray();
