@@ -19,6 +19,10 @@ internal sealed class CountdownProgress(PlayerState player, MasterRules master, 
 
     private const int Entrance = 1;
 
+    private const int CollectItemType = 201;
+
+    private const string TotalTable = "user_total_collect_item_by_id";
+
     /// <summary>The countdown's live of the id; none for a live it does not list.</summary>
     public static EventCountdownFacts.CountdownLive? Live(int liveId) => EventCountdownFacts.Lives.FirstOrDefault(live => live.LiveId == liveId);
 
@@ -41,17 +45,7 @@ internal sealed class CountdownProgress(PlayerState player, MasterRules master, 
     /// <exception cref="InvalidDataException">The master lacks the episode a live names.</exception>
     public (int ChapterId, int EpisodeNo)? Start(int liveId)
     {
-        if (player.Find(EntryTable, countdown.Id) is null)
-        {
-            player.Put(new StoredRow(EntryTable, countdown.Id, new JsonObject
-            {
-                ["event_countdown_id"] = countdown.Id,
-                ["status"] = Entrance,
-                ["live_total_score"] = 0,
-                ["live_clear_number"] = 0,
-            }));
-        }
-
+        Entry();
         if (Live(liveId)?.EpisodeNo is not { } episodeNo)
             return null;
         var episode = master.EventStoryEpisodes(EventStoryTable.Countdown, countdown.Id).FirstOrDefault(row => row.EpisodeNo == episodeNo)
@@ -78,14 +72,20 @@ internal sealed class CountdownProgress(PlayerState player, MasterRules master, 
             ["collect_item_id"] = EventCountdownFacts.CollectItemId,
             ["amount"] = total + EventCountdownFacts.CollectPerLive,
         }));
-        var entry = player.Find(EntryTable, countdown.Id)!;
-        entry["live_total_score"] = (entry["live_total_score"]?.GetValue<long>() ?? 0) + score;
+        var entry = Entry();
+        // The client keeps the total in 32 bits; it stops at the top rather than wrapping.
+        entry["live_total_score"] = Math.Min((entry["live_total_score"]?.GetValue<long>() ?? 0) + score, int.MaxValue);
         entry["live_clear_number"] = (entry["live_clear_number"]?.GetValue<int>() ?? 0) + 1;
         player.Put(new StoredRow(EntryTable, countdown.Id, entry));
         new MissionCounter(master, player, store, now).CountCollected(EventCountdownFacts.CollectItemId, EventCountdownFacts.CollectPerLive);
     }
 
-    private const int CollectItemType = 201;
-
-    private const string TotalTable = "user_total_collect_item_by_id";
+    /// <summary>The player's entry row, stored on the first ask.</summary>
+    private JsonObject Entry()
+    {
+        if (player.Find(EntryTable, countdown.Id) is { } entry)
+            return entry;
+        player.Put(new StoredRow(EntryTable, countdown.Id, new JsonObject { ["event_countdown_id"] = countdown.Id, ["status"] = Entrance, ["live_total_score"] = 0, ["live_clear_number"] = 0 }));
+        return player.Find(EntryTable, countdown.Id)!;
+    }
 }

@@ -52,7 +52,8 @@ internal sealed class StartLiveEndpoint(MasterRules master, LiveList lives, Star
         if (countdown is not null)
         {
             var opened = countdown.Start(liveId);
-            var (chapterId, episodeNo) = episode.Current is { ChapterId: not null } set ? set : (opened?.ChapterId, opened?.EpisodeNo);
+            var set = episode.Current;
+            var (chapterId, episodeNo) = set.ChapterId is not null || set.EpisodeNo is not null ? set : (opened?.ChapterId, opened?.EpisodeNo);
             answer["user_model"] = player.ChangedModel();
             answer["chapter_id"] = chapterId;
             answer["episode_no"] = episodeNo;
