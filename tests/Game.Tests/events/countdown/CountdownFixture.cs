@@ -40,21 +40,12 @@ internal static class CountdownFixture
     };
 
     /// <summary>The player's countdown record of the live's easy chart: played once, cleared or not.</summary>
-    public static StoredRow Played(int liveId, bool cleared) => new("user_live_difficulty_event_countdown_by_id", (liveId * 10) + 1, new JsonObject
+    public static StoredRow Played(int liveId, bool cleared)
     {
-        ["live_difficulty_id"] = (liveId * 10) + 1,
-        ["max_score"] = 1,
-        ["max_combo"] = 1,
-        ["play_count"] = 1,
-        ["clear_count"] = cleared ? 1 : 0,
-        ["cancel_count"] = 0,
-        ["not_cleared_count"] = cleared ? 0 : 1,
-        ["score_achievement"] = 0,
-        ["combo_achievement"] = 0,
-        ["clear_achievement"] = 0,
-        ["is_full_combo"] = false,
-        ["is_perfect_combo"] = false,
-    });
+        var record = LocalServer.Testing.PlayerSeed.ClearedLive((liveId * 10) + 1, 1, 1);
+        (record["clear_count"], record["not_cleared_count"]) = (cleared ? 1 : 0, cleared ? 0 : 1);
+        return new("user_live_difficulty_event_countdown_by_id", (liveId * 10) + 1, record);
+    }
 
     /// <summary>The player's count of the encore mission.</summary>
     public static StoredRow EncoreMissionCount(int count) => new("user_event_mission_by_id", EventCountdownFacts.EncoreMissionId, new JsonObject

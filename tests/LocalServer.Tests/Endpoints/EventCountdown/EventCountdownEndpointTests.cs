@@ -130,21 +130,7 @@ public sealed class EventCountdownEndpointTests(PublishedMaster master) : IClass
     }
 
     /// <summary>A clear of the first live's easy chart.</summary>
-    private static StoredRow FirstLiveCleared() => new("user_live_difficulty_event_countdown_by_id", 15011, new JsonObject
-    {
-        ["live_difficulty_id"] = 15011,
-        ["max_score"] = 1,
-        ["max_combo"] = 1,
-        ["play_count"] = 1,
-        ["clear_count"] = 1,
-        ["cancel_count"] = 0,
-        ["not_cleared_count"] = 0,
-        ["score_achievement"] = 0,
-        ["combo_achievement"] = 0,
-        ["clear_achievement"] = 0,
-        ["is_full_combo"] = false,
-        ["is_perfect_combo"] = false,
-    });
+    private static StoredRow FirstLiveCleared() => new("user_live_difficulty_event_countdown_by_id", 15011, LocalServer.Testing.PlayerSeed.ClearedLive(15011, 1, 1));
 
     private static string StartBody(int liveId) =>
         $$"""{"live_id":{{liveId}},"live_difficulty":1,"consume_live_point":12,"selected_user_deck_id":1,"recommend_card_ids":[],"is_friend":false,"is_auto":false,"event_countdown_id":{{CountdownId}}}""";
