@@ -78,7 +78,7 @@ public static class EventCountdownFacts
     public sealed record CountdownLive(int LiveNo, int LiveId, int SongId, int ReleaseDay, int? EpisodeNo, bool IsEncore)
     {
         /// <summary>The release time for a server whose present is <paramref name="now"/>.</summary>
-        public long StartAt(long now) => (Math.DivRem(now, Day).Quotient * Day) + (ReleaseDay * Day);
+        public long StartAt(long now) => (now / Day * Day) + (ReleaseDay * Day);
     }
 
     private const long Day = 86_400;

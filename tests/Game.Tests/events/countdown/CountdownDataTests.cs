@@ -70,6 +70,7 @@ public sealed class CountdownDataTests : SampleMasterServerTest
         Assert.All(easy.Skip(1), live => Assert.Equal((Secret, "jacket/jacket_secret"), (live.Name, live.JacketImageAssetPath)));
         Assert.Equal(Day - 86400, easy[1].StartAt);
         Assert.True(LiveCountdownSelectDM.IsNewIcon(easy[1]));
+        Assert.Equal((easy[0].Name, Secret), (LiveCountdownSelectDM.GetLiveInfo(FirstLive).Name, LiveCountdownSelectDM.GetLiveInfo(SecondLive, LiveCategory.EventCountdown).Name));
         Assert.Equal((2, "event/countdown_201_logo"), (LiveCountdownSelectDM.GetCollectItemId(), LiveCountdownSelectDM.GetLiveLogoImagePath()));
         Assert.Equal("bgm_countdown_secret", LiveCountdownSelectDM.GetNoiseSoundCue()?.CueName);
         Assert.Single(state.HomeState.LiveEventAnnouncementList!);

@@ -88,15 +88,6 @@ public class LiveCountdownMusicSelect : LiveMusicSelect
         ShowGuideNotice(ids, complete);
     }
 
-    private IEnumerator<ICompleter?> Checks()
-    {
-        var steps = new Queue<Action<Action>>([CheckInfoTrigger, CheckCountdownLiveAppealDialog, CheckCountdownLiveEncoreDialog, CheckEncoreMissionProductionDialog, CheckTutorialGuideNotice]);
-        while (steps.TryDequeue(out var step))
-        {
-            yield return new Completer(step);
-        }
-    }
-
     /// <summary>Replaces the notice queue by the ids, in order, and shows the first; the completion runs after the last closes.</summary>
     public void ShowGuideNotice(IEnumerable<int> noticeIds, Action? complete)
     {
@@ -126,6 +117,15 @@ public class LiveCountdownMusicSelect : LiveMusicSelect
 
     /// <summary>Shows the event guide's notices again, with nothing waiting on them.</summary>
     public void OnClickEventRuleButton() => ShowGuideNotice(LiveCountdownSelectDM.GuideNoticeIds, null);
+
+    private IEnumerator<ICompleter?> Checks()
+    {
+        var steps = new Queue<Action<Action>>([CheckInfoTrigger, CheckCountdownLiveAppealDialog, CheckCountdownLiveEncoreDialog, CheckEncoreMissionProductionDialog, CheckTutorialGuideNotice]);
+        while (steps.TryDequeue(out var step))
+        {
+            yield return new Completer(step);
+        }
+    }
 
     /// <summary>Opens the full-screen movie dialog and plays the movie's sound; <paramref name="onClose"/> runs when it closes.</summary>
     protected virtual void OpenMovieDialog(LiveCountdownSelectDM.CountdownLiveMovie movie, Action onClose)
