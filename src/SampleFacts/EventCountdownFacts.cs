@@ -38,16 +38,16 @@ public static class EventCountdownFacts
     /// <summary>The live number whose release starts the encore production.</summary>
     public const int EncoreOccurLiveNo = 5;
 
-    public const string EncoreAnnouncementMoviePath = "movie/countdown_encore_announcement";
+    public const string EncoreAnnouncementMoviePath = "Movie/countdown_encore_announcement.usm";
 
     public const string EncoreAnnouncementMovieSoundCue = "movie_countdown_encore_announcement";
 
-    public const string EncoreMissionClearMoviePath = "movie/countdown_encore_mission_clear";
+    public const string EncoreMissionClearMoviePath = "Movie/countdown_encore_mission_clear.usm";
 
     public const string EncoreMissionClearMovieSoundCue = "movie_countdown_encore_mission_clear";
 
     /// <summary>The appeal movie of the countdown's announcement.</summary>
-    public const string AppealMoviePath = "movie/countdown_appeal";
+    public const string AppealMoviePath = "Movie/countdown_appeal.usm";
 
     public const string AppealMovieSoundCue = "movie_countdown_appeal";
 
