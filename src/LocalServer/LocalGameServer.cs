@@ -216,6 +216,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             new Endpoints.EventMarathon.RetireLiveEventMarathonEndpoint(_master),
             new Endpoints.EventMarathon.FetchLiveEventMarathonRankingEndpoint(_master, false),
             new Endpoints.EventMarathon.FetchLiveEventMarathonRankingEndpoint(_master, true),
+            new Endpoints.EventCountdown.FetchLiveEventCountdownEndpoint(_master),
             new Endpoints.ItemShop.FetchMedalShopProductListEndpoint(_master),
             .. Endpoints.ItemShop.ItemShopPurchaseEndpoint.All(_master),
             .. Endpoints.Social.FriendMoveEndpoint.All(_master),

@@ -40,6 +40,8 @@ public static class MissionFacts
     public const int StoryEventPoint = 6;
 
     /// <summary>The event-mission kinds the sample's missions count.</summary>
+    public const int UserCollectEventItem = 1;
+
     public const int UserPlayLive = 2;
 
     public const int UserLiveClearRankSCountNormal = 33;
@@ -71,6 +73,7 @@ public static class MissionFacts
         new(5, TotalCollectEventItem, 1, WindowStart, WindowEnd, 1000, 5, "みんなでアイテムを{0}個集める", 3, null),
         new(6, TotalPlayLive, 1, WindowStart, WindowEnd, 100, 6, "みんなでライブを{0}回プレイする", 3, null),
         new(7, TotalLiveScore, 1, WindowStart, WindowEnd, 10_000_000, 7, "みんなでスコアを{0}獲得する", 3, null),
+        new(EventCountdownFacts.EncoreMissionId, UserCollectEventItem, EventCountdownFacts.CollectItemId, WindowStart, WindowEnd, 30, 8, "カウントダウンでアイテムを{0}個集める", 3, null),
     ];
 
     /// <summary>The reward items of the event missions by reward id; reward 2 is a story episode instead.</summary>

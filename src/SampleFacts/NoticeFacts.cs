@@ -87,6 +87,9 @@ public static class NoticeFacts
         new(1109, Bug, "マップ", "マップイベント開催中。", "マップへ。", PublishedAt + 42) { Destination = 13 },
         new(1201, Bug, "既知の不具合", "一部の端末で表示が崩れます。", "現在調査中です。", PublishedAt + 40),
         new(1301, Invisible, "ひみつのお知らせ", "番号で開くお知らせです。", "ホームには出ません。", PublishedAt + 30),
+        new(EventCountdownFacts.GuideNoticeIds[0], Invisible, "カウントダウンライブとは", "楽曲が毎日公開されます。", "公開された楽曲を順番にクリアしよう。", PublishedAt + 20),
+        new(EventCountdownFacts.GuideNoticeIds[1], Invisible, "収集アイテム", "ライブでアイテムを集めよう。", "集めた数に応じて報酬がもらえます。", PublishedAt + 19),
+        new(EventCountdownFacts.EncoreMissionGuideNoticeIds[0], Invisible, "アンコール", "アンコールミッションに挑戦しよう。", "ミッションを達成するとアンコール楽曲が解放されます。", PublishedAt + 18),
     ];
 
     public static ImmutableArray<AppealNoticeFact> AppealNotices { get; } =

@@ -5,8 +5,22 @@ namespace Tolvane.DM;
 public static partial class LiveDeckSelectDM
 {
     /// <summary>A deck rated against a live: its ability, the bonuses it gets there and the ability each score rank needs.</summary>
-    public sealed class LiveDeckSelectDetail
+    /// <remarks>An event that names its song otherwise derives its own detail from a copy.</remarks>
+    public class LiveDeckSelectDetail
     {
+        public LiveDeckSelectDetail()
+        {
+        }
+
+        /// <summary>A copy of <paramref name="origin"/> that names the song by <paramref name="musicDetail"/>.</summary>
+        protected LiveDeckSelectDetail(LiveDeckSelectDetail origin, LiveMusicDetail musicDetail)
+        {
+            ArgumentNullException.ThrowIfNull(origin);
+            (CardTotalAbility, CardAbilities, AttributeMatchingBonus, IdolMatchingBonus) = (origin.CardTotalAbility, origin.CardAbilities, origin.AttributeMatchingBonus, origin.IdolMatchingBonus);
+            (EventBonus, SkillBonus, RankDScore, RankCScore) = (origin.EventBonus, origin.SkillBonus, origin.RankDScore, origin.RankCScore);
+            (RankBScore, RankAScore, RankSScore, SelectMusicDetail) = (origin.RankBScore, origin.RankAScore, origin.RankSScore, musicDetail);
+        }
+
         public int TotalAbility => CardTotalAbility + AttributeMatchingBonus + IdolMatchingBonus + EventBonus + SkillBonus;
 
         public int CardTotalAbility { get; init; }

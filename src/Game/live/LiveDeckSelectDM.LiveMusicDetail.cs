@@ -3,8 +3,19 @@ namespace Tolvane.DM;
 public static partial class LiveDeckSelectDM
 {
     /// <summary>The song a deck is rated for, as the detail dialog names it.</summary>
-    public sealed class LiveMusicDetail
+    public class LiveMusicDetail
     {
+        public LiveMusicDetail()
+        {
+        }
+
+        /// <summary>A copy of <paramref name="origin"/> under another name and singer.</summary>
+        protected LiveMusicDetail(LiveMusicDetail origin, string? name, string? singer)
+        {
+            ArgumentNullException.ThrowIfNull(origin);
+            (Name, Singer, Attribute, EventCardType) = (name, singer, origin.Attribute, origin.EventCardType);
+        }
+
         public string? Name { get; init; }
 
         public string? Singer { get; init; }

@@ -6,7 +6,7 @@ namespace Tolvane.DM;
 public static partial class LiveSelectDM
 {
     /// <summary>The short information of a live that dialogs show: name, attribute, favoured ability and campaign bonus.</summary>
-    public sealed class LiveInfo
+    public class LiveInfo
     {
         /// <summary>From the cached live row; the rally's ability replaces the live's while the rally runs.</summary>
         /// <exception cref="InvalidOperationException">No user is logged in or the master lacks the live.</exception>
@@ -34,7 +34,7 @@ public static partial class LiveSelectDM
             }
         }
 
-        public string? Name { get; }
+        public string? Name { get; protected set; }
 
         public LiveAttribute Attribute { get; }
 

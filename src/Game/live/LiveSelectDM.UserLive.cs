@@ -66,9 +66,9 @@ public static partial class LiveSelectDM
 
         public int LiveInfoId { get; }
 
-        public string JacketImageAssetPath { get; }
+        public string JacketImageAssetPath { get; protected set; }
 
-        public string? Name { get; }
+        public string? Name { get; protected set; }
 
         public string? Singer { get; }
 
@@ -142,8 +142,9 @@ public static partial class LiveSelectDM
                     var marathon = UserDM.UserEventMarathonById[state.LiveEventMarathon!.Id]!;
                     return (LocaleDM.GetText(LiveTextTag, "ui_View_LiveEvent_LiveEvent_Bonus", marathon.EventPointBonus), null, null, true);
                 case LiveCategory.EventCountdown:
-                    var start = state.LiveEventCountdown!.LiveList!.First(live => live?.LiveId == LiveId)!.StartAt;
-                    return (null, null, null, WendrelDM.TimeDM.GetRemainingTime(start) == TimeSpan.Zero);
+                    // A live the held countdown does not list has no release time to wait for.
+                    var start = state.LiveEventCountdown?.LiveList?.FirstOrDefault(live => live?.LiveId == LiveId)?.StartAt;
+                    return (null, null, null, start is not { } releasedAt || WendrelDM.TimeDM.GetRemainingTime(releasedAt) == TimeSpan.Zero);
                 case LiveCategory.EventRally:
                     var rally = EventDM.EventRallyMasterRows[^1];
                     return (null, rally.CloseAt, UserDM.UserEventRallyById.GetValueOrDefault(rally.Id)?.Ticket ?? 0, true);

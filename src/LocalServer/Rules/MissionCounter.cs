@@ -133,20 +133,32 @@ internal sealed class MissionCounter(MasterRules master, PlayerState player, ISt
                 MissionFacts.TotalLiveScore => score,
                 _ => 0,
             };
-            if (added == 0)
-                continue;
-            if (mission.IsTotal)
-            {
-                var share = player.Find(ServerTables.TotalShare, mission.Id)?["value"]?.GetValue<long>() ?? 0;
-                player.Put(new StoredRow(ServerTables.TotalShare, mission.Id, new JsonObject { ["value"] = share + added }));
-                continue;
-            }
-
-            var count = (player.Find("user_event_mission_by_id", mission.Id)?["count"]?.GetValue<int>() ?? 0) + (int)added;
-            player.Put(new StoredRow("user_event_mission_by_id", mission.Id, new JsonObject { ["event_mission_id"] = mission.Id, ["count"] = count }));
-            if (count >= mission.Condition && EventMissions.IsKeyCleared(player, mission))
-                _payer.PayOnce(MissionPayer.Event, 0, mission.Id, EventMissions.Reward(mission));
+            if (added != 0)
+                AddToEventMission(mission, added);
         }
+    }
+
+    /// <summary>Counts collected event items toward the running missions that collect that item.</summary>
+    public void CountCollected(int collectItemId, int amount)
+    {
+        foreach (var mission in MissionFacts.EventMissions.Where(mission => mission.Kind == MissionFacts.UserCollectEventItem && mission.RelationalId == collectItemId && mission.StartAt <= now && now < mission.EndAt))
+            AddToEventMission(mission, amount);
+    }
+
+    /// <summary>Adds to the player's count of an event mission, or to the player's share of a total one, paying a reached mission once.</summary>
+    private void AddToEventMission(MissionFacts.EventMissionFact mission, long added)
+    {
+        if (mission.IsTotal)
+        {
+            var share = player.Find(ServerTables.TotalShare, mission.Id)?["value"]?.GetValue<long>() ?? 0;
+            player.Put(new StoredRow(ServerTables.TotalShare, mission.Id, new JsonObject { ["value"] = share + added }));
+            return;
+        }
+
+        var count = (player.Find("user_event_mission_by_id", mission.Id)?["count"]?.GetValue<int>() ?? 0) + (int)added;
+        player.Put(new StoredRow("user_event_mission_by_id", mission.Id, new JsonObject { ["event_mission_id"] = mission.Id, ["count"] = count }));
+        if (count >= mission.Condition && EventMissions.IsKeyCleared(player, mission))
+            _payer.PayOnce(MissionPayer.Event, 0, mission.Id, EventMissions.Reward(mission));
     }
 
     private void CountExtras(int level, List<int> clears)

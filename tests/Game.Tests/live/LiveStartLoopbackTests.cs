@@ -125,7 +125,7 @@ public sealed class LiveStartLoopbackTests : SampleMasterServerTest
         var before = UserDM.GetLivePoint().LivePoint;
         Server.Controls.SetCountdownEpisode(chapterId, episodeNo);
 
-        var outcome = Start(LiveCategory.EventCountdown, Song, DeckDM.GetDeckByUserDeckId(1), 12, isAuto: false, isLoop: false);
+        var outcome = Start(LiveCategory.EventCountdown, SampleFacts.EventCountdownFacts.Lives[0].LiveId, DeckDM.GetDeckByUserDeckId(1), 12, isAuto: false, isLoop: false);
 
         Assert.Equal("countdown success", outcome);
         Assert.Contains("\"event_countdown_id\":201", Sent("/live/startEventCountdown"), StringComparison.Ordinal);

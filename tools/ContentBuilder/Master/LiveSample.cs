@@ -117,7 +117,7 @@ public static class LiveSample
 
     /// <summary>
     /// Every live with its song: each song's own, then the second story part's, the item lives, the campaign lives and
-    /// the rally's, each a row of its own as every category keeps its play records under the difficulty ids.
+    /// the rally's and the countdown's, each a row of its own as every category keeps its play records under the difficulty ids.
     /// </summary>
     public static IReadOnlyList<(int LiveId, SampleSong Song)> AllLives { get; } =
     [
@@ -126,6 +126,7 @@ public static class LiveSample
         .. SampleFacts.LiveListFacts.ItemLives.Select(live => (live.LiveId, Song(live.SongId))),
         .. SampleFacts.LiveListFacts.Campaigns.Select(live => (live.LiveId, Song(live.SongId))),
         .. SampleFacts.LiveListFacts.RallyLives.Select(live => (live.LiveId, Song(live.SongId))),
+        .. SampleFacts.EventCountdownFacts.Lives.Select(live => (live.LiveId, Song(live.SongId))),
     ];
 
     /// <summary>The effect timeline each song's live plays: its timeline row's, or, for the last song that has no row, its live-info row's.</summary>

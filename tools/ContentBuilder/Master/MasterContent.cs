@@ -47,6 +47,7 @@ public sealed class MasterContent
         .WithTexts(CardSample.DetailTexts())
         .WithTexts(EventSample.MapTexts())
         .WithTexts(EventSample.MarathonTexts())
+        .WithTexts(EventSample.CountdownTexts())
         .WithTexts(ItemShopSample.Texts())
         .WithTexts(SocialSample.Texts())
         .WithTexts(SettingsSample.Texts())
@@ -113,6 +114,7 @@ public sealed class MasterContent
         // for up to 99 stages of 9 missions; the ranking's cuts and reuse; the EX gauge; HP; the remaining-HP bonus.
         [ConstantInt.EventMapStageCoefficient] = EventSample.MapStageCoefficient,
         [ConstantInt.EventMapStageMissionCoefficient] = EventSample.MapStageMissionCoefficient,
+        [ConstantInt.LiveCountdownDuringEntranceNum] = 100,
         [ConstantInt.LiveEventMapRankingTopLimitSize] = 100,
         [ConstantInt.LiveEventMapRankingAroundLimitSize] = 5,
         [ConstantInt.LiveEventMapRankingUpdateInterval] = 300,

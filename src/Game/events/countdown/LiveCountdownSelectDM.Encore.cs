@@ -2,7 +2,6 @@ using System.Globalization;
 using Tolvane.DM.Dbapi;
 using Wendrel;
 using Wendrel.Structure;
-using UserLive = Tolvane.DM.LiveSelectDM.UserLive;
 
 namespace Tolvane.DM;
 
@@ -24,7 +23,7 @@ public static partial class LiveCountdownSelectDM
     }
 
     /// <summary>The countdown's lives of a difficulty in list order; the encore lives only once the encore is playable.</summary>
-    public static List<UserLive> GetUserLiveList(LiveDifficulty difficulty)
+    public static List<LiveSelectDM.UserLive> GetUserLiveList(LiveDifficulty difficulty)
     {
         if (Wendrel.State.Inst?.UserLiveInfo.GetValueOrDefault((LiveCategory.EventCountdown, difficulty)) is not { } lives)
         {
@@ -40,29 +39,17 @@ public static partial class LiveCountdownSelectDM
         return [.. lives.Where(live => regular.Contains(live.LiveId))];
     }
 
-    /// <summary>The live before the given one in the list of the chosen countdown difficulty; none for the first or an unlisted live.</summary>
-    public static UserLive? GetPreviousUserLive(UserLive userLive)
-    {
-        ArgumentNullException.ThrowIfNull(userLive);
-        var difficulty = Wendrel.State.Inst?.LiveCountdownSelectState?.Difficulty ?? LiveDifficulty.Easy;
-        var lives = GetUserLiveList(difficulty);
-        var index = lives.FindIndex(live => live.LiveId == userLive.LiveId);
-        return index <= 0 ? null : lives[index - 1];
-    }
-
-    /// <summary>Whether the live before this one is cleared on some difficulty; true for the first live.</summary>
-    public static bool IsLiveClearPrevious(UserLive userLive) => GetPreviousUserLive(userLive)?.GetAnyCleard() ?? true;
-
-    /// <summary>Whether the encore production was played since the encore live started.</summary>
-    /// <exception cref="InvalidOperationException">The countdown's list lacks the encore live.</exception>
+    /// <summary>Whether the encore production was played since the encore live started; no while the list lacks the encore live.</summary>
     public static bool IsEncoreProductionPlayed() => ShownSinceEncoreLive(TnLocalStorage.ShowCountdownEncoreProductionLastAt);
 
-    /// <summary>Whether the encore mission's notices were shown since the encore live started.</summary>
-    /// <exception cref="InvalidOperationException">The countdown's list lacks the encore live.</exception>
+    /// <summary>Whether the encore mission's notices were shown since the encore live started; no while the list lacks the encore live.</summary>
     public static bool IsEncoreMissionDialogDisplayed() => ShownSinceEncoreLive(TnLocalStorage.ShowCountdownEncoreMissionDialogLastAt);
 
     /// <summary>Records that the encore production played now.</summary>
     public static void CompleteEncoreProductionPlayFlag() => TnLocalStorage.ShowCountdownEncoreProductionLastAt = StoredTime(Now);
+
+    /// <summary>Records that the encore mission's notices were shown now.</summary>
+    public static void SetEncoreMissionDialogFlag() => TnLocalStorage.ShowCountdownEncoreMissionDialogLastAt = StoredTime(Now);
 
     /// <summary>The encore announcement movie of the current countdown.</summary>
     /// <exception cref="InvalidOperationException">No countdown event is held.</exception>
@@ -100,11 +87,18 @@ public static partial class LiveCountdownSelectDM
     internal static bool IsInEncoreMovieWindow(LiveEventCountdown countdown, long now) =>
         countdown.EncoreMovieStartAt is not { } start || countdown.EncoreMovieCloseAt is not { } close || (now >= start && now < close);
 
-    /// <summary>The countdown list's entry of that number.</summary>
-    /// <exception cref="InvalidOperationException">The list has no live of that number.</exception>
-    internal static LiveEventCountdownLive CountdownLive(LiveEventCountdown countdown, int liveNo) =>
-        (countdown.LiveList ?? []).FirstOrDefault(live => live?.LiveNo == liveNo)
-            ?? throw new InvalidOperationException($"The countdown event {countdown.Id} lists no live numbered {liveNo}.");
+    /// <summary>The countdown list's entry of that number; none, logged, when the list has no live of that number.</summary>
+    /// <remarks>A server naming a number it does not list leaves the encore undecided; the encore then waits, rather than the screen failing.</remarks>
+    internal static LiveEventCountdownLive? CountdownLive(LiveEventCountdown countdown, int liveNo)
+    {
+        if ((countdown.LiveList ?? []).FirstOrDefault(live => live?.LiveNo == liveNo) is { } live)
+        {
+            return live;
+        }
+
+        TnLogger.Error($"The countdown event {countdown.Id} lists no live numbered {liveNo}.");
+        return null;
+    }
 
     /// <summary>A stored time; an absent or damaged value reads as 0, so the thing it guards shows again.</summary>
     internal static long ReadTime(string? text) => long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
@@ -116,5 +110,5 @@ public static partial class LiveCountdownSelectDM
     private static string StoredTime(long value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static bool ShownSinceEncoreLive(string? stored) =>
-        Countdown is { EncoreOccurLiveNo: { } liveNo } countdown && ReadTime(stored) >= CountdownLive(countdown, liveNo).StartAt;
+        Countdown is { EncoreOccurLiveNo: { } liveNo } countdown && CountdownLive(countdown, liveNo) is { } encore && ReadTime(stored) >= encore.StartAt;
 }

@@ -3,10 +3,16 @@ using Tolvane.DM.WendrelDM;
 
 namespace Tolvane.DM;
 
-/// <summary>The countdown event's music select: its backstage stories and announcement movies.</summary>
-/// <remarks>Main thread only.</remarks>
+/// <summary>
+/// The countdown event's music select: its lives released one by one, locked behind the live before and secret until
+/// played, their texts and collect item, the encore, its movies and notices, and the backstage stories.
+/// </summary>
+/// <remarks>Main thread only. Holds nothing itself: the fetched countdown and its lists live in the client state.</remarks>
 public static partial class LiveCountdownSelectDM
 {
+    /// <summary>The text category of the countdown's texts.</summary>
+    public const string TextTag = "event_countdown";
+
     /// <inheritdoc cref="EventDM.GetBackstageStoryConditionState"/>
     public static StoryEventBackstageConditionState GetBackstageStoryConditionState(StoryEventBackstageConditionMaster.Row? condition) =>
         EventDM.GetBackstageStoryConditionState(condition);

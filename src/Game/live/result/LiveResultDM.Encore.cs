@@ -11,7 +11,7 @@ public static partial class LiveResultDM
     /// is that live's first clear on its first difficulty. A yes is recorded, so it is given once per encore.
     /// </summary>
     /// <remarks>An encore live missing from the easy list leaves the first-clear case undecided; it answers no.</remarks>
-    /// <exception cref="InvalidOperationException">The countdown's list lacks the encore live or the live before it.</exception>
+    /// <remarks>A countdown list that lacks the encore live or the live before it answers no.</remarks>
     public static bool IsEncoreOccurrence()
     {
         if (!IsEncoreDue())
@@ -24,7 +24,6 @@ public static partial class LiveResultDM
     }
 
     /// <summary>The encore announcement movie when the encore production is due now; none otherwise.</summary>
-    /// <inheritdoc cref="IsEncoreOccurrence" path="/exception"/>
     public static LiveCountdownSelectDM.CountdownLiveMovie? GetCountdownLiveEncoreMoviePath() =>
         IsEncoreOccurrence() ? LiveCountdownSelectDM.GetCountdownLiveEncoreMovie() : null;
 
@@ -45,8 +44,7 @@ public static partial class LiveResultDM
             return false;
         }
 
-        var encore = LiveCountdownSelectDM.CountdownLive(countdown, liveNo);
-        if (LiveCountdownSelectDM.IsEncoreProductionPlayed() || LiveCountdownSelectDM.IsEncoreMissionDialogDisplayed() || now < encore.StartAt
+        if (LiveCountdownSelectDM.CountdownLive(countdown, liveNo) is not { } encore || LiveCountdownSelectDM.IsEncoreProductionPlayed() || LiveCountdownSelectDM.IsEncoreMissionDialogDisplayed() || now < encore.StartAt
             || LiveCountdownSelectDM.ReadTime(TnLocalStorage.ShowLiveCountdownEncoreMissionClearMovieLastAt) >= mission.StartAt)
         {
             return false;
@@ -58,14 +56,14 @@ public static partial class LiveResultDM
             return true;
         }
 
-        var encoreUserLive = LiveCountdownSelectDM.GetUserLiveList(LiveDifficulty.Easy).FirstOrDefault(live => live.LiveId == encore.LiveId);
-        var previous = LiveCountdownSelectDM.CountdownLive(countdown, liveNo - 1);
+        var encoreUserLive = LiveCountdownSelectDM.GetUserLiveList(LiveDifficulty.Easy).FirstOrDefault(live => live.LiveId == encore.LiveId) as LiveCountdownSelectDM.UserLive;
         if (encoreUserLive is not null && !LiveCountdownSelectDM.IsLiveClearPrevious(encoreUserLive))
         {
             return true;
         }
 
-        return liveId == previous.LiveId && encoreUserLive is not null && LiveCountdownSelectDM.GetPreviousUserLive(encoreUserLive) is { } previousUserLive
+        return encoreUserLive is not null && LiveCountdownSelectDM.CountdownLive(countdown, liveNo - 1) is { } previous && liveId == previous.LiveId
+            && LiveCountdownSelectDM.GetPreviousUserLive(encoreUserLive) is { } previousUserLive
             && previousUserLive.DifficultyIds.Keys.Count(previousUserLive.GetCleared) == 1 && GetLiveScore().IsFirstClear;
     }
 }

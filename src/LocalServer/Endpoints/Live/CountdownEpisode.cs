@@ -1,8 +1,7 @@
 namespace LocalServer.Endpoints.Live;
 
 /// <summary>
-/// The countdown story episode a countdown start answers for the client to look up; none until a test sets one, as
-/// this server runs no countdown story.
+/// A countdown story episode a test makes every countdown start answer in place of the one the start opens.
 /// </summary>
 /// <remarks>Thread-safe: tests set it while requests are served.</remarks>
 internal sealed class CountdownEpisode

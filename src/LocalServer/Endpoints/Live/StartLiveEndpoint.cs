@@ -9,7 +9,9 @@ namespace LocalServer.Endpoints.Live;
 /// Starts a play of a campaign or an event live with a permanent start's checks. Auto play needs a clear of the song
 /// (on a map, the running map event allows it), a loop the live-loop switch open. A campaign needs plays left today,
 /// an event start its event running; a start refused so gets the category's recoverable answer and spends nothing.
-/// A map live is the next live of the set list in play, a marathon live the entered player's next one.
+/// A map live is the next live of the set list in play, a marathon live the entered player's next one. A countdown live
+/// must be released with the live before it cleared; its first start opens its story episode, which the answer names
+/// (unless a test set the episode answered).
 /// </summary>
 internal sealed class StartLiveEndpoint(MasterRules master, LiveList lives, StartLiveKind kind, CountdownEpisode episode) : IGameEndpoint
 {
@@ -40,6 +42,9 @@ internal sealed class StartLiveEndpoint(MasterRules master, LiveList lives, Star
 
         if (!IsRunning(request, player, liveId, eventId))
             return EndpointResult.Alternate(kind.Refusal());
+        var countdown = kind.Category == LiveCategory.EventCountdown ? Countdown(player, eventId!.Value) : null;
+        if (countdown?.StartRefusal(liveId, request.Now) is { } refusal)
+            return EventCountdown.EventCountdownRequest.Refusal(refusal);
         if (kind.Category == LiveCategory.EventMap)
             PlaysSetList(request, player, liveId, eventId!.Value, difficulty);
         if (kind.Category == LiveCategory.EventMarathon)
@@ -47,9 +52,11 @@ internal sealed class StartLiveEndpoint(MasterRules master, LiveList lives, Star
         LiveStart.SpendLivePoints(master, request, player, points);
         var play = new LivePlay(kind.Category, live.Id, deckId, points, request.Now) { EventId = eventId, CardIds = cards, SupporterUserId = supporter?.UserId, SupporterLeaderSkillId = supporter?.LeaderSkillId, SupporterLeaderSkillLevel = supporter?.LeaderSkillLevel };
         var answer = LiveStart.Record(master, request, player, live, difficulty, play);
-        if (kind.Category == LiveCategory.EventCountdown)
+        if (countdown is not null)
         {
-            var (chapterId, episodeNo) = episode.Current;
+            var opened = countdown.Start(liveId);
+            var set = episode.Current;
+            var (chapterId, episodeNo) = set.ChapterId is not null || set.EpisodeNo is not null ? set : (opened?.ChapterId, opened?.EpisodeNo);
             answer["user_model"] = player.ChangedModel();
             answer["chapter_id"] = chapterId;
             answer["episode_no"] = episodeNo;
@@ -77,6 +84,11 @@ internal sealed class StartLiveEndpoint(MasterRules master, LiveList lives, Star
             new EventMarathonProgress(player, master, marathon).IsNextLive(liveId, difficulty),
             $"Live {liveId} at difficulty {difficulty} is not the next live of the player's run in the marathon {eventId}.");
     }
+
+    /// <summary>The player's progress in the countdown named.</summary>
+    /// <exception cref="Protocol.BadRequestException">The master data has no countdown event of the id.</exception>
+    private CountdownProgress Countdown(UserModel.PlayerState player, int eventId) =>
+        new(player, master, master.EventCountdown(eventId) ?? throw new Protocol.BadRequestException($"The master data has no countdown event {eventId}."));
 
     /// <summary>Whether the event named runs its lives, or the live's campaign runs with a play left today.</summary>
     private bool IsRunning(EndpointRequest request, UserModel.PlayerState player, int liveId, int? eventId) =>

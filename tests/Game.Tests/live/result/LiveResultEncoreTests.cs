@@ -125,14 +125,14 @@ public sealed class LiveResultEncoreTests : LiveStateTest
     }
 
     [Fact]
-    public void ACountdownListingNoEncoreLiveIsRefusedByName()
+    public void ACountdownListingNoEncoreLiveBringsNoEncore()
     {
         var countdown = Countdown(Setup.None);
         countdown.EncoreOccurLiveNo = 9;
         Finish(EncoreLive);
 
-        var error = Assert.Throws<InvalidOperationException>(() => LiveResultDM.IsEncoreOccurrence());
-        Assert.Contains("no live numbered 9", error.Message, StringComparison.Ordinal);
+        Assert.False(LiveResultDM.IsEncoreOccurrence());
+        Assert.Null(TnLocalStorage.ShowCountdownEncoreProductionLastAt);
     }
 
     private static int Id(int live, LiveDifficulty difficulty) => (live * 10) + (int)difficulty;
@@ -162,7 +162,7 @@ public sealed class LiveResultEncoreTests : LiveStateTest
         state.LiveEventCountdown = countdown;
         state.EventMissionList = [new EventMissionMaster { EventMissionId = MissionId, EventMission = (EventMission)1, Condition = 1, StartAt = Now - 2000, EndAt = Now - 1 }];
         state.UserLiveInfo[(LiveCategory.EventCountdown, LiveDifficulty.Easy)] =
-            [.. new[] { LiveId, PreviousLive, EncoreLive }.Select(live => new LiveSelectDM.UserLive(LiveMaster.Get(live)!, LiveInfoMaster.Get(LiveInfoId)!, LiveCategory.EventCountdown, null))];
+            [.. new[] { LiveId, PreviousLive, EncoreLive }.Select(live => (LiveSelectDM.UserLive)new LiveCountdownSelectDM.UserLive(LiveMaster.Get(live)!, LiveInfoMaster.Get(LiveInfoId)!, LiveCategory.EventCountdown))];
         return countdown;
     }
 

@@ -1,3 +1,4 @@
+using ContentBuilder.Master;
 using System.Text.Json.Nodes;
 using LocalServer.Faults;
 using Tolvane.DM;
@@ -271,7 +272,8 @@ public sealed class LiveEndLoopbackTests : LiveLoopbackTest
             LiveCategory.Permanent => Started(StartLive()),
             LiveCategory.EventScoreBattle => StartBattle(),
             LiveCategory.EventMap => Started(StartLive()) with { TransactionId = SeedMapLive(difficulty.Id) },
-            _ => Started(StartLive()) with { TransactionId = Server.Controls.SeedLive(_userId, (LocalServer.Rules.LiveCategory)category, difficulty.Id) },
+            // A countdown play names its event, whose collect item the finish adds.
+            _ => Started(StartLive()) with { TransactionId = Server.Controls.SeedLive(_userId, (LocalServer.Rules.LiveCategory)category, difficulty.Id, category == LiveCategory.EventCountdown ? EventSample.CountdownId : null) },
         };
         var live = new LivePerformanceNormal(
             LiveMaster.Get(Live)!, LiveInfoMaster.Get(LiveMaster.Get(Live)!.LiveInfoId)!, difficulty, LiveCategory.Permanent, null, transactionId,

@@ -391,8 +391,12 @@ public sealed class LiveEndTests(PublishedMaster master) : IClassFixture<Publish
     }
 
     /// <summary>A running play of the category: started on its path for a permanent live, else seeded.</summary>
+    /// <summary>The sample's countdown, whose finish adds its collect item.</summary>
+    private const int CountdownId = 201;
+
     private static async Task<int> PlayAsync(RunningServer server, TestAccount account, LiveCategory category) =>
-        category == LiveCategory.Permanent ? await StartLiveAsync(server, account) : server.Server.Controls.SeedLive(account.UserId, category, EasyDifficultyId);
+        category == LiveCategory.Permanent ? await StartLiveAsync(server, account)
+            : server.Server.Controls.SeedLive(account.UserId, category, EasyDifficultyId, category == LiveCategory.EventCountdown ? CountdownId : null);
 
     private static async Task<TestAccount> LogInAsync(RunningServer server, int coins)
     {

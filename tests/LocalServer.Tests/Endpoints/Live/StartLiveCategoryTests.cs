@@ -15,6 +15,9 @@ public sealed class StartLiveCategoryTests(PublishedMaster master) : IClassFixtu
     private const long WindowEnd = 2145830400;
     private const int Day = 86400;
 
+    /// <summary>The countdown's first live, released before the clock and behind no other live.</summary>
+    private const int FirstCountdownLive = 1501;
+
     private static readonly DateTimeOffset Start = DateTimeOffset.FromUnixTimeSeconds(1_750_000_000);
 
     private readonly TempDirectory _data = new();
@@ -185,7 +188,7 @@ public sealed class StartLiveCategoryTests(PublishedMaster master) : IClassFixtu
     {
         var request = new JsonObject
         {
-            ["live_id"] = kind == Kind.Campaign ? id : 1001,
+            ["live_id"] = kind switch { Kind.Campaign => id, Kind.Countdown => FirstCountdownLive, _ => 1001 },
             ["live_difficulty"] = 1,
             ["consume_live_point"] = points,
         };
