@@ -1,0 +1,16 @@
+namespace LocalServer.Endpoints.Idol;
+
+/// <summary>The player's tables the idol paths read and write.</summary>
+internal static class IdolTables
+{
+    public const string Idol = "user_idol_by_idol_id";
+
+    public const string CardKind = "user_card_unique_by_card_id";
+
+    public const string SuitItem = "user_suit_item_by_id";
+
+    public const string Friendship = "user_idol_friendship_by_id";
+
+    /// <summary>The key of a pair's friendship row: the from idol times this, plus the to idol.</summary>
+    public const int FriendshipIdCoefficient = 10000;
+}
