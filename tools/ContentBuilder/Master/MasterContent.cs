@@ -48,6 +48,7 @@ public sealed class MasterContent
         .WithTexts(EventSample.MapTexts())
         .WithTexts(ItemShopSample.Texts())
         .WithTexts(SocialSample.Texts())
+        .WithTexts(IdolMenuSample.Texts())
         .WithTexts(SettingsSample.Texts())
         .WithTexts(InfoRewardSample.Texts())
         .WithTexts(InfoRecordSample.Texts())

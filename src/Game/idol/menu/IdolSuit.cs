@@ -47,7 +47,10 @@ public sealed partial class IdolSuit : SubSceneBase
     public Common.SimpleToggle? TicketFilterToggle { get; set; }
 
     /// <summary>Two tabs: 0 the card suits, 1 the suit items.</summary>
-    public ToggleGroup? ToggleGroup { get; set; }
+    public TolvaneToggleGroup? ToggleGroup { get; set; }
+
+    /// <summary>The group's tabs in order, joined to it when the view is made.</summary>
+    public BasicToggle[] Tabs { get; set; } = [];
 
     /// <summary>The text shown while the suit-item list is empty.</summary>
     public SceneObject? MessageText { get; set; }
@@ -285,6 +288,7 @@ public sealed partial class IdolSuit : SubSceneBase
     {
         BromideFilterButton?.AddEvent(InputEventType.OnClick, OnClickBromideFilterButton);
         TicketFilterButton?.AddEvent(InputEventType.OnClick, OnClickTicketFilterButton);
+        ToggleGroup?.AddClickable(Tabs);
         ChangeActive();
         base.OnAwake();
     }

@@ -23,7 +23,10 @@ public sealed class IdolSuitSelectDialogItem : CommonDialogItemBase
 
     public LocalizedText? MessageText { get; set; }
 
-    public ToggleGroup? ToggleGroup { get; set; }
+    public TolvaneToggleGroup? ToggleGroup { get; set; }
+
+    /// <summary>The group's tabs in order, joined to it when the view is made.</summary>
+    public BasicToggle[] Tabs { get; set; } = [];
 
     public LocalizedText? ToggleText1 { get; set; }
 
@@ -58,6 +61,13 @@ public sealed class IdolSuitSelectDialogItem : CommonDialogItemBase
         ToggleGroup?.AddEvent(_ => OnClickToggle());
         ToggleGroup?.SetActive(Math.Max(0, _targetCardIdList.IndexOf(current)));
         OnClickToggle();
+    }
+
+    /// <inheritdoc/>
+    protected override void OnAwake()
+    {
+        ToggleGroup?.AddClickable(Tabs);
+        base.OnAwake();
     }
 
     /// <summary>Writes the card of the active tab into the parameter.</summary>

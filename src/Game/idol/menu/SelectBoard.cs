@@ -37,7 +37,10 @@ public sealed class SelectBoard : ViewBase
     public LocalizedText? SuitName { get; set; }
 
     /// <summary>Two tabs: 0 the detail, 1 the profile.</summary>
-    public ToggleGroup? ToggleGroup { get; set; }
+    public TolvaneToggleGroup? ToggleGroup { get; set; }
+
+    /// <summary>The group's tabs in order, joined to it when the view is made.</summary>
+    public BasicToggle[] Tabs { get; set; } = [];
 
     public SceneObject? Detail { get; set; }
 
@@ -113,6 +116,13 @@ public sealed class SelectBoard : ViewBase
                 view.PlayAsync(IdolTopDM.GetFavoriteIdolVoiceMotion(favorite.IdolId));
             }
         });
+    }
+
+    /// <inheritdoc/>
+    protected override void OnAwake()
+    {
+        ToggleGroup?.AddClickable(Tabs);
+        base.OnAwake();
     }
 
     private void Bind(SimpleButton? button, SubSceneInfo info) =>
