@@ -32,7 +32,8 @@ public abstract class IdolSuitCellBase<T> : ViewBase, ICell, IRefreshEvent
     /// <summary>The small card made under <see cref="CardContainer"/> from the small card's template, without its frame.</summary>
     public SmallCard? Card { get; private set; }
 
-    protected CellAdaptor<T>? Adaptor => _adaptor;
+    /// <summary>The row the cell shows; none before the first binding.</summary>
+    public CellAdaptor<T>? Adaptor => _adaptor;
 
     public void RebindAdaptor(IAdaptor adaptor)
     {
@@ -98,6 +99,8 @@ public abstract class IdolSuitCellBase<T> : ViewBase, ICell, IRefreshEvent
 
                 Card = template.Instantiate(container).GetComponent<SmallCard>();
                 Card?.IsFrameUiEnabled = false;
+                // The cell's button takes the taps, so the card's own tap area is off.
+                Card?.Button?.SceneObject.SetActive(false);
                 OnUpdateCell();
             });
         }

@@ -31,6 +31,6 @@ internal sealed class FetchFriendshipEndpoint(MasterRules master) : IGameEndpoin
             player.Put(new StoredRow(ServerTables.FriendshipSeen, pair.Key, new JsonObject { ["level"] = level }));
         }
 
-        return EndpointResult.Normal(new JsonObject { ["user_model"] = player.ChangedModel() });
+        return IdolTables.Answer(player);
     }
 }

@@ -1,3 +1,7 @@
+using System.Text.Json.Nodes;
+using LocalServer.Protocol;
+using LocalServer.UserModel;
+
 namespace LocalServer.Endpoints.Idol;
 
 /// <summary>The player's tables the idol paths read and write.</summary>
@@ -13,4 +17,11 @@ internal static class IdolTables
 
     /// <summary>The key of a pair's friendship row: the from idol times this, plus the to idol.</summary>
     public const int FriendshipIdCoefficient = 10000;
+
+    /// <summary>The answer of the changed rows with the status row, which the client merges every partial model by.</summary>
+    public static EndpointResult Answer(PlayerState player)
+    {
+        player.SaveStatus();
+        return EndpointResult.Normal(new JsonObject { ["user_model"] = player.ChangedModel() });
+    }
 }

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using LocalServer.Content;
 using LocalServer.Protocol;
 using LocalServer.Rules;
@@ -33,7 +32,7 @@ internal sealed class SaveFriendshipVoiceAvailableEndpoint(MasterRules master) :
             player.Put(new StoredRow(IdolTables.Friendship, key, row));
         }
 
-        return EndpointResult.Normal(new JsonObject { ["user_model"] = player.ChangedModel() });
+        return IdolTables.Answer(player);
     }
 
     private Dictionary<int, bool> Switches(List<JsonElement> flat, int fromIdolId)

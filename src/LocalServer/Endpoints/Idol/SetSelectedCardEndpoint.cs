@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using LocalServer.Content;
 using LocalServer.Protocol;
 using LocalServer.Rules;
@@ -31,13 +30,13 @@ internal sealed class SetSelectedCardEndpoint(MasterRules master) : IGameEndpoin
 
         var previous = idol["selected_card_id"]?.GetValue<int>() ?? 0;
         if (previous == cardId)
-            return EndpointResult.Normal(new JsonObject { ["user_model"] = player.ChangedModel() });
+            return IdolTables.Answer(player);
 
         if (previous != 0 && master.SuitCard(previous) is { } worn)
             RecordTakenOff(player, worn.Source, previous, request.Now);
         idol["selected_card_id"] = cardId;
         player.Put(new StoredRow(IdolTables.Idol, idolId, idol));
-        return EndpointResult.Normal(new JsonObject { ["user_model"] = player.ChangedModel() });
+        return IdolTables.Answer(player);
     }
 
     private bool MayWear(PlayerState player, SuitSource source, int cardId) => source switch
