@@ -135,11 +135,7 @@ public sealed partial class IdolSuit : SubSceneBase
             return;
         }
 
-        var list = IdolSuitDM.GetCardSuitList(idol.IdolId, query);
-        FilterSorterDM.SaveFilterSorterQuery(FilterSorterScene.SuitList, query);
-        _bromideAdaptors = IdolSuitSelectableAdaptor<CardSuit>.CreateAdaptorList(list, OnClickCard);
-        BromideFilterToggle?.IsOn = FilterSorterDM.CheckFiltering(FilterSorterScene.SuitList, query);
-        BromideView?.BindAdaptors<CardSuit>([.. _bromideAdaptors]);
+        _bromideAdaptors = BindList<CardSuit, IdolSuitSelectableAdaptor<CardSuit>>(FilterSorterScene.SuitList, query, IdolSuitSelectableAdaptor<CardSuit>.CreateAdaptorList(IdolSuitDM.GetCardSuitList(idol.IdolId, query), OnClickCard), BromideFilterToggle, BromideView);
         _selectedBromideSuit = null;
         var baseCard = IdolSuitDM.GetBaseCardId(idol.SelectedCardId);
         if (_bromideAdaptors.Find(adaptor => adaptor.ValueObject.Card.CardId == baseCard) is { } worn)
@@ -156,11 +152,7 @@ public sealed partial class IdolSuit : SubSceneBase
             return;
         }
 
-        var list = IdolSuitDM.GetTicketSuitList(idol.IdolId, query);
-        FilterSorterDM.SaveFilterSorterQuery(FilterSorterScene.TicketSuitList, query);
-        _ticketAdaptors = SelectableAdaptor<TicketSuit>.CreateAdaptorList(list, OnClickTicket);
-        TicketFilterToggle?.IsOn = FilterSorterDM.CheckFiltering(FilterSorterScene.TicketSuitList, query);
-        TicketView?.BindAdaptors<TicketSuit>([.. _ticketAdaptors]);
+        _ticketAdaptors = BindList<TicketSuit, SelectableAdaptor<TicketSuit>>(FilterSorterScene.TicketSuitList, query, SelectableAdaptor<TicketSuit>.CreateAdaptorList(IdolSuitDM.GetTicketSuitList(idol.IdolId, query), OnClickTicket), TicketFilterToggle, TicketView);
         _selectedTicketSuit = null;
         if (_ticketAdaptors.Find(adaptor => adaptor.ValueObject.Card.CardId == idol.SelectedCardId) is { } worn)
         {
@@ -291,6 +283,16 @@ public sealed partial class IdolSuit : SubSceneBase
         ToggleGroup?.AddClickable(Tabs);
         ChangeActive();
         base.OnAwake();
+    }
+
+    // The query is kept for the next visit, its toggle shows whether it filters, and the rows go to the list.
+    private static List<TAdaptor> BindList<T, TAdaptor>(FilterSorterScene scene, FilterSorterQuery query, List<TAdaptor> adaptors, Common.SimpleToggle? toggle, TolvaneTileList? view)
+        where TAdaptor : CellAdaptor<T>
+    {
+        FilterSorterDM.SaveFilterSorterQuery(scene, query);
+        toggle?.IsOn = FilterSorterDM.CheckFiltering(scene, query);
+        view?.BindAdaptors<T>([.. adaptors]);
+        return adaptors;
     }
 
     private void OpenFilter(FilterSorterScene scene) => FilterDialogItem.OpenDialog(FilterDialogItem.CreateParameter(scene), FilterCallback);
