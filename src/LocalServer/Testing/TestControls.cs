@@ -111,6 +111,14 @@ public sealed class TestControls
     }
 
     /// <summary>
+    /// Sets the friendship level the player saw of a pair at the last fetch, which the next fetch answers as the pair's
+    /// before level; the pair's points, level and switch are rows of <see cref="ChangePlayerRows"/>.
+    /// </summary>
+    /// <exception cref="ArgumentException">No player has the user id.</exception>
+    public void SetFriendshipSeen(int userId, int fromIdolId, int toIdolId, int level) => ChangePlayer(userId, player =>
+        player.Put(new(ServerTables.FriendshipSeen, Endpoints.Idol.FriendshipRows.Key(fromIdolId, toIdolId), new System.Text.Json.Nodes.JsonObject { ["level"] = level })));
+
+    /// <summary>
     /// Clears, unpaid, every route of the sample's selectable rewards: each extra mission paying one, and the nine
     /// squares of the period panel mission's first step, whose step reward is one.
     /// </summary>

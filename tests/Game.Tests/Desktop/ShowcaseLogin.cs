@@ -1,6 +1,7 @@
 using System.Collections;
 using Game.Tests.Net;
 using Game.Tests.Title.Accounts;
+using Game.Tests.View.Dialog;
 using LocalServer;
 using LocalServer.Storage;
 using LocalServer.Testing;
@@ -72,7 +73,11 @@ internal static class ShowcaseLogin
     public static IEnumerator ClickHomeMenu(WindowPlayer player, string buttonName, string description)
     {
         Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
-        yield return WindowPlayer.Until(() => Engine.Scenes.SceneManager.ActiveScene.Name == SceneInfo.Home.Name && Settled() && GlobalMenuHandler.Target is not null, "the home", 60 * 30);
+        yield return WindowPlayer.Until(
+            () => Engine.Scenes.SceneManager.ActiveScene.Name == SceneInfo.Home.Name && Settled() && GlobalMenuHandler.Target is not null && DialogDriver.TopDialog is null,
+            "the home with its popups closed",
+            60 * 30,
+            () => CloseTopDialog(player));
         yield return WindowPlayer.Frames(10);
         var menu = GlobalMenuHandler.Target!;
         if (!menu.IsOpenMenu)
@@ -82,5 +87,17 @@ internal static class ShowcaseLogin
         }
 
         yield return player.Click(menu.SceneObject.GetComponentsInChildren<SimpleButton>().Single(button => button.SceneObject.Name == buttonName), description);
+    }
+
+    /// <summary>Closes the top dialog once it is idle, by its Yes or its close button, else by a tap on the screen's middle.</summary>
+    public static IEnumerator? CloseTopDialog(WindowPlayer player)
+    {
+        if (DialogDriver.TopDialog is not { IdleState: true } top)
+        {
+            return null;
+        }
+
+        var button = top.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(shown => shown.SceneObject is { Name: "Yes" or "CloseButton", ActiveInHierarchy: true });
+        return button is not null ? player.Click(button, $"the Yes of {top.SceneObject.Name}") : player.ClickAt(new System.Numerics.Vector2(Engine.Screen.Width / 2f, Engine.Screen.Height / 2f));
     }
 }

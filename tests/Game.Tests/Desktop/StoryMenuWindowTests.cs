@@ -118,7 +118,7 @@ public sealed class StoryMenuWindowTests : IDisposable
             () => HomeEntry is { IsSequenceCompleted: true, IsTutorialGuideWait: false } && DialogDriver.TopDialog is null && !TutorialManager.IsOpenTutorialDialog && Settled(),
             "the home with its popups closed",
             60 * 60,
-            () => CloseTopDialog(player));
+            () => ShowcaseLogin.CloseTopDialog(player));
         var menu = Tolvane.View.Common.Menu.GlobalMenuHandler.Target!;
         if (!menu.IsOpenMenu)
         {
@@ -182,18 +182,6 @@ public sealed class StoryMenuWindowTests : IDisposable
         EngineLoop.Current.Input.BackKeyPressed();
         yield return WindowPlayer.Until(() => DialogDriver.Top is { IdleState: true, ItemBase: Tolvane.View.Common.MessageDialogItem }, "the leave dialog", 60 * 5);
         yield return player.Click(DialogButton("Yes"), "the leave dialog's Yes");
-    }
-
-    /// <summary>Closes the top dialog once it is idle, by its Yes or its close button, else by a tap on the screen's middle.</summary>
-    private static IEnumerator? CloseTopDialog(WindowPlayer player)
-    {
-        if (DialogDriver.TopDialog is not { IdleState: true } top)
-        {
-            return null;
-        }
-
-        var button = top.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(shown => shown.SceneObject is { Name: "Yes" or "CloseButton", ActiveInHierarchy: true });
-        return button is not null ? player.Click(button, $"the Yes of {top.SceneObject.Name}") : player.ClickAt(new System.Numerics.Vector2(Engine.Screen.Width / 2f, Engine.Screen.Height / 2f));
     }
 
     /// <summary>Reads the first-visit guide pages through with their Yes, each the top hit.</summary>

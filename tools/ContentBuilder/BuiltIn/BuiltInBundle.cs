@@ -95,6 +95,8 @@ public static class BuiltInBundle
         new Common.RewardDialogFamily(),
         new Card.CardThumbnailFamily(),
         new Card.CardSceneFamily(),
+        new Idol.IdolSceneFamily(),
+        new Idol.IdolSuitFamily(),
         new Card.RecommandDialogFamily(),
         new Card.CardDetailFamily(),
         new Card.CardDialogFamily(),

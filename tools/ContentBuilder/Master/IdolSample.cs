@@ -43,6 +43,9 @@ public static partial class IdolSample
     /// <summary>The number of idols, one per row of the idol table.</summary>
     public static int IdolCount => Idols.Length;
 
+    /// <summary>The number of idols of a group.</summary>
+    public static int GroupSize(IdolGroup group) => Idols.Count(idol => idol.Group == group);
+
     /// <summary>An idol's theme colour as the idol table holds it, RRGGBBAA.</summary>
     public static string ThemeColor(int idolId) => Idols[idolId - 1].Color;
 

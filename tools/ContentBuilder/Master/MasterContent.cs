@@ -50,6 +50,7 @@ public sealed class MasterContent
         .WithTexts(EventSample.CountdownTexts())
         .WithTexts(ItemShopSample.Texts())
         .WithTexts(SocialSample.Texts())
+        .WithTexts(IdolMenuSample.Texts())
         .WithTexts(SettingsSample.Texts())
         .WithTexts(InfoRewardSample.Texts())
         .WithTexts(InfoRecordSample.Texts())

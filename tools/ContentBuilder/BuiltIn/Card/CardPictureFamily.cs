@@ -146,8 +146,9 @@ public sealed class CardPictureFamily : IBuiltInFamily
         root.AddComponent<Tolvane.View.Common.Card.IdolThumbnail>().Set(nameof(AsyncImage.Image), TemplateValue.Reference(picture));
     }
 
-    // The idol list's name, label and love icon lie in one node, the side-story menu's name and mark in another.
-    private static void IdolTile(TemplateObject root)
+    // The idol list's name, label and love icon lie in one node, the side-story menu's name and mark in another; the
+    // idol scene's list lays these tiles out itself.
+    internal static void IdolTile(TemplateObject root)
     {
         var full = IdolTileSize;
         Sized(root, full);

@@ -1,0 +1,37 @@
+namespace ContentBuilder.Master;
+
+/// <summary>The idol scene's texts: the idol list, the top page, the closet with its cautions and the heart link's reward name.</summary>
+public static class IdolMenuSample
+{
+    public static Dictionary<string, Dictionary<string, string>> Texts() => new()
+    {
+        [IdolSample.DictionaryTag] = new()
+        {
+            ["ui_View_Idol_IdolSelect_1"] = "アイドル",
+            ["ui_View_Idol_IdolSelect_2"] = "アイドルを選んでください",
+            ["ui_View_Idol_IdolTop_1"] = "アイドル",
+            ["ui_View_Idol_IdolTop_2"] = "次のランクまで {0}",
+            ["ui_View_Idol_IdolTop_3"] = "累計 {0}",
+            ["ui_View_Idol_IdolTop_4"] = "アイドルとふれあえます",
+            ["ui_View_Idol_IdolSuit_1"] = "衣装",
+            ["ui_View_Idol_IdolSuit_2"] = "アイドルの衣装を着替えられます",
+            ["ui_View_Idol_IdolSuit_3"] = "{0}を入手すると着られます",
+            ["ui_View_Idol_IdolSuit_4"] = "入手方法",
+            ["ui_View_Idol_IdolSuit_5"] = "{1}の衣装チケット「{0}」を交換すると着られます",
+            ["ui_View_Idol_IdolSuit_SuitSelectDialog_Title"] = "カラー選択",
+            ["ui_View_Idol_IdolSuit_SuitSelectDialog_Message"] = "着替えるカラーを選んでください",
+            ["ui_View_Idol_IdolSuit_CautionWideSuit_Title"] = "ご注意",
+            ["ui_View_Idol_IdolSuit_CautionWideSuit_Message"] = "この衣装は大きいため、二人のホームでは並び方が変わります。",
+            ["ui_View_Idol_IdolSuit_CautionWideSuit_YesButton"] = "着替える",
+            ["ui_View_Idol_IdolSuit_CautionMissionCardUniqueSuit_Title"] = "ご注意",
+            ["ui_View_Idol_IdolSuit_CautionMissionCardUniqueSuit_Message"] = "{1}の{0}と{3}の{2}の組み合わせでは、特別なボイスが流れます。",
+            ["ui_View_Idol_IdolSuit_CautionMissionCardUniqueSuit_YesButton"] = "着替える",
+            ["ui_View_Idol_IdolSuit_CautionSuperDeformationSuitDialog_Title"] = "ご注意",
+            ["ui_View_Idol_IdolSuit_CautionSuperDeformationSuitDialog_MessageFormat"] = "{0}はホームでは{1}の姿で表示されます。",
+        },
+        ["friendship"] = new()
+        {
+            ["voice_friendship_reward"] = "ふれあいボイス {0}pt",
+        },
+    };
+}
