@@ -76,7 +76,7 @@ public static class PresentFacts
         new(ItemTypeSnsCoin, null, null, 10, RouteSubscriptionContinueReward, null, "3", 1080, null),
         new(ItemTypeSnsCoin, null, null, 10, RouteEventMapMissionReward, null, null, 1140, null),
         new(ItemTypeSnsCoin, null, null, 10, RouteGiftEventWhitedayReward, "ホワイトデー", null, 1200, null),
-        new(ItemTypeSnsCoin, null, null, 10, RouteExpiredBailoutTicket, null, "bailout_ticket", 1260, null),
+        new(ItemTypeSnsCoin, null, null, 10, RouteExpiredBailoutTicket, null, "item_name_event_point", 1260, null),
         new(ItemTypeSnsCoin, null, null, 10, RouteWeeklyMission, null, "1", 1320, null),
         new(ItemTypeCardExp, 1, null, 1, RouteExtraMissionReward, "特別ミッション", null, 1380, null),
         new(ItemTypeSnsCoin, null, null, 5, RoutePanelMissionStepReward, null, null, 1440, null),
