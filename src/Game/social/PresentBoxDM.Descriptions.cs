@@ -20,8 +20,8 @@ public static partial class PresentBoxDM
     /// parameters and the item name, or the route's default text where the parameter is missing.
     /// </summary>
     /// <remarks>
-    /// A client parameter that should name a master row but is no decimal integer, or names no row, gives the
-    /// default text and one logged error, so the box still opens.
+    /// A client parameter that should name a master row but is no decimal integer, or names no row, or a base text
+    /// asking for more than its rule gives, gives the default text and one logged error, so the box still opens.
     /// </remarks>
     public static string CreateDescription(PresentRouteType routeType, string? paramServer, string? paramClient, string itemName)
     {
@@ -36,9 +36,9 @@ public static partial class PresentBoxDM
         {
             return rule(text);
         }
-        catch (InvalidDataException ex)
+        catch (Exception ex) when (ex is InvalidDataException or FormatException)
         {
-            TnLogger.Error($"The present route {routeType} cannot describe its parameter: {ex.Message}");
+            TnLogger.Error($"The present route {routeType} cannot describe its parameters: {ex.Message}");
             return text.Default;
         }
     }

@@ -103,7 +103,7 @@ public static class PresentBoxSample
             ["ui_View_PresentBox_ExpiredDialogItem_1"] = "受け取り期限が過ぎたプレゼントがありました",
             ["m_present_count_format"] = "{0}/{1}",
             ["m_present_receive_title"] = "受け取り完了",
-            ["m_present_receive_page"] = "プレゼントを{0}件受け取りました",
+            ["m_present_receive_page"] = "プレゼントを受け取りました",
             ["m_present_receive_page_item"] = "{0}{1}×{2}{3}",
             ["m_present_receive_page_limit_exceeded"] = "所持上限のため受け取れないプレゼントがありました",
             ["m_present_posted_date"] = "{0:yyyy/MM/dd HH:mm}",
