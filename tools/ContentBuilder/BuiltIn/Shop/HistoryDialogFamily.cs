@@ -86,7 +86,7 @@ public sealed class HistoryDialogFamily : IBuiltInFamily
     }
 
     /// <summary>The previous and next buttons either side of the page label.</summary>
-    private static TemplateComponent PagerControl(TemplateObject root, Vector2 position)
+    internal static TemplateComponent PagerControl(TemplateObject root, Vector2 position)
     {
         var node = Holder(root, "Pager", position, new Vector2(360f, PagerHeight)).Owner;
         var previous = Button(node, "PrevButton", new Vector2(-130f, 0f), new Vector2(80f, 44f), "◀");
