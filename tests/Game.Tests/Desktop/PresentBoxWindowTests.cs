@@ -120,7 +120,7 @@ public sealed class PresentBoxWindowTests
             Step = "receiving one";
             var first = Rows(box)[0];
             yield return player.Click(first.ReceiveCheckButton!, "the first present's check box");
-            yield return WindowPlayer.Until(() => box.ReceiveButton!.Clickable, "the receive button clickable", 60 * 5);
+            yield return WindowPlayer.Until(() => box.ReceiveButton!.IsEnableColor, "the receive button clickable", 60 * 5);
             yield return Receive(player, box);
             Counts.Add(box.PresentBox!.UnreceivedCount);
 
