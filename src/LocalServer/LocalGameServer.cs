@@ -129,6 +129,8 @@ public sealed class LocalGameServer : IAsyncDisposable
             new Endpoints.Live.FetchLiveRankingEndpoint(_master),
             new Endpoints.Live.FetchLiveSupportersEndpoint(_master),
             new PresentCountEndpoint(_homeBadges),
+            new Endpoints.Presents.FetchPresentEndpoint(),
+            new Endpoints.Presents.ReceivePresentEndpoint(_master),
             new StartLivePermanentEndpoint(_master),
             new StartLiveEventScoreBattleEndpoint(_master),
             .. Endpoints.Live.StartLiveKind.All.Select(kind => new Endpoints.Live.StartLiveEndpoint(_master, liveList, kind, _countdownEpisode)),

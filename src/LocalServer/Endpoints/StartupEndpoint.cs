@@ -4,6 +4,7 @@ using LocalServer.Protocol;
 using LocalServer.Rules;
 using LocalServer.Storage;
 using LocalServer.UserModel;
+using SampleFacts;
 
 namespace LocalServer.Endpoints;
 
@@ -23,6 +24,7 @@ internal sealed class StartupEndpoint(ServerSecrets secrets, MasterRules master,
         var password = HandshakeCrypto.NewSecret();
         var userId = CreatePlayer(request.Store, password, request.Now);
         ExpeditionRows.Complete(request.Store, userId, master);
+        PresentBox.SendSamples(request.Store, userId, PresentFacts.Samples, request.Now);
         return EndpointResult.Normal(new JsonObject
         {
             ["user_id"] = userId,

@@ -134,7 +134,7 @@ internal sealed class EventMapProgress(PlayerState player, MasterRules master, E
     /// points, gauge, then the next live, or at the list's end the clear with its remaining-HP bonus and the stages it
     /// unlocks. Rewards reached go to the present box, stories reached unlock. The remaining-HP bonus paid.
     /// </summary>
-    public int Finish(MapLiveOutcome outcome, IStoreTransaction store)
+    public int Finish(MapLiveOutcome outcome, IStoreTransaction store, long now)
     {
         var row = Row ?? throw new BadRequestException($"The player has not joined the map event {map.Id}.");
         var stageNo = Int(row, "playing_stage");
@@ -186,14 +186,17 @@ internal sealed class EventMapProgress(PlayerState player, MasterRules master, E
         player.Put(new StoredRow(MapTable, map.Id, row));
 
         foreach (var reward in map.PointItems.Where(reward => pointsBefore < reward.Count && reward.Count <= pointsAfter))
-            store.AddPresent(player.UserId, null);
+            PresentBox.Send(store, player.UserId, reward.Item, Reached(PresentFacts.RouteEventMapPointReward, reward.Count), now);
         foreach (var reward in map.MissionItems.Where(reward => clearsBefore < reward.Count && reward.Count <= clears))
-            store.AddPresent(player.UserId, null);
+            PresentBox.Send(store, player.UserId, reward.Item, Reached(PresentFacts.RouteEventMapMissionReward, reward.Count), now);
         EventPointStories.Unlock(player, master, EventStoryTable.Map, map.Id, map.PointStories, pointsBefore, pointsAfter);
         return remainingBonus;
     }
 
     private static int Int(JsonObject row, string field) => row[field]!.GetValue<int>();
+
+    // The count reached is the server's parameter the reward's description shows.
+    private PresentRoute Reached(int routeType, int count) => new(routeType, count.ToString(System.Globalization.CultureInfo.InvariantCulture), map.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     /// <summary>Opens every normal stage whose conditions now hold; the first of them, or 0 when none opened.</summary>
     private int UnlockReached(int clears)

@@ -76,7 +76,7 @@ internal sealed class EventMarathonProgress(PlayerState player, MasterRules mast
     /// points just reached: items to the present box, stories unlocked.
     /// </summary>
     /// <exception cref="BadRequestException">The player has not entered.</exception>
-    public void Finish(int rank, bool isFullCombo, int hp, IStoreTransaction store)
+    public void Finish(int rank, bool isFullCombo, int hp, IStoreTransaction store, long now)
     {
         var row = Row ?? throw new BadRequestException($"The player has not entered the marathon {marathon.Id}.");
         var difficulty = Int(row, "difficulty");
@@ -88,11 +88,11 @@ internal sealed class EventMarathonProgress(PlayerState player, MasterRules mast
         row["current_live_clear_no"] = cleared;
         row["max_live_clear_no"] = Math.Max(Int(row, "max_live_clear_no"), cleared);
         row["clear_count"] = Int(row, "clear_count") + 1;
-        CountMission(row, rank, isFullCombo, hp, store);
+        CountMission(row, rank, isFullCombo, hp, store, now);
         player.Put(new StoredRow(Table, marathon.Id, row));
 
-        foreach (var _ in EventMarathonFacts.PointItems.Where(reward => pointsBefore < reward.PointCount && reward.PointCount <= pointsAfter))
-            store.AddPresent(player.UserId, null);
+        foreach (var (pointCount, item) in EventMarathonFacts.PointItems.Where(reward => pointsBefore < reward.PointCount && reward.PointCount <= pointsAfter))
+            Send(store, item, PresentFacts.RouteEventMarathonPointReward, pointCount, now);
         EventPointStories.Unlock(player, master, EventStoryTable.Marathon, marathon.Id, EventMarathonFacts.PointStories, pointsBefore, pointsAfter);
     }
 
@@ -108,7 +108,7 @@ internal sealed class EventMarathonProgress(PlayerState player, MasterRules mast
     /// Counts the live toward the current mission when it meets the condition. A finish carries no judgement counts,
     /// so a just-perfect mission is not advanced by it.
     /// </summary>
-    private void CountMission(JsonObject row, int rank, bool isFullCombo, int hp, IStoreTransaction store)
+    private void CountMission(JsonObject row, int rank, bool isFullCombo, int hp, IStoreTransaction store, long now)
     {
         if (row["current_mission_id"]?.GetValue<int>() is not { } missionId || EventMarathonFacts.Missions.FirstOrDefault(mission => mission.Id == missionId) is not { } mission)
             return;
@@ -127,9 +127,14 @@ internal sealed class EventMarathonProgress(PlayerState player, MasterRules mast
             row["current_mission_count"] = count;
             return;
         }
-        store.AddPresent(player.UserId, null);
+        Send(store, mission.Item, PresentFacts.RouteEventMission, mission.Id, now);
         var index = EventMarathonFacts.Missions.ToList().FindIndex(candidate => candidate.Id == missionId);
         row["current_mission_id"] = index + 1 < EventMarathonFacts.Missions.Count ? EventMarathonFacts.Missions[index + 1].Id : null;
         row["current_mission_count"] = 0;
     }
+
+    /// <summary>Sends a reward to the present box by its route, naming the count or mission reached and the marathon.</summary>
+    private void Send(IStoreTransaction store, EventMarathonFacts.Reward item, int routeType, int reached, long now) =>
+        PresentBox.Send(store, player.UserId, new RewardItem(item.ItemType, item.ItemId, item.Amount),
+            new PresentRoute(routeType, reached.ToString(System.Globalization.CultureInfo.InvariantCulture), marathon.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)), now);
 }

@@ -40,17 +40,17 @@ internal static class LiveAchievements
                 achieved.Add(new JsonObject { ["achievement_type"] = type, ["achievement_stage"] = stage });
                 record[field] = Math.Max(record[field]!.GetValue<int>(), stage);
                 if (difficulty.AchievementRewardId is { } set && master.AchievementReward(set, type, stage) is { } reward)
-                    Pay(player, store, reward, expirations, now);
+                    Pay(player, store, reward, PresentBox.ByMasterId(PresentFacts.RouteLiveAchievementReward, difficulty.Id), expirations, now);
             }
         }
         return (achieved, expirations);
     }
 
-    private static void Pay(PlayerState player, IStoreTransaction store, RewardItem reward, JsonArray expirations, long now)
+    private static void Pay(PlayerState player, IStoreTransaction store, RewardItem reward, PresentRoute route, JsonArray expirations, long now)
     {
         if (reward.ItemType != LiveFinishFacts.DirectAchievementItemType)
         {
-            store.AddPresent(player.UserId, null);
+            PresentBox.Send(store, player.UserId, reward, route, now);
             return;
         }
         LiveRewards.Pay(player, [reward], 0, now);

@@ -78,20 +78,11 @@ internal sealed class MedalShop(MasterRules master, PlayerState player, long now
                 Check.Holds(count == 1 && player.Find(SuitTable, id) is null, $"The suit {id} is owned already or bought more than once.");
                 break;
             default:
-                if (Cap(content.ItemType) is { } cap)
+                if (HoldingCaps.Of(master, content.ItemType) is { } cap)
                     Check.Holds(HeldItems.Amount(player, content.ItemType, id) + ((long)content.Amount * count) <= cap, $"Item {id} of type {content.ItemType} would pass its cap of {cap}.");
                 break;
         }
     }
-
-    private int? Cap(int itemType) => itemType switch
-    {
-        MedalShopFacts.ItemTypeContentUnlock => master.ConstantInt(MasterRules.DisplayMaxContentUnlock),
-        MedalShopFacts.ItemTypeMedal => master.ConstantInt(MasterRules.DisplayMaxMedal),
-        HeldItems.CrownSetItem => master.ConstantInt(MasterRules.DisplayMaxCrownSetItem),
-        MedalShopFacts.ItemTypeCollect => master.ConstantInt(MasterRules.MaxCollectItem),
-        _ => null,
-    };
 
     private void Pay(MedalShopProductFact product, long price)
     {

@@ -1,7 +1,9 @@
+using System.Collections.Frozen;
 using System.Text.Json.Nodes;
 using LocalServer.Content;
 using LocalServer.Storage;
 using LocalServer.UserModel;
+using SampleFacts;
 
 namespace LocalServer.Rules;
 
@@ -21,6 +23,20 @@ internal sealed class MissionPayer(PlayerState player, IStoreTransaction store, 
     public const int PanelLine = 8;
     public const int PanelStep = 9;
 
+    /// <summary>The present route of each category's rewards.</summary>
+    private static readonly FrozenDictionary<int, int> Routes = new Dictionary<int, int>
+    {
+        [Staged] = PresentFacts.RouteMission,
+        [Extension] = PresentFacts.RouteNormalMissionExtension,
+        [Weekly] = PresentFacts.RouteWeeklyMission,
+        [Monthly] = PresentFacts.RouteMonthlyMission,
+        [Event] = PresentFacts.RouteEventMission,
+        [Extra] = PresentFacts.RouteExtraMissionReward,
+        [PanelSquare] = PresentFacts.RoutePanelSquareMissionReward,
+        [PanelLine] = PresentFacts.RoutePanelMissionLineReward,
+        [PanelStep] = PresentFacts.RoutePanelMissionStepReward,
+    }.ToFrozenDictionary();
+
     /// <summary>Pays <paramref name="reward"/> unless the mission was paid in the period; whether it paid now.</summary>
     public bool PayOnce(int category, long period, long id, RewardItem? reward)
     {
@@ -28,19 +44,19 @@ internal sealed class MissionPayer(PlayerState player, IStoreTransaction store, 
             return false;
         player.Put(new StoredRow(ServerTables.PaidMission, Key(category, period, id), new JsonObject { ["paid_at"] = now }));
         if (reward is not null)
-            Pay(reward);
+            Pay(reward, PresentBox.ByMasterId(Routes[category], id));
         return true;
     }
 
     public bool IsPaid(int category, long period, long id) => player.Find(ServerTables.PaidMission, Key(category, period, id)) is not null;
 
-    /// <summary>Pays the reward: kept in the player's rows, or else sent as a present.</summary>
-    public void Pay(RewardItem reward)
+    /// <summary>Pays the reward: kept in the player's rows, or else sent as a present by the route.</summary>
+    public void Pay(RewardItem reward, PresentRoute route)
     {
         if (LiveRewards.Keeps(reward.ItemType))
             LiveRewards.Pay(player, [reward], 0, now);
         else
-            store.AddPresent(player.UserId, null);
+            PresentBox.Send(store, player.UserId, reward, route, now);
     }
 
     private static long Key(int category, long period, long id) => (category * 1_000_000_000_000_000L) + (period * 1_000_000L) + id;

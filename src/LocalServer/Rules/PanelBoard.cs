@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using LocalServer.Content;
 using LocalServer.Storage;
 using LocalServer.UserModel;
+using SampleFacts;
 
 namespace LocalServer.Rules;
 
@@ -57,7 +58,7 @@ internal sealed class PanelBoard(MasterRules master, PlayerState player, IStoreT
             var row = PanelSquares.Row(player, square);
             row["is_reward"] = true;
             player.Put(new StoredRow(PanelSquares.Table, square.Id, row));
-            _payer.Pay(square.Reward);
+            _payer.Pay(square.Reward, PresentBox.ByMasterId(PresentFacts.RoutePanelSquareMissionReward, square.Id));
             squares.Add(Item(square.Reward));
         }
 

@@ -98,6 +98,15 @@ internal sealed partial class SqliteGameStore : IGameStore
         ("live_play", "supporter_leader_skill_level", "INTEGER NULL"),
         // Sessions begun before their start was kept count as too old for a request without its own time.
         ("player", "session_started_at", "INTEGER NOT NULL DEFAULT 0"),
+        // Presents stored before their content was kept have none: they count and list nowhere.
+        ("present", "item_type", "INTEGER NULL"),
+        ("present", "item_id", "INTEGER NULL"),
+        ("present", "item_grade", "INTEGER NULL"),
+        ("present", "amount", "INTEGER NULL"),
+        ("present", "route_type", "INTEGER NULL"),
+        ("present", "param_server", "TEXT NULL"),
+        ("present", "param_client", "TEXT NULL"),
+        ("present", "posted_at", "INTEGER NULL"),
     ];
 
     /// <summary>The range new user ids are drawn from: every nine-digit number.</summary>
@@ -270,7 +279,7 @@ internal sealed partial class SqliteGameStore : IGameStore
         }
     }
 
-    /// <summary>A database written before plays could end or kept their kind, or sessions their start, gets the columns added since.</summary>
+    /// <summary>A database written before plays could end or kept their kind, sessions their start or presents their content, gets the columns added since.</summary>
     private void AddLaterColumns()
     {
         var columns = Run(
@@ -282,7 +291,7 @@ internal sealed partial class SqliteGameStore : IGameStore
                     names.Add((reader.GetString(0), reader.GetString(1)));
                 return names;
             },
-            "SELECT 'live_play', name FROM pragma_table_info('live_play') UNION ALL SELECT 'player', name FROM pragma_table_info('player')");
+            "SELECT 'live_play', name FROM pragma_table_info('live_play') UNION ALL SELECT 'player', name FROM pragma_table_info('player') UNION ALL SELECT 'present', name FROM pragma_table_info('present')");
         foreach (var (table, name, definition) in LaterColumns)
         {
             if (!columns.Contains((table, name)))

@@ -24,14 +24,17 @@ public sealed class PlayerSeed
     /// <summary>The premium coins' ledger lines, oldest first, as the paths that moved the coins would have recorded them.</summary>
     public IReadOnlyList<(string Label, long Amount)> CoinMovements { get; init; } = [];
 
+    /// <summary>The presents waiting in the player's box, posted and expiring relative to the seeding's moment.</summary>
+    public IReadOnlyList<PresentFact> Presents { get; init; } = [];
+
     /// <summary>A card-kind row as a new player's, for a seed to set the progress fields it needs.</summary>
     public static StoredRow CardKind(int cardMasterId, long now) => new("user_card_unique_by_card_id", cardMasterId, StarterRows.CardUnique(cardMasterId, now));
 
     /// <summary>
     /// The showcase player at the server time <paramref name="now"/>: the level, live points, coins and bangle points of
     /// <see cref="ShowcaseFacts"/> with the bangle period of now's month, the starter's eleven idols, the main story read as
-    /// it says, the side stories it has open and read, one live played, the coin ledger of that live's reward and of a continue, a running subscription and the
-    /// card collection of <see cref="ShowcaseCards"/>.
+    /// it says, the side stories it has open and read, one live played, the coin ledger of that live's reward and of a continue, a running subscription, the
+    /// card collection of <see cref="ShowcaseCards"/> and the sample presents of <see cref="PresentFacts"/>.
     /// </summary>
     public static PlayerSeed Showcase(long now) => new()
     {
@@ -62,6 +65,7 @@ public sealed class PlayerSeed
         ],
         CoinMovements = [(CurrencyLedger.LiveReward, ShowcaseFacts.LiveRewardCoins), (CurrencyLedger.LiveContinue, -ShowcaseFacts.ContinueCoins)],
         Subscribed = true,
+        Presents = PresentFacts.Samples,
     };
 
     /// <summary>The showcase's holdings of the item list: currencies with paid and free parts, support items in every state, one of each held item.</summary>

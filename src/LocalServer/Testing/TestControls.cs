@@ -74,6 +74,7 @@ public sealed class TestControls
                 CurrencyLedger.Coins(player, label, amount, now);
             if (seed.Subscribed)
                 StartSubscription(player, now);
+            PresentBox.SendSamples(store, id, seed.Presents, now);
             return id;
         });
         return new SeededPlayer(userId, password);
@@ -247,19 +248,29 @@ public sealed class TestControls
         return Endpoints.Notice.PersonalNotices.Publish(PlayerState.Open(store, userId, now), title, detail, now, serialCode);
     });
 
-    /// <summary>Puts presents in the player's gift box, each expiring at <paramref name="expiredAt"/> (Unix seconds) or, when null, never.</summary>
+    /// <summary>Puts presents of a few coins from the operator in the player's gift box, each expiring at <paramref name="expiredAt"/> (Unix seconds) or, when null, never.</summary>
     /// <exception cref="ArgumentException">No player has the user id.</exception>
     /// <exception cref="ArgumentOutOfRangeException">The count is negative.</exception>
     public void GivePresents(int userId, int count, long? expiredAt = null)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(count);
+        var now = _store.Clock.UnixSeconds;
+        var coins = new PresentFact(PresentFacts.ItemTypeSnsCoin, null, null, 10, PresentFacts.RouteAdminPresent, null, null, 0, expiredAt - now);
+        GivePresents(userId, Enumerable.Repeat(coins, count));
+    }
+
+    /// <summary>Puts the presents in the player's gift box, posted and expiring relative to the server time now.</summary>
+    /// <exception cref="ArgumentException">No player has the user id.</exception>
+    public void GivePresents(int userId, IEnumerable<PresentFact> presents)
+    {
+        ArgumentNullException.ThrowIfNull(presents);
+        var list = presents.ToList();
         _store.Transact(store =>
         {
             if (store.FindPlayer(userId) is null)
                 throw new ArgumentException($"No player has the user id {userId}.", nameof(userId));
-            for (var k = 0; k < count; k++)
-                store.AddPresent(userId, expiredAt);
-            return count;
+            PresentBox.SendSamples(store, userId, list, _store.Clock.UnixSeconds);
+            return list.Count;
         });
     }
 

@@ -20,8 +20,8 @@ public sealed class FilterTablesTests : SystemTableTest
         Assert.Equal([FilterCondType.LiveAttribute, FilterCondType.LiveClearStatus], FilterMaster.Select(groups, FilterSorterScene.LivePrepare).Select(row => row.FilterCondType));
         Assert.Equal(SortCond.AbilityTotal, SorterMaster.Select(keys, FilterSorterScene.CardList).First(row => row.IsDefault).SortCond);
         Assert.Equal(SortCond.LiveDefault, SorterMaster.Select(keys, FilterSorterScene.LivePrepare).First(row => row.IsDefault).SortCond);
-        Assert.Empty(FilterMaster.Select(groups, FilterSorterScene.PresentBox));
-        Assert.Empty(SorterMaster.Select(keys, FilterSorterScene.PresentBox));
+        Assert.Equal([FilterCondType.PresentBox], FilterMaster.Select(groups, FilterSorterScene.PresentBox).Select(row => row.FilterCondType));
+        Assert.Equal([SortCond.Acquired], SorterMaster.Select(keys, FilterSorterScene.PresentBox).Select(row => row.SortCond));
         Assert.Null(FilterMaster.Get(FilterSorterScene.LivePrepare, FilterCondType.Idol));
         Assert.Equal(4, FilterMaster.Get(FilterSorterScene.CardList, FilterCondType.Card)!.DisplayPriority);
         Assert.Equal(

@@ -43,12 +43,12 @@ public sealed class MessageTablesTests : SystemTableTest
     {
         Open(new MasterTable("m_present_route_type_setting", SystemSchema.PresentRouteTypeSetting,
         [
-            [PresentRouteType.Mission, Text("present_base"), Text("present_default")],
-            [PresentRouteType.Gacha, Text("no_such_text"), Text("present_default")],
+            [PresentRouteType.Mission, Text(PresentBoxSample.BaseKey(PresentRouteType.Mission)), Text(PresentBoxSample.DefaultKey)],
+            [PresentRouteType.Gacha, Text("no_such_text"), Text(PresentBoxSample.DefaultKey)],
         ]));
 
-        Assert.Equal("{0}の報酬（{1}）", PresentRouteTypeSettingMaster.Get(PresentRouteType.Mission)!.DescriptionBase);
-        Assert.Equal((null, "報酬"), (PresentRouteTypeSettingMaster.Get(PresentRouteType.Gacha)!.DescriptionBase, PresentRouteTypeSettingMaster.Get(PresentRouteType.Gacha)!.DescriptionDefault));
+        Assert.Equal("ミッション「{0}」の報酬", PresentRouteTypeSettingMaster.Get(PresentRouteType.Mission)!.DescriptionBase);
+        Assert.Equal((null, "運営からのプレゼント"), (PresentRouteTypeSettingMaster.Get(PresentRouteType.Gacha)!.DescriptionBase, PresentRouteTypeSettingMaster.Get(PresentRouteType.Gacha)!.DescriptionDefault));
         Assert.Null(PresentRouteTypeSettingMaster.Get(PresentRouteType.Debug));
         Assert.Equal(SampleFacts.NoticeFacts.MainContentHeight, NoticeCategorySettingMaster.Get(NoticeCategory.Personal)!.MainContentHeight);
     }

@@ -126,6 +126,6 @@ public sealed class SystemSampleTests : SystemTableTest
 
         Assert.All(LocalNotificationSettingMaster.Select(string.Empty), setting =>
             Assert.All(idols, idol => Assert.NotNull(LocalNotificationMessageMaster.Get(setting.MessageId, idol)?.Title)));
-        Assert.All(Enum.GetValues<PresentRouteType>(), route => Assert.Equal("報酬", PresentRouteTypeSettingMaster.Get(route)!.DescriptionDefault));
+        Assert.All(Enum.GetValues<PresentRouteType>(), route => Assert.Equal("運営からのプレゼント", PresentRouteTypeSettingMaster.Get(route)!.DescriptionDefault));
     }
 }

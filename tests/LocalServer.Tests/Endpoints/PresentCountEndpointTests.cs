@@ -16,8 +16,8 @@ public sealed class PresentCountEndpointTests : IDisposable
     public async Task TheCountHoldsThePlayersOwnPresentsUntilTheyExpireAndTheHomeAnswerAgrees()
     {
         await using var server = await StartAsync();
-        var account = await server.LogInAsync(await server.CreateAccountAsync(), 1);
-        var other = await server.LogInAsync(await server.CreateAccountAsync(), 1);
+        var account = await ModelCalls.SeedAsync(server);
+        var other = await ModelCalls.SeedAsync(server);
         server.Server.Controls.GivePresents(account.UserId, 2);
         server.Server.Controls.GivePresents(account.UserId, 3, expiredAt: Start + 3600);
         server.Server.Controls.GivePresents(account.UserId, 1, expiredAt: Start);
@@ -35,7 +35,7 @@ public sealed class PresentCountEndpointTests : IDisposable
     public async Task TheEveryBadgeSampleAnswersItsOwnCount()
     {
         await using var server = await StartAsync();
-        var account = await server.LogInAsync(await server.CreateAccountAsync(), 1);
+        var account = await ModelCalls.SeedAsync(server);
         server.Server.Controls.ShowEveryHomeBadge(true);
 
         Assert.Equal(SampleFacts.HomeBadgeFacts.PresentCount, await CountAsync(server, account));
@@ -55,7 +55,7 @@ public sealed class PresentCountEndpointTests : IDisposable
     public async Task PresentsGoOnlyToAPlayerThatExistsAndNeverANegativeNumber()
     {
         await using var server = await StartAsync();
-        var account = await server.LogInAsync(await server.CreateAccountAsync(), 1);
+        var account = await ModelCalls.SeedAsync(server);
 
         Assert.Throws<ArgumentException>(() => server.Server.Controls.GivePresents(account.UserId + 1, 1));
         Assert.Throws<ArgumentOutOfRangeException>(() => server.Server.Controls.GivePresents(account.UserId, -1));

@@ -7,6 +7,8 @@ public static partial class CardSample
     {
         [DictionaryTag] = new()
         {
+            // A card's name where the screens name it with its rarity and idol: reward lines, presents, notices.
+            ["ui_DM_WendrelDM_ItemDM_GetCardItemNameWithRarity_1"] = "[{0}]{1} {2}",
             ["ui_View_Card_DialogItem_SwapDeckCardDialogItem_3"] = "カードが設定されていません",
             ["ui_View_Card_DialogItem_SwapDeckCardDialogItem_4"] = "カードを外します",
             ["ui_View_Card_DialogItem_SwapDeckCardDialogItem_2"] = "リーダースキルはありません",

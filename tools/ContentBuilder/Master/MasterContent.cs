@@ -88,6 +88,7 @@ public sealed class MasterContent
         [ConstantInt.MaxPresentsCount] = 1000,
         [ConstantInt.GachaStepupDisplayMaxCount] = GachaSample.StepupDisplayMaxCount,
         [ConstantInt.AlertPresentsCount] = 900,
+        [ConstantInt.PresentsPerPage] = SampleFacts.PresentFacts.PresentsPerPage,
         [ConstantInt.UserMaxLivePoint] = SystemSample.MaxLivePoint,
         [ConstantInt.LiveButtonNumDefault] = LiveSample.LiveButtonNumDefault,
         [ConstantInt.LiveButtonNumPro] = LiveSample.LiveButtonNumPro,

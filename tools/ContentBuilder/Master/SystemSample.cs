@@ -67,7 +67,19 @@ public static class SystemSample
     public static IEnumerable<MasterTable> Tables() =>
         [.. GuideTables(), .. FilterTables(), .. MissionTables(), .. PanelMissionTables(), .. InfoTriggerTables(), .. MessageTables(), .. LinkTables(), UserLevels(), RegionExclusions()];
 
-    public static Dictionary<string, string> Texts() => new()
+    /// <summary>The texts of the tables, the present routes' descriptions among them.</summary>
+    public static Dictionary<string, string> Texts()
+    {
+        var texts = OwnTexts();
+        foreach (var (key, text) in PresentBoxSample.RouteTexts())
+        {
+            texts.Add(key, text);
+        }
+
+        return texts;
+    }
+
+    private static Dictionary<string, string> OwnTexts() => new()
     {
         ["howto_title"] = "ゲームの遊び方",
         ["howto_description"] = "基本の遊び方を紹介します",
@@ -143,8 +155,6 @@ public static class SystemSample
         ["notification_expedition_text"] = "お仕事が終わりました",
         ["notification_ticket"] = "スコアバトル",
         ["notification_ticket_text"] = "バトルチケットが満タンになりました",
-        ["present_base"] = "{0}の報酬（{1}）",
-        ["present_default"] = "報酬",
         ["site_name"] = "公式サイト",
         ["site_url"] = "https://example.invalid/",
         ["link_follow"] = "https://example.invalid/follow",
@@ -239,6 +249,7 @@ public static class SystemSample
             .. Ordered(FilterSorterScene.EventStorySelect, FilterCondType.StoryEventTime, FilterCondType.StoryEventFullVoice, FilterCondType.StortEventSeries),
             .. Ordered(songs, FilterCondType.LiveAttribute, FilterCondType.LiveClearStatus),
             .. Ordered(FilterSorterScene.MedalShopSuit, FilterCondType.Idol),
+            .. Ordered(FilterSorterScene.PresentBox, FilterCondType.PresentBox),
         ]);
         SortCond[] cardKeys = [.. Enum.GetValues<SortCond>().Where(key => key <= SortCond.SkillEffect)];
         yield return new("m_sorter", SystemSchema.Sorter,
@@ -248,6 +259,9 @@ public static class SystemSample
             .. Flagged(album, SortCond.Id, SortCond.Id, SortCond.Rarity),
             .. Flagged(songs, SortCond.LiveDefault, SortCond.LiveDefault, SortCond.LiveLevel, SortCond.Release),
             .. Flagged(FilterSorterScene.MedalShopSuit, SortCond.AddShop, SortCond.AddShop, SortCond.Idol),
+
+            // The box sorts by posting time only; the order is the player's one choice.
+            .. Flagged(FilterSorterScene.PresentBox, SortCond.Acquired, SortCond.Acquired),
         ]);
         yield return new("m_filter_card", SystemSchema.FilterCard,
         [
@@ -393,7 +407,7 @@ public static class SystemSample
         yield return new("m_push_notification_setting", SystemSchema.PushNotificationSetting, [[1, World.All, PushNotificationType.Comeback, 1, null, null, 7], [2, World.All, PushNotificationType.PlayMemorial, 2, null, 100, null]]);
         // Info's cells hold the list banner over a line or two of summary; the other tabs' cells only their summary.
         yield return new("m_notice_category_setting", SystemSchema.NoticeCategorySetting, [.. Enum.GetValues<NoticeCategory>().Select(category => new object?[] { category, category == NoticeCategory.Info ? SampleFacts.NoticeFacts.InfoMainContentHeight : SampleFacts.NoticeFacts.MainContentHeight })]);
-        yield return new("m_present_route_type_setting", SystemSchema.PresentRouteTypeSetting, [.. Enum.GetValues<PresentRouteType>().Select(route => new object?[] { route, Text("present_base"), Text("present_default") })]);
+        yield return new("m_present_route_type_setting", SystemSchema.PresentRouteTypeSetting, [.. Enum.GetValues<PresentRouteType>().Select(route => new object?[] { route, Text(PresentBoxSample.BaseKey(route)), Text(PresentBoxSample.DefaultKey) })]);
     }
 
     private static MasterTable UserLevels() =>

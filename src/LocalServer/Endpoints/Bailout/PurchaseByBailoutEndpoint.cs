@@ -36,7 +36,8 @@ internal sealed class PurchaseByBailoutEndpoint(MasterRules master) : IGameEndpo
 
         BailoutPurse.Pay(player, product.TicketType, product.Price);
         player.Record(new CurrencyMovement(CurrencyLedger.GachaBailoutTicket, product.TicketType, Label, -product.Price, request.Now));
-        request.Store.AddPresent(player.UserId, null);
+        request.Store.AddPresent(player.UserId, new StoredPresent(
+            PresentFacts.ItemTypeCard, product.CardId, product.Grade, 1, PresentFacts.RouteShopBailoutTicket, product.Name, null, request.Now, null));
         player.SaveStatus();
         return EndpointResult.Normal(new JsonObject
         {

@@ -19,9 +19,6 @@ internal sealed class GachaDrawEndpoint(MasterRules master, DrawSource draws) : 
 {
     public const string PathName = "/gacha/gachaDraw";
 
-    private const string Cards = "user_card_by_id";
-    private const string CardKinds = "user_card_unique_by_card_id";
-
     public string Path => PathName;
 
     public bool ChangesState => true;
@@ -122,23 +119,19 @@ internal sealed class GachaDrawEndpoint(MasterRules master, DrawSource draws) : 
     /// </summary>
     private JsonArray Give(IStoreTransaction store, PlayerState player, string gachaName, List<(int CardId, bool IsGuaranteed)> drawn, long now)
     {
-        var room = master.ConstantInt(MasterRules.MaxCardCaseNum) - player.RowsOf(Cards).Count();
-        var nextId = player.NextKey(Cards);
+        var room = CardCase.Room(master, player);
         JsonArray list = [];
         foreach (var (cardId, isGuaranteed) in drawn)
         {
             var overflow = room <= 0;
             if (overflow)
             {
-                store.AddPresent(player.UserId, null);
+                PresentBox.Send(store, player.UserId, new RewardItem(PresentFacts.ItemTypeCard, cardId, 1), new PresentRoute(PresentFacts.RouteGacha, gachaName, null), now);
             }
             else
             {
                 room--;
-                player.Put(new StoredRow(Cards, nextId, StarterRows.Card((int)nextId, cardId, now)));
-                nextId++;
-                if (player.Find(CardKinds, cardId) is null)
-                    player.Put(new StoredRow(CardKinds, cardId, StarterRows.CardUnique(cardId, now)));
+                CardCase.Put(player, cardId, now);
             }
             HistoryLedger.Drawn(player, gachaName, cardId, now);
             list.Add(new JsonObject { ["card_id"] = cardId, ["is_overflow"] = overflow, ["is_guaranteed_rarity"] = isGuaranteed });

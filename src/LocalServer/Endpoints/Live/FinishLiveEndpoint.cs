@@ -63,13 +63,13 @@ internal sealed class FinishLiveEndpoint(MasterRules master, string path, LiveCa
                 var idols = master.CardIdols();
                 var deck = live.Play.CardIds.Select(card => player.Find("user_card_by_id", card)?["card_master_id"]?.GetValue<int>() is { } cardMasterId && idols.TryGetValue(cardMasterId, out var idol) ? idol : (0, 0)).ToList();
                 var outcome = new MapLiveOutcome(result.Score, rank, result.Combo, result.Hp, master.NoteCount(difficulty.Id), deck);
-                response["remaining_hp_bonus_amount"] = new EventMapProgress(player, master, map).Finish(outcome, request.Store);
+                response["remaining_hp_bonus_amount"] = new EventMapProgress(player, master, map).Finish(outcome, request.Store, request.Now);
                 response["user_model"] = player.ChangedModel();
                 response["rank"] = new EventMapRanking(request.Store, map).RankOf(player.UserId);
                 break;
             case LiveCategory.EventMarathon:
                 var marathon = master.EventMarathon(live.Play.EventId ?? 0, request.Now) ?? throw new InvalidDataException($"The marathon live of transaction id {id} names no marathon of the master.");
-                new EventMarathonProgress(player, master, marathon).Finish(rank, result.Combo >= master.NoteCount(difficulty.Id), result.Hp, request.Store);
+                new EventMarathonProgress(player, master, marathon).Finish(rank, result.Combo >= master.NoteCount(difficulty.Id), result.Hp, request.Store, request.Now);
                 response["user_model"] = player.ChangedModel();
                 break;
             case LiveCategory.EventCountdown:

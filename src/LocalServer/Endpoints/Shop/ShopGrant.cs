@@ -38,7 +38,7 @@ internal sealed class ShopGrant(MasterRules master, IStoreTransaction store, Pla
                     LivePoints.Add(player.Status, content.Amount, now);
                     break;
                 default:
-                    store.AddPresent(player.UserId, null);
+                    PresentBox.Send(store, player.UserId, new RewardItem(content.ItemType, content.ItemId, content.Amount), new PresentRoute(PresentFacts.RouteShopBonus, product.Name, null), now);
                     break;
             }
         }

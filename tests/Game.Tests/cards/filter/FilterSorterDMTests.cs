@@ -18,14 +18,14 @@ public sealed class FilterSorterDMTests : NetHostTest
     [Theory]
     [InlineData(PresentBoxFilterCond.LivePoint, "ライブポイント")]
     [InlineData(PresentBoxFilterCond.Other, "その他")]
-    public void ThePresentBoxQueryHoldsOnlyTheOneNamedSelectedKindAndTheBoxsSortWhichHasNoKey(PresentBoxFilterCond cond, string name)
+    public void ThePresentBoxQueryHoldsOnlyTheOneNamedSelectedKindAndTheBoxsSortByPostingTime(PresentBoxFilterCond cond, string name)
     {
         var query = FilterSorterDM.GetPresentBoxCustomFilterQuery(cond);
 
         var choice = Assert.IsType<PresentBoxFilter>(Assert.Single(Assert.Single(query.Filters, pair => pair.Key == FilterCondType.PresentBox).Value));
         Assert.Single(query.Filters);
         Assert.Equal((cond, name, true), (choice.Condition, choice.Name, choice.IsSelected));
-        Assert.Equal((null, SortOrder.Desc), (query.Sorter, query.Order));
+        Assert.Equal((SortCond.Acquired, SortOrder.Desc), ((query.Sorter as SorterInfo)?.Condition, query.Order));
     }
 
     [Fact]

@@ -37,7 +37,6 @@ public sealed class BailoutShopLoopbackTests : SampleMasterServerTest
         LogInAsShowcase();
         FetchGroups();
         var product = Products(1).Single(entry => entry.Id == BailoutFacts.CoinSuperRareId);
-        var presents = Wendrel.State.Inst!.HomeState.PresentCount;
         var checkedOut = false;
         BailoutShopDM.CheckDialog(product, () => checkedOut = true, failure => Assert.Fail(failure.Message));
 
@@ -47,7 +46,7 @@ public sealed class BailoutShopLoopbackTests : SampleMasterServerTest
 
         Assert.True(checkedOut);
         Assert.NotNull(bought);
-        Assert.Equal(presents + 1, Wendrel.State.Inst!.HomeState.PresentCount);
+        Assert.Equal(PresentFacts.Samples.Count + 1, Wendrel.State.Inst!.HomeState.PresentCount);
         Assert.Equal(0, Tolvane.DM.WendrelDM.ItemDM.GetItemAmount(ItemType.GachaBailoutTicket, BailoutFacts.FormerHalf));
         Assert.Equal(0, BailoutShopDM.GetUserTicketInfo().FormerHalfTicket.Amount ?? 0);
     }

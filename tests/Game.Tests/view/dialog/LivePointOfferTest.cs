@@ -84,7 +84,7 @@ public abstract class LivePointOfferTest : NetHostTest
         return Assert.IsType<PresentBoxDialogItem>(box.ItemBase);
     }
 
-    /// <summary>The query of a present box narrowed to live-point presents, named, and with no sort key (the present box offers none).</summary>
+    /// <summary>The query of a present box narrowed to live-point presents, named, its filter lit over the seeded player's empty box.</summary>
     protected static void AssertLivePointQuery(PresentBoxDialogItem box)
     {
         var query = Assert.IsType<FilterSorterQuery>(box.Query);
@@ -92,8 +92,8 @@ public abstract class LivePointOfferTest : NetHostTest
         Assert.Equal(FilterCondType.PresentBox, kind);
         var choice = Assert.IsType<PresentBoxFilter>(Assert.Single(filter));
         Assert.Equal((PresentBoxFilterCond.LivePoint, "ライブポイント", true), (choice.Condition, choice.Name, choice.IsSelected));
-        Assert.Equal("ライブポイント", box.FilterLabel!.Text);
-        Assert.Equal("条件に合うプレゼントはありません", box.EmptyLabel!.Text);
+        Assert.True(box.FilterToggle!.IsOn);
+        Assert.Equal("プレゼントはありません", box.EmptyLabel!.Text);
     }
 
     protected static string Label(SimpleButton? button) => button!.SceneObject.GetComponentInChildren<Sulvex.Components.TextView>(includeInactive: true)!.Text;

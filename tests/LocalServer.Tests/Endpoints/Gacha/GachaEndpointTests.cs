@@ -123,6 +123,10 @@ public sealed class GachaEndpointTests(PublishedMaster master) : IClassFixture<P
         var cards = answer.GetProperty("card_list").EnumerateArray().ToList();
         Assert.Equal(10, cards.Count);
         Assert.Equal([false, false, false, false, false, true, true, true, true, true], cards.Select(card => card.GetProperty("is_overflow").GetBoolean()));
+        var box = (await server.Client.PostAsync("/present/fetch", "null", account.SessionKey!, account.UserId)).Response(account.SessionKey!).GetProperty("present_items").EnumerateArray().ToList();
+        Assert.Equal(
+            cards.Skip(5).Select(card => (SampleFacts.PresentFacts.ItemTypeCard, card.GetProperty("card_id").GetInt32(), SampleFacts.PresentFacts.RouteGacha)),
+            box.Select(present => (present.GetProperty("item").GetProperty("item_type").GetInt32(), present.GetProperty("item").GetProperty("item_id").GetInt32(), present.GetProperty("present_route_type").GetInt32())));
         var last = GachaFacts.MainPool.Single(card => card.CardId == cards[9].GetProperty("card_id").GetInt32());
         Assert.True(last.Rarity >= GachaFacts.SuperRare);
         Assert.Equal((GachaFacts.BonusTicketPointId, 1), (answer.GetProperty("bonus").GetProperty("item").GetProperty("item_id").GetInt32(), answer.GetProperty("bonus").GetProperty("count").GetInt32()));

@@ -1,0 +1,107 @@
+using Game.Tests.Cards.View;
+using Game.Tests.Net;
+using Game.Tests.View.Dialog;
+using LocalServer.Testing;
+using SampleFacts;
+using Sulvex.Components;
+using Tolvane;
+using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+using Tolvane.View.Common;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.Common.Scroll;
+using Tolvane.View.PresentBox;
+using static Tolvane.View.Common.Dialog.CommonDialog;
+
+namespace Game.Tests.Social;
+
+/// <summary>The present box on its built-in template against the local server over a player with the sample presents: checks, the confirmation, the order and a filter that hides everything.</summary>
+public sealed class PresentBoxDialogTests : SampleMasterServerTest
+{
+    public PresentBoxDialogTests()
+    {
+        LogInAs(new PlayerSeed { Presents = PresentFacts.Samples });
+        OpenDictionaries([ContentBuilder.Master.PresentBoxSample.PresentTag, "card", "item", "system", "common", "filter_sorter_cond"]);
+        CardSceneContent.Install();
+    }
+
+    private static CommonDialog Top => DialogDriver.Top ?? throw new InvalidOperationException("No dialog is open.");
+
+    [Fact]
+    public void ChecksSetTheReceiveButtonAndTheAllCheckFollowsTheWholePage()
+    {
+        var box = Open();
+        Assert.False(box.ReceiveButton!.IsEnableColor);
+
+        Check(box, 0);
+        Assert.Equal((true, false), (box.ReceiveButton.IsEnableColor, box.AllCheckToggle!.IsOn));
+
+        box.AllCheckButton!.Execute(InputEventType.OnClick);
+        Assert.True(box.PresentBox!.Presents.All(present => present.IsReceive));
+        Assert.True(box.AllCheckToggle.IsOn);
+
+        Check(box, 1);
+        Assert.Equal((true, false), (box.ReceiveButton.IsEnableColor, box.AllCheckToggle.IsOn));
+
+        box.AllCheckButton.Execute(InputEventType.OnClick);
+        box.AllCheckButton.Execute(InputEventType.OnClick);
+        Assert.Equal((false, false), (box.ReceiveButton.IsEnableColor, box.AllCheckToggle.IsOn));
+    }
+
+    [Fact]
+    public void AFullPageAsksWithThePageLimitsLine()
+    {
+        var box = Open();
+        box.AllCheckButton!.Execute(InputEventType.OnClick);
+
+        box.ReceiveButton!.Execute(InputEventType.OnClick);
+        Host.Settle(Top);
+
+        var confirmation = Assert.IsType<MessageDialogItem>(Top.ItemBase);
+        Assert.Equal(PresentBoxDM.GetAllReceiveDialogMessage(PresentFacts.PresentsPerPage), confirmation.Message);
+        Assert.Contains("\n", confirmation.Message, StringComparison.Ordinal);
+        Host.Press(Top, ButtonType.No);
+        Assert.Empty(Received("/present/receive"));
+    }
+
+    [Fact]
+    public void TheOrderFlipsBackAndIsSavedEachTime()
+    {
+        var box = Open();
+        var newest = box.PresentBox!.Presents[0].Present.Id;
+
+        box.SorterButton!.Execute(InputEventType.OnClick);
+        var flipped = (FilterSorterDM.GetFilterSorterQuery(FilterSorterScene.PresentBox).Order, box.SorterButtonLabel!.Text, box.SortOrderIcon!.LocalScale.X);
+        var oldest = box.PresentBox!.Presents[0].Present.Id;
+        box.SorterButton.Execute(InputEventType.OnClick);
+
+        Assert.Equal((SortOrder.Asc, PresentBoxDM.GetPresentBoxSortText(true), -1f), flipped);
+        Assert.Equal((SortOrder.Desc, 1f), (FilterSorterDM.GetFilterSorterQuery(FilterSorterScene.PresentBox).Order, box.SortOrderIcon.LocalScale.X));
+        Assert.NotEqual(newest, oldest);
+        Assert.Equal(newest, box.PresentBox!.Presents[0].Present.Id);
+    }
+
+    [Fact]
+    public void AFilterThatHidesEverythingSaysSoWhileTheCountStaysFull()
+    {
+        var empty = new FilterSorterQuery(new() { [FilterCondType.PresentBox] = [] }, null, SortOrder.Desc);
+
+        var box = Open(PresentBoxDialogItem.CreateParameter(empty));
+
+        Assert.Empty(box.PresentBox!.Presents);
+        Assert.Equal(PresentBoxDM.GetPresentBoxEmptyFromFilterText(), box.EmptyLabel!.Text);
+        Assert.True(box.EmptyLabel.SceneObject.ActiveSelf);
+        Assert.Equal(PresentBoxDM.GetPresentCountAndMaxText(PresentFacts.Samples.Count, MConstant.MaxPresentsCount), box.UnreceivedCountLabel!.Text);
+        Assert.False(box.AllCheckButton!.IsEnableColor);
+    }
+
+    private PresentBoxDialogItem Open(Mirrane.Memory? parameter = null)
+    {
+        CommonDialog.Open(AssetPath.PresentBoxDialogItemPath, parameter ?? new Mirrane.Memory());
+        RunUntilWithServer(() => Top is { IdleState: true, ItemBase: PresentBoxDialogItem { PresentBox: not null } }, "the present box");
+        return (PresentBoxDialogItem)Top.ItemBase!;
+    }
+
+    private static void Check(PresentBoxDialogItem box, int row) =>
+        ((CellAdaptor<PresentBoxDM.PresentDecoretor>)box.ScrollList!.Adaptors[row]).InvokeClickEvent();
+}
