@@ -22,6 +22,8 @@ public sealed class EntryPoint : EntryPointBase
 
     public ExpeditionResultUserReward? ExpeditionResultUserRewardView { get; set; }
 
+    public ExpeditionResultCardExperience? ExpeditionResultCardExperienceView { get; set; }
+
     public BackButton? BackButton { get; set; }
 
     public SceneTitle? SceneTitle { get; set; }
@@ -57,6 +59,7 @@ public sealed class EntryPoint : EntryPointBase
         BackButton?.SetClickEvent(Back);
         ExpeditionTopView?.BindEntryPoint(this);
         ExpeditionResultUserRewardView?.BindEntryPoint(this);
+        ExpeditionResultCardExperienceView?.BindEntryPoint(this);
         GlobalMenuCanvas.Instance.InstantiateGlobalMenuObj();
     }
 
@@ -91,6 +94,12 @@ public sealed class EntryPoint : EntryPointBase
         if (CurrentSubScene?.Info == SubSceneInfo.ExpeditionResultUserReward && ExpeditionResultUserRewardView is { } userReward)
         {
             userReward.OnEscapeEvent();
+            return;
+        }
+
+        if (CurrentSubScene?.Info == SubSceneInfo.ExpeditionResultCardExperience && ExpeditionResultCardExperienceView is { } cards)
+        {
+            cards.OnEscapeEvent();
             return;
         }
 

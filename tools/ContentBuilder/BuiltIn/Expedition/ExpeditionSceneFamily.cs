@@ -37,7 +37,8 @@ public sealed class ExpeditionSceneFamily : IBuiltInFamily
     {
         ArgumentNullException.ThrowIfNull(writer);
         writer.AddSceneTemplate(ExpeditionEntryPoint.TemplatePath, Scene)
-            .AddTemplate(AssetPath.ExpeditionALLReduceTimeDialogItemPath, AllReduceTimeDialogItem);
+            .AddTemplate(AssetPath.ExpeditionALLReduceTimeDialogItemPath, AllReduceTimeDialogItem)
+            .AddTemplate(AssetPath.ExpeditionRewardDialogItemPath, LivePrepare.LiveRewardDialogTemplate.Grid<ExpeditionRewardDialogItem>);
     }
 
     private static void Scene(TemplateObject root)
@@ -48,14 +49,16 @@ public sealed class ExpeditionSceneFamily : IBuiltInFamily
         resultPop.Active = false;
         var top = Top(Title.TitleSceneFamily.SubScene(canvas, "ExpeditionTop"));
         var userReward = ExpeditionResultLayout.UserReward(Title.TitleSceneFamily.SubScene(canvas, "ExpeditionResultUserReward"));
+        var cardExperience = ExpeditionResultLayout.CardExperience(Title.TitleSceneFamily.SubScene(canvas, "ExpeditionResultCardExperience"));
         var (title, back, status) = MenuSceneFrame.AuthorHeader(canvas);
         root.AddComponent<SubSceneController>()
-            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(top), TemplateValue.Reference(userReward)));
+            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(top), TemplateValue.Reference(userReward), TemplateValue.Reference(cardExperience)));
         root.AddComponent<SimpleSceneController>();
         root.AddComponent<ExpeditionEntryPoint>()
             .Set(nameof(ExpeditionEntryPoint.BgController), TemplateValue.Reference(background))
             .Set(nameof(ExpeditionEntryPoint.ExpeditionTopView), TemplateValue.Reference(top))
             .Set(nameof(ExpeditionEntryPoint.ExpeditionResultUserRewardView), TemplateValue.Reference(userReward))
+            .Set(nameof(ExpeditionEntryPoint.ExpeditionResultCardExperienceView), TemplateValue.Reference(cardExperience))
             .Set(nameof(ExpeditionEntryPoint.SceneTitle), TemplateValue.Reference(title))
             .Set(nameof(ExpeditionEntryPoint.BackButton), TemplateValue.Reference(back))
             .Set(nameof(ExpeditionEntryPoint.UserStatus), TemplateValue.Reference(status))
