@@ -38,7 +38,4 @@ public sealed class ExpeditionResultCardView : ResultCardViewBase<ExpeditionDM.E
         ExpText?.Text = ExpeditionDM.GetCardExpText(card.GainExp);
         ExpText?.SceneObject.SetActive(true);
     }
-
-    /// <inheritdoc/>
-    protected override void ReportMissingParticle(string name) => TnLogger.Assert(false, $"target particle object is not found {name}");
 }

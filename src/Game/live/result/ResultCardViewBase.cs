@@ -264,7 +264,7 @@ public abstract class ResultCardViewBase<TRecord> : ViewBase
         }
         else
         {
-            ReportMissingParticle(name);
+            TnLogger.Warn($"target particle object is not found {name}");
         }
     }
 
@@ -283,9 +283,6 @@ public abstract class ResultCardViewBase<TRecord> : ViewBase
         LovePointText?.Text = card.GainLoveText;
         LovePointText?.SceneObject.SetActive(true);
     }
-
-    /// <summary>Reports that the idol's bond sparkle named <paramref name="name"/> is missing; the gauge keeps its sparkle.</summary>
-    protected virtual void ReportMissingParticle(string name) => TnLogger.Warn($"target particle object is not found {name}");
 
     /// <inheritdoc/>
     protected override void OnUpdate()
