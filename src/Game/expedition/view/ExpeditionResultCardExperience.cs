@@ -22,8 +22,7 @@ public sealed class ExpeditionResultCardExperience : SubSceneBase
 
     public const float LoveStartWait = 0.2f;
 
-    private Runner? _showInfoTriggerRunner;
-    private bool _canOnClickNext;
+    private CardScreenSteps? _steps;
 
     /// <summary>The screen's steps, in their order.</summary>
     public enum ShowMode
@@ -42,7 +41,7 @@ public sealed class ExpeditionResultCardExperience : SubSceneBase
 
     public EntryPoint? EntryPoint { get; private set; }
 
-    public ShowMode Mode { get; private set; }
+    public ShowMode Mode => (ShowMode)Steps.Step;
 
     /// <inheritdoc/>
     public override string TransitionAssetPath => AssetPath.ClearFadeTransitionPath;
@@ -62,9 +61,7 @@ public sealed class ExpeditionResultCardExperience : SubSceneBase
         base.OnLoad();
         DeckView?.Setup();
         TitleLabel?.Text = ExpeditionDM.GetCardExperienceExpTitle();
-        Mode = ShowMode.Exp;
-        _canOnClickNext = true;
-        _showInfoTriggerRunner = null;
+        Steps.Reset();
         Runner.Run(ExpRoutine());
     }
 
@@ -79,33 +76,7 @@ public sealed class ExpeditionResultCardExperience : SubSceneBase
     public void OnEscapeEvent() => OnClickNext();
 
     /// <summary>Moves on one step: to the love, to the notices, then away once the notices are closed.</summary>
-    public void OnClickNext()
-    {
-        if (!_canOnClickNext)
-        {
-            return;
-        }
-
-        _canOnClickNext = false;
-        switch (Mode)
-        {
-            case ShowMode.Exp:
-                Mode = ShowMode.Love;
-                TitleLabel?.Text = ExpeditionDM.GetCardExperienceLoveTitle();
-                Runner.Run(LoveRoutine());
-                break;
-            case ShowMode.Love:
-                Mode = ShowMode.InfoTrigger;
-                _showInfoTriggerRunner = Runner.Run(InfoTriggerRoutine());
-                break;
-            case ShowMode.InfoTrigger when _showInfoTriggerRunner is null or { IsCompleted: true }:
-                Mode = ShowMode.Transition;
-                Leave();
-                break;
-        }
-
-        _canOnClickNext = true;
-    }
+    public void OnClickNext() => Steps.Next();
 
     // The queued returns come first, each shown through both screens again; the restart question comes once, after the last.
     private void Leave()
@@ -143,6 +114,15 @@ public sealed class ExpeditionResultCardExperience : SubSceneBase
             Transition.LoadSceneRemoveStack(SceneInfo.Expedition);
         }
     }
+
+    private CardScreenSteps Steps => _steps ??= new CardScreenSteps(
+        () =>
+        {
+            TitleLabel?.Text = ExpeditionDM.GetCardExperienceLoveTitle();
+            Runner.Run(LoveRoutine());
+        },
+        static () => Runner.Run(InfoTriggerRoutine()),
+        Leave);
 
     private void ShowNextResult() => EntryPoint?.LoadSubScene(SubSceneInfo.ExpeditionResultUserReward, null, true);
 

@@ -51,14 +51,7 @@ public static class ExpeditionResultLayout
     {
         var title = Text(node, "Title", new Vector2(0f, 230f), new Vector2(600f, 40f), 26, TextAnchor.MiddleCenter, string.Empty, Paper);
         var deckNode = Holder(node, "Deck", new Vector2(0f, 10f), new Vector2(DeckSlots * CardPitch, CardSize.Y + 90f)).Owner;
-        var container = Holder(deckNode, "Cards", Vector2.Zero, new Vector2(DeckSlots * CardPitch, CardSize.Y + 90f));
-        container.Owner.AddComponent<HorizontalLayoutGroup>()
-            .Set(nameof(HorizontalOrVerticalLayoutGroup.Spacing), TemplateValue.Of(CardPitch - CardSize.X))
-            .Set(nameof(LayoutGroup.ChildAlignment), TemplateValue.Of(TextAnchor.MiddleCenter))
-            .Set(nameof(HorizontalOrVerticalLayoutGroup.ChildControlWidth), TemplateValue.Of(false))
-            .Set(nameof(HorizontalOrVerticalLayoutGroup.ChildControlHeight), TemplateValue.Of(false))
-            .Set(nameof(HorizontalOrVerticalLayoutGroup.ChildForceExpandWidth), TemplateValue.Of(false))
-            .Set(nameof(HorizontalOrVerticalLayoutGroup.ChildForceExpandHeight), TemplateValue.Of(false));
+        var container = ResultCardLayout.CardRow(deckNode, new Vector2(DeckSlots * CardPitch, CardSize.Y + 90f), CardPitch - CardSize.X);
         var centerIcon = Place(deckNode.AddChild("CenterIcon"), Centre, new Vector2(-3f * CardPitch, (CardSize.Y / 2f) + 40f), new Vector2(32f, 32f)).Owner.AddComponent<RawImage>();
         var (card, _, _, _) = ResultCardLayout.CardBase<ExpeditionResultCardView>(deckNode, CardSize, ResultCardLayout.Gauges.GaugeImages);
         var deck = deckNode.AddComponent<ExpeditionResultDeckView>()

@@ -211,15 +211,7 @@ public sealed class LiveResultSceneFamily : IBuiltInFamily
         var bonusObject = Box(node, "LpBonus", new Vector2(0f, -200f), new Vector2(420f, 36f), Panel, false).Owner;
         var bonus = Text(bonusObject, "Value", Vector2.Zero, new Vector2(400f, 32f), 20, TextAnchor.MiddleCenter, string.Empty, Accent);
         var deckNode = Holder(node, "Deck", new Vector2(0f, 10f), new Vector2(CardSlots * CardPitch, CardSize.Y + 90f)).Owner;
-        var container = Holder(deckNode, "Cards", Vector2.Zero, new Vector2(CardSlots * CardPitch, CardSize.Y + 90f));
-        container.Owner.AddComponent<HorizontalLayoutGroup>()
-            .Set(nameof(HorizontalOrVerticalLayoutGroup.Spacing), TemplateValue.Of(CardPitch - CardSize.X))
-            .Set(nameof(LayoutGroup.ChildAlignment), TemplateValue.Of(TextAnchor.MiddleCenter))
-            // The cards keep their own size: the row only places them.
-            .Set(nameof(HorizontalOrVerticalLayoutGroup.ChildControlWidth), TemplateValue.Of(false))
-            .Set(nameof(HorizontalOrVerticalLayoutGroup.ChildControlHeight), TemplateValue.Of(false))
-            .Set(nameof(HorizontalOrVerticalLayoutGroup.ChildForceExpandWidth), TemplateValue.Of(false))
-            .Set(nameof(HorizontalOrVerticalLayoutGroup.ChildForceExpandHeight), TemplateValue.Of(false));
+        var container = ResultCardLayout.CardRow(deckNode, new Vector2(CardSlots * CardPitch, CardSize.Y + 90f), CardPitch - CardSize.X);
         var centerIcon = Box(deckNode, "CenterIcon", new Vector2(-3f * CardPitch, (CardSize.Y / 2f) + 40f), new Vector2(32f, 32f), Paper);
         var deck = deckNode.AddComponent<ResultDeck>()
             .Set(nameof(ResultDeck.CardBase), TemplateValue.Reference(CardBase(deckNode)))

@@ -95,6 +95,20 @@ public static class ResultCardLayout
         return (card, view, expPanel, lovePanel);
     }
 
+    /// <summary>The row the card views are made in, in slot order: it places them and leaves their size.</summary>
+    public static TemplateComponent CardRow(TemplateObject deckNode, Vector2 size, float spacing)
+    {
+        var container = Holder(deckNode, "Cards", Vector2.Zero, size);
+        container.Owner.AddComponent<HorizontalLayoutGroup>()
+            .Set(nameof(HorizontalOrVerticalLayoutGroup.Spacing), TemplateValue.Of(spacing))
+            .Set(nameof(LayoutGroup.ChildAlignment), TemplateValue.Of(TextAnchor.MiddleCenter))
+            .Set(nameof(HorizontalOrVerticalLayoutGroup.ChildControlWidth), TemplateValue.Of(false))
+            .Set(nameof(HorizontalOrVerticalLayoutGroup.ChildControlHeight), TemplateValue.Of(false))
+            .Set(nameof(HorizontalOrVerticalLayoutGroup.ChildForceExpandWidth), TemplateValue.Of(false))
+            .Set(nameof(HorizontalOrVerticalLayoutGroup.ChildForceExpandHeight), TemplateValue.Of(false));
+        return container;
+    }
+
     // The frame fills a little paler behind the gauge, both horizontally.
     private static (TemplateComponent Gauge, TemplateComponent Frame) CardGauge(TemplateObject panel, string name, Vector2 cardSize, Gauges gauges)
     {
