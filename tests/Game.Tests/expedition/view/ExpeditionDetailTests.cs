@@ -1,0 +1,114 @@
+using System.Text.Json.Nodes;
+using ContentBuilder.Master;
+using Game.Tests.Net;
+using LocalServer.Storage;
+using LocalServer.Testing;
+using Sulvex.SceneTransition;
+using Tolvane;
+using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+using Tolvane.View.Expedition;
+using Tolvane.View.Intro;
+using Wendrel;
+using static Game.Tests.Expedition.ExpeditionSeed;
+
+namespace Game.Tests.Expedition.View;
+
+/// <summary>
+/// The detail screen over loopback on the sample master, opened as a player does from the list, where expeditions
+/// 2, 1 and 3 stand in this order; the game clock and the server's are moved by hand.
+/// </summary>
+public sealed class ExpeditionDetailTests : SampleMasterServerTest
+{
+    private static readonly long ServerNow = Now.ToUnixTimeSeconds();
+    private readonly FakeWallClock _clientClock = new(Now);
+
+    public ExpeditionDetailTests()
+    {
+        OpenDictionary("expedition");
+        OpenDictionary(DialogSample.CommonTag);
+        Clock.WallClock = _clientClock;
+        IntroDM.ServiceCheck = Game.Tests.View.Scene.SceneFrameworkTest.AnswerServiceRuns;
+        _ = StackableSceneManager.Instance;
+        Tolvane.View.Expedition.EntryPoint.RegisterScene();
+        Host.StepFrame();
+    }
+
+    private static ExpeditionTop? Top => Engine.Scenes.ComponentSearch.FindFirst<ExpeditionTop>();
+
+    private static ExpeditionDetail? Detail => Engine.Scenes.ComponentSearch.FindFirst<ExpeditionDetail>();
+
+    [Fact]
+    public void ATapOnAnIdleExpeditionOpensItsDetailWithTheButtonsOfAnIncompleteDeck()
+    {
+        Open(1, Row(1, ExpeditionStatus.Standby), Row(3, ExpeditionStatus.Lock));
+        var detail = Detail!;
+
+        Assert.Equal(1, detail.ExpeditionInfoCell!.CellInfo!.Id);
+        Assert.Equal(ExpeditionDM.GetRegulationIdolNames(), detail.ConditionText!.Text);
+        Assert.True(detail.ExpeditionStartButton!.SceneObject.ActiveSelf);
+        Assert.False(detail.ExpeditionCompleteButton!.SceneObject.ActiveSelf);
+        // The deck is empty: it can be edited but not sent.
+        Assert.Equal((false, true, true, false), (detail.ExpeditionStartButton.IsEnableColor, detail.FormationButton!.IsEnableColor, detail.AutoFormationButton!.IsEnableColor, detail.ImmediateReturnButton!.IsEnableColor));
+        Assert.Equal(ExpeditionDM.DeckCardNum, detail.CardList.Length);
+        Assert.All(detail.CardList, slot => Assert.Null(slot.Shown!.Data));
+    }
+
+    [Fact]
+    public void PagingWrapsAtBothEndsAndNeverReachesALockedExpedition()
+    {
+        Open(1, Row(1, ExpeditionStatus.Standby), Row(2, ExpeditionStatus.Standby), Row(3, ExpeditionStatus.Lock));
+        var detail = Detail!;
+        Assert.Equal([2, 1], detail.Pages.Select(page => page.Id));
+        Assert.True(detail.RightButton!.IsEnableColor);
+
+        detail.OnChangeExpedition(true);
+        Assert.Equal((2, 2), (ExpeditionDM.CurrentExpeditionID, detail.ExpeditionInfoCell!.CellInfo!.Id));
+        detail.OnSwipe(true);
+        Assert.Equal(1, ExpeditionDM.CurrentExpeditionID);
+        detail.OnChangeExpedition(false);
+        Assert.Equal(2, ExpeditionDM.CurrentExpeditionID);
+    }
+
+    [Fact]
+    public void WithOneUsableExpeditionTheArrowsAreOffAndASwipeDoesNothing()
+    {
+        Open(1, Row(1, ExpeditionStatus.Standby), Row(3, ExpeditionStatus.Lock));
+        var detail = Detail!;
+
+        Assert.Equal((false, false), (detail.RightButton!.IsEnableColor, detail.LeftButton!.IsEnableColor));
+        detail.OnSwipe(true);
+
+        Assert.Equal(1, ExpeditionDM.CurrentExpeditionID);
+    }
+
+    [Fact]
+    public void ARunningExpeditionCanBeCutShortAndShowsTheCollectButtonWithinASecondOfItsEnd()
+    {
+        Open(1, Row(1, ExpeditionStatus.Running, ServerNow - 10, ServerNow + 2, 0, null, 1, 2, 3));
+        var detail = Detail!;
+        Assert.Equal((false, false, true), (detail.ExpeditionStartButton!.IsEnableColor, detail.FormationButton!.IsEnableColor, detail.ImmediateReturnButton!.IsEnableColor));
+        Assert.Equal([1, 2, 3], detail.CardList.Take(3).Select(slot => ((CardThumbnail)slot.Shown!.Data!).UserCardId));
+
+        _clientClock.Now = _clientClock.Now.AddSeconds(3);
+        SampleClock!.Now = SampleClock.Now.AddSeconds(3);
+        Host.RunUntil(() => Tolvane.DM.WendrelDM.TimeDM.GetRemainingTime(ServerNow + 2) == TimeSpan.Zero, 100, "the expedition's end");
+        Host.Advance(1000);
+
+        Assert.True(detail.ExpeditionCompleteButton!.SceneObject.ActiveSelf);
+        Assert.False(detail.ExpeditionStartButton.SceneObject.ActiveSelf);
+        Assert.True(detail.ExpeditionCompleteButton.Execute(Sulvex.Components.InputEventType.OnClick));
+        RunUntilWithServer(() => Engine.Scenes.ComponentSearch.FindFirst<ExpeditionResultUserReward>() is { SceneObject.ActiveInHierarchy: true } && !SceneTransitionManager.Instance.IsTransition, "the result");
+    }
+
+    private void Open(int expeditionId, params StoredRow[] rows)
+    {
+        LogInAs(new PlayerSeed { Status = new Dictionary<string, JsonNode?> { ["level"] = 10 }, Rows = rows });
+        ExpeditionSceneContent.Install();
+        MasterData.IsLatestAssetDb = true;
+        Intro.LoadIntroScene(SceneInfo.Expedition);
+        RunUntilWithServer(() => Top is { SceneObject.ActiveInHierarchy: true, ExpeditionList.Count: > 0 } && !SceneTransitionManager.Instance.IsTransition, "the expedition list");
+        Top!.ListView!.SceneObject.GetComponentsInChildren<ExpeditionListCell>().First(cell => cell.CellInfo?.Id == expeditionId).OnClick();
+        RunUntilWithServer(() => Detail is { SceneObject.ActiveInHierarchy: true } && !SceneTransitionManager.Instance.IsTransition, "the detail");
+    }
+}
