@@ -15,7 +15,8 @@ namespace Game.Tests.Desktop;
 /// The expedition scene in the real window at 1136 x 640 against the local server with the showcase player, who has
 /// one expedition back (with three low-level cards) and one away: the home's expedition entrance opens the list with locked,
 /// running and finished cells; a tap on the finished one returns it and shows its rewards revealed, next the card
-/// experience counting, next the love, and next once more the list again. Every click a press and release at the
+/// experience counting, next the love, and next once more the list again, where the expedition, idle now, opens its
+/// detail. Every click a press and release at the
 /// target's middle, which must be the top hit.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -39,6 +40,7 @@ public sealed class ExpeditionSceneWindowTests
         Assert.Equal(road.Lines, road.Revealed);
         Assert.True(road.MidGauge, "No card's experience gauge was seen filling.");
         Assert.True(road.BackOnList, "The card result did not lead back to the list.");
+        Assert.True(road.DetailShown, "A tap on the idle expedition did not open its detail.");
     }
 
     /// <summary>The script: log in, download, enter the home, take the expedition entrance to the list and tap the finished cell.</summary>
@@ -57,6 +59,8 @@ public sealed class ExpeditionSceneWindowTests
         public bool MidGauge { get; private set; }
 
         public bool BackOnList { get; private set; }
+
+        public bool DetailShown { get; private set; }
 
         public IEnumerator Play(WindowPlayer player)
         {
@@ -123,6 +127,13 @@ public sealed class ExpeditionSceneWindowTests
             Step = "the list again";
             yield return WindowPlayer.Until(() => Engine.Scenes.ComponentSearch.FindFirst<ExpeditionTop>() is { SceneObject.ActiveInHierarchy: true } && ShowcaseLogin.Settled() && Cells().Count >= 3, Step, 60 * 30);
             BackOnList = true;
+
+            Step = "the idle expedition";
+            var idle = Cells().Single(cell => cell.CellInfo!.Id == FinishedId);
+            yield return WindowPlayer.Until(() => idle.CellInfo!.Status == ExpeditionStatus.Standby && WindowPlayer.IsTopHit(idle.CellButton!), Step, 60 * 10);
+            yield return player.Click(idle.CellButton!, Step);
+            yield return WindowPlayer.Until(() => Engine.Scenes.ComponentSearch.FindFirst<ExpeditionDetail>() is { SceneObject.ActiveInHierarchy: true, ExpeditionInfoCell.CellInfo.Id: FinishedId } && ShowcaseLogin.Settled(), "the detail", 60 * 30);
+            DetailShown = true;
             Engine.Application.Quit();
         }
 
