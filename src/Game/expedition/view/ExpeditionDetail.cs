@@ -1,11 +1,15 @@
+using Engine;
+using Engine.Animation;
 using Engine.Rendering;
 using Engine.UI;
 using Sulvex.Components;
 using Sulvex.Gesture;
+using Tolvane.AsyncRunner;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
 using Tolvane.Loader;
+using Tolvane.View.Common;
 using Tolvane.View.Common.Card;
 using Tolvane.View.Common.Dialog;
 using static Tolvane.View.Common.Dialog.CommonDialog;
@@ -59,6 +63,18 @@ public sealed class ExpeditionDetail : SubSceneBase
     public SimpleButton? ExpeditionCompleteButton { get; set; }
 
     public SupportItemStatusView? SupportItem { get; set; }
+
+    /// <summary>Where the start effect is made.</summary>
+    public SceneObject? EffectContainer { get; set; }
+
+    /// <summary>The start effect: "root/chara" holds one child a slot, each with a raw image on its first child, and a one-shot animator.</summary>
+    public SceneObject? StartEffectPrefab { get; set; }
+
+    /// <summary>The copy of the start effect, hidden but while it plays.</summary>
+    public SceneObject? StartEffect { get; private set; }
+
+    /// <summary>Whether the start effect is playing.</summary>
+    public bool IsPlayingStartEffect { get; private set; }
 
     public EntryPoint? EntryPoint { get; private set; }
 
@@ -131,6 +147,12 @@ public sealed class ExpeditionDetail : SubSceneBase
         ExpeditionStartButton?.AddEvent(InputEventType.OnClick, OnClickExpeditionStartButton);
         ImmediateReturnButton?.AddEvent(InputEventType.OnClick, OnClickImmediateReturnButton);
         ExpeditionCompleteButton?.AddEvent(InputEventType.OnClick, OnClickExpeditionCompleteButton);
+        if (StartEffectPrefab is { } prefab)
+        {
+            StartEffect = SceneObject.Instantiate(prefab, EffectContainer ?? SceneObject);
+            StartEffect.SetActive(false);
+        }
+
         if (!ExpeditionDM.IsOpenSupportItem && SupportItem is not null)
         {
             SupportItem.SceneObject.SetActive(false);
@@ -236,7 +258,104 @@ public sealed class ExpeditionDetail : SubSceneBase
             return;
         }
 
-        ExpeditionDM.CheckStartExpedition(info, LoadExpeditionDetail, static (title, message) => MessageDialog.Open(title, message, DialogAttribute.YesButton));
+        ExpeditionDM.CheckStartExpedition(info, () => Runner.Run(PlayStartEffect(OnStarted)), static (title, message) => MessageDialog.Open(title, message, DialogAttribute.YesButton));
+    }
+
+    private void OnStarted()
+    {
+        ExpeditionStartButton?.Clickable = false;
+        ImmediateReturnButton?.Clickable = true;
+        LoadExpeditionDetail();
+    }
+
+    // The deck's pictures go into the effect under the text guard, then the effect plays under the plain guard.
+    private IEnumerator<ICompleter?> PlayStartEffect(Action callback)
+    {
+        IsPlayingStartEffect = true;
+        Loading.Show(Loading.LoadingType.GuardedText);
+        yield return SetUpStartEffectCardImage();
+        Loading.Hide(Loading.LoadingType.GuardedText);
+        Loading.Show(Loading.LoadingType.Guarded);
+        StartEffect?.SetActive(true);
+        Sound.Instance.Play(SoundDM.GetCueInfo(SoundEvent.ExpeditionStart));
+        yield return new Completer(WaitForEffectEnd);
+        StartEffect?.SetActive(false);
+        Loading.Hide(Loading.LoadingType.Guarded);
+        IsPlayingStartEffect = false;
+        callback();
+    }
+
+    // Each picture stays with its slot: a slot without one leaves its figure empty rather than shifting the later pictures.
+    private Completer SetUpStartEffectCardImage() => new(done =>
+    {
+        var figures = StartEffect?.FindChild("root/chara");
+        var loads = new List<IAsyncOperation>();
+        var cards = ExpeditionDM.GetCurrentDeck().Cards;
+        for (var slot = 0; slot < cards.Count; slot++)
+        {
+            var image = figures is { } chara && slot < chara.Children.Count && chara.GetChild(slot).Children.Count > 0
+                ? chara.GetChild(slot).GetChild(0).GetComponent<RawImage>()
+                : null;
+            image?.Texture = null;
+            if (cards[slot].CardThumbnail is not { } thumbnail || image is null)
+            {
+                continue;
+            }
+
+            var picture = new CardImage(thumbnail.CardId, thumbnail.Image.CardImageStep);
+            if (string.IsNullOrEmpty(picture.CardAssetPath))
+            {
+                continue;
+            }
+
+            loads.Add(AssetLoader.LoadAsync<Texture2D>(picture.CardAssetPath, texture =>
+            {
+                image.Texture = texture;
+                if (picture.ThumbnailLargeTrimInfo is { } trim)
+                {
+                    TrimMaterial.Apply(image, texture, trim, StartEffectThumbnailUIWidth, StartEffectThumbnailUIHeight);
+                }
+            }));
+        }
+
+        WaitUntilDone(loads, done);
+    });
+
+    private static void WaitUntilDone(List<IAsyncOperation> loads, Action done)
+    {
+        if (loads.TrueForAll(static load => load.IsDone))
+        {
+            done();
+            return;
+        }
+
+        Scheduler.DelayFrame(() => WaitUntilDone(loads, done));
+    }
+
+    // An effect without an animator or a state to play (an asset at odds with the screen) counts as ended at once,
+    // said once, so the guard never outlives a start the server has taken.
+    private void WaitForEffectEnd(Action done)
+    {
+        var animator = StartEffect?.GetComponentInChildren<Animator>(true);
+        if (animator is null || string.IsNullOrEmpty(animator.GetCurrentAnimatorStateInfo(0).Name))
+        {
+            TnLogger.Warn("The expedition start effect has nothing to play; it counts as ended.");
+            done();
+            return;
+        }
+
+        WaitForState(animator, done);
+    }
+
+    private static void WaitForState(Animator animator, Action done)
+    {
+        if (animator.GetCurrentAnimatorStateInfo(0).NormalizedTime >= 1f)
+        {
+            done();
+            return;
+        }
+
+        Scheduler.DelayFrame(() => WaitForState(animator, done));
     }
 
     private static void OnClickImmediateReturnButton() => TnLogger.Warn("The reduce-time dialog is not built; the screen stays.");

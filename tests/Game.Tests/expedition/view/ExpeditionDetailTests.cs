@@ -101,13 +101,40 @@ public sealed class ExpeditionDetailTests : SampleMasterServerTest
         RunUntilWithServer(() => Engine.Scenes.ComponentSearch.FindFirst<ExpeditionResultUserReward>() is { SceneObject.ActiveInHierarchy: true } && !SceneTransitionManager.Instance.IsTransition, "the result");
     }
 
-    private void Open(int expeditionId, params StoredRow[] rows)
+    [Fact]
+    public void TheStartPlaysTheEffectWithEachPictureInItsSlotUnderItsGuardsAndShowsTheExpeditionRunning()
+    {
+        // The starter's cards 1 to 7 fill the deck.
+        Open(2, () => ExpeditionDM.SetDeckCache(2, [1, 2, 3, 4, 5, 6, 7], false), Row(2, ExpeditionStatus.Standby), Row(1, ExpeditionStatus.Standby));
+        var detail = Detail!;
+        Assert.True(detail.ExpeditionStartButton!.IsEnableColor);
+
+        Assert.True(detail.ExpeditionStartButton.Execute(Sulvex.Components.InputEventType.OnClick));
+        RunUntilWithServer(() => detail.StartEffect!.ActiveSelf, "the start effect");
+
+        Assert.True(detail.IsPlayingStartEffect);
+        var figures = detail.StartEffect!.FindChild("root/chara")!.Children.Select(figure => figure.GetChild(0).GetComponent<Engine.UI.RawImage>()!.Texture).ToList();
+        Assert.All(figures, Assert.NotNull);
+        Assert.Equal(ExpeditionDM.DeckCardNum, figures.Distinct().Count());
+        Host.Advance(2000);
+
+        Assert.False(detail.IsPlayingStartEffect);
+        Assert.False(detail.StartEffect.ActiveSelf);
+        Assert.Equal(ExpeditionStatus.Running, detail.ExpeditionInfoCell!.CellInfo!.Status);
+        Assert.True(detail.ExpeditionInfoCell.RunningStatusFooter!.ActiveSelf);
+        Assert.Equal((false, true), (detail.ExpeditionStartButton.IsEnableColor, detail.ImmediateReturnButton!.IsEnableColor));
+    }
+
+    private void Open(int expeditionId, params StoredRow[] rows) => Open(expeditionId, null, rows);
+
+    private void Open(int expeditionId, Action? beforeTap, params StoredRow[] rows)
     {
         LogInAs(new PlayerSeed { Status = new Dictionary<string, JsonNode?> { ["level"] = 10 }, Rows = rows });
         ExpeditionSceneContent.Install();
         MasterData.IsLatestAssetDb = true;
         Intro.LoadIntroScene(SceneInfo.Expedition);
         RunUntilWithServer(() => Top is { SceneObject.ActiveInHierarchy: true, ExpeditionList.Count: > 0 } && !SceneTransitionManager.Instance.IsTransition, "the expedition list");
+        beforeTap?.Invoke();
         Top!.ListView!.SceneObject.GetComponentsInChildren<ExpeditionListCell>().First(cell => cell.CellInfo?.Id == expeditionId).OnClick();
         RunUntilWithServer(() => Detail is { SceneObject.ActiveInHierarchy: true } && !SceneTransitionManager.Instance.IsTransition, "the detail");
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using ContentBuilder.BuiltIn.Card;
 using Engine;
+using Engine.Animation;
 using Engine.Bundles;
 using Engine.UI;
 using Sulvex.Components;
@@ -18,7 +19,11 @@ namespace ContentBuilder.BuiltIn.Expedition;
 /// <remarks>Laid out on the 1136 x 640 reference.</remarks>
 public static class ExpeditionDetailLayout
 {
+    /// <summary>The start effect's one-shot machine: the figures slide in and the effect fades out over its length.</summary>
+    public const string StartEffectAnimation = "Default/Animations/Expedition/ExpeditionStartEffect";
+
     private const int Slots = 7;
+    private const float StartEffectSeconds = 1.5f;
     private static readonly Vector2 Slot = new(100f, 100f);
     private static readonly Vector2 ButtonSize = new(150f, 48f);
 
@@ -71,6 +76,38 @@ public static class ExpeditionDetailLayout
         var widget = strip.AddChild("Status");
         var support = Item.SupportItemFamily.AuthorStatus(widget);
         widget.UseTransform(typeof(RectTransform)).Set(nameof(Transform.LocalScale), TemplateValue.Of(new Vector3(0.5f)));
-        return view.Set(nameof(ExpeditionDetail.SupportItem), TemplateValue.Reference(support));
+        var container = Holder(node, "EffectContainer", Vector2.Zero, new Vector2(1136f, 640f)).Owner;
+        return view.Set(nameof(ExpeditionDetail.SupportItem), TemplateValue.Reference(support))
+            .Set(nameof(ExpeditionDetail.EffectContainer), TemplateValue.Reference(container))
+            .Set(nameof(ExpeditionDetail.StartEffectPrefab), TemplateValue.Reference(StartEffect(node)));
+    }
+
+    /// <summary>Adds the start effect's machine to the bundle.</summary>
+    public static void AddTo(AssetBundleWriter writer)
+    {
+        ArgumentNullException.ThrowIfNull(writer);
+        var machine = new AnimationStateMachine(StartEffectAnimation);
+        var curve = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.3f, 1f), new Keyframe(StartEffectSeconds - 0.3f, 1f), new Keyframe(StartEffectSeconds, 0f));
+        machine.AddLayer("Base").AddState("start", new AnimationClip("expedition-start").SetCurve(string.Empty, typeof(CanvasGroup), nameof(CanvasGroup.Alpha), curve));
+        machine.Layers[0].DefaultState = "start";
+        writer.AddAnimationStateMachine(machine);
+    }
+
+    // The template the screen copies: a dimmed backdrop and one figure a slot in "root/chara", each picture on the figure's first child.
+    private static TemplateObject StartEffect(TemplateObject node)
+    {
+        var effect = Holder(node, "StartEffect", Vector2.Zero, new Vector2(1136f, 640f)).Owner;
+        effect.Active = false;
+        effect.AddComponent<CanvasGroup>();
+        effect.AddComponent<Animator>().Set(nameof(Animator.Controller), TemplateValue.Asset(StartEffectAnimation));
+        var root = Box(effect, "root", Vector2.Zero, new Vector2(1136f, 640f), new Color(0f, 0f, 0f, 0.6f)).Owner;
+        var chara = Holder(root, "chara", Vector2.Zero, new Vector2(1136f, 640f)).Owner;
+        for (var i = 0; i < Slots; i++)
+        {
+            var figure = Holder(chara, $"Chara{i + 1}", new Vector2((i - 3) * 140f, 0f), new Vector2(120f, 210f)).Owner;
+            Place(figure.AddChild("Picture"), Centre, Vector2.Zero, new Vector2(120f, 210f)).Owner.AddComponent<RawImage>();
+        }
+
+        return effect;
     }
 }

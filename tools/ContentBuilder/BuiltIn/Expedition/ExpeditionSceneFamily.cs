@@ -36,6 +36,7 @@ public sealed class ExpeditionSceneFamily : IBuiltInFamily
     public void AddTo(AssetBundleWriter writer)
     {
         ArgumentNullException.ThrowIfNull(writer);
+        ExpeditionDetailLayout.AddTo(writer);
         writer.AddSceneTemplate(ExpeditionEntryPoint.TemplatePath, Scene)
             .AddTemplate(AssetPath.ExpeditionALLReduceTimeDialogItemPath, AllReduceTimeDialogItem)
             .AddTemplate(AssetPath.ExpeditionRewardDialogItemPath, LivePrepare.LiveRewardDialogTemplate.Grid<ExpeditionRewardDialogItem>);
