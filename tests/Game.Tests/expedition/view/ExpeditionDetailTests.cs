@@ -1,15 +1,9 @@
 using System.Text.Json.Nodes;
-using ContentBuilder.Master;
-using Game.Tests.Net;
 using LocalServer.Storage;
-using LocalServer.Testing;
 using Sulvex.SceneTransition;
-using Tolvane;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.Expedition;
-using Tolvane.View.Intro;
-using Wendrel;
 using static Game.Tests.Expedition.ExpeditionSeed;
 
 namespace Game.Tests.Expedition.View;
@@ -18,24 +12,8 @@ namespace Game.Tests.Expedition.View;
 /// The detail screen over loopback on the sample master, opened as a player does from the list, where expeditions
 /// 2, 1 and 3 stand in this order; the game clock and the server's are moved by hand.
 /// </summary>
-public sealed class ExpeditionDetailTests : SampleMasterServerTest
+public sealed class ExpeditionDetailTests : ExpeditionSceneTest
 {
-    private static readonly long ServerNow = Now.ToUnixTimeSeconds();
-    private readonly FakeWallClock _clientClock = new(Now);
-
-    public ExpeditionDetailTests()
-    {
-        OpenDictionary("expedition");
-        OpenDictionary(DialogSample.CommonTag);
-        Clock.WallClock = _clientClock;
-        IntroDM.ServiceCheck = Game.Tests.View.Scene.SceneFrameworkTest.AnswerServiceRuns;
-        _ = StackableSceneManager.Instance;
-        Tolvane.View.Expedition.EntryPoint.RegisterScene();
-        Host.StepFrame();
-    }
-
-    private static ExpeditionTop? Top => Engine.Scenes.ComponentSearch.FindFirst<ExpeditionTop>();
-
     private static ExpeditionDetail? Detail => Engine.Scenes.ComponentSearch.FindFirst<ExpeditionDetail>();
 
     [Fact]
@@ -90,8 +68,7 @@ public sealed class ExpeditionDetailTests : SampleMasterServerTest
         Assert.Equal((false, false, true), (detail.ExpeditionStartButton!.IsEnableColor, detail.FormationButton!.IsEnableColor, detail.ImmediateReturnButton!.IsEnableColor));
         Assert.Equal([1, 2, 3], detail.CardList.Take(3).Select(slot => ((CardThumbnail)slot.Shown!.Data!).UserCardId));
 
-        _clientClock.Now = _clientClock.Now.AddSeconds(3);
-        SampleClock!.Now = SampleClock.Now.AddSeconds(3);
+        MoveClocks(3);
         Host.RunUntil(() => Tolvane.DM.WendrelDM.TimeDM.GetRemainingTime(ServerNow + 2) == TimeSpan.Zero, 100, "the expedition's end");
         Host.Advance(1000);
 
@@ -129,11 +106,7 @@ public sealed class ExpeditionDetailTests : SampleMasterServerTest
 
     private void Open(int expeditionId, Action? beforeTap, params StoredRow[] rows)
     {
-        LogInAs(new PlayerSeed { Status = new Dictionary<string, JsonNode?> { ["level"] = 10 }, Rows = rows });
-        ExpeditionSceneContent.Install();
-        MasterData.IsLatestAssetDb = true;
-        Intro.LoadIntroScene(SceneInfo.Expedition);
-        RunUntilWithServer(() => Top is { SceneObject.ActiveInHierarchy: true, ExpeditionList.Count: > 0 } && !SceneTransitionManager.Instance.IsTransition, "the expedition list");
+        Enter(new Dictionary<string, JsonNode?> { ["level"] = 10 }, rows);
         beforeTap?.Invoke();
         Top!.ListView!.SceneObject.GetComponentsInChildren<ExpeditionListCell>().First(cell => cell.CellInfo?.Id == expeditionId).OnClick();
         RunUntilWithServer(() => Detail is { SceneObject.ActiveInHierarchy: true } && !SceneTransitionManager.Instance.IsTransition, "the detail");
