@@ -7,7 +7,7 @@ namespace Tolvane.DM;
 public static partial class ExpeditionDM
 {
     /// <summary>One deck slot on the card result screen: the card's and its idol's values before the return and what it gained.</summary>
-    public sealed class ExpeditionResultCard
+    public sealed class ExpeditionResultCard : IResultCardRecord
     {
         /// <exception cref="InvalidOperationException">No return is recorded.</exception>
         /// <exception cref="KeyNotFoundException">A card or idol row the slot reads is missing.</exception>
@@ -71,7 +71,7 @@ public static partial class ExpeditionDM
         public string IdolName { get; } = string.Empty;
 
         /// <summary>The idol id with at least two digits.</summary>
-        public string LoveGaugeParticleName { get; } = string.Empty;
+        public string? LoveGaugeParticleName { get; } = string.Empty;
 
         public string GainLoveText { get; } = string.Empty;
     }

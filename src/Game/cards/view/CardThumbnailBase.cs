@@ -206,18 +206,7 @@ public abstract class CardThumbnailBase : AsyncImage
 
         if (ImageTrimInfo is { } trim && Image is { } image)
         {
-            var texture = texs[0];
-            var material = new Material(image.Material);
-            material.SetTexture("_MainTex", texture);
-            material.SetFloat("_UIWidth", UIWidth);
-            material.SetFloat("_UIHeight", UIHeight);
-            material.SetFloat("_TextureWidth", texture.Width);
-            material.SetFloat("_TextureHeight", texture.Height);
-            material.SetFloat("_PivotX", trim.PositionX);
-            material.SetFloat("_PivotY", trim.PositionY);
-            material.SetFloat("_Scale", trim.Scale);
-            material.SetFloat("_Rotate", trim.Rotate);
-            image.Material = material;
+            TrimMaterial.Apply(image, texs[0], trim, UIWidth, UIHeight);
         }
 
         base.LoadSuccess(success, texs);

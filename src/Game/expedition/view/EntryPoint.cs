@@ -9,7 +9,7 @@ using Tolvane.View.Common.Menu;
 namespace Tolvane.View.Expedition;
 
 /// <summary>
-/// The expedition scene's entry point: the list and the two result screens, the title bar, the back button, and the
+/// The expedition scene's entry point: the list, the detail and the two result screens, the title bar, the back button, and the
 /// status bar and result decoration each shown on the screens that want them.
 /// </summary>
 /// <remarks>Main thread only. The scene is the built-in template <see cref="TemplatePath"/>, put into the catalogue by <see cref="RegisterScene"/>.</remarks>
@@ -20,7 +20,11 @@ public sealed class EntryPoint : EntryPointBase
 
     public ExpeditionTop? ExpeditionTopView { get; set; }
 
+    public ExpeditionDetail? ExpeditionDetailView { get; set; }
+
     public ExpeditionResultUserReward? ExpeditionResultUserRewardView { get; set; }
+
+    public ExpeditionResultCardExperience? ExpeditionResultCardExperienceView { get; set; }
 
     public BackButton? BackButton { get; set; }
 
@@ -56,7 +60,9 @@ public sealed class EntryPoint : EntryPointBase
     {
         BackButton?.SetClickEvent(Back);
         ExpeditionTopView?.BindEntryPoint(this);
+        ExpeditionDetailView?.BindEntryPoint(this);
         ExpeditionResultUserRewardView?.BindEntryPoint(this);
+        ExpeditionResultCardExperienceView?.BindEntryPoint(this);
         GlobalMenuCanvas.Instance.InstantiateGlobalMenuObj();
     }
 
@@ -91,6 +97,12 @@ public sealed class EntryPoint : EntryPointBase
         if (CurrentSubScene?.Info == SubSceneInfo.ExpeditionResultUserReward && ExpeditionResultUserRewardView is { } userReward)
         {
             userReward.OnEscapeEvent();
+            return;
+        }
+
+        if (CurrentSubScene?.Info == SubSceneInfo.ExpeditionResultCardExperience && ExpeditionResultCardExperienceView is { } cards)
+        {
+            cards.OnEscapeEvent();
             return;
         }
 

@@ -149,7 +149,7 @@ public sealed class ExpeditionTop : SubSceneBase
             ExpeditionDM.CurrentExpeditionID = entry.Id;
             if (entry.Status is not (ExpeditionStatus.Finish or ExpeditionStatus.ReduceTime))
             {
-                EntryPoint?.LoadSubSceneIfBuilt(SubSceneInfo.ExpeditionDetail, null, true);
+                EntryPoint?.LoadSubScene(SubSceneInfo.ExpeditionDetail, null, true);
                 return;
             }
 

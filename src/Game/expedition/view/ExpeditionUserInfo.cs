@@ -1,7 +1,6 @@
 using System.Globalization;
 using Engine;
 using Engine.UI;
-using Sulvex.Tween;
 using Tolvane.AsyncRunner;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -13,19 +12,16 @@ namespace Tolvane.View.Expedition;
 
 /// <summary>The player's expedition level on the result screen: the experience gained counted onto the gauge, across level boundaries with their sounds and notices.</summary>
 /// <remarks>
-/// Main thread only. The count runs on a tween; the gauge eases towards its target every frame and never down. A level
-/// boundary goes on at the level after the return, once its notices are closed; a level that did not rise ends the count.
+/// Main thread only. The count is the live result's (<see cref="UserLevelCount"/>); a level boundary goes on at the level
+/// after the return once its notices are closed.
 /// </remarks>
-public sealed class ExpeditionUserInfo : ViewBase
+public sealed class ExpeditionUserInfo : ViewBase, IUserLevelCountView
 {
-    public const float GaugeSmoothnessRatio = 0.25f;
+    public const float GaugeMax = UserLevelCount.GaugeMax;
 
-    public const float GaugeMax = 1.0f;
+    public const float ExpAnimationDuration = UserLevelCount.Duration;
 
-    public const float ExpAnimationDuration = 0.8f;
-
-    private TweenSingle? _tween;
-    private float _gaugeDestValue;
+    private UserLevelCount? _count;
 
     public Label? Level { get; set; }
 
@@ -49,7 +45,17 @@ public sealed class ExpeditionUserInfo : ViewBase
     public int ShownLevel { get; private set; }
 
     /// <summary>How many level boundaries the count has crossed.</summary>
-    public int LevelUps { get; private set; }
+    public int LevelUps => _count?.LevelUps ?? 0;
+
+    float IUserLevelCountView.GaugeValue
+    {
+        get => ExpGauge?.Value ?? 0f;
+        set => ExpGauge?.Value = value;
+    }
+
+    int IUserLevelCountView.LevelAfter => UserExpInfo?.ExpeditionAfterLevel ?? ShownLevel;
+
+    private UserLevelCount Count => _count ??= new UserLevelCount(this);
 
     public void BindEntryPoint(EntryPoint entryPoint) => EntryPoint = entryPoint;
 
@@ -58,7 +64,6 @@ public sealed class ExpeditionUserInfo : ViewBase
     {
         var info = ExpeditionDM.GetUserExpInfo();
         UserExpInfo = info;
-        LevelUps = 0;
         ShowLevel(info.ExpeditionBeforeLevel);
         GetExp?.Text = ExpeditionDM.GetGainExpText(info.GainExp);
         NextExp?.Text = ExpeditionDM.GetToNextExpText(info.BeforeExpToNextLevel);
@@ -68,7 +73,7 @@ public sealed class ExpeditionUserInfo : ViewBase
         }
 
         ExpGauge?.Value = Math.Clamp(info.GaugeValue, 0f, 1f);
-        _gaugeDestValue = 0f;
+        Count.Reset();
         SupportItem?.SetActive(false);
         SupportItemText?.SceneObject.SetActive(true);
     }
@@ -90,73 +95,29 @@ public sealed class ExpeditionUserInfo : ViewBase
     public ICompleter PlayNextExpEffect() => ResultSteps.Now(() => NextExp?.Text = ExpeditionDM.GetToNextExpText(UserExpInfo?.ExpToNextLevel ?? 0));
 
     /// <summary>Counts <paramref name="gainExp"/> onto the total <paramref name="exp"/> within <paramref name="currentLevel"/>, going on at the level after the return from its boundary.</summary>
-    public void PlayExpAnimation(int currentLevel, int exp, int gainExp, Action callback)
+    public void PlayExpAnimation(int currentLevel, int exp, int gainExp, Action callback) => Count.Play(currentLevel, exp, gainExp, callback);
+
+    (int Current, int Next) IUserLevelCountView.ExpTable(int level)
     {
-        ArgumentNullException.ThrowIfNull(callback);
-        var table = ExpeditionDM.GetLevelUpExpTable(currentLevel);
-        var (current, next) = (table.CurrentExpTable, table.NextExpTable);
-        _tween?.Kill();
-        var final = Math.Min(next, exp + gainExp);
-        var span = next < 1 ? GaugeMax : next - current;
-        _gaugeDestValue = Math.Clamp((final - current) / span, 0f, 1f);
-        ExpGauge?.Value = Math.Clamp((exp - current) / span, 0f, 1f);
-        if (next < 1)
-        {
-            ExpGauge?.Value = GaugeMax;
-            callback();
-            return;
-        }
+        var table = ExpeditionDM.GetLevelUpExpTable(level);
+        return (table.CurrentExpTable, table.NextExpTable);
+    }
 
-        var (shown, left) = (exp, gainExp);
-        var tween = new TweenSingle { Begin = exp, Final = final, Duration = ExpAnimationDuration };
-        tween.OnUpdate(step =>
-        {
-            var now = (int)step.Value;
-            left -= now - shown;
-            shown = now;
-            NextExp?.Text = ExpeditionDM.GetToNextExpText(Math.Max(0, next - now));
-        });
-        var expSound = Sound.Instance.Play(SoundDM.GetCueInfo(SoundEvent.LiveResultPlayerGetExp));
-        tween.OnComplete(_ =>
-        {
-            Sound.Instance.Stop(expSound, false);
-            (shown, left) = (final, exp + gainExp - final);
-            if (shown != next)
-            {
-                callback();
-                return;
-            }
+    void IUserLevelCountView.ShowToNext(int left) => NextExp?.Text = ExpeditionDM.GetToNextExpText(left);
 
-            // The level reached is the server's; one that is not above the level just filled (a level table at odds
-            // with it) would cross the same boundary again and again, so the count ends there.
-            var after = UserExpInfo?.ExpeditionAfterLevel ?? currentLevel;
-            if (after <= currentLevel)
-            {
-                callback();
-                return;
-            }
-
-            LevelUps++;
-            ShowLevel(after);
-            Sound.Instance.Play(SoundDM.GetCueInfo(SoundEvent.LiveResultPlayerLevelUp));
-            Sound.Instance.Play(ExpeditionDM.GetUserLevelUpVoiceCueInfo());
-            InfoTriggerDM.PushInfoTrigger(SubSceneInfo.ExpeditionResultUserReward.SceneName, SubSceneInfo.ExpeditionResultUserReward.SubSceneName, () => PlayExpAnimation(after, shown, left, callback));
-        });
-        _tween = tween;
-        tween.Start();
+    // The count goes on in the new level once the level-up's notices are closed.
+    void IUserLevelCountView.ShowLevelUp(int level, Action goOn)
+    {
+        ShowLevel(level);
+        Sound.Instance.Play(ExpeditionDM.GetUserLevelUpVoiceCueInfo());
+        InfoTriggerDM.PushInfoTrigger(SubSceneInfo.ExpeditionResultUserReward.SceneName, SubSceneInfo.ExpeditionResultUserReward.SubSceneName, goOn);
     }
 
     /// <inheritdoc/>
-    protected override void OnUpdate()
-    {
-        if (ExpGauge is { } gauge && gauge.Value < _gaugeDestValue)
-        {
-            gauge.Value += (_gaugeDestValue - gauge.Value) * GaugeSmoothnessRatio;
-        }
-    }
+    protected override void OnUpdate() => _count?.Ease();
 
     /// <inheritdoc/>
-    protected override void OnFinish() => _tween?.Kill();
+    protected override void OnFinish() => _count?.Kill();
 
     private void ShowLevel(int level)
     {

@@ -1,11 +1,6 @@
-using Engine;
-using Engine.Bundles;
 using Mirrane;
-using Sulvex.Components;
 using Tolvane.DM.Dbapi;
-using Tolvane.Loader;
 using Tolvane.View.Common;
-using Tolvane.View.Common.Dialog;
 using Tolvane.DM;
 using static Tolvane.DM.LiveSelectDM;
 using Attr = Tolvane.View.Common.Dialog.CommonDialog.DialogAttribute;
@@ -13,17 +8,13 @@ using Attr = Tolvane.View.Common.Dialog.CommonDialog.DialogAttribute;
 namespace Tolvane.View.LivePrepare;
 
 /// <summary>The clear rewards of one song and difficulty, each with its rarity, in a grid.</summary>
-/// <remarks>Main thread only. The reward cell's template is loaded with the dialog and kept inactive under the list.</remarks>
-public class LiveRewardDialogItem : CommonDialogItemBase
+/// <remarks>Main thread only.</remarks>
+public class LiveRewardDialogItem : RewardListDialogItemBase
 {
     public const string LiveParamKey = "LiveKey";
     public const string LiveDifficultyParamKey = "LiveDifficultyKey";
 
     private List<LiveReward> _rewards = [];
-    private SceneObject? _cellTemplate;
-    private bool _isOpened;
-
-    public TileViewVertical? ListView { get; set; }
 
     public LiveSelectDM.UserLive? Live { get; private set; }
 
@@ -60,52 +51,13 @@ public class LiveRewardDialogItem : CommonDialogItemBase
     }
 
     /// <inheritdoc/>
-    /// <remarks>The template may arrive after the open; the list fills once both have happened.</remarks>
-    public override IAsyncOperation? LoadAssets() => AssetLoader.LoadAsync<SceneObjectTemplate>(AssetPath.RewardItemThumbnailPath, template =>
-    {
-        _cellTemplate = template.Instantiate(ListView?.Transform ?? Transform);
-        _cellTemplate.SetActive(false);
-        FillList();
-    });
+    protected override int RewardCount => _rewards.Count;
 
     /// <inheritdoc/>
-    public override void OnOpen()
+    protected override void ShowReward(RewardItemThumbnail thumbnail, int index)
     {
-        base.OnOpen();
-        _isOpened = true;
-        FillList();
-    }
-
-    /// <inheritdoc/>
-    public override void OnClose()
-    {
-        ListView?.ClearAllCells();
-        base.OnClose();
-    }
-
-    /// <summary>Shows reward <paramref name="index"/> in a recycled cell.</summary>
-    public void UpdateCell(object item, int index)
-    {
-        if (item is SceneObject cell && index >= 0 && index < _rewards.Count && cell.GetComponentInChildren<RewardItemThumbnail>(true) is { } thumbnail)
-        {
-            var reward = _rewards[index];
-            thumbnail.Setup(reward.Reward, reward.DropRate, string.Empty);
-        }
-    }
-
-    private void FillList()
-    {
-        if (_isOpened && ListView is { } list && _cellTemplate is not null)
-        {
-            list.VirtualCellCount = _rewards.Count;
-            list.RefreshAllCells(_cellTemplate, false);
-        }
-    }
-
-    /// <inheritdoc/>
-    protected override void OnAwake()
-    {
-        base.OnAwake();
-        ListView?.OnUpdateCellDelegates.Add(this, nameof(UpdateCell), null, 0);
+        ArgumentNullException.ThrowIfNull(thumbnail);
+        var reward = _rewards[index];
+        thumbnail.Setup(reward.Reward, reward.DropRate, string.Empty);
     }
 }

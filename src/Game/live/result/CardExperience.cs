@@ -33,8 +33,7 @@ public class CardExperience : SubSceneBase
         CheckLiveAchievent = 3,
     }
 
-    private Runner? _showInfoTriggerRunner;
-    private bool _canOnClickNext;
+    private CardScreenSteps? _steps;
 
     public EntryPoint? EntryPoint { get; private set; }
 
@@ -49,7 +48,7 @@ public class CardExperience : SubSceneBase
 
     public Label? LpBonus { get; set; }
 
-    public ShowMode Mode { get; private set; }
+    public ShowMode Mode => (ShowMode)Steps.Step;
 
     /// <summary>Whether the result has been left.</summary>
     public bool IsLeft { get; private set; }
@@ -68,9 +67,7 @@ public class CardExperience : SubSceneBase
     {
         TitleLabel?.Text = Text("ui_View_LiveResult_CardExperience_1");
         LpBonus?.Text = LiveResultDM.GetUserExpInfo().Bonus;
-        Mode = ShowMode.Exp;
-        _canOnClickNext = true;
-        _showInfoTriggerRunner = null;
+        Steps.Reset();
         IsLeft = false;
         Runner.Run(ExpRoutine());
     }
@@ -79,33 +76,7 @@ public class CardExperience : SubSceneBase
     public void OnEscapeEvent() => OnClickNext();
 
     /// <summary>Moves on one step: to the bond, to the notices, to the achievements and the way out.</summary>
-    public void OnClickNext()
-    {
-        if (!_canOnClickNext)
-        {
-            return;
-        }
-
-        _canOnClickNext = false;
-        switch (Mode)
-        {
-            case ShowMode.Exp:
-                Mode = ShowMode.Love;
-                TitleLabel?.Text = Text("ui_View_LiveResult_CardExperience_2");
-                Runner.Run(LoveRoutine());
-                break;
-            case ShowMode.Love:
-                Mode = ShowMode.InfoTrigger;
-                _showInfoTriggerRunner = Runner.Run(InfoTriggerRoutine());
-                break;
-            case ShowMode.InfoTrigger when _showInfoTriggerRunner is null or { IsCompleted: true }:
-                Mode = ShowMode.CheckLiveAchievent;
-                Runner.Run(TutorialCheckRoutine(CheckLiveAchievement));
-                break;
-        }
-
-        _canOnClickNext = true;
-    }
+    public void OnClickNext() => Steps.Next();
 
     /// <summary>Opens the new achievements first when the live reached any; else leaves.</summary>
     public virtual void CheckLiveAchievement()
@@ -224,6 +195,15 @@ public class CardExperience : SubSceneBase
     public static void OpenEventClosedFailureDialog() =>
         SystemMessageDialog.Open(Text("ui_View_LiveEventRally_EventGatekeeper_4"), Text("ui_View_LiveEventRally_EventGatekeeper_3"),
             CommonDialog.DialogAttribute.YesButton, static (_, _) => Transition.BackToTitle(false));
+
+    private CardScreenSteps Steps => _steps ??= new CardScreenSteps(
+        () =>
+        {
+            TitleLabel?.Text = Text("ui_View_LiveResult_CardExperience_2");
+            Runner.Run(LoveRoutine());
+        },
+        () => Runner.Run(InfoTriggerRoutine()),
+        () => Runner.Run(TutorialCheckRoutine(CheckLiveAchievement)));
 
     private static string Text(string key) => LocaleDM.GetText(LiveSelectDM.LiveTextTag, key) ?? string.Empty;
 

@@ -4,7 +4,6 @@ using Engine.UI;
 using Tolvane.AsyncRunner;
 using Tolvane.DM;
 using Tolvane.Loader;
-using Tolvane.View.Common.Dialog;
 
 namespace Tolvane.View.LiveResult;
 
@@ -54,27 +53,7 @@ public sealed class Deck : ViewBase
     public ICompleter PlayShowLoveResultAnimation() => EverySlot(static (card, done) => card.ShowLoveResult(done));
 
     /// <summary>Shows one reward dialog per card kind that reached its top level; completes when the last has closed, at once without any.</summary>
-    public ICompleter PlayMaxLevelRewardAnimation() => new Completer(done =>
-    {
-        var rewards = LiveResultDM.GetUniqueCardMaxLevelRewards();
-        var left = rewards.Count;
-        if (left == 0)
-        {
-            done();
-            return;
-        }
-
-        foreach (var reward in rewards)
-        {
-            RewardDialog.SuspendOrOpen(reward, () =>
-            {
-                if (--left == 0)
-                {
-                    done();
-                }
-            });
-        }
-    });
+    public ICompleter PlayMaxLevelRewardAnimation() => ResultSteps.RewardDialogs(LiveResultDM.GetUniqueCardMaxLevelRewards);
 
     // One shared callback counts the slots that reported; the step ends with the last of them, so a single slot
     // ends it too and no card still counts when the step ends.

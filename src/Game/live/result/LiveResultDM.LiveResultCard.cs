@@ -8,7 +8,7 @@ namespace Tolvane.DM;
 public static partial class LiveResultDM
 {
     /// <summary>One deck slot of the experience and bond screen; an empty slot shows level 1 and nothing gained.</summary>
-    public sealed class LiveResultCard
+    public sealed class LiveResultCard : IResultCardRecord
     {
         internal LiveResultCard()
         {

@@ -1,6 +1,7 @@
 using Tolvane.AsyncRunner;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
+using Tolvane.View.Common.Dialog;
 
 namespace Tolvane.View.LiveResult;
 
@@ -23,6 +24,29 @@ public static class ResultSteps
 
     /// <summary>A step that completes one frame after it is run.</summary>
     public static ICompleter NextFrame() => new Completer(static done => Scheduler.DelayFrame(done));
+
+    /// <summary>A step that opens one reward dialog per reward read when it is run; completes when the last has closed, at once without any.</summary>
+    public static ICompleter RewardDialogs(Func<IReadOnlyList<RewardEffectDM.RewardEffectInfo>?> rewards) => new Completer(done =>
+    {
+        var list = rewards();
+        var left = list?.Count ?? 0;
+        if (left == 0)
+        {
+            done();
+            return;
+        }
+
+        foreach (var reward in list!)
+        {
+            RewardDialog.SuspendOrOpen(reward, () =>
+            {
+                if (--left == 0)
+                {
+                    done();
+                }
+            });
+        }
+    });
 
     /// <summary>A step that plays a sound and completes when the sound ends, or at once when there is no sound.</summary>
     public static ICompleter Voice(SoundCueInfo? cue) => cue is null ? Done() : new Completer(done =>

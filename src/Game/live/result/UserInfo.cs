@@ -1,26 +1,20 @@
 using System.Globalization;
 using Engine.UI;
-using Sulvex.Tween;
 using Tolvane.AsyncRunner;
 using Tolvane.DM;
-using Tolvane.DM.Dbapi;
 
 namespace Tolvane.View.LiveResult;
 
 /// <summary>The user level panel of the reward screen: the level, the experience gained and its gauge filling up to the level reached.</summary>
 /// <remarks>Main thread only. A level-up shows the level after the live at once and goes on counting within it.</remarks>
-public sealed class UserInfo : ViewBase
+public sealed class UserInfo : ViewBase, IUserLevelCountView
 {
-    public const float ExpAnimationDuration = 0.8f;
+    public const float ExpAnimationDuration = UserLevelCount.Duration;
 
-    public const float GaugeMax = 1f;
+    public const float GaugeMax = UserLevelCount.GaugeMax;
 
-    // The share of the distance to its target the gauge moves each frame.
-    private const float GaugeEasing = 0.25f;
-
-    private TweenSingle? _tween;
+    private UserLevelCount? _count;
     private LiveResultDM.UserExpInfo? _info;
-    private float _gaugeDestValue;
 
     public EntryPoint? EntryPoint { get; private set; }
 
@@ -37,7 +31,17 @@ public sealed class UserInfo : ViewBase
     public int ShownLevel { get; private set; }
 
     /// <summary>How many level-ups the panel has shown.</summary>
-    public int LevelUps { get; private set; }
+    public int LevelUps => _count?.LevelUps ?? 0;
+
+    float IUserLevelCountView.GaugeValue
+    {
+        get => Gauge?.FillAmount ?? 0f;
+        set => Gauge?.FillAmount = value;
+    }
+
+    int IUserLevelCountView.LevelAfter => _info?.LiveAfterLevel ?? ShownLevel;
+
+    private UserLevelCount Count => _count ??= new UserLevelCount(this);
 
     public void BindEntryPoint(EntryPoint entryPoint) => EntryPoint = entryPoint;
 
@@ -46,11 +50,10 @@ public sealed class UserInfo : ViewBase
     {
         var info = LiveResultDM.GetUserExpInfo();
         _info = info;
-        LevelUps = 0;
         ShowLevel(info.LiveBeforeLevel);
         GetExp?.Text = Text("ui_View_LiveResult_UserInfo_1", info.GainExp);
-        SetGauge(Math.Clamp(info.GaugeValue, 0f, 1f));
-        _gaugeDestValue = Gauge?.FillAmount ?? 0f;
+        Gauge?.FillAmount = Math.Clamp(info.GaugeValue, 0f, 1f);
+        Count.Reset();
     }
 
     /// <summary>Fills the gauge with the experience gained; completes when the count has reached the level after the live.</summary>
@@ -64,75 +67,13 @@ public sealed class UserInfo : ViewBase
     public ICompleter PlayNextExpEffect() => ResultSteps.Now(() => NextExp?.Text = Text("ui_View_LiveResult_UserInfo_2", _info?.ExpToNextLevel ?? 0));
 
     /// <summary>Counts <paramref name="gain"/> onto <paramref name="exp"/> within <paramref name="currentLevel"/>, going on at the level after the live when the level's top is reached.</summary>
-    public void PlayExpAnimation(int currentLevel, int exp, int gain, Action callback)
-    {
-        ArgumentNullException.ThrowIfNull(callback);
-        var table = LiveResultDM.GetLevelUpExpTable(currentLevel);
-        var (cur, next) = (table.CurrentExpTable, table.NextExpTable);
-        _tween?.Kill();
-        _tween = null;
-        if (next < 1)
-        {
-            _gaugeDestValue = GaugeMax;
-            SetGauge(GaugeMax);
-            callback();
-            return;
-        }
-
-        var final = Math.Min(next, exp + gain);
-        float range = next - cur;
-        _gaugeDestValue = Math.Clamp((final - cur) / range, 0f, 1f);
-        SetGauge(Math.Clamp((exp - cur) / range, 0f, 1f));
-        var (shownExp, left) = (exp, gain);
-        var tween = new TweenSingle { Begin = exp, Final = final, Duration = ExpAnimationDuration };
-        tween.OnUpdate(step =>
-        {
-            var now = (int)step.Value;
-            left = shownExp + left - now;
-            shownExp = now;
-            NextExp?.Text = Text("ui_View_LiveResult_UserInfo_3", Math.Max(0, next - now));
-        });
-        var expSound = SoundDM.GetCueInfo(SoundEvent.LiveResultPlayerGetExp);
-        tween.OnComplete(_ =>
-        {
-            Sound.Instance.Stop(expSound, false);
-            left = exp + gain - final;
-            if (final != next)
-            {
-                callback();
-                return;
-            }
-
-            // The level reached is the server's; one that did not move ends the count rather than repeating it.
-            var after = _info?.LiveAfterLevel ?? currentLevel;
-            if (after <= currentLevel)
-            {
-                callback();
-                return;
-            }
-
-            LevelUps++;
-            ShowLevel(after);
-            Sound.Instance.Play(SoundDM.GetCueInfo(SoundEvent.LiveResultPlayerLevelUp));
-            Sound.Instance.Play(LiveResultDM.GetUserLevelUpVoiceCueInfo());
-            PlayExpAnimation(after, final, left, callback);
-        });
-        Sound.Instance.Play(expSound);
-        _tween = tween;
-        tween.Start();
-    }
+    public void PlayExpAnimation(int currentLevel, int exp, int gain, Action callback) => Count.Play(currentLevel, exp, gain, callback);
 
     /// <inheritdoc/>
-    protected override void OnUpdate()
-    {
-        if (Gauge is { } gauge && gauge.FillAmount < _gaugeDestValue)
-        {
-            gauge.FillAmount += (_gaugeDestValue - gauge.FillAmount) * GaugeEasing;
-        }
-    }
+    protected override void OnUpdate() => _count?.Ease();
 
     /// <inheritdoc/>
-    protected override void OnFinish() => _tween?.Kill();
+    protected override void OnFinish() => _count?.Kill();
 
     private static string Text(string key, int value) => LocaleDM.GetText(LiveSelectDM.LiveTextTag, key, value) ?? string.Empty;
 
@@ -142,5 +83,19 @@ public sealed class UserInfo : ViewBase
         Level?.Text = level.ToString(CultureInfo.InvariantCulture);
     }
 
-    private void SetGauge(float value) => Gauge?.FillAmount = value;
+    (int Current, int Next) IUserLevelCountView.ExpTable(int level)
+    {
+        var table = LiveResultDM.GetLevelUpExpTable(level);
+        return (table.CurrentExpTable, table.NextExpTable);
+    }
+
+    void IUserLevelCountView.ShowToNext(int left) => NextExp?.Text = Text("ui_View_LiveResult_UserInfo_3", left);
+
+    // The live's level-up holds nothing up: the count goes on in the new level at once.
+    void IUserLevelCountView.ShowLevelUp(int level, Action goOn)
+    {
+        ShowLevel(level);
+        Sound.Instance.Play(LiveResultDM.GetUserLevelUpVoiceCueInfo());
+        goOn();
+    }
 }

@@ -3,7 +3,7 @@ using Game.Tests.Core.Loader;
 
 namespace Game.Tests.Expedition.View;
 
-/// <summary>The pictures the expedition scene loads: the menus' backgrounds, the expeditions' banners, the result's pictures and the item pictures, packed once for the process.</summary>
+/// <summary>The pictures the expedition scene loads: the menus' backgrounds, the expeditions' banners, the result's pictures, the deck's leader mark, the card and the item pictures, packed once for the process.</summary>
 internal static class ExpeditionSceneContent
 {
     private static readonly Lazy<PackBuildResult> Built = new(Build);
@@ -17,6 +17,8 @@ internal static class ExpeditionSceneContent
         DemoAssets.WriteItemPictures(source);
         DemoAssets.WriteSystemBackgrounds(source);
         DemoAssets.WriteExpeditionPictures(source);
+        DemoAssets.WriteCardDetailPictures(source);
+        DemoAssets.WriteCardPictures(source);
         return PackBuilder.Build(source, Directory.CreateTempSubdirectory("expedition-scene-packs-").FullName);
     }
 }

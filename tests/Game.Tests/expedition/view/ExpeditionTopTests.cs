@@ -3,15 +3,10 @@ using ContentBuilder.Master;
 using Game.Tests.Net;
 using Game.Tests.View.Dialog;
 using LocalServer.Storage;
-using LocalServer.Testing;
-using Sulvex.SceneTransition;
-using Tolvane;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.Common;
 using Tolvane.View.Expedition;
-using Tolvane.View.Intro;
-using Wendrel;
 using static Game.Tests.Expedition.ExpeditionSeed;
 
 namespace Game.Tests.Expedition.View;
@@ -21,25 +16,9 @@ namespace Game.Tests.Expedition.View;
 /// in this order; one live point buys ten minutes of a running expedition. The game clock and the server's are moved
 /// by hand.
 /// </summary>
-public sealed class ExpeditionTopTests : SampleMasterServerTest
+public sealed class ExpeditionTopTests : ExpeditionSceneTest
 {
     private const string FinishPath = "/expedition/finishExpedition";
-    private static readonly long ServerNow = Now.ToUnixTimeSeconds();
-    private readonly FakeWallClock _clientClock = new(Now);
-
-    public ExpeditionTopTests()
-    {
-        OpenDictionary("expedition");
-        OpenDictionary(DialogSample.CommonTag);
-        Clock.WallClock = _clientClock;
-        IntroDM.ServiceCheck = Game.Tests.View.Scene.SceneFrameworkTest.AnswerServiceRuns;
-        _ = StackableSceneManager.Instance;
-        Tolvane.View.Expedition.EntryPoint.RegisterScene();
-        Host.StepFrame();
-    }
-
-    private static ExpeditionTop? Top => Engine.Scenes.ComponentSearch.FindFirst<ExpeditionTop>();
-
     [Fact]
     public void AnEmptyListShowsNoCellAndLeavesTheAllReturnButtonOff()
     {
@@ -149,19 +128,7 @@ public sealed class ExpeditionTopTests : SampleMasterServerTest
             status["live_point_full_at"] = ServerNow + (missing * SampleFacts.StarterFacts.LivePointRecoverySeconds);
         }
 
-        LogInAs(new PlayerSeed { Status = status, Rows = rows });
-        ExpeditionSceneContent.Install();
-        MasterData.IsLatestAssetDb = true;
-        Intro.LoadIntroScene(SceneInfo.Expedition);
-        RunUntilWithServer(
-            () => Engine.Scenes.SceneManager.ActiveScene.Name == SceneInfo.Expedition.Name && !SceneTransitionManager.Instance.IsTransition && Top is { SceneObject.ActiveInHierarchy: true },
-            "the expedition list");
-    }
-
-    private void MoveClocks(int seconds)
-    {
-        _clientClock.Now = _clientClock.Now.AddSeconds(seconds);
-        SampleClock!.Now = SampleClock.Now.AddSeconds(seconds);
+        Enter(status, rows);
     }
 
     private static List<ExpeditionListCell> Cells() =>

@@ -5,6 +5,7 @@ using Engine.Bundles;
 using Engine.UI;
 using Tolvane.View.Common;
 using Tolvane.View.Expedition;
+using ContentBuilder.BuiltIn.LiveResult;
 using static ContentBuilder.BuiltIn.Common.TemplateLayout;
 using static ContentBuilder.BuiltIn.Item.ItemTemplates;
 using Dialog = ContentBuilder.BuiltIn.Common.DialogFamily;
@@ -12,13 +13,17 @@ using Dialog = ContentBuilder.BuiltIn.Common.DialogFamily;
 namespace ContentBuilder.BuiltIn.Expedition;
 
 /// <summary>
-/// The first result screen of an expedition: the returned expedition's header, the pop picture, the user level panel,
-/// the reward panel of four slots and the next button.
+/// The result screens of an expedition: the first with the returned expedition's header, the pop picture, the user
+/// level panel, the reward panel of four slots and the next button; the second with the deck's card views.
 /// </summary>
 /// <remarks>Laid out on the 1136 x 640 reference; the effect, item and amount templates are inactive.</remarks>
 public static class ExpeditionResultLayout
 {
     public const int RewardSlots = 4;
+
+    private const int DeckSlots = 7;
+    private const float CardPitch = 150f;
+    private static readonly Vector2 CardSize = new(128f, 300f);
 
     private static readonly Color Panel = new(0.98f, 0.97f, 0.94f, 0.95f);
     private static readonly Color Accent = new(0.95f, 0.42f, 0.62f);
@@ -32,17 +37,40 @@ public static class ExpeditionResultLayout
         var rewardPop = pop.Owner.AddComponent<ExpeditionRewardPop>()
             .Set(nameof(ExpeditionRewardPop.Image), TemplateValue.Reference(popImage))
             .Set(nameof(ExpeditionRewardPop.Rtrans), TemplateValue.Reference(pop));
-        var next = Button(node, "NextButton", new Vector2(440f, -260f), new Vector2(180f, 56f), "次へ");
-        var animator = next.Owner.AddComponent<Animator>();
-        var nextButton = next.Owner.AddComponent<ExpeditionNextButton>()
-            .Set(nameof(ExpeditionNextButton.Button), TemplateValue.Reference(next))
-            .Set(nameof(ExpeditionNextButton.TapScreenAnimator), TemplateValue.Reference(animator));
+        var nextButton = NextButton(node);
         return node.AddComponent<ExpeditionResultUserReward>()
             .Set(nameof(ExpeditionResultUserReward.RewardPopAnim), TemplateValue.Reference(rewardPop))
             .Set(nameof(ExpeditionResultUserReward.ExpeditionInfoView), TemplateValue.Reference(InfoView(node)))
             .Set(nameof(ExpeditionResultUserReward.UserInfo), TemplateValue.Reference(UserInfo(node)))
             .Set(nameof(ExpeditionResultUserReward.Reward), TemplateValue.Reference(Reward(node)))
             .Set(nameof(ExpeditionResultUserReward.NextButton), TemplateValue.Reference(nextButton));
+    }
+
+    /// <summary>The card result screen under its sub-scene node: the title, the deck's seven card views in a row and the next button.</summary>
+    public static TemplateComponent CardExperience(TemplateObject node)
+    {
+        var title = Text(node, "Title", new Vector2(0f, 230f), new Vector2(600f, 40f), 26, TextAnchor.MiddleCenter, string.Empty, Paper);
+        var deckNode = Holder(node, "Deck", new Vector2(0f, 10f), new Vector2(DeckSlots * CardPitch, CardSize.Y + 90f)).Owner;
+        var container = ResultCardLayout.CardRow(deckNode, new Vector2(DeckSlots * CardPitch, CardSize.Y + 90f), CardPitch - CardSize.X);
+        var centerIcon = Place(deckNode.AddChild("CenterIcon"), Centre, new Vector2(-3f * CardPitch, (CardSize.Y / 2f) + 40f), new Vector2(32f, 32f)).Owner.AddComponent<RawImage>();
+        var (card, _, _, _) = ResultCardLayout.CardBase<ExpeditionResultCardView>(deckNode, CardSize, ResultCardLayout.Gauges.GaugeImages);
+        var deck = deckNode.AddComponent<ExpeditionResultDeckView>()
+            .Set(nameof(ExpeditionResultDeckView.CardBase), TemplateValue.Reference(card))
+            .Set(nameof(ExpeditionResultDeckView.CardContainer), TemplateValue.Reference(container))
+            .Set(nameof(ExpeditionResultDeckView.CenterIcon), TemplateValue.Reference(centerIcon));
+        return node.AddComponent<ExpeditionResultCardExperience>()
+            .Set(nameof(ExpeditionResultCardExperience.TitleLabel), TemplateValue.Reference(title))
+            .Set(nameof(ExpeditionResultCardExperience.DeckView), TemplateValue.Reference(deck))
+            .Set(nameof(ExpeditionResultCardExperience.NextButton), TemplateValue.Reference(NextButton(node)));
+    }
+
+    private static TemplateComponent NextButton(TemplateObject node)
+    {
+        var next = Button(node, "NextButton", new Vector2(440f, -260f), new Vector2(180f, 56f), "次へ");
+        var animator = next.Owner.AddComponent<Animator>();
+        return next.Owner.AddComponent<ExpeditionNextButton>()
+            .Set(nameof(ExpeditionNextButton.Button), TemplateValue.Reference(next))
+            .Set(nameof(ExpeditionNextButton.TapScreenAnimator), TemplateValue.Reference(animator));
     }
 
     private static TemplateComponent InfoView(TemplateObject node)

@@ -36,8 +36,10 @@ public sealed class ExpeditionSceneFamily : IBuiltInFamily
     public void AddTo(AssetBundleWriter writer)
     {
         ArgumentNullException.ThrowIfNull(writer);
+        ExpeditionDetailLayout.AddTo(writer);
         writer.AddSceneTemplate(ExpeditionEntryPoint.TemplatePath, Scene)
-            .AddTemplate(AssetPath.ExpeditionALLReduceTimeDialogItemPath, AllReduceTimeDialogItem);
+            .AddTemplate(AssetPath.ExpeditionALLReduceTimeDialogItemPath, AllReduceTimeDialogItem)
+            .AddTemplate(AssetPath.ExpeditionRewardDialogItemPath, LivePrepare.LiveRewardDialogTemplate.Grid<ExpeditionRewardDialogItem>);
     }
 
     private static void Scene(TemplateObject root)
@@ -48,14 +50,18 @@ public sealed class ExpeditionSceneFamily : IBuiltInFamily
         resultPop.Active = false;
         var top = Top(Title.TitleSceneFamily.SubScene(canvas, "ExpeditionTop"));
         var userReward = ExpeditionResultLayout.UserReward(Title.TitleSceneFamily.SubScene(canvas, "ExpeditionResultUserReward"));
+        var cardExperience = ExpeditionResultLayout.CardExperience(Title.TitleSceneFamily.SubScene(canvas, "ExpeditionResultCardExperience"));
+        var detail = ExpeditionDetailLayout.Detail(Title.TitleSceneFamily.SubScene(canvas, "ExpeditionDetail"));
         var (title, back, status) = MenuSceneFrame.AuthorHeader(canvas);
         root.AddComponent<SubSceneController>()
-            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(top), TemplateValue.Reference(userReward)));
+            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(top), TemplateValue.Reference(userReward), TemplateValue.Reference(cardExperience), TemplateValue.Reference(detail)));
         root.AddComponent<SimpleSceneController>();
         root.AddComponent<ExpeditionEntryPoint>()
             .Set(nameof(ExpeditionEntryPoint.BgController), TemplateValue.Reference(background))
             .Set(nameof(ExpeditionEntryPoint.ExpeditionTopView), TemplateValue.Reference(top))
             .Set(nameof(ExpeditionEntryPoint.ExpeditionResultUserRewardView), TemplateValue.Reference(userReward))
+            .Set(nameof(ExpeditionEntryPoint.ExpeditionResultCardExperienceView), TemplateValue.Reference(cardExperience))
+            .Set(nameof(ExpeditionEntryPoint.ExpeditionDetailView), TemplateValue.Reference(detail))
             .Set(nameof(ExpeditionEntryPoint.SceneTitle), TemplateValue.Reference(title))
             .Set(nameof(ExpeditionEntryPoint.BackButton), TemplateValue.Reference(back))
             .Set(nameof(ExpeditionEntryPoint.UserStatus), TemplateValue.Reference(status))
@@ -80,14 +86,14 @@ public sealed class ExpeditionSceneFamily : IBuiltInFamily
         widget.UseTransform(typeof(RectTransform)).Set(nameof(Transform.LocalScale), TemplateValue.Of(new Vector3(0.5f)));
         return node.AddComponent<ExpeditionTop>()
             .Set(nameof(ExpeditionTop.ListView), TemplateValue.Reference(list))
-            .Set(nameof(ExpeditionTop.CellTemplate), TemplateValue.Reference(cell))
+            .Set(nameof(ExpeditionTop.CellTemplate), TemplateValue.Reference(cell.Owner))
             .Set(nameof(ExpeditionTop.HelpButton), TemplateValue.Reference(help))
             .Set(nameof(ExpeditionTop.AllReturnButton), TemplateValue.Reference(allReturn))
             .Set(nameof(ExpeditionTop.SupportItem), TemplateValue.Reference(support));
     }
 
     // The banner on the left, the name and the state's footer on the right; the lock and new marks over the banner.
-    private static TemplateObject Cell(TemplateObject node)
+    internal static TemplateComponent Cell(TemplateObject node)
     {
         var root = Holder(node, "ExpeditionListCell", Vector2.Zero, CellSize).Owner;
         root.Active = false;
@@ -120,7 +126,7 @@ public sealed class ExpeditionSceneFamily : IBuiltInFamily
         var (runningFooter, remaining) = Footer(root, "RunningStatusFooter", RunningFace);
         var (finishFooter, finishText) = Footer(root, "FinishStatusFooter", FinishFace);
         finishText.Set(nameof(Label.Text), TemplateValue.Of("帰還済み"));
-        root.AddComponent<ExpeditionListCell>()
+        return root.AddComponent<ExpeditionListCell>()
             .Set(nameof(ExpeditionListCell.CellButton), TemplateValue.Reference(button))
             .Set(nameof(ExpeditionListCell.TitleText), TemplateValue.Reference(titleText))
             .Set(nameof(ExpeditionListCell.Banner), TemplateValue.Reference(banner))
@@ -141,7 +147,6 @@ public sealed class ExpeditionSceneFamily : IBuiltInFamily
             .Set(nameof(ExpeditionListCell.RunningStatusFooter), TemplateValue.Reference(runningFooter))
             .Set(nameof(ExpeditionListCell.ReminingTimeText), TemplateValue.Reference(remaining))
             .Set(nameof(ExpeditionListCell.FinishStatusFooter), TemplateValue.Reference(finishFooter));
-        return root;
     }
 
     private static TemplateObject LockIcon(TemplateObject parent, string name)

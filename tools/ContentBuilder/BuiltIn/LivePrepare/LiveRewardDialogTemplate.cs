@@ -24,11 +24,14 @@ public static class LiveRewardDialogTemplate
     {
         ArgumentNullException.ThrowIfNull(writer);
         writer.AddTemplate(AssetPath.RewardItemThumbnailPath, Cell)
-            .AddTemplate(AssetPath.LiveRewardDialogItemPath, Item);
+            .AddTemplate(AssetPath.LiveRewardDialogItemPath, Grid<LiveRewardDialogItem>);
     }
 
-    private static void Item(TemplateObject root)
+    /// <summary>A reward list dialog's content of <typeparamref name="TItem"/>: the grid inside the common frame's large width.</summary>
+    public static void Grid<TItem>(TemplateObject root)
+        where TItem : RewardListDialogItemBase
     {
+        ArgumentNullException.ThrowIfNull(root);
         root.Active = false;
         var width = Frame.LargeWidth - 72f;
         Place(root, Centre, Vector2.Zero, new Vector2(width, 320f));
@@ -36,7 +39,7 @@ public static class LiveRewardDialogTemplate
         var view = list.AddComponent<TileViewVertical>()
             .Set(nameof(TileViewVertical.CellSize), TemplateValue.Of(CellSize))
             .Set(nameof(TileViewVertical.Spacing), TemplateValue.Of(new Vector2(12f, 12f)));
-        root.AddComponent<LiveRewardDialogItem>().Set(nameof(LiveRewardDialogItem.ListView), TemplateValue.Reference(view));
+        root.AddComponent<TItem>().Set(nameof(RewardListDialogItemBase.ListView), TemplateValue.Reference(view));
     }
 
     private static void Cell(TemplateObject root)

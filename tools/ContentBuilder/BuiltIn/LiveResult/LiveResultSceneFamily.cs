@@ -3,7 +3,6 @@ using Engine;
 using Engine.Animation;
 using Engine.Bundles;
 using Engine.Events;
-using Engine.Particles;
 using Engine.Rendering;
 using Engine.UI;
 using Tolvane.Extends;
@@ -31,8 +30,6 @@ public sealed class LiveResultSceneFamily : IBuiltInFamily
     /// <summary>The deck slots of the card screen.</summary>
     public const int CardSlots = 7;
 
-    // The idols whose bond sparkles sit beside the experience sparkle.
-    private const int IdolParticles = 11;
     private const float CardPitch = 150f;
     private static readonly Vector2 CardSize = new(128f, 300f);
 
@@ -245,15 +242,7 @@ public sealed class LiveResultSceneFamily : IBuiltInFamily
         var bonusObject = Box(node, "LpBonus", new Vector2(0f, -200f), new Vector2(420f, 36f), Panel, false).Owner;
         var bonus = Text(bonusObject, "Value", Vector2.Zero, new Vector2(400f, 32f), 20, TextAnchor.MiddleCenter, string.Empty, Accent);
         var deckNode = Holder(node, "Deck", new Vector2(0f, 10f), new Vector2(CardSlots * CardPitch, CardSize.Y + 90f)).Owner;
-        var container = Holder(deckNode, "Cards", Vector2.Zero, new Vector2(CardSlots * CardPitch, CardSize.Y + 90f));
-        container.Owner.AddComponent<HorizontalLayoutGroup>()
-            .Set(nameof(HorizontalOrVerticalLayoutGroup.Spacing), TemplateValue.Of(CardPitch - CardSize.X))
-            .Set(nameof(LayoutGroup.ChildAlignment), TemplateValue.Of(TextAnchor.MiddleCenter))
-            // The cards keep their own size: the row only places them.
-            .Set(nameof(HorizontalOrVerticalLayoutGroup.ChildControlWidth), TemplateValue.Of(false))
-            .Set(nameof(HorizontalOrVerticalLayoutGroup.ChildControlHeight), TemplateValue.Of(false))
-            .Set(nameof(HorizontalOrVerticalLayoutGroup.ChildForceExpandWidth), TemplateValue.Of(false))
-            .Set(nameof(HorizontalOrVerticalLayoutGroup.ChildForceExpandHeight), TemplateValue.Of(false));
+        var container = ResultCardLayout.CardRow(deckNode, new Vector2(CardSlots * CardPitch, CardSize.Y + 90f), CardPitch - CardSize.X);
         var centerIcon = Box(deckNode, "CenterIcon", new Vector2(-3f * CardPitch, (CardSize.Y / 2f) + 40f), new Vector2(32f, 32f), Paper);
         var deck = deckNode.AddComponent<ResultDeck>()
             .Set(nameof(ResultDeck.CardBase), TemplateValue.Reference(CardBase(deckNode)))
@@ -268,82 +257,16 @@ public sealed class LiveResultSceneFamily : IBuiltInFamily
             .Set(nameof(CardExperience.NextButton), TemplateValue.Reference(next));
     }
 
-    // One slot: the thumbnail on top, the experience panel and the bond panel in the same place under it.
+    // The shared slot with the boost labels laid over its gain texts.
     private static TemplateObject CardBase(TemplateObject parent)
     {
-        var card = Holder(parent, "CardBase", Vector2.Zero, CardSize).Owner;
-        card.Active = false;
-        var thumbnail = Holder(card, "Thumbnail", new Vector2(0f, 30f), new Vector2(CardSize.X, CardSize.Y - 60f));
-        var levelUp = Text(card, "LevelUpIcon", new Vector2(0f, 120f), new Vector2(CardSize.X, 26f), 18, TextAnchor.MiddleCenter, "LEVEL UP!", Accent).Owner;
-        levelUp.Active = false;
-        var levelUpEffect = levelUp.AddComponent<Animator>();
-
-        var expPanel = Holder(card, "CardExp", new Vector2(0f, -(CardSize.Y / 2f) + 20f), new Vector2(CardSize.X, 56f)).Owner;
-        expPanel.Active = false;
-        // The panels sit under the thumbnail on the dark backdrop: their plain figures are drawn light.
-        var expText = Text(expPanel, "Exp", new Vector2(0f, 14f), new Vector2(CardSize.X, 26f), 16, TextAnchor.MiddleCenter, string.Empty, Paper);
-        var boostedExp = Text(expPanel, "BoostedExp", new Vector2(0f, 14f), new Vector2(CardSize.X, 26f), 16, TextAnchor.MiddleCenter, string.Empty, Accent);
-        var (expGauge, expFrame) = CardGauge(expPanel, "ExpGauge");
-        var expEffect = expGauge.Owner.AddComponent<Animator>();
-        var particle = expGauge.Owner.AddChild("Particles");
-        var expParticle = Particle(particle, "Exp");
-        for (var idol = 1; idol <= IdolParticles; idol++)
-        {
-            Particle(particle, idol.ToString("00", System.Globalization.CultureInfo.InvariantCulture));
-        }
-
-        var lovePanel = Holder(card, "LovePoint", new Vector2(0f, -(CardSize.Y / 2f) + 20f), new Vector2(CardSize.X, 56f)).Owner;
-        lovePanel.Active = false;
-        var loveIcon1 = Box(lovePanel, "LoveIcon1", new Vector2(-48f, 14f), new Vector2(18f, 18f), Accent);
-        var loveIcon2 = Box(lovePanel, "LoveIcon2", new Vector2(48f, -12f), new Vector2(10f, 10f), Accent);
-        var loveLevel = Text(lovePanel, "LoveLevel", new Vector2(-22f, 14f), new Vector2(36f, 26f), 16, TextAnchor.MiddleCenter, string.Empty, Paper);
-        var lovePoint = Text(lovePanel, "LovePoint", new Vector2(26f, 14f), new Vector2(70f, 26f), 16, TextAnchor.MiddleCenter, string.Empty, Paper);
-        var boostedLove = Text(lovePanel, "BoostedLovePoint", new Vector2(26f, 14f), new Vector2(70f, 26f), 16, TextAnchor.MiddleCenter, string.Empty, Accent);
-        var (loveGauge, loveFrame) = CardGauge(lovePanel, "LoveGauge");
-        var loveEffect = lovePanel.AddComponent<Animator>();
-
-        card.AddComponent<ResultCard>()
-            .Set(nameof(ResultCard.ThumbnailContainer), TemplateValue.Reference(thumbnail))
-            .Set(nameof(ResultCard.CardExpObject), TemplateValue.Reference(expPanel))
-            .Set(nameof(ResultCard.ExpText), TemplateValue.Reference(expText))
-            .Set(nameof(ResultCard.BoostedExpText), TemplateValue.Reference(boostedExp))
+        var (card, view, expPanel, lovePanel) = ResultCardLayout.CardBase<ResultCard>(parent, CardSize, ResultCardLayout.Gauges.Filled);
+        var boostedExp = Text(expPanel, "BoostedExp", ResultCardLayout.GainSpot, new Vector2(CardSize.X, 26f), 16, TextAnchor.MiddleCenter, string.Empty, Accent);
+        var boostedLove = Text(lovePanel, "BoostedLovePoint", ResultCardLayout.LoveSpot, new Vector2(70f, 26f), 16, TextAnchor.MiddleCenter, string.Empty, Accent);
+        view.Set(nameof(ResultCard.BoostedExpText), TemplateValue.Reference(boostedExp))
             .Set(nameof(ResultCard.BoostedExpTextObject), TemplateValue.Reference(boostedExp.Owner))
-            .Set(nameof(ResultCard.ExpGauge), TemplateValue.Reference(expGauge))
-            .Set(nameof(ResultCard.ExpGaugeFrame), TemplateValue.Reference(expFrame))
-            .Set(nameof(ResultCard.LovePointObject), TemplateValue.Reference(lovePanel))
-            .Set(nameof(ResultCard.LoveIcon1), TemplateValue.Reference(loveIcon1))
-            .Set(nameof(ResultCard.LoveIcon2), TemplateValue.Reference(loveIcon2))
-            .Set(nameof(ResultCard.LoveLevelText), TemplateValue.Reference(loveLevel))
-            .Set(nameof(ResultCard.LovePointText), TemplateValue.Reference(lovePoint))
             .Set(nameof(ResultCard.BoostedLovePointText), TemplateValue.Reference(boostedLove))
-            .Set(nameof(ResultCard.BoostedLovePointTextObject), TemplateValue.Reference(boostedLove.Owner))
-            .Set(nameof(ResultCard.IdolLovePointGauge), TemplateValue.Reference(loveGauge))
-            .Set(nameof(ResultCard.IdolLovePointGaugeFrame), TemplateValue.Reference(loveFrame))
-            .Set(nameof(ResultCard.LevelUpIcon), TemplateValue.Reference(levelUp))
-            .Set(nameof(ResultCard.LoveUpEffect), TemplateValue.Reference(loveEffect))
-            .Set(nameof(ResultCard.ExpGaugeEffect), TemplateValue.Reference(expEffect))
-            .Set(nameof(ResultCard.LevelUpGaugeEffect), TemplateValue.Reference(levelUpEffect))
-            .Set(nameof(ResultCard.ExpGaugeEffectParticle), TemplateValue.Reference(expParticle));
+            .Set(nameof(ResultCard.BoostedLovePointTextObject), TemplateValue.Reference(boostedLove.Owner));
         return card;
     }
-
-    // The frame fills a little paler behind the gauge, both horizontally.
-    private static (TemplateComponent Gauge, TemplateComponent Frame) CardGauge(TemplateObject panel, string name)
-    {
-        var size = new Vector2(CardSize.X - 8f, 12f);
-        Box(panel, name + "Back", new Vector2(0f, -14f), size, Padding);
-        var frame = Filled(Box(panel, name + "Frame", new Vector2(0f, -14f), size + new Vector2(0f, 4f), Paper));
-        var gauge = Filled(Box(panel, name, new Vector2(0f, -14f), size, Accent));
-        return (gauge, frame);
-    }
-
-    private static TemplateComponent Filled(TemplateComponent image) => image
-        .Set(nameof(Image.Type), TemplateValue.Of(ImageType.Filled))
-        .Set(nameof(Image.FillMethod), TemplateValue.Of(FillMethod.Horizontal));
-
-    // The sparkles stay still until an effect plays them.
-    private static TemplateComponent Particle(TemplateObject parent, string name) => parent.AddChild(name).AddComponent<ParticleSystem>()
-        .Set(nameof(ParticleSystem.PlayOnAwake), TemplateValue.Of(false))
-        .Set(nameof(ParticleSystem.Looping), TemplateValue.Of(false))
-        .Set(nameof(ParticleSystem.RateOverTime), TemplateValue.Of(0f));
 }
