@@ -67,7 +67,7 @@ public sealed partial class RequestFieldBoundaryTests(RequestFieldBoundaryTests.
         new("/live/finishPermanent", "hp", """{"live_status":3,"transaction_id":{T:Permanent},"live_result":{"score":300000,"rank":60,"combo":90,"hp":§,"tap_result":[]}}"""),
         new("/live/finishPermanent", "tap_result", """{"live_status":3,"transaction_id":{T:Permanent},"live_result":{"score":300000,"rank":60,"combo":90,"hp":400,"tap_result":[1,§]}}"""),
         new("/live/finishCampaign", "score", """{"live_status":3,"transaction_id":{T:Campaign},"live_result":{"score":§,"rank":60,"combo":90,"hp":400,"tap_result":[]}}"""),
-        new("/live/finishEventMarathon", "score", """{"live_status":3,"transaction_id":{T:EventMarathon},"live_result":{"score":§,"rank":60,"combo":90,"hp":400,"tap_result":[]}}"""),
+        new("/live/finishEventMarathon", "score", """{"live_status":3,"transaction_id":{T:EventMarathon:101},"live_result":{"score":§,"rank":60,"combo":90,"hp":400,"tap_result":[]}}"""),
         new("/live/finishEventCountdown", "score", """{"live_status":3,"transaction_id":{T:EventCountdown:201},"live_result":{"score":§,"rank":60,"combo":90,"hp":400,"tap_result":[]}}"""),
         new("/live/finishEventScoreBattle", "score", """{"live_status":3,"transaction_id":{T:EventScoreBattle},"live_result":{"score":§,"rank":60,"combo":90,"hp":400,"tap_result":[]}}"""),
         new("/live/finishEventRally", "score", """{"live_status":3,"transaction_id":{T:EventRally},"live_result":{"score":§,"rank":60,"combo":90,"hp":400,"tap_result":[]}}"""),

@@ -69,7 +69,8 @@ public sealed partial class MarathonTests : SampleMasterServerTest
     /// <summary>A rival who holds a run of the marathon with the points, seeded on the server.</summary>
     private int Rival(int points, int marathonId = MarathonId) => Server.Controls.SeedPlayer(new PlayerSeed { Rows = [Run(points: points, marathonId: marathonId)] }).UserId;
 
-    private static StoredRow Run(int status = 1, int points = 0, int difficulty = 1, int cleared = 0, int? missionId = 1, int missionCount = 0, int clears = 0, int marathonId = MarathonId) =>
+    /// <summary>A player's run of the marathon: entered (status 1) at the difficulty, with the progress given.</summary>
+    internal static StoredRow Run(int status = 1, int points = 0, int difficulty = 1, int cleared = 0, int? missionId = 1, int missionCount = 0, int clears = 0, int marathonId = MarathonId) =>
         new(RunTable, marathonId, new JsonObject
         {
             ["event_marathon_id"] = marathonId,

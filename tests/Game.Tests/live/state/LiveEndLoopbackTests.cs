@@ -262,7 +262,7 @@ public sealed class LiveEndLoopbackTests : LiveLoopbackTest
         {
             _userId = LogInAs(
                 new Dictionary<string, JsonNode?> { ["tutorial_step"] = 100, ["tutorial_end_at"] = Now.ToUnixTimeSeconds() - 86400, ["free_sns_coin"] = coins },
-                ScoreBattleEntry());
+                ScoreBattleEntry(), Events.Marathon.MarathonTests.Run());
             // The battle as the event screens would have announced it; the local server serves no event lists yet.
             Wendrel.State.Inst!.EventState.EventScoreBattleMasterRows.Add(new Wendrel.Structure.EventScoreBattleMasterRow { Id = ScoreBattle, OpenAt = 0, CloseAt = long.MaxValue });
         }
@@ -272,8 +272,8 @@ public sealed class LiveEndLoopbackTests : LiveLoopbackTest
             LiveCategory.Permanent => Started(StartLive()),
             LiveCategory.EventScoreBattle => StartBattle(),
             LiveCategory.EventMap => Started(StartLive()) with { TransactionId = SeedMapLive(difficulty.Id) },
-            // A countdown play names its event, whose collect item the finish adds.
-            _ => Started(StartLive()) with { TransactionId = Server.Controls.SeedLive(_userId, (LocalServer.Rules.LiveCategory)category, difficulty.Id, category == LiveCategory.EventCountdown ? EventSample.CountdownId : null) },
+            // A countdown play names its event, whose collect item the finish adds; a marathon play the run it moves on.
+            _ => Started(StartLive()) with { TransactionId = Server.Controls.SeedLive(_userId, (LocalServer.Rules.LiveCategory)category, difficulty.Id, EventOf(category)) },
         };
         var live = new LivePerformanceNormal(
             LiveMaster.Get(Live)!, LiveInfoMaster.Get(LiveMaster.Get(Live)!.LiveInfoId)!, difficulty, LiveCategory.Permanent, null, transactionId,
@@ -284,6 +284,13 @@ public sealed class LiveEndLoopbackTests : LiveLoopbackTest
         TnLocalStorage.LiveUnprocessedRecoveryCount = 0;
         return state;
     }
+
+    private static int? EventOf(LiveCategory category) => category switch
+    {
+        LiveCategory.EventCountdown => EventSample.CountdownId,
+        LiveCategory.EventMarathon => EventSample.MarathonId,
+        _ => null,
+    };
 
     /// <summary>A play of the sample map's set list: its first stage started, or continued when it is in play.</summary>
     private int SeedMapLive(int difficultyId)

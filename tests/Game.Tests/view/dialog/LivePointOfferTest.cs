@@ -76,11 +76,11 @@ public abstract class LivePointOfferTest : NetHostTest
         Assert.False(offer.IsOpen());
     }
 
-    /// <summary>The settled top dialog, which must be a present box, with its content.</summary>
+    /// <summary>The settled top dialog, which must be a present box, with its content; the box asks the server for its page first.</summary>
     protected PresentBoxDialogItem SettledPresentBox()
     {
         var box = DialogDriver.Top!;
-        Host.Settle(box);
+        RunUntilWithServer(() => box.IdleState, "the present box's page and opening");
         return Assert.IsType<PresentBoxDialogItem>(box.ItemBase);
     }
 

@@ -12,7 +12,7 @@ namespace Game.Tests.Expedition.View;
 /// The detail screen over loopback on the sample master, opened as a player does from the list, where expeditions
 /// 2, 1 and 3 stand in this order; the game clock and the server's are moved by hand.
 /// </summary>
-public sealed class ExpeditionDetailTests : ExpeditionSceneTest
+public sealed partial class ExpeditionSceneTests
 {
     private static ExpeditionDetail? Detail => Engine.Scenes.ComponentSearch.FindFirst<ExpeditionDetail>();
 

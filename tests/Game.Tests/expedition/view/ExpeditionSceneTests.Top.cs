@@ -16,7 +16,7 @@ namespace Game.Tests.Expedition.View;
 /// in this order; one live point buys ten minutes of a running expedition. The game clock and the server's are moved
 /// by hand.
 /// </summary>
-public sealed class ExpeditionTopTests : ExpeditionSceneTest
+public sealed partial class ExpeditionSceneTests
 {
     private const string FinishPath = "/expedition/finishExpedition";
     [Fact]

@@ -13,12 +13,12 @@ using Wendrel;
 namespace Game.Tests.Expedition.View;
 
 /// <summary>The expedition scene over loopback on the sample master, entered on its list; the game clock and the server's are moved by hand.</summary>
-public abstract class ExpeditionSceneTest : SampleMasterServerTest
+public sealed partial class ExpeditionSceneTests : SampleMasterServerTest
 {
-    protected static readonly long ServerNow = Now.ToUnixTimeSeconds();
+    private static readonly long ServerNow = Now.ToUnixTimeSeconds();
     private readonly FakeWallClock _clientClock = new(Now);
 
-    protected ExpeditionSceneTest()
+    public ExpeditionSceneTests()
     {
         OpenDictionary("expedition");
         OpenDictionary(DialogSample.CommonTag);
@@ -29,10 +29,10 @@ public abstract class ExpeditionSceneTest : SampleMasterServerTest
         Host.StepFrame();
     }
 
-    protected static ExpeditionTop? Top => Engine.Scenes.ComponentSearch.FindFirst<ExpeditionTop>();
+    private static ExpeditionTop? Top => Engine.Scenes.ComponentSearch.FindFirst<ExpeditionTop>();
 
     /// <summary>Logs a player of the status given in with the rows given and enters the scene, on its list.</summary>
-    protected void Enter(Dictionary<string, JsonNode?> status, params StoredRow[] rows)
+    private void Enter(Dictionary<string, JsonNode?> status, params StoredRow[] rows)
     {
         LogInAs(new PlayerSeed { Status = status, Rows = rows });
         ExpeditionSceneContent.Install();
@@ -44,7 +44,7 @@ public abstract class ExpeditionSceneTest : SampleMasterServerTest
     }
 
     /// <summary>Moves the client's clock and the server's on together.</summary>
-    protected void MoveClocks(int seconds)
+    private void MoveClocks(int seconds)
     {
         _clientClock.Now = _clientClock.Now.AddSeconds(seconds);
         SampleClock!.Now = SampleClock.Now.AddSeconds(seconds);
