@@ -1,9 +1,11 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Benchmarks.View;
+using ContentBuilder.BuiltIn;
+using ContentBuilder.BuiltIn.Common;
 using ContentBuilder.BuiltIn.Notice;
 using ContentBuilder.Master;
 using Engine;
+using Engine.Bundles;
 using Engine.Rendering;
 using Engine.UI;
 using Tolvane;
@@ -46,9 +48,9 @@ public class InfoTriggerPopupFrameBenchmark
 
     private static void AddPopup(SceneObject canvas)
     {
-        var family = new InfoTriggerDialogFamily();
-        var frame = CardListScrollBenchmark.BuiltInTemplate(family, AssetPath.InfoTriggerDialogPath);
-        var item = CardListScrollBenchmark.BuiltInTemplate(family, AssetPath.InfoTriggerCommonDialogItemPath);
+        Resources.AddBundle(AssetBundle.Open(BuiltInBundle.Build()));
+        var frame = Resources.Load<SceneObjectTemplate>(AssetPath.InfoTriggerDialogPath)!.Instantiate();
+        var item = Resources.Load<SceneObjectTemplate>(AssetPath.InfoTriggerCommonDialogItemPath)!.Instantiate();
 
         // The frame stays a plain tree: its dialog component belongs to the dialog framework, which this scene has not.
         frame.GetComponent<Tolvane.View.Common.Dialog.InfoTriggerDialog>()!.Enabled = false;
@@ -56,6 +58,7 @@ public class InfoTriggerPopupFrameBenchmark
         item.SetParent(frame.FindChild($"{InfoTriggerDialogFamily.CanvasPath}/ItemContainer"));
         item.FindChild("MessageFrame/Message")!.GetComponent<Sulvex.Components.TextView>()!.Text = "ベルリン・アルノワの親愛度が10になりました！\n次は親愛度20で新しいお話が聞けます";
         frame.FindChild($"{InfoTriggerDialogFamily.CanvasPath}/ButtonPattern2")!.SetActive(false);
+        Resources.Load<SceneObjectTemplate>(UIEffectsFamily.TapScreenPath)!.Instantiate(frame.FindChild($"{InfoTriggerDialogFamily.CanvasPath}/ButtonPattern1/TapArea")!.Transform);
         item.SetActive(true);
         frame.SetActive(true);
     }
