@@ -77,7 +77,7 @@ internal sealed class LoginBonusGrant(MasterRules master, DrawSource draws, Logi
         progress["stamp_step"] = step;
         var index = step == LoginBonusFacts.StampChanceStep ? draws.Next(LoginBonusFacts.ChanceAmounts.Count) : 0;
         paid.Add(Reward(step, LoginBonusFacts.StampChanceStep, index));
-        var cards = new JsonArray(Card(grade, new JsonObject { [step.ToString(System.Globalization.CultureInfo.InvariantCulture)] = index }));
+        var cards = new JsonArray(Card(grade, [step, index]));
         if (step == LoginBonusFacts.StampSteps && grade < LoginBonusFacts.MaxGrade)
             cards.Add(Card(grade + 1, []));
         return cards;
@@ -137,7 +137,8 @@ internal sealed class LoginBonusGrant(MasterRules master, DrawSource draws, Logi
         };
     }
 
-    private static JsonObject Card(int grade, JsonObject received) => new()
+    /// <summary>A card; its received steps are a map on the wire, flattened into key and value pairs.</summary>
+    private static JsonObject Card(int grade, JsonArray received) => new()
     {
         ["id"] = grade,
         ["stamp_login_bonus_grade"] = grade,

@@ -29,7 +29,7 @@ public sealed class LoginBonusGrantTests : IDisposable
 
         Assert.Equal("""{"day":1,"item":{"item_type":1,"item_id":null,"grade":null,"amount":50}}""", first.GetProperty("login_bonus").GetRawText());
         Assert.False(again.TryGetProperty("login_bonus", out _));
-        Assert.Equal("""{"1":0}""", Card(again, 0).GetProperty("recieve_info").GetRawText());
+        Assert.Equal("[1,0]", Card(again, 0).GetProperty("recieve_info").GetRawText());
         Assert.Equal([1, 1, 1], again.GetProperty("special_login_bonus_list").EnumerateArray().Select(bonus => bonus.GetProperty("reward_day").GetInt32()));
 
         // The daily 50, the stamp's first step and each event's first day.
@@ -69,7 +69,7 @@ public sealed class LoginBonusGrantTests : IDisposable
         var chance = await server.HomeInfoAsync(account);
         var later = await server.HomeInfoAsync(account);
 
-        Assert.Equal($$"""{"{{LoginBonusFacts.StampChanceStep}}":1}""", Card(later, 0).GetProperty("recieve_info").GetRawText());
+        Assert.Equal($"[{LoginBonusFacts.StampChanceStep},1]", Card(later, 0).GetProperty("recieve_info").GetRawText());
         Assert.Equal(LoginBonusFacts.ChanceAmounts.Count, Card(later, 0).GetProperty("reward_list").EnumerateArray().Count(entry => entry.GetProperty("step").GetInt32() == LoginBonusFacts.StampChanceStep));
         Assert.Equal(Coins(chance), Coins(later));
     }
@@ -89,7 +89,7 @@ public sealed class LoginBonusGrantTests : IDisposable
 
         Assert.False(read.TryGetProperty("stamp_login_bonus_list", out var cards) && cards.GetArrayLength() > 0);
         Assert.Equal(0, read.GetProperty("special_login_bonus_list").GetArrayLength());
-        Assert.Equal("""{"2":0}""", Card(next, 0).GetProperty("recieve_info").GetRawText());
+        Assert.Equal("[2,0]", Card(next, 0).GetProperty("recieve_info").GetRawText());
     }
 
     [Theory]
