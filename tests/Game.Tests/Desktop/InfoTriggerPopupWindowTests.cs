@@ -77,6 +77,18 @@ public sealed class InfoTriggerPopupWindowTests
                 60 * 30);
             yield return WindowPlayer.Frames(90);
 
+            // The showcase player is asked for a review on arrival; the answer is not this road's subject.
+            if (DialogDriver.Top is { } review)
+            {
+                Step = "the review request";
+                yield return WindowPlayer.Until(() => review.IdleState, Step, 60 * 10);
+                review.Press(CommonDialog.ButtonType.No);
+                yield return WindowPlayer.Until(() => DialogDriver.TopDialog is null, Step, 60 * 10);
+
+                // The rest of the arrival chain: the greeting, after which the idol takes touches.
+                yield return WindowPlayer.Frames(240);
+            }
+
             Step = "the touch";
             var view = Home()!.Live2DView!;
             var model = view.IdolModel!;
