@@ -165,6 +165,14 @@ public sealed class TestControls
         MarkUnsent(player, SubscriptionRows.Table, SampleFacts.ShopFacts.MonthlyPassSubscriptionId);
     });
 
+    /// <summary>Ends the player's main-play tutorial now, as its last step would.</summary>
+    /// <exception cref="ArgumentException">No player has the user id.</exception>
+    public void EndMainTutorial(int userId) => ChangePlayer(userId, player =>
+    {
+        player.Status["tutorial_end_at"] = _store.Clock.UnixSeconds;
+        player.SaveStatus();
+    });
+
     /// <summary>The server's one source of chance: seed it, or fix its next draws, to make gacha draws and bonus rolls known.</summary>
     public DrawSource Draws { get; }
 

@@ -16,6 +16,7 @@ using Tests.Shared;
 using Tolvane;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
+using Tolvane.View.Common;
 using Wendrel;
 using EngineScenes = Engine.Scenes.SceneManager;
 
@@ -144,23 +145,28 @@ public sealed class BillingResumeWindowTests : IDisposable
             Step = "the home's resume dialog";
             // The next start goes through the start-up into the home, as the title would.
             Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
+            // The arrival's popups (login bonus, review request) are closed as they come, until the resume's dialog shows.
             yield return WindowPlayer.Until(
-                () => EngineScenes.ActiveScene.Name == SceneInfo.Home.Name && DialogDriver.Top is { IdleState: true },
+                () => EngineScenes.ActiveScene.Name == SceneInfo.Home.Name && IsResumeDialog(DialogDriver.Top) && DialogDriver.Top!.IdleState,
                 Step,
-                60 * 20);
+                60 * 20,
+                () => IsResumeDialog(DialogDriver.Top) ? null : ShowcaseLogin.CloseTopDialog(player));
             var dialog = DialogDriver.Top!;
             Shown = (dialog.Title() ?? string.Empty, dialog.Message());
             ResumeSuccessTitle = ShopDM.GetResumeSuccessTitle();
             var yes = dialog.SceneObject.GetComponentsInChildren<Tolvane.Extends.SimpleButton>().First(button => button.SceneObject.Name == "Yes");
             yield return WindowPlayer.Until(() => WindowPlayer.IsTopHit(yes), "the dialog's button uncovered", 60 * 5);
             yield return player.Click(yes, "the dialog's OK button");
-            yield return WindowPlayer.Until(() => DialogDriver.Top is null, "the dialog's closing", 60 * 5);
+            yield return WindowPlayer.Until(() => !dialog.IsOpen(), "the dialog's closing", 60 * 5);
 
             PaidCoins = ShopDM.BillingSnsCoin - paidBefore;
             Reports = server.ReceivedRequests.Count(request => request.Path == GooglePurchasePath);
             IsHeld = server.StoreControls.Purchases(StoreFacts.CoinPack610.Id).Single().IsHeld;
             Application.Quit();
         }
+
+        private static bool IsResumeDialog(Tolvane.View.Common.Dialog.CommonDialog? dialog) =>
+            dialog is { ItemBase: MessageDialogItem } && dialog.Title() == ShopDM.GetResumeSuccessTitle();
 
         /// <summary>Starts the billing facade on the local store and waits until it takes purchases.</summary>
         private IEnumerator StartStore()

@@ -77,7 +77,8 @@ public sealed class ExpeditionSceneWindowTests
                 () => EngineScenes.ActiveScene.Name == SceneInfo.Home.Name && ShowcaseLogin.Settled()
                     && (entrance = Engine.Scenes.ComponentSearch.FindFirst<ExpeditionEntrance>()) is { ToExpeditionButton: { } button } && WindowPlayer.IsTopHit(button),
                 Step,
-                60 * 30);
+                60 * 30,
+                () => ShowcaseLogin.CloseTopDialog(player));
             yield return player.Click(entrance!.ToExpeditionButton!, "the expedition entrance");
 
             Step = "the expedition list";

@@ -5,6 +5,7 @@ using Engine.Scenes;
 using Engine.Rendering;
 using Game.Tests.Live.Play;
 using Game.Tests.Title.Accounts;
+using Game.Tests.View.Dialog;
 using LocalServer;
 using LocalServer.Testing;
 using Sulvex.SceneTransition;
@@ -79,7 +80,7 @@ public sealed class HomeIdolWindowTests
             HomeStyleDM.UpdateApplyState(HomeStyleDM.GetInSessionHomeStyleId(), false);
 
             Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
-            yield return StandingIdol();
+            yield return StandingIdol(player);
             var view = Home()!.Live2DView!;
             _model = view.IdolModel!;
             var camera = view.SceneObject.GetComponentInChildren<Camera>()!;
@@ -104,21 +105,23 @@ public sealed class HomeIdolWindowTests
             Tolvane.View.Transition.LoadScene(SceneInfo.Notice, null);
             yield return WindowPlayer.Until(() => EngineScenes.ActiveScene.Name == SceneInfo.Notice.Name && !SceneTransitionManager.Instance.IsTransition, Step, 60 * 20);
             Tolvane.View.Transition.LoadScene(SceneInfo.Home, null);
-            yield return StandingIdol();
+            yield return StandingIdol(player);
             SameModel = Home()!.Live2DView!.IdolModel == _model;
             Application.Quit();
         }
 
         private void CountEnd() => VoiceMotionEnds++;
 
-        private IEnumerator StandingIdol()
+        // The arrival's popups (login bonus and the like) are closed as they come.
+        private IEnumerator StandingIdol(WindowPlayer player)
         {
             Step = "the home";
             yield return WindowPlayer.Until(
                 () => EngineScenes.ActiveScene.Name == SceneInfo.Home.Name && !SceneTransitionManager.Instance.IsTransition
-                    && Home()?.Live2DView is { IsAlreadySetup: true, IdolModel.IsPlayingWaitMotion: true },
+                    && Home()?.Live2DView is { IsAlreadySetup: true, IdolModel.IsPlayingWaitMotion: true } && DialogDriver.TopDialog is null,
                 Step,
-                60 * 30);
+                60 * 30,
+                () => ShowcaseLogin.CloseTopDialog(player));
             yield return WindowPlayer.Frames(10);
         }
 

@@ -97,7 +97,11 @@ internal static class ShowcaseLogin
             return null;
         }
 
-        var button = top.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(shown => shown.SceneObject is { Name: "Yes" or "CloseButton", ActiveInHierarchy: true });
+        var button = GoOnButton(top);
         return button is not null ? player.Click(button, $"the Yes of {top.SceneObject.Name}") : player.ClickAt(new System.Numerics.Vector2(Engine.Screen.Width / 2f, Engine.Screen.Height / 2f));
     }
+
+    /// <summary>The shown button that moves a dialog on: its Yes, its close button, or a popup's tap-the-screen button.</summary>
+    public static SimpleButton? GoOnButton(Tolvane.View.Common.Dialog.Base dialog) =>
+        dialog.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(shown => shown.SceneObject is { Name: "Yes" or "CloseButton" or "TapScreenButton", ActiveInHierarchy: true });
 }

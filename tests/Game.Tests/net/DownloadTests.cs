@@ -81,10 +81,12 @@ public sealed class DownloadTests : NetHostTest
         Assert.Equal([0L], sizes);
     }
 
-    // The download blocks its worker thread; the main thread goes on with frames meanwhile.
+    // The download blocks its worker thread; the main thread goes on with frames meanwhile. Its own timeouts are the
+    // tests' deadline, so a loaded machine stalling the loopback is not taken for a cut transfer.
     private long Run(string url, Action<long> notifyCurrentFileSize, Action? notifySend, Action? notifyReceive)
     {
-        var download = Task.Run(() => Network.Download(url, _target, 10_000, 10_000, FileLength, notifyCurrentFileSize, notifySend, notifyReceive));
+        var timeout = (int)Waits.Deadline.TotalMilliseconds;
+        var download = Task.Run(() => Network.Download(url, _target, timeout, timeout, FileLength, notifyCurrentFileSize, notifySend, notifyReceive));
         WaitFor(() => download.IsCompleted, "the download");
         return Waits.For(download, "the download");
     }

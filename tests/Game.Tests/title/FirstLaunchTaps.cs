@@ -75,7 +75,7 @@ internal static class FirstLaunchTaps
     }
 
     private static SimpleButton YesButton(Tolvane.View.Common.Dialog.Base dialog) =>
-        dialog.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(button => button.SceneObject.Name == "Yes")
+        Desktop.ShowcaseLogin.GoOnButton(dialog)
         ?? throw new InvalidOperationException($"The dialog {dialog.SceneObject.Name} has no Yes button to go on with.");
 
     /// <summary>What the screen asks to be clicked now, named.</summary>
@@ -93,6 +93,13 @@ internal static class FirstLaunchTaps
         {
             step = "the birthday input's No button";
             return no;
+        }
+
+        // A popup shows its buttons once its effects have played.
+        if (DialogDriver.TopDialog is InfoTriggerDialog { IdleState: true } popup)
+        {
+            step = $"the button of {popup.SceneObject.Name}";
+            return Desktop.ShowcaseLogin.GoOnButton(popup);
         }
 
         if (DialogDriver.TopDialog is { IdleState: true } dialog)

@@ -24,10 +24,14 @@ internal sealed class LoginBonusGrant(MasterRules master, DrawSource draws, Logi
 
     /// <summary>Grants what the app day of <paramref name="now"/> brings, once; a later home answer of the same day grants nothing.</summary>
     /// <returns>The daily bonus for this answer alone; none when nothing was granted.</returns>
-    /// <remarks>Runs before the player's status row is saved and the answer's changed rows are read, so both carry the pay.</remarks>
+    /// <remarks>
+    /// Runs before the player's status row is saved and the answer's changed rows are read, so both carry the pay.
+    /// Nothing is granted during the main-play tutorial: its guide holds the whole screen while the home's popups
+    /// would wait for a tap. The day's bonus comes with the first home answer after the tutorial's end.
+    /// </remarks>
     public JsonObject? Grant(PlayerState player, long now)
     {
-        if (!enabled.Enabled)
+        if (!enabled.Enabled || Tutorial.TutorialSteps.IsBeforeMainTutorialEnd(player))
             return null;
         var offset = master.IsPublished ? master.ConstantInt(MasterRules.AppDateOffsetSecs) : 0;
         var day = (long)Math.Floor((now + offset) / (double)SecondsPerDay);

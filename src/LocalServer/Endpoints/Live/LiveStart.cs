@@ -62,7 +62,7 @@ internal static class LiveStart
         request.OptionalInt("supporter_leader_skill_level");
         if (request.OptionalInt("supporter_user_id") is not { } supporter)
             return null;
-        if (supporter == TutorialGuestUserId && player.Status["tutorial_end_at"]?.GetValue<long>() is null or 0)
+        if (supporter == TutorialGuestUserId && Tutorial.TutorialSteps.IsBeforeMainTutorialEnd(player))
             return new LentSupporter(supporter, null, null);
         // Players not offered, the player himself among them, are refused alike, so the answer tells no one which ids are taken.
         var offered = SupporterOffer.Find(request.Store, request.Player().UserId, supporter)

@@ -13,7 +13,10 @@ internal static class TutorialSteps
     /// <summary>The step the player stands at.</summary>
     public static int Of(PlayerState player) => player.Status["tutorial_step"]!.GetValue<int>();
 
-    /// <summary>Past the first-start tutorial, in the main-play tutorial (no end time yet) and before its gacha step's draw.</summary>
+    /// <summary>The main-play tutorial has not ended (no end time yet), whether or not the first-start one has.</summary>
+    public static bool IsBeforeMainTutorialEnd(PlayerState player) => player.Status["tutorial_end_at"]?.GetValue<long>() is null or 0;
+
+    /// <summary>Past the first-start tutorial, in the main-play tutorial and before its gacha step's draw.</summary>
     public static bool IsBeforeMainTutorialDraw(PlayerState player) =>
-        Of(player) == Finished && player.Status["tutorial_end_at"]?.GetValue<long>() is null or 0 && player.Status["tutorial_main_play_gacha"]?.GetValue<bool>() != true;
+        Of(player) == Finished && IsBeforeMainTutorialEnd(player) && player.Status["tutorial_main_play_gacha"]?.GetValue<bool>() != true;
 }

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
+using LocalServer.Testing;
 using LocalServer.Endpoints.InfoTriggers;
 using SampleFacts;
 
@@ -19,7 +21,7 @@ public sealed class LoginBonusGrantTests : IDisposable
     public async Task TheDaysFirstHomeAnswerGrantsTheBonusesAndALaterOneKeepsTheCardsWithoutPayingAgain()
     {
         await using var server = await StartAsync();
-        var account = await server.LogInAsync(await server.CreateAccountAsync(), 1);
+        var account = await PlayerAsync(server);
         var before = Coins(await server.HomeInfoAsync(account));
         server.Server.LoginBonuses.Enabled = true;
         account = await LaterAsync(server, account, 1);
@@ -42,7 +44,7 @@ public sealed class LoginBonusGrantTests : IDisposable
     public async Task ARetriedHomeRequestIsAnsweredAsTheFirstAndPaysOnce()
     {
         await using var server = await StartAsync(enabled: true);
-        var account = await server.LogInAsync(await server.CreateAccountAsync(), 1);
+        var account = await PlayerAsync(server);
         account = await LaterAsync(server, account, 1);
         var path = server.Client.RequestPath("/home/fetchHomeInfo", account.UserId);
         var body = TestClient.Frame(account.SessionKey!, path, """{"platform":2,"time_difference":0,"live_unprocessed_recovery_count":0}""");
@@ -58,7 +60,7 @@ public sealed class LoginBonusGrantTests : IDisposable
     public async Task TheChanceStepIsDrawnOnceAndKeptWithItsCard()
     {
         await using var server = await StartAsync(enabled: true);
-        var account = await server.LogInAsync(await server.CreateAccountAsync(), 1);
+        var account = await PlayerAsync(server);
         for (var day = 1; day < LoginBonusFacts.StampChanceStep; day++)
         {
             await server.HomeInfoAsync(account);
@@ -78,7 +80,7 @@ public sealed class LoginBonusGrantTests : IDisposable
     public async Task ReadCardsLeaveTheNextAnswerUntilTheNextDayStampsAgain()
     {
         await using var server = await StartAsync(enabled: true);
-        var account = await server.LogInAsync(await server.CreateAccountAsync(), 1);
+        var account = await PlayerAsync(server);
         await server.HomeInfoAsync(account);
 
         Assert.Equal(200, (await server.Client.PostAsync(ReadInfoTriggerTypeEndpoint.PathName, """{"info_trigger":27}""", account.SessionKey!, account.UserId)).Status);
@@ -99,7 +101,7 @@ public sealed class LoginBonusGrantTests : IDisposable
     public async Task AnAbsenceOfTheGapStartsTheComebackBonus(int daysAway, bool comeback)
     {
         await using var server = await StartAsync(enabled: true);
-        var account = await server.LogInAsync(await server.CreateAccountAsync(), 1);
+        var account = await PlayerAsync(server);
         await server.HomeInfoAsync(account);
         account = await LaterAsync(server, account, daysAway);
 
@@ -111,15 +113,38 @@ public sealed class LoginBonusGrantTests : IDisposable
     }
 
     [Fact]
+    public async Task APlayerInTheMainPlayTutorialGetsNothingUntilItsEndAndThenTheDaysBonus()
+    {
+        await using var server = await StartAsync(enabled: true);
+        var account = await PlayerAsync(server, tutorialEnded: false);
+
+        var during = await server.HomeInfoAsync(account);
+        server.Server.Controls.EndMainTutorial(account.UserId);
+        var after = await server.HomeInfoAsync(account);
+
+        Assert.False(during.TryGetProperty("login_bonus", out _));
+        Assert.Equal(0, during.GetProperty("stamp_login_bonus_list").GetArrayLength());
+        Assert.Equal(Coins(during) + 50 + (LoginBonusFacts.Amount(1) * (1 + LoginBonusFacts.EventBonuses.Count)), Coins(after));
+        Assert.Equal(1, after.GetProperty("login_bonus").GetProperty("day").GetInt32());
+    }
+
+    [Fact]
     public async Task AServerWithTestControlsGrantsNothingUntilSwitchedOn()
     {
         await using var server = await StartAsync();
-        var account = await server.LogInAsync(await server.CreateAccountAsync(), 1);
+        var account = await PlayerAsync(server);
 
         var home = await server.HomeInfoAsync(account);
 
         Assert.False(home.TryGetProperty("login_bonus", out _));
         Assert.Equal(0, home.GetProperty("stamp_login_bonus_list").GetArrayLength());
+    }
+
+    /// <summary>A new player, logged in; past the main-play tutorial unless told otherwise, as the bonuses wait for its end.</summary>
+    private static async Task<TestAccount> PlayerAsync(RunningServer server, bool tutorialEnded = true)
+    {
+        var seeded = server.Server.Controls.SeedPlayer(new PlayerSeed { Status = new Dictionary<string, JsonNode?> { ["tutorial_end_at"] = tutorialEnded ? Now : 0 } });
+        return await server.LogInAsync(new TestAccount(seeded.UserId, seeded.Password), 1);
     }
 
     /// <summary>The clock <paramref name="days"/> on, and a new login, as a session does not outlive two days.</summary>
