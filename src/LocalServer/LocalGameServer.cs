@@ -55,7 +55,11 @@ public sealed class LocalGameServer : IAsyncDisposable
         ArgumentNullException.ThrowIfNull(options);
         _options = options;
         _serviceEnd = new ServiceEnd(options.IsServiceEnded);
+        LoginBonuses = new LoginBonusSwitch(!options.WithTestControls);
     }
+
+    /// <summary>Whether home answers grant the login bonuses.</summary>
+    public LoginBonusSwitch LoginBonuses { get; }
 
     /// <summary>The faults that tests can put on paths.</summary>
     public FaultControl Faults { get; } = new();
@@ -123,7 +127,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             new FetchUserVirtualMoneyEndpoint(_serviceEnd),
             new GetRefundTokenEndpoint(_serviceEnd, refundForm),
             new NoopEndpoint(),
-            new HomeInfoEndpoint(_fixedTip, _master, _homeBadges, _eventRows, liveList, new Endpoints.Home.BackgroundChoice(_master), _notices),
+            new HomeInfoEndpoint(_fixedTip, _master, _homeBadges, _eventRows, liveList, new Endpoints.Home.BackgroundChoice(_master), _notices, new Endpoints.Home.LoginBonusGrant(_master, _draws, LoginBonuses)),
             new Endpoints.Live.FetchLiveListEndpoint(liveList),
             new Endpoints.Live.UserItemToUnlockLiveEndpoint(liveList, _master),
             new Endpoints.Live.FetchLiveRankingEndpoint(_master),

@@ -20,7 +20,15 @@ public static class InfoTrigger
         [typeof(LoveLevelStageChangeInfo)] = CommonWithRead<LoveLevelStageChangeDialogItem>,
         [typeof(FriendShipRankStageChangeInfo)] = Common<FriendShipRankStageChangeDialogItem>,
         [typeof(HomeVoiceMotionSetUnLockInfo)] = static (trigger, onOpen, onClose, _) => HomeVoiceMotionSetUnlockDialogItem.Open((HomeVoiceMotionSetUnLockInfo)trigger, onOpen, onClose, showMessage: true),
-        [typeof(UserBirthday)] = static (trigger, onOpen, onClose, onRead) => InfoTriggerDialog.Open<UserBirthdayDialogItem>(AssetPath.InfoTriggerUserBirthdayDialogItemPath, Bag(trigger), onOpen, onClose, onRead),
+        [typeof(UserBirthday)] = PathWithRead<UserBirthdayDialogItem>(AssetPath.InfoTriggerUserBirthdayDialogItemPath),
+        [typeof(IdolBirthdayPresentGift)] = PathWithRead<IdolBirthdayPresentGiftDialogItem>(AssetPath.InfoTriggerIdolBirthdayPresentGiftDialogItemPath),
+        [typeof(WhiteDay)] = static (trigger, onOpen, onClose, _) => InfoTriggerDialog.Open<WhitedayDialogItem>(AssetPath.InfoTriggerWhitedayDialogItemPath, Bag(trigger), onOpen, onClose),
+        [typeof(ReviewInduction)] = static (trigger, onOpen, onClose, _) => ReviewInductionDialogItem.SuspendOrOpen((ReviewInduction)trigger, onOpen, onClose),
+        [typeof(StampLoginBonusReward)] = PathWithRead<StampLoginBonusDialogItem>(AssetPath.StampLoginBonusDialogItemPath),
+        [typeof(EventLoginBonusReward)] = PathWithRead<EventLoginBonusDialogItem>(AssetPath.EventLoginBonusDialogItemPath),
+        [typeof(ComebackLoginBonusReward)] = PathWithRead<ComebackLoginBonusDialogItem>(AssetPath.ComebackLoginBonusDialogItemPath),
+        [typeof(PanelMissionStepSelectableRewardInfo)] = Selectable,
+        [typeof(ExtraMissionSelectableRewardInfo)] = Selectable,
         [typeof(UserRankUpInfo)] = Common<UserRankUpDialogItem>,
         [typeof(StillTotalRewardInfo)] = Common<StillTotalRewardDialogItem>,
         [typeof(LiveMusicUnLockInfo)] = Common<LiveMusicUnlockDialogItem>,
@@ -109,6 +117,12 @@ public static class InfoTrigger
 
     private static void CommonWithRead<T>(IInfoTrigger trigger, Action? onOpen, Action onClose, Action<Action>? onRead)
         where T : InfoTriggerDialogItemBase => InfoTriggerDialog.CommonOpen<T>(Bag(trigger), onOpen, onClose, onRead);
+
+    private static Action<IInfoTrigger, Action?, Action, Action<Action>?> PathWithRead<T>(string itemPath)
+        where T : InfoTriggerDialogItemBase => (trigger, onOpen, onClose, onRead) => InfoTriggerDialog.Open<T>(itemPath, Bag(trigger), onOpen, onClose, onRead);
+
+    private static void Selectable(IInfoTrigger trigger, Action? onOpen, Action onClose, Action<Action>? onRead) =>
+        SelectableRewardFlow.StartFlow((ISelectableRewardInfoTrigger)trigger, onOpen, onClose);
 
     /// <summary>A flower-stand popup offers its way to the flower stand only away from it.</summary>
     private static Action<IInfoTrigger, Action?, Action, Action<Action>?> FlowerStand<T>(string transitionKey)

@@ -12,9 +12,10 @@ namespace LocalServer.Endpoints;
 /// the home's own data with the sample's top banners, the presents waiting for the player, the campaigns and collect items of the live list, the appeal notices and the unread notice counts of the player's stored views, the event rows beside the client tables (the sample's
 /// seasonal event and whatever a test set), with the stored subscription's
 /// live-point heal, the fixed loading tip when a test has set one, every badge lit when the badge sample is on, the
-/// birthdays of the app day, today's pick of each random-kind idol's set, and the fields the player's home record holds.
+/// birthdays of the app day, today's pick of each random-kind idol's set, the login bonuses of the app day's first
+/// visit, and the fields the player's home record holds.
 /// </summary>
-internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, HomeBadgeSample badges, EventRows events, LiveList lives, Home.BackgroundChoice backgrounds, Notice.NoticeBoard notices) : IGameEndpoint
+internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, HomeBadgeSample badges, EventRows events, LiveList lives, Home.BackgroundChoice backgrounds, Notice.NoticeBoard notices, Home.LoginBonusGrant loginBonuses) : IGameEndpoint
 {
     private readonly Home.HomeBirthdays _birthdays = new(master);
 
@@ -34,6 +35,7 @@ internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, Ho
         var status = player.Status;
         status["device_token"] = request.OptionalString("device_token");
         status["device_name"] = request.OptionalString("device_name");
+        var dailyBonus = loginBonuses.Grant(player, request.Now);
         player.SaveStatus();
         PickRandomBackgrounds(player, request.Now);
         EventMapProgress.JoinOpen(player, master, request.Now);
@@ -89,6 +91,8 @@ internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, Ho
         badges.Apply(home, request.Now);
         if (master.IsPublished)
             _birthdays.Apply(home, player, request.Now);
+        if (dailyBonus is not null)
+            home["login_bonus"] = dailyBonus;
         Home.HomeRecord.Apply(player, home);
         return EndpointResult.Normal(home);
     }

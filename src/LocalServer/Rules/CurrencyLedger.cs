@@ -15,6 +15,7 @@ internal static class CurrencyLedger
     public const string LiveReward = "ライブ報酬";
     public const string TestClear = "テストクリア報酬";
     public const string CardMaxLevelReward = "カードの最大レベル到達報酬";
+    public const string LoginBonus = "ログインボーナス";
 
     /// <summary>Records a change of the premium coins; nothing for no change.</summary>
     public static void Coins(PlayerState player, string label, long amount, long now)

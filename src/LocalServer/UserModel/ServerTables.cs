@@ -15,6 +15,9 @@ internal static class ServerTables
     /// <summary>The home answer's fields a test has set for the player, under key 0.</summary>
     public const string HomeRecord = "server_home_record";
 
+    /// <summary>The player's login bonuses under key 0: the app day last granted, the last login, the stamp card's grade and step, each event bonus's day and the comeback's first day.</summary>
+    public const string LoginBonusProgress = "server_login_bonus_progress";
+
     /// <summary>The random background set of each idol, by idol id.</summary>
     public const string RandomBackgrounds = "server_random_backgrounds";
 

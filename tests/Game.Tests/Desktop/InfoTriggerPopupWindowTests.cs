@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
+using ContentBuilder.Master;
 using Engine.Scenes;
 using Game.Tests.Title.Accounts;
 using Game.Tests.View.Dialog;
@@ -35,13 +36,15 @@ public sealed class InfoTriggerPopupWindowTests
 
     private static readonly Vector3 Hip = new(0f, -0.6f, 0f);
 
+    /// <remarks>The popups' texts are not the home's own: their dictionary is opened beside the home's.</remarks>
     [SkippableFact]
     public void ATouchThatReachesAStageShowsTheLovePopupThenTheStagePopupWithItsIdol()
     {
         Display.Require();
-        var road = ShowcaseWindowRoad.Play("info-trigger-", new ShowcaseWindowOptions { FrameLimit = 60 * 90 }, server => new Road(server));
+        var road = ShowcaseWindowRoad.Play("info-trigger-", new ShowcaseWindowOptions { FrameLimit = 60 * 90, DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, InfoRecordSample.DictionaryTag] }, server => new Road(server));
 
         Assert.True(road.LoveShown, "The love popup did not show.");
+        Assert.Contains("親愛度が10になりました", road.LoveMessage, StringComparison.Ordinal);
         Assert.True(road.StageIdolShown, "The stage popup showed no idol model.");
         Assert.True(road.StageRead, "The stage was not told the server as seen.");
     }
@@ -51,6 +54,8 @@ public sealed class InfoTriggerPopupWindowTests
         public string Step { get; private set; } = "the start";
 
         public bool LoveShown { get; private set; }
+
+        public string LoveMessage { get; private set; } = string.Empty;
 
         public bool StageIdolShown { get; private set; }
 
@@ -72,6 +77,18 @@ public sealed class InfoTriggerPopupWindowTests
                 60 * 30);
             yield return WindowPlayer.Frames(90);
 
+            // The showcase player is asked for a review on arrival; the answer is not this road's subject.
+            if (DialogDriver.Top is { } review)
+            {
+                Step = "the review request";
+                yield return WindowPlayer.Until(() => review.IdleState, Step, 60 * 10);
+                review.Press(CommonDialog.ButtonType.No);
+                yield return WindowPlayer.Until(() => DialogDriver.TopDialog is null, Step, 60 * 10);
+
+                // The rest of the arrival chain: the greeting, after which the idol takes touches.
+                yield return WindowPlayer.Frames(240);
+            }
+
             Step = "the touch";
             var view = Home()!.Live2DView!;
             var model = view.IdolModel!;
@@ -82,6 +99,7 @@ public sealed class InfoTriggerPopupWindowTests
             Step = "the love popup";
             yield return Settled<LoveLevelUpDialogItem>();
             LoveShown = true;
+            LoveMessage = Frame()!.ItemBase!.SceneObject.FindChild("MessageFrame/Message")?.GetComponent<Sulvex.Components.TextView>()?.Text ?? string.Empty;
             yield return player.Click(TapButton(), "the love popup's tap area");
 
             Step = "the stage popup";

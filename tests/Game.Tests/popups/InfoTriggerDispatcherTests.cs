@@ -57,6 +57,47 @@ public sealed class InfoTriggerDispatcherTests : SampleMasterServerTest
         Assert.Equal((true, false), (frame.ButtonPattern1Active, frame.ButtonPattern2Active));
     }
 
+    public static TheoryData<Func<InfoTriggerDM.IInfoTrigger>, Type> LoginBonusRoutes => new()
+    {
+        { static () => new InfoTriggerDM.StampLoginBonusReward(), typeof(StampLoginBonusDialogItem) },
+        { static () => new InfoTriggerDM.EventLoginBonusReward(), typeof(EventLoginBonusDialogItem) },
+        { static () => new InfoTriggerDM.ComebackLoginBonusReward(1), typeof(ComebackLoginBonusDialogItem) },
+    };
+
+    /// <summary>A login bonus of the home answer opens its own item template; its dismissal sends the read, whose answer closes it.</summary>
+    [Theory]
+    [MemberData(nameof(LoginBonusRoutes))]
+    public void EachLoginBonusOpensItsItemAndClosesAfterItsRead(Func<InfoTriggerDM.IInfoTrigger> record, Type item)
+    {
+        var reads = 0;
+        InfoTriggerPopups.ShowInfoTrigger(record(), null, () => _closed++, done =>
+        {
+            reads++;
+            done();
+        });
+
+        var frame = Settled();
+        Assert.IsType(item, frame.ItemBase);
+        Dismiss(frame);
+        Assert.Equal((1, 1), (reads, _closed));
+    }
+
+    /// <summary>The review request is a message dialog of its own; either answer closes it and its popup counts as closed.</summary>
+    [Fact]
+    public void TheReviewRequestClosesOnItsAnswer()
+    {
+        InfoTriggerPopups.ShowInfoTrigger(new InfoTriggerDM.ReviewInduction(), null, () => _closed++, null);
+        Host.StepFrame();
+        var dialog = DialogDriver.Top!;
+        Host.Settle(dialog);
+        Assert.Equal("レビューのお願い", dialog.Title());
+
+        Host.Press(dialog, CommonDialog.ButtonType.No);
+
+        Assert.Equal(1, _closed);
+        Assert.False(InfoTriggerPopups.IsActive);
+    }
+
     [Fact]
     public void ThreePopupsKeepTheDispatcherActiveUntilTheThirdHasClosed()
     {

@@ -6,6 +6,9 @@ namespace ContentBuilder.Master;
 /// <summary>The rows of the master database, the texts of the dictionary databases and the asset catalogue.</summary>
 public sealed class MasterContent
 {
+    /// <summary>The free currency's picture, which login bonuses and rewards of it show.</summary>
+    public const string SnsCoinThumbnailPath = "item/sns_coin";
+
     public Dictionary<ConstantInt, int> ConstantInts { get; init; } = [];
 
     public Dictionary<ConstantString, string> ConstantStrings { get; init; } = [];
@@ -264,7 +267,7 @@ public sealed class MasterContent
         [ConstantString.PositiveStringColor] = ShopSample.PositiveStringColor,
         [ConstantString.NagativeStringColor] = ShopSample.NagativeStringColor,
         [ConstantString.BonusStringColor] = ShopSample.BonusStringColor,
-        [ConstantString.SnsCoinThumbnailAssetPath] = "item/sns_coin",
+        [ConstantString.SnsCoinThumbnailAssetPath] = SnsCoinThumbnailPath,
         [ConstantString.WarningStringColor] = CardSample.WarningStringColor,
         [ConstantString.ExpeditionRewardItemPreTextureNormalAssetPath] = "expedition/reward_frame_normal",
         [ConstantString.ExpeditionRewardItemPreTextureEventAssetPath] = "expedition/reward_frame_event",

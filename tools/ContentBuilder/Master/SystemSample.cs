@@ -48,6 +48,7 @@ public static class SystemSample
     /// <summary>The card lists that share one filter set and the card sort keys.</summary>
     private static readonly FilterSorterScene[] CardListScenes = [FilterSorterScene.CardList, FilterSorterScene.DeckCardSelect, FilterSorterScene.CrownChallengeCardSelect];
 
+    /// <summary>What the home screen shows first on arrival, the login's bonuses leading; its own popups follow.</summary>
     private static readonly InfoTrigger[] HomeOrder =
     [
         InfoTrigger.DailyLoginBonusReward, InfoTrigger.StampLoginBonusReward, InfoTrigger.EventLoginBonusReward, InfoTrigger.ComebackLoginBonusReward,
@@ -384,8 +385,7 @@ public static class SystemSample
         yield return new("m_info_trigger_setting", SystemSchema.InfoTriggerSetting, [.. Enum.GetValues<InfoTrigger>().Select(trigger => new object?[] { trigger })]);
         yield return new("m_info_trigger_scene", SystemSchema.InfoTriggerScene,
         [
-            .. HomeOrder.Select((trigger, index) => new object?[] { SceneInfo.Home.Name, null, trigger, index + 1, trigger == InfoTrigger.ReviewInduction }),
-            .. HomeScreenOrder.Select((trigger, index) => new object?[] { SceneInfo.Home.Name, SubSceneInfo.Home.SubSceneName, trigger, index + 1, false }),
+            .. HomeOrder.Concat(HomeScreenOrder).Select((trigger, index) => new object?[] { SceneInfo.Home.Name, SubSceneInfo.Home.SubSceneName, trigger, index + 1, trigger == InfoTrigger.ReviewInduction }),
             [SceneInfo.Home.Name, SubSceneInfo.Mission.SubSceneName, InfoTrigger.MissionReward, 1, false],
             [SceneInfo.PanelMission.Name, "AfterPanelMissionStepClear", InfoTrigger.PanelMissionStepClear, 1, true],
             [SubSceneInfo.MainStoryEpisode.SceneName, SubSceneInfo.MainStoryEpisode.SubSceneName, InfoTrigger.LivePermanentUnlock, 1, false],

@@ -123,6 +123,7 @@ public static class DemoAssets
         tracker.Report(Step, 0.75);
         WriteStageBackgrounds(sourceDir);
         WriteSprite(sourceDir, CardSample.CollectInlineImagePath, 32, 32, 240, 200);
+        WriteSprite(sourceDir, MasterContent.SnsCoinThumbnailPath, 128, 128, 120, 220);
         WritePrologue(sourceDir);
         DemoTimelines.Write(sourceDir);
         BuiltInPackAssets.Write(sourceDir);

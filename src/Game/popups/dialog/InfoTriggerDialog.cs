@@ -104,7 +104,7 @@ public sealed partial class InfoTriggerDialog : Base
     /// <inheritdoc/>
     public override bool BackgroundGrayout => !DrawsOwnBackdrop;
 
-    private bool DrawsOwnBackdrop => _itemBase is UserBirthdayDialogItem;
+    private bool DrawsOwnBackdrop => _itemBase is UserBirthdayDialogItem or WhitedayDialogItem;
 
     /// <summary>Whether the tap-anywhere pattern shows.</summary>
     public bool ButtonPattern1Active

@@ -1,4 +1,5 @@
 using Mirrane;
+using Tolvane.DM;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Live2D;
 using static Tolvane.DM.InfoTriggerDM;
@@ -9,22 +10,39 @@ namespace Tolvane.View.InfoTrigger;
 public abstract class InfoTriggerIdolDialogItemBase : InfoTriggerCommonLive2DDialogItemBase
 {
     [NonSerialized]
-    private IdolModelInfo? _info;
+    private ShownIdol? _idol;
 
     /// <inheritdoc/>
     public override bool EnableTapScreenButton => true;
 
     /// <inheritdoc/>
-    public override string Message => _info?.Message ?? string.Empty;
+    public override string Message => _idol?.Message ?? string.Empty;
 
     /// <inheritdoc/>
-    public override void Setup(IMemory? parameter) => _info = parameter?.Get<IInfoTrigger?>(InfoParamKey) as IdolModelInfo;
+    public override void Setup(IMemory? parameter) => _idol = parameter?.Get<IInfoTrigger?>(InfoParamKey) is { } record ? Shown(record) : null;
 
-    /// <summary>The model and its two timelines, loaded side by side.</summary>
-    public override IAsyncOperation? LoadAssets() => _info is not { } info ? null : new MixedAsyncOperation(
-    [
-        Live2DFactory.CreateIdolModel(info.Suit, SetupIdolModel),
-        EventGroupFactory.CreateFromVoiceMotionAsync(info.VoiceMotion, info.Suit.SuitId, group => TargetEventGroup = group),
-        EventGroupFactory.CreateFromVoiceMotionAsync(info.WaitMotion, info.Suit.SuitId, group => WaitEventGroup = group),
-    ]);
+    /// <summary>The model and its two timelines, loaded side by side; a line the record lacks is not loaded.</summary>
+    public override IAsyncOperation? LoadAssets()
+    {
+        if (_idol is not { } idol)
+        {
+            return null;
+        }
+
+        var loads = new List<IAsyncOperation> { Live2DFactory.CreateIdolModel(idol.Suit, SetupIdolModel) };
+        if (idol.Voice is { } voice)
+        {
+            loads.Add(EventGroupFactory.CreateFromVoiceMotionAsync(voice, idol.Suit.SuitId, group => TargetEventGroup = group));
+        }
+
+        loads.Add(EventGroupFactory.CreateFromVoiceMotionAsync(idol.Wait, idol.Suit.SuitId, group => WaitEventGroup = group));
+        return new MixedAsyncOperation([.. loads]);
+    }
+
+    /// <summary>The idol the record shows; none when it shows none.</summary>
+    protected virtual ShownIdol? Shown(IInfoTrigger record) =>
+        record is IdolModelInfo info ? new ShownIdol(info.Suit, info.VoiceMotion, info.WaitMotion, info.Message) : null;
+
+    /// <summary>The suit shown, the line spoken (none: the waiting motion only), the motion waited in and the message.</summary>
+    protected sealed record ShownIdol(Suit Suit, VoiceMotion? Voice, VoiceMotion Wait, string? Message);
 }

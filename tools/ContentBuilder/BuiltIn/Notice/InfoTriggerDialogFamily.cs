@@ -6,6 +6,7 @@ using ContentBuilder.BuiltIn.Common;
 using Tolvane;
 using Tolvane.Extends;
 using Tolvane.View.Common.Dialog;
+using Tolvane.View.InfoTrigger;
 using static ContentBuilder.BuiltIn.Common.TemplateLayout;
 
 namespace ContentBuilder.BuiltIn.Notice;
@@ -13,7 +14,8 @@ namespace ContentBuilder.BuiltIn.Notice;
 /// <summary>
 /// The info-trigger popup's frame (the item's place, the UI effect's place, the tap-anywhere pattern with its prompt,
 /// the close and transition buttons under "UILayer/Canvas"), the common item with its message bar at the bottom, the
-/// idol item, and the birthday greeting over its own backdrop.
+/// idol items (the White Day one over its own backdrop), the birthday greeting over its own backdrop, the login
+/// bonuses' reward lists and the invisible wait item.
 /// </summary>
 /// <remarks>The item template carries no item class; the frame adds the one it opens. Laid out in the 1136 x 640 reference.</remarks>
 public sealed class InfoTriggerDialogFamily : IBuiltInFamily
@@ -26,6 +28,7 @@ public sealed class InfoTriggerDialogFamily : IBuiltInFamily
     private static readonly Color CloseFace = new(0.3f, 0.32f, 0.4f, 0.95f);
     private static readonly Color TransitionFace = new(0.95f, 0.45f, 0.6f, 0.95f);
     private static readonly Color BirthdayBackdrop = new(0.98f, 0.78f, 0.84f, 0.9f);
+    private static readonly Color WhitedayBackdrop = new(0.82f, 0.9f, 0.98f, 0.9f);
 
     public void AddTo(AssetBundleWriter writer)
     {
@@ -33,7 +36,13 @@ public sealed class InfoTriggerDialogFamily : IBuiltInFamily
         writer.AddTemplate(AssetPath.InfoTriggerDialogPath, Frame)
             .AddTemplate(AssetPath.InfoTriggerCommonDialogItemPath, CommonItem)
             .AddTemplate(AssetPath.InfoTriggerCommonLive2DDialogItemPath, EffectDialogFamily.IdolItemLayout)
-            .AddTemplate(AssetPath.InfoTriggerUserBirthdayDialogItemPath, BirthdayItem);
+            .AddTemplate(AssetPath.InfoTriggerUserBirthdayDialogItemPath, BirthdayItem)
+            .AddTemplate(AssetPath.InfoTriggerIdolBirthdayPresentGiftDialogItemPath, EffectDialogFamily.IdolItemLayout)
+            .AddTemplate(AssetPath.InfoTriggerWhitedayDialogItemPath, WhitedayItem)
+            .AddTemplate(AssetPath.StampLoginBonusDialogItemPath, LoginBonusListItem)
+            .AddTemplate(AssetPath.EventLoginBonusDialogItemPath, LoginBonusListItem)
+            .AddTemplate(AssetPath.ComebackLoginBonusDialogItemPath, LoginBonusListItem)
+            .AddTemplate(AssetPath.WaitForTaskDialogItemPath, WaitItem);
     }
 
     private static void Frame(TemplateObject root)
@@ -95,12 +104,46 @@ public sealed class InfoTriggerDialogFamily : IBuiltInFamily
     /// <summary>The birthday greeting draws its own backdrop under the common item's message bar.</summary>
     private static void BirthdayItem(TemplateObject root)
     {
+        Backdrop(root, BirthdayBackdrop);
+        CommonItem(root);
+    }
+
+    private static void Backdrop(TemplateObject root, Color color)
+    {
         var backdrop = root.AddChild("Backdrop");
         Stretch(backdrop);
         backdrop.AddComponent<Image>()
-            .Set(nameof(Graphic.Color), TemplateValue.Of(BirthdayBackdrop))
+            .Set(nameof(Graphic.Color), TemplateValue.Of(color))
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        CommonItem(root);
+    }
+
+    /// <summary>The White Day gift draws its own backdrop behind the idol.</summary>
+    private static void WhitedayItem(TemplateObject root)
+    {
+        Backdrop(root, WhitedayBackdrop);
+        EffectDialogFamily.IdolItemLayout(root);
+    }
+
+    /// <summary>A login bonus's cards as lines of rewards on a centred panel.</summary>
+    private static void LoginBonusListItem(TemplateObject root)
+    {
+        root.Active = false;
+        Stretch(root);
+        var panel = root.AddChild("Panel");
+        Place(panel, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(820f, 360f));
+        panel.AddComponent<Image>()
+            .Set(nameof(Graphic.Color), TemplateValue.Of(Panel))
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var list = root.AddChild(LoginBonusListDialogItemBase.ListHierarchy);
+        Place(list, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(780f, 320f));
+        DialogFamily.TextView(list, 26, Ink);
+    }
+
+    /// <summary>The wait item shows nothing: it only holds the dialog queue.</summary>
+    private static void WaitItem(TemplateObject root)
+    {
+        root.Active = false;
+        Stretch(root);
     }
 
     private static void CommonItem(TemplateObject root)

@@ -83,7 +83,20 @@ public sealed class NoticeEffectsFamily : IBuiltInFamily
         {
             writer.AddTemplate(BirthdayMainEffectPath(idolId), MainEffect);
         }
+
+        foreach (var (ui, aura) in LoginBonusEffectPaths)
+        {
+            writer.AddTemplate(ui, root => UIEffect(root, "motion", "item")).AddTemplate(aura, AuraEffect);
+        }
     }
+
+    /// <summary>The UI effect with its reward slot and the aura of the daily, the special (memorial and event without stamps) and the happy-box login bonuses.</summary>
+    public static IReadOnlyList<(string UI, string Aura)> LoginBonusEffectPaths { get; } =
+    [
+        ("Effects/Home/Prefabs/04110100", "Effects/Home/Prefabs/04110101"),
+        ("Effects/Home/Prefabs/04110300", "Effects/Home/Prefabs/04110301"),
+        ("Effects/Home/Prefabs/04110800", "Effects/Home/Prefabs/04110801"),
+    ];
 
     /// <summary>The flash behind an idol's birthday celebration: her number, counted from 3.</summary>
     public static string BirthdayMainEffectPath(int idolId) => string.Create(CultureInfo.InvariantCulture, $"Effects/Notice/Prefabs/051110{idolId + 2:D2}");
