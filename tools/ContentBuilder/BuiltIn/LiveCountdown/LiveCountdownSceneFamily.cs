@@ -13,7 +13,7 @@ namespace ContentBuilder.BuiltIn.LiveCountdown;
 /// <summary>
 /// The countdown scene: the live-prepare steps made of the countdown's screens, its music select with the event
 /// header, the before-open and closed faces, the story and rule buttons, two backstage story buttons with balloon,
-/// mask and lock, and the closing panel.
+/// mask and lock, the closing panel, and the collect-item reward step with its rows.
 /// </summary>
 /// <remarks>Laid out on the 1136 x 640 reference above the global menu; the steps start inactive.</remarks>
 public sealed class LiveCountdownSceneFamily : IBuiltInFamily
@@ -26,6 +26,9 @@ public sealed class LiveCountdownSceneFamily : IBuiltInFamily
     private static readonly Color MaskFace = new(0f, 0f, 0f, 0.55f);
     private static readonly Color LockFace = new(0.6f, 0.6f, 0.65f);
     private static readonly Color BalloonFace = new(1f, 0.95f, 0.6f);
+    private static readonly Color RowFace = new(0.2f, 0.22f, 0.36f, 0.9f);
+
+    private const float RewardRowHeight = 100f;
 
     public void AddTo(AssetBundleWriter writer)
     {
@@ -35,7 +38,9 @@ public sealed class LiveCountdownSceneFamily : IBuiltInFamily
 
     private static void Scene(TemplateObject root)
     {
-        var built = LivePrepareSceneFamily.Build(root, Kinds, static node => Stretched(node, "MainContainer"), static _ => []);
+        TemplateComponent? reward = null;
+        var built = LivePrepareSceneFamily.Build(root, Kinds, static node => Stretched(node, "MainContainer"), canvas => [reward = RewardScreen(canvas)]);
+        built.EntryPoint.Set(nameof(CountdownEntryPoint.EventReward), TemplateValue.Reference(reward!));
         var node = built.MusicSelectNode;
         var main = node.Children.Single(child => child.Name == "MainContainer");
         var balloon = Balloon(node);
@@ -56,7 +61,8 @@ public sealed class LiveCountdownSceneFamily : IBuiltInFamily
         var players = Text(header, "PlayerCountLabel", new Vector2(130f, -12f), new Vector2(120f, 24f), 18, TextAnchor.MiddleLeft, ink: Paper);
 
         var story = Button(node, "StoryButton", new Vector2(-490f, 202f), new Vector2(100f, 34f), "ストーリー");
-        var rule = Button(node, "EventRuleButton", new Vector2(-380f, 202f), new Vector2(100f, 34f), "ルール");
+        var eventReward = Button(node, "EventRewardButton", new Vector2(-380f, 202f), new Vector2(100f, 34f), "収集報酬");
+        var rule = Button(node, "EventRuleButton", new Vector2(-270f, 202f), new Vector2(100f, 34f), "ルール");
         var closing = ClosingPanel(node);
 
         built.MusicSelect
@@ -71,6 +77,7 @@ public sealed class LiveCountdownSceneFamily : IBuiltInFamily
             .Set(nameof(LiveCountdownMusicSelect.ParticipantsLabel), TemplateValue.Reference(participants))
             .Set(nameof(LiveCountdownMusicSelect.PlayerCountLabel), TemplateValue.Reference(players))
             .Set(nameof(LiveCountdownMusicSelect.StoryButton), TemplateValue.Reference(story))
+            .Set(nameof(LiveCountdownMusicSelect.EventRewardButton), TemplateValue.Reference(eventReward))
             .Set(nameof(LiveCountdownMusicSelect.EventRuleButton), TemplateValue.Reference(rule))
             .Set(nameof(LiveCountdownMusicSelect.LiveCountdownInfo), TemplateValue.Reference(closing))
             .Set(nameof(LiveCountdownMusicSelect.BalloonTemplate), TemplateValue.Reference(balloon))
@@ -82,6 +89,51 @@ public sealed class LiveCountdownSceneFamily : IBuiltInFamily
             .Set(nameof(LiveCountdownMusicSelect.BalloonAnchorForBackstageStoryButtonForNoLive), TemplateValue.Reference(noLiveAnchor))
             .Set(nameof(LiveCountdownMusicSelect.MaskForBackstageStoryButtonForNoLive), TemplateValue.Reference(noLiveMask))
             .Set(nameof(LiveCountdownMusicSelect.LockForBackstageStoryButtonForNoLive), TemplateValue.Reference(noLiveLock));
+    }
+
+    // The reward steps under the title, the player's total above them.
+    private static TemplateComponent RewardScreen(TemplateObject canvas)
+    {
+        var node = Title.TitleSceneFamily.SubScene(canvas, "LiveCountdownEventReward");
+        var title = Common.SceneHeaderFamily.AuthorSceneTitle(node.AddChild("SceneTitle"));
+        var total = Box(node, "Total", new Vector2(0f, 190f), new Vector2(520f, 50f), HeaderFace).Owner;
+        var totalThumb = Picture(total, "CollectItemThumbImage", new Vector2(-220f, 0f), new Vector2(40f, 40f));
+        var totalCount = Text(total, "CollectItemCount", new Vector2(40f, 0f), new Vector2(400f, 40f), 24, TextAnchor.MiddleRight, ink: Paper);
+        var listSize = new Vector2(700f, 360f);
+        var holder = Holder(node, "ListView Vertical Animator", new Vector2(0f, -30f), listSize).Owner;
+        var list = ScrolledArea(holder, "ListView Vertical", Vector2.Zero, listSize, new Color(0f, 0f, 0f, 0.2f))
+            .AddComponent<Tolvane.Extends.EventRewardListViewVertical>()
+            .Set(nameof(Tolvane.Extends.EventRewardListViewVertical.CellSize), TemplateValue.Of(RewardRowHeight))
+            .Set(nameof(Tolvane.Extends.EventRewardListViewVertical.Spacing), TemplateValue.Of(6f));
+        var cell = RewardRow(node, listSize.X - 20f);
+        return node.AddComponent<LiveCountdownEventReward>()
+            .Set(nameof(LiveCountdownEventReward.SceneTitle), TemplateValue.Reference(title))
+            .Set(nameof(LiveCountdownEventReward.ListView), TemplateValue.Reference(list))
+            .Set(nameof(LiveCountdownEventReward.CollectItemCount), TemplateValue.Reference(totalCount))
+            .Set(nameof(LiveCountdownEventReward.CollectItemThumbImage), TemplateValue.Reference(totalThumb))
+            .Set(nameof(LiveCountdownEventReward.CellOriginal), TemplateValue.Reference(cell));
+    }
+
+    // A step: the reward's thumbnail, its name, the amount it needs, and the player's card on the left when reached.
+    private static TemplateObject RewardRow(TemplateObject node, float width)
+    {
+        var row = Box(node, "RewardCell", Vector2.Zero, new Vector2(width, RewardRowHeight), RowFace, active: false).Owner;
+        var left = -(width / 2f);
+        var player = Holder(row, "PlayerInfo", new Vector2(left + 50f, 0f), new Vector2(90f, 90f)).Owner;
+        var playerThumbs = Holder(player, "PlayerThumbnailContainer", Vector2.Zero, new Vector2(90f, 90f));
+        playerThumbs.Set(nameof(Engine.Transform.LocalScale), TemplateValue.Of(new Vector3(0.9f)));
+        var itemThumbs = Holder(row, "ItemThumbnailContainer", new Vector2(left + 150f, 0f), new Vector2(80f, 80f));
+        var name = Text(row, "RewardName", new Vector2(40f, 12f), new Vector2(320f, 34f), 22, TextAnchor.MiddleLeft, ink: Paper);
+        var thumb = Picture(row, "CollectItemThumbImage", new Vector2(-100f, -22f), new Vector2(28f, 28f));
+        var count = Text(row, "CollectItemCount", new Vector2(40f, -22f), new Vector2(240f, 30f), 20, TextAnchor.MiddleLeft, ink: Paper);
+        row.AddComponent<RewardCell>()
+            .Set(nameof(RewardCell.PlayerInfo), TemplateValue.Reference(player))
+            .Set(nameof(RewardCell.PlayerThumbnailContainer), TemplateValue.Reference(playerThumbs))
+            .Set(nameof(RewardCell.ItemThumbnailContainer), TemplateValue.Reference(itemThumbs))
+            .Set(nameof(RewardCell.RewardName), TemplateValue.Reference(name))
+            .Set(nameof(RewardCell.CollectItemCount), TemplateValue.Reference(count))
+            .Set(nameof(RewardCell.CollectItemThumbImage), TemplateValue.Reference(thumb));
+        return row;
     }
 
     private static TemplateObject Stretched(TemplateObject parent, string name)
