@@ -16,13 +16,31 @@ public sealed class CountdownBackstageTests : SampleMasterServerTest
 {
     private const int Hour = 3600;
 
-    public CountdownBackstageTests() => LogInAs(PastTutorial(Now.ToUnixTimeSeconds()));
+    private static readonly int ExcludedEpisode = ContentBuilder.Master.EventSample.BackstageId(2);
+
+    private static readonly int LockTriggerLive = ContentBuilder.Master.SampleSong.All[2].LiveId;
 
     private static long ClientNow => Clock.RequireTimestamp();
+
+    /// <summary>The sample's second backstage episode drops out for good once the third song's live is cleared; merely played, it stays.</summary>
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    public void AClearedLockTriggerLiveTakesItsEpisodeOutOfTheOfferForGood(bool played, bool cleared, bool canComplete)
+    {
+        LogInAs(PastTutorial(Now.ToUnixTimeSeconds()), played ? [Played(LockTriggerLive, cleared, "user_live_difficulty_permanent_by_id")] : []);
+
+        var state = LiveCountdownSelectDM.GetBackstageStoryConditionState(StoryEventBackstageConditionMaster.Get(ExcludedEpisode));
+
+        Assert.Equal(canComplete, state.CanComplete);
+        Assert.Equal(StoryEventBackstageConditionState.ConditionType.LivePlay, state.Type);
+    }
 
     [Fact]
     public void BeforeTheFirstWindowOpensTheFirstEpisodeIsOfferedLockedAndLookedAtAgainWhenItOpens()
     {
+        LogInPastTutorial();
         var now = ClientNow;
         List<Info> infos = [Episode(1, now + Hour, now + (2 * Hour)), Episode(2, now - Hour, now + Hour)];
 
@@ -57,6 +75,7 @@ public sealed class CountdownBackstageTests : SampleMasterServerTest
     [MemberData(nameof(Walks))]
     public void TheWalkFromTheLastEpisodeOffersTheHighestMetOneBelowAnyReadOrUnreachableOne((int Open, int Close)?[] windows, bool[] read, int? offered)
     {
+        LogInPastTutorial();
         var now = ClientNow;
         var infos = windows.Select((window, i) => Episode(i + 1, now + (window!.Value.Open * Hour), now + (window.Value.Close * Hour))).ToList();
         var reads = Wendrel.State.Inst!.UserModel!.UserStoryEventBackstageById ??= [];
@@ -76,6 +95,7 @@ public sealed class CountdownBackstageTests : SampleMasterServerTest
     [InlineData(-3, -2, Hour)]
     public void TheNextLookIsAtTheWindowsNextChangeWithinADayPassingOnFromAClosedOne(int open, int close, long seconds)
     {
+        LogInPastTutorial();
         var now = ClientNow;
         List<Info> infos = [Episode(1, now + (open * Hour), now + (close * Hour)), Episode(2, now + Hour, now + (3 * Hour))];
 
@@ -85,6 +105,7 @@ public sealed class CountdownBackstageTests : SampleMasterServerTest
     [Fact]
     public void AnEpisodeWithoutAWindowSetsNoTimerAndItsLiveConditionNamesTheLive()
     {
+        LogInPastTutorial();
         var now = ClientNow;
         var info = new Info(Row(1), new StoryEventBackstageConditionMaster.Row(Row(1).Id, now - Hour, null, FirstLive), new StorySelectEventDM.EventStoryEpisode());
 
@@ -95,6 +116,8 @@ public sealed class CountdownBackstageTests : SampleMasterServerTest
         Assert.False(state.IsComplete);
         Assert.Equal(LiveCountdownSelectDM.InvalidUpdateTime, LiveCountdownSelectDM.GetNextUpdateRemainingSeconds([info], 1));
     }
+
+    private void LogInPastTutorial() => LogInAs(PastTutorial(Now.ToUnixTimeSeconds()));
 
     private static Info Episode(int no, long openAt, long closeAt) =>
         new(Row(no), new StoryEventBackstageConditionMaster.Row(Row(no).Id, openAt, closeAt, null), new StorySelectEventDM.EventStoryEpisode());
