@@ -96,6 +96,7 @@ internal sealed class GameSession : IDisposable
         Tolvane.View.ShopSelect.EntryPoint.RegisterScene();
         Tolvane.View.Expedition.EntryPoint.RegisterScene();
         Tolvane.View.LivePrepare.EntryPoint.RegisterScene();
+        Tolvane.View.LiveCountdown.EntryPoint.RegisterScene();
         Tolvane.View.Gacha.EntryPoint.RegisterScene();
         Tolvane.View.LiveResult.EntryPoint.RegisterScene();
         Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.LivePerformance.EntryPoint>(Tolvane.SceneInfo.LivePerformance);

@@ -51,6 +51,9 @@ public static class EventCountdownFacts
 
     public const string AppealMovieSoundCue = "movie_countdown_appeal";
 
+    /// <summary>The noise that stands in for a secret live's preview music.</summary>
+    public const string NoiseBgmCue = "bgm_countdown_secret";
+
     /// <summary>The id of the countdown's live-event announcement.</summary>
     public const int AnnouncementId = 1;
 

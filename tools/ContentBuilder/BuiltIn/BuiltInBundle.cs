@@ -112,6 +112,7 @@ public static class BuiltInBundle
         new Home.HomeSceneFamily(),
         new Home.HomeDialogFamily(),
         new LivePrepare.LivePrepareSceneFamily(),
+        new LiveCountdown.LiveCountdownSceneFamily(),
         new EventRanking.EventRankingFamily(),
         new Common.IdolBodyIdleFamily(),
         new Card.DeckTemplatesFamily(),

@@ -80,7 +80,7 @@ public static partial class EventSample
         [
             [
                 CountdownId, World.All, Start, Start, End - (2 * Day), End - Day, End, Text("countdown_201"), "event/countdown_201_bg", "event/countdown_201_banner",
-                "event/countdown_201_logo", "jacket/jacket_secret", "bgm_event_countdown", 4, ItemType.SnsCoin, null, 120, "event/countdown_201_story_bg", "bgm_countdown_secret",
+                "event/countdown_201_logo", "jacket/jacket_secret", "bgm_event_countdown", 4, ItemType.SnsCoin, null, 120, "event/countdown_201_story_bg", EventCountdownFacts.NoiseBgmCue,
             ],
         ]);
         yield return new("m_event_rally_client", EventSchema.EventRallyClient,

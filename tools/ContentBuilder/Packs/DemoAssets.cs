@@ -381,7 +381,8 @@ public static class DemoAssets
         WriteSprite(sourceDir, assetPath, DemoPicture.Png(width, height, red, green, 255));
 
     // "Textures/" paths are read as plain images; the others as bundles holding the texture under the path.
-    private static bool IsBackground(string assetPath) => assetPath.StartsWith("Textures/Background/", StringComparison.Ordinal);
+    // The event backgrounds ("..._bg") fill the screen as well.
+    private static bool IsBackground(string assetPath) => assetPath.StartsWith("Textures/Background/", StringComparison.Ordinal) || assetPath.EndsWith("_bg", StringComparison.Ordinal);
 
     private static void WritePicture(string sourceDir, string assetPath, byte[] png)
     {

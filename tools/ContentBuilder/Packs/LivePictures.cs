@@ -2,7 +2,7 @@ using ContentBuilder.Master;
 
 namespace ContentBuilder.Packs;
 
-/// <summary>The pictures the song select loads: every live's jacket, every song-select background the content names and the act-ability icon.</summary>
+/// <summary>The pictures the song selects load: every live's jacket, every song-select background the content names, the countdown's background, logo and secret jacket, and the act-ability icon.</summary>
 public static class LivePictures
 {
     /// <summary>The tables that name a live picture, each with the column that holds it.</summary>
@@ -10,6 +10,7 @@ public static class LivePictures
     [
         ("m_live_info", "jacket_image_asset_path"), ("m_live_extra_jacket", "jacket_image_asset_path"),
         ("m_live_select_background", "live_select_bg_asset_path"), ("m_live_difficulty_setting", "select_image_asset_path"),
+        ("m_event_countdown_client", "background_asset_path"), ("m_event_countdown_client", "logo_asset_path"), ("m_event_countdown_client", "secret_jacket_image_asset_path"),
     ];
 
     /// <summary>Each picture path of the content's live tables and the icon, once.</summary>

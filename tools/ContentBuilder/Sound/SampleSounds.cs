@@ -104,6 +104,12 @@ public static class SampleSounds
         }
 
         sheets.Add(Music(LiveSample.GachaDrawBgm, 23, 3));
+        sheets.Add(Music(SampleFacts.EventCountdownFacts.NoiseBgmCue, 24, 4));
+        string[] countdownMovieCues = [SampleFacts.EventCountdownFacts.AppealMovieSoundCue, SampleFacts.EventCountdownFacts.EncoreAnnouncementMovieSoundCue, SampleFacts.EventCountdownFacts.EncoreMissionClearMovieSoundCue];
+        for (var k = 0; k < countdownMovieCues.Length; k++)
+        {
+            sheets.Add(new(countdownMovieCues[k], [SynthesizedCue.Tone(countdownMovieCues[k], 990 + k, "SE_NORMAL", 600, frequency: 659.25 + (88 * k), amplitude: 0.3f)], HasWaveBank: false));
+        }
         var specialSheets = CardSample.SpecialVoices().GroupBy(voice => VoiceSheetName(voice.Cue), StringComparer.Ordinal).ToList();
         for (var k = 0; k < specialSheets.Count; k++)
         {

@@ -1,6 +1,3 @@
-using Tolvane.DM.Dbapi;
-using Tolvane.DM.WendrelDM;
-
 namespace Tolvane.DM;
 
 /// <summary>
@@ -12,8 +9,4 @@ public static partial class LiveCountdownSelectDM
 {
     /// <summary>The text category of the countdown's texts.</summary>
     public const string TextTag = "event_countdown";
-
-    /// <inheritdoc cref="EventDM.GetBackstageStoryConditionState"/>
-    public static StoryEventBackstageConditionState GetBackstageStoryConditionState(StoryEventBackstageConditionMaster.Row? condition) =>
-        EventDM.GetBackstageStoryConditionState(condition);
 }

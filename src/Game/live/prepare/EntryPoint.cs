@@ -12,7 +12,7 @@ namespace Tolvane.View.LivePrepare;
 /// select, loads what they share and keeps the scene's music across them.
 /// </summary>
 /// <remarks>Main thread only. The scene is the built-in template <see cref="TemplatePath"/>, put into the catalogue by <see cref="RegisterScene"/>.</remarks>
-public sealed class EntryPoint : EntryPointBase
+public class EntryPoint : EntryPointBase
 {
     /// <summary>The template the scene is made from.</summary>
     public const string TemplatePath = "Default/Prefabs/2DGUI/LivePrepare/LivePrepareScene";
@@ -64,10 +64,13 @@ public sealed class EntryPoint : EntryPointBase
         }
     }
 
+    /// <summary>The scene's background picture.</summary>
+    protected virtual string BackgroundAssetPath() => LiveSelectDM.LiveSelectBackground;
+
     /// <inheritdoc/>
     public override IAsyncOperation? LoadAssets() => new MixedAsyncOperation(
     [
-        AssetLoader.LoadAsync<Engine.Rendering.Texture2D>(LiveSelectDM.LiveSelectBackground, texture => BackgroundImage = texture),
+        AssetLoader.LoadAsync<Engine.Rendering.Texture2D>(BackgroundAssetPath(), texture => BackgroundImage = texture),
         SupporterSelect?.PreLoadAssets(),
         DeckSelect?.PreLoadAssets(),
     ]);

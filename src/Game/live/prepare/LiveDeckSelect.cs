@@ -175,7 +175,7 @@ public class LiveDeckSelect : SubSceneBase
         StartButton?.Setup(OnClickStartButton, live);
         UpdateBoostLabels();
         LiveInfo?.Setup(live.LiveId, identifier.Difficulty, identifier.Category);
-        PlaySongMusic(live.LiveId);
+        PlayBGM(live);
         var autoByMaster = LiveDeckSelectDM.EnableAutoPlayByMaster(identifier);
         AutoModeArea?.SetActive(autoByMaster);
         if (AutoModeToggle is { } auto)
@@ -392,10 +392,13 @@ public class LiveDeckSelect : SubSceneBase
         MessageDialog.Open(title, text, (_, _) => Transition.LoadSceneRemoveStack(scene));
     }
 
-    private static void PlaySongMusic(int liveId)
+    /// <summary>The live's preview, or the countdown's noise for a secret countdown live, unless it plays already.</summary>
+    private static void PlayBGM(LiveSelectDM.UserLive live)
     {
-        var cue = GetLiveMusicCueInfo(liveId);
-        if (!Tolvane.Sound.Instance.IsPlaying(cue))
+        var cue = live is LiveCountdownSelectDM.UserLive countdownLive && LiveCountdownSelectDM.IsLiveSecret(countdownLive)
+            ? LiveCountdownSelectDM.GetNoiseSoundCue()
+            : GetLiveMusicCueInfo(live.LiveId);
+        if (cue is not null && !Tolvane.Sound.Instance.IsPlaying(cue))
         {
             Tolvane.Sound.Instance.Play(cue);
             BGMRestarter.Reset(cue);

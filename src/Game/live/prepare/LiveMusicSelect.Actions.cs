@@ -138,7 +138,7 @@ public partial class LiveMusicSelect
         }
     }
 
-    private static void OpenLivePointFailureDialog(string? title, string? message)
+    protected static void OpenLivePointFailureDialog(string? title, string? message)
     {
         _ = title;
         _ = message;
@@ -146,7 +146,7 @@ public partial class LiveMusicSelect
     }
 
     /// <summary>Rally tickets used up: the present box or the rally shop when offered; the list is fetched again once either closes.</summary>
-    private void OpenLiveRallyLimitFailureDialog(string? title, string? message, bool transitionShop, bool transitionPresent)
+    protected void OpenLiveRallyLimitFailureDialog(string? title, string? message, bool transitionShop, bool transitionPresent)
     {
         var decision = SoundDM.GetCueInfo(SoundEvent.CommonDecision);
         var custom = new CommonDialogItemBase.CustomDialogParameter(
@@ -177,7 +177,7 @@ public partial class LiveMusicSelect
     /// <summary>Fetches the lives again after a visit that may have changed them, then rebuilds the list.</summary>
     private void RefetchLiveList() => FetchLiveList(SetupContents, SystemMessageDialog.NeedUpdateAssetError, SystemMessageDialog.DayStraddleDialog);
 
-    private void OpenEventClosedFailureDialog() =>
+    protected void OpenEventClosedFailureDialog() =>
         SystemMessageDialog.Open(LocaleDM.GetText(LiveTextTag, "ui_View_LiveEventRally_EventGatekeeper_4"), LocaleDM.GetText(LiveTextTag, "ui_View_LiveEventRally_EventGatekeeper_3"),
             CommonDialog.DialogAttribute.YesButton, static (_, _) => Transition.BackToTitle(false));
 

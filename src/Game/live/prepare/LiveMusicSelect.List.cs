@@ -110,7 +110,7 @@ public partial class LiveMusicSelect
     }
 
     /// <summary>Binds the focus cell to the row that reached the focus.</summary>
-    public void UpdateFocusCell(object item, int index)
+    public virtual void UpdateFocusCell(object item, int index)
     {
         if (_musicList.Count == 0 || (item as Engine.SceneObject)?.GetComponent<LiveMusicSelectedCell>() is not { } cell)
         {
@@ -129,7 +129,7 @@ public partial class LiveMusicSelect
     }
 
     /// <summary>The list came to rest: the song that rests in the focus starts its preview.</summary>
-    public void UpdateSelectedCell()
+    public virtual void UpdateSelectedCell()
     {
         if (_isSetupContents || _musicList.Count == 0 || _liveId == _musicList[_currentLiveIndex].LiveId)
         {

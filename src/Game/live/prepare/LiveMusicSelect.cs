@@ -145,6 +145,9 @@ public partial class LiveMusicSelect : SubSceneBase
 
     public void BindEntryPoint(EntryPoint entryPoint) => _entryPoint = entryPoint;
 
+    /// <summary>The scene's entry point the screen was bound to; none before.</summary>
+    protected EntryPoint? BoundEntryPoint => _entryPoint;
+
     /// <summary>Shows or hides the support-item panel.</summary>
     public void SupportItemStatusSetActive(bool active) => SupportItemStatus?.SceneObject.SetActive(active);
 
@@ -299,7 +302,7 @@ public partial class LiveMusicSelect : SubSceneBase
         }
     }
 
-    private LiveDifficulty SelectedDifficulty => DifficultyToggle?.GetSelectingDifficulty() ?? LiveDifficulty.Easy;
+    protected LiveDifficulty SelectedDifficulty => DifficultyToggle?.GetSelectingDifficulty() ?? LiveDifficulty.Easy;
 
     private void Initialize()
     {

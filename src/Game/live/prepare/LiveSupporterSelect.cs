@@ -161,8 +161,11 @@ public class LiveSupporterSelect : SubSceneBase
         var bag = new Memory();
         bag.Set(LiveDeckSelect.LiveIdentiferParamKey, LiveIdentifer);
         bag.Set(LiveDeckSelect.LiveSupporterParamKey, supporter);
-        _entryPointBase?.LoadSubScene(SubSceneInfo.LiveDeckSelect, bag, true);
+        _entryPointBase?.LoadSubScene(DeckSelectSubScene, bag, true);
     }
+
+    /// <summary>The deck step a chosen supporter leads to.</summary>
+    protected virtual SubSceneInfo DeckSelectSubScene => SubSceneInfo.LiveDeckSelect;
 
     /// <summary>Shows the tabs while rental cards are offered and activates the one of the stored focus.</summary>
     public void SetupAttributeToggle()

@@ -39,12 +39,12 @@ internal static class CountdownFixture
         ["lastlogin_days_count_at"] = loginDay,
     };
 
-    /// <summary>The player's countdown record of the live's easy chart: played once, cleared or not.</summary>
-    public static StoredRow Played(int liveId, bool cleared)
+    /// <summary>The player's record of the live's easy chart in the table (the countdown's unless told): played once, cleared or not.</summary>
+    public static StoredRow Played(int liveId, bool cleared, string table = "user_live_difficulty_event_countdown_by_id")
     {
         var record = LocalServer.Testing.PlayerSeed.ClearedLive((liveId * 10) + 1, 1, 1);
         (record["clear_count"], record["not_cleared_count"]) = (cleared ? 1 : 0, cleared ? 0 : 1);
-        return new("user_live_difficulty_event_countdown_by_id", (liveId * 10) + 1, record);
+        return new(table, (liveId * 10) + 1, record);
     }
 
     /// <summary>The player's count of the encore mission.</summary>

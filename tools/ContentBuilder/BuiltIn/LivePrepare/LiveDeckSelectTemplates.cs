@@ -23,8 +23,8 @@ public static class LiveDeckSelectTemplates
     // Left of the global menu's button, which sits at the screen's right edge.
     private static readonly Vector2 StartSize = new(180f, 90f);
 
-    /// <summary>The step's screen under its sub-scene node, with the song header given.</summary>
-    public static TemplateComponent Screen(TemplateObject node, TemplateComponent title, TemplateComponent header)
+    /// <summary>The step's screen of the kind given under its sub-scene node, with the song header given.</summary>
+    public static TemplateComponent Screen(TemplateObject node, TemplateComponent title, TemplateComponent header, Type kind)
     {
         ArgumentNullException.ThrowIfNull(node);
         var names = new[] { "UserDeckName", "RecommendDeckName" }
@@ -49,7 +49,7 @@ public static class LiveDeckSelectTemplates
         var startButton = start.AddComponent<LiveStartButton>().Set(nameof(LiveStartButton.Button), TemplateValue.Reference(start.AddComponent<SimpleButton>()));
         var indicator = LiveAbilityIndicatorTemplate.Indicator(node, new Vector2(-110f, -72f), 700f, Paper);
         var detail = Button(node, "DetailButton", new Vector2(390f, -72f), new Vector2(150f, 44f), "詳細");
-        return node.AddComponent<LiveDeckSelect>()
+        return node.AddComponent(kind)
             .Set(nameof(LiveDeckSelect.Title), TemplateValue.Reference(title))
             .Set(nameof(LiveDeckSelect.LiveInfo), TemplateValue.Reference(header))
             .Set(nameof(LiveDeckSelect.DeckNameList), TemplateValue.Array([.. names.Select(TemplateValue.Reference)]))

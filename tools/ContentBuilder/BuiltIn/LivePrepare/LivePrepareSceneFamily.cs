@@ -46,65 +46,79 @@ public sealed class LivePrepareSceneFamily : IBuiltInFamily
         LiveDeckSelectDetailDialogTemplate.AddTo(writer);
     }
 
-    private static void Scene(TemplateObject root)
+    /// <summary>The parts of a built scene an event's family goes on to fill.</summary>
+    internal sealed record BuiltScene(TemplateObject Canvas, TemplateObject MusicSelectNode, TemplateComponent MusicSelect, TemplateComponent EntryPoint);
+
+    /// <summary>
+    /// Builds the scene of the kinds given: the background, the four steps, the back button, the sub-scene controller
+    /// with the steps and those <paramref name="moreSubScenes"/> adds on the canvas, and the entry point. The music
+    /// select's list, panel and buttons go under the node <paramref name="content"/> makes of the step's node.
+    /// </summary>
+    internal static BuiltScene Build(TemplateObject root, LivePrepareKinds kinds, Func<TemplateObject, TemplateObject> content, Func<TemplateObject, IEnumerable<TemplateComponent>> moreSubScenes)
     {
         var (canvas, background) = Common.MenuSceneFrame.AuthorGuided(root, Backdrop);
 
-        var musicSelect = MusicSelect(Title.TitleSceneFamily.SubScene(canvas, "LiveMusicSelect"));
-        var supporterNode = Title.TitleSceneFamily.SubScene(canvas, "LiveSupporterSelect");
+        var musicNode = Title.TitleSceneFamily.SubScene(canvas, kinds.SubSceneName("MusicSelect"));
+        var musicSelect = MusicSelect(musicNode, content(musicNode), kinds);
+        var supporterNode = Title.TitleSceneFamily.SubScene(canvas, kinds.SubSceneName("SupporterSelect"));
         var supporterTitle = Common.SceneHeaderFamily.AuthorSceneTitle(supporterNode.AddChild("SceneTitle"));
-        var supporterHeader = Header(supporterNode, new Vector2(0f, 150f));
-        var supporterSelect = LiveSupporterSelectTemplates.Screen(supporterNode, supporterTitle, supporterHeader);
-        var deckNode = Title.TitleSceneFamily.SubScene(canvas, "LiveDeckSelect");
+        var supporterHeader = Header(supporterNode, new Vector2(0f, 150f), kinds.LiveInfo);
+        var supporterSelect = LiveSupporterSelectTemplates.Screen(supporterNode, supporterTitle, supporterHeader, kinds.SupporterSelect);
+        var deckNode = Title.TitleSceneFamily.SubScene(canvas, kinds.SubSceneName("DeckSelect"));
         var deckTitle = Common.SceneHeaderFamily.AuthorSceneTitle(deckNode.AddChild("SceneTitle"));
-        var deckSelect = LiveDeckSelectTemplates.Screen(deckNode, deckTitle, Header(deckNode, new Vector2(0f, 215f)));
-        var rankingNode = Title.TitleSceneFamily.SubScene(canvas, "LiveMusicRanking");
+        var deckSelect = LiveDeckSelectTemplates.Screen(deckNode, deckTitle, Header(deckNode, new Vector2(0f, 215f), kinds.LiveInfo), kinds.DeckSelect);
+        var rankingNode = Title.TitleSceneFamily.SubScene(canvas, kinds.SubSceneName("MusicRanking"));
         var rankingTitle = Common.SceneHeaderFamily.AuthorSceneTitle(rankingNode.AddChild("SceneTitle"));
-        var rankingHeader = Header(rankingNode, new Vector2(0f, 190f));
+        var rankingHeader = Header(rankingNode, new Vector2(0f, 190f), kinds.LiveInfo);
         var rankingList = LiveRankingTemplates.List(rankingNode);
-        var ranking = rankingNode.AddComponent<LiveMusicRanking>()
+        var ranking = rankingNode.AddComponent(kinds.Ranking)
             .Set(nameof(LiveMusicRanking.SceneTitle), TemplateValue.Reference(rankingTitle))
             .Set(nameof(LiveMusicRanking.LiveInfo), TemplateValue.Reference(rankingHeader))
             .Set(nameof(LiveMusicRanking.ListView), TemplateValue.Reference(rankingList));
+        TemplateComponent[] more = [.. moreSubScenes(canvas)];
         var back = Common.SceneHeaderFamily.AuthorBackButtonView(canvas.AddChild("BackButton"));
         back.Owner.Active = true;
 
         root.AddComponent<SubSceneController>().Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(
-            TemplateValue.Reference(musicSelect), TemplateValue.Reference(supporterSelect), TemplateValue.Reference(deckSelect), TemplateValue.Reference(ranking)));
+            [TemplateValue.Reference(musicSelect), TemplateValue.Reference(supporterSelect), TemplateValue.Reference(deckSelect), TemplateValue.Reference(ranking), .. more.Select(TemplateValue.Reference)]));
         root.AddComponent<SimpleSceneController>();
-        root.AddComponent<LivePrepareEntryPoint>()
+        var entryPoint = root.AddComponent(kinds.EntryPoint)
             .Set(nameof(LivePrepareEntryPoint.BgController), TemplateValue.Reference(background))
             .Set(nameof(LivePrepareEntryPoint.BackButtons), TemplateValue.Array(TemplateValue.Reference(back)))
             .Set(nameof(LivePrepareEntryPoint.MusicSelect), TemplateValue.Reference(musicSelect))
             .Set(nameof(LivePrepareEntryPoint.SupporterSelect), TemplateValue.Reference(supporterSelect))
             .Set(nameof(LivePrepareEntryPoint.DeckSelect), TemplateValue.Reference(deckSelect))
             .Set(nameof(LivePrepareEntryPoint.MusicRanking), TemplateValue.Reference(ranking));
+        return new BuiltScene(canvas, musicNode, musicSelect, entryPoint);
     }
 
-    // The list on the left, the tabs above it, the song panel on the right with its four buttons.
-    private static TemplateComponent MusicSelect(TemplateObject node)
+    private static void Scene(TemplateObject root) => Build(root, LivePrepareKinds.LivePrepare, static node => node, static _ => []);
+
+    // The list on the left, the tabs above it, the song panel on the right with its four buttons; the difficulty tabs stay on the step's node.
+    private static TemplateComponent MusicSelect(TemplateObject node, TemplateObject content, LivePrepareKinds kinds)
     {
-        var categories = Holder(node, "CategoryToggle", new Vector2(-290f, 250f), new Vector2(340f, 44f)).Owner;
+        var categories = Holder(content, "CategoryToggle", new Vector2(-290f, 250f), new Vector2(340f, 44f)).Owner;
+        categories.Active = kinds.CategoryTabs;
         var categoryGroup = categories.AddComponent<TolvaneToggleGroup>();
         var categoryTabs = CategoryLabels.Select((label, i) => Button(categories, "CategoryTab" + i, new Vector2((i - 0.5f) * 170f, 0f), new Vector2(160f, 44f), label).Owner.AddComponent<ColorToggle>()).ToArray();
         var difficulty = Difficulties(node);
-        var list = List(node);
-        var cell = Cell(node);
-        var focus = FocusCell(node);
-        var noMusic = Text(node, "NoMusic", new Vector2(-290f, 0f), new Vector2(400f, 40f), 24, TextAnchor.MiddleCenter, "楽曲がありません", Paper).Owner;
+        var list = List(content);
+        var cell = Cell(content, kinds.Cell);
+        var focus = FocusCell(content, kinds.SelectedCell);
+        var noMusic = Text(content, "NoMusic", new Vector2(-290f, 0f), new Vector2(400f, 40f), 24, TextAnchor.MiddleCenter, "楽曲がありません", Paper).Owner;
         noMusic.Active = false;
-        var info = Info(node);
-        var ranking = Button(node, "RankingButton", new Vector2(160f, -250f), new Vector2(120f, 44f), "ランキング");
-        var about = Button(node, "InfoButton", new Vector2(290f, -250f), new Vector2(120f, 44f), "楽曲情報");
-        var achievement = Button(node, "AchievementButton", new Vector2(420f, -250f), new Vector2(120f, 44f), "達成");
-        var reward = Button(node, "RewardButton", new Vector2(420f, -195f), new Vector2(120f, 44f), "報酬");
-        var (banner, bannerImage) = EventBanner(node);
-        var control = Card.UserCardListLayout.ControlButton(Holder(node, "LiveMusicControlButton", new Vector2(380f, -150f), new Vector2(340f, 44f)).Owner, Vector2.Zero);
+        var info = Info(content);
+        var ranking = Button(content, "RankingButton", new Vector2(160f, -250f), new Vector2(120f, 44f), "ランキング");
+        var about = Button(content, "InfoButton", new Vector2(290f, -250f), new Vector2(120f, 44f), "楽曲情報");
+        var achievement = Button(content, "AchievementButton", new Vector2(420f, -250f), new Vector2(120f, 44f), "達成");
+        var reward = Button(content, "RewardButton", new Vector2(420f, -195f), new Vector2(120f, 44f), "報酬");
+        var (banner, bannerImage) = EventBanner(content);
+        var control = Card.UserCardListLayout.ControlButton(Holder(content, "LiveMusicControlButton", new Vector2(380f, -150f), new Vector2(340f, 44f)).Owner, Vector2.Zero);
         var controlButton = control.Owner.AddComponent<LiveMusicListControlButton>().Set(nameof(LiveMusicListControlButton.Control), TemplateValue.Reference(control));
-        var support = SupportItemStatus(node);
-        var actAbility = Holder(node, "ActAbility", new Vector2(480f, 250f), new Vector2(1f, 1f)).Owner.AddComponent<RawImage>()
+        var support = SupportItemStatus(content);
+        var actAbility = Holder(content, "ActAbility", new Vector2(480f, 250f), new Vector2(1f, 1f)).Owner.AddComponent<RawImage>()
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        return node.AddComponent<LiveMusicSelect>()
+        return node.AddComponent(kinds.MusicSelect)
             .Set(nameof(LiveMusicSelect.CategoryToggle), TemplateValue.Reference(categoryGroup))
             .Set(nameof(LiveMusicSelect.CategoryTabs), TemplateValue.Array([.. categoryTabs.Select(TemplateValue.Reference)]))
             .Set(nameof(LiveMusicSelect.DifficultyToggle), TemplateValue.Reference(difficulty))
@@ -198,21 +212,21 @@ public sealed class LivePrepareSceneFamily : IBuiltInFamily
             .Set(nameof(MusicListViewVertical.SelectedCellSize), TemplateValue.Of(LiveMusicSelect.PermanentHeight));
     }
 
-    private static TemplateObject Cell(TemplateObject node)
+    private static TemplateObject Cell(TemplateObject node, Type kind)
     {
         var face = Box(node, "MusicCell", Vector2.Zero, new Vector2(ListSize.X, CellHeight), RowFace, active: false);
         face.Owner.AddComponent<SimpleButtonTransition>();
         var button = face.Owner.AddComponent<SimpleButton>();
         var name = Text(face.Owner, "Name", Vector2.Zero, new Vector2(ListSize.X - 40f, CellHeight), 22, TextAnchor.MiddleLeft, ink: Paper);
         var marks = Marks(face.Owner, ListSize.X);
-        marks(face.Owner.AddComponent<LiveMusicCell>()
+        marks(face.Owner.AddComponent(kind)
             .Set(nameof(LiveMusicCell.Text), TemplateValue.Reference(name))
             .Set(nameof(LiveMusicCell.Button), TemplateValue.Reference(button)));
         return face.Owner;
     }
 
     // Named as its instance is by the tutorial's guide, which presses the face stretched over the whole cell.
-    private static TemplateObject FocusCell(TemplateObject node)
+    private static TemplateObject FocusCell(TemplateObject node, Type kind)
     {
         var cell = Holder(node, "Selected(Clone)", Vector2.Zero, new Vector2(ListSize.X, LiveMusicSelect.CampaignHeight)).Owner;
         cell.Active = false;
@@ -232,7 +246,7 @@ public sealed class LivePrepareSceneFamily : IBuiltInFamily
         }
 
         var marks = Marks(content, ListSize.X);
-        marks(cell.AddComponent<LiveMusicSelectedCell>()
+        marks(cell.AddComponent(kind)
             .Set(nameof(LiveMusicSelectedCell.Text), TemplateValue.Reference(name))
             .Set(nameof(LiveMusicSelectedCell.Button), TemplateValue.Reference(button))
             .Set(nameof(LiveMusicSelectedCell.GraphicGroup), TemplateValue.Reference(group))
@@ -302,7 +316,10 @@ public sealed class LivePrepareSceneFamily : IBuiltInFamily
     }
 
     // The compact song header of the later steps: the song's name and its difficulty frames.
-    internal static TemplateComponent Header(TemplateObject node, Vector2 position)
+    internal static TemplateComponent Header(TemplateObject node, Vector2 position) => Header(node, position, typeof(LiveInfo));
+
+    /// <summary>The compact song header of the kind given.</summary>
+    internal static TemplateComponent Header(TemplateObject node, Vector2 position, Type kind)
     {
         var panel = Box(node, "LiveInfo", position, new Vector2(700f, 60f), new Color(0f, 0f, 0f, 0.4f)).Owner;
         var name = Text(panel, "LiveName", new Vector2(-60f, 0f), new Vector2(520f, 50f), 26, TextAnchor.MiddleLeft, ink: Paper);
@@ -311,7 +328,7 @@ public sealed class LivePrepareSceneFamily : IBuiltInFamily
         var frames = labels.Select(label => Text(iconNode, label, Vector2.Zero, new Vector2(120f, 40f), 20, TextAnchor.MiddleCenter, label, Paper).Owner).ToArray();
         var icon = iconNode.AddComponent<DifficultyIcon>()
             .Set(nameof(DifficultyIcon.DifficultyFrames), TemplateValue.Array([.. frames.Select(TemplateValue.Reference)]));
-        return panel.AddComponent<LiveInfo>()
+        return panel.AddComponent(kind)
             .Set(nameof(LiveInfo.LiveName), TemplateValue.Reference(name))
             .Set(nameof(LiveInfo.DifficultyIcon), TemplateValue.Reference(icon));
     }

@@ -33,8 +33,8 @@ public static class LiveSupporterSelectTemplates
         writer.AddGuidedTemplate(LiveSupporterSelect.CellPath, Entry);
     }
 
-    /// <summary>The step's screen under its sub-scene node, with the song header given.</summary>
-    public static TemplateComponent Screen(TemplateObject node, TemplateComponent title, TemplateComponent header)
+    /// <summary>The step's screen of the kind given under its sub-scene node, with the song header given.</summary>
+    public static TemplateComponent Screen(TemplateObject node, TemplateComponent title, TemplateComponent header, Type kind)
     {
         var tabs = Holder(node, "AttributeToggle", new Vector2(-250f, 95f), new Vector2(TabSize.X * 4f, TabSize.Y)).Owner;
         var group = tabs.AddComponent<TolvaneToggleGroup>();
@@ -49,7 +49,7 @@ public static class LiveSupporterSelectTemplates
             .AddComponent<ListViewVertical>()
             .Set(nameof(ListViewVertical.CellSize), TemplateValue.Of(EntryHeight))
             .Set(nameof(ListViewVertical.Spacing), TemplateValue.Of(6f));
-        return node.AddComponent<LiveSupporterSelect>()
+        return node.AddComponent(kind)
             .Set(nameof(LiveSupporterSelect.SceneTitle), TemplateValue.Reference(title))
             .Set(nameof(LiveSupporterSelect.Liveinfo), TemplateValue.Reference(header))
             .Set(nameof(LiveSupporterSelect.AttributeToggleGroup), TemplateValue.Reference(group))

@@ -12,7 +12,7 @@ namespace Tolvane.View.LiveCountdown;
 /// another; the rule button shows the guide again.
 /// </summary>
 /// <remarks>Main thread only. Guide notices are fetched one at a time, each just before it is shown.</remarks>
-public class LiveCountdownMusicSelect : LiveMusicSelect
+public partial class LiveCountdownMusicSelect : LiveMusicSelect
 {
     private Queue<int>? _guideNoticeQueue;
 

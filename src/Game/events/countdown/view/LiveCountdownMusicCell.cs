@@ -1,0 +1,40 @@
+using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+using Tolvane.View.LivePrepare;
+
+namespace Tolvane.View.LiveCountdown;
+
+/// <summary>A row of the countdown's list: the live's release countdown in place of its title until it may be played.</summary>
+/// <remarks>Main thread only.</remarks>
+public sealed class LiveCountdownMusicCell : LiveMusicCell
+{
+    public const int TextFontSize = 26;
+
+    public const int LockTextFontSize = 20;
+
+    private readonly ReleaseCountdown _countdown = new(TextFontSize, LockTextFontSize);
+
+    /// <summary>Whether the cell's release countdown runs.</summary>
+    public bool IsCounting => _countdown.IsRunning;
+
+    /// <inheritdoc/>
+    public override void Setup(int index, LiveSelectDM.UserLive? music, Action<int>? onClick, LiveDifficulty difficulty)
+    {
+        _countdown.Stop();
+        base.Setup(index, music, onClick, difficulty);
+        _countdown.Start(Text, music, () => base.Setup(index, music, onClick, difficulty));
+    }
+
+    /// <inheritdoc/>
+    public override bool IsUnlock(LiveSelectDM.UserLive music) => music is LiveCountdownSelectDM.UserLive live ? LiveCountdownSelectDM.IsLiveUnlock(live) : base.IsUnlock(music);
+
+    /// <inheritdoc/>
+    public override bool IsNewIcon(LiveSelectDM.UserLive music) => music is LiveCountdownSelectDM.UserLive live ? LiveCountdownSelectDM.IsNewIcon(live) : base.IsNewIcon(music);
+
+    /// <inheritdoc/>
+    protected override void OnFinish()
+    {
+        base.OnFinish();
+        _countdown.Stop();
+    }
+}

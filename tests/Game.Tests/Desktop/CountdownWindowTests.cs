@@ -1,0 +1,100 @@
+using System.Collections;
+using ContentBuilder.Master;
+using Game.Tests.Title.Accounts;
+using Game.Tests.View.Dialog;
+using Engine;
+using LocalServer;
+using LocalServer.Testing;
+using SampleFacts;
+using Tests.Shared;
+using Tolvane;
+using Tolvane.DM;
+using Tolvane.View.LiveCountdown;
+using CountdownEntryPoint = Tolvane.View.LiveCountdown.EntryPoint;
+using EngineScenes = Engine.Scenes.SceneManager;
+
+namespace Game.Tests.Desktop;
+
+/// <summary>
+/// The countdown scene in the real window at 1136 x 640 against the local server with the showcase player: from the
+/// home, once its arrival popups are closed (the countdown's appeal movie, when among them, enters the countdown on
+/// its close), the scene opens on the open face, whose list holds released, secret and counting lives.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class CountdownWindowTests
+{
+    private const int FavoriteIdolId = 1;
+    private const int FavoriteCardId = 100001;
+
+    [SkippableFact]
+    public void FromTheHomeTheCountdownOpensOnItsOpenFaceWithReleasedSecretAndCountingLives()
+    {
+        Display.Require();
+        var road = ShowcaseWindowRoad.Play("countdown-", new ShowcaseWindowOptions
+        {
+            DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, LiveSample.DictionaryTag, EventCountdownFacts.TextCategory],
+            Prepare = () =>
+            {
+                Tolvane.View.LivePrepare.EntryPoint.RegisterScene();
+                CountdownEntryPoint.RegisterScene();
+            },
+        }, server => new Road(server));
+
+        Assert.Equal(CountdownFace.Open, road.Face);
+        Assert.True(road.Released > 0, "no released live was listed");
+        Assert.True(road.Secret > 0, "no secret live was listed");
+        Assert.True(road.Counting > 0, "no live was counting to its release");
+    }
+
+    private sealed class Road(LocalGameServer server) : IWindowRoad
+    {
+        public string Step { get; private set; } = "the start";
+
+        public CountdownFace? Face { get; private set; }
+
+        public int Released { get; private set; }
+
+        public int Secret { get; private set; }
+
+        public int Counting { get; private set; }
+
+        public IEnumerator Play(WindowPlayer player)
+        {
+            Step = "the login";
+            yield return ShowcaseLogin.LogIn(server, PlayerSeed.Idol(FavoriteIdolId, selectedCardId: FavoriteCardId));
+            Step = "the favourite and the download";
+            yield return ShowcaseLogin.ChooseFavouriteAndDownload(FavoriteIdolId);
+
+            Step = "the home's arrival";
+            Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
+            yield return WindowPlayer.Until(
+                () => EngineScenes.ActiveScene.Name == SceneInfo.LiveCountdown.Name
+                    || (EngineScenes.ActiveScene.Name == SceneInfo.Home.Name && ShowcaseLogin.Settled() && DialogDriver.TopDialog is null),
+                Step,
+                60 * 60,
+                () => ShowcaseLogin.CloseTopDialog(player));
+            if (EngineScenes.ActiveScene.Name == SceneInfo.Home.Name)
+            {
+                // The appeal movie was not among the popups: the way in its close takes.
+                Tolvane.View.Transition.LoadScene(SceneInfo.LiveCountdown, null);
+            }
+
+            Step = "the countdown's music select";
+            yield return WindowPlayer.Until(
+                () => Select() is { SceneObject.ActiveInHierarchy: true } select && select.MusicList.Count > 0 && ShowcaseLogin.Settled() && DialogDriver.TopDialog is null,
+                Step,
+                60 * 60,
+                () => ShowcaseLogin.CloseTopDialog(player));
+            yield return WindowPlayer.Frames(30);
+            var shown = Select()!;
+            Face = shown.Face;
+            var lives = shown.MusicList.OfType<LiveCountdownSelectDM.UserLive>().ToList();
+            Released = lives.Count(LiveCountdownSelectDM.IsLiveReachedStartAt);
+            Secret = lives.Count(LiveCountdownSelectDM.IsLiveSecret);
+            Counting = shown.ListView!.SceneObject.GetComponentsInChildren<LiveCountdownMusicCell>().Count(cell => cell.IsCounting);
+        }
+
+        private static LiveCountdownMusicSelect? Select() =>
+            SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<CountdownEntryPoint>()?.MusicSelect as LiveCountdownMusicSelect;
+    }
+}

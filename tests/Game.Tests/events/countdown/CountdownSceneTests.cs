@@ -1,0 +1,179 @@
+using Engine;
+using Engine.Bundles;
+using Game.Tests.Net;
+using SampleFacts;
+using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+using Tolvane.Loader;
+using Tolvane.View.LiveCountdown;
+using Wendrel;
+using static Game.Tests.Events.Countdown.CountdownFixture;
+
+namespace Game.Tests.Events.Countdown;
+
+/// <summary>
+/// The countdown's music select and its cells built from the scene's template over the local server's countdown, on
+/// the virtual clock: the three faces, the before-open countdown and its reload at the opening, the cells' release
+/// countdowns and the secret live's closed details.
+/// </summary>
+public sealed class CountdownSceneTests : SampleMasterServerTest
+{
+    public CountdownSceneTests()
+    {
+        ClearStoredFlags();
+
+        // The guide and the appeal movie count as shown: these tests look at the screen, not at its popups.
+        TnLocalStorage.ShowLiveCountdownGuideNoticeLastAt = $"{long.MaxValue / 2}";
+        TnLocalStorage.LastLiveEventAnnouncedAt = $"{long.MaxValue / 2}";
+        LogInAs(PastTutorial(Now.ToUnixTimeSeconds()), Played(FirstLive, cleared: true));
+        OpenDictionaries([EventCountdownFacts.TextCategory, "live"]);
+        VisitHome();
+        Assert.Equal("success", Fetch(Wait));
+
+        // The logo is a packed picture, which these tests do not load.
+        LiveCountdownSelectDM.Countdown!.LogoImageAssetPath = null;
+    }
+
+    private static long ClientNow => Clock.RequireTimestamp();
+
+    public static TheoryData<long, long, CountdownFace, bool[]> Faces => new()
+    {
+        // Offsets of the opening and the closing from now; the main container, the header, the no-live container, the story button, the closing panel.
+        { 1800, 7200, CountdownFace.BeforeOpen, [false, false, true, false, false] },
+        { -10, 7200, CountdownFace.Open, [true, true, false, true, false] },
+        { -7200, -10, CountdownFace.Closed, [false, true, true, true, true] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faces))]
+    public void EachLoadShowsTheFaceOfTheLivesPeriod(long open, long close, CountdownFace face, bool[] shown)
+    {
+        var now = ClientNow;
+        (LiveCountdownSelectDM.Countdown!.OpenAt, LiveCountdownSelectDM.Countdown.CloseAt) = (now + open, now + close);
+        var select = Build();
+
+        select.OnLoad();
+
+        Assert.Equal(face, select.Face);
+        Assert.Equal(shown, new[] { select.MainContainer!.ActiveSelf, select.HeaderLiveInfo!.ActiveSelf, select.NoLiveContainer!.ActiveSelf, select.StoryButton!.SceneObject.ActiveSelf, select.LiveCountdownInfo!.SceneObject.ActiveSelf });
+        Assert.Equal(face == CountdownFace.BeforeOpen, LiveCountdownMusicSelect.IsWaitingForOpen);
+        var expected = face switch
+        {
+            CountdownFace.BeforeOpen => "開催まで 000:30:00",
+            CountdownFace.Closed => LiveCountdownSelectDM.GetLiveCloseMessageText(),
+            _ => null,
+        };
+        if (expected is not null)
+        {
+            Assert.Equal(expected, select.NoLiveText!.Text);
+        }
+
+        if (face == CountdownFace.Closed)
+        {
+            Assert.Equal($"参加人数 {LiveCountdownSelectDM.GetUserCount()}人", select.LiveCountdownInfo.PlayerCount!.Text);
+            Assert.Equal(LiveCountdownSelectDM.GetCollectItemCountList()[0].AllCountText, select.LiveCountdownInfo.AllItemCount!.Text);
+        }
+    }
+
+    [Fact]
+    public void TheBeforeOpenCountdownTicksEveryTenthOfASecondAndReloadsTheSceneAtTheOpeningSecond()
+    {
+        var now = ClientNow;
+        LiveCountdownSelectDM.Countdown!.OpenAt = now + 3;
+        var select = Build();
+        select.OnLoad();
+        Assert.Equal("開催まで 000:00:03", select.NoLiveText!.Text);
+
+        Host.Advance(1000);
+        Assert.Equal("開催まで 000:00:02", select.NoLiveText.Text);
+        Assert.True(LiveCountdownMusicSelect.IsWaitingForOpen);
+
+        Host.Advance(2000 + 100);
+        Assert.False(LiveCountdownMusicSelect.IsWaitingForOpen, "the timer stops at the opening second");
+        Assert.Equal(Tolvane.SceneInfo.LiveCountdown.Name, Sulvex.SceneTransition.StackableSceneManager.Instance!.GetSceneNameOfStackTop());
+    }
+
+    [Fact]
+    public void ACellCountsToItsReleaseThenStopsAndShowsTheLiveLockedWhileThePreviousIsUncleared()
+    {
+        const int counting = 1504;
+        Entry(counting).StartAt = ClientNow + 65;
+        var cell = Cell<LiveCountdownMusicCell>(Build().CellTemplate!);
+
+        cell.Setup(0, Derive(counting), null, LiveDifficulty.Easy);
+        Assert.True(cell.IsCounting);
+        Assert.Equal("公開まであと2分", cell.Text!.Text);
+        Assert.Equal(LiveCountdownMusicCell.LockTextFontSize, cell.Text.FontSize);
+
+        Host.Advance(65_000 + 1000);
+
+        Assert.False(cell.IsCounting, "the timer stops at the release");
+        Assert.Equal(LiveCountdownSelectDM.GetNotCleardStartAtText(), cell.Text.Text);
+        Assert.Equal(LiveCountdownMusicCell.LockTextFontSize, cell.Text.FontSize);
+        Assert.Equal(System.Numerics.Vector3.One, cell.LockIcon!.LocalScale);
+    }
+
+    [Fact]
+    public void ARecycledCellStopsTheOldCountdownAndShowsTheReleasedLive()
+    {
+        var cell = Cell<LiveCountdownMusicSelectedCell>(Build().SelectedCellTemplate!);
+        cell.Setup(0, Derive(1505), LiveCountdownMusicSelect.CellHeight, null, LiveDifficulty.Easy);
+        Assert.True(cell.IsCounting);
+
+        var released = Derive(SecondLive);
+        cell.Setup(1, released, LiveCountdownMusicSelect.CellHeight, null, LiveDifficulty.Easy);
+        Host.Advance(2000);
+
+        Assert.False(cell.IsCounting);
+        Assert.Equal(released.Name, cell.Text!.Text);
+        Assert.Equal(LiveCountdownMusicSelectedCell.TextFontSize, cell.Text.FontSize);
+    }
+
+    [Theory]
+    [InlineData(FirstLive, true)]
+    [InlineData(SecondLive, false)]
+    public void ASecretFocusedLiveKeepsItsInfoAndAchievementsClosed(int liveId, bool clickable)
+    {
+        LiveCountdownSelectDM.SaveLiveSelectState(liveId, LiveCategory.EventCountdown, LiveDifficulty.Easy);
+        var select = Build();
+
+        select.OnLoad();
+
+        Assert.Equal(liveId, select.CurrentLive!.LiveId);
+        Assert.Equal(!clickable, LiveCountdownSelectDM.IsLiveSecret(Assert.IsType<LiveCountdownSelectDM.UserLive>(select.CurrentLive)));
+        Assert.Equal((clickable, clickable), (select.InfoButton!.IsEnableColor, select.AchievementButton!.IsEnableColor));
+    }
+
+    private void Wait(Func<bool> condition, string description) => WaitFor(() => condition() || Reactions.Terminals > 0, description);
+
+    /// <summary>A cell made from the list's template on a canvas of its own.</summary>
+    private T Cell<T>(SceneObject template)
+        where T : Component
+    {
+        var canvas = new SceneObject("CellCanvas");
+        canvas.AddComponent<Engine.UI.Canvas>();
+        var cell = SceneObject.Instantiate(template, canvas);
+        cell.SetActive(true);
+        Host.StepFrame();
+        return cell.GetComponent<T>()!;
+    }
+
+    /// <summary>The music select of the scene's template on a canvas of its own, the rest of the scene left asleep; the song panel and the support-item panel, which load packed pictures, are left out.</summary>
+    private LiveCountdownMusicSelect Build()
+    {
+        _ = Sulvex.SceneTransition.StackableSceneManager.Instance;
+        var asleep = new SceneObject("Asleep");
+        asleep.SetActive(false);
+        var scene = AssetLoader.Load<SceneObjectTemplate>(Tolvane.View.LiveCountdown.EntryPoint.TemplatePath).Instantiate(asleep.Transform);
+        var select = scene.GetComponentInChildren<LiveCountdownMusicSelect>(true)!;
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<Engine.UI.Canvas>();
+        select.SceneObject.SetParent(canvas);
+        select.LiveMusicInfo = null;
+        select.SupportItemStatus = null;
+        Host.StepFrame();
+        select.SceneObject.SetActive(true);
+        Host.StepFrame();
+        return select;
+    }
+}
