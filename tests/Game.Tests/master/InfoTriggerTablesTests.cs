@@ -15,16 +15,19 @@ public sealed class InfoTriggerTablesTests : SystemTableTest
     {
         Open();
 
-        var home = InfoTriggerSceneMaster.Select(ScenePush, SceneInfo.Home.Name).ToList();
+        // The home top pushes for its own sub-scene, on arrival and again after a touch or a visit; nothing is listed without one.
+        var home = InfoTriggerSceneMaster.Select(SubScenePush, SceneInfo.Home.Name, SubSceneInfo.Home.SubSceneName).ToList();
         var mission = InfoTriggerSceneMaster.Select(SubScenePush, SceneInfo.Home.Name, SubSceneInfo.Mission.SubSceneName).Single();
 
         Assert.Equal(
             [InfoTrigger.DailyLoginBonusReward, InfoTrigger.StampLoginBonusReward, InfoTrigger.EventLoginBonusReward, InfoTrigger.ComebackLoginBonusReward,
                 InfoTrigger.MemorialLoginBonusReward, InfoTrigger.UserBirthday, InfoTrigger.IdolBirthdayPresentGift, InfoTrigger.UserLevelUp,
                 InfoTrigger.LivePermanentUnlock, InfoTrigger.StoryMainChapterUnlock, InfoTrigger.MissionReward, InfoTrigger.NormalMissionExtensionReward,
-                InfoTrigger.WeeklyMissionReward, InfoTrigger.MonthlyMissionReward, InfoTrigger.ReviewInduction],
+                InfoTrigger.WeeklyMissionReward, InfoTrigger.MonthlyMissionReward, InfoTrigger.ReviewInduction,
+                InfoTrigger.LoveLevelUp, InfoTrigger.LoveLevelStageUp, InfoTrigger.FriendshipLevelUp, InfoTrigger.HappyBoxLoginBonusReward,
+                InfoTrigger.ShopSubscriptionExpirationNotice],
             home.Select(row => row.InfoTrigger));
-        Assert.All(home, row => Assert.Null(row.SubScene));
+        Assert.Empty(InfoTriggerSceneMaster.Select(ScenePush, SceneInfo.Home.Name));
         Assert.Equal([InfoTrigger.ReviewInduction], home.Where(row => row.IsSinglePush).Select(row => row.InfoTrigger));
         Assert.Equal((InfoTrigger.MissionReward, "Mission"), (mission.InfoTrigger, mission.SubScene));
         Assert.True(InfoTriggerSceneMaster.Get(SceneInfo.PanelMission.Name, InfoTrigger.PanelMissionStepClear, 1)!.IsSinglePush);
