@@ -13,11 +13,12 @@ public class ChangeElement : ViewBase
 
     public TextView? AfterText { get; set; }
 
+    /// <summary>Shows the holding, and each amount after the holding's own icon or name, as the texts carry none.</summary>
     public void Setup(ShopDM.IChangeElement changeElement)
     {
         ArgumentNullException.ThrowIfNull(changeElement);
         ElementText?.Text = changeElement.Element;
-        BeforeText?.Text = changeElement.BeforeText;
-        AfterText?.Text = changeElement.AfterText;
+        BeforeText?.Text = changeElement.Element + changeElement.BeforeText;
+        AfterText?.Text = changeElement.Element + changeElement.AfterText;
     }
 }

@@ -90,12 +90,9 @@ public sealed class ShopDialogItemLoopbackTests : SampleMasterServerTest
 
         ItemScreen.Tap(pack.SelectButton);
         var age = Await(ItemScreen.Idle<AgeInputDialogItem>, "the age input");
-        for (var press = 0; press < 10; press++)
-        {
-            age.ChangeYear(-1);
-        }
-
-        Host.Press(DialogDriver.Top!, ButtonType.Yes);
+        age.YearInput!.Text = "1990";
+        age.MonthInput!.Text = "4";
+        ItemScreen.Tap(age.OkButton);
         Await(ItemScreen.Idle<AgeConfirmDialogItem>, "the age confirmation");
         Host.Press(DialogDriver.Top!, ButtonType.Yes);
         RunUntilWithServer(() => DialogDriver.Top is { IdleState: true, ItemBase: MessageDialogItem }, "the done message");
