@@ -1,4 +1,6 @@
 using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+using Tolvane.View.ItemShop;
 using Tolvane.View.Common;
 
 namespace Tolvane.View.ShopSelect;
@@ -11,7 +13,7 @@ public sealed class ShopSelect : SubSceneBase
 
     public ShopSelectPaidShopCell? PaidShopCell { get; set; }
 
-    public ShopSelectItemShopCell? ItemShopCell { get; set; }
+    public CellContentsController? ItemShopCell { get; set; }
 
     /// <inheritdoc/>
     public override void OnLoad()
@@ -19,6 +21,13 @@ public sealed class ShopSelect : SubSceneBase
         SceneTitle?.SceneObject.SetActive(true);
         SceneTitle?.SetTitle(LocaleDM.GetText("shop", "ui_View_ShopSelect_Title") ?? string.Empty, null);
         PaidShopCell?.UpdateView();
-        ItemShopCell?.UpdateView();
+        ItemShopCell?.Setup();
+    }
+
+    /// <inheritdoc/>
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        ItemShopCell?.AddClickEvent(() => ItemShopDialog.Open(MedalProductCategory.Background, null, _ => ItemShopCell.UpdateContentsView()));
     }
 }

@@ -20,6 +20,20 @@ public static class ShopSelectDM
         Capped(ItemDM.GetItemAmount(ItemType.Collect, MConstant.SuitTicketItemId)),
         Capped(UserDM.SuitPremiereTicket));
 
+    /// <summary>
+    /// The shop type's banners running now in one of the client's worlds, by display priority; the shop type, the
+    /// worlds and the server time are bound as parameters.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">No user is logged in, or the server time is not known yet.</exception>
+    public static List<ShopTopBannerMaster.Row> GetShopTopBannerInfo(ShopType shopType)
+    {
+        var worlds = WorldDM.GetWorldList();
+        var now = Wendrel.Clock.RequireTimestamp();
+        var marks = string.Join(", ", worlds.Select(static _ => "?"));
+        object?[] parameters = [(int)shopType, .. worlds.Select(static world => (object?)(int)world), now, now];
+        return [.. ShopTopBannerMaster.Select($"WHERE shop_type = ? AND world IN ({marks}) AND start_at <= ? AND ? < end_at ORDER BY display_priority ASC", parameters)];
+    }
+
     private static string Capped(int amount) => Math.Min(amount, DisplayMaxFourDigit).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The item shop cell's amounts.</summary>

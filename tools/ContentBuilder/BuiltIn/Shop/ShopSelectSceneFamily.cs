@@ -57,11 +57,13 @@ public sealed class ShopSelectSceneFamily : IBuiltInFamily
         root.AddComponent<ShopSelectEntryPoint>();
     }
 
-    /// <summary>The item shop's cell: its name and the medals, pieces and suit tickets held, two amounts a row.</summary>
+    /// <summary>The item shop's cell: its banner under its name, and the medals, pieces and suit tickets held, two amounts a row.</summary>
     private static TemplateComponent ItemShopCell(TemplateObject node)
     {
         var cell = Holder(node, "ItemShopCell", new Vector2(280f, 30f), new Vector2(520f, 220f)).Owner;
         var face = Button(cell, "Button", Vector2.Zero, new Vector2(520f, 220f), string.Empty);
+        var banner = Holder(cell, "Banner", new Vector2(0f, 70f), new Vector2(500f, 70f)).Owner.AddComponent<RawImage>()
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
         Text(cell, "Name", new Vector2(0f, 70f), new Vector2(480f, 50f), 36, TextAnchor.MiddleCenter, "アイテムショップ", Paper);
         string[] captions = ["シルバー", "ゴールド", "プレミア", "ピース", "特別チケット", "チケット"];
         var amounts = captions.Select((caption, i) =>
@@ -70,13 +72,16 @@ public sealed class ShopSelectSceneFamily : IBuiltInFamily
             Text(cell, $"Caption{i}", new Vector2(x - 50f, y), new Vector2(140f, 40f), 18, TextAnchor.MiddleLeft, caption, Paper);
             return Text(cell, $"Amount{i}", new Vector2(x + 70f, y), new Vector2(90f, 40f), 22, TextAnchor.MiddleRight, ink: Paper);
         }).ToArray();
-        return cell.AddComponent<ShopSelectItemShopCell>()
-            .Set(nameof(ShopSelectItemShopCell.Button), TemplateValue.Reference(face))
-            .Set(nameof(ShopSelectItemShopCell.SilverMedalText), TemplateValue.Reference(amounts[0]))
-            .Set(nameof(ShopSelectItemShopCell.GoldMedalText), TemplateValue.Reference(amounts[1]))
-            .Set(nameof(ShopSelectItemShopCell.PremierMedalText), TemplateValue.Reference(amounts[2]))
-            .Set(nameof(ShopSelectItemShopCell.WhitePieceText), TemplateValue.Reference(amounts[3]))
-            .Set(nameof(ShopSelectItemShopCell.SuitSpecialTicketText), TemplateValue.Reference(amounts[4]))
-            .Set(nameof(ShopSelectItemShopCell.SuitPremierTicketText), TemplateValue.Reference(amounts[5]));
+        var content = cell.AddComponent<ItemShopCellContent>()
+            .Set(nameof(ItemShopCellContent.Image), TemplateValue.Reference(banner))
+            .Set(nameof(ItemShopCellContent.SilverMedalAmountText), TemplateValue.Reference(amounts[0]))
+            .Set(nameof(ItemShopCellContent.GoldMedalAmountText), TemplateValue.Reference(amounts[1]))
+            .Set(nameof(ItemShopCellContent.PremierMedalAmountText), TemplateValue.Reference(amounts[2]))
+            .Set(nameof(ItemShopCellContent.WhitePieceAmountText), TemplateValue.Reference(amounts[3]))
+            .Set(nameof(ItemShopCellContent.SuitSpecialTicketAmountText), TemplateValue.Reference(amounts[4]))
+            .Set(nameof(ItemShopCellContent.SuitPremierTicketAmountText), TemplateValue.Reference(amounts[5]));
+        return cell.AddComponent<CellContentsController>()
+            .Set(nameof(CellContentsController.Button), TemplateValue.Reference(face))
+            .Set(nameof(CellContentsController.CellContents), TemplateValue.Array(TemplateValue.Reference(content)));
     }
 }
