@@ -14,7 +14,7 @@ namespace Game.Tests.Shop.Select;
 /// </summary>
 public sealed class ShopSelectCellTests : ItemTest
 {
-    private readonly SceneObject _root = new("Cell");
+    private readonly SceneObject _root;
 
     public ShopSelectCellTests()
     {
@@ -26,6 +26,7 @@ public sealed class ShopSelectCellTests : ItemTest
             [4, World.Gl, ShopType.Shop, "shop/elsewhere", 0, LoginTime - Hour, LoginTime + (24 * Hour)],
             [5, World.All, ShopType.ItemShop, "shop/not_yet", 0, LoginTime + Hour, LoginTime + (24 * Hour)],
         ]));
+        _root = new SceneObject("Cell");
         _root.SetActive(false);
     }
 
@@ -77,7 +78,7 @@ public sealed class ShopSelectCellTests : ItemTest
 
     /// <summary>A cell carrying one content of the kind, set up as the hub does once <paramref name="configure"/> ran.</summary>
     private T Cell<T>(Action<T>? configure = null)
-        where T : CellContentBase
+        where T : CellContentBase, new()
     {
         var controller = _root.AddComponent<CellContentsController>();
         var content = _root.AddComponent<T>();
