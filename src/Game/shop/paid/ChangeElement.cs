@@ -21,4 +21,15 @@ public class ChangeElement : ViewBase
         BeforeText?.Text = changeElement.Element + changeElement.BeforeText;
         AfterText?.Text = changeElement.Element + changeElement.AfterText;
     }
+
+    /// <summary>Shows the change, or hides the line when there is none.</summary>
+    public void SetupOrHide(ShopDM.IChangeElement? changeElement)
+    {
+        if (changeElement is not null)
+        {
+            Setup(changeElement);
+        }
+
+        SceneObject.SetActive(changeElement is not null);
+    }
 }

@@ -94,7 +94,10 @@ public sealed class ItemShopWindowTests
             ShopItem? suit = null;
             yield return WindowPlayer.Until(() => shop.ProductCategory == MedalProductCategory.Suit && (suit = Cell(shop, 31)) is not null && WindowPlayer.IsTopHit(suit.SelectButton!), Step, 60 * 20);
             yield return player.Click(suit!.SelectButton!, "the premiere suit");
-            yield return Press<ItemShopSuitTicketShortageDialogItem>(player, "the ticket shortage's shop button");
+            Step = "the ticket shortage's shop button";
+            ItemShopSuitTicketShortageDialogItem? shortage = null;
+            yield return WindowPlayer.Until(() => (shortage = Game.Tests.Shop.Item.ItemScreen.Idle<ItemShopSuitTicketShortageDialogItem>()) is not null && WindowPlayer.IsTopHit(shortage.ShopButton!), Step, 60 * 20);
+            yield return player.Click(shortage!.ShopButton!, Step);
             yield return WindowPlayer.Until(() => Base.VisibleDialogs.OfType<FullScreenDialog>().Any(dialog => dialog.ItemBase is ShopDialogItem), "the paid shop", 60 * 20);
             PaidShopOpened = true;
             Application.Quit();

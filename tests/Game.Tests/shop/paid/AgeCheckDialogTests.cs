@@ -96,11 +96,11 @@ public sealed class AgeCheckDialogTests : SampleMasterServerTest
         input.MonthInput!.Text = "6";
 
         ItemScreen.Tap(input.OkButton);
-        var confirmation = Await(ItemScreen.Idle<AgeConfirmDialogItem>, "the confirmation");
+        var confirmation = AwaitWithServer(ItemScreen.Idle<AgeConfirmDialogItem>, "the confirmation");
         Assert.Equal("2005年6月生まれ（19歳）\nこの内容で登録しますか？", confirmation.Label!.Text);
         Assert.Equal((DialogAttribute)518, confirmation.Attribute);
         Host.Press(DialogDriver.Top!, ButtonType.Yes);
-        var done = Await(ItemScreen.Idle<MessageDialogItem>, "the done message");
+        var done = AwaitWithServer(ItemScreen.Idle<MessageDialogItem>, "the done message");
         Assert.True(Engine.SceneObject.IsAlive(input.SceneObject));
         Host.Press(DialogDriver.Top!, ButtonType.Yes);
         RunUntilWithServer(() => _events.Count > 0, "the complete action");
@@ -120,7 +120,7 @@ public sealed class AgeCheckDialogTests : SampleMasterServerTest
         var message = new ShopDM.CheckChildMessage("upper", canGoOn ? "lower" : string.Empty, 4000, 5000);
 
         CheckChildMessageDialogItem.Open(message, canGoOn ? () => _events.Add("go on") : null);
-        var item = Await(ItemScreen.Idle<CheckChildMessageDialogItem>, "the minor's message");
+        var item = AwaitWithServer(ItemScreen.Idle<CheckChildMessageDialogItem>, "the minor's message");
         Assert.Equal(("5000", "4000", "upper", canGoOn), (item.LimitText!.Text, item.CurrentText!.Text, item.UpperText!.Text, item.LowerText!.SceneObject.ActiveSelf));
         Assert.False(item.SubscriptionText!.SceneObject.ActiveSelf);
         Assert.Equal(canGoOn ? DialogAttribute.YesButton | DialogAttribute.NoButton : DialogAttribute.YesButton, item.Attribute);
@@ -136,10 +136,10 @@ public sealed class AgeCheckDialogTests : SampleMasterServerTest
     {
         LogInAs(new PlayerSeed());
         CheckChildMessageDialogItem.Open(new ShopDM.CheckChildMessage("upper", "lower", 0, 5000), () => _events.Add("go on"));
-        Await(ItemScreen.Idle<CheckChildMessageDialogItem>, "the minor's message");
+        AwaitWithServer(ItemScreen.Idle<CheckChildMessageDialogItem>, "the minor's message");
 
         Host.Press(DialogDriver.Top!, ButtonType.No);
-        var stopped = Await(ItemScreen.Idle<MessageDialogItem>, "the stop message");
+        var stopped = AwaitWithServer(ItemScreen.Idle<MessageDialogItem>, "the stop message");
 
         Assert.Equal("購入を中止しました", stopped.Title);
         Assert.Empty(_events);
@@ -148,17 +148,9 @@ public sealed class AgeCheckDialogTests : SampleMasterServerTest
     private AgeInputDialogItem OpenInput()
     {
         CommonDialog.Open(AssetPath.AgeInputDialogItemPath, AgeInputDialogItem.CreateParameter(() => _events.Add("complete"), ProductCategory.VirtualMoney));
-        var input = Await(ItemScreen.Idle<AgeInputDialogItem>, "the birth entry");
+        var input = AwaitWithServer(ItemScreen.Idle<AgeInputDialogItem>, "the birth entry");
         Assert.Equal((DialogAttribute.None, "年齢確認"), (input.Attribute, input.Title));
         return input;
-    }
-
-    private T Await<T>(Func<T?> idle, string what)
-        where T : class
-    {
-        T? item = null;
-        RunUntilWithServer(() => (item = idle()) is not null, what);
-        return item!;
     }
 
     /// <summary>One typed sequence: the steps, the two fields' texts after them and OK's state after each step.</summary>
