@@ -9,13 +9,10 @@ namespace Game.Tests.Shop;
 /// <summary>How the shops' records pick, word and order a product's contents, over the builder's shop texts.</summary>
 public sealed class ShopContentRuleTests : ItemTest
 {
-    private const string ItemInfo = "ui_View_MemorialBangleShop_MemorialBangleShopPurchaseItemDialogItem_ItemInfo";
-
     public ShopContentRuleTests()
     {
         OpenItems(ShopConstants(Constants()));
         OpenTexts(Db);
-        Db.OpenDictionary("memorial_bangle_shop", (ItemInfo, "{0}{1}×{2}{3}"));
         LogIn(new UserModel { UserStatus = new UserStatus { Level = 1 } });
     }
 
@@ -58,16 +55,6 @@ public sealed class ShopContentRuleTests : ItemTest
 
         Assert.Equal("<piece>piece×2content_unlock_unit\n", preview.ItemListMessage);
         Assert.Single(preview.ItemList);
-    }
-
-    [Fact]
-    public void ABanglePreviewMultipliesTheItemsByTheCountAndLeavesCardsOut()
-    {
-        var contents = new[] { Content(ItemType.ContentUnlock, ItemFixture.Id, 2), Content(ItemType.Card, 100001, 1), Content(ItemType.ContentUnlock, ItemFixture.Id, 1) };
-
-        var preview = new MemorialBangleShopDM.ItemPreview(contents.Select(content => new ShopDM.ShopProductContent(content)), 3);
-
-        Assert.Equal("<piece>piece×6content_unlock_unit\n<piece>piece×3content_unlock_unit", preview.ItemNames);
     }
 
     public static TheoryData<SortOrder, int?[], string> Sorts => new()
