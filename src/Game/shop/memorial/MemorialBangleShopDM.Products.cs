@@ -31,10 +31,14 @@ public static partial class MemorialBangleShopDM
 
         new Wendrel.SVAPI.FetchMemorialBangleShopProductList().Send(new Wendrel.Structure.FetchMemorialBangleShopProductListRequest(category), res =>
         {
-            ProductsCache.Value = [.. (res.ProductList ?? []).OfType<Wendrel.Structure.MemorialBangleShopProduct>().Select(product => new MemorialBangleShopProduct(product))];
+            StoreProductList(res);
             onSuccess?.Invoke(FilterAndSortProducts(query));
         });
     }
+
+    /// <summary>Replaces the cache with the answer's products, in its order.</summary>
+    internal static void StoreProductList(Wendrel.Structure.FetchMemorialBangleShopProductListResponse res) =>
+        ProductsCache.Value = [.. (res.ProductList ?? []).OfType<Wendrel.Structure.MemorialBangleShopProduct>().Select(product => new MemorialBangleShopProduct(product))];
 
     /// <summary>
     /// Every cached product in the server's order without a query; with one, the card products the query's filters
