@@ -4,6 +4,7 @@ using Engine.UI;
 using Game.Tests.Shop.Item;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.ShopSelect;
+using Tolvane.Extends;
 using Wendrel.Structure;
 
 namespace Game.Tests.Shop.Select;
@@ -74,6 +75,41 @@ public sealed class ShopSelectCellTests : ItemTest
 
         Assert.Equal(["9999", "9999", "0", "0", "0", "9999"], labels.Select(label => label.Text));
         Assert.Equal(ShopType.ItemShop, content.GetShopType());
+    }
+
+    [Fact]
+    public void TheMedalExchangeCellCapsTheMedalsAtTheirDisplayMaximum()
+    {
+        LogIn(new UserModel
+        {
+            UserStatus = new UserStatus { Level = 1 },
+            UserMedalByType = new() { [MedalType.Gold] = new UserMedal { MedalType = MedalType.Gold, Amount = MConstant.DisplayMaxMedal + 1 }, [MedalType.Silver] = new UserMedal { MedalType = MedalType.Silver, Amount = MConstant.DisplayMaxMedal - 1 } },
+        });
+        var content = Cell<MedalExchangeCellContent>();
+        Label[] labels = [.. Enumerable.Range(0, 3).Select(i => new SceneObject($"Medal{i}", _root).AddComponent<Label>())];
+        (content.SilverMedalAmountText, content.GoldMedalAmountText, content.PremierMedalAmountText) = (labels[0], labels[1], labels[2]);
+
+        content.UpdateView();
+
+        Assert.Equal([MConstant.DisplayMaxMedal - 1, MConstant.DisplayMaxMedal, 0], labels.Select(label => int.Parse(label.Text, System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.Equal(ShopType.MedalShop, content.GetShopType());
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(-1, true)]
+    public void TheBangleCellShowsThePointsAndTheirEndInRedWithinADayOfIt(int monthsAgo, bool red)
+    {
+        var period = DateTimeOffset.FromUnixTimeSeconds(LoginTime).AddMonths(monthsAgo).ToUnixTimeSeconds();
+        LogIn(new UserModel { UserStatus = new UserStatus { Level = 1, MemorialBanglePoint = 120, MemorialBanglePeriod = period } });
+        var content = Cell<MemorialBangleShopCellContent>();
+        (content.MemorialBangleAmountText, content.PeriodText) = (new SceneObject("Points", _root).AddComponent<Label>(), new SceneObject("Period", _root).AddComponent<Label>());
+
+        content.UpdateView();
+
+        Assert.Equal("120", content.MemorialBangleAmountText.Text);
+        Assert.Equal((red ? Tolvane.Extends.UIColor.ColorType.CautionRed : Tolvane.Extends.UIColor.ColorType.BaseBlue).GetColor(), content.PeriodText.Color);
+        Assert.Equal(ShopType.MemorialBangleShop, content.GetShopType());
     }
 
     /// <summary>A cell carrying one content of the kind, set up as the hub does once <paramref name="configure"/> ran.</summary>
