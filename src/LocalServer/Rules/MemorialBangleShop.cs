@@ -45,10 +45,7 @@ internal sealed class MemorialBangleShop(MasterRules master, PlayerState player,
     {
         if (product.Ended)
             return MemorialBangleShopFacts.EndedSaleEnd;
-        if (!product.EndsToday)
-            return null;
-        var day = Days;
-        return ((day.GameDay(now) + 1) * 86_400) - day.DayOffsetSeconds;
+        return product.EndsToday ? Days.NextGameDay(now) : null;
     }
 
     public bool IsOnSale(MemorialBangleProductFact product) =>
