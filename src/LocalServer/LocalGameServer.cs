@@ -154,6 +154,8 @@ public sealed class LocalGameServer : IAsyncDisposable
             new Endpoints.Bailout.FetchBailoutGroupListEndpoint(_master),
             new Endpoints.Bailout.FetchBailoutProductListEndpoint(_master),
             new Endpoints.Bailout.PurchaseByBailoutEndpoint(_master),
+            new Endpoints.MemorialBangle.FetchMemorialBangleShopProductListEndpoint(_master),
+            new Endpoints.MemorialBangle.PurchaseByMemorialBangleEndpoint(_master),
             new Endpoints.Notice.FetchNoticeEndpoint(_notices),
             new Endpoints.Notice.FetchNoticeListInfoEndpoint(_notices),
             new Endpoints.Notice.SetPersonalNoticeReadAtEndpoint(),

@@ -22,6 +22,7 @@ public static class PresentFacts
     public const int RouteAdMob = 30;
     public const int RouteWeeklyMission = 31;
     public const int RouteMonthlyMission = 41;
+    public const int RouteShopMemorialBangle = 42;
     public const int RouteShopBailoutTicket = 43;
     public const int RouteExpiredBailoutTicket = 44;
     public const int RouteSubscriptionContinueReward = 47;

@@ -53,6 +53,16 @@ public sealed class TemplateObject
     public TemplateComponent AddComponent<T>()
         where T : Component => AddComponent(typeof(T));
 
+    /// <summary>The first component of <typeparamref name="T"/> added, for a reference to a part a helper built.</summary>
+    /// <exception cref="InvalidOperationException">The object has none.</exception>
+    public TemplateComponent Component<T>()
+        where T : Component
+    {
+        var typeName = TemplateComponent.TypeNameOf(typeof(T));
+        return _components.FirstOrDefault(component => component.TypeName == typeName)
+            ?? throw new InvalidOperationException($"'{Name}' has no {typeof(T).Name}.");
+    }
+
     /// <summary>Gives the object a transform of another kind (a rectangle transform, say).</summary>
     public TemplateComponent UseTransform(Type type)
     {

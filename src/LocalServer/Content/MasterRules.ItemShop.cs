@@ -9,4 +9,7 @@ internal sealed partial class MasterRules
 
     /// <summary>The most units of one product bought at once.</summary>
     public const int ItemShopBulkBuyMaxAmount = 122;
+
+    /// <summary>The most pieces of one memorial bangle product exchanged at once.</summary>
+    public const int MemorialBangleShopBulkBuyMaxAmount = 120;
 }

@@ -24,13 +24,7 @@ internal sealed class MedalShop(MasterRules master, PlayerState player, long now
     private PaidShop Days => new(master.ConstantInt(MasterRules.AppDateOffsetSecs));
 
     /// <summary>The end of the sale: the end of this game day for a product that ends today; none otherwise.</summary>
-    public long? SaleEnd(MedalShopProductFact product)
-    {
-        if (!product.EndsToday)
-            return null;
-        var day = Days;
-        return ((day.GameDay(now) + 1) * 86_400) - day.DayOffsetSeconds;
-    }
+    public long? SaleEnd(MedalShopProductFact product) => product.EndsToday ? Days.NextGameDay(now) : null;
 
     /// <summary>The purchases left of a limited product in its period; none for one without a limit.</summary>
     public int? Remaining(MedalShopProductFact product)

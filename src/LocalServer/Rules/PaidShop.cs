@@ -49,6 +49,9 @@ internal readonly record struct PaidShop(long DayOffsetSeconds)
 
     public long GameDay(long unixSeconds) => (long)Math.Floor((unixSeconds + DayOffsetSeconds) / (double)SecondsPerDay);
 
+    /// <summary>The first second of the game day after the one the moment falls in.</summary>
+    public long NextGameDay(long unixSeconds) => ((GameDay(unixSeconds) + 1) * SecondsPerDay) - DayOffsetSeconds;
+
     private int Month(long unixSeconds)
     {
         var date = DateTimeOffset.FromUnixTimeSeconds(0).AddDays(GameDay(unixSeconds));

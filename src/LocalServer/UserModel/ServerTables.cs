@@ -28,6 +28,9 @@ internal static class ServerTables
     /// <summary>The player's item-shop purchases: product, count and time, for the sale limits.</summary>
     public const string MedalShopPurchase = "server_medal_shop_purchase";
 
+    /// <summary>The player's memorial bangle exchanges: product, count and time, for the total limits.</summary>
+    public const string MemorialBanglePurchase = "server_memorial_bangle_purchase";
+
     /// <summary>The store purchase tokens granted to the player, so a purchase is granted once even when the store's mark was lost.</summary>
     public const string GrantedToken = "server_granted_token";
 

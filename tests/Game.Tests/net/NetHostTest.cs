@@ -168,4 +168,14 @@ public abstract class NetHostTest : IDisposable
                 Host.StepFrame(DMHttpApi.IsGuarded ? 0 : null);
             },
             description);
+
+    /// <summary>Steps frames as <see cref="RunUntilWithServer"/> does until <paramref name="find"/> finds what it looks for, and returns it.</summary>
+    /// <exception cref="TimeoutException">It was not found within the real-time deadline.</exception>
+    protected T AwaitWithServer<T>(Func<T?> find, string description)
+        where T : class
+    {
+        T? found = null;
+        RunUntilWithServer(() => (found = find()) is not null, description);
+        return found!;
+    }
 }

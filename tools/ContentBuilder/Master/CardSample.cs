@@ -249,11 +249,12 @@ public static partial class CardSample
     {
         yield return new("m_shop_top_banner", CardSchema.ShopTopBanner,
         [
-            [1, World.All, ShopType.Shop, "shop/banner_01", 1, Start, End],
-            [2, World.Jp, ShopType.ItemShop, "shop/banner_02", 1, Start, End],
-            [3, World.Gl, ShopType.MemorialBangleShop, "shop/banner_03", 1, Start, End],
-            [4, World.Region202205, ShopType.MedalShop, "shop/banner_04", 1, Start, End],
-            [5, World.All, ShopType.EventRallyShop, "shop/banner_05", 1, Start, End],
+            // Each shop's banner running in the client's worlds, and one that ended before the sample window.
+            .. Enum.GetValues<ShopType>().SelectMany(type => new[]
+            {
+                new object?[] { (int)type, (int)type % 2 == 0 ? World.Jp : World.All, type, $"shop/banner_0{(int)type}", 1, Start, End },
+                new object?[] { 10 + (int)type, World.All, type, $"shop/banner_0{(int)type}_ended", 0, Start - 86_400, Start },
+            }),
         ]);
         yield return new("m_sale_popup_message", CardSchema.SalePopupMessage,
             [.. Enum.GetValues<ProductCategory>().Select((category, k) => new object?[] { k + 1, Start, End, k + 1, category, Text("sale_message") })]);

@@ -45,6 +45,7 @@ public sealed class MasterContent
         Assets = new AssetCatalog { Packages = [new AssetPackage("main", "1", [])] },
     }.WithTexts(PresentBoxSample.Texts()).WithTexts(FilterSorterSample.Texts()).WithTexts(ItemSample.Texts()).WithTexts(EventSample.PlainTexts()).WithTexts(LiveSample.PlainTexts()).WithTexts(LiveListSample.Texts()).WithTexts(IdolSample.PlainTexts()).WithTexts(DialogSample.ProfileTexts()).WithTexts(ShopSample.Texts()).WithTexts(CardSample.ScreenTexts()).WithTexts(StorySample.Texts()).WithTexts(MissionSample.Texts()).WithTexts(HomeSample.Texts()).WithTexts(CardSample.BoardTexts()).WithTexts(CardSample.LessonTexts())
         .WithTexts(BailoutShopSample.Texts())
+        .WithTexts(MemorialBangleShopSample.Texts())
         .WithTexts(EventSample.ExpeditionTexts())
         .WithTexts(DeckSample.Texts())
         .WithTexts(CardSample.DetailTexts())
@@ -195,6 +196,9 @@ public sealed class MasterContent
         [ConstantInt.DisplayMaxSuitPremiereTicket] = 9999,
         [ConstantInt.WhitePieceItemId] = SampleFacts.MedalShopFacts.WhitePieceItemId,
         [ConstantInt.ItemShopBulkBuyMaxAmount] = SampleFacts.MedalShopFacts.BulkBuyMaxAmount,
+        [ConstantInt.MemorialBangleShopBulkBuyMaxAmount] = SampleFacts.MemorialBangleShopFacts.BulkBuyMaxAmount,
+        [ConstantInt.DisplayMaxMemorialbangleshopOwnedItem] = SampleFacts.MemorialBangleShopFacts.DisplayMaxOwnedItem,
+        [ConstantInt.ShopSelectEventRallyPeriodAlertSecond] = 86_400,
         [ConstantInt.MaxCollectItem] = 999999,
         [ConstantInt.DisplayMaxEventPoint] = 9999999,
         [ConstantInt.DisplayMaxEventRallyPoint] = 9999999,
@@ -275,6 +279,8 @@ public sealed class MasterContent
         [ConstantString.EventMarathonPointThumbnailAssetPath] = "item/event_marathon_point",
         [ConstantString.EventMapPointDefaultThumbnailAssetPath] = "item/event_map_point",
         [ConstantString.StoryMainPointThumbnailAssetPath] = "item/story_main_point",
+        [ConstantString.MemorialBangleThumbnailAssetPath] = "item/memorial_bangle",
+        [ConstantString.MemorialBangleInlineImageTagDicKey] = MemorialBangleShopSample.InlineTagKey,
         [ConstantString.StoryMainPointInlineImageTagDicKey] = InfoRecordSample.StoryMainPointTagKey,
         [ConstantString.RankupRewardExtentisonFriendThumbnailAssetPath] = "item/rankup_friend",
         [ConstantString.RankupRewardExtentisonFriendInlineImageTagDicKey] = InfoRecordSample.FriendTagKey,

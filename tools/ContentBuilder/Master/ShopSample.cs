@@ -163,12 +163,12 @@ public static class ShopSample
             // The confirmation's title, the minor's message and the birth entry.
             ["ui_View_Shop_ShopPurchaseDialogItem_3"] = "購入確認",
             ["ui_View_ShopSelect_Title"] = "ショップ",
+            ["ui_View_ShopSelect_Standard_Date_Format"] = "{0:yyyy/MM/dd HH:mm}まで",
             ["ui_View_Shop_CheckChildMessageDialogItem_1"] = "ご確認ください",
-            ["ui_View_Shop_CheckChildMessageDialogItem_2"] = "今月の購入額 {0}円 ／ 上限 {1}円",
-            ["ui_View_Shop_AgeInputDialogItem_1"] = "年齢確認",
-            ["ui_View_Shop_AgeConfirmDialogItem_1"] = "年齢確認",
-            ["ui_View_Shop_AgeConfirmDialogItem_2"] = "{0}年{1}月生まれ",
-            ["ui_View_Shop_AgeConfirmDialogItem_3"] = "生年月を登録しました。",
+            ["ui_View_Shop_CheckChildMessageDialogItem_2"] = "購入を中止しました",
+            ["ui_View_Shop_CheckChildMessageDialogItem_3"] = "保護者の同意を得てから、もう一度お試しください。",
+            ["ui_View_Shop_CheckChildMessageDialogItem_4"] = "同意して購入",
+            ["ui_View_Shop_CheckChildMessageDialogItem_5"] = "やめる",
 
             // The histories' menu.
             ["ui_View_Shop_HistoryListDialogItem_1"] = "履歴",

@@ -53,6 +53,14 @@ public static class SocialSample
         },
         ["userprofile"] = new()
         {
+            // The birth entry and its confirmation before a first money purchase.
+            ["ui_View_UserProfile_AgeInputDialogItem_1"] = "年齢確認",
+            ["ui_View_UserProfile_AgeConfirmDialogItem_1"] = "年齢確認",
+            ["ui_View_UserProfile_AgeConfirmDialogItem_2"] = "{0}年{1}月生まれ（{2}）\nこの内容で登録しますか？",
+            ["ui_View_UserProfile_AgeConfirmDialogItem_3"] = "登録完了",
+            ["ui_View_UserProfile_AgeConfirmDialogItem_4"] = "生年月を登録しました。",
+            ["ui_View_UserProfile_AgeConfirmDialogItem_5"] = "登録する",
+            ["ui_View_UserProfile_AgeConfirmDialogItem_6"] = "戻る",
             ["ui_View_UserProfile_UserDetailEdit_title"] = "プロフィール編集",
             ["ui_View_UserProfile_RentalCardSelect_title"] = "レンタルカード選択",
             ["ui_View_UserProfile_RentalCardSelect_empty"] = "選択できるカードがありません。",

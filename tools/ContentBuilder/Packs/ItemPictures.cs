@@ -15,7 +15,7 @@ public static class ItemPictures
     // The card experience table spells its column so.
     private static readonly string[] ThumbnailColumns = ["thumbnail_asset_path", "thumnail_asset_path"];
 
-    /// <summary>The background, the thumbnails the content's item tables name, the constants' item thumbnails and the shop's product pictures, each once.</summary>
+    /// <summary>The background, the thumbnails the content's item tables name, the constants' item thumbnails, the shop's product pictures and the shop hub's banners, each once.</summary>
     public static IEnumerable<string> Paths(MasterContent content)
     {
         ArgumentNullException.ThrowIfNull(content);
@@ -27,7 +27,9 @@ public static class ItemPictures
         var constants = content.ConstantStrings.Where(entry => entry.Key.ToString().EndsWith("ThumbnailAssetPath", StringComparison.Ordinal)).Select(entry => entry.Value);
         return new[] { Tolvane.DM.Dbapi.Constant.ItemDefaultThumbnailBackgroundAssetPath }.Concat(thumbnails.OfType<string>()).Concat(constants)
             .Concat(SampleFacts.ShopFacts.Products.Select(product => product.ThumbnailAssetPath))
-            .Concat(SampleFacts.MedalShopFacts.Products.Select(product => product.ThumbnailAssetPath)).Where(path => path.Length > 0).Distinct();
+            .Concat(SampleFacts.MedalShopFacts.Products.Select(product => product.ThumbnailAssetPath))
+            .Concat(content.Tables.Where(table => table.Name == "m_shop_top_banner").SelectMany(table => table.Rows.Select(row => row[3] as string)).OfType<string>())
+            .Where(path => path.Length > 0).Distinct();
     }
 
     /// <summary>The column names of a CREATE TABLE statement, in order.</summary>

@@ -56,7 +56,7 @@ public static partial class ItemShopDM
 
     public static void BuyInMedal(ShopDM.IShopProduct product, int count, Action<ShopDM.IBuyMessage> onSuccess, Action<ShopDM.PurchaseError> onFailure)
     {
-        if (!Refused(product, onSuccess, onFailure))
+        if (!Refused(product, count, onSuccess, onFailure))
         {
             Send(new Wendrel.SVAPI.PurchaseByMedal(), new PurchaseByMedalRequest(product.Id, count), res => res.UserModel, new BuyMessage(product), onSuccess);
         }
@@ -64,7 +64,7 @@ public static partial class ItemShopDM
 
     public static void BulkBuyInMedal(ShopDM.IShopProduct product, int count, Action<ShopDM.IBuyMessage> onSuccess, Action<ShopDM.PurchaseError> onFailure)
     {
-        if (!Refused(product, onSuccess, onFailure))
+        if (!Refused(product, count, onSuccess, onFailure))
         {
             Send(new Wendrel.SVAPI.PurchaseByMedal(), new PurchaseByMedalRequest(product.Id, count), res => res.UserModel, new BulkBuyMessage(product, count), onSuccess);
         }
@@ -72,7 +72,7 @@ public static partial class ItemShopDM
 
     public static void BuyInCollect(ShopDM.IShopProduct product, int count, Action<ShopDM.IBuyMessage> onSuccess, Action<ShopDM.PurchaseError> onFailure)
     {
-        if (!Refused(product, onSuccess, onFailure))
+        if (!Refused(product, 1, onSuccess, onFailure))
         {
             Send(new Wendrel.SVAPI.PurchaseByCollect(), new PurchaseByCollectRequest(product.Id, count), res => res.UserModel, new BuyMessage(product), onSuccess);
         }
@@ -80,7 +80,7 @@ public static partial class ItemShopDM
 
     public static void BulkBuyInCollect(ShopDM.IShopProduct product, int count, Action<ShopDM.IBuyMessage> onSuccess, Action<ShopDM.PurchaseError> onFailure)
     {
-        if (!Refused(product, onSuccess, onFailure))
+        if (!Refused(product, 1, onSuccess, onFailure))
         {
             Send(new Wendrel.SVAPI.PurchaseByCollect(), new PurchaseByCollectRequest(product.Id, count), res => res.UserModel, new BulkBuyMessage(product, count), onSuccess);
         }
@@ -89,7 +89,7 @@ public static partial class ItemShopDM
     /// <summary>Buys pieces; what the pieces unlock is announced against the model from before the purchase, before the result is handed on.</summary>
     public static void BuyInUnlockContent(ShopDM.IShopProduct product, int count, Action<ShopDM.IBuyMessage> onSuccess, Action<ShopDM.PurchaseError> onFailure)
     {
-        if (Refused(product, onSuccess, onFailure))
+        if (Refused(product, 1, onSuccess, onFailure))
         {
             return;
         }
@@ -107,7 +107,7 @@ public static partial class ItemShopDM
 
     public static void BuyInSuitShop(ShopDM.IShopProduct product, Action<ShopDM.IBuyMessage> onSuccess, Action<ShopDM.PurchaseError> onFailure)
     {
-        if (!Refused(product, onSuccess, onFailure))
+        if (!Refused(product, 1, onSuccess, onFailure))
         {
             Send(new Wendrel.SVAPI.PurchaseBySuitTicket(), new PurchaseBySuitTicketRequest(product.Id), res => res.UserModel, new BuyMessage(product), onSuccess);
         }
@@ -131,8 +131,11 @@ public static partial class ItemShopDM
         }
     }
 
-    /// <summary>Fails a sale that sold out or ended before anything is sent; true when it did.</summary>
-    private static bool Refused(ShopDM.IShopProduct product, Action<ShopDM.IBuyMessage> onSuccess, Action<ShopDM.PurchaseError> onFailure)
+    /// <summary>
+    /// Fails a sale that sold out or ended before anything is sent; true when it did. Medal purchases are held to what
+    /// remains of the <paramref name="count"/>; the others only need one left, the server checking their count.
+    /// </summary>
+    private static bool Refused(ShopDM.IShopProduct product, int count, Action<ShopDM.IBuyMessage> onSuccess, Action<ShopDM.PurchaseError> onFailure)
     {
         ArgumentNullException.ThrowIfNull(product);
         ArgumentNullException.ThrowIfNull(onSuccess);
@@ -142,13 +145,14 @@ public static partial class ItemShopDM
             return false;
         }
 
-        if ((product.IsDayLimitedSale || product.IsTotalLimitedSale) && product.LimitedRemainingAmount is < 1)
+        if ((product.IsDayLimitedSale || product.IsTotalLimitedSale) && product.LimitedRemainingAmount is { } remaining && remaining - count < 0)
         {
             onFailure(new ShopDM.PurchaseError(product.PlatformProductId, false, true, false, false));
             return true;
         }
 
-        if (product.SaleEndTime is { } end && end <= Wendrel.Clock.RequireTimestamp())
+        // Before the first response the server time is unknown; the server itself refuses an ended sale then.
+        if (product.SaleEndTime is { } end && Wendrel.Clock.Timestamp is { } now && end <= now)
         {
             onFailure(new ShopDM.PurchaseError(product.PlatformProductId, true, false, false, false));
             return true;

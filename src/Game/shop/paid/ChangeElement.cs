@@ -13,11 +13,23 @@ public class ChangeElement : ViewBase
 
     public TextView? AfterText { get; set; }
 
+    /// <summary>Shows the holding, and each amount after the holding's own icon or name, as the texts carry none.</summary>
     public void Setup(ShopDM.IChangeElement changeElement)
     {
         ArgumentNullException.ThrowIfNull(changeElement);
         ElementText?.Text = changeElement.Element;
-        BeforeText?.Text = changeElement.BeforeText;
-        AfterText?.Text = changeElement.AfterText;
+        BeforeText?.Text = changeElement.Element + changeElement.BeforeText;
+        AfterText?.Text = changeElement.Element + changeElement.AfterText;
+    }
+
+    /// <summary>Shows the change, or hides the line when there is none.</summary>
+    public void SetupOrHide(ShopDM.IChangeElement? changeElement)
+    {
+        if (changeElement is not null)
+        {
+            Setup(changeElement);
+        }
+
+        SceneObject.SetActive(changeElement is not null);
     }
 }

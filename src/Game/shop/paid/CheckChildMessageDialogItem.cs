@@ -6,7 +6,10 @@ using Attr = Tolvane.View.Common.Dialog.CommonDialog.DialogAttribute;
 
 namespace Tolvane.View.Shop;
 
-/// <summary>The minor's purchase message: this month's purchases against the limit; Yes and No when the purchase may go on, else Yes only.</summary>
+/// <summary>
+/// The minor's purchase message: this month's purchases against the limit. With an action Yes goes on and No
+/// explains that the purchase stops; without one only Yes closes it.
+/// </summary>
 public class CheckChildMessageDialogItem : YesActionDialogItemBase
 {
     public const string CheckChildMessageKey = "CheckChildMessageKey";
@@ -15,17 +18,23 @@ public class CheckChildMessageDialogItem : YesActionDialogItemBase
     [NonSerialized]
     private bool _canGoOn;
 
-    public Label? Message1 { get; set; }
+    public Label? LimitText { get; set; }
 
-    public Label? Message2 { get; set; }
+    public Label? CurrentText { get; set; }
 
-    public Label? SubscriptionMessage { get; set; }
+    public Label? UpperText { get; set; }
 
-    public Label? PurchasedText { get; set; }
+    public Label? LowerText { get; set; }
+
+    public Label? SubscriptionText { get; set; }
 
     public override Attr Attribute => _canGoOn ? Attr.YesButton | Attr.NoButton : Attr.YesButton;
 
-    public override string? Title => LocaleDM.GetText("shop", "ui_View_Shop_CheckChildMessageDialogItem_1");
+    public override string? Title => Text("ui_View_Shop_CheckChildMessageDialogItem_1");
+
+    public override string? YesButtonText => Text("ui_View_Shop_CheckChildMessageDialogItem_4");
+
+    public override string? NoButtonText => Text("ui_View_Shop_CheckChildMessageDialogItem_5");
 
     /// <summary>Opens the message; <paramref name="onYes"/>, when given, runs after Yes.</summary>
     public static CommonDialog Open(ShopDM.CheckChildMessage message, Action? onYes) =>
@@ -40,11 +49,21 @@ public class CheckChildMessageDialogItem : YesActionDialogItemBase
             return;
         }
 
-        Message1?.Text = message.Message1;
-        Message2?.Text = message.Message2;
-        Message2?.SceneObject.SetActive(message.Message2.Length > 0);
-        SubscriptionMessage?.Text = message.SubscriptionMessage;
-        SubscriptionMessage?.SceneObject.SetActive(ShopDM.IsEnableSubscription());
-        PurchasedText?.Text = LocaleDM.GetText("shop", "ui_View_Shop_CheckChildMessageDialogItem_2", message.PurchasedSnsCoinInThisMonth, message.PurchaseLimit) ?? string.Empty;
+        LimitText?.Text = message.PurchaseLimit;
+        CurrentText?.Text = message.PurchasedSnsCoinInThisMonth;
+        UpperText?.Text = message.Message1;
+        LowerText?.Text = message.Message2;
+        LowerText?.SceneObject.SetActive(message.Message2.Length > 0);
+        SubscriptionText?.Text = message.SubscriptionMessage;
+        SubscriptionText?.SceneObject.SetActive(ShopDM.IsEnableSubscription());
     }
+
+    /// <summary>Closes and tells the player the purchase stops there.</summary>
+    public override void OnNo()
+    {
+        base.OnNo();
+        MessageDialog.Open(Text("ui_View_Shop_CheckChildMessageDialogItem_2"), Text("ui_View_Shop_CheckChildMessageDialogItem_3"));
+    }
+
+    private static string Text(string key) => LocaleDM.GetText("shop", key) ?? string.Empty;
 }

@@ -4,7 +4,8 @@ namespace Tolvane.View.Shop;
 
 /// <summary>
 /// The scrolling of a confirmation's text: it scrolls, and its fade mask shows, exactly when the content is at least
-/// as tall as the viewport. Checked one frame after the dialog opens, once the texts are laid out.
+/// as tall as the viewport; content that fits is shown from its start without a scroll bar. Checked one frame after
+/// the dialog opens or its texts change, once they are laid out.
 /// </summary>
 public class ShopConfirmScroll : ViewBase
 {
@@ -14,6 +15,9 @@ public class ShopConfirmScroll : ViewBase
 
     /// <summary>The fade at the lower edge; the subscription confirmation has none.</summary>
     public Engine.UI.Graphic? AutoHideMask { get; set; }
+
+    /// <summary>The bar beside the content; none when it has none.</summary>
+    public Scrollbar? ScrollBar { get; set; }
 
     /// <summary>Whether the last check found the content needs scrolling.</summary>
     public bool IsScrollable { get; private set; }
@@ -29,6 +33,11 @@ public class ShopConfirmScroll : ViewBase
         IsScrollable = viewport <= content.SizeDelta.Y;
         scroll.Enabled = IsScrollable;
         AutoHideMask?.Enabled = IsScrollable;
+        ScrollBar?.SceneObject.SetActive(IsScrollable);
+        if (!IsScrollable)
+        {
+            scroll.VerticalNormalizedPosition = 0f;
+        }
     }
 
     /// <summary>Checks on the next frame.</summary>

@@ -213,7 +213,10 @@ public static partial class ShopDM
         ItemDM.ToIItem(content.ItemType ?? throw new InvalidOperationException("A content without an item type has no item."), content.ItemId, content.ItemGrade, content.Amount);
 
     /// <summary>A content line: the item's inline tag, name, amount and unit.</summary>
-    private static string ItemLine(string key, IItem item) => Text(key, InlineTagOf(item), item.Name, item.Amount, UnitOf(item));
+    private static string ItemLine(string key, IItem item) => ItemLine(ShopTag, key, item, item.Amount);
+
+    /// <summary>A content line of the texts of the tag: the item's inline tag, name, the amount given (empty without one) and unit.</summary>
+    internal static string ItemLine(string tag, string key, IItem item, int? amount) => TagText(tag, key, InlineTagOf(item), item.Name, amount, UnitOf(item));
 
     internal static string InlineTagOf(IItem item) => (item as IInlineImage)?.InlineImageTag ?? string.Empty;
 

@@ -20,8 +20,41 @@ public static class ShopSelectDM
         Capped(ItemDM.GetItemAmount(ItemType.Collect, MConstant.SuitTicketItemId)),
         Capped(UserDM.SuitPremiereTicket));
 
-    private static string Capped(int amount) => Math.Min(amount, DisplayMaxFourDigit).ToString(CultureInfo.InvariantCulture);
+    /// <summary>The medal exchange cell's medals as decimal texts, each capped at the medals' display maximum.</summary>
+    public static MedalExchangeVO GetMedalExchangeVO() => new(
+        Capped(ItemDM.GetItemAmount(ItemType.Medal, (int)MedalType.Silver), MConstant.DisplayMaxMedal),
+        Capped(ItemDM.GetItemAmount(ItemType.Medal, (int)MedalType.Gold), MConstant.DisplayMaxMedal),
+        Capped(ItemDM.GetItemAmount(ItemType.Medal, (int)MedalType.Premier), MConstant.DisplayMaxMedal));
+
+    /// <summary>The bangle cell's points, their last valid moment, and whether that comes within a day.</summary>
+    /// <exception cref="InvalidOperationException">The server time is not known yet.</exception>
+    public static MemorialBangleShopVO GetMemorialBanbleShopVO() => new(
+        MemorialBangleShopDM.GetExchangeMoney().ToString(CultureInfo.InvariantCulture),
+        WendrelDM.TimeDM.ConvertUnixTimeIntoDateFormatString(LocaleDM.GetText("shop", "ui_View_ShopSelect_Standard_Date_Format") ?? string.Empty, UserDM.MemorialBanglePeriod),
+        MemorialBangleShopDM.GetMoneyPeriod(Constant.NumberOfSecondInADay));
+
+    /// <summary>
+    /// The shop type's banners running now in one of the client's worlds, by display priority; the shop type, the
+    /// worlds and the server time are bound as parameters.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">No user is logged in, or the server time is not known yet.</exception>
+    public static List<ShopTopBannerMaster.Row> GetShopTopBannerInfo(ShopType shopType)
+    {
+        var worlds = WorldDM.GetWorldList();
+        var now = Wendrel.Clock.RequireTimestamp();
+        var marks = string.Join(", ", worlds.Select(static _ => "?"));
+        object?[] parameters = [(int)shopType, .. worlds.Select(static world => (object?)(int)world), now, now];
+        return [.. ShopTopBannerMaster.Select($"WHERE shop_type = ? AND world IN ({marks}) AND start_at <= ? AND ? < end_at ORDER BY display_priority ASC", parameters)];
+    }
+
+    private static string Capped(int amount, int cap = DisplayMaxFourDigit) => Math.Min(amount, cap).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The item shop cell's amounts.</summary>
     public sealed record ItemShopVO(string SilverMedalAmount, string GoldMedalAmount, string PremierMedalAmount, string WhitePieceAmount, string SuitSpecialTicketAmount, string SuitPremierTicketAmount);
+
+    /// <summary>The medal exchange cell's medals.</summary>
+    public sealed record MedalExchangeVO(string SilverMedalAmount, string GoldMedalAmount, string PremierMedalAmount);
+
+    /// <summary>The bangle cell's points and their expiry.</summary>
+    public sealed record MemorialBangleShopVO(string MemorialBangleAmount, string PeriodText, bool ExpireSoon);
 }

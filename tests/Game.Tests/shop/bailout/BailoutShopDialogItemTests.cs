@@ -75,12 +75,12 @@ public sealed class BailoutShopDialogItemTests : SampleMasterServerTest
         var cell = Assert.Single(Cells(shop), entry => entry.Product!.Id == BailoutFacts.CoinSuperRareId);
 
         ItemScreen.Tap(cell.SelectButton);
-        var confirmation = Await(ItemScreen.Idle<BailoutShopPurchaseDialogItem>, "the confirmation");
+        var confirmation = AwaitWithServer(ItemScreen.Idle<BailoutShopPurchaseDialogItem>, "the confirmation");
         Assert.StartsWith(CardMaster.Get(BailoutFacts.Find(BailoutFacts.CoinSuperRareId)!.CardId)!.Name + "\n", confirmation.CardName!.Text, StringComparison.Ordinal);
         Assert.False(confirmation.Warning!.SceneObject.ActiveSelf);
         Assert.NotNull(confirmation.CardThumbnail!.CardThumbnailView);
         Host.Press(DialogDriver.Top!, ButtonType.Yes);
-        Await(ItemScreen.Idle<ShopPurchaseResultDialogItem>, "the result");
+        AwaitWithServer(ItemScreen.Idle<ShopPurchaseResultDialogItem>, "the result");
 
         Assert.Equal(["bought True with 0"], _events);
         Assert.Single(Received("/shopBailout/purchaseByBailout"));
@@ -122,12 +122,4 @@ public sealed class BailoutShopDialogItemTests : SampleMasterServerTest
 
     private static BailoutShopDialogItem? Shop() =>
         Base.VisibleDialogs.OfType<FullScreenDialog>().FirstOrDefault() is { IdleState: true, ItemBase: BailoutShopDialogItem shop } ? shop : null;
-
-    private T Await<T>(Func<T?> idle, string what)
-        where T : class
-    {
-        T? item = null;
-        RunUntilWithServer(() => (item = idle()) is not null, what);
-        return item!;
-    }
 }

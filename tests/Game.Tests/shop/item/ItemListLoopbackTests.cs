@@ -61,7 +61,7 @@ public sealed class ItemListLoopbackTests : SampleMasterServerTest
         ItemScreen.Tap(list.Tabs[(int)ItemListTabType.Billing]);
         var coin = Assert.Single(ItemScreen.Cells<Tolvane.View.Item.BillingUserItem>(list.ListView), cell => cell.ItemName!.Text.StartsWith(Text("item", "item_name_sns_coin") + " ", StringComparison.Ordinal));
         ItemScreen.Tap(coin.HistoryButton);
-        var history = Await(ItemScreen.Idle<VirtualMoneyHistoryDialogItem>, "the coin history");
+        var history = AwaitWithServer(ItemScreen.Idle<VirtualMoneyHistoryDialogItem>, "the coin history");
 
         Assert.Equal(
             [$"-{ShowcaseFacts.ContinueCoins}", $"{ShowcaseFacts.LiveRewardCoins}"],
@@ -92,7 +92,7 @@ public sealed class ItemListLoopbackTests : SampleMasterServerTest
         Server.Faults.Set(UsePath, Fault.DropConnection(), 1);
 
         ItemScreen.Tap(ItemScreen.SupportCell(list, name).UseItemButton);
-        Await(ItemScreen.Idle<SupportItemShouldUseConfirmDialogItem>, "the confirmation");
+        AwaitWithServer(ItemScreen.Idle<SupportItemShouldUseConfirmDialogItem>, "the confirmation");
         Host.Press(DialogDriver.Top!, CommonDialog.ButtonType.Yes);
         // Frames of no length while the call is out, so the clock stands however long the drop takes to be seen (the
         // running effect must still run when the retry is answered), then of the host's length for the cooling-off.
@@ -130,14 +130,6 @@ public sealed class ItemListLoopbackTests : SampleMasterServerTest
     private UserItemListDialogItem OpenList(ItemListTabType tab)
     {
         ItemScreen.OpenList(tab);
-        return Await(ItemScreen.Idle<UserItemListDialogItem>, "the item list");
-    }
-
-    private T Await<T>(Func<T?> idle, string what)
-        where T : class
-    {
-        T? item = null;
-        RunUntilWithServer(() => (item = idle()) is not null, what);
-        return item!;
+        return AwaitWithServer(ItemScreen.Idle<UserItemListDialogItem>, "the item list");
     }
 }

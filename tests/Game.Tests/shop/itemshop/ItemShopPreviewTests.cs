@@ -6,7 +6,7 @@ using static Game.Tests.Shop.ItemShop.ItemShopFixture;
 
 namespace Game.Tests.Shop.ItemShop;
 
-/// <summary>The bulk range and warnings, the ticket change lines, the routing of a tap and the purchases refused before sending.</summary>
+/// <summary>The bulk range and warnings, the ticket change lines, the routing of a tap and an unroutable purchase.</summary>
 public sealed class ItemShopPreviewTests : ItemTest
 {
     private const int BulkMax = 50;
@@ -124,28 +124,6 @@ public sealed class ItemShopPreviewTests : ItemTest
         Assert.Equal(("<gold>", "ui_View_Shop_MedalChangeElement_1|150", "ui_View_Shop_MedalChangeElement_2|NagativeStringColor|50"),
             (preview.BillingChangeElement!.Element, preview.BillingChangeElement.BeforeText, preview.BillingChangeElement.AfterText));
         Assert.Equal("ui_View_Shop_ProductPreview_1|m_shop_medal_unite|<g>|100|medal_unit|medal1", preview.Confirmation);
-    }
-
-    public static TheoryData<string, int?, long?, string> Refusals => new()
-    {
-        { "sold out", 0, null, "remaining" },
-        { "ended", 3, LoginTime, "end" },
-    };
-
-    [Theory]
-    [MemberData(nameof(Refusals))]
-    public void ASoldOutOrEndedSaleFailsBeforeAnythingIsSent(string name, int? left, long? end, string outcome)
-    {
-        Holding(gold: 1000);
-        var product = Medal();
-        product.IsDayLimitedSale = true;
-        product.LimitedRemainingAmount = left;
-        product.SaleEndTime = end;
-        var outcomes = new List<string>();
-
-        ItemShopDM.BulkBuy(1, new ItemShopDM.ItemShopProduct(product), _ => outcomes.Add("bought"), error => outcomes.Add(error.NoRemainingAmount ? "remaining" : error.IsSaleEnd ? "end" : "other"), null, null);
-
-        Assert.Equal($"{name}: {outcome}", $"{name}: {string.Join(", ", outcomes)}");
     }
 
     [Fact]

@@ -18,7 +18,8 @@ using Game.Tests.Shop.Paid;
 namespace Game.Tests.Shop.ItemShop;
 
 /// <summary>
-/// The item shop in the real window at 1136 x 640 as the showcase player: the hub's item-shop cell opens it, a
+/// The item shop in the real window at 1136 x 640 as the showcase player: the hub's item-shop cell, showing its
+/// current banner and the medals held, opens it, a
 /// background is bought with medals (the header falls, the list drops it), pieces in bulk through the stepper, and the
 /// ticket-shortage notice's button opens the paid shop. Every click goes through the X server's test extension.
 /// </summary>
@@ -31,6 +32,8 @@ public sealed class ItemShopWindowTests
         Display.Require();
         var road = ShopWindowHost.Play("item-shop-window-", 60 * 150, server => new Road(server));
 
+        Assert.Equal(("shop/banner_02", MedalShopFacts.ShowcaseMedals.ToString(System.Globalization.CultureInfo.InvariantCulture)), road.HubCell);
+
         Assert.Equal((MedalShopFacts.ShowcaseMedals.ToString(System.Globalization.CultureInfo.InvariantCulture), (MedalShopFacts.ShowcaseMedals - MedalShopFacts.UngatedBackgroundPrice).ToString(System.Globalization.CultureInfo.InvariantCulture)), road.GoldShown);
         Assert.False(road.BoughtBackgroundListed);
         Assert.Equal(MedalShopFacts.ShowcaseMedals - MedalShopFacts.UngatedBackgroundPrice - (3 * MedalShopFacts.PiecePrice), road.GoldAfterPieces);
@@ -40,6 +43,8 @@ public sealed class ItemShopWindowTests
     /// <summary>The script: log in, the home, the hub, the item shop, a background, three piece sets, the suit tab's shortage.</summary>
     private sealed class Road(LocalGameServer server) : ShopWindowRoad(server)
     {
+        public (string? Banner, string? Gold) HubCell { get; private set; }
+
         public (string Before, string After) GoldShown { get; private set; }
 
         public bool BoughtBackgroundListed { get; private set; } = true;
@@ -52,7 +57,7 @@ public sealed class ItemShopWindowTests
         {
             yield return LogIn(new DicState());
 
-            yield return EnterHubCell<ShopSelectItemShopCell>(player, found => found.Button, "the hub's item shop cell");
+            yield return EnterHubCell<CellContentsController>(player, found => found.Button, "the hub's item shop cell", BannerShown);
 
             Step = "the background tab";
             MedalShopDialogItem? shop = null;
@@ -89,10 +94,25 @@ public sealed class ItemShopWindowTests
             ShopItem? suit = null;
             yield return WindowPlayer.Until(() => shop.ProductCategory == MedalProductCategory.Suit && (suit = Cell(shop, 31)) is not null && WindowPlayer.IsTopHit(suit.SelectButton!), Step, 60 * 20);
             yield return player.Click(suit!.SelectButton!, "the premiere suit");
-            yield return Press<ItemShopSuitTicketShortageDialogItem>(player, "the ticket shortage's shop button");
+            Step = "the ticket shortage's shop button";
+            ItemShopSuitTicketShortageDialogItem? shortage = null;
+            yield return WindowPlayer.Until(() => (shortage = Game.Tests.Shop.Item.ItemScreen.Idle<ItemShopSuitTicketShortageDialogItem>()) is not null && WindowPlayer.IsTopHit(shortage.ShopButton!), Step, 60 * 20);
+            yield return player.Click(shortage!.ShopButton!, Step);
             yield return WindowPlayer.Until(() => Base.VisibleDialogs.OfType<FullScreenDialog>().Any(dialog => dialog.ItemBase is ShopDialogItem), "the paid shop", 60 * 20);
             PaidShopOpened = true;
             Application.Quit();
+        }
+
+        /// <summary>Whether the cell's banner has arrived, noting it and the gold medals shown then.</summary>
+        private bool BannerShown(CellContentsController cell)
+        {
+            if (cell.SceneObject.GetComponentsInChildren<ItemShopCellContent>().FirstOrDefault() is not { } content || content.IsLoading() || content.Image?.Texture is null)
+            {
+                return false;
+            }
+
+            HubCell = (content.GetCurrentImagePath(), content.GoldMedalAmountText?.Text);
+            return true;
         }
 
         private static MedalShopDialogItem? Shop() =>

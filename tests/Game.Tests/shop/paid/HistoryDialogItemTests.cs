@@ -46,7 +46,7 @@ public sealed class HistoryDialogItemTests : SampleMasterServerTest
         var menu = OpenMenu();
 
         ItemScreen.Tap((Tolvane.Extends.SimpleButton?)typeof(HistoryListDialogItem).GetProperty(button)!.GetValue(menu));
-        var detail = Await(ItemScreen.Idle<HistoryDetailDialogItem>, "the history");
+        var detail = AwaitWithServer(ItemScreen.Idle<HistoryDetailDialogItem>, "the history");
         RunUntilWithServer(() => detail.EmptyLabel!.SceneObject.ActiveSelf, "the empty page");
 
         Assert.Equal((type, Tolvane.DM.HistoryDM.GetTitle(type)), (detail.HistoryType, DialogDriver.Top!.Title()));
@@ -131,20 +131,12 @@ public sealed class HistoryDialogItemTests : SampleMasterServerTest
     private HistoryListDialogItem OpenMenu()
     {
         CommonDialog.Open(AssetPath.HistoryListDialogItemPath);
-        return Await(ItemScreen.Idle<HistoryListDialogItem>, "the history menu");
+        return AwaitWithServer(ItemScreen.Idle<HistoryListDialogItem>, "the history menu");
     }
 
     private HistoryDetailDialogItem OpenDetail(HistoryType type)
     {
         CommonDialog.Open(AssetPath.HistoryDetailDialogItemPath, HistoryDetailDialogItem.CreateParameter(type));
-        return Await(ItemScreen.Idle<HistoryDetailDialogItem>, "the history");
-    }
-
-    private T Await<T>(Func<T?> idle, string what)
-        where T : class
-    {
-        T? item = null;
-        RunUntilWithServer(() => (item = idle()) is not null, what);
-        return item!;
+        return AwaitWithServer(ItemScreen.Idle<HistoryDetailDialogItem>, "the history");
     }
 }

@@ -50,10 +50,10 @@ public sealed class ShopDialogItemLoopbackTests : SampleMasterServerTest
         Assert.Equal((ShopFacts.LivePoints.Name, true), (cell.ItemName!.Text, cell.SelectButton!.Clickable));
 
         ItemScreen.Tap(cell.SelectButton);
-        var confirmation = Await(ItemScreen.Idle<ShopPurchaseDialogItem>, "the confirmation");
+        var confirmation = AwaitWithServer(ItemScreen.Idle<ShopPurchaseDialogItem>, "the confirmation");
         Assert.NotEqual(string.Empty, confirmation.Confirmation!.Text);
         Host.Press(DialogDriver.Top!, ButtonType.Yes);
-        var result = Await(ItemScreen.Idle<ShopPurchaseResultDialogItem>, "the result");
+        var result = AwaitWithServer(ItemScreen.Idle<ShopPurchaseResultDialogItem>, "the result");
         Assert.Equal(["bought True"], _events);
         Assert.True(result.DiffFrame!.ActiveSelf);
         Host.Press(DialogDriver.Top!, ButtonType.Yes);
@@ -71,7 +71,7 @@ public sealed class ShopDialogItemLoopbackTests : SampleMasterServerTest
         var shop = Open(ProductCategory.LivePoint, false);
 
         ItemScreen.Tap(Assert.Single(Cells(shop.ListView)).SelectButton);
-        var failure = Await(ItemScreen.Idle<ShopPurchaseFailureDialogItem>, "the failure");
+        var failure = AwaitWithServer(ItemScreen.Idle<ShopPurchaseFailureDialogItem>, "the failure");
 
         Assert.False(failure.DetailAmount!.ActiveSelf);
         Assert.Empty(_events);
@@ -89,21 +89,18 @@ public sealed class ShopDialogItemLoopbackTests : SampleMasterServerTest
         Assert.Equal(StoreFacts.CoinPack120.FormattedPrice, pack.Price!.Text);
 
         ItemScreen.Tap(pack.SelectButton);
-        var age = Await(ItemScreen.Idle<AgeInputDialogItem>, "the age input");
-        for (var press = 0; press < 10; press++)
-        {
-            age.ChangeYear(-1);
-        }
-
-        Host.Press(DialogDriver.Top!, ButtonType.Yes);
-        Await(ItemScreen.Idle<AgeConfirmDialogItem>, "the age confirmation");
+        var age = AwaitWithServer(ItemScreen.Idle<AgeInputDialogItem>, "the age input");
+        age.YearInput!.Text = "1990";
+        age.MonthInput!.Text = "4";
+        ItemScreen.Tap(age.OkButton);
+        AwaitWithServer(ItemScreen.Idle<AgeConfirmDialogItem>, "the age confirmation");
         Host.Press(DialogDriver.Top!, ButtonType.Yes);
         RunUntilWithServer(() => DialogDriver.Top is { IdleState: true, ItemBase: MessageDialogItem }, "the done message");
         Host.Press(DialogDriver.Top!, ButtonType.Yes);
         RunUntilWithServer(() => Mirrane.DesktopPlugins.StorePurchaseSheet.Shown is not null, "the store's purchase sheet");
         Assert.False(Engine.SceneObject.IsAlive(age.SceneObject));
         Mirrane.DesktopPlugins.StorePurchaseSheet.Shown!.Buy();
-        Await(ItemScreen.Idle<ShopPurchaseResultDialogItem>, "the result");
+        AwaitWithServer(ItemScreen.Idle<ShopPurchaseResultDialogItem>, "the result");
 
         Assert.Equal(["bought True"], _events);
         Assert.Equal(ShopFacts.Coins120.Contents[0].Amount, ShopDM.BillingSnsCoin);
@@ -172,13 +169,5 @@ public sealed class ShopDialogItemLoopbackTests : SampleMasterServerTest
         ShopDialog.Open(category, bought => _events.Add($"bought {bought}"), _ => _events.Add("closed"), isLPResultCloseWithDialog);
         RunUntilWithServer(() => Base.VisibleDialogs.OfType<FullScreenDialog>().FirstOrDefault() is { IdleState: true, ItemBase: ShopDialogItem shop } && Listed(shop), "the shop's page");
         return Assert.IsType<ShopDialogItem>(Base.VisibleDialogs.OfType<FullScreenDialog>().Single().ItemBase);
-    }
-
-    private T Await<T>(Func<T?> idle, string what)
-        where T : class
-    {
-        T? item = null;
-        RunUntilWithServer(() => (item = idle()) is not null, what);
-        return item!;
     }
 }

@@ -40,8 +40,11 @@ internal abstract class ShopWindowRoad(LocalGameServer server) : IWindowRoad
         Wendrel.State.Set(new StateObject(login!) { DicState = dictionaries });
     }
 
-    /// <summary>Enters the home, takes its menu's Shop button to the hub and clicks the hub's cell of the kind.</summary>
-    protected IEnumerator EnterHubCell<TCell>(WindowPlayer player, Func<TCell, SimpleButton?> button, string description)
+    /// <summary>
+    /// Enters the home, takes its menu's Shop button to the hub and clicks the hub's cell of the kind, once the cell
+    /// shows what <c>ready</c>, when given, waits for.
+    /// </summary>
+    protected IEnumerator EnterHubCell<TCell>(WindowPlayer player, Func<TCell, SimpleButton?> button, string description, Func<TCell, bool>? ready = null)
         where TCell : Component
     {
         yield return EnterFromHomeMenu(player, "ShopButton");
@@ -49,7 +52,7 @@ internal abstract class ShopWindowRoad(LocalGameServer server) : IWindowRoad
         SimpleButton? cell = null;
         yield return WindowPlayer.Until(
             () => EngineScenes.ActiveScene.Name == SceneInfo.ShopSelect.Name && !SceneTransitionManager.Instance.IsTransition
-                && ComponentSearch.FindFirst<TCell>() is { } found && (cell = button(found)) is not null && WindowPlayer.IsTopHit(cell),
+                && ComponentSearch.FindFirst<TCell>() is { } found && (ready?.Invoke(found) ?? true) && (cell = button(found)) is not null && WindowPlayer.IsTopHit(cell),
             Step,
             60 * 20);
         yield return player.Click(cell!, description);

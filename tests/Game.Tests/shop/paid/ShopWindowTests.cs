@@ -3,6 +3,7 @@ using Engine;
 using Game.Tests.Desktop;
 using Game.Tests.Title;
 using Game.Tests.Title.Accounts;
+using Game.Tests.View.Dialog;
 using LocalServer;
 using Mirrane.DesktopPlugins;
 using SampleFacts;
@@ -34,6 +35,7 @@ public sealed class ShopWindowTests
 
         Assert.Equal(StoreFacts.CoinPack120.FormattedPrice, road.PackPrice);
         Assert.Equal(StoreFacts.CoinPack120.PaidCoins, road.PaidCoins);
+        Assert.Equal(("1990", "4"), road.BirthTyped);
         Assert.True(road.IsBirthStored);
     }
 
@@ -45,6 +47,8 @@ public sealed class ShopWindowTests
         public int PaidCoins { get; private set; }
 
         public bool IsBirthStored { get; private set; }
+
+        public (string Year, string Month) BirthTyped { get; private set; }
 
         public override IEnumerator Play(WindowPlayer player)
         {
@@ -69,7 +73,16 @@ public sealed class ShopWindowTests
             var paidBefore = ShopDM.BillingSnsCoin;
             yield return player.Click(pack.SelectButton!, "the pack");
 
-            yield return Press<AgeInputDialogItem>(player, "the age input");
+            Step = "the age input";
+            AgeInputDialogItem? age = null;
+            yield return WindowPlayer.Until(() => DialogDriver.Top is { IdleState: true, ItemBase: AgeInputDialogItem item } && (age = item) is not null && WindowPlayer.IsTopHit(item.YearInput!), Step, 60 * 20);
+            yield return player.Click(age!.YearInput!, "the year field");
+            yield return WindowPlayer.Type("1990");
+            yield return player.Click(age.MonthInput!, "the month field");
+            yield return WindowPlayer.Type("4");
+            yield return WindowPlayer.Frames(2);
+            BirthTyped = (age.YearInput!.Text, age.MonthInput!.Text);
+            yield return player.Click(age.OkButton!, "the age input's OK");
             yield return Press<AgeConfirmDialogItem>(player, "the age confirmation");
             yield return Press<Tolvane.View.Common.MessageDialogItem>(player, "the done message");
             Step = "the store's sheet";

@@ -65,7 +65,8 @@ public sealed class LocalSignInDialogFamily : IBuiltInFamily
         return row;
     }
 
-    private static TemplateComponent Field(TemplateObject row, string hint)
+    /// <summary>A white single-line field filling the row, its hint shown while it is empty.</summary>
+    internal static TemplateComponent Field(TemplateObject row, string hint)
     {
         row.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(Color.White));
         var text = Text(Child(row, "Text"), Ink, TextAnchor.MiddleLeft);

@@ -7,6 +7,7 @@ using Tolvane;
 using Tolvane.Extends;
 using Tolvane.View.Common.Stepper;
 using Tolvane.View.ItemShop;
+using Tolvane.View.Shop;
 using static ContentBuilder.BuiltIn.Item.ItemTemplates;
 using static ContentBuilder.BuiltIn.Shop.ShopPurchaseDialogFamily;
 using Dialog = ContentBuilder.BuiltIn.Common.DialogFamily;
@@ -94,14 +95,21 @@ public sealed class ItemShopFamily : IBuiltInFamily
 
     private static void Background(TemplateObject root)
     {
-        var top = Root(root, 220f);
-        var product = Line(root, top, "ProductItem", 0, 1);
-        var confirmation = Line(root, top, "Confirmation", 1, 2);
-        var billing = Change(root, top, "BillingChangeElement", 3);
+        var top = Root(root, 300f);
+        var icon = Holder(root, "ItemIcon", new Vector2(0f, top - 40f), new Vector2(96f, 64f)).Owner.AddComponent<RawImage>()
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var product = Line(root, top, "ProductItem", 2, 1);
+        var confirmation = Line(root, top, "Confirmation", 3, 2);
+        var item = Change(root, top, "ItemChangeElement", 5);
+        var billing = Change(root, top, "BillingChangeElement", 6);
+        var detail = Change(root, top, "BillingDetailChangeElement", 7);
         root.AddComponent<ItemShopPurchaseBgItemDialogItem>()
+            .Set(nameof(ItemShopPurchaseBgItemDialogItem.ItemIcon), TemplateValue.Reference(icon))
             .Set(nameof(ItemShopPurchaseBgItemDialogItem.ProductItem), TemplateValue.Reference(product))
             .Set(nameof(ItemShopPurchaseBgItemDialogItem.Confirmation), TemplateValue.Reference(confirmation))
-            .Set(nameof(ItemShopPurchaseBgItemDialogItem.BillingChangeElement), TemplateValue.Reference(billing));
+            .Set(nameof(ItemShopPurchaseBgItemDialogItem.ItemChangeElement), TemplateValue.Reference(item))
+            .Set(nameof(ItemShopPurchaseBgItemDialogItem.BillingChangeElement), TemplateValue.Reference(billing))
+            .Set(nameof(ItemShopPurchaseBgItemDialogItem.BillingDetailChangeElement), TemplateValue.Reference(detail));
     }
 
     private static void Bulk(TemplateObject root)
@@ -122,8 +130,16 @@ public sealed class ItemShopFamily : IBuiltInFamily
             .Set(nameof(Stepper.DecrementButton), TemplateValue.Reference(decrement))
             .Set(nameof(Stepper.IncrementButton), TemplateValue.Reference(increment))
             .Set(nameof(Stepper.MaximizeButton), TemplateValue.Reference(maximize));
-        var warning = Line(root, top, "WarningMessage", 9, 2, 18);
+        var scroll = ScrolledArea(root, "WarningScroll", new Vector2(0f, top - (10f * 40f)), new Vector2(360f, 80f), new Color(1f, 1f, 1f, 0f));
+        var content = scroll.Children[0].Children[0];
+        var warning = Text(content, "WarningMessage", new Vector2(0f, -40f), new Vector2(360f, 80f), 18, TextAnchor.MiddleCenter);
+        var mask = Box(scroll, "AutoHideMask", new Vector2(0f, -30f), new Vector2(360f, 20f), new Color(1f, 1f, 1f, 0.6f));
+        var fit = scroll.AddComponent<ShopConfirmScroll>()
+            .Set(nameof(ShopConfirmScroll.ScrollRect), TemplateValue.Reference(scroll.Component<ScrollRect>()))
+            .Set(nameof(ShopConfirmScroll.ContentRect), TemplateValue.Reference(content.Transform))
+            .Set(nameof(ShopConfirmScroll.AutoHideMask), TemplateValue.Reference(mask));
         root.AddComponent<ItemShopPurchaseBulkItemDialogItem>()
+            .Set(nameof(ItemShopPurchaseBulkItemDialogItem.Scroll), TemplateValue.Reference(fit))
             .Set(nameof(ItemShopPurchaseBulkItemDialogItem.ShopItemCellOriginal), TemplateValue.Reference(cell))
             .Set(nameof(ItemShopPurchaseBulkItemDialogItem.IconParent), TemplateValue.Reference(icons))
             .Set(nameof(ItemShopPurchaseBulkItemDialogItem.ConfirmMessage), TemplateValue.Reference(confirm))
@@ -154,10 +170,13 @@ public sealed class ItemShopFamily : IBuiltInFamily
             .Set(nameof(Graphic.Color), TemplateValue.Of(new Color(1f, 0.84f, 0.3f, 0.35f)))
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
         var special = Change(root, top, "SpecialSuitTicketChangeElement", 2);
-        var premiere = Change(root, top, "PremiereSuitTicketChangeElement", 3);
-        var detail = Change(root, top, "PremiereSuitTicketDetailChangeElement", 4);
         var note = Line(root, top, "NoteMessage", 5, 1, 16);
+        var container = root.AddChild("PremiereSuitTicketContainer");
+        Dialog.Rect(container, Centre, Centre, Vector2.Zero, Vector2.Zero);
+        var premiere = Change(container, top, "PremiereSuitTicketChangeElement", 3);
+        var detail = Change(container, top, "PremiereSuitTicketDetailChangeElement", 4);
         root.AddComponent<ItemShopPurchaseSuitItemDialogItem>()
+            .Set(nameof(ItemShopPurchaseSuitItemDialogItem.PremiereSuitTicketContainer), TemplateValue.Reference(container))
             .Set(nameof(ItemShopPurchaseSuitItemDialogItem.ShopItemCellOriginal), TemplateValue.Reference(cell))
             .Set(nameof(ItemShopPurchaseSuitItemDialogItem.CellParent), TemplateValue.Reference(cells))
             .Set(nameof(ItemShopPurchaseSuitItemDialogItem.TargetRect), TemplateValue.Reference(target))
@@ -171,9 +190,25 @@ public sealed class ItemShopFamily : IBuiltInFamily
 
     private static void Shortage(TemplateObject root)
     {
-        var top = Root(root, 140f);
+        var top = Root(root, 200f);
         var message = Line(root, top, "MessageText", 0, 3);
+        var (shop, shopText) = LabelledButton(root, "ShopButton", new Vector2(-110f, top - 160f));
+        var (ok, okText) = LabelledButton(root, "OkButton", new Vector2(110f, top - 160f));
         root.AddComponent<ItemShopSuitTicketShortageDialogItem>()
-            .Set(nameof(ItemShopSuitTicketShortageDialogItem.MessageText), TemplateValue.Reference(message));
+            .Set(nameof(ItemShopSuitTicketShortageDialogItem.MessageText), TemplateValue.Reference(message))
+            .Set(nameof(ItemShopSuitTicketShortageDialogItem.ShopButton), TemplateValue.Reference(shop))
+            .Set(nameof(ItemShopSuitTicketShortageDialogItem.ShopButtonText), TemplateValue.Reference(shopText))
+            .Set(nameof(ItemShopSuitTicketShortageDialogItem.OkButton), TemplateValue.Reference(ok))
+            .Set(nameof(ItemShopSuitTicketShortageDialogItem.OkButtonText), TemplateValue.Reference(okText));
+    }
+
+    /// <summary>A button whose label the view fills.</summary>
+    private static (TemplateComponent Button, TemplateComponent Label) LabelledButton(TemplateObject root, string name, Vector2 position)
+    {
+        var size = new Vector2(200f, 48f);
+        var face = Box(root, name, position, size, Face);
+        face.Owner.AddComponent<SimpleButtonTransition>();
+        var label = Text(face.Owner, "Label", Vector2.Zero, size, 20, TextAnchor.MiddleCenter, string.Empty, Paper);
+        return (face.Owner.AddComponent<SimpleButton>(), label);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ContentBuilder.BuiltIn.Platform;
 using Engine;
 using Engine.Bundles;
 using Engine.UI;
@@ -148,48 +149,58 @@ public sealed class ShopPurchaseDialogFamily : IBuiltInFamily
 
     private static void ChildMessage(TemplateObject root)
     {
-        var top = Root(root, 260f);
-        var first = Line(root, top, "Message1", 0, 2);
-        var second = Line(root, top, "Message2", 2, 1, 18);
-        var subscription = Line(root, top, "SubscriptionMessage", 3, 1, 18);
-        var purchased = Line(root, top, "PurchasedText", 4, 1, 20);
+        var top = Root(root, 280f);
+        var upper = Line(root, top, "UpperText", 0, 2);
+        var lower = Line(root, top, "LowerText", 2, 1, 18);
+        var subscription = Line(root, top, "SubscriptionText", 3, 1, 18);
+        var current = Amount(root, top, "Current", 4, "今月の購入額");
+        var limit = Amount(root, top, "Limit", 5, "今月の購入上限");
         root.AddComponent<CheckChildMessageDialogItem>()
-            .Set(nameof(CheckChildMessageDialogItem.Message1), TemplateValue.Reference(first))
-            .Set(nameof(CheckChildMessageDialogItem.Message2), TemplateValue.Reference(second))
-            .Set(nameof(CheckChildMessageDialogItem.SubscriptionMessage), TemplateValue.Reference(subscription))
-            .Set(nameof(CheckChildMessageDialogItem.PurchasedText), TemplateValue.Reference(purchased));
+            .Set(nameof(CheckChildMessageDialogItem.UpperText), TemplateValue.Reference(upper))
+            .Set(nameof(CheckChildMessageDialogItem.LowerText), TemplateValue.Reference(lower))
+            .Set(nameof(CheckChildMessageDialogItem.SubscriptionText), TemplateValue.Reference(subscription))
+            .Set(nameof(CheckChildMessageDialogItem.CurrentText), TemplateValue.Reference(current))
+            .Set(nameof(CheckChildMessageDialogItem.LimitText), TemplateValue.Reference(limit));
+    }
+
+    /// <summary>A caption on the left of line <paramref name="row"/> and its amount, in yen, on the right.</summary>
+    private static TemplateComponent Amount(TemplateObject root, float top, string name, int row, string caption)
+    {
+        var y = top - (row * LineHeight) - (LineHeight / 2f);
+        Text(root, name + "Caption", new Vector2(-90f, y), new Vector2(220f, LineHeight), 20, TextAnchor.MiddleLeft, caption);
+        Text(root, name + "Unit", new Vector2(190f, y), new Vector2(30f, LineHeight), 20, TextAnchor.MiddleLeft, "円");
+        return Text(root, name + "Text", new Vector2(100f, y), new Vector2(140f, LineHeight), 20, TextAnchor.MiddleRight);
     }
 
     private static void AgeInput(TemplateObject root)
     {
         var top = Root(root, 220f);
         Line(root, top, "Guide", 0, 1, 20).Set(nameof(Label.Text), TemplateValue.Of("生年月を入力してください"));
-        var year = Text(root, "YearText", new Vector2(-150f, -20f), new Vector2(140f, 56f), 30, TextAnchor.MiddleCenter);
-        Text(root, "YearUnit", new Vector2(-60f, -20f), new Vector2(40f, 56f), 24, TextAnchor.MiddleCenter, "年");
-        var month = Text(root, "MonthText", new Vector2(110f, -20f), new Vector2(80f, 56f), 30, TextAnchor.MiddleCenter);
-        Text(root, "MonthUnit", new Vector2(170f, -20f), new Vector2(40f, 56f), 24, TextAnchor.MiddleCenter, "月");
-        var yearUp = Button(root, "YearUpButton", new Vector2(-150f, 40f), new Vector2(80f, 36f), "▲");
-        var yearDown = Button(root, "YearDownButton", new Vector2(-150f, -80f), new Vector2(80f, 36f), "▼");
-        var monthUp = Button(root, "MonthUpButton", new Vector2(110f, 40f), new Vector2(80f, 36f), "▲");
-        var monthDown = Button(root, "MonthDownButton", new Vector2(110f, -80f), new Vector2(80f, 36f), "▼");
+        var year = NumberField(root, "YearInput", new Vector2(-110f, -10f), 140f, 4, "1990");
+        Text(root, "YearUnit", new Vector2(-15f, -10f), new Vector2(40f, 56f), 24, TextAnchor.MiddleCenter, "年");
+        // One digit more than a month has, so that a third digit reaches the month rule, which clears the field.
+        var month = NumberField(root, "MonthInput", new Vector2(80f, -10f), 80f, 3, "1");
+        Text(root, "MonthUnit", new Vector2(145f, -10f), new Vector2(40f, 56f), 24, TextAnchor.MiddleCenter, "月");
+        var cancel = Button(root, "CancelButton", new Vector2(-100f, -80f), new Vector2(160f, 44f), "キャンセル");
+        var ok = Button(root, "OkButton", new Vector2(100f, -80f), new Vector2(160f, 44f), "OK");
         root.AddComponent<AgeInputDialogItem>()
-            .Set(nameof(AgeInputDialogItem.YearText), TemplateValue.Reference(year))
-            .Set(nameof(AgeInputDialogItem.MonthText), TemplateValue.Reference(month))
-            .Set(nameof(AgeInputDialogItem.YearUpButton), TemplateValue.Reference(yearUp))
-            .Set(nameof(AgeInputDialogItem.YearDownButton), TemplateValue.Reference(yearDown))
-            .Set(nameof(AgeInputDialogItem.MonthUpButton), TemplateValue.Reference(monthUp))
-            .Set(nameof(AgeInputDialogItem.MonthDownButton), TemplateValue.Reference(monthDown));
+            .Set(nameof(AgeInputDialogItem.YearInput), TemplateValue.Reference(year))
+            .Set(nameof(AgeInputDialogItem.MonthInput), TemplateValue.Reference(month))
+            .Set(nameof(AgeInputDialogItem.CancelButton), TemplateValue.Reference(cancel))
+            .Set(nameof(AgeInputDialogItem.OkButton), TemplateValue.Reference(ok));
     }
+
+    /// <summary>A field taking up to <paramref name="digits"/> digits, with the hint shown while empty.</summary>
+    private static TemplateComponent NumberField(TemplateObject root, string name, Vector2 position, float width, int digits, string hint) =>
+        LocalSignInDialogFamily.Field(Holder(root, name, position, new Vector2(width, 56f)).Owner, hint)
+            .Set(nameof(InputField.CharacterLimit), TemplateValue.Of(digits))
+            .Set(nameof(InputField.CharacterValidation), TemplateValue.Of(CharacterValidation.Integer));
 
     private static void AgeConfirm(TemplateObject root)
     {
         var top = Root(root, 160f);
-        var birth = Line(root, top, "BirthText", 0, 1, 24);
-        var age = Line(root, top, "AgeText", 1, 1, 24);
-        Line(root, top, "Question", 2, 1, 20).Set(nameof(Label.Text), TemplateValue.Of("この内容で登録しますか？"));
-        root.AddComponent<AgeConfirmDialogItem>()
-            .Set(nameof(AgeConfirmDialogItem.BirthText), TemplateValue.Reference(birth))
-            .Set(nameof(AgeConfirmDialogItem.AgeText), TemplateValue.Reference(age));
+        var label = Line(root, top, "Label", 0, 3, 24);
+        root.AddComponent<AgeConfirmDialogItem>().Set(nameof(AgeConfirmDialogItem.Label), TemplateValue.Reference(label));
     }
 
     /// <summary>The inactive template of a confirmation's line: the icon's holder on the left, its text beside it.</summary>

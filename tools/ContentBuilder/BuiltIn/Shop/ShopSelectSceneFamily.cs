@@ -14,7 +14,7 @@ using ShopSelectScreen = Tolvane.View.ShopSelect.ShopSelect;
 
 namespace ContentBuilder.BuiltIn.Shop;
 
-/// <summary>The shop hub scene: its entry point over the one sub-scene, the scene title and the paid shop's cell with the live points and coins held.</summary>
+/// <summary>The shop hub scene: its entry point over the one sub-scene, the scene title and the cells of the paid shop, the item shop and the bangle shop.</summary>
 /// <remarks>Laid out on the 1136 x 640 reference above the global menu; the sub-scene starts inactive.</remarks>
 public sealed class ShopSelectSceneFamily : IBuiltInFamily
 {
@@ -47,7 +47,9 @@ public sealed class ShopSelectSceneFamily : IBuiltInFamily
             .Set(nameof(ShopSelectPaidShopCell.LivePointText), TemplateValue.Reference(livePoints))
             .Set(nameof(ShopSelectPaidShopCell.SnsCoinText), TemplateValue.Reference(coins));
         var itemShop = ItemShopCell(node);
+        var bangleShop = MemorialBangleShopCell(node);
         var screen = node.AddComponent<ShopSelectScreen>()
+            .Set(nameof(ShopSelectScreen.MemorialBangleShopCell), TemplateValue.Reference(bangleShop))
             .Set(nameof(ShopSelectScreen.SceneTitle), TemplateValue.Reference(sceneTitle))
             .Set(nameof(ShopSelectScreen.PaidShopCell), TemplateValue.Reference(paidShop))
             .Set(nameof(ShopSelectScreen.ItemShopCell), TemplateValue.Reference(itemShop));
@@ -57,11 +59,13 @@ public sealed class ShopSelectSceneFamily : IBuiltInFamily
         root.AddComponent<ShopSelectEntryPoint>();
     }
 
-    /// <summary>The item shop's cell: its name and the medals, pieces and suit tickets held, two amounts a row.</summary>
+    /// <summary>The item shop's cell: its banner under its name, and the medals, pieces and suit tickets held, two amounts a row.</summary>
     private static TemplateComponent ItemShopCell(TemplateObject node)
     {
         var cell = Holder(node, "ItemShopCell", new Vector2(280f, 30f), new Vector2(520f, 220f)).Owner;
         var face = Button(cell, "Button", Vector2.Zero, new Vector2(520f, 220f), string.Empty);
+        var banner = Holder(cell, "Banner", new Vector2(0f, 70f), new Vector2(500f, 70f)).Owner.AddComponent<RawImage>()
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
         Text(cell, "Name", new Vector2(0f, 70f), new Vector2(480f, 50f), 36, TextAnchor.MiddleCenter, "アイテムショップ", Paper);
         string[] captions = ["シルバー", "ゴールド", "プレミア", "ピース", "特別チケット", "チケット"];
         var amounts = captions.Select((caption, i) =>
@@ -70,13 +74,35 @@ public sealed class ShopSelectSceneFamily : IBuiltInFamily
             Text(cell, $"Caption{i}", new Vector2(x - 50f, y), new Vector2(140f, 40f), 18, TextAnchor.MiddleLeft, caption, Paper);
             return Text(cell, $"Amount{i}", new Vector2(x + 70f, y), new Vector2(90f, 40f), 22, TextAnchor.MiddleRight, ink: Paper);
         }).ToArray();
-        return cell.AddComponent<ShopSelectItemShopCell>()
-            .Set(nameof(ShopSelectItemShopCell.Button), TemplateValue.Reference(face))
-            .Set(nameof(ShopSelectItemShopCell.SilverMedalText), TemplateValue.Reference(amounts[0]))
-            .Set(nameof(ShopSelectItemShopCell.GoldMedalText), TemplateValue.Reference(amounts[1]))
-            .Set(nameof(ShopSelectItemShopCell.PremierMedalText), TemplateValue.Reference(amounts[2]))
-            .Set(nameof(ShopSelectItemShopCell.WhitePieceText), TemplateValue.Reference(amounts[3]))
-            .Set(nameof(ShopSelectItemShopCell.SuitSpecialTicketText), TemplateValue.Reference(amounts[4]))
-            .Set(nameof(ShopSelectItemShopCell.SuitPremierTicketText), TemplateValue.Reference(amounts[5]));
+        var content = cell.AddComponent<ItemShopCellContent>()
+            .Set(nameof(ItemShopCellContent.Image), TemplateValue.Reference(banner))
+            .Set(nameof(ItemShopCellContent.SilverMedalAmountText), TemplateValue.Reference(amounts[0]))
+            .Set(nameof(ItemShopCellContent.GoldMedalAmountText), TemplateValue.Reference(amounts[1]))
+            .Set(nameof(ItemShopCellContent.PremierMedalAmountText), TemplateValue.Reference(amounts[2]))
+            .Set(nameof(ItemShopCellContent.WhitePieceAmountText), TemplateValue.Reference(amounts[3]))
+            .Set(nameof(ItemShopCellContent.SuitSpecialTicketAmountText), TemplateValue.Reference(amounts[4]))
+            .Set(nameof(ItemShopCellContent.SuitPremierTicketAmountText), TemplateValue.Reference(amounts[5]));
+        return cell.AddComponent<CellContentsController>()
+            .Set(nameof(CellContentsController.Button), TemplateValue.Reference(face))
+            .Set(nameof(CellContentsController.CellContents), TemplateValue.Array(TemplateValue.Reference(content)));
+    }
+
+    /// <summary>The bangle shop's cell under the paid shop's: its banner under its name, the points held and their last valid day.</summary>
+    private static TemplateComponent MemorialBangleShopCell(TemplateObject node)
+    {
+        var cell = Holder(node, "MemorialBangleShopCell", new Vector2(-280f, -140f), new Vector2(520f, 100f)).Owner;
+        var face = Button(cell, "Button", Vector2.Zero, new Vector2(520f, 100f), string.Empty);
+        var banner = Holder(cell, "Banner", new Vector2(0f, 20f), new Vector2(500f, 50f)).Owner.AddComponent<RawImage>()
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        Text(cell, "Name", new Vector2(0f, 20f), new Vector2(480f, 40f), 28, TextAnchor.MiddleCenter, "バングルショップ", Paper);
+        var points = Text(cell, "PointText", new Vector2(-120f, -25f), new Vector2(220f, 36f), 22, TextAnchor.MiddleLeft, ink: Paper);
+        var period = Text(cell, "PeriodText", new Vector2(120f, -25f), new Vector2(240f, 36f), 18, TextAnchor.MiddleRight, ink: Paper);
+        var content = cell.AddComponent<MemorialBangleShopCellContent>()
+            .Set(nameof(MemorialBangleShopCellContent.Image), TemplateValue.Reference(banner))
+            .Set(nameof(MemorialBangleShopCellContent.MemorialBangleAmountText), TemplateValue.Reference(points))
+            .Set(nameof(MemorialBangleShopCellContent.PeriodText), TemplateValue.Reference(period));
+        return cell.AddComponent<CellContentsController>()
+            .Set(nameof(CellContentsController.Button), TemplateValue.Reference(face))
+            .Set(nameof(CellContentsController.CellContents), TemplateValue.Array(TemplateValue.Reference(content)));
     }
 }

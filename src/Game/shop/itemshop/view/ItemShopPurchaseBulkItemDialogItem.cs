@@ -45,6 +45,9 @@ public sealed class ItemShopPurchaseBulkItemDialogItem : CommonDialogItemBase
 
     public Stepper? AmountStepper { get; set; }
 
+    /// <summary>The scrolling of the texts, fitted a frame after each change once they are laid out.</summary>
+    public ShopConfirmScroll? Scroll { get; set; }
+
     /// <summary>The inactive template of an icon line.</summary>
     public ShopItemCell? ShopItemCellOriginal { get; set; }
 
@@ -87,7 +90,11 @@ public sealed class ItemShopPurchaseBulkItemDialogItem : CommonDialogItemBase
     public override IAsyncOperation? LoadAssets() =>
         AssetLoader.LoadAsync<SceneObjectTemplate>(AssetPath.ItemThumbnailPath, MakeLines);
 
-    public override void OnOpen() => DialogBase.SetYesButtonClickable(_preview?.IsPayable == true);
+    public override void OnOpen()
+    {
+        DialogBase.SetYesButtonClickable(_preview?.IsPayable == true);
+        Scroll?.CheckNextFrame();
+    }
 
     public override void OnYes()
     {
@@ -127,6 +134,12 @@ public sealed class ItemShopPurchaseBulkItemDialogItem : CommonDialogItemBase
         ItemListMessage?.Text = preview.ItemListMessage;
         WarningMessage?.Text = preview.WarningMessage;
         WarningMessage?.SceneObject.SetActive(preview.WarningMessage.Length > 0);
+        if (Scroll?.ContentRect is { } content)
+        {
+            LayoutRebuilder.ForceRebuildLayoutImmediate(content);
+        }
+
+        Scroll?.CheckNextFrame();
         DialogBase?.SetYesButtonClickable(preview.IsPayable);
     }
 }

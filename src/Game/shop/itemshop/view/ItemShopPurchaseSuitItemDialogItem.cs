@@ -12,7 +12,7 @@ namespace Tolvane.View.ItemShop;
 /// <summary>The confirmation of a suit: the question, the note, and the tickets that pay before and after.</summary>
 public sealed class ItemShopPurchaseSuitItemDialogItem : ItemShopPreviewDialogItemBase<ItemShopDM.IProductSuitItemPreview>
 {
-    public const string ShopSuitItemKey = "ShopSuitItemKey";
+    public const string ShopSuitItemKey = "ShopSuiteItemKey";
     public const string OnYesKey = "OnYesKey";
 
     public Label? ConfirmMessage { get; set; }
@@ -24,6 +24,9 @@ public sealed class ItemShopPurchaseSuitItemDialogItem : ItemShopPreviewDialogIt
     public ChangeElement? PremiereSuitTicketChangeElement { get; set; }
 
     public ChangeElement? PremiereSuitTicketDetailChangeElement { get; set; }
+
+    /// <summary>Holds the two premiere ticket lines; shown only when both are.</summary>
+    public SceneObject? PremiereSuitTicketContainer { get; set; }
 
     /// <summary>The inactive template of a suit item's cell.</summary>
     public ShopItemCell? ShopItemCellOriginal { get; set; }
@@ -58,9 +61,10 @@ public sealed class ItemShopPurchaseSuitItemDialogItem : ItemShopPreviewDialogIt
         ConfirmMessage?.Text = preview?.ConfirmMessage ?? string.Empty;
         NoteMessage?.Text = preview?.NoteMessage ?? string.Empty;
         NoteMessage?.SceneObject.SetActive(preview?.NoteMessage is not null);
-        Show(SpecialSuitTicketChangeElement, preview?.SpecialSuitTicketChangeElement);
-        Show(PremiereSuitTicketChangeElement, preview?.PremiereSuitTicketChangeElement);
-        Show(PremiereSuitTicketDetailChangeElement, preview?.PremiereSuitTicketDetailChangeElement);
+        SpecialSuitTicketChangeElement?.SetupOrHide(preview?.SpecialSuitTicketChangeElement);
+        PremiereSuitTicketChangeElement?.SetupOrHide(preview?.PremiereSuitTicketChangeElement);
+        PremiereSuitTicketDetailChangeElement?.SetupOrHide(preview?.PremiereSuitTicketDetailChangeElement);
+        PremiereSuitTicketContainer?.SetActive(preview?.PremiereSuitTicketChangeElement is not null && preview.PremiereSuitTicketDetailChangeElement is not null);
     }
 
     private void MakeCells(SceneObjectTemplate itemTemplate)
@@ -84,15 +88,5 @@ public sealed class ItemShopPurchaseSuitItemDialogItem : ItemShopPreviewDialogIt
                 frame.SceneObject.SetActive(true);
             }
         }
-    }
-
-    private static void Show(ChangeElement? view, ShopDM.IChangeElement? element)
-    {
-        if (element is not null)
-        {
-            view?.Setup(element);
-        }
-
-        view?.SceneObject.SetActive(element is not null);
     }
 }

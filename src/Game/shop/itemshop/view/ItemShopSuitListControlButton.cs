@@ -14,6 +14,9 @@ public sealed class ItemShopSuitListControlButton : ViewBase
     public void Initialize(FilterSorterScene scene, FilterSorterQuery query, Action<FilterSorterQuery> onCloseDialog) =>
         Control?.Initialize(scene, query, onCloseDialog, null);
 
+    /// <summary>Shows the query's order, its sort key's name and whether it filters.</summary>
+    public void UpdateView(FilterSorterQuery query) => Control?.UpdateView(query);
+
     public void SetVisibleFilterSorterButton(bool visible)
     {
         Control?.SetVisibleFilterButton(visible);

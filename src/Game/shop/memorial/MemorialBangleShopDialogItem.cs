@@ -8,7 +8,7 @@ namespace Tolvane.View.MemorialBangleShop;
 public sealed class MemorialBangleShopDialogItem : FullScreenDialogItemBase
 {
     /// <summary>The parameter key of the product category the shop opens on.</summary>
-    public const string ProductCategoryKey = "ProductCategory";
+    public const string MemorialBangleShopProductCategoryKey = "MemorialBangleShopProductCategoryKey";
 
 #pragma warning disable CS0649 // Set by the template.
     private string _shopName = string.Empty;
@@ -27,7 +27,7 @@ public sealed class MemorialBangleShopDialogItem : FullScreenDialogItemBase
     public static Memory CreateParameter(MemorialBangleShopProductCategory category)
     {
         var bag = new Memory();
-        bag.Set(ProductCategoryKey, category);
+        bag.Set(MemorialBangleShopProductCategoryKey, category);
         return bag;
     }
 }

@@ -2,7 +2,7 @@ using Game.Tests.View.Dialog;
 using Tolvane;
 using Tolvane.View.Common.Dialog;
 
-namespace Game.Tests.Shop;
+namespace Game.Tests.Shop.Memorial;
 
 /// <summary>The least bangle shop: a full-screen page titled with its name.</summary>
 public sealed class MemorialBangleShopDialogItemTests : DialogTest
