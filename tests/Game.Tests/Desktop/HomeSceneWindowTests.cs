@@ -22,7 +22,7 @@ namespace Game.Tests.Desktop;
 
 /// <summary>
 /// The home top in the real window after a seeded login against the local server: the idol stands with her name in the
-/// balloon and the sub-menu's badges set, the carousel shows the first top banner and the flower-stand event its button, a click on her shows the love gauge, the vertical touch screen turns her camera,
+/// balloon and the sub-menu's badges set, the carousel shows the first top banner with a bullet per banner and the flower-stand event its button, a click on her shows the love gauge, the vertical touch screen turns her camera,
 /// the friend button opens the friend list that closes back to the top, and the gift idol selection takes a choice and goes back.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -43,6 +43,7 @@ public sealed class HomeSceneWindowTests
         Assert.Equal(road.ExpectedName, road.BalloonName);
         Assert.True(road.MissionBadgeMatches, "The mission badge does not follow the unread missions.");
         Assert.Equal(SampleFacts.HomeFacts.TopBanners[0].ImagePath, road.BannerShown);
+        Assert.Equal((SampleFacts.HomeFacts.TopBanners.Count, SampleFacts.HomeFacts.TopBanners.Count), (road.BannerPages, road.BannerBullets));
         Assert.True(road.EventButtonShown, "The flower-stand event's button shows no picture.");
         Assert.True(road.GaugeShown, "A counted tap showed no love gauge.");
         Assert.Equal((270f, true), (MathF.Round(road.ZoomCameraAngle), road.ZoomModelVertical));
@@ -65,6 +66,10 @@ public sealed class HomeSceneWindowTests
         public string? BannerShown { get; private set; }
 
         public bool EventButtonShown { get; private set; }
+
+        public int BannerBullets { get; private set; }
+
+        public int BannerPages { get; private set; }
 
         public bool GaugeShown { get; private set; }
 
@@ -106,10 +111,13 @@ public sealed class HomeSceneWindowTests
                 : menu.MissionBadge!.ActiveSelf == MissionDM.GetUnreadAllMissionCount() > 0;
 
             Step = "the banner and the flower-stand button";
-            var cell = top.BannerView!.BannerItem!;
+            var carousel = top.BannerView!.Carousel!;
+            var cell = carousel.ContentTransform.SceneObject.GetComponentsInChildren<Tolvane.View.Home.BannerItem>().First(item => item.Banner == top.BannerView.BannerList![0]);
             var stand = top.IdolBirthdayEventButtonManagerView!.IdolBirthdayEventButton!;
             yield return WindowPlayer.Until(() => cell.Image!.Texture is not null && stand.IdolBirthdayEventBanner!.Texture is not null, Step, 60 * 10);
             BannerShown = top.BannerView.SceneObject.ActiveInHierarchy ? cell.GetCurrentImagePath() : null;
+            BannerBullets = top.BannerView.BulletcontrollerBase!.ContentTransform!.SceneObject.Children.Count(bullet => bullet.ActiveSelf);
+            BannerPages = carousel.CellCount;
             EventButtonShown = stand.SceneObject.ActiveInHierarchy;
 
             Step = "the touch";
