@@ -100,7 +100,12 @@ public sealed class HomeSceneWindowTests
 
             Step = "the home top";
             // Her greeting over, she idles: a touch during a voice-motion is not answered.
-            yield return WindowPlayer.Until(() => Home() is { IsSequenceCompleted: true, Live2DView: { IsIdleWaiting: true, IdolModel.IsPlayingWaitMotion: true } } && ShowcaseLogin.Settled(), Step, 60 * 40);
+            // The arrival's popups (login bonus, level-up, missions, review) are closed as they come.
+            yield return WindowPlayer.Until(
+                () => Home() is { IsSequenceCompleted: true, Live2DView: { IsIdleWaiting: true, IdolModel.IsPlayingWaitMotion: true } } && ShowcaseLogin.Settled() && DialogDriver.TopDialog is null,
+                Step,
+                60 * 40,
+                () => ShowcaseLogin.CloseTopDialog(player));
             var home = Home()!;
             var top = home.HomeView!;
             ExpectedName = HomeLive2DDM.GetIdolName();
