@@ -150,7 +150,11 @@ public sealed class HomeSceneWindowTests
             Step = "the friend list";
 
             // Back on the top its popup chain runs again behind the touch barrier.
-            yield return WindowPlayer.Until(() => home.TouchBarrier is { ActiveSelf: false } && ShowcaseLogin.Settled(), "the top's popup chain", 60 * 20);
+            yield return WindowPlayer.Until(
+                () => home.TouchBarrier is { ActiveSelf: false } && ShowcaseLogin.Settled() && DialogDriver.TopDialog is null,
+                "the top's popup chain",
+                60 * 20,
+                () => ShowcaseLogin.CloseTopDialog(player));
             yield return player.Click(menu.FriendButton!, "the friend button");
             CommonDialog? friends = null;
             yield return WindowPlayer.Until(() => (friends = DialogDriver.Top is { IdleState: true, ItemBase: FriendDialogItem } top ? top : null) is not null, Step, 60 * 10);
