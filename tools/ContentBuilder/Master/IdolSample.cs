@@ -20,7 +20,7 @@ public static partial class IdolSample
     public const int AdjustedSuitId = 1;
 
     /// <summary>The gift event of the Valentine and White Day rows.</summary>
-    public const int GiftEventId = 1;
+    public const int GiftEventId = WhiteDayFacts.GiftEventId;
 
     private static readonly string[] BloodTypes = ["blood_a", "blood_b", "blood_o", "blood_ab"];
 
