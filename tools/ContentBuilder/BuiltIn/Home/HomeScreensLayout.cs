@@ -32,6 +32,7 @@ internal static class HomeScreensLayout
         var zoom = Button(node, "IdolTouchZoomButton", new Vector2(-340f, -270f), MenuButtonSize, "縦ふれあい");
         var shopIcon = AuthorShopIcon(node);
         var expedition = AuthorExpedition(node);
+        var whiteday = AuthorWhiteday(node);
         var entrance = AuthorEventEntrance(node);
         var banner = AuthorBirthdayBanner(node);
         var eventButtons = AuthorBirthdayEventButtons(node);
@@ -43,6 +44,7 @@ internal static class HomeScreensLayout
             .Set(nameof(HomeTop.EventEntranceView), TemplateValue.Reference(entrance))
             .Set(nameof(HomeTop.ShopIconView), TemplateValue.Reference(shopIcon))
             .Set(nameof(HomeTop.ExpeditionEntranceView), TemplateValue.Reference(expedition))
+            .Set(nameof(HomeTop.WhitedayEntranceView), TemplateValue.Reference(whiteday))
             .Set(nameof(HomeTop.SubMenuView), TemplateValue.Reference(subMenu))
             .Set(nameof(HomeTop.BalloonView), TemplateValue.Reference(balloon))
             .Set(nameof(HomeTop.IdolTouchButton), TemplateValue.Reference(touch))
@@ -251,6 +253,25 @@ internal static class HomeScreensLayout
             .Set(nameof(ExpeditionEntrance.ToExpeditionButtonRawImage), TemplateValue.Reference(picture))
             .Set(nameof(ExpeditionEntrance.BalloonPrefab), TemplateValue.Reference(balloon))
             .Set(nameof(ExpeditionEntrance.BalloonAnchor), TemplateValue.Reference(anchor.Transform));
+    }
+
+    // The entrance picture as a button, the badge of waiting gifts on its corner; hidden until the event runs.
+    private static TemplateComponent AuthorWhiteday(TemplateObject parent)
+    {
+        var size = new Vector2(180f, 90f);
+        var node = Place(parent.AddChild("WhitedayEntrance"), Centre, new Vector2(-460f, -60f), size).Owner;
+        node.Active = false;
+        var picture = node.AddComponent<RawImage>();
+        node.AddComponent<Tolvane.Extends.SimpleButtonTransition>();
+        var button = node.AddComponent<Tolvane.Extends.SimpleButton>();
+        var badge = Box(node, "Badge", new Vector2((size.X / 2f) - 10f, (size.Y / 2f) - 10f), BadgeSize, BadgeFace);
+        var countNode = badge.Owner.AddChild("Count");
+        Dialog.Rect(countNode, Centre, Centre, Vector2.Zero, BadgeSize);
+        var count = Dialog.TextView(countNode, 20, Paper);
+        return node.AddComponent<WhitedayEntrance>()
+            .Set(nameof(WhitedayEntrance.ToWhitedayButton), TemplateValue.Reference(button))
+            .Set(nameof(WhitedayEntrance.ToWhitedayButtonRawImage), TemplateValue.Reference(picture))
+            .Set(nameof(WhitedayEntrance.UnreadCountText), TemplateValue.Reference(count));
     }
 
     // The contents stacked at one place, each hidden until the entrance chooses it; the banners are picture buttons.
