@@ -46,7 +46,7 @@ public sealed class WhiteDayDMTests : SampleMasterServerTest
         Assert.Equal([1, 2, 3], info.IdolDataList.Select(idol => idol.IdolId));
         Assert.Equal([1, 2, 3], Event.GiftAllIdolIdList);
         Assert.Equal(WhiteDayFacts.BackgroundPath(2), info.IdolDataList[1].BackgroundTheme.PicturePath);
-        Assert.Equal(Tolvane.DM.WendrelDM.ItemDM.ToIItem(Tolvane.DM.Dbapi.ItemType.Collect, 302, null, 1).Name, info.IdolDataList[1].PresentInfo.Name);
+        Assert.Equal(Tolvane.DM.WendrelDM.ItemDM.ToIItem(Tolvane.DM.Dbapi.ItemType.Collect, ContentBuilder.Master.IdolSample.WhiteDayReturnItemId, null, 1).Name, info.IdolDataList[1].PresentInfo.Name);
         Assert.Equal((WhiteDayFacts.GiftEventId, WhiteDayFacts.HomeImagePath), (info.EventId, info.EntranceButtonAssetPath));
         Assert.Equal(3, WhiteDayDM.GetFirstWhitedayPerformanceIdolCount());
         Assert.Equal(WhiteDayFacts.MoviePath, WhiteDayDM.GetWhiteDayMovie().MoviePath);

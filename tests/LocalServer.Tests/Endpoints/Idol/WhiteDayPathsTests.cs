@@ -7,7 +7,7 @@ namespace LocalServer.Tests.Endpoints.Idol;
 
 /// <summary>
 /// The White Day event on the sample master: idols 3, 1 and 2 return gifts; idol 1 returns 100 coins, which the server
-/// keeps, the others collect item 300 plus their id. A test places the event over the clock.
+/// keeps, the others collect item 1. A test places the event over the clock.
 /// </summary>
 public sealed class WhiteDayPathsTests(PublishedMaster master) : IClassFixture<PublishedMaster>, IDisposable
 {
@@ -71,7 +71,7 @@ public sealed class WhiteDayPathsTests(PublishedMaster master) : IClassFixture<P
 
         Assert.Empty(Ids(all.GetProperty("whiteday_gift_event"), "gift_return_idol_id_list"));
         Assert.Equal(
-            ["""{"collect_item_id":303,"amount":1}"""],
+            ["""{"collect_item_id":1,"amount":2}"""],
             ModelCalls.Rows(JsonNode.Parse(all.GetProperty("user_model").GetRawText())!, "user_collect_item_by_id"));
     }
 
