@@ -1,28 +1,12 @@
-using System.Text.Json.Nodes;
-using Game.Tests.Net;
 using SampleFacts;
 using Tolvane.DM;
 
 namespace Game.Tests.Idol.Home;
 
-/// <summary>
-/// The White Day event against the local server, placed over the sample clock: idols 3, 1 and 2 return gifts over
-/// backgrounds of their own; the player has cleared the main tutorial.
-/// </summary>
-public sealed class WhiteDayDMTests : SampleMasterServerTest
+/// <summary>The White Day event's data and the taking of gifts against the local server.</summary>
+public sealed class WhiteDayDMTests : WhiteDayServerTest
 {
     private const string TakePath = "/idol/takeWhitedayGift";
-
-    public WhiteDayDMTests()
-    {
-        Server.Controls.PlaceWhiteDay(Now.ToUnixTimeSeconds() - 60, Now.ToUnixTimeSeconds() + 3600);
-        LogInAs(
-            new Dictionary<string, JsonNode?> { ["tutorial_end_at"] = 1, ["favorite_idol_id"] = 1 },
-            [.. WhiteDayFacts.IdolIds.Select(idol => LocalServer.Testing.PlayerSeed.Idol(idol, selectedCardId: 100000 + idol))]);
-        VisitHome();
-    }
-
-    private static Wendrel.Structure.WhitedayGiftEvent Event => Wendrel.State.Inst!.WhitedayGiftEvent!;
 
     [Theory]
     [InlineData(0, 1, true)]
@@ -106,14 +90,6 @@ public sealed class WhiteDayDMTests : SampleMasterServerTest
         Assert.Equal("not available", Take([1]));
         Assert.Equal(2, Received(TakePath).Count);
         Assert.Equal([3, 1, 2], Event.GiftReturnIdolIdList);
-    }
-
-    private string Take(List<int> idols)
-    {
-        string? outcome = null;
-        ReturnGiftDM.ReturnGift(WhiteDayFacts.GiftEventId, idols, () => outcome = "success", () => outcome = "not available", () => outcome = "other error");
-        WaitFor(() => outcome is not null || Reactions.Terminals > 0, "the take");
-        return outcome!;
     }
 
     private sealed class Watcher(Action told) : Tolvane.View.Common.IObservable
