@@ -2,12 +2,10 @@ using System.Collections;
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
-using Engine.Scenes;
 using Game.Tests.Title.Accounts;
 using LocalServer;
 using LocalServer.Testing;
 using Sulvex.Components;
-using Sulvex.SceneTransition;
 using Tests.Shared;
 using Tolvane;
 using Tolvane.DM;
@@ -15,8 +13,6 @@ using Tolvane.Extends;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Friend;
 using Game.Tests.View.Dialog;
-using EngineScenes = Engine.Scenes.SceneManager;
-using HomeEntryPoint = Tolvane.View.Home.EntryPoint;
 
 namespace Game.Tests.Desktop;
 
@@ -102,11 +98,11 @@ public sealed class HomeSceneWindowTests
             // Her greeting over, she idles: a touch during a voice-motion is not answered.
             // The arrival's popups (login bonus, level-up, missions, review) are closed as they come.
             yield return WindowPlayer.Until(
-                () => Home() is { IsSequenceCompleted: true, Live2DView: { IsIdleWaiting: true, IdolModel.IsPlayingWaitMotion: true } } && ShowcaseLogin.Settled() && DialogDriver.TopDialog is null,
+                () => ShowcaseLogin.Home() is { IsSequenceCompleted: true, Live2DView: { IsIdleWaiting: true, IdolModel.IsPlayingWaitMotion: true } } && ShowcaseLogin.Settled() && DialogDriver.TopDialog is null,
                 Step,
                 60 * 40,
                 () => ShowcaseLogin.CloseTopDialog(player));
-            var home = Home()!;
+            var home = ShowcaseLogin.Home()!;
             var top = home.HomeView!;
             ExpectedName = HomeLive2DDM.GetIdolName();
             BalloonName = top.BalloonView!.NameText!.Text;
@@ -174,9 +170,5 @@ public sealed class HomeSceneWindowTests
             BackFromIdolSelect = true;
             Application.Quit();
         }
-
-        private static HomeEntryPoint? Home() => EngineScenes.ActiveScene.Name == SceneInfo.Home.Name && !SceneTransitionManager.Instance.IsTransition
-            ? ComponentSearch.FindFirst<HomeEntryPoint>()
-            : null;
     }
 }

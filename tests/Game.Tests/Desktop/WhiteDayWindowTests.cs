@@ -4,14 +4,11 @@ using Game.Tests.Title.Accounts;
 using Game.Tests.View.Dialog;
 using LocalServer;
 using LocalServer.Testing;
-using Sulvex.SceneTransition;
 using Tests.Shared;
 using Tolvane;
 using Tolvane.DM;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Whiteday;
-using EngineScenes = Engine.Scenes.SceneManager;
-using HomeEntryPoint = Tolvane.View.Home.EntryPoint;
 
 namespace Game.Tests.Desktop;
 
@@ -76,11 +73,11 @@ public sealed class WhiteDayWindowTests
 
             Step = "the home top";
             yield return WindowPlayer.Until(
-                () => Home() is { IsSequenceCompleted: true } && ShowcaseLogin.Settled() && DialogDriver.TopDialog is null,
+                () => ShowcaseLogin.Home() is { IsSequenceCompleted: true } && ShowcaseLogin.Settled() && DialogDriver.TopDialog is null,
                 Step,
                 60 * 40,
                 () => ShowcaseLogin.CloseTopDialog(player));
-            var top = Home()!.HomeView!;
+            var top = ShowcaseLogin.Home()!.HomeView!;
             BannerPages = top.BannerView!.Carousel!.CellCount;
             BannerBullets = top.BannerView.BulletcontrollerBase!.ContentTransform!.SceneObject.Children.Count(bullet => bullet.ActiveSelf);
             var entrance = top.WhitedayEntranceView!;
@@ -120,9 +117,5 @@ public sealed class WhiteDayWindowTests
             WaitingAfter = WhiteDayDM.GetFirstWhitedayPerformanceIdolCount();
             Engine.Application.Quit();
         }
-
-        private static HomeEntryPoint? Home() => EngineScenes.ActiveScene.Name == SceneInfo.Home.Name && !SceneTransitionManager.Instance.IsTransition
-            ? ComponentSearch.FindFirst<HomeEntryPoint>()
-            : null;
     }
 }
