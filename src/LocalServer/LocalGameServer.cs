@@ -42,6 +42,7 @@ public sealed class LocalGameServer : IAsyncDisposable
     private readonly Endpoints.Live.CountdownEpisode _countdownEpisode = new();
     private readonly ShopSwitches _shopSwitches = new();
     private readonly Endpoints.Notice.NoticeBoard _notices = new();
+    private readonly Endpoints.Idol.WhiteDayEvent _whiteday = new();
     private readonly Rules.DrawSource _draws = new();
     private readonly ServiceEnd _serviceEnd;
     private TestControls? _controls;
@@ -127,7 +128,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             new FetchUserVirtualMoneyEndpoint(_serviceEnd),
             new GetRefundTokenEndpoint(_serviceEnd, refundForm),
             new NoopEndpoint(),
-            new HomeInfoEndpoint(_fixedTip, _master, _homeBadges, _eventRows, liveList, new Endpoints.Home.BackgroundChoice(_master), _notices, new Endpoints.Home.LoginBonusGrant(_master, _draws, LoginBonuses)),
+            new HomeInfoEndpoint(_fixedTip, _master, _homeBadges, _eventRows, liveList, new Endpoints.Home.BackgroundChoice(_master), _notices, new Endpoints.Home.LoginBonusGrant(_master, _draws, LoginBonuses), _whiteday),
             new Endpoints.Live.FetchLiveListEndpoint(liveList),
             new Endpoints.Live.UserItemToUnlockLiveEndpoint(liveList, _master),
             new Endpoints.Live.FetchLiveRankingEndpoint(_master),
@@ -209,6 +210,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             new Endpoints.Home.ChangeIdolCameraEndpoint(),
             new Endpoints.Idol.ChangeFavoriteIdolAndSecondaryIdolEndpoint(),
             new Endpoints.Idol.SetSelectedCardEndpoint(_master),
+            new Endpoints.Idol.TakeWhitedayGiftEndpoint(_master, _whiteday),
             new Endpoints.Idol.FetchFriendshipEndpoint(_master),
             new Endpoints.Idol.SaveFriendshipVoiceAvailableEndpoint(_master),
             .. Endpoints.Home.BackgroundEndpoint.All(new Endpoints.Home.BackgroundChoice(_master)),
@@ -240,7 +242,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         if (_options.WithTestControls)
         {
             endpoints.Add(new TestLiveClearEndpoint(_master));
-            _controls = new TestControls(store, _fixedTip, _serviceEnd, _homeBadges, signInLimit, startupLimit, _eventRows, _shopSwitches, _draws, _countdownEpisode, _notices);
+            _controls = new TestControls(store, _fixedTip, _serviceEnd, _homeBadges, signInLimit, startupLimit, _eventRows, _shopSwitches, _draws, _countdownEpisode, _notices, _whiteday);
         }
         _api = new GameApi(_options, store, content, new SigningKeys(_secrets), endpoints, Faults, refusals);
 

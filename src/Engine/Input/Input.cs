@@ -27,6 +27,9 @@ public static class Input
 
     public static Vector2? MousePosition => State.MousePosition;
 
+    /// <inheritdoc cref="InputState.DeviceOrientation"/>
+    public static DeviceOrientation DeviceOrientation => State.DeviceOrientation;
+
     /// <inheritdoc cref="InputState.KeyFingers"/>
     public static KeyFingers KeyFingers => State.KeyFingers;
 

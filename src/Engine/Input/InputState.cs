@@ -48,6 +48,9 @@ public sealed class InputState
     /// <summary>Where the mouse is, pressed or not; null when the host has no mouse or it left the window.</summary>
     public Vector2? MousePosition { get; private set; }
 
+    /// <summary>How the device is held; the host sets it, and a desktop lies landscape-left.</summary>
+    public DeviceOrientation DeviceOrientation { get; set; } = DeviceOrientation.LandscapeLeft;
+
     /// <summary>Sets the clock the host stamps pointer events with.</summary>
     public void SetPointerClock(Func<double> clock) => _pointerClock = clock ?? throw new ArgumentNullException(nameof(clock));
 

@@ -19,4 +19,12 @@ internal sealed partial class MasterRules
     /// <summary>The card whose alternate colour the extra card is; null when no card links to it.</summary>
     public int? BaseCardOfAlternate(int extraCardId) =>
         Query("SELECT card_id FROM m_card_premium_content_flow_suit WHERE another_card_id = $id ORDER BY card_id, stage LIMIT 1", reader => (int?)reader.GetInt32(0), ("$id", extraCardId)).SingleOrDefault();
+
+    /// <summary>The gift the idol returns on White Day of the gift event; null when the master names none.</summary>
+    public RewardItem? WhitedayGift(int giftEventId, int idolId) =>
+        Query(
+            "SELECT item_type, item_id, item_amount FROM m_gift_event_whiteday_idol WHERE gift_event_id = $event AND idol_id = $idol",
+            reader => new RewardItem(reader.GetInt32(0), reader.IsDBNull(1) ? null : reader.GetInt32(1), reader.GetInt32(2)),
+            ("$event", giftEventId),
+            ("$idol", idolId)).SingleOrDefault();
 }

@@ -13,9 +13,9 @@ namespace LocalServer.Endpoints;
 /// seasonal event and whatever a test set), with the stored subscription's
 /// live-point heal, the fixed loading tip when a test has set one, every badge lit when the badge sample is on, the
 /// birthdays of the app day, today's pick of each random-kind idol's set, the login bonuses of the app day's first
-/// visit, and the fields the player's home record holds.
+/// visit, and the White Day event while it runs with the player's waiting gifts, and the fields the player's home record holds.
 /// </summary>
-internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, HomeBadgeSample badges, EventRows events, LiveList lives, Home.BackgroundChoice backgrounds, Notice.NoticeBoard notices, Home.LoginBonusGrant loginBonuses) : IGameEndpoint
+internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, HomeBadgeSample badges, EventRows events, LiveList lives, Home.BackgroundChoice backgrounds, Notice.NoticeBoard notices, Home.LoginBonusGrant loginBonuses, Idol.WhiteDayEvent whiteday) : IGameEndpoint
 {
     private readonly Home.HomeBirthdays _birthdays = new(master);
 
@@ -93,6 +93,7 @@ internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, Ho
             _birthdays.Apply(home, player, request.Now);
         if (dailyBonus is not null)
             home["login_bonus"] = dailyBonus;
+        whiteday.Apply(home, player, request.Now);
         Home.HomeRecord.Apply(player, home);
         return EndpointResult.Normal(home);
     }

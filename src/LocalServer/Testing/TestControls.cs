@@ -28,9 +28,11 @@ public sealed class TestControls
     private readonly ShopSwitches _shop;
     private readonly Endpoints.Live.CountdownEpisode _countdownEpisode;
     private readonly Endpoints.Notice.NoticeBoard _notices;
+    private readonly Endpoints.Idol.WhiteDayEvent _whiteday;
 
-    internal TestControls(SqliteGameStore store, FixedTip fixedTip, ServiceEnd serviceEnd, HomeBadgeSample homeBadges, SignInLimit signInLimit, StartupLimit startupLimit, EventRows eventRows, ShopSwitches shop, DrawSource draws, Endpoints.Live.CountdownEpisode countdownEpisode, Endpoints.Notice.NoticeBoard notices)
+    internal TestControls(SqliteGameStore store, FixedTip fixedTip, ServiceEnd serviceEnd, HomeBadgeSample homeBadges, SignInLimit signInLimit, StartupLimit startupLimit, EventRows eventRows, ShopSwitches shop, DrawSource draws, Endpoints.Live.CountdownEpisode countdownEpisode, Endpoints.Notice.NoticeBoard notices, Endpoints.Idol.WhiteDayEvent whiteday)
     {
+        _whiteday = whiteday;
         _notices = notices;
         Draws = draws;
         _countdownEpisode = countdownEpisode;
@@ -335,6 +337,19 @@ public sealed class TestControls
 
     /// <summary>Counts the store's work from now until the count is disposed, in SQLite's steps from row to row (see <see cref="SqliteGameStore.CountSteps"/>).</summary>
     internal StepCount CountStoreSteps() => _store.CountSteps();
+
+    /// <summary>
+    /// Makes the White Day event run from <paramref name="startAt"/> to just before <paramref name="endAt"/> (Unix seconds)
+    /// for every later request, in place of 14 to 20 March of the server's year.
+    /// </summary>
+    public void PlaceWhiteDay(long startAt, long endAt)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(endAt, startAt);
+        _whiteday.Place((startAt, endAt));
+    }
+
+    /// <summary>Gives the White Day event back its yearly period.</summary>
+    public void UnplaceWhiteDay() => _whiteday.Place(null);
 
     /// <summary>Makes every later home information name the tip as the loading screen's only one; null lets the client choose again.</summary>
     public void FixTip(int? tipId) => _fixedTip.TipId = tipId;

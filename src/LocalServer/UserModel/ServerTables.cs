@@ -64,10 +64,13 @@ internal static class ServerTables
     /// <summary>The friendship level of each pair the player saw at the last fetch, by friendship id, in the field "level".</summary>
     public const string FriendshipSeen = "server_friendship_seen";
 
+    /// <summary>The White Day gifts the player took, by gift event id times 1000 plus idol id, with the time taken.</summary>
+    public const string WhitedayGiftTaken = "server_whiteday_gift_taken";
+
     public static bool Holds(string table) =>
         table is UserInfoTrigger or UnsentRow or UserBirth or AppReview or ShopPurchase or GrantedToken or PurchaseOperation or Rules.SubscriptionRows.TokenTable
             or PaidMission or TotalShare or PanelStep or HomeRecord or RandomBackgrounds
-            or FriendRelation or PublicProfile or LiveSupporterOffer or FriendshipSeen
+            or FriendRelation or PublicProfile or LiveSupporterOffer or FriendshipSeen or WhitedayGiftTaken
             or Endpoints.Notice.PersonalNotices.Table or Endpoints.Notice.NoticeViews.ViewedTable or Endpoints.Notice.NoticeViews.FetchedTable
             or Endpoints.Gacha.GachaRecord.PlayTable or Endpoints.Gacha.GachaRecord.StepTable or Endpoints.Gacha.GachaRecord.FirstFetchTable or Endpoints.Gacha.GachaRecord.SubscriptionTable
             or Endpoints.Gacha.GachaRecord.ListedTable;

@@ -2,12 +2,10 @@ using System.Collections;
 using System.Numerics;
 using Engine;
 using Engine.Rendering;
-using Engine.Scenes;
 using Game.Tests.Title.Accounts;
 using LocalServer;
 using LocalServer.Testing;
 using Sulvex.Components;
-using Sulvex.SceneTransition;
 using Tests.Shared;
 using Tolvane;
 using Tolvane.DM;
@@ -15,14 +13,12 @@ using Tolvane.Extends;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Friend;
 using Game.Tests.View.Dialog;
-using EngineScenes = Engine.Scenes.SceneManager;
-using HomeEntryPoint = Tolvane.View.Home.EntryPoint;
 
 namespace Game.Tests.Desktop;
 
 /// <summary>
 /// The home top in the real window after a seeded login against the local server: the idol stands with her name in the
-/// balloon and the sub-menu's badges set, the carousel shows the first top banner and the flower-stand event its button, a click on her shows the love gauge, the vertical touch screen turns her camera,
+/// balloon and the sub-menu's badges set, the carousel shows the first top banner with a bullet per banner and the flower-stand event its button, a click on her shows the love gauge, the vertical touch screen turns her camera,
 /// the friend button opens the friend list that closes back to the top, and the gift idol selection takes a choice and goes back.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -43,6 +39,7 @@ public sealed class HomeSceneWindowTests
         Assert.Equal(road.ExpectedName, road.BalloonName);
         Assert.True(road.MissionBadgeMatches, "The mission badge does not follow the unread missions.");
         Assert.Equal(SampleFacts.HomeFacts.TopBanners[0].ImagePath, road.BannerShown);
+        Assert.Equal((SampleFacts.HomeFacts.TopBanners.Count, SampleFacts.HomeFacts.TopBanners.Count), (road.BannerPages, road.BannerBullets));
         Assert.True(road.EventButtonShown, "The flower-stand event's button shows no picture.");
         Assert.True(road.GaugeShown, "A counted tap showed no love gauge.");
         Assert.Equal((270f, true), (MathF.Round(road.ZoomCameraAngle), road.ZoomModelVertical));
@@ -65,6 +62,10 @@ public sealed class HomeSceneWindowTests
         public string? BannerShown { get; private set; }
 
         public bool EventButtonShown { get; private set; }
+
+        public int BannerBullets { get; private set; }
+
+        public int BannerPages { get; private set; }
 
         public bool GaugeShown { get; private set; }
 
@@ -95,8 +96,13 @@ public sealed class HomeSceneWindowTests
 
             Step = "the home top";
             // Her greeting over, she idles: a touch during a voice-motion is not answered.
-            yield return WindowPlayer.Until(() => Home() is { IsSequenceCompleted: true, Live2DView: { IsIdleWaiting: true, IdolModel.IsPlayingWaitMotion: true } } && ShowcaseLogin.Settled(), Step, 60 * 40);
-            var home = Home()!;
+            // The arrival's popups (login bonus, level-up, missions, review) are closed as they come.
+            yield return WindowPlayer.Until(
+                () => ShowcaseLogin.Home() is { IsSequenceCompleted: true, Live2DView: { IsIdleWaiting: true, IdolModel.IsPlayingWaitMotion: true } } && ShowcaseLogin.Settled() && DialogDriver.TopDialog is null,
+                Step,
+                60 * 40,
+                () => ShowcaseLogin.CloseTopDialog(player));
+            var home = ShowcaseLogin.Home()!;
             var top = home.HomeView!;
             ExpectedName = HomeLive2DDM.GetIdolName();
             BalloonName = top.BalloonView!.NameText!.Text;
@@ -106,10 +112,13 @@ public sealed class HomeSceneWindowTests
                 : menu.MissionBadge!.ActiveSelf == MissionDM.GetUnreadAllMissionCount() > 0;
 
             Step = "the banner and the flower-stand button";
-            var cell = top.BannerView!.BannerItem!;
+            var carousel = top.BannerView!.Carousel!;
+            var cell = carousel.ContentTransform.SceneObject.GetComponentsInChildren<Tolvane.View.Home.BannerItem>().First(item => item.Banner == top.BannerView.BannerList![0]);
             var stand = top.IdolBirthdayEventButtonManagerView!.IdolBirthdayEventButton!;
             yield return WindowPlayer.Until(() => cell.Image!.Texture is not null && stand.IdolBirthdayEventBanner!.Texture is not null, Step, 60 * 10);
             BannerShown = top.BannerView.SceneObject.ActiveInHierarchy ? cell.GetCurrentImagePath() : null;
+            BannerBullets = top.BannerView.BulletcontrollerBase!.ContentTransform!.SceneObject.Children.Count(bullet => bullet.ActiveSelf);
+            BannerPages = carousel.CellCount;
             EventButtonShown = stand.SceneObject.ActiveInHierarchy;
 
             Step = "the touch";
@@ -137,7 +146,11 @@ public sealed class HomeSceneWindowTests
             Step = "the friend list";
 
             // Back on the top its popup chain runs again behind the touch barrier.
-            yield return WindowPlayer.Until(() => home.TouchBarrier is { ActiveSelf: false } && ShowcaseLogin.Settled(), "the top's popup chain", 60 * 20);
+            yield return WindowPlayer.Until(
+                () => home.TouchBarrier is { ActiveSelf: false } && ShowcaseLogin.Settled() && DialogDriver.TopDialog is null,
+                "the top's popup chain",
+                60 * 20,
+                () => ShowcaseLogin.CloseTopDialog(player));
             yield return player.Click(menu.FriendButton!, "the friend button");
             CommonDialog? friends = null;
             yield return WindowPlayer.Until(() => (friends = DialogDriver.Top is { IdleState: true, ItemBase: FriendDialogItem } top ? top : null) is not null, Step, 60 * 10);
@@ -157,9 +170,5 @@ public sealed class HomeSceneWindowTests
             BackFromIdolSelect = true;
             Application.Quit();
         }
-
-        private static HomeEntryPoint? Home() => EngineScenes.ActiveScene.Name == SceneInfo.Home.Name && !SceneTransitionManager.Instance.IsTransition
-            ? ComponentSearch.FindFirst<HomeEntryPoint>()
-            : null;
     }
 }

@@ -1,12 +1,10 @@
 using System.Collections;
 using Engine;
-using Engine.Scenes;
 using Game.Tests.Title.Accounts;
 using Game.Tests.View.Dialog;
 using LocalServer;
 using LocalServer.Testing;
 using SampleFacts;
-using Sulvex.SceneTransition;
 using Tests.Shared;
 using Tolvane;
 using Tolvane.DM;
@@ -14,8 +12,6 @@ using Tolvane.Extends;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Scroll;
 using Tolvane.View.Notice;
-using EngineScenes = Engine.Scenes.SceneManager;
-using HomeEntryPoint = Tolvane.View.Home.EntryPoint;
 
 namespace Game.Tests.Desktop;
 
@@ -79,8 +75,13 @@ public sealed class NoticeWindowTests
             Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
 
             Step = "the home top";
-            yield return WindowPlayer.Until(() => Home() is { IsSequenceCompleted: true, TouchBarrier.ActiveSelf: false } && ShowcaseLogin.Settled(), Step, 60 * 40);
-            var menu = Home()!.HomeView!.SubMenuView!;
+            // The arrival's popups (login bonus, level-up, missions, review) are closed as they come.
+            yield return WindowPlayer.Until(
+                () => ShowcaseLogin.Home() is { IsSequenceCompleted: true, TouchBarrier.ActiveSelf: false } && ShowcaseLogin.Settled() && DialogDriver.TopDialog is null,
+                Step,
+                60 * 40,
+                () => ShowcaseLogin.CloseTopDialog(player));
+            var menu = ShowcaseLogin.Home()!.HomeView!.SubMenuView!;
             NoticeBadgeShown = menu.PersonalNoticeBadge!.ActiveSelf;
 
             Step = "the notice list";
@@ -140,13 +141,9 @@ public sealed class NoticeWindowTests
             Step = "back home";
             yield return player.Click(CloseButton(frame), "the list's Close");
             yield return WindowPlayer.Until(() => frame.State == Base.AnimationState.Closed && Base.VisibleDialogs.Count == 0, Step, 60 * 10);
-            BackHome = Home()?.CurrentSubScene?.Info == SubSceneInfo.Home;
+            BackHome = ShowcaseLogin.Home()?.CurrentSubScene?.Info == SubSceneInfo.Home;
             Application.Quit();
         }
-
-        private static HomeEntryPoint? Home() => EngineScenes.ActiveScene.Name == SceneInfo.Home.Name && !SceneTransitionManager.Instance.IsTransition
-            ? ComponentSearch.FindFirst<HomeEntryPoint>()
-            : null;
 
         private static CommonDialog? Top<T>()
             where T : CommonDialogItemBase =>

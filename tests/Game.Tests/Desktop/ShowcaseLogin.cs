@@ -66,6 +66,12 @@ internal static class ShowcaseLogin
         yield return WindowPlayer.Until(() => downloaded, "the download", 60 * 60);
     }
 
+    /// <summary>The home scene's entry point once the home is the active scene and no scene change is under way; none before.</summary>
+    public static Tolvane.View.Home.EntryPoint? Home() =>
+        Engine.Scenes.SceneManager.ActiveScene.Name == SceneInfo.Home.Name && !SceneTransitionManager.Instance.IsTransition
+            ? Engine.Scenes.ComponentSearch.FindFirst<Tolvane.View.Home.EntryPoint>()
+            : null;
+
     /// <summary>No scene change and no loading screen is under way.</summary>
     public static bool Settled() => !SceneTransitionManager.Instance.IsTransition && !Loading.IsGuarded;
 

@@ -68,7 +68,7 @@ public sealed class StillTablesTests : SampleTableTest<IdolContent>
 
         Assert.Equal((202, "gift/valentine_002", "gift/valentine_recieve_002"), (gift.GiftCollectItemId, gift.GiftImageAssetPath, gift.GiftRecieveImageAssetPath));
         Assert.Equal((null, ItemType.SnsCoin, 100), (coins.ItemId, coins.ItemType, coins.ItemAmount));
-        Assert.Equal((302, ItemType.Collect, 1), (item.ItemId, item.ItemType, item.ItemAmount));
+        Assert.Equal((IdolSample.WhiteDayReturnItemId, ItemType.Collect, 1), (item.ItemId, item.ItemType, item.ItemAmount));
         Assert.Null(GiftEventValentineIdolMaster.Get(IdolSample.GiftEventId, StarterFacts.IdolCount + 1));
         Assert.Null(GiftEventWhitedayIdolMaster.Get(IdolSample.GiftEventId + 1, 1));
     }

@@ -111,6 +111,7 @@ public static class BuiltInBundle
         new Novel.NovelKitFamily(),
         new Home.HomeSceneFamily(),
         new Home.HomeDialogFamily(),
+        new Home.WhitedayDialogFamily(),
         new LivePrepare.LivePrepareSceneFamily(),
         new LiveCountdown.LiveCountdownSceneFamily(),
         new EventRanking.EventRankingFamily(),

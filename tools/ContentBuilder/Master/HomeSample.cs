@@ -60,6 +60,12 @@ public static class HomeSample
             ["ui_View_Home_BirthDayNotAvaliableErrorMessage"] = "お誕生日のお祝いは終了しました。",
             ["ui_View_Home_IdolSelect_SceneTitle"] = "アイドル選択",
             ["ui_View_Home_IdolSelect_SceneDetail"] = "プレゼントを贈るアイドルを選んでください",
+            ["ui_View_Home_WhitedayNotAvaliableErrorTitle"] = "ホワイトデー",
+            ["ui_View_Home_WhitedayNotAvaliableErrorMessage"] = "ホワイトデーのイベントは終了しました。",
+            ["ui_View_Home_WhitedayReplayDialogTitle"] = "ホワイトデー",
+            ["ui_View_Home_WhitedayNotReplayMovieMessage"] = "再生できるアイドルはいません。",
+            ["ui_View_Home_WhitedayIdolMessage"] = "{0}からのお返し",
+            ["ui_View_Home_WhitedayIdolPresentMessage"] = "{0}を受け取りました！",
         },
         ["background_image"] = new()
         {

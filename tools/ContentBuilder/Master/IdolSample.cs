@@ -20,7 +20,10 @@ public static partial class IdolSample
     public const int AdjustedSuitId = 1;
 
     /// <summary>The gift event of the Valentine and White Day rows.</summary>
-    public const int GiftEventId = 1;
+    public const int GiftEventId = WhiteDayFacts.GiftEventId;
+
+    /// <summary>The collect item every idol but the first returns on White Day.</summary>
+    public const int WhiteDayReturnItemId = 1;
 
     private static readonly string[] BloodTypes = ["blood_a", "blood_b", "blood_o", "blood_ab"];
 
@@ -176,9 +179,9 @@ public static partial class IdolSample
         yield return new("m_gift_event_valentine_idol", IdolSchema.GiftEventValentineIdol,
             [.. IdolsById().Select(pair => new object?[] { GiftEventId, pair.Id, 200 + pair.Id, $"gift/valentine_{pair.Id:D3}", $"gift/valentine_recieve_{pair.Id:D3}" })]);
 
-        // The first idol returns coins, which have no item id; the others return a collect item each.
+        // The first idol returns coins, which have no item id; the others return the collect item the sample keeps without bounds.
         yield return new("m_gift_event_whiteday_idol", IdolSchema.GiftEventWhitedayIdol,
-            [.. IdolsById().Select(pair => pair.Id == 1 ? new object?[] { GiftEventId, 1, null, ItemType.SnsCoin, 100 } : [GiftEventId, pair.Id, 300 + pair.Id, ItemType.Collect, 1])]);
+            [.. IdolsById().Select(pair => pair.Id == 1 ? new object?[] { GiftEventId, 1, null, ItemType.SnsCoin, 100 } : [GiftEventId, pair.Id, WhiteDayReturnItemId, ItemType.Collect, 1])]);
     }
 
     /// <summary>The side story of the idol whose reading gives its still of the number.</summary>

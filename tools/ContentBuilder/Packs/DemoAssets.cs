@@ -206,6 +206,19 @@ public static class DemoAssets
 
         WritePicture(sourceDir, SampleFacts.FlowerStandEventFacts.HomeImageAssetPath, DemoPicture.Png(116, 60, 240, 150, 190));
         WriteNoticePictures(sourceDir);
+        WriteWhiteDayPictures(sourceDir);
+    }
+
+    /// <summary>Writes the White Day entrance and logo, and each idol's event background in her hue, below <paramref name="sourceDir"/>.</summary>
+    public static void WriteWhiteDayPictures(string sourceDir)
+    {
+        WritePicture(sourceDir, SampleFacts.WhiteDayFacts.HomeImagePath, DemoPicture.Png(180, 90, 200, 230, 250));
+        WritePicture(sourceDir, SampleFacts.WhiteDayFacts.LogoPath, DemoPicture.Png(240, 90, 230, 240, 255));
+        foreach (var idolId in SampleFacts.WhiteDayFacts.IdolIds)
+        {
+            var hue = IdolColour(idolId);
+            WritePicture(sourceDir, SampleFacts.WhiteDayFacts.BackgroundPath(idolId), DemoPicture.Png(231, 142, hue.Red, hue.Green, hue.Blue));
+        }
     }
 
     /// <summary>Writes the sample notices' banners and the notice card parts' centre pictures below <paramref name="sourceDir"/>.</summary>

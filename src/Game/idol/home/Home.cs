@@ -28,6 +28,9 @@ public sealed partial class Home : SubSceneBase
     /// <summary>The shop appeal icon.</summary>
     public ShopIcon? ShopIconView { get; set; }
 
+    /// <summary>The White Day entrance with its badge, while the event runs.</summary>
+    public WhitedayEntrance? WhitedayEntranceView { get; set; }
+
     /// <summary>The expedition's button and news balloon.</summary>
     public ExpeditionEntrance? ExpeditionEntranceView { get; set; }
 
@@ -121,7 +124,7 @@ public sealed partial class Home : SubSceneBase
 
         var operations = new List<IAsyncOperation?>
         {
-            EventEntranceView?.LoadAssets(), ExpeditionEntranceView?.LoadAssets(), IdolBirthdayBannerView?.LoadAssets(), IdolBirthdayEventButtonManagerView?.LoadAssets(),
+            EventEntranceView?.LoadAssets(), WhitedayEntranceView?.LoadAssets(), ExpeditionEntranceView?.LoadAssets(), IdolBirthdayBannerView?.LoadAssets(), IdolBirthdayEventButtonManagerView?.LoadAssets(),
         };
         if (HomeLive2DDM.GetFavoriteIdolCardId() == 0)
         {
@@ -181,6 +184,7 @@ public sealed partial class Home : SubSceneBase
 
         yield return new Completer(RefreshNotifications);
         EventEntranceView?.Setup();
+        WhitedayEntranceView?.Setup();
         if (IdolBirthdayBannerView is { } banner)
         {
             yield return new Completer(banner.SetUp);

@@ -4,12 +4,14 @@ namespace Tolvane.View.Home;
 
 /// <summary>
 /// The home idol's wait before her next chatter. A dialog holds it: once she has greeted, the wait is dropped and a fresh
-/// one starts when the dialogs are closed; before that the held wait's action (her greeting) runs as soon as they close.
+/// one, newly drawn, starts when the dialogs are closed; before that the held wait's action (her greeting) runs as soon
+/// as they close.
 /// </summary>
 /// <remarks>Main thread only; the owner calls <see cref="Update"/> every frame. Waits run on the game scheduler's clock.</remarks>
-public sealed class IdleMotionScheduler(Action onElapsed)
+public sealed class IdleMotionScheduler(Action onElapsed, Func<float> drawWait)
 {
     private readonly Action _onElapsed = onElapsed ?? throw new ArgumentNullException(nameof(onElapsed));
+    private readonly Func<float> _drawWait = drawWait ?? throw new ArgumentNullException(nameof(drawWait));
     private IScheduleWorker? _job;
     private bool _isHeld;
     private float _seconds;
@@ -23,12 +25,12 @@ public sealed class IdleMotionScheduler(Action onElapsed)
     /// <summary>Whether a wait counts or is held by a dialog.</summary>
     public bool IsWaiting => _job is not null || _isHeld;
 
-    /// <summary>Starts a full wait, dropping one that is pending.</summary>
-    public void Start(float seconds)
+    /// <summary>Starts a newly drawn wait, dropping one that is pending.</summary>
+    public void Start()
     {
         Stop();
-        _seconds = seconds;
-        _job = Scheduler.DelaySeconds(seconds, OnFired);
+        _seconds = _drawWait();
+        _job = Scheduler.DelaySeconds(_seconds, OnFired);
     }
 
     public void Stop()
@@ -55,7 +57,7 @@ public sealed class IdleMotionScheduler(Action onElapsed)
             _isHeld = false;
             if (IsGreeted)
             {
-                Start(_seconds);
+                Start();
             }
             else
             {

@@ -1,5 +1,6 @@
 using Engine.Rendering;
 using Tolvane.DM;
+using Tolvane.DM.Dbapi;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Effect;
 using Tolvane.View.Live2D;
@@ -54,6 +55,10 @@ public sealed class Live2D : ViewBase, IObservable
 
     public int IdolId => _idolModel?.IdolId ?? 0;
 
+    /// <summary>The sorting order just past the shown model's meshes.</summary>
+    /// <exception cref="InvalidOperationException">No model is shown.</exception>
+    public int Live2dSortOrderMax => (_idolModel ?? throw new InvalidOperationException("No idol model is shown.")).SortOrderMax;
+
     public bool IsPlayingWaitMotion => _idolModel?.IsPlayingWaitMotion ?? false;
 
     /// <summary>Whether the idle wait before her next chatter counts or is held by a dialog.</summary>
@@ -78,6 +83,9 @@ public sealed class Live2D : ViewBase, IObservable
 
     /// <summary>Subscribes the callback and calls it at once with the current texture.</summary>
     public void BindTextureUpdate(Action<RenderTexture?> callback) => _texture.Bind(callback);
+
+    /// <summary>Loads the favourite idol's selected card in her own suit, standing for the home top.</summary>
+    public IAsyncOperation LoadAsset() => LoadAsset(HomeLive2DDM.GetFavoriteIdolCardId(), false, false, null);
 
     /// <summary>Loads the model of the card's suit and the tap effect; the model replaces the one shown when it arrives.</summary>
     public IAsyncOperation LoadAsset(int cardId, bool isPrioritizeAlternate, bool isVertical, Action? callback)
@@ -105,15 +113,23 @@ public sealed class Live2D : ViewBase, IObservable
     /// <summary>Puts the idol back to where she stands.</summary>
     public void ResetStandingPosition() => _idolModel?.ResetStandingPosition();
 
-    /// <summary>Starts the wait before her next chatter, unless she is in a motion or the main tutorial runs.</summary>
+    /// <summary>Starts the wait before her next chatter, unless no model is shown or she is in a motion.</summary>
     public void StartIdleMotionScheduler()
     {
-        if (_idolModel is not { IsPlayingAnyMotion: false } || _idleScheduler is not { } scheduler || HomeLive2DDM.IsTutorial())
+        if (_idolModel is { IsPlayingAnyMotion: false })
         {
-            return;
+            StartMotionScheduler();
         }
+    }
 
-        scheduler.Start(HomeLive2DDM.GetNextIdleMototionWaitTime(CardId, IsVertical));
+    /// <summary>Starts a newly drawn wait before her next chatter whatever she does, none while the main tutorial runs.</summary>
+    public void StartMotionScheduler()
+    {
+        StopIdleMotionScheduler();
+        if (!HomeLive2DDM.IsTutorial())
+        {
+            _idleScheduler?.Start();
+        }
     }
 
     public void StopIdleMotionScheduler() => _idleScheduler?.Stop();
@@ -132,7 +148,7 @@ public sealed class Live2D : ViewBase, IObservable
 
         if (Common.Dialog.Base.ExistAnyDialog)
         {
-            scheduler.Start(HomeLive2DDM.GetNextIdleMototionWaitTime(CardId, IsVertical));
+            StartMotionScheduler();
             return false;
         }
 
@@ -162,12 +178,16 @@ public sealed class Live2D : ViewBase, IObservable
         _entryPoint?.LoveGauge?.Play(IdolId, loveInfo, isVertical);
     }
 
-    /// <summary>Plays the gift idol's greeting, unless a dialog is open.</summary>
+    /// <summary>Plays the gift idol's greeting; while a dialog is open only the idle wait starts.</summary>
     public void PlayGiftLoginMotion()
     {
-        if (_idolModel is { } model && !Common.Dialog.Base.ExistAnyDialog)
+        if (Common.Dialog.Base.ExistAnyDialog)
         {
-            model.PlayAsync(HomeLive2DDM.GetGiftLoginVoiceMotion());
+            StartMotionScheduler();
+        }
+        else
+        {
+            _idolModel?.PlayAsync(HomeLive2DDM.GetGiftLoginVoiceMotion());
         }
     }
 
@@ -177,7 +197,7 @@ public sealed class Live2D : ViewBase, IObservable
     /// <inheritdoc/>
     protected override void OnAwake()
     {
-        _idleScheduler = new IdleMotionScheduler(OnIdleElapsed);
+        _idleScheduler = new IdleMotionScheduler(OnIdleElapsed, () => HomeLive2DDM.GetNextIdleMototionWaitTime(CardId, IsVertical));
         _onNotified = new() { [ObserveType.ScreenAspect] = RefleshAspect };
         ViewObserver.Instance.Register(this);
         RefleshAspect();
@@ -255,8 +275,17 @@ public sealed class Live2D : ViewBase, IObservable
         }
     }
 
-    // The balloon shows the line of the cue.
-    private void OnVoiceStart(SoundCueInfo? cue) => _entryPoint?.Live2dVoice.Value = cue?.CueName ?? string.Empty;
+    // The balloon shows the line of the cue; no other voice talks over hers.
+    private void OnVoiceStart(SoundCueInfo? cue)
+    {
+        if (cue is null)
+        {
+            return;
+        }
+
+        _entryPoint?.Live2dVoice.Value = cue.CueName;
+        Sound.Instance.Stop(SoundCategory.Vox, true);
+    }
 
     private void OnVoiceEnd(SoundCueInfo? cue) => _entryPoint?.OnIdolVoiceEnd();
 

@@ -1,24 +1,46 @@
+using System.Globalization;
+using Tolvane.DM.Dbapi;
+
 namespace Tolvane.DM;
 
 public static partial class WhiteDayDM
 {
-    /// <summary>The White Day event's performance data; here only its idols' data.</summary>
+    /// <summary>The running event's performances, one per idol of the event in ascending id order, and its entrance picture.</summary>
     public sealed partial class WhiteDayInfo
     {
-        /// <summary>One idol's White Day performance: its model, its line, the background and the gift it returns.</summary>
-        public sealed class IdolData(int idolId, Suit suit, VoiceMotion idolVoiceMotion, VoiceMotion waitMotion, BackgroundTheme backgroundTheme, IItem presentInfo)
+        /// <summary>
+        /// Reads the event; an idol whose performance cannot be built (no line, gift, player row or card) is left out with one
+        /// logged error, her gift left with the server, so the home still sets up while the event runs.
+        /// </summary>
+        internal WhiteDayInfo(Wendrel.Structure.WhitedayGiftEvent whiteday)
         {
-            public int IdolId { get; } = idolId;
+            EventId = whiteday.Id;
+            var idols = whiteday.GiftAllIdolIdList ??= [];
 
-            public Suit Suit { get; } = suit;
+            // The list stays sorted in the state, as the login popup of the event sorts it too.
+            idols.Sort();
+            foreach (var idolId in idols)
+            {
+                try
+                {
+                    IdolDataList.Add(CreateIdolData(whiteday, idolId));
+                }
+                catch (Exception e) when (e is InvalidOperationException or InvalidDataException or ArgumentException)
+                {
+                    TnLogger.Error(string.Create(CultureInfo.InvariantCulture, $"White Day idol {idolId} is left out of the event's list: {e.Message}"));
+                }
+            }
 
-            public VoiceMotion IdolVoiceMotion { get; } = idolVoiceMotion;
-
-            public VoiceMotion WaitMotion { get; } = waitMotion;
-
-            public BackgroundTheme BackgroundTheme { get; } = backgroundTheme;
-
-            public IItem PresentInfo { get; } = presentInfo;
+            SoundSE = SoundDM.GetCueInfo(SoundEvent.LoginBonusSpecial);
+            EntranceButtonAssetPath = whiteday.HomeImageAssetPath ?? string.Empty;
         }
+
+        public int EventId { get; }
+
+        public List<IdolData> IdolDataList { get; } = [];
+
+        public SoundCueInfo SoundSE { get; }
+
+        public string EntranceButtonAssetPath { get; }
     }
 }

@@ -56,7 +56,7 @@ public sealed class ControllableLive2D : ViewBase
     public bool TapEventEnabled => _idolModel is { IsIgnoreTapEvent: false, InNearPosition: false };
 
     /// <summary>The first sorting order above the model's band.</summary>
-    public int UseRendererNum => _idolModel is { } model ? model.CurrentOrder + (model.MeshController?.Renderers.Length ?? 0) : 0;
+    public int UseRendererNum => _idolModel?.SortOrderMax ?? 0;
 
     public BoxCollider? Collider => _idolModel?.MeshController?.Collider;
 

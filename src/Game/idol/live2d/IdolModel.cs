@@ -111,6 +111,9 @@ public sealed partial class IdolModel : ViewBase
         }
     }
 
+    /// <summary>The sorting order just past her meshes: her base order plus the count of her renderers.</summary>
+    public int SortOrderMax => CurrentOrder + (MeshController?.Renderers.Length ?? 0);
+
     public bool EnableVoice
     {
         set

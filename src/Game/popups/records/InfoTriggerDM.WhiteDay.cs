@@ -23,15 +23,7 @@ public static partial class InfoTriggerDM
             if (idols.Count > 0)
             {
                 var idolId = UserDM.FavoriteIdolId is { } favorite && idols.Contains(favorite) ? favorite : idols[0];
-                var card = SelectedCard(idolId);
-                var background = whiteday.BackgroundIdolSet?.FirstOrDefault(set => set?.IdolId == idolId)?.BackgroundAssetPath ?? string.Empty;
-                WhiteDayIdolData = new WhiteDayDM.WhiteDayInfo.IdolData(
-                    idolId,
-                    WendrelDM.Live2DDM.GetSuit(card, true),
-                    WendrelDM.Live2DDM.GetWhitedayVoiceMotion(idolId),
-                    WendrelDM.Live2DDM.GetWaitingVoiceMotion(WendrelDM.Live2DDM.Mode.Home, card),
-                    new BackgroundTheme(background),
-                    WhiteDayDM.GetWhitedayGiftItem(EventId, idolId));
+                WhiteDayIdolData = WhiteDayDM.CreateIdolData(whiteday, idolId);
             }
 
             LogoImageAssetPath = whiteday.LogoAssetPath ?? string.Empty;

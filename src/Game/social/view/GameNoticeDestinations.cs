@@ -1,11 +1,12 @@
 using Tolvane.DM.Dbapi;
 using Tolvane.View.Common.Dialog;
+using Tolvane.View.Home;
 using EngineScenes = Engine.Scenes.SceneManager;
 
 namespace Tolvane.View.Notice;
 
-/// <summary>The notice destinations of the running game.</summary>
-public sealed class GameNoticeDestinations : INoticeDestinations
+/// <summary>The notice and banner destinations of the running game.</summary>
+public sealed class GameNoticeDestinations : IBannerDestinations
 {
     public static readonly GameNoticeDestinations Instance = new();
 
@@ -32,4 +33,9 @@ public sealed class GameNoticeDestinations : INoticeDestinations
     public void SetLiveSelect(int liveId, LiveCategory category) => DM.WendrelDM.LiveDM.UpdateLiveSelectState(liveId, category);
 
     public void EnterFlowerStand(int eventId, Action enter) => EventFlowerStand.EventFlowerStandDialogManager.EnterEvent(eventId, enter);
+
+    public void OpenNotice(int noticeId) =>
+        DM.NoticeDM.FetchNotice(noticeId, notice => CommonDialog.Open(AssetPath.NoticeDetailDialogItemPath, NoticeDetailDialogItem.CreateDialogParameter(notice)));
+
+    public void OpenHowToGuide(int groupId) => HowToGuide.HowToGuideDialogItem.Open(groupId);
 }

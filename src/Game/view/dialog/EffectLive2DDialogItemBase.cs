@@ -122,6 +122,9 @@ public abstract class EffectLive2DDialogItemBase : EffectDialogItemBase, ILive2D
     /// <summary>Pops the message frame up after its delay.</summary>
     public void ShowMessageAnimation() => _stage.ShowMessageAnimation();
 
+    /// <summary>The model shown is swapped for the one of the next performance: it waits and is listened to again, its picture fading in as at the opening.</summary>
+    public void RestartIdol() => _stage.StartAnimation(static () => { });
+
     void ILive2DDialogContent.OnVoiceEnd(SoundCueInfo? cue) => OnVoiceEnd(cue);
 
     void ILive2DDialogContent.OnMessageAnimationEnd(ITween<float> tween) => OnMessageAnimationEnd(tween);
@@ -141,6 +144,12 @@ public abstract class EffectLive2DDialogItemBase : EffectDialogItemBase, ILive2D
         StopVoiceMotion();
         _stage.CompleteOpening();
     }
+
+    /// <summary>The voice end's own part, for a content that goes on by itself: the skip button goes and the model is no longer listened to.</summary>
+    protected void EndVoice() => _stage.EndVoice();
+
+    /// <summary>Ends the opening, for a content that pops no message.</summary>
+    protected void CompleteOpening() => _stage.CompleteOpening();
 
     protected virtual void OnMessageAnimationEnd(ITween<float> tween) => _stage.EndMessage();
 

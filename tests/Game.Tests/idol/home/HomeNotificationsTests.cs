@@ -70,6 +70,24 @@ public sealed class HomeNotificationsTests : SampleMasterServerTest
         Assert.Equal(2, _refreshed);
     }
 
+    [Fact]
+    public void BannersOfEveryTypeAndOneUnknownSetForThePlayerReachTheCarouselInOrder()
+    {
+        var userId = LogInCleared();
+        Server.Controls.SetHomeAnswer(userId, "top_banner_list", new JsonArray([.. Enumerable.Range(1, 19).Select(type => (JsonNode)new JsonObject
+        {
+            ["image_path"] = $"banner/{type}",
+            ["transition_type"] = type,
+            ["transition_parameter"] = "1",
+        })]));
+        VisitHome();
+
+        Refresh();
+
+        Assert.Equal(Enumerable.Range(1, 19), _home.BannerView!.BannerList!.Select(banner => (int)banner.TransitionType));
+        Assert.Equal("banner/19", _home.BannerView.BannerList![18].ImagePath);
+    }
+
     [Theory]
     [MemberData(nameof(Caps))]
     public void TheBadgesShowCappedCountsOnlyOnceTheMainPlayTutorialIsCleared(bool cleared, int presents, int friends, string? presentShown, string? friendShown)

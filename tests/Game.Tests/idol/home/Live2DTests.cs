@@ -57,6 +57,67 @@ public sealed class Live2DTests : ClientStateTest
     }
 
     [Fact]
+    public void SixtyAspectChangesLeaveOneLiveTexture()
+    {
+        var textures = new List<RenderTexture?>();
+        _view.BindTextureUpdate(textures.Add);
+
+        for (var k = 0; k < 60; k++)
+        {
+            _view.RefleshAspect(k % 2 == 0);
+        }
+
+        Assert.Equal(61, textures.Count);
+        Assert.Single(textures, texture => !texture!.IsDisposed);
+        Assert.Same(_view.RenderTexture, textures[^1]);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADialogHoldsTheIdleWaitItsCloseBringsTheGreetingOrAFreshWait(bool greetedBefore)
+    {
+        Wendrel.State.Inst!.UserModel.UserStatus!.TutorialEndAt = 1;
+        var entryPoint = IdleEntryPoint();
+        if (greetedBefore)
+        {
+            Assert.True(_view.PlayLoginMotion());
+            TestIdols.RunLoads(Host, () => !_view.IdolModel!.IsPlayingAnyMotion && _view.IsIdleWaiting, "her greeting's end");
+        }
+
+        var dialog = Tolvane.View.Common.Dialog.Base.Open(Game.Tests.View.Dialog.TestDialog.Template(), Game.Tests.View.Dialog.TestDialog.Bag([], "over her"));
+        Host.StepFrame();
+        Assert.False(_view.PlayLoginMotion());
+        _view.PlayGiftLoginMotion();
+        Host.StepFrames(60 * 40);
+        Assert.True(_view.IsIdleWaiting);
+        Assert.False(_view.IdolModel!.IsPlayingAnyMotion);
+
+        dialog.CloseDialog(true);
+        Host.StepFrames(3);
+
+        // Before her greeting the held wait greets at once; after it a new wait counts and she stays still.
+        Assert.Equal(!greetedBefore, _view.IdolModel.IsPlayingAnyMotion);
+        Assert.Equal(greetedBefore, _view.IsIdleWaiting);
+        Assert.NotNull(entryPoint);
+    }
+
+    [Fact]
+    public void TheMotionSchedulerRestartsWhileSheMovesAndTheIdleOneWaitsForHerStill()
+    {
+        Wendrel.State.Inst!.UserModel.UserStatus!.TutorialEndAt = 1;
+        IdleEntryPoint();
+        Assert.True(_view.PlayLoginMotion());
+        Assert.True(_view.IdolModel!.IsPlayingAnyMotion);
+
+        _view.StartIdleMotionScheduler();
+        Assert.False(_view.IsIdleWaiting);
+        _view.StartMotionScheduler();
+        Assert.True(_view.IsIdleWaiting);
+        Assert.True(_view.Live2dSortOrderMax > _view.IdolModel.CurrentOrder);
+    }
+
+    [Fact]
     public void ALoadedCardStandsUnderTheViewWaitingAndATouchStartsHerLine()
     {
         var loaded = false;

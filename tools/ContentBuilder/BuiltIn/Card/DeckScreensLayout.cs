@@ -98,7 +98,7 @@ internal static class DeckScreensLayout
         var right = Button(holder, "RightButton", new Vector2(530f, 0f), new Vector2(44f, 90f), ">");
         var hint = Box(holder, "SwapGuideLine", new Vector2(0f, 150f), new Vector2(520f, 34f), Panel, active: false).Owner;
         Text(hint, "Label", Vector2.Zero, new Vector2(520f, 34f), 20, TextAnchor.MiddleCenter, "入れ替えるカードを2枚選んでください", Color.White);
-        var (bullet, bullets) = AuthorBullets(holder);
+        var (bullet, bullets) = AuthorBullets<CarouselBulletController>(holder, new Vector2(0f, -140f), 400f);
         return holder.AddComponent<DeckComponent>()
             .Set(nameof(DeckComponent.Carousel), TemplateValue.Reference(carousel))
             .Set(nameof(DeckComponent.OpeScrollRect), TemplateValue.Reference(scroll))
@@ -109,16 +109,17 @@ internal static class DeckScreensLayout
             .Set(nameof(DeckComponent.Bulletcontroller), TemplateValue.Reference(bullets));
     }
 
-    // A row of bullets, one lit; the inactive template sits beside the row.
-    private static (TemplateObject Bullet, TemplateComponent Controller) AuthorBullets(TemplateObject holder)
+    /// <summary>A row of bullets under a controller of type <typeparamref name="T"/>, one lit; the inactive template sits beside the row.</summary>
+    internal static (TemplateObject Bullet, TemplateComponent Controller) AuthorBullets<T>(TemplateObject holder, Vector2 position, float width)
+        where T : Sulvex.Components.BulletControllerBase
     {
-        var row = Holder(holder, "Bullets", new Vector2(0f, -140f), new Vector2(400f, 20f));
+        var row = Holder(holder, "Bullets", position, new Vector2(width, 20f));
         row.Owner.AddComponent<HorizontalLayoutGroup>()
             .Set(nameof(HorizontalLayoutGroup.Spacing), TemplateValue.Of((float)BulletSpacing))
             .Set(nameof(HorizontalLayoutGroup.ChildAlignment), TemplateValue.Of(TextAnchor.MiddleCenter));
-        var controller = row.Owner.AddComponent<CarouselBulletController>()
-            .Set(nameof(CarouselBulletController.ContentTransform), TemplateValue.Reference(row));
-        var bullet = Holder(holder, "BulletTemplate", new Vector2(0f, -140f), new Vector2(16f, 16f)).Owner;
+        var controller = row.Owner.AddComponent<T>()
+            .Set(nameof(Sulvex.Components.BulletControllerBase.ContentTransform), TemplateValue.Reference(row));
+        var bullet = Holder(holder, "BulletTemplate", position, new Vector2(16f, 16f)).Owner;
         bullet.Active = false;
         var on = Box(bullet, "On", Vector2.Zero, new Vector2(16f, 16f), Mark, active: false).Owner;
         var off = Box(bullet, "Off", Vector2.Zero, new Vector2(16f, 16f), BulletOff).Owner;

@@ -32,6 +32,7 @@ internal static class HomeScreensLayout
         var zoom = Button(node, "IdolTouchZoomButton", new Vector2(-340f, -270f), MenuButtonSize, "縦ふれあい");
         var shopIcon = AuthorShopIcon(node);
         var expedition = AuthorExpedition(node);
+        var whiteday = AuthorWhiteday(node);
         var entrance = AuthorEventEntrance(node);
         var banner = AuthorBirthdayBanner(node);
         var eventButtons = AuthorBirthdayEventButtons(node);
@@ -43,6 +44,7 @@ internal static class HomeScreensLayout
             .Set(nameof(HomeTop.EventEntranceView), TemplateValue.Reference(entrance))
             .Set(nameof(HomeTop.ShopIconView), TemplateValue.Reference(shopIcon))
             .Set(nameof(HomeTop.ExpeditionEntranceView), TemplateValue.Reference(expedition))
+            .Set(nameof(HomeTop.WhitedayEntranceView), TemplateValue.Reference(whiteday))
             .Set(nameof(HomeTop.SubMenuView), TemplateValue.Reference(subMenu))
             .Set(nameof(HomeTop.BalloonView), TemplateValue.Reference(balloon))
             .Set(nameof(HomeTop.IdolTouchButton), TemplateValue.Reference(touch))
@@ -156,13 +158,40 @@ internal static class HomeScreensLayout
             .Set(nameof(IdolBirthdayBanner.LeftButton), TemplateValue.Reference(leftArrow));
     }
 
-    // The carousel's frame below the balloon, hidden until banners arrive, its one cell a picture button.
+    // The carousel's frame below the balloon, hidden until banners arrive: the masked carousel whose grid lays one
+    // banner per page, the inactive cell template beside it and the page bullets under it.
     private static TemplateComponent AuthorBanner(TemplateObject parent)
     {
         var size = new Vector2(290f, 110f);
-        var node = Place(parent.AddChild("Banner"), Centre, new Vector2(250f, -150f), size).Owner;
+        var frame = Place(parent.AddChild("Banner"), Centre, new Vector2(250f, -150f), size);
+        var node = frame.Owner;
         node.Active = false;
-        return node.AddComponent<Banner>().Set(nameof(Banner.BannerItem), TemplateValue.Reference(BannerButton(node, size)));
+        var area = node.AddChild("Carousel");
+        var areaRect = Dialog.Rect(area, Centre, Centre, Vector2.Zero, size);
+        area.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(Color.Clear));
+        area.AddComponent<RectMask>();
+        var content = area.AddChild("Content");
+        Dialog.Rect(content, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        var grid = content.AddComponent<GridLayoutGroup>()
+            .Set(nameof(GridLayoutGroup.CellSize), TemplateValue.Of(size))
+            .Set(nameof(GridLayoutGroup.ConstraintCount), TemplateValue.Of(1))
+            .Set(nameof(GridLayoutGroup.ChildAlignment), TemplateValue.Of(TextAnchor.MiddleCenter));
+        var transition = area.AddComponent<Products.Scripts.Components.Carousel.BasicCarouselTransition>();
+        var (bullet, bullets) = Card.DeckScreensLayout.AuthorBullets<Sulvex.Components.BulletControllerBase>(node, new Vector2(0f, -(size.Y / 2f) - 14f), size.X);
+        var carousel = area.AddComponent<Sulvex.Components.Carousel>()
+            .Set(nameof(Sulvex.Components.Carousel.CellLayoutGroup), TemplateValue.Reference(grid))
+            .Set(nameof(Sulvex.Components.Carousel.TransitionBase), TemplateValue.Reference(transition))
+            .Set(nameof(Sulvex.Components.Carousel.BulletController), TemplateValue.Reference(bullets));
+        var cell = BannerButton(node, size);
+        cell.Owner.Active = false;
+        return node.AddComponent<Banner>()
+            .Set(nameof(Banner.BannerItemObject), TemplateValue.Reference(cell.Owner))
+            .Set(nameof(Banner.Carousel), TemplateValue.Reference(carousel))
+            .Set(nameof(Banner.BulletItemObject), TemplateValue.Reference(bullet))
+            .Set(nameof(Banner.BulletcontrollerBase), TemplateValue.Reference(bullets))
+            .Set(nameof(Banner.CarouselContentGridLayoutGroup), TemplateValue.Reference(grid))
+            .Set(nameof(Banner.RectFrame), TemplateValue.Reference(frame))
+            .Set(nameof(Banner.RectGesture), TemplateValue.Reference(areaRect));
     }
 
     // The single button at the middle and the pair side by side below the banner, each hidden until an event gives it a picture.
@@ -224,6 +253,25 @@ internal static class HomeScreensLayout
             .Set(nameof(ExpeditionEntrance.ToExpeditionButtonRawImage), TemplateValue.Reference(picture))
             .Set(nameof(ExpeditionEntrance.BalloonPrefab), TemplateValue.Reference(balloon))
             .Set(nameof(ExpeditionEntrance.BalloonAnchor), TemplateValue.Reference(anchor.Transform));
+    }
+
+    // The entrance picture as a button, the badge of waiting gifts on its corner; hidden until the event runs.
+    private static TemplateComponent AuthorWhiteday(TemplateObject parent)
+    {
+        var size = new Vector2(180f, 90f);
+        var node = Place(parent.AddChild("WhitedayEntrance"), Centre, new Vector2(-460f, -60f), size).Owner;
+        node.Active = false;
+        var picture = node.AddComponent<RawImage>();
+        node.AddComponent<Tolvane.Extends.SimpleButtonTransition>();
+        var button = node.AddComponent<Tolvane.Extends.SimpleButton>();
+        var badge = Box(node, "Badge", new Vector2((size.X / 2f) - 10f, (size.Y / 2f) - 10f), BadgeSize, BadgeFace);
+        var countNode = badge.Owner.AddChild("Count");
+        Dialog.Rect(countNode, Centre, Centre, Vector2.Zero, BadgeSize);
+        var count = Dialog.TextView(countNode, 20, Paper);
+        return node.AddComponent<WhitedayEntrance>()
+            .Set(nameof(WhitedayEntrance.ToWhitedayButton), TemplateValue.Reference(button))
+            .Set(nameof(WhitedayEntrance.ToWhitedayButtonRawImage), TemplateValue.Reference(picture))
+            .Set(nameof(WhitedayEntrance.UnreadCountText), TemplateValue.Reference(count));
     }
 
     // The contents stacked at one place, each hidden until the entrance chooses it; the banners are picture buttons.
