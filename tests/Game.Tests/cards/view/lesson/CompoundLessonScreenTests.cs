@@ -100,6 +100,8 @@ public sealed class CompoundLessonScreenTests : SampleMasterServerTest
         var maxed = Prepare("maxed");
         var free = Prepare("below top");
         OpenBaseList(LessonType.Lesson);
+        // The new player's lesson step points at a cell of the list.
+        Assert.NotNull(Tolvane.View.Tutorial.MainTutorialManager.FindObject(Scene.Transform, TutorialMainPlayGuide.LessonBaseCardButton));
 
         BaseList.OnClickCard(Adaptor(maxed.Id));
         Host.StepFrames(2);
