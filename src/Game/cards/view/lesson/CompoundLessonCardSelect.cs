@@ -121,17 +121,7 @@ public sealed partial class CompoundLessonCardSelect : SubSceneBase
     {
         DetailButton?.AddEvent(InputEventType.OnClick, OnClickDetailButton);
         HelpButton?.AddEvent(InputEventType.OnClick, OnClickHelpButton);
-        if (TabGroup is not { } group)
-        {
-            return;
-        }
-
-        for (var i = 0; i < Tabs.Length; i++)
-        {
-            var index = i;
-            group.Add(Tabs[i], null);
-            Tabs[i].GetComponent<ButtonBase>()?.AddEvent(InputEventType.OnClick, () => group.SetActive(index));
-        }
+        TabGroup?.AddTabs(Tabs);
     }
 
     /// <summary>Shows the active tab's kind for the base card, or leaves for the base list when the card does not qualify.</summary>
