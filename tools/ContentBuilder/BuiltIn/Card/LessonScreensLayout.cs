@@ -6,6 +6,7 @@ using Sulvex.Components;
 using Tolvane.Extends;
 using Tolvane.View.Card;
 using Tolvane.View.Common.Card;
+using Tolvane.View.Common.CardList;
 using static ContentBuilder.BuiltIn.Common.TemplateLayout;
 using static ContentBuilder.BuiltIn.Item.ItemTemplates;
 
@@ -55,7 +56,8 @@ internal static class LessonScreensLayout
     {
         var container = node.AddChild("Container");
         Stretch(container);
-        var card = Holder(container, "CardContainer", new Vector2(-400f, -10f), CardSize).Owner;
+        var cardRect = Holder(container, "CardContainer", new Vector2(-400f, -10f), CardSize);
+        var card = cardRect.Owner;
         var name = Text(container, "CardNameText", new Vector2(-400f, -200f), new Vector2(300f, 30f), 20, TextAnchor.MiddleCenter, ink: Color.White);
         var detail = Button(container, "DetailButton", new Vector2(-400f, -245f), new Vector2(160f, 44f), "詳細");
         var help = Button(container, "HelpButton", new Vector2(510f, 250f), new Vector2(90f, 40f), "ヘルプ");
@@ -66,7 +68,9 @@ internal static class LessonScreensLayout
         Stretch(bottom);
         var panels = PanelNames.Select(each => Box(top, each, new Vector2(150f, 0f), new Vector2(760f, 330f), Panel, active: false).Owner).ToArray();
         var bars = PanelNames.Select(each => Box(bottom, each + "Bottom", new Vector2(150f, -230f), new Vector2(760f, 70f), Panel, active: false).Owner).ToArray();
+        var lesson = AuthorLesson(panels[0], cardRect);
         return node.AddComponent<CompoundLessonCardSelect>()
+            .Set(nameof(CompoundLessonCardSelect.Lesson), TemplateValue.Reference(lesson))
             .Set(nameof(CompoundLessonCardSelect.TabGroup), TemplateValue.Reference(group))
             .Set(nameof(CompoundLessonCardSelect.Tabs), TemplateValue.Array([.. tabs.Select(TemplateValue.Reference)]))
             .Set(nameof(CompoundLessonCardSelect.Panels), TemplateValue.Array([.. panels.Select(TemplateValue.Reference)]))
@@ -75,6 +79,87 @@ internal static class LessonScreensLayout
             .Set(nameof(CompoundLessonCardSelect.CardNameText), TemplateValue.Reference(name))
             .Set(nameof(CompoundLessonCardSelect.DetailButton), TemplateValue.Reference(detail))
             .Set(nameof(CompoundLessonCardSelect.HelpButton), TemplateValue.Reference(help));
+    }
+
+    /// <summary>
+    /// The lesson panel: the level, abilities, skill and sub-skill previews along the top, the count and the sort and
+    /// filter pair above the grid of materials, and the execute and clear buttons on the bottom bar below the panel.
+    /// </summary>
+    private static TemplateComponent AuthorLesson(TemplateObject panel, TemplateComponent card)
+    {
+        var textAnchor = Holder(panel, "TextEffectAnchor", new Vector2(-380f, 120f), new Vector2(10f, 10f));
+        var levelAfter = Value(panel, "LevelAfterText", new Vector2(-290f, 140f));
+        var levelMax = Value(panel, "MaxLevelText", new Vector2(-220f, 140f));
+        var expGauge = Gauge(panel, "ExpGauge", new Vector2(-250f, 118f), 180f);
+        var expNext = Small(panel, "ExpNextText", new Vector2(-250f, 100f));
+        var ability1 = Value(panel, "Ability1Text", new Vector2(-40f, 140f));
+        var ability2 = Value(panel, "Ability2Text", new Vector2(-40f, 118f));
+        var ability3 = Value(panel, "Ability3Text", new Vector2(-40f, 96f));
+        var ability3Label = Box(panel, "Ability3Label", new Vector2(-110f, 96f), new Vector2(60f, 20f), Color.White);
+        var skillAfter = Value(panel, "SkillLevelAfterText", new Vector2(65f, 140f));
+        var skillMax = Value(panel, "MaxSkillLevelText", new Vector2(125f, 140f));
+        var skillGauge = Gauge(panel, "SkillGauge", new Vector2(95f, 118f), 150f);
+        var skillNext = Small(panel, "SkillExpNextText", new Vector2(95f, 100f));
+        var subSkill = Holder(panel, "SubSkillGroup", new Vector2(275f, 120f), new Vector2(180f, 70f)).Owner;
+        var subAfter = Value(subSkill, "SubSkillLevelAfterText", new Vector2(-30f, 20f));
+        var subMax = Value(subSkill, "MaxSubSkillLevelText", new Vector2(30f, 20f));
+        var subGauge = Gauge(subSkill, "SubSkillGauge", Vector2.Zero, 150f);
+        var subNext = Small(subSkill, "SubSkillExpNextText", new Vector2(0f, -20f));
+        var unreleased = Text(panel, "UnreleasedSubSkillText", new Vector2(275f, 120f), new Vector2(180f, 60f), 16, TextAnchor.MiddleCenter, ink: Color.White);
+        var count = Text(panel, "SelectedCountText", new Vector2(-300f, 62f), new Vector2(120f, 30f), 20, TextAnchor.MiddleCenter, ink: Color.White);
+        var control = UserCardListLayout.ControlButton(panel, new Vector2(190f, 62f));
+        var list = TileList(panel, "CardThumbnailList", new Vector2(0f, -62f), new Vector2(740f, 200f), CardThumbnail.DefaultSize, new Vector2(8f, 8f));
+        var selectable = list.Owner.AddComponent<SelectableTileList>().Set(nameof(SelectableTileList.TileView), TemplateValue.Reference(list));
+        var message = Text(panel, "EmptyMessageText", new Vector2(0f, -62f), new Vector2(600f, 40f), 22, TextAnchor.MiddleCenter, ink: Color.White);
+        message.Owner.Active = false;
+        var bar = panel.AddChild("CardListExecuteButton");
+        Stretch(bar);
+        var execute = Button(bar, "ButtonExecute", new Vector2(250f, -230f), new Vector2(200f, 52f), string.Empty);
+        var clear = Button(bar, "ButtonClear", new Vector2(80f, -230f), new Vector2(100f, 52f), "クリア");
+        var executeButton = bar.AddComponent<CardListExecuteButton>()
+            .Set(nameof(CardListExecuteButton.ExecuteButton), TemplateValue.Reference(execute))
+            .Set(nameof(CardListExecuteButton.CancelButton), TemplateValue.Reference(clear));
+        return panel.AddComponent<PowerupCardSelect>()
+            .Set(nameof(PowerupCardSelect.CardListExecuteButton), TemplateValue.Reference(executeButton))
+            .Set(nameof(PowerupCardSelect.MaterialList), TemplateValue.Reference(selectable))
+            .Set(nameof(PowerupCardSelect.CardListControlButton), TemplateValue.Reference(control))
+            .Set(nameof(PowerupCardSelect.LevelAfterText), TemplateValue.Reference(levelAfter))
+            .Set(nameof(PowerupCardSelect.MaxLevelText), TemplateValue.Reference(levelMax))
+            .Set(nameof(PowerupCardSelect.ExpNextText), TemplateValue.Reference(expNext))
+            .Set(nameof(PowerupCardSelect.ExpGauge), TemplateValue.Reference(expGauge))
+            .Set(nameof(PowerupCardSelect.Ability1Text), TemplateValue.Reference(ability1))
+            .Set(nameof(PowerupCardSelect.Ability2Text), TemplateValue.Reference(ability2))
+            .Set(nameof(PowerupCardSelect.Ability3Text), TemplateValue.Reference(ability3))
+            .Set(nameof(PowerupCardSelect.Ability3Label), TemplateValue.Reference(ability3Label))
+            .Set(nameof(PowerupCardSelect.SkillLevelAfterText), TemplateValue.Reference(skillAfter))
+            .Set(nameof(PowerupCardSelect.MaxSkillLevelText), TemplateValue.Reference(skillMax))
+            .Set(nameof(PowerupCardSelect.SkillExpNextText), TemplateValue.Reference(skillNext))
+            .Set(nameof(PowerupCardSelect.SkillGauge), TemplateValue.Reference(skillGauge))
+            .Set(nameof(PowerupCardSelect.SubSkillGroup), TemplateValue.Reference(subSkill))
+            .Set(nameof(PowerupCardSelect.SubSkillLevelAfterText), TemplateValue.Reference(subAfter))
+            .Set(nameof(PowerupCardSelect.MaxSubSkillLevelText), TemplateValue.Reference(subMax))
+            .Set(nameof(PowerupCardSelect.SubSkillExpNextText), TemplateValue.Reference(subNext))
+            .Set(nameof(PowerupCardSelect.SubSkillGauge), TemplateValue.Reference(subGauge))
+            .Set(nameof(PowerupCardSelect.UnreleasedSubSkillText), TemplateValue.Reference(unreleased))
+            .Set(nameof(PowerupCardSelect.EmptyMessageText), TemplateValue.Reference(message))
+            .Set(nameof(PowerupCardSelect.SelectedCountText), TemplateValue.Reference(count))
+            .Set(nameof(PowerupCardSelect.CardAnchor), TemplateValue.Reference(card))
+            .Set(nameof(PowerupCardSelect.TextEffectAnchor), TemplateValue.Reference(textAnchor));
+    }
+
+    private static TemplateComponent Value(TemplateObject parent, string name, Vector2 position) =>
+        Text(parent, name, position, new Vector2(60f, 22f), 18, TextAnchor.MiddleCenter, ink: Color.White);
+
+    private static TemplateComponent Small(TemplateObject parent, string name, Vector2 position) =>
+        Text(parent, name, position, new Vector2(170f, 18f), 14, TextAnchor.MiddleCenter, ink: Color.White);
+
+    // A bar filled from the left, over a dim track of the same size.
+    private static TemplateComponent Gauge(TemplateObject parent, string name, Vector2 position, float width)
+    {
+        var track = Box(parent, name + "Track", position, new Vector2(width, 10f), new Color(0f, 0f, 0f, 0.4f)).Owner;
+        var fill = Box(track, name, Vector2.Zero, new Vector2(width, 10f), new Color(0.3f, 0.7f, 1f));
+        return fill.Set(nameof(Image.Type), TemplateValue.Of(ImageType.Filled))
+            .Set(nameof(Image.FillMethod), TemplateValue.Of(FillMethod.Horizontal));
     }
 
     private static (TemplateComponent Group, TemplateComponent[] Toggles) TabRow(TemplateObject parent, Vector2 position)

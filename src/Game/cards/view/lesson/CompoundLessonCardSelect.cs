@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Bundles;
+using Engine.Rendering;
 using Engine.UI;
 using Sulvex.Components;
 using Tolvane.DM;
@@ -27,6 +28,8 @@ public sealed partial class CompoundLessonCardSelect : SubSceneBase
     private CardWidget? _card;
     private bool _hasState;
     private bool _isChangeTab;
+    private Texture2D? _actAbilityLabel;
+    private Sprite? _actAbilitySprite;
 
     public ToggleGroup? TabGroup { get; set; }
 
@@ -47,6 +50,15 @@ public sealed partial class CompoundLessonCardSelect : SubSceneBase
     public SimpleButton? DetailButton { get; set; }
 
     public SimpleButton? HelpButton { get; set; }
+
+    /// <summary>The lesson tab's panel.</summary>
+    public PowerupCardSelect? Lesson { get; set; }
+
+    /// <summary>The act-ability frame made at load, which the panels show sliced; dropped when the hub finishes.</summary>
+    public Sprite? ActAbilitySprite => _actAbilitySprite;
+
+    /// <summary>The act-ability label loaded with the hub, for the crown panel.</summary>
+    public Texture2D? ActAbilityLabel => _actAbilityLabel;
 
     /// <summary>The base card's picture, made when the screen is first shown.</summary>
     public CardWidget? Card => _card;
@@ -75,13 +87,20 @@ public sealed partial class CompoundLessonCardSelect : SubSceneBase
     }
 
     /// <inheritdoc/>
-    public override IAsyncOperation? LoadAssets() => _card is not null ? null : AssetLoader.LoadAsync<SceneObjectTemplate>(AssetPath.CardPath, template =>
-    {
-        var root = template.Instantiate(CardContainer?.Transform ?? Transform);
-        _card = root.GetComponent<CardWidget>() ?? throw new InvalidOperationException($"The template '{AssetPath.CardPath}' has no card on its root.");
-        _card.SetClickEvent(_ => _entryPoint?.OnEscapeEvent());
-        _card.SetTransitionEnabled(false);
-    });
+    /// <remarks>The card's picture and the panels' cells are made once; the act-ability pictures are read at every load.</remarks>
+    public override IAsyncOperation? LoadAssets() => new MixedAsyncOperation(
+    [
+        _card is not null ? null : AssetLoader.LoadAsync<SceneObjectTemplate>(AssetPath.CardPath, template =>
+        {
+            var root = template.Instantiate(CardContainer?.Transform ?? Transform);
+            _card = root.GetComponent<CardWidget>() ?? throw new InvalidOperationException($"The template '{AssetPath.CardPath}' has no card on its root.");
+            _card.SetClickEvent(_ => _entryPoint?.OnEscapeEvent());
+            _card.SetTransitionEnabled(false);
+        }),
+        Lesson?.LoadAssets(),
+        AssetLoader.LoadAsync<Texture2D>(AssetPath.ActAbilityLabelAssetPath, texture => _actAbilityLabel = texture),
+        AssetLoader.LoadAsync<Texture2D>(AssetPath.ActAbilityFrameAssetPath, texture => _actAbilitySprite = Ability3FrameSprite.Create(texture, null)),
+    ]);
 
     /// <inheritdoc/>
     /// <remarks>Without a screen state (an opener that names no card) the hub leaves for the base list once shown.</remarks>
@@ -114,7 +133,11 @@ public sealed partial class CompoundLessonCardSelect : SubSceneBase
     }
 
     /// <inheritdoc/>
-    public override void OnUnload() => TabGroup?.OnActiveToggleChangedDelegates.Clear();
+    public override void OnUnload()
+    {
+        TabGroup?.OnActiveToggleChangedDelegates.Clear();
+        Lesson?.Unbind();
+    }
 
     /// <inheritdoc/>
     protected override void OnAwake()
@@ -122,6 +145,14 @@ public sealed partial class CompoundLessonCardSelect : SubSceneBase
         DetailButton?.AddEvent(InputEventType.OnClick, OnClickDetailButton);
         HelpButton?.AddEvent(InputEventType.OnClick, OnClickHelpButton);
         TabGroup?.AddTabs(Tabs);
+    }
+
+    /// <inheritdoc/>
+    protected override void OnFinish()
+    {
+        _actAbilitySprite = null;
+        _actAbilityLabel = null;
+        base.OnFinish();
     }
 
     /// <summary>Shows the active tab's kind for the base card, or leaves for the base list when the card does not qualify.</summary>
@@ -147,6 +178,11 @@ public sealed partial class CompoundLessonCardSelect : SubSceneBase
         for (var i = 0; i < BottomBars.Length; i++)
         {
             BottomBars[i]?.SetActive(i == (int)type - 1);
+        }
+
+        if (type == LessonType.Lesson)
+        {
+            Lesson?.Setup(userCardId, _actAbilitySprite, _entryPoint);
         }
     }
 

@@ -1,36 +1,18 @@
 using ContentBuilder.Master;
-using Engine;
-using Game.Tests.Net;
-using Sulvex.Components;
-using Sulvex.SceneTransition;
 using Tolvane;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
-using Tolvane.Extends;
 using Tolvane.View.Card;
 using Tolvane.View.Common.Scroll;
-using Tolvane.View.Intro;
-using CardEntryPoint = Tolvane.View.Card.EntryPoint;
 using CardThumbnail = Tolvane.DM.CardThumbnail;
 using UserCard = Wendrel.Structure.UserCard;
 
 namespace Game.Tests.Cards.View.Lesson;
 
 /// <summary>The lesson base list and hub of the card scene's template for the showcase player: the tabs, the taps and the way back.</summary>
-public sealed class CompoundLessonScreenTests : SampleMasterServerTest
+public sealed class CompoundLessonScreenTests : LessonScreenTest
 {
-    public CompoundLessonScreenTests()
-    {
-        OpenDictionary(CardSample.DictionaryTag);
-        OpenDictionary(DialogSample.CommonTag);
-        CardSceneContent.Install();
-        IntroDM.ServiceCheck = Game.Tests.View.Scene.SceneFrameworkTest.AnswerServiceRuns;
-        _ = StackableSceneManager.Instance;
-        CardEntryPoint.RegisterScene();
-        Host.StepFrame();
-    }
-
     /// <summary>
     /// The special lesson refuses a card whose rarity has one grade whatever the medal rules, and a card at its top grade
     /// only under the medal rules; the lesson takes a card it can still raise, the crown challenge any card.
@@ -46,12 +28,6 @@ public sealed class CompoundLessonScreenTests : SampleMasterServerTest
         { LessonType.Lesson, false, "maxed", false },
         { LessonType.CrownChallenge, true, "maxed", true },
     };
-
-    private static CardEntryPoint Scene => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)!.GetComponent<CardEntryPoint>()!;
-
-    private static CompoundLessonBaseCardSelect BaseList => Scene.CompoundLessonBaseCardSelect!;
-
-    private static CompoundLessonCardSelect Hub => Scene.CompoundLessonCardSelect!;
 
     [Theory]
     [MemberData(nameof(Acceptance))]
@@ -171,64 +147,10 @@ public sealed class CompoundLessonScreenTests : SampleMasterServerTest
         Assert.Equal((cardUpdate ? before + 1 : before, false), (Thumbnail(card.Id).Level, CompoundLessonDM.IsCardUpdate));
     }
 
-    // Cards of the showcase player put into the state a row names: below top is a rare card that can still grow.
-    private static UserCard Prepare(string state)
-    {
-        var cards = UserDM.UserCardById.Values.OfType<UserCard>().ToList();
-        var card = state switch
-        {
-            "one grade" => cards.First(each => CardGradeupDM.IsNormalCard(each.Id)),
-            "crown target" => cards.First(each => CrownChallengeDM.IsChallengeTargetCard(each.Id) && CardLevelupDM.CanLevelUpOrSkillUp(each.Id)),
-            _ => cards.First(each => !CardGradeupDM.IsNormalCard(each.Id)),
-        };
-        switch (state)
-        {
-            case "top grade":
-                card.Grade = CardGradeupDM.GetMaxGrade(card.Id);
-                break;
-            case "below top":
-                (card.Grade, card.Level) = (1, 1);
-                break;
-            case "maxed":
-                var max = cards.First(each => !CardGradeupDM.IsNormalCard(each.Id) && each.Id != card.Id);
-                (max.Level, max.SkillLevel, max.SubSkillLevel) = (CompoundLessonDM.GetMaxLevel(max.Id), CardLevelupDM.GetMaxSkillLevel(max.Id), CardLevelupDM.GetMaxSubSkillLevel(max.Id));
-                return max;
-        }
-
-        return card;
-    }
-
-    private static string? ActiveScreen() => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<CardEntryPoint>()?.SubSceneController?.GetActiveSubScene()?.SceneObject.Name;
-
     private static List<int> Ids() => [.. BaseList.Adaptors.Select(each => ((CardThumbnail)each.ValueObject.Data!).UserCardId)];
 
     private static CellAdaptor<Tolvane.View.Common.Card.CardThumbnailObject> Adaptor(int userCardId) =>
         BaseList.Adaptors.Single(each => ((CardThumbnail)each.ValueObject.Data!).UserCardId == userCardId);
 
     private static CardThumbnail Thumbnail(int userCardId) => (CardThumbnail)Adaptor(userCardId).ValueObject.Data!;
-
-    private void Enter()
-    {
-        // The lesson screens' guides, whose pictures this content lacks, count as read.
-        GuideSceneDM.SetAlreadyRead([GuideScene.CrownChallengeCardSelectFirstVisitV1, GuideScene.CrownChallengeCardSelectFirstVisitV2]);
-        Intro.LoadIntroScene(SceneInfo.Card);
-        WaitFor("Top");
-    }
-
-    private void OpenBaseList(LessonType type)
-    {
-        Enter();
-        Scene.CardTop!.OpenLessonBaseSelect(type);
-        WaitFor("CompoundLessonBaseCardSelect");
-        Host.StepFrames(2);
-    }
-
-    private void WaitFor(string screen) =>
-        RunUntilWithServer(() => ActiveScreen() == screen && !SceneTransitionManager.Instance.IsTransition, "the screen " + screen);
-
-    private void Tap(BasicToggle tab)
-    {
-        tab.GetComponent<SimpleButton>()!.Execute(InputEventType.OnClick);
-        Host.StepFrames(2);
-    }
 }
