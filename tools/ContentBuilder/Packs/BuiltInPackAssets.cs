@@ -37,7 +37,7 @@ public static class BuiltInPackAssets
             .. Tolvane.View.Gacha.GachaResult.UIEffectPaths.Values, .. Tolvane.View.Gacha.GachaResult.ParticleEffectPaths.Values,
             .. ContentBuilder.BuiltIn.Notice.NoticeEffectsFamily.SongUnlockPaths, .. ContentBuilder.BuiltIn.Notice.NoticeEffectsFamily.LovePaths,
             .. ContentBuilder.BuiltIn.Notice.NoticeEffectsFamily.LoginBonusEffectPaths.SelectMany(pair => new[] { pair.UI, pair.Aura }),
-            .. ContentBuilder.BuiltIn.Card.LessonTemplatesFamily.LevelUpEffectPaths];
+            .. ContentBuilder.BuiltIn.Card.LessonTemplatesFamily.EffectPaths];
 
     /// <summary>Writes each packed path's bundle below <paramref name="sourceDir"/>.</summary>
     /// <exception cref="InvalidOperationException">No family writes one of the paths.</exception>

@@ -69,8 +69,10 @@ internal static class LessonScreensLayout
         var panels = PanelNames.Select(each => Box(top, each, new Vector2(150f, 0f), new Vector2(760f, 330f), Panel, active: false).Owner).ToArray();
         var bars = PanelNames.Select(each => Box(bottom, each + "Bottom", new Vector2(150f, -230f), new Vector2(760f, 70f), Panel, active: false).Owner).ToArray();
         var lesson = AuthorLesson(panels[0], cardRect);
+        var special = AuthorSpecialLesson(panels[1], cardRect);
         return node.AddComponent<CompoundLessonCardSelect>()
             .Set(nameof(CompoundLessonCardSelect.Lesson), TemplateValue.Reference(lesson))
+            .Set(nameof(CompoundLessonCardSelect.SpecialLesson), TemplateValue.Reference(special))
             .Set(nameof(CompoundLessonCardSelect.TabGroup), TemplateValue.Reference(group))
             .Set(nameof(CompoundLessonCardSelect.Tabs), TemplateValue.Array([.. tabs.Select(TemplateValue.Reference)]))
             .Set(nameof(CompoundLessonCardSelect.Panels), TemplateValue.Array([.. panels.Select(TemplateValue.Reference)]))
@@ -88,14 +90,7 @@ internal static class LessonScreensLayout
     private static TemplateComponent AuthorLesson(TemplateObject panel, TemplateComponent card)
     {
         var textAnchor = Holder(panel, "TextEffectAnchor", new Vector2(-380f, 120f), new Vector2(10f, 10f));
-        var levelAfter = Value(panel, "LevelAfterText", new Vector2(-290f, 140f));
-        var levelMax = Value(panel, "MaxLevelText", new Vector2(-220f, 140f));
-        var expGauge = Gauge(panel, "ExpGauge", new Vector2(-250f, 118f), 180f);
-        var expNext = Small(panel, "ExpNextText", new Vector2(-250f, 100f));
-        var ability1 = Value(panel, "Ability1Text", new Vector2(-40f, 140f));
-        var ability2 = Value(panel, "Ability2Text", new Vector2(-40f, 118f));
-        var ability3 = Value(panel, "Ability3Text", new Vector2(-40f, 96f));
-        var ability3Label = Box(panel, "Ability3Label", new Vector2(-110f, 96f), new Vector2(60f, 20f), Color.White);
+        var (levelAfter, levelMax, expGauge, expNext, ability1, ability2, ability3, ability3Label) = LevelPreview(panel);
         var skillAfter = Value(panel, "SkillLevelAfterText", new Vector2(65f, 140f));
         var skillMax = Value(panel, "MaxSkillLevelText", new Vector2(125f, 140f));
         var skillGauge = Gauge(panel, "SkillGauge", new Vector2(95f, 118f), 150f);
@@ -108,17 +103,7 @@ internal static class LessonScreensLayout
         var unreleased = Text(panel, "UnreleasedSubSkillText", new Vector2(275f, 120f), new Vector2(180f, 60f), 16, TextAnchor.MiddleCenter, ink: Color.White);
         var count = Text(panel, "SelectedCountText", new Vector2(-300f, 62f), new Vector2(120f, 30f), 20, TextAnchor.MiddleCenter, ink: Color.White);
         var control = UserCardListLayout.ControlButton(panel, new Vector2(190f, 62f));
-        var list = TileList(panel, "CardThumbnailList", new Vector2(0f, -62f), new Vector2(740f, 200f), CardThumbnail.DefaultSize, new Vector2(8f, 8f));
-        var selectable = list.Owner.AddComponent<SelectableTileList>().Set(nameof(SelectableTileList.TileView), TemplateValue.Reference(list));
-        var message = Text(panel, "EmptyMessageText", new Vector2(0f, -62f), new Vector2(600f, 40f), 22, TextAnchor.MiddleCenter, ink: Color.White);
-        message.Owner.Active = false;
-        var bar = panel.AddChild("CardListExecuteButton");
-        Stretch(bar);
-        var execute = Button(bar, "ButtonExecute", new Vector2(250f, -230f), new Vector2(200f, 52f), string.Empty);
-        var clear = Button(bar, "ButtonClear", new Vector2(80f, -230f), new Vector2(100f, 52f), "クリア");
-        var executeButton = bar.AddComponent<CardListExecuteButton>()
-            .Set(nameof(CardListExecuteButton.ExecuteButton), TemplateValue.Reference(execute))
-            .Set(nameof(CardListExecuteButton.CancelButton), TemplateValue.Reference(clear));
+        var (selectable, message, executeButton) = Materials(panel);
         return panel.AddComponent<PowerupCardSelect>()
             .Set(nameof(PowerupCardSelect.CardListExecuteButton), TemplateValue.Reference(executeButton))
             .Set(nameof(PowerupCardSelect.MaterialList), TemplateValue.Reference(selectable))
@@ -145,6 +130,62 @@ internal static class LessonScreensLayout
             .Set(nameof(PowerupCardSelect.SelectedCountText), TemplateValue.Reference(count))
             .Set(nameof(PowerupCardSelect.CardAnchor), TemplateValue.Reference(card))
             .Set(nameof(PowerupCardSelect.TextEffectAnchor), TemplateValue.Reference(textAnchor));
+    }
+
+    /// <summary>
+    /// The special-lesson panel: the level and abilities, the star row with the level cap it would give and the reward
+    /// along the top, the count above the grid of copies, and the execute and clear buttons on the bottom bar.
+    /// </summary>
+    private static TemplateComponent AuthorSpecialLesson(TemplateObject panel, TemplateComponent card)
+    {
+        var (levelAfter, levelMax, expGauge, expNext, ability1, ability2, ability3, ability3Label) = LevelPreview(panel);
+        var stars = Holder(panel, "GradeStar", new Vector2(160f, 140f), new Vector2(240f, 30f)).Owner;
+        var starRow = CardDetailFamily.StarRow(stars, CardDetailFamily.StarCount);
+        var cap = Value(panel, "PreviewMaxLevelText", new Vector2(160f, 105f));
+        var reward = Holder(panel, "RewardContainer", new Vector2(330f, 120f), new Vector2(70f, 70f));
+        var count = Text(panel, "SelectedCountText", new Vector2(-300f, 62f), new Vector2(120f, 30f), 20, TextAnchor.MiddleCenter, ink: Color.White);
+        var (selectable, message, executeButton) = Materials(panel);
+        return panel.AddComponent<GradeupCardSelect>()
+            .Set(nameof(GradeupCardSelect.CardListExecuteButton), TemplateValue.Reference(executeButton))
+            .Set(nameof(GradeupCardSelect.MaterialList), TemplateValue.Reference(selectable))
+            .Set(nameof(GradeupCardSelect.LevelAfterText), TemplateValue.Reference(levelAfter))
+            .Set(nameof(GradeupCardSelect.MaxLevelText), TemplateValue.Reference(levelMax))
+            .Set(nameof(GradeupCardSelect.ExpNextText), TemplateValue.Reference(expNext))
+            .Set(nameof(GradeupCardSelect.ExpGauge), TemplateValue.Reference(expGauge))
+            .Set(nameof(GradeupCardSelect.Ability1Text), TemplateValue.Reference(ability1))
+            .Set(nameof(GradeupCardSelect.Ability2Text), TemplateValue.Reference(ability2))
+            .Set(nameof(GradeupCardSelect.Ability3Text), TemplateValue.Reference(ability3))
+            .Set(nameof(GradeupCardSelect.Ability3Label), TemplateValue.Reference(ability3Label))
+            .Set(nameof(GradeupCardSelect.GradeStar), TemplateValue.Reference(starRow))
+            .Set(nameof(GradeupCardSelect.PreviewMaxLevelText), TemplateValue.Reference(cap))
+            .Set(nameof(GradeupCardSelect.RewardContainer), TemplateValue.Reference(reward))
+            .Set(nameof(GradeupCardSelect.EmptyMessageText), TemplateValue.Reference(message))
+            .Set(nameof(GradeupCardSelect.SelectedCountText), TemplateValue.Reference(count))
+            .Set(nameof(GradeupCardSelect.CardAnchor), TemplateValue.Reference(card));
+    }
+
+    /// <summary>The level after over its cap, the exp gauge and text, and the three abilities with the third's label, on the panel's top left.</summary>
+    private static (TemplateComponent LevelAfter, TemplateComponent LevelMax, TemplateComponent ExpGauge, TemplateComponent ExpNext, TemplateComponent Ability1, TemplateComponent Ability2, TemplateComponent Ability3, TemplateComponent Ability3Label) LevelPreview(TemplateObject panel) =>
+        (Value(panel, "LevelAfterText", new Vector2(-290f, 140f)), Value(panel, "MaxLevelText", new Vector2(-220f, 140f)),
+            Gauge(panel, "ExpGauge", new Vector2(-250f, 118f), 180f), Small(panel, "ExpNextText", new Vector2(-250f, 100f)),
+            Value(panel, "Ability1Text", new Vector2(-40f, 140f)), Value(panel, "Ability2Text", new Vector2(-40f, 118f)), Value(panel, "Ability3Text", new Vector2(-40f, 96f)),
+            Box(panel, "Ability3Label", new Vector2(-110f, 96f), new Vector2(60f, 20f), Color.White));
+
+    /// <summary>A panel's grid of materials, its empty message and its execute and clear pair, which sits on the bottom bar below the panel.</summary>
+    private static (TemplateComponent List, TemplateComponent Message, TemplateComponent ExecuteButton) Materials(TemplateObject panel)
+    {
+        var list = TileList(panel, "CardThumbnailList", new Vector2(0f, -62f), new Vector2(740f, 200f), CardThumbnail.DefaultSize, new Vector2(8f, 8f));
+        var selectable = list.Owner.AddComponent<SelectableTileList>().Set(nameof(SelectableTileList.TileView), TemplateValue.Reference(list));
+        var message = Text(panel, "EmptyMessageText", new Vector2(0f, -62f), new Vector2(600f, 40f), 22, TextAnchor.MiddleCenter, ink: Color.White);
+        message.Owner.Active = false;
+        var bar = panel.AddChild("CardListExecuteButton");
+        Stretch(bar);
+        var execute = Button(bar, "ButtonExecute", new Vector2(250f, -230f), new Vector2(200f, 52f), string.Empty);
+        var clear = Button(bar, "ButtonClear", new Vector2(80f, -230f), new Vector2(100f, 52f), "クリア");
+        var executeButton = bar.AddComponent<CardListExecuteButton>()
+            .Set(nameof(CardListExecuteButton.ExecuteButton), TemplateValue.Reference(execute))
+            .Set(nameof(CardListExecuteButton.CancelButton), TemplateValue.Reference(clear));
+        return (selectable, message, executeButton);
     }
 
     private static TemplateComponent Value(TemplateObject parent, string name, Vector2 position) =>

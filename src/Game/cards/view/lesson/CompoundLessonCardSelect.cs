@@ -54,6 +54,9 @@ public sealed partial class CompoundLessonCardSelect : SubSceneBase
     /// <summary>The lesson tab's panel.</summary>
     public PowerupCardSelect? Lesson { get; set; }
 
+    /// <summary>The special-lesson tab's panel.</summary>
+    public GradeupCardSelect? SpecialLesson { get; set; }
+
     /// <summary>The act-ability frame made at load, which the panels show sliced; dropped when the hub finishes.</summary>
     public Sprite? ActAbilitySprite => _actAbilitySprite;
 
@@ -98,6 +101,7 @@ public sealed partial class CompoundLessonCardSelect : SubSceneBase
             _card.SetTransitionEnabled(false);
         }),
         Lesson?.LoadAssets(),
+        SpecialLesson?.LoadAssets(),
         AssetLoader.LoadAsync<Texture2D>(AssetPath.ActAbilityLabelAssetPath, texture => _actAbilityLabel = texture),
         AssetLoader.LoadAsync<Texture2D>(AssetPath.ActAbilityFrameAssetPath, texture => _actAbilitySprite = Ability3FrameSprite.Create(texture, null)),
     ]);
@@ -137,6 +141,7 @@ public sealed partial class CompoundLessonCardSelect : SubSceneBase
     {
         TabGroup?.OnActiveToggleChangedDelegates.Clear();
         Lesson?.Unbind();
+        SpecialLesson?.Unbind();
     }
 
     /// <inheritdoc/>
@@ -180,9 +185,14 @@ public sealed partial class CompoundLessonCardSelect : SubSceneBase
             BottomBars[i]?.SetActive(i == (int)type - 1);
         }
 
-        if (type == LessonType.Lesson)
+        switch (type)
         {
-            Lesson?.Setup(userCardId, _actAbilitySprite, _entryPoint);
+            case LessonType.Lesson:
+                Lesson?.Setup(userCardId, _actAbilitySprite, _entryPoint);
+                break;
+            case LessonType.SpecialLesson:
+                SpecialLesson?.Setup(userCardId, _actAbilitySprite, _entryPoint);
+                break;
         }
     }
 

@@ -7,7 +7,6 @@ using Mirrane;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
-using Tolvane.Extends;
 using Tolvane.Loader;
 using Tolvane.View.Common.Card;
 using Tolvane.View.Common.CardList;
@@ -135,30 +134,13 @@ public sealed class PowerupCardSelect : ViewBase
     private SelectableTileList List => MaterialList ?? throw new InvalidOperationException($"[{nameof(PowerupCardSelect)}] {Name} has no material list.");
 
     /// <summary>Loads the material cell into the list, once.</summary>
-    public IAsyncOperation? LoadAssets()
-    {
-        if (MaterialList is not { } list || list.TileView?.CellPrefab is not null)
-        {
-            return null;
-        }
-
-        return AssetLoader.LoadAsync<SceneObjectTemplate>(ItemCellPath, template =>
-        {
-            var cell = template.Instantiate(Transform);
-            cell.SetActive(false);
-            list.CellPrefab = cell;
-        });
-    }
+    public IAsyncOperation? LoadAssets() => LessonPanels.LoadCell(MaterialList, ItemCellPath, Transform);
 
     /// <summary>Shows the panel for a base card: its saved query, the materials afresh, no pick.</summary>
     public void Setup(int baseUserCardId, Sprite? ability3Sprite, EntryPoint? entryPoint)
     {
         _baseUserCardId = baseUserCardId;
-        if (Ability3Label is { } label && ability3Sprite is not null)
-        {
-            label.Sprite = ability3Sprite;
-            label.Type = ImageType.Sliced;
-        }
+        LessonPanels.ShowAbility3Label(Ability3Label, ability3Sprite);
 
         _entryPoint = entryPoint;
         var query = FilterSorterDM.GetFilterSorterQuery(FilterSorterScene.CardPowerUp);
@@ -383,22 +365,7 @@ public sealed class PowerupCardSelect : ViewBase
         return new PowerupObject(shown, index);
     }
 
-    private static Color Colour(int before, int after) => (before != after ? UIColor.ColorType.PosiPink : UIColor.ColorType.BaseBlue).GetColor();
-
     private static void Play(SoundEvent sound) => Sound.Instance.Play(SoundDM.GetCueInfo(sound));
-
-    private static void ShowValue(Label? label, int before, int after)
-    {
-        if (label is null)
-        {
-            return;
-        }
-
-        label.Text = after.ToString(CultureInfo.InvariantCulture);
-        label.Color = Colour(before, after);
-    }
-
-    private static void ShowNumber(Label? label, int value) => label?.Text = value.ToString(CultureInfo.InvariantCulture);
 
     private void SetupExecuteButton() => CardListExecuteButton?.Setup(OnClickLevelUpButton, _executeText, OnClickClearButton, ExecuteFontSize);
 
@@ -452,15 +419,15 @@ public sealed class PowerupCardSelect : ViewBase
 
     private void ShowPreview(CardLevelupDM.LevelUpPreview preview)
     {
-        ShowValue(LevelAfterText, preview.LevelBefore, preview.LevelAfter);
-        ShowNumber(MaxLevelText, preview.LevelMax);
+        LessonPanels.ShowValue(LevelAfterText, preview.LevelBefore, preview.LevelAfter);
+        LessonPanels.ShowNumber(MaxLevelText, preview.LevelMax);
         ExpGauge?.FillAmount = preview.AcquiredExpRatio;
         ExpNextText?.Text = preview.ExpUpToNextLevel ?? string.Empty;
-        ShowValue(Ability1Text, preview.Ability1Before, preview.Ability1After);
-        ShowValue(Ability2Text, preview.Ability2Before, preview.Ability2After);
-        ShowValue(Ability3Text, preview.Ability3Before, preview.Ability3After);
-        ShowValue(SkillLevelAfterText, preview.SkillLevelBefore, preview.SkillLevelAfter);
-        ShowNumber(MaxSkillLevelText, preview.MaxSkillLevel);
+        LessonPanels.ShowValue(Ability1Text, preview.Ability1Before, preview.Ability1After);
+        LessonPanels.ShowValue(Ability2Text, preview.Ability2Before, preview.Ability2After);
+        LessonPanels.ShowValue(Ability3Text, preview.Ability3Before, preview.Ability3After);
+        LessonPanels.ShowValue(SkillLevelAfterText, preview.SkillLevelBefore, preview.SkillLevelAfter);
+        LessonPanels.ShowNumber(MaxSkillLevelText, preview.MaxSkillLevel);
         SkillGauge?.FillAmount = preview.AcquiredSkillExpRatio;
         SkillExpNextText?.Text = preview.SkillExpUpToNextSkillLevel ?? string.Empty;
         SubSkillGroup?.SetActive(preview.HasSubSkill);
@@ -471,8 +438,8 @@ public sealed class PowerupCardSelect : ViewBase
             return;
         }
 
-        ShowValue(SubSkillLevelAfterText, preview.SubSkillLevelBefore, preview.SubSkillLevelAfter);
-        ShowNumber(MaxSubSkillLevelText, preview.MaxSubSkillLevel);
+        LessonPanels.ShowValue(SubSkillLevelAfterText, preview.SubSkillLevelBefore, preview.SubSkillLevelAfter);
+        LessonPanels.ShowNumber(MaxSubSkillLevelText, preview.MaxSubSkillLevel);
         SubSkillGauge?.FillAmount = preview.AcquiredSubSkillExpRatio;
         SubSkillExpNextText?.Text = preview.SubSkillExpUpToNextSkillLevel ?? string.Empty;
     }
@@ -531,10 +498,7 @@ public sealed class PowerupCardSelect : ViewBase
             return;
         }
 
-        FullScreenDialog.Open(
-            AssetPath.CardDetailDialogItemPath,
-            CardDetailDialogItem.CreateUserCardDetailParameter(card.UserCardId, card.CardId, CompoundLessonCardSelect.ToCompoundLessonScene),
-            bag => OnCardDetailClosed(bag, adaptor, card.UserCardId));
+        LessonPanels.OpenCardDetail(card, bag => OnCardDetailClosed(bag, adaptor, card.UserCardId));
     }
 
     private void OnCardDetailClosed(IMemory? bag, CellAdaptor<PowerupObject> adaptor, int userCardId)

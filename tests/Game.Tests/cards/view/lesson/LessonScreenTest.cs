@@ -80,10 +80,10 @@ public abstract class LessonScreenTest : SampleMasterServerTest
         Host.StepFrames(2);
     }
 
-    /// <summary>Opens the hub on the card's lesson tab from the base list.</summary>
-    protected void OpenHub(int userCardId)
+    /// <summary>Opens the hub on the card from the base list of the kind's tab.</summary>
+    protected void OpenHub(int userCardId, LessonType type = LessonType.Lesson)
     {
-        OpenBaseList(LessonType.Lesson);
+        OpenBaseList(type);
         BaseList.OnClickCard(BaseList.Adaptors.Single(each => ((Tolvane.DM.CardThumbnail)each.ValueObject.Data!).UserCardId == userCardId));
         WaitFor("CompoundLessonCardSelect");
         Host.StepFrames(2);
