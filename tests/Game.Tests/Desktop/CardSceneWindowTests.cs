@@ -24,7 +24,8 @@ namespace Game.Tests.Desktop;
 
 /// <summary>
 /// The card scene in the real window at 1136 x 640 against the local server with the showcase player: the global
-/// menu's Card button opens the card top with the idol, the card list shows its thumbnails framed by rarity and numbers
+/// menu's Card button opens the card top with the idol, its lesson button leads through the base list to the lesson
+/// hub of a tapped card and back, the card list shows its thumbnails framed by rarity and numbers
 /// a pick, the pick goes to the garage and back through the confirmation's Yes, and a long press opens the card's detail
 /// whose lock reaches the server. Every click a press and release at the target's middle, which must be the top hit.
 /// </summary>
@@ -54,6 +55,7 @@ public sealed class CardSceneWindowTests
         Assert.True(road.BackInBox, "The garage card did not come back to the box.");
         Assert.True(road.PictureMarked, "The detail's picture did not draw exactly its card's marks at the card's ratio.");
         Assert.True(road.Locked, "The detail's lock did not reach the player's card.");
+        Assert.True(road.HubShowsCard, "The lesson hub did not show the base card tapped on its list.");
     }
 
     /// <summary>The script: log in, download, enter the home, take the menu to the card scene, walk the list and the detail.</summary>
@@ -73,6 +75,9 @@ public sealed class CardSceneWindowTests
 
         public bool Locked { get; private set; }
 
+        /// <summary>The hub took the base card tapped on the lesson list: its name, its picture and the lesson panel.</summary>
+        public bool HubShowsCard { get; private set; }
+
         /// <summary>The detail's picture once loaded: its path and the rarity frame, attribute and name plate drawn, as the card's own.</summary>
         public bool PictureMarked { get; private set; }
 
@@ -89,6 +94,7 @@ public sealed class CardSceneWindowTests
             Step = "the card top";
             yield return WindowPlayer.Until(() => ActiveScreen() == "Top" && ShowcaseLogin.Settled() && Scene()?.Live2DView is { IdolModel: not null }, Step, 60 * 30);
             yield return WindowPlayer.Frames(10);
+            yield return Lesson(player);
             yield return player.Click(Scene()!.CardTop!.CardListButton!, "the card top's list button");
 
             Step = "the card list";
@@ -138,6 +144,31 @@ public sealed class CardSceneWindowTests
             Application.Quit();
         }
 
+        // The top's lesson button, a card of the base list into the hub, and back twice to the top.
+        private IEnumerator Lesson(WindowPlayer player)
+        {
+            Step = "the lesson base list";
+            yield return player.Click(Scene()!.CardTop!.PowerupButton!, "the card top's lesson button");
+            yield return WindowPlayer.Until(() => ActiveScreen() == "CompoundLessonBaseCardSelect" && ShowcaseLogin.Settled() && BaseCells().Count > 0, Step, 60 * 30);
+            yield return WindowPlayer.Frames(10);
+            var cell = BaseCells().First(each => CompoundLessonBaseCardSelect.Accepts(LessonType.Lesson, UserCardId(each)));
+            var userCardId = UserCardId(cell);
+            yield return player.Click(cell.Button!, "a base card");
+
+            Step = "the lesson hub";
+            var hub = Scene()!.CompoundLessonCardSelect!;
+            yield return WindowPlayer.Until(() => ActiveScreen() == "CompoundLessonCardSelect" && ShowcaseLogin.Settled() && hub.Card is { } card && !card.IsLoading(), Step, 60 * 30);
+            yield return WindowPlayer.Frames(10);
+            HubShowsCard = CompoundLessonDM.CurrentBaseUserCardId == userCardId && hub.CardNameText!.Text == CompoundLessonDM.GetCardName(userCardId)
+                && hub.Card!.Shown?.CardId == CompoundLessonDM.GetCardId(userCardId) && hub.Panels[0]!.ActiveInHierarchy;
+            yield return player.Click(Scene()!.BackButton!.Button!, "the back button on the hub");
+            yield return WindowPlayer.Until(() => ActiveScreen() == "CompoundLessonBaseCardSelect" && ShowcaseLogin.Settled(), "the base list again", 60 * 30);
+            yield return WindowPlayer.Frames(10);
+            yield return player.Click(Scene()!.BackButton!.Button!, "the back button on the base list");
+            yield return WindowPlayer.Until(() => ActiveScreen() == "Top" && ShowcaseLogin.Settled(), "the card top again", 60 * 30);
+            yield return WindowPlayer.Frames(10);
+        }
+
         // Asks the list to run its picks, then answers the confirmation's Yes.
         private IEnumerator Execute(WindowPlayer player, string step)
         {
@@ -179,9 +210,15 @@ public sealed class CardSceneWindowTests
 
         private static string? ActiveScreen() => EngineScenes.ActiveScene.Name == SceneInfo.Card.Name ? Scene()?.SubSceneController?.GetActiveSubScene()?.SceneObject.Name : null;
 
-        private static List<CardThumbnailView> Cells() => Scene()?.UserCardList?.SelectableList is { } list
-            ? [.. list.SceneObject.GetComponentsInChildren<CardThumbnailView>().Where(cell => cell.SceneObject.ActiveInHierarchy && cell.Adaptor is not null && WindowPlayer.IsTopHit(cell.Button!))]
-            : [];
+
+        private static List<CardThumbnailView> Cells() => Shown(Scene()?.UserCardList?.SelectableList);
+
+        private static List<CardThumbnailView> BaseCells() => Shown(Scene()?.CompoundLessonBaseCardSelect?.CardList);
+
+        // The thumbnails of a list a tap reaches.
+        private static List<CardThumbnailView> Shown(Component? list) => list is null
+            ? []
+            : [.. list.SceneObject.GetComponentsInChildren<CardThumbnailView>().Where(cell => cell.SceneObject.ActiveInHierarchy && cell.Adaptor is not null && WindowPlayer.IsTopHit(cell.Button!))];
 
         private static int UserCardId(CardThumbnailView cell) => ((CardThumbnail)cell.Adaptor!.ValueObject.Data!).UserCardId;
 

@@ -7,6 +7,9 @@ public static partial class CardSample
 
     public const int MaxMedalExchangeConsumedCard = 30;
 
+    /// <summary>The most of one experience item a lesson spends.</summary>
+    public const int PowerUpItemPlusUpperLimitNum = 99;
+
     /// <summary>The free coins the first copy of a kind to reach its last level pays.</summary>
     public const int CardMaxLevelRewardSnsCoin = 50;
 
@@ -25,6 +28,11 @@ public static partial class CardSample
         [DictionaryTag] = new()
         {
             ["ui_View_Card_PowerupCardSelect_1"] = "レッスンする",
+            ["ui_View_Card_DialogItem_PowerupConfirmDialogItem_1"] = "レッスン素材確認",
+            ["ui_View_Card_DialogItem_PowerupConfirmDialogItem_2"] = "レッスンする",
+            ["ui_View_Card_DialogItem_GradeupConfirmDialogItem_1"] = "特訓確認",
+            ["ui_View_Card_DialogItem_GradeupConfirmDialogItem_2"] = "特訓する",
+            ["ui_View_Card_DialogItem_MedalExchangeResultDialogItem_1"] = "交換結果",
             ["ui_View_Card_PowerupCardSelect_5"] = "次のレベルまで {0}",
             ["ui_View_Card_PowerupLastConfirmTitle"] = "レッスン確認",
             ["ui_View_Card_PowerupCardSelect_SkillLevelText_None"] = "スキルはありません",

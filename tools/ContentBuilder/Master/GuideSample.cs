@@ -33,6 +33,15 @@ public static class GuideSample
         ["guide_gacha_guarantee"] = "天井までガチャを引くと最高レアのカードが必ず出ます",
         ["guide_bailout_title"] = "交換所",
         ["guide_bailout_shop"] = "ガチャでもらった交換券で、好きなカードと交換できます",
+        ["guide_lesson_title"] = "レッスン",
+        ["guide_lesson_result"] = "レッスンでカードのレベルが上がりました",
+        ["guide_lesson_help"] = "育てたいカードを選び、素材にするアイテムやカードを選びましょう",
+        ["guide_lesson_select_help"] = "素材を選ぶとレベルやスキルがどう上がるか確かめられます",
+        ["guide_crown_title"] = "クラウンチャレンジ",
+        ["guide_crown_unlock"] = "クラウンチャレンジに挑戦できるようになりました",
+        ["guide_crown_select"] = "クラウンを付けたいカードを選びましょう",
+        ["guide_medal_title"] = "メダル交換",
+        ["guide_medal_first"] = "使わないカードをメダルに交換できます",
     };
 
     /// <summary>The <c>m_guide_scene</c> table.</summary>
@@ -53,8 +62,26 @@ public static class GuideSample
             [GachaTopKey, GuideScene.GachaTopStoryHelpButton, 1, null, null, Text("guide_gacha_title"), Text("guide_gacha_bailout"), false, Text("guide_ok"), SystemText("no"), null, null],
             [GachaTopKey, GuideScene.GachaTopGuaranteeHelpButton, 1, null, null, Text("guide_gacha_title"), Text("guide_gacha_guarantee"), false, Text("guide_ok"), SystemText("no"), null, null],
             [BailoutShopDialogItem.DialogNameKey, GuideScene.BailoutShopHelpButton, 1, null, null, Text("guide_bailout_title"), Text("guide_bailout_shop"), false, Text("guide_ok"), SystemText("no"), null, null],
+            .. LessonPages(),
         ]);
     }
+
+    /// <summary>The lesson screens' pages: the result of the first lesson, the two help buttons, the crown's unlock and first visit, the medal exchange's first visit, each guide in both versions.</summary>
+    private static IEnumerable<object?[]> LessonPages() =>
+        new (string Key, GuideScene Scene, string Title, string Text)[]
+        {
+            (string.Empty, GuideScene.MainPlayCardLevelUpResult, "guide_lesson_title", "guide_lesson_result"),
+            ("CompoundLesson", GuideScene.CompoundLessonHelpButtonV1, "guide_lesson_title", "guide_lesson_help"),
+            ("CompoundLesson", GuideScene.CompoundLessonHelpButtonV2, "guide_lesson_title", "guide_lesson_help"),
+            ("CompoundLessonCardSelect", GuideScene.CompoundLessonCardSelectHelpButtonV1, "guide_lesson_title", "guide_lesson_select_help"),
+            ("CompoundLessonCardSelect", GuideScene.CompoundLessonCardSelectHelpButtonV2, "guide_lesson_title", "guide_lesson_select_help"),
+            (string.Empty, GuideScene.CrownChallengeUnlockV1, "guide_crown_title", "guide_crown_unlock"),
+            (string.Empty, GuideScene.CrownChallengeUnlockV2, "guide_crown_title", "guide_crown_unlock"),
+            ("CrownChallengeCardSelect", GuideScene.CrownChallengeCardSelectFirstVisitV1, "guide_crown_title", "guide_crown_select"),
+            ("CrownChallengeCardSelect", GuideScene.CrownChallengeCardSelectFirstVisitV2, "guide_crown_title", "guide_crown_select"),
+            (SubSceneInfo.MedalExchange.SubSceneName, GuideScene.MedalExchangeFirstVisitV1, "guide_medal_title", "guide_medal_first"),
+            (SubSceneInfo.MedalExchange.SubSceneName, GuideScene.MedalExchangeFirstVisitV2, "guide_medal_title", "guide_medal_first"),
+        }.Select(page => new object?[] { page.Key, page.Scene, 1, null, null, Text(page.Title), Text(page.Text), false, Text("guide_ok"), SystemText("no"), null, null });
 
     private static string Text(string key) => $"{DictionaryTag}.{key}";
 

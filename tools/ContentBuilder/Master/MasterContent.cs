@@ -212,9 +212,10 @@ public sealed class MasterContent
         [ConstantInt.ReserveBailoutTicketItemId] = 3,
         [ConstantInt.CrownItemAmountUsed] = 1,
 
-        // The lessons and the medal exchange: materials per lesson and exchange, the first max level's coins, the cards kept.
+        // The lessons and the medal exchange: materials per lesson and exchange, an item's most per lesson, the first max level's coins, the cards kept.
         [ConstantInt.MaxLevelUpConsumedCard] = CardSample.MaxLevelUpConsumedCard,
         [ConstantInt.MaxMedalExchangeConsumedCard] = CardSample.MaxMedalExchangeConsumedCard,
+        [ConstantInt.PowerUpItemPlusUpperLimitNum] = CardSample.PowerUpItemPlusUpperLimitNum,
         [ConstantInt.CardMaxLevelRewardSnsCoin] = CardSample.CardMaxLevelRewardSnsCoin,
         [ConstantInt.MinimumCardCount] = CardSample.MinimumCardCount,
 

@@ -389,6 +389,10 @@ public static class SystemSample
             [SceneInfo.Home.Name, SubSceneInfo.Mission.SubSceneName, InfoTrigger.MissionReward, 1, false],
             [SceneInfo.PanelMission.Name, "AfterPanelMissionStepClear", InfoTrigger.PanelMissionStepClear, 1, true],
             [SubSceneInfo.MainStoryEpisode.SceneName, SubSceneInfo.MainStoryEpisode.SubSceneName, InfoTrigger.LivePermanentUnlock, 1, false],
+
+            // A lesson counts for the daily and weekly missions.
+            [SceneInfo.Card.Name, Tolvane.View.Card.PowerupCardSelect.InfoTriggerSubSceneName, InfoTrigger.MissionReward, 1, false],
+            [SceneInfo.Card.Name, Tolvane.View.Card.PowerupCardSelect.InfoTriggerSubSceneName, InfoTrigger.WeeklyMissionReward, 2, false],
         ]);
     }
 

@@ -4,7 +4,7 @@ using Tolvane.DM.Dbapi;
 namespace Tolvane.View.Card;
 
 /// <summary>The lesson hub: one base card worked on by lesson, special lesson or crown challenge.</summary>
-public partial class CompoundLessonCardSelect
+public sealed partial class CompoundLessonCardSelect
 {
     /// <summary>The hub's screen state for the base card on the current lesson tab.</summary>
     /// <exception cref="InvalidOperationException">No client state is set.</exception>

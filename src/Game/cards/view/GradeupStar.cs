@@ -1,38 +1,60 @@
+using System.Numerics;
 using Engine;
-using Engine.UI;
 
 namespace Tolvane.View.Card;
 
-/// <summary>A card's grade as a row of stars: one per grade step of its rarity, lit up to its grade, the steps a grade-up would add shown apart.</summary>
-/// <remarks>Main thread only. The stars come from the template, as many as the highest grade of any rarity; those past the rarity's steps hide.</remarks>
+/// <summary>
+/// A card's grade as a row of stars, grades counted from 0: a blank star per step of the rarity, lit up to the grade,
+/// the steps a grade-up would add in the preview look, and every star in the max look once the grade is or would be at
+/// its top. A star shows at scale 1 and hides at scale 0.
+/// </summary>
+/// <remarks>Main thread only. The four lists come from the template, equally long, as many as the highest grade of any rarity.</remarks>
 public sealed class GradeupStar : ViewBase
 {
-    public static readonly Color LitColor = new(1f, 0.82f, 0.2f);
+    private const string NotInitializedError = "Card rank stars not currectly initialized";
 
-    public static readonly Color PreviewColor = new(1f, 0.55f, 0.75f);
+    private bool _valid;
 
-    public static readonly Color UnlitColor = new(0.55f, 0.55f, 0.6f, 0.6f);
+    public SceneObject?[] BlankStars { get; set; } = [];
 
-    /// <summary>The stars, left to right.</summary>
-    public Image?[] Stars { get; set; } = [];
+    public SceneObject?[] ActiveStars { get; set; } = [];
 
-    /// <summary>The number of stars lit, previews counted.</summary>
-    public int LitCount { get; private set; }
+    public SceneObject?[] MaxStars { get; set; } = [];
 
-    /// <summary>Shows <paramref name="maxGrade"/> stars with <paramref name="grade"/> lit and the next <paramref name="preview"/> in the preview colour.</summary>
-    public void Setup(int maxGrade, int grade, int preview)
+    public SceneObject?[] PreviewStars { get; set; } = [];
+
+    /// <summary>Shows the row for the top grade, the grade and the grade after, each counted from 0.</summary>
+    public void Setup(int maxRank, int currentRank, int nextRank)
     {
-        LitCount = 0;
-        for (var i = 0; i < Stars.Length; i++)
+        if (!_valid)
         {
-            if (Stars[i] is not { } star)
-            {
-                continue;
-            }
+            return;
+        }
 
-            star.SceneObject.SetActive(i < maxGrade);
-            star.Color = i < grade ? LitColor : i < grade + preview ? PreviewColor : UnlitColor;
-            LitCount += i < maxGrade && i < grade + preview ? 1 : 0;
+        var atMax = currentRank == maxRank || nextRank == maxRank;
+        for (var i = 0; i < BlankStars.Length; i++)
+        {
+            var inRow = i < maxRank;
+            Show(BlankStars[i], inRow);
+            Show(ActiveStars[i], inRow && i < currentRank && !atMax);
+            Show(MaxStars[i], inRow && atMax);
+            Show(PreviewStars[i], inRow && currentRank <= i && i < nextRank && !atMax);
         }
     }
+
+    /// <summary>Whether a star is shown: its scale is 1.</summary>
+    public static bool IsShown(SceneObject? star) => star?.Transform.LocalScale == Vector3.One;
+
+    /// <inheritdoc/>
+    protected override void OnAwake()
+    {
+        var length = BlankStars.Length;
+        _valid = length > 0 && ActiveStars.Length == length && MaxStars.Length == length && PreviewStars.Length == length;
+        if (!_valid)
+        {
+            TnLogger.Error(NotInitializedError);
+        }
+    }
+
+    private static void Show(SceneObject? star, bool shown) => star?.Transform.LocalScale = shown ? Vector3.One : Vector3.Zero;
 }

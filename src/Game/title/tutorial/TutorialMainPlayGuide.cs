@@ -12,6 +12,15 @@ namespace Tolvane;
 /// </remarks>
 public sealed class TutorialMainPlayGuide
 {
+    /// <summary>The button of the lesson base list's first card, the one the lesson step points at; cells keep their template's name.</summary>
+    public const string LessonBaseCardButton = Panel + "CompoundLesson/CompoundLessonBaseCardSelect/CardList/Container/CardThumbnailList/Viewport/Content/CardThumbnail/Button";
+
+    /// <summary>The button of the lesson panel's first material cell, the one the lesson step points at next.</summary>
+    public const string LessonMaterialButton = LessonCards + "CardThumbnailList/Viewport/Content/PowerupItemCell/Container/Button";
+
+    /// <summary>The lesson panel's execute button.</summary>
+    public const string LessonExecuteButton = LessonCards + "CardListExecuteButton/ButtonExecute";
+
     private const string GlobalMenuButtons = "GlobalMenuCanvas/Panel/GlobalMenu/Menu/";
     private const string CommonDialogYes = "ForefrontCanvas/Panel/Dialog/CommonDialog(Clone)/Buttons/Yes";
     private const string Panel = "CanvasContainer/UICanvas/Panel/";
@@ -56,10 +65,10 @@ public sealed class TutorialMainPlayGuide
         Add(TutorialMainPlay.Lesson, SubSceneInfo.Home, new Guide(GlobalMenuButtons + "CardButton", null, 0, 40, 0, isDialog: false));
         Add(TutorialMainPlay.Lesson, SubSceneInfo.CardTop, new Guide(Panel + "Top/ButtonGrid/Lesson", null, 0, -20, 180, isDialog: false));
         Add(TutorialMainPlay.Lesson, SubSceneInfo.CompoundLessonBaseCardSelect,
-            new Guide(Panel + "CompoundLesson/CompoundLessonBaseCardSelect/CardList/Container/CardThumbnailList/Viewport/Content/CardThumbnail(Clone)/Button", null, 0, -50, 180, isDialog: false));
+            new Guide(LessonBaseCardButton, null, 0, -50, 180, isDialog: false));
         Add(TutorialMainPlay.Lesson, SubSceneInfo.CompoundLessonCardSelect,
-            new Guide(LessonCards + "CardThumbnailList/Viewport/Content/PowerupItemCell(Clone)/Container/Button", LessonCards + "CardThumbnailList/Viewport/Content/PowerupItemCell(Clone)", 0, -50, 180, isDialog: false),
-            new Guide(LessonCards + "CardListExecuteButton/ButtonExecute", null, 0, 25, 0, isDialog: false),
+            new Guide(LessonMaterialButton, LessonCards + "CardThumbnailList/Viewport/Content/PowerupItemCell", 0, -50, 180, isDialog: false),
+            new Guide(LessonExecuteButton, null, 0, 25, 0, isDialog: false),
             new Guide(CommonDialogYes, null, 0, 20, 0, isDialog: true),
             new Guide(string.Format(CultureInfo.InvariantCulture, "ForefrontCanvas/Panel/Dialog/{0}/Buttons/Yes", PowerupCardSelect.LevelupConfirmDialogName), null, 0, 20, 0, isDialog: true));
     }

@@ -52,6 +52,18 @@ public class ToggleGroup : Component, IToggleValueChangeValidator
         }
     }
 
+    /// <summary>Adds the tabs in order, each activated by a click on its button.</summary>
+    public void AddTabs(IReadOnlyList<BasicToggle> tabs)
+    {
+        ArgumentNullException.ThrowIfNull(tabs);
+        for (var i = 0; i < tabs.Count; i++)
+        {
+            var index = i;
+            Add(tabs[i], null);
+            tabs[i].GetComponent<ButtonBase>()?.AddEvent(InputEventType.OnClick, () => SetActive(index));
+        }
+    }
+
     /// <summary>Adds a member made by the provider; nothing without a provider or a toggle.</summary>
     public virtual void Add()
     {

@@ -35,7 +35,7 @@ public sealed class CardSceneTests : SampleMasterServerTest
     /// <summary>
     /// The screens the card top's buttons open, with the titles the bar shows on them, for the showcase player, whose
     /// drawn crown waits for a decision, and for a player with none waiting: the crown button asks first when one waits
-    /// and then goes straight to the lesson hub.
+    /// and then opens the lesson hub, which, given no card, goes on to the base list.
     /// </summary>
     public static TheoryData<string, string, LessonType?, bool> Buttons => new()
     {
@@ -43,7 +43,7 @@ public sealed class CardSceneTests : SampleMasterServerTest
         { nameof(CardTop.DeckEditButton), "DeckEdit", null, true },
         { nameof(CardTop.PowerupButton), "CompoundLessonBaseCardSelect", LessonType.Lesson, true },
         { nameof(CardTop.LuckupButton), "CompoundLessonBaseCardSelect", LessonType.SpecialLesson, true },
-        { nameof(CardTop.CrownChallengeButton), "CompoundLessonCardSelect", LessonType.CrownChallenge, true },
+        { nameof(CardTop.CrownChallengeButton), "CompoundLessonBaseCardSelect", LessonType.CrownChallenge, true },
         { nameof(CardTop.CrownChallengeButton), "CompoundLessonBaseCardSelect", LessonType.CrownChallenge, false },
         { nameof(CardTop.ContentBoardButton), "ContentBoardSelect", null, true },
         { nameof(CardTop.MedalExchangeButton), "MedalExchange", null, true },

@@ -69,8 +69,7 @@ public sealed class CardDetailFamily : IBuiltInFamily
 
         var stars = info.Owner.AddChild("GradeStar");
         Place(stars, Centre, new Vector2(-Column / 2f, 0f), new Vector2(Column - 10f, LineHeight));
-        var starImages = Enumerable.Range(0, StarCount).Select(i => Box(stars, $"Star{i}", new Vector2(-100f + (i * 40f), 0f), new Vector2(26f, 26f), GradeupStar.UnlitColor)).ToArray();
-        var gradeStar = stars.AddComponent<GradeupStar>().Set(nameof(GradeupStar.Stars), TemplateValue.Array([.. starImages.Select(TemplateValue.Reference)]));
+        var gradeStar = StarRow(stars, StarCount);
         Row("GradeNoneText", Column / 2f, 0f);
         Row("SkillLevel", -Column / 2f, -40f);
         Row("LeaderSkillDetail", Column / 2f, -40f);
@@ -148,5 +147,22 @@ public sealed class CardDetailFamily : IBuiltInFamily
         var initial = FilterDialogFamily.Switch(tabs, "InitialStatus", new Vector2(-120f, 0f));
         var max = FilterDialogFamily.Switch(tabs, "MaxStatus", new Vector2(120f, 0f));
         return (tabs.AddComponent<Sulvex.Components.ToggleGroup>(), [initial, max]);
+    }
+
+    /// <summary>A star row on <paramref name="stars"/>: each place holds its blank, active, max and preview stars, one over another.</summary>
+    internal static TemplateComponent StarRow(TemplateObject stars, int count)
+    {
+        var looks = new (string Name, Color Color, float Side)[]
+        {
+            ("Blank", new Color(0.55f, 0.55f, 0.6f, 0.6f), 26f), ("Active", new Color(1f, 0.82f, 0.2f), 22f),
+            ("Max", new Color(1f, 0.45f, 0.8f), 22f), ("Preview", new Color(1f, 0.7f, 0.85f), 22f),
+        };
+        var places = Enumerable.Range(0, count).Select(i => Holder(stars, $"Star{i}", new Vector2(-100f + (i * 40f), 0f), new Vector2(26f, 26f)).Owner).ToArray();
+        var lists = looks.Select(look => places.Select(place => Box(place, look.Name, Vector2.Zero, new Vector2(look.Side, look.Side), look.Color).Owner).ToArray()).ToArray();
+        return stars.AddComponent<GradeupStar>()
+            .Set(nameof(GradeupStar.BlankStars), TemplateValue.Array([.. lists[0].Select(TemplateValue.Reference)]))
+            .Set(nameof(GradeupStar.ActiveStars), TemplateValue.Array([.. lists[1].Select(TemplateValue.Reference)]))
+            .Set(nameof(GradeupStar.MaxStars), TemplateValue.Array([.. lists[2].Select(TemplateValue.Reference)]))
+            .Set(nameof(GradeupStar.PreviewStars), TemplateValue.Array([.. lists[3].Select(TemplateValue.Reference)]));
     }
 }

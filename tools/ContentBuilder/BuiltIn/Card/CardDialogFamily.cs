@@ -42,8 +42,8 @@ public sealed class CardDialogFamily : IBuiltInFamily
     }
 
     // A grid of four columns of thumbnails in a masked scroll area that holds four lines, its content one line tall until laid out.
-    private static void Confirm<TItem>(TemplateObject root)
-        where TItem : CardConfirmDialogItemBase
+    internal static void Confirm<TItem>(TemplateObject root)
+        where TItem : ThumbnailGridDialogItemBase
     {
         root.Active = false;
         Place(root, Centre, Vector2.Zero, new Vector2(560f, DialogHeight));
@@ -64,10 +64,10 @@ public sealed class CardDialogFamily : IBuiltInFamily
             .Set(nameof(ScrollRect.Horizontal), TemplateValue.Of(false))
             .Set(nameof(ScrollRect.MovementType), TemplateValue.Of(MovementType.Clamped));
         root.AddComponent<TItem>()
-            .Set(nameof(CardConfirmDialogItemBase.ThumbnailGrid), TemplateValue.Reference(grid))
-            .Set(nameof(CardConfirmDialogItemBase.ScrollRect), TemplateValue.Reference(scroll))
-            .Set(nameof(CardConfirmDialogItemBase.ContentRect), TemplateValue.Reference(contentRect))
-            .Set(nameof(CardConfirmDialogItemBase.AutoHideMask), TemplateValue.Reference(mask));
+            .Set(nameof(ThumbnailGridDialogItemBase.ThumbnailGrid), TemplateValue.Reference(grid))
+            .Set(nameof(ThumbnailGridDialogItemBase.ScrollRect), TemplateValue.Reference(scroll))
+            .Set(nameof(ThumbnailGridDialogItemBase.ContentRect), TemplateValue.Reference(contentRect))
+            .Set(nameof(ThumbnailGridDialogItemBase.AutoHideMask), TemplateValue.Reference(mask));
     }
 
     private static void Board(TemplateObject root)

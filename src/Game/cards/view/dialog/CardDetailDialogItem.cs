@@ -380,7 +380,7 @@ public class CardDetailDialogItem : FullScreenDialogItemBase
     {
         ArgumentNullException.ThrowIfNull(info);
         var hasGrades = info.MaxCardGrade >= 1;
-        GradeStar?.Setup(info.MaxCardGrade, info.CardGrade, 0);
+        GradeStar?.Setup(info.MaxCardGrade, info.CardGrade, info.CardGrade);
         GradeStar?.SceneObject.SetActive(hasGrades);
         GradeNoneText?.SceneObject.SetActive(!hasGrades);
         GradeNoneText?.Text = info.GradeNoneText ?? string.Empty;

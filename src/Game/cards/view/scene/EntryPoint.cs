@@ -53,6 +53,10 @@ public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
 
     public DeckBulkEdit? DeckBulkEdit { get; set; }
 
+    public CompoundLessonBaseCardSelect? CompoundLessonBaseCardSelect { get; set; }
+
+    public CompoundLessonCardSelect? CompoundLessonCardSelect { get; set; }
+
     /// <summary>The card screens whose own views other screens bring; each shows its title and the back button.</summary>
     public CardSubScreen[] SubScreens { get; set; } = [];
 
@@ -147,7 +151,7 @@ public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
     public void ToCompoundLessonScene(LessonType type, int userCardId)
     {
         CompoundLessonDM.CurrentLessonType = type;
-        var parameter = CompoundLessonCardSelect.CreateSubSceneParameter(userCardId);
+        var parameter = Tolvane.View.Card.CompoundLessonCardSelect.CreateSubSceneParameter(userCardId);
         if (Transition.GetTopSubScene(SceneInfo.Card) is { } top && top.Info.SubSceneName != SubSceneInfo.CompoundLessonBaseCardSelect.SubSceneName)
         {
             Transition.LoadSceneRemoveStack([SubSceneInfo.CompoundLessonBaseCardSelect, SubSceneInfo.CompoundLessonCardSelect], [null, parameter]);
@@ -176,6 +180,8 @@ public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
         DeckEdit?.BindEntryPoint(this);
         DeckCardSelect?.BindEntryPoint(this);
         DeckBulkEdit?.BindEntryPoint(this);
+        CompoundLessonBaseCardSelect?.BindEntryPoint(this);
+        CompoundLessonCardSelect?.BindEntryPoint(this);
         UserCardList?.OnOpenCardDetail = (adaptor, type, reload, query) =>
         {
             if (type == UserCardListType.GarageCard)

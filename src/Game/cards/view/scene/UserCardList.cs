@@ -177,17 +177,7 @@ public sealed class UserCardList : SubSceneBase
     protected override void OnAwake()
     {
         HelpButton?.AddEvent(InputEventType.OnClick, OnClickHelpButton);
-        if (TabGroup is not { } group)
-        {
-            return;
-        }
-
-        for (var i = 0; i < Tabs.Length; i++)
-        {
-            var index = i;
-            group.Add(Tabs[i], null);
-            Tabs[i].GetComponent<ButtonBase>()?.AddEvent(InputEventType.OnClick, () => group.SetActive(index));
-        }
+        TabGroup?.AddTabs(Tabs);
     }
 
     /// <summary>Shows the active tab's list afresh, with no card picked.</summary>

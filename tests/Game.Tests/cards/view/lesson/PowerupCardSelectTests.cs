@@ -1,0 +1,203 @@
+using Tolvane;
+using Game.Tests.View.Dialog;
+using Sulvex.Components;
+using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+using Tolvane.DM.WendrelDM;
+using Tolvane.Extends;
+using Tolvane.View.Card;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.Common.Effect;
+using Tolvane.View.Common.Scroll;
+
+namespace Game.Tests.Cards.View.Lesson;
+
+/// <summary>The hub's lesson panel over loopback for the showcase player: the list, the amounts, the limits, the two confirmations and what follows the lesson.</summary>
+public sealed class PowerupCardSelectTests : LessonScreenTest
+{
+    private static PowerupCardSelect Panel => Hub.Lesson!;
+
+    private static List<SelectableAdaptor<PowerupObject>> Cards => [.. Panel.Adaptors.Where(each => each.ValueObject.Card is not null)];
+
+    private static List<SelectableAdaptor<PowerupObject>> Items => [.. Panel.Adaptors.Where(each => each.ValueObject.Item is not null)];
+
+    [Fact]
+    public void TheLessonTabListsTheHeldItemsFirstThenTheMaterialsWithNothingPicked()
+    {
+        LogInAsShowcase();
+        var card = Prepare("below top");
+        OpenHub(card.Id);
+
+        var items = CardLevelupDM.GetCardExpItems().Select(item => item.CardExpItemMasterId).ToList();
+        Assert.NotEmpty(items);
+        Assert.Equal(items, Panel.Adaptors.Take(items.Count).Select(each => each.ValueObject.ObjectId));
+        Assert.Equal(Enumerable.Range(0, Cards.Count), Cards.Select(each => each.ValueObject.Index));
+        Assert.DoesNotContain(Cards, each => each.ValueObject.Thumbnail!.UserCardId == card.Id);
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, " 0/{0}", CardLevelupDM.GetMaxConsumedCard()), Panel.SelectedCountText!.Text);
+        Assert.False(Panel.CardListExecuteButton!.Clickable);
+        Assert.Equal(UIColor.ColorType.BaseBlue.GetColor(), Panel.LevelAfterText!.Color);
+        // The guide's next step points at the first cell and the execute button.
+        Assert.NotNull(Tolvane.View.Tutorial.MainTutorialManager.FindObject(Scene.Transform, TutorialMainPlayGuide.LessonMaterialButton));
+        Assert.NotNull(Tolvane.View.Tutorial.MainTutorialManager.FindObject(Scene.Transform, TutorialMainPlayGuide.LessonExecuteButton));
+    }
+
+    [Fact]
+    public void AnItemsAmountPicksItsCellFromOneUpToItsMaximumAndDropsItAtZero()
+    {
+        LogInAsShowcase();
+        var card = Prepare("below top");
+        OpenHub(card.Id);
+        var item = Items[0];
+        var controller = Panel.AmountController!;
+
+        TapCell(item);
+
+        // Opening adds one at once, which picks the cell and turns the level pink.
+        Assert.Equal(1, item.ValueObject.Amount);
+        Assert.True(item.SelectedMark);
+        Assert.True(Panel.CardListExecuteButton!.Clickable);
+        Assert.Equal(UIColor.ColorType.PosiPink.GetColor(), Panel.LevelAfterText!.Color);
+
+        Press(controller.MaxButton!);
+        var held = item.ValueObject.Item!.Amount!.Value;
+        var needed = CardLevelupDM.GetItemRequiredAmountToMaximizeSelection(card.Id, item.ValueObject.Item, [], []);
+        Assert.Equal(Math.Min(Math.Min(held, MConstant.PowerUpItemPlusUpperLimitNum), needed), item.ValueObject.Amount);
+        Assert.False(controller.PlusButton!.IsEnableColor, $"amount {item.ValueObject.Amount} needed {needed} held {held} level {Panel.Preview!.IsLevelMax} skill {Panel.Preview.IsSkillLevelMax} {Panel.Preview.SkillLevelAfter}/{Panel.Preview.MaxSkillLevel} sub {Panel.Preview.IsSubSkillLevelMax}");
+
+        while (item.ValueObject.Amount > 0)
+        {
+            Press(controller.MinusButton!);
+        }
+
+        Assert.False(item.SelectedMark);
+        Assert.False(Panel.CardListExecuteButton.Clickable);
+        Assert.Equal(UIColor.ColorType.BaseBlue.GetColor(), Panel.LevelAfterText.Color);
+    }
+
+    [Fact]
+    public void AFullSelectionLeavesOnlyThePicksSelectableUntilOneIsDropped()
+    {
+        LogInAsShowcase();
+        var card = Prepare("below top");
+        OpenHub(card.Id);
+        var max = CardLevelupDM.GetMaxConsumedCard();
+        var free = Cards.Where(each => !each.GrayOut).ToList();
+        Assert.True(free.Count > max, $"The showcase player needs more than {max} free materials; there are {free.Count}.");
+
+        foreach (var each in free.Take(max))
+        {
+            TapCell(each);
+        }
+
+        Assert.Equal(max, Panel.MaterialList!.GetSelectedCount());
+        Assert.All(free.Skip(max), each => Assert.False(each.Selectable));
+        TapCell(free[max]);
+        Assert.False(free[max].SelectedMark);
+
+        TapCell(free[0]);
+
+        Assert.True(free[max].Selectable);
+        TapCell(free[max]);
+        Assert.True(free[max].SelectedMark);
+    }
+
+    [Fact]
+    public void TheLowRarityCardsThePlayerMustKeepCannotBePicked()
+    {
+        LogInAsShowcase();
+        // The client's least kept is raised to leave two picks, the showcase player holding many more such cards.
+        var sample = ContentBuilder.Master.MasterContent.Sample();
+        OpenSampleMaster(new ContentBuilder.Master.MasterContent
+        {
+            ConstantInts = new(sample.ConstantInts) { [ConstantInt.MinimumCardCount] = CardListDM.GetLowRarityCardNum() - 2 },
+            ConstantStrings = sample.ConstantStrings,
+            Tables = sample.Tables,
+            Dictionaries = sample.Dictionaries,
+        });
+        var card = Prepare("below top");
+        OpenHub(card.Id);
+        var low = Cards.Where(each => !each.GrayOut && each.ValueObject.Thumbnail!.Rarity <= CardListDM.HighestKeptRarity).ToList();
+        var picks = Panel.LowRarityCardNumCache - MConstant.MinimumCardCount;
+        Assert.Equal(2, picks);
+        Assert.True(low.Count > picks);
+
+        foreach (var each in low.Take(picks))
+        {
+            Assert.True(each.Selectable);
+            TapCell(each);
+        }
+
+        Assert.All(low.Skip(picks), each => Assert.True(each.GrayOut));
+        TapCell(low[picks]);
+        Assert.Equal(picks, Panel.MaterialList!.GetSelectedCount());
+
+        TapCell(low[0]);
+        Assert.All(low.Skip(1), each => Assert.True(each.Selectable));
+    }
+
+    [Fact]
+    public void TheLessonAsksTwiceThenSendsPlaysTheEffectAndListsTheMaterialsAfresh()
+    {
+        LogInAsShowcase();
+        var card = Prepare("below top");
+        OpenHub(card.Id);
+        var material = Cards.First(each => !each.GrayOut);
+        var materialId = material.ValueObject.Thumbnail!.UserCardId;
+        TapCell(material);
+        TapCell(Items[0]);
+        Panel.AmountController!.Hide();
+        Host.StepFrames(10);
+
+        Panel.CardListExecuteButton!.ExecuteButton!.Execute(InputEventType.OnClick);
+        var list = DialogDriver.Top!;
+        Host.Settle(list);
+        var confirm = Assert.IsType<PowerupConfirmDialogItem>(list.ItemBase);
+        // Items come first whatever the order of picking.
+        Assert.Equal([true, false], confirm.Cells.Select(cell => cell.ItemThumbnail!.SceneObject.ActiveSelf));
+        Host.Press(list, CommonDialog.ButtonType.Yes);
+
+        var last = DialogDriver.Top!;
+        Host.Settle(last);
+        Assert.Equal(PowerupCardSelect.LevelupConfirmDialogName, last.SceneObject.Name);
+        Assert.Equal(PowerupConfirmDialogItem.GetWarningText(), last.Message());
+        Assert.StartsWith(LocaleDM.GetText("card", "card_levelup_warning_lost"), last.Message(), StringComparison.Ordinal);
+        var level = card.Level;
+        Host.Press(last, CommonDialog.ButtonType.Yes);
+        Assert.True(CompoundLessonDM.IsCardUpdate);
+
+        RunUntilWithServer(() => DialogDriver.TopDialog is UISimpleEffectDialog { ItemBase: PowerupEffect }, "the level-up effect");
+        var effect = (UISimpleEffectDialog)DialogDriver.TopDialog!;
+        Assert.False(UserDM.UserCardById.ContainsKey(materialId));
+        Assert.True(CardStatusDM.Held(UserDM.UserCardById, card.Id).Level > level);
+
+        RunUntilWithServer(() => !effect.IsOpen(), "the effect's own close");
+        Host.StepFrames(3);
+        Assert.DoesNotContain(Panel.Adaptors, each => each.ValueObject.Thumbnail?.UserCardId == materialId);
+        Assert.Equal(0, Panel.MaterialList!.GetSelectedCount());
+        // The result guide is the new player's: a player past the tutorial sees nothing more.
+        Host.StepFrames(30);
+        Assert.Null(DialogDriver.TopDialog);
+    }
+
+    private void TapCell(CellAdaptor<PowerupObject> adaptor)
+    {
+        var cell = Panel.SceneObject.GetComponentsInChildren<PowerupItemCell>().FirstOrDefault(each => each.Adaptor == adaptor);
+        if (cell is null)
+        {
+            // A cell out of the grid's view is tapped as its cell would.
+            Panel.OnClickCell(adaptor, null!, false);
+        }
+        else
+        {
+            cell.Button!.Execute(InputEventType.OnClick);
+        }
+
+        Host.StepFrames(10);
+    }
+
+    private void Press(SimpleButton button)
+    {
+        button.Execute(InputEventType.OnClick);
+        Host.StepFrames(2);
+    }
+}
