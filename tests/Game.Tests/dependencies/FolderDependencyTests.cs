@@ -115,6 +115,7 @@ public sealed class FolderDependencyTests
         new("live", "social", "the result's supporter plate is the user panel and sends its friend request (FriendDM.FriendRequest)"),
         new("live", "settings", "the continue dialog's white button opens the help page on the paid coins' rules; the deck select opens the live and movie settings"),
         new("live", "title", "the tutorial live plays the tutorial's steps, and a live's state follows the main tutorial"),
+        new("social", "title", "a game notice's destination opens a how-to guide's pages (GameNoticeDestinations, HowToGuideDialogItem)"),
         new("social", "settings", "the profile saves the player's own name and message through the settings' profile update and its result dialogs, and its birthday button opens the settings' birthday input"),
         new("settings", "title", "the contact dialog, also the title's, shows the title's contact texts and decision sound; a help entry's picture guide is the tutorial's image pages"),
     ];

@@ -134,6 +134,18 @@ public abstract class NetHostTest : IDisposable
         return player.UserId;
     }
 
+    /// <summary>Seeds the showcase player of many cards, decks and crowns and logs the client in as that player.</summary>
+    protected int LogInAsShowcase() => LogInAs(PlayerSeed.Showcase(SampleMasterContent.Now.ToUnixTimeSeconds()));
+
+    /// <summary>Visits the home, as the home scene does, so that the client holds the events the server delivers.</summary>
+    protected void VisitHome()
+    {
+        var done = false;
+        Tolvane.DM.HomeDM.FetchHomeInfo(() => done = true);
+        WaitFor(() => done || Reactions.Terminals > 0, "the home visit");
+        Assert.True(done, "the home visit succeeded");
+    }
+
     /// <summary>Opens the sample's published dictionary of the tag, as the login's download would.</summary>
     protected void OpenDictionary(string tag) => Sample.OpenDictionary(tag);
 

@@ -7,9 +7,6 @@ public abstract class SampleMasterServerTest : NetHostTest
 
     protected SampleMasterServerTest() => StartSampleServer();
 
-    /// <summary>Seeds the showcase player of many cards, decks and crowns and logs the client in as that player.</summary>
-    protected int LogInAsShowcase() => LogInAs(LocalServer.Testing.PlayerSeed.Showcase(Now.ToUnixTimeSeconds()));
-
     /// <summary>Opens the published dictionaries of the tags.</summary>
     protected void OpenDictionaries(IEnumerable<string> tags)
     {
@@ -54,14 +51,5 @@ public abstract class SampleMasterServerTest : NetHostTest
         Tolvane.DM.LiveLogicDM.FetchResult(() => finished = true);
         WaitFor(() => finished || Reactions.Terminals > 0, "the finish");
         Assert.True(finished, "the finish succeeded");
-    }
-
-    /// <summary>Visits the home, as the home scene does, so that the client holds the events the server delivers.</summary>
-    protected void VisitHome()
-    {
-        var done = false;
-        Tolvane.DM.HomeDM.FetchHomeInfo(() => done = true);
-        WaitFor(() => done || Reactions.Terminals > 0, "the home visit");
-        Assert.True(done, "the home visit succeeded");
     }
 }

@@ -12,7 +12,7 @@ namespace Tolvane.View.Home;
 /// <remarks>Main thread only. The parameter is read as the server's text.</remarks>
 public static class BannerTransition
 {
-    private static readonly ProductCategory[] ShopCategories = Enum.GetValues<ProductCategory>();
+    private static readonly IReadOnlyList<ProductCategory> ShopCategories = [.. Enum.GetValues<ProductCategory>()];
 
     public static void Run(HomeDM.IBanner banner, IBannerDestinations to)
     {
@@ -35,7 +35,7 @@ public static class BannerTransition
                 LiveSelect(to, number, LiveCategory.Campaign);
                 break;
             case BannerTransitionType.ShopDialog:
-                to.OpenShop(number is { } n and >= 0 && n < ShopCategories.Length ? ShopCategories[n] : ProductCategory.VirtualMoney);
+                to.OpenShop(number is { } n and >= 0 && n < ShopCategories.Count ? ShopCategories[n] : ProductCategory.VirtualMoney);
                 break;
             case BannerTransitionType.MemorialBangleShop:
                 to.OpenBangleShop();

@@ -9,10 +9,13 @@ namespace Game.Tests.Idol.Home;
 /// The White Day event against the local server, placed over the sample clock: idols 3, 1 and 2 return gifts over
 /// backgrounds of their own; the player has cleared the main tutorial and has visited the home.
 /// </summary>
-public abstract class WhiteDayServerTest : SampleMasterServerTest
+public abstract class WhiteDayServerTest : NetHostTest
 {
+    private static readonly DateTimeOffset Now = SampleMasterContent.Now;
+
     protected WhiteDayServerTest()
     {
+        StartSampleServer();
         Server.Controls.PlaceWhiteDay(Now.ToUnixTimeSeconds() - 60, Now.ToUnixTimeSeconds() + 3600);
         LogInAs(
             new Dictionary<string, JsonNode?> { ["tutorial_end_at"] = 1, ["favorite_idol_id"] = 1 },

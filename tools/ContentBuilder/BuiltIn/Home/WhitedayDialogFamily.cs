@@ -88,10 +88,14 @@ public sealed class WhitedayDialogFamily : IBuiltInFamily
         screenNode.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(new Color(0f, 0f, 0f, 0f)));
         var screen = screenNode.AddComponent<Tolvane.Extends.SimpleButton>();
         var grid = Place(root.AddChild("ButtonGrid"), Centre, new Vector2(WhitedayHomeDialogItem.CloseButtonGridPositionX, 270f), new Vector2(400f, MenuButtonSize.Y));
-        var menu = Button(grid.Owner, "MenuButton", new Vector2(140f, 0f), MenuButtonSize, string.Empty);
+        // The grid's contents lie left of its centre, so that while closed only the menu button shows, inside the
+        // screen's right edge; the menu button carries its open and close captions instead of a label.
+        var menuFace = Box(grid.Owner, "MenuButton", new Vector2(-40f, 0f), MenuButtonSize, Face);
+        menuFace.Owner.AddComponent<Tolvane.Extends.SimpleButtonTransition>();
+        var menu = menuFace.Owner.AddComponent<Tolvane.Extends.SimpleButton>();
         var open = Text(menu.Owner, "OpenImage", Vector2.Zero, MenuButtonSize, 22, TextAnchor.MiddleCenter, "メニュー", Paper).Owner;
         var close = Text(menu.Owner, "CloseImage", Vector2.Zero, MenuButtonSize, 22, TextAnchor.MiddleCenter, "閉じる", Paper).Owner;
-        var groupNode = Place(grid.Owner.AddChild("ButtonGroup"), Centre, new Vector2(-60f, 0f), new Vector2(260f, MenuButtonSize.Y)).Owner;
+        var groupNode = Place(grid.Owner.AddChild("ButtonGroup"), Centre, new Vector2(-210f, 0f), new Vector2(260f, MenuButtonSize.Y)).Owner;
         var group = groupNode.AddComponent<CanvasGroup>();
         var skip = Button(groupNode, "SkipButton", new Vector2(-65f, 0f), MenuButtonSize, "スキップ");
         var hide = Button(groupNode, "HideButton", new Vector2(65f, 0f), MenuButtonSize, "非表示");

@@ -24,7 +24,7 @@ public sealed class GradeupConfirmDialogItem : CommonDialogItemBase
     public const string ConsumedCardThumbnailsKey = "ConsumedCardThumbnails";
 
     /// <summary>The content's height by warning lines: none or one, two, three, four.</summary>
-    public static readonly float[] Heights = [482f, 482f, 508f, 534f, 560f];
+    public static readonly IReadOnlyList<float> Heights = [482f, 482f, 508f, 534f, 560f];
 
     private readonly List<CardThumbnailView> _thumbnails = [];
     private IMemory? _initialParameter;
@@ -87,7 +87,7 @@ public sealed class GradeupConfirmDialogItem : CommonDialogItemBase
         WarningText?.Text = string.Join("\n", warnings);
         if (Transform is RectTransform content)
         {
-            content.SizeDelta = content.SizeDelta with { Y = Heights[Math.Clamp(warnings.Count, 0, Heights.Length - 1)] };
+            content.SizeDelta = content.SizeDelta with { Y = Heights[Math.Clamp(warnings.Count, 0, Heights.Count - 1)] };
         }
     }
 }

@@ -42,7 +42,7 @@ public sealed class PowerupEffect : UISimpleEffectBase
     public const float AutoCloseDelay = 0.5f;
 
     /// <summary>Where each raised kind's text effect sits under the text anchor's copy: level, skill, sub-skill.</summary>
-    public static readonly Vector3[] TextEffectPositions = [new(132f, 8f, 0f), new(476f, 10f, 0f), new(646f, 10f, 0f)];
+    public static readonly IReadOnlyList<Vector3> TextEffectPositions = [new(132f, 8f, 0f), new(476f, 10f, 0f), new(646f, 10f, 0f)];
 
     private readonly List<SceneObject> _effects = [];
     private readonly List<IScheduleWorker> _activations = [];

@@ -16,10 +16,11 @@ using UserCard = Wendrel.Structure.UserCard;
 namespace Game.Tests.Cards.View.Lesson;
 
 /// <summary>The card scene's template over loopback for the showcase player, with the ways into the lesson screens.</summary>
-public abstract class LessonScreenTest : SampleMasterServerTest
+public abstract class LessonScreenTest : NetHostTest
 {
     protected LessonScreenTest()
     {
+        StartSampleServer();
         OpenDictionary(CardSample.DictionaryTag);
         OpenDictionary(DialogSample.CommonTag);
         CardSceneContent.Install();
