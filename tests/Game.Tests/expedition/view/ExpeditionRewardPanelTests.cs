@@ -1,3 +1,4 @@
+using Game.Tests.Core.Loader;
 using System.Numerics;
 using Engine;
 using Engine.UI;
@@ -142,7 +143,7 @@ public sealed class ExpeditionRewardPanelTests : SampleMasterServerTest
         panel.BindEntryPoint(null!);
         if (panel.LoadAssets() is { } load)
         {
-            Host.RunUntil(() => load.IsDone, 100, "the frame pictures");
+            Host.RunLoadsUntil(() => load.IsDone, 100, "the frame pictures");
         }
 
         panel.Setup();
