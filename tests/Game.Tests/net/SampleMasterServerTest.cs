@@ -20,18 +20,12 @@ public abstract class SampleMasterServerTest : NetHostTest
     }
 
     /// <summary>Opens the sample master in the client with the tables given in place of the sample's, the server left as it is.</summary>
-    protected void OpenSampleMasterWith(params ContentBuilder.Master.MasterTable[] tables)
-    {
-        var sample = ContentBuilder.Master.MasterContent.Sample();
-        var replaced = tables.Select(table => table.Name).ToHashSet(StringComparer.Ordinal);
-        OpenSampleMaster(new ContentBuilder.Master.MasterContent
-        {
-            ConstantInts = sample.ConstantInts,
-            ConstantStrings = sample.ConstantStrings,
-            Tables = [.. sample.Tables.Where(table => !replaced.Contains(table.Name)), .. tables],
-            Dictionaries = sample.Dictionaries,
-        });
-    }
+    protected void OpenSampleMasterWith(params ContentBuilder.Master.MasterTable[] tables) =>
+        OpenAlteredSampleMaster(ContentBuilder.Master.MasterContent.Sample().ConstantInts, tables);
+
+    /// <summary>Opens the sample master in the client with one integer constant replaced, the server left as it is; the dictionaries must be opened again.</summary>
+    protected void OpenSampleMasterWith(Tolvane.DM.Dbapi.ConstantInt key, int value) =>
+        OpenAlteredSampleMaster(new Dictionary<Tolvane.DM.Dbapi.ConstantInt, int>(ContentBuilder.Master.MasterContent.Sample().ConstantInts) { [key] = value }, []);
 
     /// <summary>
     /// Starts the live through the live start with the first deck, lets <paramref name="atStart"/> look at the play
@@ -63,5 +57,18 @@ public abstract class SampleMasterServerTest : NetHostTest
         Tolvane.DM.HomeDM.FetchHomeInfo(() => done = true);
         WaitFor(() => done || Reactions.Terminals > 0, "the home visit");
         Assert.True(done, "the home visit succeeded");
+    }
+
+    private void OpenAlteredSampleMaster(Dictionary<Tolvane.DM.Dbapi.ConstantInt, int> constants, ContentBuilder.Master.MasterTable[] tables)
+    {
+        var sample = ContentBuilder.Master.MasterContent.Sample();
+        var replaced = tables.Select(table => table.Name).ToHashSet(StringComparer.Ordinal);
+        OpenSampleMaster(new ContentBuilder.Master.MasterContent
+        {
+            ConstantInts = constants,
+            ConstantStrings = sample.ConstantStrings,
+            Tables = [.. sample.Tables.Where(table => !replaced.Contains(table.Name)), .. tables],
+            Dictionaries = sample.Dictionaries,
+        });
     }
 }
