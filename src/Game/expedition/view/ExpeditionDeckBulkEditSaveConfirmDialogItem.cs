@@ -10,11 +10,8 @@ using Attr = Tolvane.View.Common.Dialog.CommonDialog.DialogAttribute;
 namespace Tolvane.View.Expedition;
 
 /// <summary>Asks before an expedition deck is kept: the deck's seven positions with their marks under a title and a message.</summary>
-/// <remarks>
-/// Main thread only. Yes runs the accept action and No (the back key too) the cancel action, each after the dialog
-/// closed; either may be none.
-/// </remarks>
-public sealed class ExpeditionDeckBulkEditSaveConfirmDialogItem : CommonDialogItemBase
+/// <remarks>Main thread only.</remarks>
+public sealed class ExpeditionDeckBulkEditSaveConfirmDialogItem : ConfirmActionsDialogItemBase
 {
     public const string DeckDataKey = "DeckDataKey";
 
@@ -22,13 +19,7 @@ public sealed class ExpeditionDeckBulkEditSaveConfirmDialogItem : CommonDialogIt
 
     public const string MessageKey = "MessageKey";
 
-    public const string OnAcceptKey = "OnAcceptCallback";
-
-    public const string OnCancelKey = "OnCancelCallback";
-
-    private IMemory? _parameter;
     private string? _title;
-    private Action? _closeAction;
 
     public TextView? MessageView { get; set; }
 
@@ -50,12 +41,10 @@ public sealed class ExpeditionDeckBulkEditSaveConfirmDialogItem : CommonDialogIt
     public static Memory CreateParameter(ExpeditionDeck deck, string title, string message, Action? onAccept, Action? onCancel)
     {
         ArgumentNullException.ThrowIfNull(deck);
-        var bag = new Memory();
+        var bag = CreateActions(onAccept, onCancel);
         bag.Set(DeckDataKey, deck);
         bag.Set(TitleKey, title);
         bag.Set(MessageKey, message);
-        bag.Set(OnAcceptKey, onAccept);
-        bag.Set(OnCancelKey, onCancel);
         return bag;
     }
 
@@ -66,45 +55,22 @@ public sealed class ExpeditionDeckBulkEditSaveConfirmDialogItem : CommonDialogIt
     /// <inheritdoc/>
     public override void Setup(IMemory? parameter)
     {
-        _parameter = parameter;
+        base.Setup(parameter);
         _title = parameter?.Get<string?>(TitleKey);
-        _closeAction = null;
     }
 
     /// <inheritdoc/>
     public override void OnOpen()
     {
-        if (_parameter?.Get<ExpeditionDeck?>(DeckDataKey) is not { } deck)
+        if (Parameter?.Get<ExpeditionDeck?>(DeckDataKey) is not { } deck)
         {
             return;
         }
 
-        MessageView?.Text = _parameter.Get<string?>(MessageKey) ?? string.Empty;
+        MessageView?.Text = Parameter.Get<string?>(MessageKey) ?? string.Empty;
         for (var i = 0; i < deck.Cards.Count && i < CardThumbnails.Length; i++)
         {
             CardThumbnails[i].Apply(deck.Cards[i]);
         }
-    }
-
-    /// <inheritdoc/>
-    public override void OnYes()
-    {
-        _closeAction = _parameter?.Get<Action?>(OnAcceptKey);
-        base.OnYes();
-    }
-
-    /// <inheritdoc/>
-    public override void OnNo()
-    {
-        _closeAction = _parameter?.Get<Action?>(OnCancelKey);
-        base.OnNo();
-    }
-
-    /// <inheritdoc/>
-    public override void OnClose()
-    {
-        var action = _closeAction;
-        _closeAction = null;
-        action.NullSafeInvoke();
     }
 }

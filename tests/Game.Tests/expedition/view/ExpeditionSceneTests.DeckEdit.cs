@@ -120,9 +120,10 @@ public sealed partial class ExpeditionSceneTests
     }
 
     [Theory]
-    [InlineData(CommonDialog.ButtonType.Yes)]
-    [InlineData(CommonDialog.ButtonType.No)]
-    public void LeavingWithChangesAsksOnceAndOnlyYesKeepsTheDeck(CommonDialog.ButtonType answer)
+    [InlineData("yes")]
+    [InlineData("no")]
+    [InlineData("back key")]
+    public void LeavingWithChangesAsksOnceAndOnlyYesKeepsTheDeck(string answer)
     {
         OpenDeckEdit([]);
         var free = FreeCard(0);
@@ -136,12 +137,19 @@ public sealed partial class ExpeditionSceneTests
         Host.Settle(dialog);
         Assert.IsType<ExpeditionDeckBulkEditSaveConfirmDialogItem>(dialog.ItemBase);
         Assert.Equal(ExpeditionDM.GetExpeditionDeckBulkEditSaveConfirmDialogTitle(), dialog.Title());
-        Host.Press(dialog, answer);
+        if (answer == "back key")
+        {
+            Host.BackKey();
+        }
+        else
+        {
+            Host.Press(dialog, answer == "yes" ? CommonDialog.ButtonType.Yes : CommonDialog.ButtonType.No);
+        }
 
         RunUntilWithServer(() => Detail is { SceneObject.ActiveInHierarchy: true } && !SceneTransitionManager.Instance.IsTransition, "the detail");
         Assert.Null(DialogDriver.TopDialog);
         var shown = ((Tolvane.DM.CardThumbnail?)Detail!.CardList[0].Shown!.Data)?.UserCardId;
-        Assert.Equal(answer == CommonDialog.ButtonType.Yes ? Id(free) : null, shown);
+        Assert.Equal(answer == "yes" ? Id(free) : null, shown);
     }
 
     private static Tolvane.View.Expedition.EntryPoint Scene => Engine.Scenes.ComponentSearch.FindFirst<Tolvane.View.Expedition.EntryPoint>()!;
