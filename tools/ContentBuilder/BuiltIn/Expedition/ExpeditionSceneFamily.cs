@@ -55,6 +55,9 @@ public sealed class ExpeditionSceneFamily : IBuiltInFamily
         var detail = ExpeditionDetailLayout.Detail(Title.TitleSceneFamily.SubScene(canvas, "ExpeditionDetail"));
         var deckEdit = ExpeditionDeckEditLayout.DeckEdit(Title.TitleSceneFamily.SubScene(canvas, "ExpeditionDeckEdit"));
         var (title, back, status) = MenuSceneFrame.AuthorHeader(canvas);
+
+        // Every screen of the scene goes back with it; nothing in the scene hides it.
+        back.Owner.Active = true;
         root.AddComponent<SubSceneController>()
             .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(top), TemplateValue.Reference(userReward), TemplateValue.Reference(cardExperience), TemplateValue.Reference(detail), TemplateValue.Reference(deckEdit)));
         root.AddComponent<SimpleSceneController>();
