@@ -105,6 +105,21 @@ public sealed partial class ExpeditionSceneTests
         Assert.Equal((false, true), (detail.ExpeditionStartButton.IsEnableColor, detail.ImmediateReturnButton!.IsEnableColor));
     }
 
+    [Fact]
+    public void AStartEffectWithoutAnAnimatorCountsAsEndedAndLeavesNoGuard()
+    {
+        Open(2, () => ExpeditionDM.SetDeckCache(2, [1, 2, 3, 4, 5, 6, 7], false), Row(2, ExpeditionStatus.Standby), Row(1, ExpeditionStatus.Standby));
+        var detail = Detail!;
+        detail.StartEffect!.GetComponentInChildren<Engine.Animation.Animator>(true)!.Destroy();
+        Host.StepFrame();
+
+        Assert.True(detail.ExpeditionStartButton!.Execute(Sulvex.Components.InputEventType.OnClick));
+        RunUntilWithServer(() => !detail.IsPlayingStartEffect && detail.ExpeditionInfoCell!.CellInfo!.Status == ExpeditionStatus.Running, "the expedition running");
+
+        Assert.False(detail.StartEffect.ActiveSelf);
+        Assert.False(Tolvane.View.Common.Loading.IsGuarded);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
