@@ -1,11 +1,6 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine;
 using Tolvane.DM;
-using Engine.UI;
-using Sulvex.Components;
-using Tolvane.View.Common.CardList;
-using Tolvane.View.Common.Scroll;
 using Tolvane.View.Expedition;
 using Wendrel;
 using Wire = Wendrel.Structure;
@@ -30,14 +25,8 @@ public class ExpeditionDeckEditBenchmark
         _master = new BenchMaster("expedition-deck-edit", ExpeditionBenchmarks.Content());
         Wendrel.State.Set(new StateObject(new Wire.LoginResponse { UserModel = ExpeditionBenchmarks.Model() }));
         ExpeditionDM.CurrentExpeditionID = 1;
-        var (_, view, _, cell) = UiKit.ListScene.Build<TileViewVertical, ScrollRect>(_master.Host, vertical: true, view => view.CellSize = new Vector2(106f, 106f));
-        Tolvane.Scheduler.Instance.EnsureCreation();
-        var tiles = view.SceneObject.AddComponent<TolvaneTileList>();
-        tiles.CellPrefab = cell;
-        var list = view.SceneObject.AddComponent<SingleSelectableTileList>();
-        list.TileView = tiles;
         _screen = new SceneObject("ExpeditionDeckEdit").AddComponent<ExpeditionDeckEdit>();
-        _screen.TileList = list;
+        _screen.TileList = View.BulkEditGrid.Build(_master.Host);
         _screen.Setup(null);
         _screen.ReloadCardList();
         _master.Host.StepFrames(2);
