@@ -83,7 +83,7 @@ public class ExpeditionBenchmarks
     public int GetExpeditionDetailCardThumbnails() => ExpeditionDM.GetExpeditionDetailCardThumbnails(_deck).Count;
 
     /// <summary>The sample master with generated card rows, without pictures, filling the card table to 2,000 rows.</summary>
-    private static MasterContent Content()
+    internal static MasterContent Content()
     {
         var sample = MasterContent.Sample();
         var cards = sample.Tables.Single(table => table.Name == "m_card");
@@ -102,7 +102,7 @@ public class ExpeditionBenchmarks
     }
 
     /// <summary>1,000 copies over the builder's kinds and the expeditions of the sample, all at home.</summary>
-    private static Wire.UserModel Model()
+    internal static Wire.UserModel Model()
     {
         var kinds = CardMaster.Select(string.Empty).Where(card => card.Id < FillerKind).Select(card => card.Id).ToList();
         var levels = CardLevelMaster.Select(string.Empty).GroupBy(level => level.CardId).ToDictionary(group => group.Key, group => group.Max(level => level.Level));

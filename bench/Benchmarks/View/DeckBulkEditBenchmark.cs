@@ -1,15 +1,10 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Benchmarks.Cards;
 using ContentBuilder.Master;
 using Engine;
-using Engine.UI;
-using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.DM.WendrelDM;
 using Tolvane.View.Card;
-using Tolvane.View.Common.CardList;
-using Tolvane.View.Common.Scroll;
 using Wendrel;
 using Wire = Wendrel.Structure;
 
@@ -32,14 +27,8 @@ public class DeckBulkEditBenchmark
     {
         _master = new BenchMaster("deck-bulk-edit", MasterContent.Sample());
         Wendrel.State.Set(new StateObject(new Wire.LoginResponse { UserModel = CardModelBenchmarks.Model() }));
-        var (_, view, _, cell) = UiKit.ListScene.Build<TileViewVertical, ScrollRect>(_master.Host, vertical: true, view => view.CellSize = new Vector2(106f, 106f));
-        Tolvane.Scheduler.Instance.EnsureCreation();
-        var tiles = view.SceneObject.AddComponent<TolvaneTileList>();
-        tiles.CellPrefab = cell;
-        var list = view.SceneObject.AddComponent<SingleSelectableTileList>();
-        list.TileView = tiles;
         _screen = new SceneObject("DeckBulkEdit").AddComponent<DeckBulkEdit>();
-        _screen.TileList = list;
+        _screen.TileList = BulkEditGrid.Build(_master.Host);
         var deck = DeckDM.GetDeckByUserDeckId(1);
         _screen.Setup(DeckBulkEdit.CreateSubSceneParameter(deck));
         _screen.ReloadCardList();

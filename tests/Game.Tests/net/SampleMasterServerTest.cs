@@ -17,18 +17,12 @@ public abstract class SampleMasterServerTest : NetHostTest
     }
 
     /// <summary>Opens the sample master in the client with the tables given in place of the sample's, the server left as it is.</summary>
-    protected void OpenSampleMasterWith(params ContentBuilder.Master.MasterTable[] tables)
-    {
-        var sample = ContentBuilder.Master.MasterContent.Sample();
-        var replaced = tables.Select(table => table.Name).ToHashSet(StringComparer.Ordinal);
-        OpenSampleMaster(new ContentBuilder.Master.MasterContent
-        {
-            ConstantInts = sample.ConstantInts,
-            ConstantStrings = sample.ConstantStrings,
-            Tables = [.. sample.Tables.Where(table => !replaced.Contains(table.Name)), .. tables],
-            Dictionaries = sample.Dictionaries,
-        });
-    }
+    protected void OpenSampleMasterWith(params ContentBuilder.Master.MasterTable[] tables) =>
+        OpenAlteredSampleMaster(ContentBuilder.Master.MasterContent.Sample().ConstantInts, tables);
+
+    /// <summary>Opens the sample master in the client with one integer constant replaced, the server left as it is; the dictionaries must be opened again.</summary>
+    protected void OpenSampleMasterWith(Tolvane.DM.Dbapi.ConstantInt key, int value) =>
+        OpenAlteredSampleMaster(new Dictionary<Tolvane.DM.Dbapi.ConstantInt, int>(ContentBuilder.Master.MasterContent.Sample().ConstantInts) { [key] = value }, []);
 
     /// <summary>
     /// Starts the live through the live start with the first deck, lets <paramref name="atStart"/> look at the play
@@ -51,5 +45,18 @@ public abstract class SampleMasterServerTest : NetHostTest
         Tolvane.DM.LiveLogicDM.FetchResult(() => finished = true);
         WaitFor(() => finished || Reactions.Terminals > 0, "the finish");
         Assert.True(finished, "the finish succeeded");
+    }
+
+    private void OpenAlteredSampleMaster(Dictionary<Tolvane.DM.Dbapi.ConstantInt, int> constants, ContentBuilder.Master.MasterTable[] tables)
+    {
+        var sample = ContentBuilder.Master.MasterContent.Sample();
+        var replaced = tables.Select(table => table.Name).ToHashSet(StringComparer.Ordinal);
+        OpenSampleMaster(new ContentBuilder.Master.MasterContent
+        {
+            ConstantInts = constants,
+            ConstantStrings = sample.ConstantStrings,
+            Tables = [.. sample.Tables.Where(table => !replaced.Contains(table.Name)), .. tables],
+            Dictionaries = sample.Dictionaries,
+        });
     }
 }

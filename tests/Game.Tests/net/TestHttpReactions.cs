@@ -21,7 +21,12 @@ internal sealed class TestHttpReactions : HttpReactions
 
     public int Terminals => Reboots.Count + Duplexes.Count + Maintenances.Count + MajorUpdates.Count + Cautions.Count;
 
-    public override void OnFinish(bool isGuarded) => Finishes++;
+    // The loading guard the request raised must fall as in the game, or a later back key would find the screen still guarded.
+    public override void OnFinish(bool isGuarded)
+    {
+        Finishes++;
+        base.OnFinish(isGuarded);
+    }
 
     public override void OnRetry(string message, bool isGuarded, Action? action) => Retries.Add((message, isGuarded, action));
 

@@ -293,15 +293,7 @@ public sealed class FriendDialogTests : SampleMasterServerTest
 
     private void ReplaceConstant(Tolvane.DM.Dbapi.ConstantInt key, int value)
     {
-        var sample = ContentBuilder.Master.MasterContent.Sample();
-        var constants = new Dictionary<Tolvane.DM.Dbapi.ConstantInt, int>(sample.ConstantInts) { [key] = value };
-        OpenSampleMaster(new ContentBuilder.Master.MasterContent
-        {
-            ConstantInts = constants,
-            ConstantStrings = sample.ConstantStrings,
-            Tables = sample.Tables,
-            Dictionaries = sample.Dictionaries,
-        });
+        OpenSampleMasterWith(key, value);
         OpenDictionaries(["friend", "card", "common"]);
     }
 }

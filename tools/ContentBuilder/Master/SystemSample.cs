@@ -235,6 +235,7 @@ public static class SystemSample
         const FilterSorterScene board = FilterSorterScene.ContentBoardList;
         const FilterSorterScene album = FilterSorterScene.Album;
         const FilterSorterScene supporter = FilterSorterScene.SupporterSelect;
+        const FilterSorterScene expedition = FilterSorterScene.ExpeditionDeckBulkEdit;
         FilterCondType[] cardGroups = [FilterCondType.Idol, FilterCondType.CardRarity, FilterCondType.CardAttribute, FilterCondType.Card, FilterCondType.LeaderSkill, FilterCondType.FollowerSkill, FilterCondType.SubSkill];
         CardFilterCond[] attributes = [CardFilterCond.All, CardFilterCond.Attribute1, CardFilterCond.Attribute2, CardFilterCond.Attribute3];
         yield return new("m_filter", SystemSchema.Filter,
@@ -251,11 +252,12 @@ public static class SystemSample
             .. Ordered(songs, FilterCondType.LiveAttribute, FilterCondType.LiveClearStatus),
             .. Ordered(FilterSorterScene.MedalShopSuit, FilterCondType.Idol),
             .. Ordered(FilterSorterScene.PresentBox, FilterCondType.PresentBox),
+            .. Ordered(expedition, FilterCondType.CardHasBonus, FilterCondType.Idol, FilterCondType.CardRarity, FilterCondType.CardAttribute),
         ]);
         SortCond[] cardKeys = [.. Enum.GetValues<SortCond>().Where(key => key <= SortCond.SkillEffect)];
         yield return new("m_sorter", SystemSchema.Sorter,
         [
-            .. CardListScenes.SelectMany(scene => Flagged(scene, SortCond.AbilityTotal, cardKeys)),
+            .. CardListScenes.Append(expedition).SelectMany(scene => Flagged(scene, SortCond.AbilityTotal, cardKeys)),
             .. Flagged(board, SortCond.Id, SortCond.Id, SortCond.Acquired, SortCond.Rarity, SortCond.ContentFlowStage),
             .. Flagged(album, SortCond.Id, SortCond.Id, SortCond.Rarity),
             .. Flagged(songs, SortCond.LiveDefault, SortCond.LiveDefault, SortCond.LiveLevel, SortCond.Release),
@@ -274,7 +276,7 @@ public static class SystemSample
         yield return new("m_filter_leader_skill", SystemSchema.FilterLeaderSkill, [.. CardListScenes.Append(supporter).SelectMany(scene => Choices<LeaderSkillFilterCond>(scene, null))]);
         yield return new("m_filter_follower_skill", SystemSchema.FilterFollowerSkill, [.. CardListScenes.SelectMany(scene => Choices<FollowerSkillFilterCond>(scene, null))]);
         yield return new("m_filter_sub_skill", SystemSchema.FilterSubSkill, [.. CardListScenes.SelectMany(scene => Choices<SubSkillFilterCond>(scene, null))]);
-        yield return new("m_filter_card_attribute", SystemSchema.FilterCardAttribute, [.. CardListScenes.Append(board).Append(supporter).SelectMany(scene => Choices(scene, null, CardAttributeFilterCond.All))]);
+        yield return new("m_filter_card_attribute", SystemSchema.FilterCardAttribute, [.. CardListScenes.Append(board).Append(supporter).Append(expedition).SelectMany(scene => Choices(scene, null, CardAttributeFilterCond.All))]);
         yield return new("m_filter_card_acquired", SystemSchema.FilterCardAcquired, Choices(album, null, CardAcquiredFilterCond.All));
         yield return new("m_filter_live_clear_status", SystemSchema.FilterLiveClearStatus, Choices<LiveClearStatusFilterCond>(songs, null));
         yield return new("m_filter_shop_suit", SystemSchema.FilterShopSuit, Choices(FilterSorterScene.MedalShopSuit, null, ShopSuitFilterCond.All));
@@ -283,7 +285,7 @@ public static class SystemSample
         yield return new("m_filter_card_content_board_progress", SystemSchema.FilterCardContentBoardProgress, Choices(board, "filter_label", CardContentBoardProgressFilterCond.All));
         yield return new("m_filter_card_has_premium", SystemSchema.FilterCardHasPremium, Choices(board, "filter_label", CardHasPremiumFilterCond.All));
         yield return new("m_filter_story_status", SystemSchema.FilterStoryStatus, Choices(FilterSorterScene.SideStorySelect, null, StoryStatusFilterCond.All));
-        yield return new("m_filter_card_has_bonus", SystemSchema.FilterCardHasBonus, Choices(FilterSorterScene.DeckCardSelect, "filter_label", CardHasBonusFilterCond.All));
+        yield return new("m_filter_card_has_bonus", SystemSchema.FilterCardHasBonus, [.. new[] { FilterSorterScene.DeckCardSelect, expedition }.SelectMany(scene => Choices(scene, "filter_label", CardHasBonusFilterCond.All))]);
         yield return new("m_filter_background_acquired", SystemSchema.FilterBackgroundAcquired, Choices(FilterSorterScene.BackgroundList, null, BackgroundAcquiredFilterCond.All));
         yield return new("m_filter_background_has_effect", SystemSchema.FilterBackgroundHasEffect, Choices(FilterSorterScene.BackgroundList, null, BackgroundHasEffectFilterCond.All));
         yield return new("m_filter_background_get_story_type", SystemSchema.FilterBackgroundGetStoryType, Choices(FilterSorterScene.BackgroundList, null, BackgroundGetStoryTypeFilterCond.All));

@@ -9,7 +9,7 @@ using Tolvane.View.Common.Menu;
 namespace Tolvane.View.Expedition;
 
 /// <summary>
-/// The expedition scene's entry point: the list, the detail and the two result screens, the title bar, the back button, and the
+/// The expedition scene's entry point: the list, the detail, the deck edit and the two result screens, the title bar, the back button, and the
 /// status bar and result decoration each shown on the screens that want them.
 /// </summary>
 /// <remarks>Main thread only. The scene is the built-in template <see cref="TemplatePath"/>, put into the catalogue by <see cref="RegisterScene"/>.</remarks>
@@ -21,6 +21,8 @@ public sealed class EntryPoint : EntryPointBase
     public ExpeditionTop? ExpeditionTopView { get; set; }
 
     public ExpeditionDetail? ExpeditionDetailView { get; set; }
+
+    public ExpeditionDeckEdit? ExpeditionDeckEditView { get; set; }
 
     public ExpeditionResultUserReward? ExpeditionResultUserRewardView { get; set; }
 
@@ -61,6 +63,7 @@ public sealed class EntryPoint : EntryPointBase
         BackButton?.SetClickEvent(Back);
         ExpeditionTopView?.BindEntryPoint(this);
         ExpeditionDetailView?.BindEntryPoint(this);
+        ExpeditionDeckEditView?.BindEntryPoint(this);
         ExpeditionResultUserRewardView?.BindEntryPoint(this);
         ExpeditionResultCardExperienceView?.BindEntryPoint(this);
         GlobalMenuCanvas.Instance.InstantiateGlobalMenuObj();
@@ -91,7 +94,7 @@ public sealed class EntryPoint : EntryPointBase
     }
 
     /// <inheritdoc/>
-    /// <remarks>A result screen takes the key itself; elsewhere it goes back a screen, or leaves the scene from the first.</remarks>
+    /// <remarks>A result screen takes the key itself, the deck edit asks first; elsewhere it goes back a screen, or leaves the scene from the first.</remarks>
     public override void OnEscapeEvent()
     {
         if (CurrentSubScene?.Info == SubSceneInfo.ExpeditionResultUserReward && ExpeditionResultUserRewardView is { } userReward)
@@ -103,6 +106,12 @@ public sealed class EntryPoint : EntryPointBase
         if (CurrentSubScene?.Info == SubSceneInfo.ExpeditionResultCardExperience && ExpeditionResultCardExperienceView is { } cards)
         {
             cards.OnEscapeEvent();
+            return;
+        }
+
+        if (CurrentSubScene?.Info == SubSceneInfo.ExpeditionDeckEdit && ExpeditionDeckEditView is { } deckEdit)
+        {
+            deckEdit.OnEscapeEvent(() => base.OnEscapeEvent());
             return;
         }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 using Engine.Animation;
 using Engine.Rendering;
@@ -12,6 +13,8 @@ using Tolvane.Loader;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Card;
 using Tolvane.View.Common.Dialog;
+using Tolvane.View.LivePrepare;
+using Tolvane.View.Shop;
 using static Tolvane.View.Common.Dialog.CommonDialog;
 using CardThumbnailView = Tolvane.View.Common.Card.CardThumbnail;
 using SupportItemStatusView = Tolvane.View.Common.SupportItemStatus.SupportItemStatus;
@@ -219,7 +222,7 @@ public sealed class ExpeditionDetail : SubSceneBase
         LeftButton?.Clickable = paging;
     }
 
-    private void OnClickFormationButton() => EntryPoint?.LoadSubSceneIfBuilt(SubSceneInfo.ExpeditionDeckEdit, null, true);
+    private void OnClickFormationButton() => EntryPoint?.LoadSubScene(SubSceneInfo.ExpeditionDeckEdit, null, true);
 
     // A deck that cannot be filled changes nothing; a full one is saved to the deck cache once the player agrees.
     private void OnClickAutoFormationButton()
@@ -231,20 +234,15 @@ public sealed class ExpeditionDetail : SubSceneBase
             return;
         }
 
-        MessageDialog.Open(ExpeditionDM.GetExpeditionAutoFormationTitle(), ExpeditionDM.GetExpeditionAutoFormationMessage(), DialogAttribute.YesButton | DialogAttribute.NoButton, (button, _) =>
-        {
-            if (button == ButtonType.Yes)
-            {
-                ExpeditionDM.SaveDeck(deck, _ => LoadExpeditionDetail());
-            }
-        });
+        ExpeditionDeckBulkEditSaveConfirmDialogItem.Open(deck, ExpeditionDM.GetExpeditionAutoFormationTitle(), ExpeditionDM.GetExpeditionAutoFormationMessage(),
+            () => ExpeditionDM.SaveDeck(deck, _ => LoadExpeditionDetail()), null);
     }
 
     private void OnClickBonusBromideButton()
     {
-        if (_bonusInfo?.HasBonus() == true)
+        if (_bonusInfo is { } bonusInfo && bonusInfo.HasBonus())
         {
-            TnLogger.Warn("The bonus card dialog is not built; the screen stays.");
+            CommonDialog.Open(AssetPath.ExpeditionBonusCardDialogItemPath, ExpeditionBonusCardDialogItem.CreateParameter(bonusInfo));
             return;
         }
 
@@ -358,8 +356,27 @@ public sealed class ExpeditionDetail : SubSceneBase
         Scheduler.DelayFrame(() => WaitForState(animator, done));
     }
 
-    private static void OnClickImmediateReturnButton() => TnLogger.Warn("The reduce-time dialog is not built; the screen stays.");
+    private void OnClickImmediateReturnButton() =>
+        CommonDialog.Open(AssetPath.ExpeditionReduceTimeDialogItemPath, ExpeditionReduceTimeDialogItem.CreateParameter(CheckReduceTime, new ExpeditionDM.ReduceTimePreview()));
 
-    private void OnClickExpeditionCompleteButton() =>
-        ExpeditionDM.FinishExpeditionReturn(() => EntryPoint?.LoadSubScene(SubSceneInfo.ExpeditionResultUserReward, null, true));
+    /// <summary>Spends the live points: a return opens the result; a shortened run says by how many minutes and shows the expedition again.</summary>
+    public void CheckReduceTime(int consumeLivePoint) => ExpeditionDM.ReduceTimeReturn(consumeLivePoint, LoadResult, useLivePoint =>
+        MessageDialog.Open(
+            ExpeditionDM.GetExpeditionReduceTimeResultTitle(),
+            string.Format(CultureInfo.InvariantCulture, ExpeditionDM.GetExpeditionReduceTimeResultMessage(), useLivePoint, useLivePoint * (MConstant.ExpeditionLpExchangeSec / 60)),
+            DialogAttribute.YesButton,
+            (_, _) => LoadExpeditionDetail()));
+
+    /// <summary>Calls the expedition back at the full price; without the points it offers the present box and the shop.</summary>
+    /// <remarks>No control of this screen reaches it: the immediate-return button shortens by the amount chosen.</remarks>
+    public void CheckImmediateReturn() => ExpeditionDM.ImmediateReturn(LoadResult, static () =>
+        CommonDialog.Open(AssetPath.LivePointShortageDialogItemPath, LivePointShortageDialogItem.CreateParam(OnClickLPShortagePresent, OnClickLPShortageShop)));
+
+    private static void OnClickLPShortagePresent() => LivePointShortage.OpenPresentBox(PresentBoxFilterCond.LivePoint);
+
+    private static void OnClickLPShortageShop() => ShopDialog.Open(ProductCategory.LivePoint, null, null, true);
+
+    private void LoadResult() => EntryPoint?.LoadSubScene(SubSceneInfo.ExpeditionResultUserReward, null, true);
+
+    private void OnClickExpeditionCompleteButton() => ExpeditionDM.FinishExpeditionReturn(LoadResult);
 }

@@ -1,8 +1,11 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
+using Game.Tests.View.Dialog;
 using LocalServer.Storage;
 using Sulvex.SceneTransition;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
+using Tolvane.View.Common.Dialog;
 using Tolvane.View.Expedition;
 using static Game.Tests.Expedition.ExpeditionSeed;
 
@@ -100,6 +103,63 @@ public sealed partial class ExpeditionSceneTests
         Assert.Equal(ExpeditionStatus.Running, detail.ExpeditionInfoCell!.CellInfo!.Status);
         Assert.True(detail.ExpeditionInfoCell.RunningStatusFooter!.ActiveSelf);
         Assert.Equal((false, true), (detail.ExpeditionStartButton.IsEnableColor, detail.ImmediateReturnButton!.IsEnableColor));
+    }
+
+    [Fact]
+    public void AStartEffectWithoutAnAnimatorCountsAsEndedAndLeavesNoGuard()
+    {
+        Open(2, () => ExpeditionDM.SetDeckCache(2, [1, 2, 3, 4, 5, 6, 7], false), Row(2, ExpeditionStatus.Standby), Row(1, ExpeditionStatus.Standby));
+        var detail = Detail!;
+        detail.StartEffect!.GetComponentInChildren<Engine.Animation.Animator>(true)!.Destroy();
+        Host.StepFrame();
+
+        Assert.True(detail.ExpeditionStartButton!.Execute(Sulvex.Components.InputEventType.OnClick));
+        RunUntilWithServer(() => !detail.IsPlayingStartEffect && detail.ExpeditionInfoCell!.CellInfo!.Status == ExpeditionStatus.Running, "the expedition running");
+
+        Assert.False(detail.StartEffect.ActiveSelf);
+        Assert.False(Tolvane.View.Common.Loading.IsGuarded);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void AReductionByTooFewPointsSaysTheMinutesTakenOffAndShowsTheExpeditionAgainAndEnoughReturnsIt(int points)
+    {
+        // Twenty minutes and a second left: three points at ten minutes each end it.
+        Open(1, Row(1, ExpeditionStatus.Running, ServerNow - 10, ServerNow + 1201, 0, null, 1, 2, 3));
+        var detail = Detail!;
+
+        detail.CheckReduceTime(points);
+
+        if (points == 3)
+        {
+            RunUntilWithServer(() => Engine.Scenes.ComponentSearch.FindFirst<ExpeditionResultUserReward>() is { SceneObject.ActiveInHierarchy: true } && !SceneTransitionManager.Instance.IsTransition, "the result");
+            Assert.Equal(1, Wendrel.State.Inst!.ExpeditionResultState!.ExpeditionId);
+            return;
+        }
+
+        RunUntilWithServer(() => DialogDriver.Top is { IdleState: true }, "the reduction's message");
+        var message = DialogDriver.Top!;
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, ExpeditionDM.GetExpeditionReduceTimeResultMessage(), 1, 10), message.Message());
+        Host.Press(message, CommonDialog.ButtonType.Yes);
+        Host.StepFrames(3);
+
+        Assert.Equal(ExpeditionStatus.Running, detail.ExpeditionInfoCell!.CellInfo!.Status);
+        Assert.Equal(600, Tolvane.DM.WendrelDM.UserDM.UserExpeditionDeckById[1]!.AdjustSec);
+    }
+
+    [Fact]
+    public void AnAutoFormationThatCannotFillTheDeckSavesNothing()
+    {
+        // Expedition 1 admits only idol 4, of whom the starter owns one card.
+        Open(1, Row(1, ExpeditionStatus.Standby));
+        var before = ExpeditionDM.GetCurrentDeck().Cards.Select(card => card.CardThumbnail?.UserCardId).ToList();
+
+        Assert.True(Detail!.AutoFormationButton!.Execute(Sulvex.Components.InputEventType.OnClick));
+        RunUntilWithServer(() => DialogDriver.Top is { IdleState: true }, "the refusal");
+
+        Assert.Equal(ExpeditionDM.GetExpeditionAutoFormationFailureMessage(), DialogDriver.Top!.Message());
+        Assert.Equal(before, ExpeditionDM.GetCurrentDeck().Cards.Select(card => card.CardThumbnail?.UserCardId));
     }
 
     private void Open(int expeditionId, params StoredRow[] rows) => Open(expeditionId, null, rows);

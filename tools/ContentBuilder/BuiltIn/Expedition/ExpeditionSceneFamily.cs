@@ -16,7 +16,7 @@ using ExpeditionEntryPoint = Tolvane.View.Expedition.EntryPoint;
 namespace ContentBuilder.BuiltIn.Expedition;
 
 /// <summary>
-/// The expedition scene: the list of expeditions with its cell, help and all-return buttons and support-item widget,
+/// The expedition scene: the list of expeditions, the detail and the deck edit with its cell, help and all-return buttons and support-item widget,
 /// the title bar, back button, status bar and the result decoration; and the all-return question's dialog content.
 /// </summary>
 /// <remarks>Laid out on the 1136 x 640 reference. The screens start inactive; the cell template is an inactive child of the list screen.</remarks>
@@ -37,6 +37,7 @@ public sealed class ExpeditionSceneFamily : IBuiltInFamily
     {
         ArgumentNullException.ThrowIfNull(writer);
         ExpeditionDetailLayout.AddTo(writer);
+        ExpeditionDeckEditLayout.AddTo(writer);
         writer.AddSceneTemplate(ExpeditionEntryPoint.TemplatePath, Scene)
             .AddTemplate(AssetPath.ExpeditionALLReduceTimeDialogItemPath, AllReduceTimeDialogItem)
             .AddTemplate(AssetPath.ExpeditionRewardDialogItemPath, LivePrepare.LiveRewardDialogTemplate.Grid<ExpeditionRewardDialogItem>);
@@ -52,9 +53,13 @@ public sealed class ExpeditionSceneFamily : IBuiltInFamily
         var userReward = ExpeditionResultLayout.UserReward(Title.TitleSceneFamily.SubScene(canvas, "ExpeditionResultUserReward"));
         var cardExperience = ExpeditionResultLayout.CardExperience(Title.TitleSceneFamily.SubScene(canvas, "ExpeditionResultCardExperience"));
         var detail = ExpeditionDetailLayout.Detail(Title.TitleSceneFamily.SubScene(canvas, "ExpeditionDetail"));
+        var deckEdit = ExpeditionDeckEditLayout.DeckEdit(Title.TitleSceneFamily.SubScene(canvas, "ExpeditionDeckEdit"));
         var (title, back, status) = MenuSceneFrame.AuthorHeader(canvas);
+
+        // Every screen of the scene goes back with it; nothing in the scene hides it.
+        back.Owner.Active = true;
         root.AddComponent<SubSceneController>()
-            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(top), TemplateValue.Reference(userReward), TemplateValue.Reference(cardExperience), TemplateValue.Reference(detail)));
+            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(top), TemplateValue.Reference(userReward), TemplateValue.Reference(cardExperience), TemplateValue.Reference(detail), TemplateValue.Reference(deckEdit)));
         root.AddComponent<SimpleSceneController>();
         root.AddComponent<ExpeditionEntryPoint>()
             .Set(nameof(ExpeditionEntryPoint.BgController), TemplateValue.Reference(background))
@@ -62,6 +67,7 @@ public sealed class ExpeditionSceneFamily : IBuiltInFamily
             .Set(nameof(ExpeditionEntryPoint.ExpeditionResultUserRewardView), TemplateValue.Reference(userReward))
             .Set(nameof(ExpeditionEntryPoint.ExpeditionResultCardExperienceView), TemplateValue.Reference(cardExperience))
             .Set(nameof(ExpeditionEntryPoint.ExpeditionDetailView), TemplateValue.Reference(detail))
+            .Set(nameof(ExpeditionEntryPoint.ExpeditionDeckEditView), TemplateValue.Reference(deckEdit))
             .Set(nameof(ExpeditionEntryPoint.SceneTitle), TemplateValue.Reference(title))
             .Set(nameof(ExpeditionEntryPoint.BackButton), TemplateValue.Reference(back))
             .Set(nameof(ExpeditionEntryPoint.UserStatus), TemplateValue.Reference(status))

@@ -12,8 +12,8 @@ using Attr = Tolvane.View.Common.Dialog.CommonDialog.DialogAttribute;
 namespace Tolvane.View.Card;
 
 /// <summary>Asks before the bulk edit's deck is saved: the new deck's slots, its leader skill and its values against the old deck's.</summary>
-/// <remarks>Main thread only. Yes runs the accept action and No the cancel action, each once, after the dialog closed; any other close runs neither.</remarks>
-public sealed class BulkEditSaveConfirmDialogItem : CommonDialogItemBase
+/// <remarks>Main thread only.</remarks>
+public sealed class BulkEditSaveConfirmDialogItem : ConfirmActionsDialogItemBase
 {
     public const string DeckDataKey = "DeckDataKey";
 
@@ -25,14 +25,8 @@ public sealed class BulkEditSaveConfirmDialogItem : CommonDialogItemBase
 
     public const string SkillNoneTextKey = "SkillNoneTextKey";
 
-    public const string OnAcceptKey = "OnAcceptCallback";
-
-    public const string OnCancelKey = "OnCancelCallback";
-
     private readonly List<SceneObject> _thumbnailList = [];
-    private IMemory? _parameter;
     private string? _title;
-    private Action? _closeAction;
 
     public Label? MessageView { get; set; }
 
@@ -57,24 +51,21 @@ public sealed class BulkEditSaveConfirmDialogItem : CommonDialogItemBase
     {
         ArgumentNullException.ThrowIfNull(deck);
         ArgumentNullException.ThrowIfNull(oldDeck);
-        var bag = new Memory();
+        var bag = CreateActions(onAccept, onCancel);
         bag.Set(DeckDataKey, deck);
         bag.Set(OldDeckDataKey, oldDeck);
         bag.Set(TitleKey, title);
         bag.Set(MessageKey, message);
         bag.Set(SkillNoneTextKey, skillNoneText);
-        bag.Set(OnAcceptKey, onAccept);
-        bag.Set(OnCancelKey, onCancel);
         return bag;
     }
 
     /// <inheritdoc/>
     public override void Setup(IMemory? parameter)
     {
-        _parameter = parameter;
+        base.Setup(parameter);
         _title = parameter?.Get<string?>(TitleKey);
         _thumbnailList.Clear();
-        _closeAction = null;
     }
 
     /// <inheritdoc/>
@@ -87,13 +78,13 @@ public sealed class BulkEditSaveConfirmDialogItem : CommonDialogItemBase
     /// <summary>Shows the message, the new deck's leader skill and slots, and its values against the old deck's without turns.</summary>
     public override void OnOpen()
     {
-        if (_parameter?.Get<Deck?>(DeckDataKey) is not { } deck)
+        if (Parameter?.Get<Deck?>(DeckDataKey) is not { } deck)
         {
             return;
         }
 
-        MessageView?.Text = _parameter.Get<string?>(MessageKey) ?? string.Empty;
-        MainSkillDescription?.Text = deck.LeaderSkillDetail ?? _parameter.Get<string?>(SkillNoneTextKey) ?? string.Empty;
+        MessageView?.Text = Parameter.Get<string?>(MessageKey) ?? string.Empty;
+        MainSkillDescription?.Text = deck.LeaderSkillDetail ?? Parameter.Get<string?>(SkillNoneTextKey) ?? string.Empty;
         var template = AssetLoader.Load<SceneObjectTemplate>(AssetPath.DeckCardThumbnailPath);
         var slots = deck.Cards.OrderBy(slot => slot.UserDeckCardIndexId).ToList();
         for (var i = 0; i < slots.Count && i < CardThumbnail.Length; i++)
@@ -105,32 +96,10 @@ public sealed class BulkEditSaveConfirmDialogItem : CommonDialogItemBase
             made.GetComponent<Common.Card.CardThumbnail>()?.ApplyValueObject(shown, false, false, null, false);
         }
 
-        if (_parameter.Get<Deck?>(OldDeckDataKey) is { } oldDeck)
+        if (Parameter.Get<Deck?>(OldDeckDataKey) is { } oldDeck)
         {
             StatusBar?.ApplyDeck(oldDeck, deck, false);
         }
-    }
-
-    /// <inheritdoc/>
-    public override void OnYes()
-    {
-        _closeAction = _parameter?.Get<Action?>(OnAcceptKey);
-        base.OnYes();
-    }
-
-    /// <inheritdoc/>
-    public override void OnNo()
-    {
-        _closeAction = _parameter?.Get<Action?>(OnCancelKey);
-        base.OnNo();
-    }
-
-    /// <inheritdoc/>
-    public override void OnClose()
-    {
-        var action = _closeAction;
-        _closeAction = null;
-        action.NullSafeInvoke();
     }
 
     /// <inheritdoc/>
