@@ -1,0 +1,146 @@
+using Engine;
+using Engine.Bundles;
+using Mirrane;
+using Sulvex.Components;
+using Tolvane.DM;
+using Tolvane.Extends;
+using Tolvane.Loader;
+using Tolvane.View.Common.Dialog;
+using Tolvane.DM.Dbapi;
+using Chapter = Tolvane.DM.StorySelectEventDM.EventStoryChapter;
+
+namespace Tolvane.View.StorySelect;
+
+/// <summary>One chapter per event with a story, narrowed by the event's period; a tap opens the event's episode list.</summary>
+/// <remarks>
+/// Main thread only. The filter is read from the client state each time the list shows and saved on each accepted change;
+/// showing the list turns the episode list's full-voice choice off.
+/// </remarks>
+public sealed class EventStoryChapter : SubSceneBase
+{
+    private EntryPoint? _entryPoint;
+    private SceneObject? _cellTemplate;
+    private List<Chapter> _chapterList = [];
+    private FilterSorterQuery? _filterSorterQuery;
+
+    public ListViewVertical? ListView { get; set; }
+
+    public SimpleButton? FilterButton { get; set; }
+
+    /// <summary>The look of an active filter.</summary>
+    public GameObjectToggle? FilterToggle { get; set; }
+
+    /// <summary>Shown while no chapter matches.</summary>
+    public SceneObject? NotViewMessage { get; set; }
+
+    /// <summary>The chapters shown.</summary>
+    public IReadOnlyList<Chapter> ChapterList => _chapterList;
+
+    /// <inheritdoc/>
+    public override string TransitionAssetPath => AssetPath.ClearFadeTransitionPath;
+
+    public void BindEntryPoint(EntryPoint entryPoint)
+    {
+        _entryPoint = entryPoint;
+        FilterButton?.AddEvent(InputEventType.OnClick, OnClickFilterButton);
+    }
+
+    /// <inheritdoc/>
+    public override IAsyncOperation? LoadAssets() => _cellTemplate is not null
+        ? null
+        : AssetLoader.LoadAsync<SceneObjectTemplate>(AssetPath.EventStoryChapterCellPath, template =>
+        {
+            _cellTemplate = template.Instantiate(SceneObject.Transform);
+            _cellTemplate.SetActive(false);
+        });
+
+    /// <inheritdoc/>
+    public override void Setup(object? param) => _entryPoint?.SetTitle(StorySelectEventDM.GetEventStoryChapterTitle(), StorySelectEventDM.GetEventStoryChapterDetail());
+
+    /// <inheritdoc/>
+    public override void OnLoad()
+    {
+        _filterSorterQuery = FilterSorterDM.GetFilterSorterQuery(FilterSorterScene.EventStorySelect);
+        StorySelectEventDM.EventStoryFullVoiceFlag = false;
+        Reload(_filterSorterQuery);
+    }
+
+    /// <inheritdoc/>
+    public override void OnUnload()
+    {
+        base.OnUnload();
+        ListView?.ClearAllCells();
+    }
+
+    /// <summary>Shows a chapter in a recycled cell; bound by name to the list's cell-update event.</summary>
+    public void UpdateCell(object item, int index)
+    {
+        if (item is SceneObject cell && index >= 0 && index < _chapterList.Count)
+        {
+            cell.GetComponent<EventStoryChapterCell>()?.Setup(_chapterList[index], OnClickChapter);
+        }
+    }
+
+    /// <summary>A closed event's story always opens; an open one only when this client holds its story.</summary>
+    public void OnClickChapter(Chapter chapter)
+    {
+        ArgumentNullException.ThrowIfNull(chapter);
+        if (chapter.IsOpen && !StorySelectEventDM.IsEventStoryAvailable(chapter.Id))
+        {
+            SystemMessageDialog.NeedUpdateContentsError();
+            return;
+        }
+
+        var bag = new Memory();
+        bag.Set(EventStoryEpisode.ChapterKey, chapter);
+        _entryPoint?.LoadSubScene(SubSceneInfo.EventStoryEpisode, bag, true);
+    }
+
+    public void OnClickFilterButton()
+    {
+        var parameter = _filterSorterQuery is { } query
+            ? FilterDialogItem.CreateParameter(FilterSorterScene.EventStorySelect, query)
+            : FilterDialogItem.CreateParameter(FilterSorterScene.EventStorySelect);
+        CommonDialog.Open(AssetPath.EventStoryFilterDialogItemPath, parameter, (_, result) => FilterCallback(result));
+    }
+
+    /// <summary>An accepted filter is shown and kept; a dismissed one changes nothing.</summary>
+    public void FilterCallback(IMemory? result)
+    {
+        if (result is null || !result.Get(FilterDialogItem.ShouldFilterParamKey, false))
+        {
+            return;
+        }
+
+        _filterSorterQuery = result.Get<FilterSorterQuery?>(FilterDialogItem.QueryParamKey, null);
+        if (_filterSorterQuery is { } query)
+        {
+            Reload(query);
+            FilterSorterDM.SaveFilterSorterQuery(FilterSorterScene.EventStorySelect, query);
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        ListView?.OnUpdateCellDelegates.Add(this, nameof(UpdateCell), null, 0);
+    }
+
+    private void Reload(FilterSorterQuery query)
+    {
+        _chapterList = StorySelectEventDM.GetEventStoryChapterList(query);
+        if (query.Filters.ContainsKey(FilterCondType.StoryEventTime))
+        {
+            FilterToggle?.IsOn = FilterSorterDM.CheckFiltering(FilterSorterScene.EventStorySelect, query);
+        }
+
+        if (ListView is { } list)
+        {
+            list.VirtualCellCount = _chapterList.Count;
+            list.RefreshAllCells(_cellTemplate, true);
+        }
+
+        NotViewMessage?.SetActive(_chapterList.Count == 0);
+    }
+}
