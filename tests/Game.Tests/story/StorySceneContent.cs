@@ -8,7 +8,7 @@ namespace Game.Tests.Story;
 /// <summary>
 /// Short scripts for the sample main story's first part, the second chapter's later episodes and a side episode that
 /// cannot be read, each in its episode's own package, the item pictures the unlock offer shows, the songs' jackets the
-/// unlock popups show, and the backgrounds and idols of the story menu, packed once for the process.
+/// unlock popups show, the events' banners and story backgrounds, and the backgrounds and idols of the story menu, packed once for the process.
 /// </summary>
 internal static class StorySceneContent
 {
@@ -33,6 +33,9 @@ internal static class StorySceneContent
         DemoAssets.WriteItemPictures(source, LivePictures.Paths(ContentBuilder.Master.MasterContent.Sample()));
         DemoAssets.WriteSystemBackgrounds(source);
         DemoAssets.WriteStoryChapterPictures(source);
+        DemoAssets.WriteStoryEventBanners(source);
+        DemoAssets.WriteSongSelectBanners(source);
+        DemoAssets.WriteEventStoryBackgrounds(source);
         ContentBuilder.Idols.DemoIdols.Write(source);
         foreach (var path in new[] { Path(1), Path(2), Path(2, 2), Path(2, 3), Broken })
         {

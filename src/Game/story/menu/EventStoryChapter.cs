@@ -130,7 +130,7 @@ public sealed class EventStoryChapter : SubSceneBase
     private void Reload(FilterSorterQuery query)
     {
         _chapterList = StorySelectEventDM.GetEventStoryChapterList(query);
-        if (query.Filters.ContainsKey(FilterCondType.StoryEventTime))
+        if (query.Filters?.ContainsKey(FilterCondType.StoryEventTime) == true)
         {
             FilterToggle?.IsOn = FilterSorterDM.CheckFiltering(FilterSorterScene.EventStorySelect, query);
         }
