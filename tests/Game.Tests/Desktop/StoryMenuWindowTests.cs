@@ -24,7 +24,8 @@ namespace Game.Tests.Desktop;
 /// The story menu in the real window against the local server with the showcase player, at 16:9 and 4:3: from the
 /// home's menu to the menu's top with the favourite idol, its first-visit guide read through with its Yes, the main
 /// story's chapter screen, the first part's episode list and its first episode, whose replay is confirmed; the novel
-/// moves on a few lines by clicks, and Escape and Yes lead back to the episode list. Every click a press and release at
+/// moves on a few lines by clicks, and Escape and Yes lead back to the episode list; back at the top, the event story's
+/// chapter list and the first chapter's episode list. Every click a press and release at
 /// the target's middle, which must be the top hit; every screen is photographed, and nothing writes a crash report.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -269,6 +270,26 @@ public sealed class StoryMenuWindowTests : IDisposable
                 () => DialogDriver.TopDialog is { IdleState: true } ? player.Click(DialogButton(DialogDriver.Top?.SceneObject.FindChild("Buttons")?.FindChild("NoButton") is { ActiveInHierarchy: true } ? "NoButton" : "Yes"), "the offer's answer") : null);
             yield return WindowPlayer.Frames(30);
             yield return Shoot(player, "back");
+
+            Step = "the event story";
+            while (Screen() != "StorySelectTop")
+            {
+                var shown = Screen();
+                yield return player.Click(ButtonIn(Menu!.BackButton!.SceneObject), "the back button");
+                yield return WindowPlayer.Until(() => Screen() != shown && Settled(), "the screen before", 60 * 30);
+            }
+
+            yield return ClickOnceTopHit(player, Menu!.Top!.EventStoryButton!, "the event-story button");
+            yield return WindowPlayer.Until(() => Screen() == "EventStoryChapter" && Settled() && Menu!.EventChapter!.ChapterList.Count > 0, "the event chapter list", 60 * 30);
+            yield return ReadGuides(player);
+            yield return WindowPlayer.Frames(30);
+            yield return Shoot(player, "event-chapters");
+            var chapter = Menu!.EventChapter!.ListView!.SceneObject.GetComponentsInChildren<Tolvane.View.StorySelect.EventStoryChapterCell>().First(cell => cell.SceneObject.ActiveInHierarchy && cell.Chapter is not null);
+            yield return player.Click(ButtonIn(chapter.SceneObject), "the first chapter");
+            yield return WindowPlayer.Until(() => Screen() == "EventStoryEpisode" && Settled() && Menu!.EventEpisode!.Adaptors.Count > 0, "the event episode list", 60 * 30);
+            yield return ReadGuides(player);
+            yield return WindowPlayer.Frames(30);
+            yield return Shoot(player, "event-episodes");
         }
 
         private IEnumerator Shoot(WindowPlayer player, string name) => player.Capture(shot =>

@@ -287,7 +287,7 @@ public static class DemoAssets
     {
         foreach (var (picture, k) in EventStoryPictures.BackgroundPaths(MasterContent.Sample()).Select((path, k) => (path, k)))
         {
-            WriteBundle(sourceDir, picture, writer => writer.AddTexture(picture, DemoPicture.Png(1136, 640, (byte)(150 + (k * 31 % 100)), (byte)(120 + (k * 17 % 100)), 210)));
+            WriteBundle(sourceDir, picture, writer => writer.AddTexture(picture, DemoPicture.Png(231, 142, (byte)(150 + (k * 31 % 100)), (byte)(120 + (k * 17 % 100)), 210)));
         }
     }
 
