@@ -9,7 +9,7 @@ namespace Game.Tests.Story;
 /// Short scripts for the sample main story's first part, the second chapter's later episodes, the map event's second
 /// episode and a side episode that
 /// cannot be read, each in its episode's own package, the item pictures the unlock offer shows, the songs' jackets the
-/// unlock popups show, the events' banners and story backgrounds, and the backgrounds and idols of the story menu, packed once for the process.
+/// unlock popups show, the events' banners and story backgrounds, the card and idol pictures of the side story, and the backgrounds and idols of the story menu, packed once for the process.
 /// </summary>
 internal static class StorySceneContent
 {
@@ -40,6 +40,8 @@ internal static class StorySceneContent
         DemoAssets.WriteStoryEventBanners(source);
         DemoAssets.WriteSongSelectBanners(source);
         DemoAssets.WriteEventStoryBackgrounds(source);
+        DemoAssets.WriteCardPictures(source);
+        DemoAssets.WriteIdolThumbnails(source);
         ContentBuilder.Idols.DemoIdols.Write(source);
         foreach (var path in new[] { Path(1), Path(2), Path(2, 2), Path(2, 3), MapSecond, Broken })
         {

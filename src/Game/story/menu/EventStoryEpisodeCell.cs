@@ -3,7 +3,6 @@ using Engine.Animation;
 using Tolvane.DM;
 using Sulvex.Components;
 using Tolvane.Extends;
-using Tolvane.View.Common.Scroll;
 using Episode = Tolvane.DM.StorySelectEventDM.EventStoryEpisode;
 
 namespace Tolvane.View.StorySelect;
@@ -13,20 +12,17 @@ namespace Tolvane.View.StorySelect;
 /// one that can be bought, the full-voice mark, a "new" badge and a mask over an open episode of a closed event.
 /// </summary>
 /// <remarks>Main thread only. The cell remembers the episode it showed last, so only the same episode turning from unlockable to open animates.</remarks>
-public sealed class EventStoryEpisodeCell : ViewBase, ICell, IRefreshEvent
+public sealed class EventStoryEpisodeCell : StoryListCell<Episode>
 {
     public const string LockAnimationOnTrigger = "on";
 
     private Animator? _lockIconAnimator;
-    private CellAdaptor<Episode>? _adaptor;
     private Episode? _episode;
 
     public SceneObject? Background { get; set; }
 
     /// <summary>The highlighted background of a backstage or selectable version.</summary>
     public SceneObject? AppealBackground { get; set; }
-
-    public SimpleButton? CellButton { get; set; }
 
     /// <summary>The lock icon's template, with its animator that opens it on <see cref="LockAnimationOnTrigger"/>.</summary>
     public SceneObject? LockIconPrefab { get; set; }
@@ -42,10 +38,6 @@ public sealed class EventStoryEpisodeCell : ViewBase, ICell, IRefreshEvent
 
     public LocalizedText? EpisodeText { get; set; }
 
-    public SceneObject? NewIconPrefab { get; set; }
-
-    public SceneObject? NewIcon { get; set; }
-
     /// <summary>Over an open episode that can no longer be bought in this event's session.</summary>
     public SceneObject? Mask { get; set; }
 
@@ -55,22 +47,9 @@ public sealed class EventStoryEpisodeCell : ViewBase, ICell, IRefreshEvent
     /// <summary>The episode shown last; none before the first.</summary>
     public Episode? Episode => _episode;
 
-    public void RebindAdaptor(IAdaptor adaptor)
+    /// <inheritdoc/>
+    protected override void Show(Episode episode)
     {
-        _adaptor?.SetCellEventEnabled(false);
-        _adaptor = adaptor as CellAdaptor<Episode>;
-        _adaptor?.SetCellEventEnabled(true);
-    }
-
-    public void OnRefreshCell() => OnUpdateCell();
-
-    public void OnUpdateCell()
-    {
-        if (_adaptor?.ValueObject is not { } episode)
-        {
-            return;
-        }
-
         var selectableOn = StorySelectEventDM.EventStoryCanUserSelectableFlag;
         var fullVoiceOn = StorySelectEventDM.EventStoryFullVoiceFlag;
         var selectable = episode.HasUserSelectableStory && selectableOn;
@@ -112,17 +91,11 @@ public sealed class EventStoryEpisodeCell : ViewBase, ICell, IRefreshEvent
     protected override void OnAwake()
     {
         base.OnAwake();
-        CellButton?.AddEvent(InputEventType.OnClick, () => _adaptor?.InvokeClickEvent());
         if (LockIconPrefab is { } lockPrefab && LockIconContainer is { } container)
         {
             var lockIcon = SceneObject.Instantiate(lockPrefab, container);
             lockIcon.SetActive(true);
             _lockIconAnimator = lockIcon.GetComponent<Animator>();
-        }
-
-        if (NewIconPrefab is { } prefab && NewIcon is { } holder)
-        {
-            SceneObject.Instantiate(prefab, holder).SetActive(true);
         }
     }
 

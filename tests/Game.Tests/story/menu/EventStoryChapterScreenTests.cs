@@ -54,17 +54,17 @@ public sealed class EventStoryChapterScreenTests : StoryMenuTest
         var chapters = OpenChapterList(0);
         var all = chapters.ChapterList.Count;
 
-        chapters.FilterCallback(Accepted(new StoryEventTimeFilterCondition(1999, StoryEventTimeFilterCond.H1)));
+        chapters.FilterCallback(Accepted(FilterCondType.StoryEventTime, new StoryEventTimeFilterCondition(1999, StoryEventTimeFilterCond.H1)));
         Assert.True(chapters.FilterToggle!.IsOn);
         Assert.Empty(chapters.ChapterList);
         Assert.True(chapters.NotViewMessage!.ActiveSelf);
 
-        chapters.FilterCallback(Accepted(new StoryEventTimeFilterCondition(0, StoryEventTimeFilterCond.All)));
+        chapters.FilterCallback(Accepted(FilterCondType.StoryEventTime, new StoryEventTimeFilterCondition(0, StoryEventTimeFilterCond.All)));
         Assert.False(chapters.FilterToggle.IsOn);
         Assert.Equal(all, chapters.ChapterList.Count);
         Assert.False(chapters.NotViewMessage.ActiveSelf);
 
-        chapters.FilterCallback(Accepted(new StoryEventTimeFilterCondition(1999, StoryEventTimeFilterCond.H1)));
+        chapters.FilterCallback(Accepted(FilterCondType.StoryEventTime, new StoryEventTimeFilterCondition(1999, StoryEventTimeFilterCond.H1)));
         Scene.OnLeaveScene(Tolvane.SceneInfo.Home.Name);
         chapters.OnLoad();
         Assert.Equal(all, chapters.ChapterList.Count);
@@ -82,14 +82,6 @@ public sealed class EventStoryChapterScreenTests : StoryMenuTest
         RunUntilWithServer(() => ActiveScreen() == "EventStoryChapter" && !SceneTransitionManager.Instance.IsTransition, "the chapter list again");
 
         Assert.False(StorySelectEventDM.EventStoryFullVoiceFlag);
-    }
-
-    private static Mirrane.Memory Accepted(StoryEventTimeFilterCondition time)
-    {
-        var bag = new Mirrane.Memory();
-        bag.Set(Tolvane.View.Common.Dialog.FilterDialogItem.ShouldFilterParamKey, true);
-        bag.Set(Tolvane.View.Common.Dialog.FilterDialogItem.QueryParamKey, new FilterSorterQuery(new() { [FilterCondType.StoryEventTime] = [time] }, null, SortOrder.Desc));
-        return bag;
     }
 
     /// <summary>Logs in with the rows, sets the clock when given, and opens the chapter list from the top's button.</summary>

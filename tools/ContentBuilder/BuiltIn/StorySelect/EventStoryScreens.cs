@@ -26,11 +26,7 @@ internal static class EventStoryScreens
         var list = area.AddComponent<ListViewVertical>()
             .Set(nameof(ListViewVertical.CellSize), TemplateValue.Of(ChapterCellHeight))
             .Set(nameof(ListViewVertical.Spacing), TemplateValue.Of(10f));
-        var filter = LabeledButton(node, "FilterButton", new Vector2(460f, 150f), new Vector2(150f, 52f), 18);
-        Text(filter.Owner, "Caption", Vector2.Zero, new Vector2(150f, 52f), 18, TextAnchor.MiddleCenter, "絞り込み", Paper);
-        var toggle = Toggle(filter.Owner, new Vector2(150f, 52f));
-        var message = Text(node, "NotViewMessage", new Vector2(0f, -20f), new Vector2(600f, 40f), 22, TextAnchor.MiddleCenter, "条件に一致するストーリーはありません").Owner;
-        message.Active = false;
+        var (filter, toggle, message) = Filter(node, new Vector2(460f, 150f), new Vector2(0f, -20f));
         return node.AddComponent<EventStoryChapter>()
             .Set(nameof(EventStoryChapter.ListView), TemplateValue.Reference(list))
             .Set(nameof(EventStoryChapter.FilterButton), TemplateValue.Reference(filter))
@@ -58,6 +54,17 @@ internal static class EventStoryScreens
             .Set(nameof(EventStoryEpisode.ListView), TemplateValue.Reference(list))
             .Set(nameof(EventStoryEpisode.EventStoryKeyLabel), TemplateValue.Reference(keys))
             .Set(nameof(EventStoryEpisode.EventTitle), TemplateValue.Reference(title));
+    }
+
+    /// <summary>A list's filter button with the toggle that shows an active filter, and the message shown while nothing matches.</summary>
+    internal static (TemplateComponent Button, TemplateComponent Toggle, TemplateObject Message) Filter(TemplateObject node, Vector2 buttonAt, Vector2 messageAt)
+    {
+        var filter = LabeledButton(node, "FilterButton", buttonAt, new Vector2(150f, 52f), 18);
+        Text(filter.Owner, "Caption", Vector2.Zero, new Vector2(150f, 52f), 18, TextAnchor.MiddleCenter, "絞り込み", Paper);
+        var toggle = Toggle(filter.Owner, new Vector2(150f, 52f));
+        var message = Text(node, "NotViewMessage", messageAt, new Vector2(600f, 40f), 22, TextAnchor.MiddleCenter, "条件に一致するストーリーはありません").Owner;
+        message.Active = false;
+        return (filter, toggle, message);
     }
 
     // A switch: its on face over its off face, the caption above both; a tappable one carries the button that flips it.
