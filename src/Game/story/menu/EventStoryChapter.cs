@@ -1,10 +1,8 @@
 using Engine;
-using Engine.Bundles;
 using Mirrane;
 using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.Extends;
-using Tolvane.Loader;
 using Tolvane.View.Common.Dialog;
 using Tolvane.DM.Dbapi;
 using Chapter = Tolvane.DM.StorySelectEventDM.EventStoryChapter;
@@ -21,7 +19,13 @@ public sealed class EventStoryChapter : SubSceneBase
     private EntryPoint? _entryPoint;
     private SceneObject? _cellTemplate;
     private List<Chapter> _chapterList = [];
-    private FilterSorterQuery? _filterSorterQuery;
+    private readonly StoryListFilter _filter;
+
+    public EventStoryChapter() => _filter = new StoryListFilter(
+        FilterSorterScene.EventStorySelect,
+        FilterCondType.StoryEventTime,
+        static (parameter, accept) => CommonDialog.Open(AssetPath.EventStoryFilterDialogItemPath, parameter, (_, result) => accept(result)),
+        Reload);
 
     public ListViewVertical? ListView { get; set; }
 
@@ -46,13 +50,7 @@ public sealed class EventStoryChapter : SubSceneBase
     }
 
     /// <inheritdoc/>
-    public override IAsyncOperation? LoadAssets() => _cellTemplate is not null
-        ? null
-        : AssetLoader.LoadAsync<SceneObjectTemplate>(AssetPath.EventStoryChapterCellPath, template =>
-        {
-            _cellTemplate = template.Instantiate(SceneObject.Transform);
-            _cellTemplate.SetActive(false);
-        });
+    public override IAsyncOperation? LoadAssets() => StoryCellTemplate.Load(_cellTemplate, AssetPath.EventStoryChapterCellPath, SceneObject, cell => _cellTemplate = cell);
 
     /// <inheritdoc/>
     public override void Setup(object? param) => _entryPoint?.SetTitle(StorySelectEventDM.GetEventStoryChapterTitle(), StorySelectEventDM.GetEventStoryChapterDetail());
@@ -60,9 +58,8 @@ public sealed class EventStoryChapter : SubSceneBase
     /// <inheritdoc/>
     public override void OnLoad()
     {
-        _filterSorterQuery = FilterSorterDM.GetFilterSorterQuery(FilterSorterScene.EventStorySelect);
         StorySelectEventDM.EventStoryFullVoiceFlag = false;
-        Reload(_filterSorterQuery);
+        _filter.Load();
     }
 
     /// <inheritdoc/>
@@ -96,29 +93,10 @@ public sealed class EventStoryChapter : SubSceneBase
         _entryPoint?.LoadSubScene(SubSceneInfo.EventStoryEpisode, bag, true);
     }
 
-    public void OnClickFilterButton()
-    {
-        var parameter = _filterSorterQuery is { } query
-            ? FilterDialogItem.CreateParameter(FilterSorterScene.EventStorySelect, query)
-            : FilterDialogItem.CreateParameter(FilterSorterScene.EventStorySelect);
-        CommonDialog.Open(AssetPath.EventStoryFilterDialogItemPath, parameter, (_, result) => FilterCallback(result));
-    }
+    public void OnClickFilterButton() => _filter.OpenDialog();
 
     /// <summary>An accepted filter is shown and kept; a dismissed one changes nothing.</summary>
-    public void FilterCallback(IMemory? result)
-    {
-        if (result is null || !result.Get(FilterDialogItem.ShouldFilterParamKey, false))
-        {
-            return;
-        }
-
-        _filterSorterQuery = result.Get<FilterSorterQuery?>(FilterDialogItem.QueryParamKey, null);
-        if (_filterSorterQuery is { } query)
-        {
-            Reload(query);
-            FilterSorterDM.SaveFilterSorterQuery(FilterSorterScene.EventStorySelect, query);
-        }
-    }
+    public void FilterCallback(IMemory? result) => _filter.Accept(result);
 
     /// <inheritdoc/>
     protected override void OnAwake()
@@ -130,10 +108,7 @@ public sealed class EventStoryChapter : SubSceneBase
     private void Reload(FilterSorterQuery query)
     {
         _chapterList = StorySelectEventDM.GetEventStoryChapterList(query);
-        if (query.Filters?.ContainsKey(FilterCondType.StoryEventTime) == true)
-        {
-            FilterToggle?.IsOn = FilterSorterDM.CheckFiltering(FilterSorterScene.EventStorySelect, query);
-        }
+        _filter.Light(FilterToggle, query);
 
         if (ListView is { } list)
         {

@@ -1,11 +1,9 @@
 using Engine;
-using Engine.Bundles;
 using Mirrane;
 using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
-using Tolvane.Loader;
 using Tolvane.View.Card;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Scroll;
@@ -24,7 +22,9 @@ public sealed class SideStoryCard : SubSceneBase
     private SceneObject? _cellPrefab;
     private Tolvane.DM.Idol? _idol;
     private List<StoryCard> _storyCardList = [];
-    private FilterSorterQuery? _filterSorterQuery;
+    private readonly StoryListFilter _filter;
+
+    public SideStoryCard() => _filter = new StoryListFilter(FilterSorterScene.SideStorySelect, null, static (parameter, accept) => FilterDialogItem.OpenDialog(parameter, accept), Reload);
 
     public TolvaneTileList? ListView { get; set; }
 
@@ -49,13 +49,7 @@ public sealed class SideStoryCard : SubSceneBase
     }
 
     /// <inheritdoc/>
-    public override IAsyncOperation? LoadAssets() => _cellPrefab is not null
-        ? null
-        : AssetLoader.LoadAsync<SceneObjectTemplate>(AssetPath.SideStoryCardCellPath, template =>
-        {
-            _cellPrefab = template.Instantiate(SceneObject.Transform);
-            _cellPrefab.SetActive(false);
-        });
+    public override IAsyncOperation? LoadAssets() => StoryCellTemplate.Load(_cellPrefab, AssetPath.SideStoryCardCellPath, SceneObject, cell => _cellPrefab = cell);
 
     /// <inheritdoc/>
     public override void Setup(object? param)
@@ -74,8 +68,7 @@ public sealed class SideStoryCard : SubSceneBase
             list.CellPrefab = prefab;
         }
 
-        _filterSorterQuery = FilterSorterDM.GetFilterSorterQuery(FilterSorterScene.SideStorySelect);
-        Reload(_filterSorterQuery);
+        _filter.Load();
     }
 
     /// <inheritdoc/>
@@ -88,29 +81,10 @@ public sealed class SideStoryCard : SubSceneBase
     /// <summary>Opens the card's content board full screen; for the layout to bind.</summary>
     public void OpenContentBoard(int cardId) => FullScreenDialog.Open(AssetPath.ContentBoardDialogItemPath, ContentBoardDialogItem.CreateParameter(cardId));
 
-    public void OnClickFilterButton()
-    {
-        var parameter = _filterSorterQuery is { } query
-            ? FilterDialogItem.CreateParameter(FilterSorterScene.SideStorySelect, query)
-            : FilterDialogItem.CreateParameter(FilterSorterScene.SideStorySelect);
-        FilterDialogItem.OpenDialog(parameter, FilterCallback);
-    }
+    public void OnClickFilterButton() => _filter.OpenDialog();
 
     /// <summary>An accepted filter is shown and kept; a dismissed one changes nothing.</summary>
-    public void FilterCallback(IMemory? result)
-    {
-        if (result is null || !result.Get(FilterDialogItem.ShouldFilterParamKey, false))
-        {
-            return;
-        }
-
-        _filterSorterQuery = result.Get<FilterSorterQuery?>(FilterDialogItem.QueryParamKey, null);
-        if (_filterSorterQuery is { } query)
-        {
-            Reload(query);
-            FilterSorterDM.SaveFilterSorterQuery(FilterSorterScene.SideStorySelect, query);
-        }
-    }
+    public void FilterCallback(IMemory? result) => _filter.Accept(result);
 
     /// <summary>The card's episodes, paging through the owned cards of the list in its order.</summary>
     public void OnCardClick(CellAdaptor<StoryCard> adaptor)
@@ -123,10 +97,7 @@ public sealed class SideStoryCard : SubSceneBase
     private void Reload(FilterSorterQuery query)
     {
         _storyCardList = _idol is { } idol ? StorySelectSideDM.GetSideStoryCardList(idol.IdolId, query) : [];
-        if (query.Filters is { Count: > 0 })
-        {
-            FilterToggle?.IsOn = FilterSorterDM.CheckFiltering(FilterSorterScene.SideStorySelect, query);
-        }
+        _filter.Light(FilterToggle, query);
 
         ListView?.BindAdaptors(CellAdaptor<StoryCard>.CreateAdaptorList(_storyCardList, OnCardClick));
         NotViewMessage?.SetActive(_storyCardList.Count == 0);
