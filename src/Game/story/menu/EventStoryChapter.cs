@@ -19,6 +19,9 @@ public sealed class EventStoryChapter : SubSceneBase
     private EntryPoint? _entryPoint;
     private SceneObject? _cellTemplate;
     private List<Chapter> _chapterList = [];
+
+    // Read once a fill: a master look-up per shown cell would cost every scrolled frame.
+    private HashSet<int> _fullVoice = [];
     private readonly StoryListFilter _filter;
 
     public EventStoryChapter() => _filter = new StoryListFilter(
@@ -74,7 +77,7 @@ public sealed class EventStoryChapter : SubSceneBase
     {
         if (item is SceneObject cell && index >= 0 && index < _chapterList.Count)
         {
-            cell.GetComponent<EventStoryChapterCell>()?.Setup(_chapterList[index], OnClickChapter);
+            cell.GetComponent<EventStoryChapterCell>()?.Setup(_chapterList[index], _fullVoice.Contains(_chapterList[index].Id), OnClickChapter);
         }
     }
 
@@ -108,6 +111,7 @@ public sealed class EventStoryChapter : SubSceneBase
     private void Reload(FilterSorterQuery query)
     {
         _chapterList = StorySelectEventDM.GetEventStoryChapterList(query);
+        _fullVoice = StorySelectEventDM.GetFullVoiceEventIds();
         _filter.Light(FilterToggle, query);
 
         if (ListView is { } list)

@@ -1,6 +1,5 @@
 using Engine;
 using Sulvex.Components;
-using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
 using Tolvane.View.Common;
@@ -37,7 +36,10 @@ public sealed class EventStoryChapterCell : ViewBase
     /// <summary>The chapter shown; none before the first set-up.</summary>
     public Chapter? Chapter => _chapter;
 
-    public void Setup(Chapter chapter, Action<Chapter>? onChapterClick)
+    /// <param name="chapter">The chapter to show.</param>
+    /// <param name="isFullVoice">Whether the event's fully voiced version has opened.</param>
+    /// <param name="onChapterClick">What a tap does.</param>
+    public void Setup(Chapter chapter, bool isFullVoice, Action<Chapter>? onChapterClick)
     {
         ArgumentNullException.ThrowIfNull(chapter);
         _chapter = chapter;
@@ -47,7 +49,7 @@ public sealed class EventStoryChapterCell : ViewBase
         StateCloseIcon?.SetActive(!chapter.IsOpen);
         Period?.Text = chapter.Period;
         NewIcon?.SetActive(chapter.Status == StoryStatus.New);
-        FullVoiceIcon?.SetActive(StorySelectEventDM.IsEventStoryFullVoice(chapter.Id));
+        FullVoiceIcon?.SetActive(isFullVoice);
         Banner?.LoadImage(chapter.BannerAssetPath);
     }
 

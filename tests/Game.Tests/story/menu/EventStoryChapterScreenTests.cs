@@ -36,13 +36,15 @@ public sealed class EventStoryChapterScreenTests : StoryMenuTest
     }
 
     [Fact]
-    public void OnlyANewChapterShowsItsBadge()
+    public void OnlyANewChapterShowsItsBadgeAndOnlyAFullyVoicedOneItsMark()
     {
         var chapters = OpenChapterList(0, Episode(Marathons, EventSample.MarathonId, 1));
 
         var cells = chapters.ListView!.SceneObject.GetComponentsInChildren<EventStoryChapterCell>().Where(cell => cell.SceneObject.ActiveInHierarchy && cell.Chapter is not null).ToList();
         Assert.NotEmpty(cells);
         Assert.All(cells, cell => Assert.Equal(cell.Chapter!.Status == StoryStatus.New, cell.NewIcon!.ActiveSelf));
+        Assert.All(cells, cell => Assert.Equal(StorySelectEventDM.IsEventStoryFullVoice(cell.Chapter!.Id), cell.FullVoiceIcon!.ActiveSelf));
+        Assert.Contains(cells, cell => cell.FullVoiceIcon!.ActiveSelf);
         Assert.Equal(StoryStatus.New, cells.Single(cell => cell.Chapter!.Id == EventSample.MarathonId).Chapter!.Status);
         Assert.Contains(cells, cell => cell.Chapter!.Status == StoryStatus.Normal);
     }

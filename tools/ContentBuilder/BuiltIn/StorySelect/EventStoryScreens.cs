@@ -12,7 +12,7 @@ namespace ContentBuilder.BuiltIn.StorySelect;
 
 /// <summary>The event story's chapter list with its period filter, and the episode list with the event title, the points held and the three switches.</summary>
 /// <remarks>Laid out on the 1136 x 640 reference, below the title bar and above the global menu.</remarks>
-internal static class EventStoryScreens
+public static class EventStoryScreens
 {
     public const float ChapterCellHeight = 120f;
     public const float EpisodeCellHeight = 80f;
