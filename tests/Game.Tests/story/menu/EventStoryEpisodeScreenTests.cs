@@ -73,6 +73,18 @@ public sealed class EventStoryEpisodeScreenTests : StoryMenuTest
         RunUntilWithServer(() => StorySelectEventDM.GetEventStoryEpisodeNo(Map) == 2 && SceneTransitionManager.Instance.IsTransition, "the way into the story");
     }
 
+    [Fact]
+    public void TheHelpButtonOpensTheListsGuidePages()
+    {
+        OpenDictionary(GuideSample.DictionaryTag);
+        var list = OpenEpisodes(true, 0, string.Empty);
+
+        list.OnClickHelpButton();
+
+        var page = WaitForDialog("the first guide page");
+        Assert.Equal(Tolvane.DM.LocaleDM.GetText(GuideSample.DictionaryTag, "guide_event_story_title"), page.Title());
+    }
+
     private static IEnumerable<EventStoryEpisodeCell> Cells(EventStoryEpisode list) =>
         list.ListView!.SceneObject.GetComponentsInChildren<EventStoryEpisodeCell>().Where(cell => cell.SceneObject.ActiveInHierarchy && cell.Episode is { IsSummary: false });
 
