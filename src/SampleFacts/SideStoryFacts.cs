@@ -1,6 +1,6 @@
 namespace SampleFacts;
 
-/// <summary>The sample master's side stories: the first three card kinds have them, numbered by card and episode.</summary>
+/// <summary>The sample master's side stories: the first three card kinds and a few more have them, numbered by card and episode.</summary>
 public static class SideStoryFacts
 {
     /// <summary>The m_story_side id of a card kind's episode: the card's place among the first cards times 100 plus the episode.</summary>

@@ -32,7 +32,35 @@ public class EventStoryChapterListBenchmarks
     [GlobalSetup]
     public void SetUp()
     {
-        var ids = Enumerable.Range(1, Events).Select(n => 100000 + n).ToList();
+        var (content, model, now) = Sample(Events);
+        _now = now;
+        _master = new BenchMaster("chapters", content, _now);
+        Wendrel.State.Set(new Wendrel.StateObject(new Wire.LoginResponse { UserModel = model }));
+        _query = new FilterSorterQuery(
+            new()
+            {
+                [FilterCondType.Idol] = [new IdolFilterCondition(Idol)],
+                [FilterCondType.StoryEventTime] = [new StoryEventTimeFilterCondition(DateTimeOffset.FromUnixTimeSeconds(_now).Year, StoryEventTimeFilterCond.All)],
+                [FilterCondType.StoryEventFullVoice] = [new StoryEventFullVoiceFilterCondition(StoryEventFullVoiceFilterCond.FullVoice)],
+                [FilterCondType.StoryStatus] = [new StoryStatusFilterCondition(StoryStatusFilterCond.ReadOver)],
+            },
+            null,
+            SortOrder.Desc);
+        var chapters = StorySelectEventDM.GetEventStoryChapterList(_query);
+        if (chapters.Count != Events || chapters.Any(chapter => chapter.Status != StoryStatus.Normal))
+        {
+            throw new InvalidOperationException("Every chapter must pass the filters and be complete, so every rule runs to its end.");
+        }
+    }
+
+    /// <summary>
+    /// The master of <paramref name="events"/> closed marathons of eight episodes (every tenth with backstage episodes and
+    /// a selectable first episode, the others fully voiced), the user rows reading them all, and a moment two days after
+    /// every event's start.
+    /// </summary>
+    internal static (MasterContent Content, Wire.UserModel Model, long Now) Sample(int events)
+    {
+        var ids = Enumerable.Range(1, events).Select(n => 100000 + n).ToList();
         var tenth = ids.Where(id => id % 10 == 0).ToHashSet();
         var voiced = ids.Where(id => !tenth.Contains(id)).ToList();
         List<MasterTable> tables =
@@ -53,9 +81,6 @@ public class EventStoryChapterListBenchmarks
             .. EventMasterRowsBenchmarks.StoryTables.Skip(1).Select(kind => new MasterTable(kind.Table, kind.Create, [])),
         ];
 
-        // Two days after every event's start, so each has opened and closed.
-        _now = EventMasterRowsBenchmarks.Now + (2 * 86400);
-        _master = new BenchMaster("chapters", new MasterContent { Tables = tables }, _now);
         var model = new Wire.UserModel
         {
             UserStatus = new Wire.UserStatus(),
@@ -64,22 +89,7 @@ public class EventStoryChapterListBenchmarks
                     ? new Wire.UserStoryEventMarathon { ReadAt = 1, FullVoiceReadAt = 1 }
                     : pair.episode == 1 ? new Wire.UserStoryEventMarathon { ReadAt = 1, UserSelectableUnlockAt = 1, UserSelectableReadAt = 1 } : new Wire.UserStoryEventMarathon { ReadAt = 1 })),
         };
-        Wendrel.State.Set(new Wendrel.StateObject(new Wire.LoginResponse { UserModel = model }));
-        _query = new FilterSorterQuery(
-            new()
-            {
-                [FilterCondType.Idol] = [new IdolFilterCondition(Idol)],
-                [FilterCondType.StoryEventTime] = [new StoryEventTimeFilterCondition(DateTimeOffset.FromUnixTimeSeconds(_now).Year, StoryEventTimeFilterCond.All)],
-                [FilterCondType.StoryEventFullVoice] = [new StoryEventFullVoiceFilterCondition(StoryEventFullVoiceFilterCond.FullVoice)],
-                [FilterCondType.StoryStatus] = [new StoryStatusFilterCondition(StoryStatusFilterCond.ReadOver)],
-            },
-            null,
-            SortOrder.Desc);
-        var chapters = StorySelectEventDM.GetEventStoryChapterList(_query);
-        if (chapters.Count != Events || chapters.Any(chapter => chapter.Status != StoryStatus.Normal))
-        {
-            throw new InvalidOperationException("Every chapter must pass the filters and be complete, so every rule runs to its end.");
-        }
+        return (new MasterContent { Tables = tables }, model, EventMasterRowsBenchmarks.Now + (2 * 86400));
     }
 
     [GlobalCleanup]

@@ -64,23 +64,31 @@ public sealed class AssetBundle
         where T : class => LoadAsset(name, typeof(T)) as T;
 
     /// <summary>The asset of the name when it is of <paramref name="type"/>, or none.</summary>
+    /// <remarks>A texture asked for by a sprite's name is the sprite's texture: a picture made a sprite is still a picture.</remarks>
     /// <exception cref="InvalidOperationException">The bundle is unloaded.</exception>
     /// <exception cref="InvalidDataException">The asset's stored data is damaged, or a texture it needs is in no open bundle.</exception>
     public object? LoadAsset(string name, Type type)
     {
         ArgumentNullException.ThrowIfNull(type);
         int index;
+        bool spriteTexture;
         lock (_gate)
         {
             ThrowIfUnloaded();
             index = _entries.FindIndex(entry => entry.Name == name);
-            if (index < 0 || !Holds(_entries[index], type, byName: true))
+            if (index < 0)
+            {
+                return null;
+            }
+
+            spriteTexture = type == typeof(Texture2D) && _entries[index].Kind == BundleEntryKind.Sprite;
+            if (!spriteTexture && !Holds(_entries[index], type, byName: true))
             {
                 return null;
             }
         }
 
-        return Load(index);
+        return spriteTexture ? ((Sprite)Load(index)).Texture : Load(index);
     }
 
     /// <summary>Every asset of <typeparamref name="T"/> in bundle order.</summary>

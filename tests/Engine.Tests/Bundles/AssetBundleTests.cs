@@ -41,6 +41,8 @@ public sealed class AssetBundleTests : IDisposable
         Assert.Equal("Dialog", bundle.LoadAsset<SceneObjectTemplate>("Dialog")!.Name);
         Assert.Same(atlas, bundle.LoadAsset<Texture2D>("atlas"));
         Assert.Null(bundle.LoadAsset<Sprite>("atlas"));
+        Assert.Same(atlas, bundle.LoadAsset<Texture2D>("icon"));
+        Assert.Null(bundle.LoadAsset<TextAsset>("icon"));
         Assert.Null(bundle.LoadAsset<TextAsset>("missing"));
         Assert.Equal(["notes", "blob"], bundle.LoadAllAssets<TextAsset>().Select(asset => asset.Name));
     }

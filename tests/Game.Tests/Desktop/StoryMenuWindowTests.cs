@@ -24,7 +24,9 @@ namespace Game.Tests.Desktop;
 /// The story menu in the real window against the local server with the showcase player, at 16:9 and 4:3: from the
 /// home's menu to the menu's top with the favourite idol, its first-visit guide read through with its Yes, the main
 /// story's chapter screen, the first part's episode list and its first episode, whose replay is confirmed; the novel
-/// moves on a few lines by clicks, and Escape and Yes lead back to the episode list. Every click a press and release at
+/// moves on a few lines by clicks, and Escape and Yes lead back to the episode list; back at the top, the event story's
+/// chapter list and the first chapter's episode list; back at the top again, the side story's idol grid, the first idol's cards
+/// and the first card's episode screen with the card large. Every click a press and release at
 /// the target's middle, which must be the top hit; every screen is photographed, and nothing writes a crash report.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -52,6 +54,7 @@ public sealed class StoryMenuWindowTests : IDisposable
         Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
         Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
         Assert.True(road.Idol, "the menu's top showed no favourite idol");
+        Assert.True(road.LargeCard, "the side story's episode screen showed no large card of the card chosen");
         Assert.All(road.Colours, shown => Assert.True(shown.Colours > MinimumColours, $"{shown.Name}: {shown.Colours} colours"));
         Assert.True(road.LinesRead >= 2, $"the novel moved on {road.LinesRead} lines");
     }
@@ -204,6 +207,9 @@ public sealed class StoryMenuWindowTests : IDisposable
 
         public bool Idol { get; private set; }
 
+        /// <summary>Whether the side story's episode screen showed the card chosen, large.</summary>
+        public bool LargeCard { get; private set; }
+
         public int LinesRead { get; private set; }
 
         public List<(string Name, int Colours)> Colours { get; } = [];
@@ -269,6 +275,49 @@ public sealed class StoryMenuWindowTests : IDisposable
                 () => DialogDriver.TopDialog is { IdleState: true } ? player.Click(DialogButton(DialogDriver.Top?.SceneObject.FindChild("Buttons")?.FindChild("NoButton") is { ActiveInHierarchy: true } ? "NoButton" : "Yes"), "the offer's answer") : null);
             yield return WindowPlayer.Frames(30);
             yield return Shoot(player, "back");
+
+            Step = "the event story";
+            yield return BackToTheTop(player);
+            yield return ClickOnceTopHit(player, Menu!.Top!.EventStoryButton!, "the event-story button");
+            yield return WindowPlayer.Until(() => Screen() == "EventStoryChapter" && Settled() && Menu!.EventChapter!.ChapterList.Count > 0, "the event chapter list", 60 * 30);
+            yield return ReadGuides(player);
+            yield return WindowPlayer.Frames(30);
+            yield return Shoot(player, "event-chapters");
+            var chapter = Menu!.EventChapter!.ListView!.SceneObject.GetComponentsInChildren<Tolvane.View.StorySelect.EventStoryChapterCell>().First(cell => cell.SceneObject.ActiveInHierarchy && cell.Chapter is not null);
+            yield return player.Click(ButtonIn(chapter.SceneObject), "the first chapter");
+            yield return WindowPlayer.Until(() => Screen() == "EventStoryEpisode" && Settled() && Menu!.EventEpisode!.Adaptors.Count > 0, "the event episode list", 60 * 30);
+            yield return ReadGuides(player);
+            yield return WindowPlayer.Frames(30);
+            yield return Shoot(player, "event-episodes");
+
+            Step = "the side story";
+            yield return BackToTheTop(player);
+            yield return ClickOnceTopHit(player, Menu!.Top!.SideStoryButton!, "the side-story button");
+            yield return WindowPlayer.Until(() => Screen() == "SideStoryIdol" && Settled(), "the idol grid", 60 * 30);
+            yield return ReadGuides(player);
+            yield return WindowPlayer.Frames(30);
+            yield return Shoot(player, "side-idols");
+            var idol = Menu!.SideIdol!.SceneObject.GetComponentsInChildren<Tolvane.View.Common.Card.IdolThumbnailMedium>().First();
+            yield return player.Click(idol.Button!, "the first idol");
+            yield return WindowPlayer.Until(() => Screen() == "SideStoryCard" && Settled() && Menu!.SideCard!.StoryCardList.Count > 0, "the idol's cards", 60 * 30);
+            yield return WindowPlayer.Frames(30);
+            var card = Menu!.SideCard!.ListView!.SceneObject.GetComponentsInChildren<Tolvane.View.StorySelect.SideStoryCardCell>().First(cell => cell.SceneObject.ActiveInHierarchy && cell.SideStoryCard is { Owned: true });
+            yield return player.Click(card.CellButton!, "the idol's first card");
+            yield return WindowPlayer.Until(() => Screen() == "SideStoryEpisode" && Settled() && Menu!.SideEpisode!.Adaptors.Count > 0, "the card's episodes", 60 * 30);
+            yield return WindowPlayer.Frames(30);
+            LargeCard = Menu!.SideEpisode!.CardView is { SceneObject.ActiveInHierarchy: true } view && view.Shown?.CardId == card.SideStoryCard!.CardId;
+            yield return Shoot(player, "side-episodes");
+        }
+
+        /// <summary>Back by the back button, screen by screen, to the menu's top.</summary>
+        private static IEnumerator BackToTheTop(WindowPlayer player)
+        {
+            while (Screen() != "StorySelectTop")
+            {
+                var shown = Screen();
+                yield return player.Click(ButtonIn(Menu!.BackButton!.SceneObject), "the back button");
+                yield return WindowPlayer.Until(() => Screen() != shown && Settled(), "the screen before", 60 * 30);
+            }
         }
 
         private IEnumerator Shoot(WindowPlayer player, string name) => player.Capture(shot =>

@@ -122,6 +122,7 @@ public static class BuiltInBundle
         new Card.DeckBulkEditFamily(),
         new StorySelect.StorySelectSceneFamily(),
         new StorySelect.StorySelectCellsFamily(),
+        new StorySelect.EventStoryCellsFamily(),
         new StorySelect.StorySelectDialogFamily(),
         new LiveResult.LiveResultSceneFamily(),
     ];

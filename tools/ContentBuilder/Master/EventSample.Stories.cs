@@ -4,8 +4,15 @@ namespace ContentBuilder.Master;
 
 public static partial class EventSample
 {
-    /// <summary>The side stories by card: the ids the stills name, the idol's number times 100 plus the episode; the first card has a third.</summary>
-    private static readonly (int Card, int Episodes)[] SideStories = [(FirstCard, 3), (FirstCard + 1, 2), (FirstCard + 2, 2), (OneEpisodeSideStoryCard, 1)];
+    /// <summary>
+    /// The side stories by card: the ids the stills name, the idol's number times 100 plus the episode; the first card
+    /// has a third. The second idol has three cards with side stories, for the episode screen to page through.
+    /// </summary>
+    private static readonly (int Card, int Episodes)[] SideStories =
+        [(FirstCard, 3), (FirstCard + 1, 2), (FirstCard + 2, 2), (OneEpisodeSideStoryCard, 1), (SecondIdolRareCard, 2), (CardSample.GuestCardId(2), 1)];
+
+    /// <summary>The second idol's rare card, one of her three cards with side stories.</summary>
+    public const int SecondIdolRareCard = 102007;
 
     /// <summary>The card whose side story has a single episode.</summary>
     public const int OneEpisodeSideStoryCard = FirstCard + 9;

@@ -4,7 +4,7 @@ using Tolvane.View.BailoutShop;
 
 namespace ContentBuilder.Master;
 
-/// <summary>The guide pages of the sample: the home's first visit, the main play's steps, the tutorial live's guide and a help button's movie.</summary>
+/// <summary>The guide pages of the sample: the home's first visit, the main play's steps, the tutorial live's guide, a help button's movie and the help buttons' pages.</summary>
 public static class GuideSample
 {
     /// <summary>The dictionary tag of the texts the guide pages add.</summary>
@@ -42,6 +42,9 @@ public static class GuideSample
         ["guide_crown_select"] = "クラウンを付けたいカードを選びましょう",
         ["guide_medal_title"] = "メダル交換",
         ["guide_medal_first"] = "使わないカードをメダルに交換できます",
+        ["guide_event_story_title"] = "イベントストーリー",
+        ["guide_event_story_unlock"] = "終了したイベントのお話は、イベントストーリーポイントを使って解放できます",
+        ["guide_event_story_versions"] = "フルボイス版・選択版・舞台裏のお話は、右のスイッチで切り替えられます",
     };
 
     /// <summary>The <c>m_guide_scene</c> table.</summary>
@@ -61,6 +64,8 @@ public static class GuideSample
             [GachaTopKey, GuideScene.GachaTopHelpButton, 1, null, "demo", Text("guide_gacha_title"), Text("guide_gacha_movie"), false, Text("guide_ok"), SystemText("no"), null, null],
             [GachaTopKey, GuideScene.GachaTopStoryHelpButton, 1, null, null, Text("guide_gacha_title"), Text("guide_gacha_bailout"), false, Text("guide_ok"), SystemText("no"), null, null],
             [GachaTopKey, GuideScene.GachaTopGuaranteeHelpButton, 1, null, null, Text("guide_gacha_title"), Text("guide_gacha_guarantee"), false, Text("guide_ok"), SystemText("no"), null, null],
+            [SubSceneInfo.EventStoryEpisode.SubSceneName, GuideScene.EventStoryEpisodeHelpButton, 1, null, null, Text("guide_event_story_title"), Text("guide_event_story_unlock"), false, Text("guide_next"), SystemText("no"), null, null],
+            [SubSceneInfo.EventStoryEpisode.SubSceneName, GuideScene.EventStoryEpisodeHelpButton, 2, null, null, Text("guide_event_story_title"), Text("guide_event_story_versions"), false, Text("guide_ok"), SystemText("no"), null, null],
             [BailoutShopDialogItem.DialogNameKey, GuideScene.BailoutShopHelpButton, 1, null, null, Text("guide_bailout_title"), Text("guide_bailout_shop"), false, Text("guide_ok"), SystemText("no"), null, null],
             .. LessonPages(),
         ]);

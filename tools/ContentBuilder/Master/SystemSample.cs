@@ -248,6 +248,7 @@ public static class SystemSample
 
             // The attribute row made in code while rental cards are closed falls between the second and third.
             .. Ordered(supporter, FilterCondType.Idol, FilterCondType.CardRarity, FilterCondType.LeaderSkill),
+            .. Ordered(FilterSorterScene.SideStorySelect, FilterCondType.StoryStatus, FilterCondType.Card, FilterCondType.CardRarity),
             .. Ordered(FilterSorterScene.EventStorySelect, FilterCondType.StoryEventTime, FilterCondType.StoryEventFullVoice, FilterCondType.StortEventSeries),
             .. Ordered(songs, FilterCondType.LiveAttribute, FilterCondType.LiveClearStatus),
             .. Ordered(FilterSorterScene.MedalShopSuit, FilterCondType.Idol),
@@ -271,6 +272,7 @@ public static class SystemSample
             .. CardListScenes.SelectMany(scene => Choices(scene, null, [.. attributes, CardFilterCond.InDeck], CardFilterCond.All)),
             .. Choices(board, null, [.. attributes, CardFilterCond.NotCompleted, CardFilterCond.HasPremium], CardFilterCond.All),
             .. Choices(album, null, [.. attributes, CardFilterCond.Acquired], CardFilterCond.All),
+            .. Choices(FilterSorterScene.SideStorySelect, null, [CardFilterCond.All, CardFilterCond.Acquired], CardFilterCond.All),
         ]);
         yield return new("m_filter_story_event", SystemSchema.FilterStoryEvent, Choices(FilterSorterScene.EventStorySelect, null, StoryEventFullVoiceFilterCond.All));
         yield return new("m_filter_leader_skill", SystemSchema.FilterLeaderSkill, [.. CardListScenes.Append(supporter).SelectMany(scene => Choices<LeaderSkillFilterCond>(scene, null))]);

@@ -99,10 +99,8 @@ public static class DemoAssets
         }
 
         WriteHomePictures(sourceDir);
-        foreach (var banner in LivePictures.BannerPaths(MasterContent.Sample()))
-        {
-            WriteSprite(sourceDir, banner, 480, 96, 200, 120);
-        }
+        WriteSongSelectBanners(sourceDir);
+        WriteEventStoryBackgrounds(sourceDir);
 
         foreach (var sticker in LivePictures.StickerPaths(MasterContent.Sample()))
         {
@@ -285,6 +283,24 @@ public static class DemoAssets
         foreach (var (banner, k) in table.Rows.Select(row => row[column]).OfType<string>().Distinct().Select((path, k) => (path, k)))
         {
             WriteBundle(sourceDir, banner, writer => writer.AddTexture(banner, DemoPicture.Png(420, 100, (byte)(90 + (k * 33 % 120)), (byte)(160 - (k * 19 % 80)), 210)));
+        }
+    }
+
+    /// <summary>Writes the event banners no story-event series shows, as the song select's sprites, below <paramref name="sourceDir"/>.</summary>
+    public static void WriteSongSelectBanners(string sourceDir)
+    {
+        foreach (var banner in LivePictures.BannerPaths(MasterContent.Sample()))
+        {
+            WriteSprite(sourceDir, banner, 480, 96, 200, 120);
+        }
+    }
+
+    /// <summary>Writes each sample event's story background below <paramref name="sourceDir"/>, each its own shade.</summary>
+    public static void WriteEventStoryBackgrounds(string sourceDir)
+    {
+        foreach (var (picture, k) in EventStoryPictures.BackgroundPaths(MasterContent.Sample()).Select((path, k) => (path, k)))
+        {
+            WriteBundle(sourceDir, picture, writer => writer.AddTexture(picture, DemoPicture.Png(231, 142, (byte)(150 + (k * 31 % 100)), (byte)(120 + (k * 17 % 100)), 210)));
         }
     }
 

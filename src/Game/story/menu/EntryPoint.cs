@@ -12,7 +12,7 @@ using Tolvane.View.Live2D;
 namespace Tolvane.View.StorySelect;
 
 /// <summary>
-/// The story menu's entry point: the top with the favourite idol and the main story's chapter and episode screens,
+/// The story menu's entry point: the top with the favourite idol, the main story's chapter and episode screens, the side story's idol grid, card list and episode screen and the event story's chapter and episode lists,
 /// with the title bar, the back button, the status bar and the global menu following the screen shown.
 /// </summary>
 /// <remarks>Main thread only. The scene is the built-in template <see cref="TemplatePath"/>, put into the catalogue by <see cref="RegisterScene"/>.</remarks>
@@ -29,6 +29,16 @@ public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
     public MainStoryChapter? MainChapter { get; set; }
 
     public MainStoryEpisode? MainEpisode { get; set; }
+
+    public SideStoryIdol? SideIdol { get; set; }
+
+    public SideStoryCard? SideCard { get; set; }
+
+    public SideStoryEpisode? SideEpisode { get; set; }
+
+    public EventStoryChapter? EventChapter { get; set; }
+
+    public EventStoryEpisode? EventEpisode { get; set; }
 
     public BackButton? BackButton { get; set; }
 
@@ -79,6 +89,11 @@ public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
         Top?.BindEntryPoint(this);
         MainChapter?.BindEntryPoint(this);
         MainEpisode?.BindEntryPoint(this);
+        SideIdol?.BindEntryPoint(this);
+        SideCard?.BindEntryPoint(this);
+        SideEpisode?.BindEntryPoint(this);
+        EventChapter?.BindEntryPoint(this);
+        EventEpisode?.BindEntryPoint(this);
         Live2DView?.BindEntryPoint(this);
         BackButton?.SetClickEvent(Back);
         if (TutorialMainPlayDM.IsTutorial())

@@ -134,7 +134,7 @@ public sealed class MainStoryEpisode : SubSceneBase
     {
         ArgumentNullException.ThrowIfNull(adaptor);
         Show(LoadingType.Guarded);
-        PlayThen(StorySelectMainDM.GetUnlockSeCue(), () =>
+        UnlockCue.PlayThen(StorySelectMainDM.GetUnlockSeCue(), () =>
         {
             Hide(LoadingType.Guarded);
             then();
@@ -158,25 +158,6 @@ public sealed class MainStoryEpisode : SubSceneBase
                 Transition.LoadScene(SceneInfo.LivePrepare, null);
             }
         });
-    }
-
-    /// <summary>Plays the cue and goes on when it ends; at once when nothing plays (sound off), which never calls back.</summary>
-    private static void PlayThen(SoundCueInfo cue, Action then)
-    {
-        var done = false;
-        void Once()
-        {
-            if (!done)
-            {
-                done = true;
-                then();
-            }
-        }
-
-        if (Sound.Instance.Play(cue, _ => Once()) == Constant.NullOrErrorSoundPlaybackId)
-        {
-            Once();
-        }
     }
 
     private static void OpenStory(Episode episode, Action? opened, Action? refused) =>

@@ -15,6 +15,11 @@ public static partial class StorySelectEventDM
     /// <exception cref="InvalidOperationException">The server time is not known yet.</exception>
     public static bool IsEventStoryFullVoice(int chapterId) => IsOpenEventFullvoice(chapterId);
 
+    /// <summary>The events whose fully voiced version has opened: <see cref="IsEventStoryFullVoice"/> for a whole list in one read.</summary>
+    /// <exception cref="InvalidOperationException">The server time is not known yet.</exception>
+    public static HashSet<int> GetFullVoiceEventIds() =>
+        [.. FilterEventStoryFullVoiceMaster.Select("WHERE open_at <= ?", Wendrel.Clock.RequireTimestamp()).Select(row => row.EventId)];
+
     /// <summary>The event's fully voiced version has opened and has this episode.</summary>
     /// <exception cref="InvalidOperationException">The server time is not known yet.</exception>
     public static bool IsEventStoryFullVoiceEpisode(int chapterId, int number) => IsOpenEventFullvoice(chapterId) && StoryEventFullVoiceMaster.Get(chapterId, number) is not null;

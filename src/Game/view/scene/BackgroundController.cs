@@ -191,11 +191,15 @@ public class BackgroundController : GaussianBlur
             return;
         }
 
-        var aspect = (float)texture.Width / texture.Height;
+        // The proportion is the picture's: a blurred one's half-size target rounds odd sides down.
+        var (width, height) = _destTexture is { } target && ReferenceEquals(texture, target.Texture) && _baseTexture is { } picture
+            ? (picture.Width, picture.Height)
+            : (texture.Width, texture.Height);
+        var aspect = (float)width / height;
         var isNew = MathF.Abs(aspect - NewImageAspect) < Epsilon;
         if (!isNew && MathF.Abs(aspect - OldImageAspect) >= Epsilon)
         {
-            TnLogger.Error(UnknownAspect + "(" + texture.Width + ", " + texture.Height + ")");
+            TnLogger.Error(UnknownAspect + "(" + width + ", " + height + ")");
             isNew = MathF.Abs(aspect - NewImageAspect) < MathF.Abs(aspect - OldImageAspect);
         }
 

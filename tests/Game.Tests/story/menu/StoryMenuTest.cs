@@ -11,6 +11,7 @@ using LocalServer.Storage;
 using Sulvex.SceneTransition;
 using Tolvane;
 using Tolvane.DM;
+using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Intro;
@@ -44,6 +45,15 @@ public abstract class StoryMenuTest : NetHostTest
     protected static string? ActiveScreen() => Scene.SubSceneController!.GetActiveSubScene()?.SceneObject.Name;
 
     protected static void Press(SimpleButton button) => button.Execute(InputEventType.OnClick);
+
+    /// <summary>The filter dialog's answer when it is closed with the one condition chosen.</summary>
+    protected static Mirrane.Memory Accepted(FilterCondType kind, IFilterSorterCondition condition)
+    {
+        var bag = new Mirrane.Memory();
+        bag.Set(FilterDialogItem.ShouldFilterParamKey, true);
+        bag.Set(FilterDialogItem.QueryParamKey, new FilterSorterQuery(new() { [kind] = [condition] }, null, SortOrder.Desc));
+        return bag;
+    }
 
     /// <summary>The first part of three episodes, the second chapter's, for what needs an episode after the second; the first chapter's live is cleared for it to open.</summary>
     protected const int ThreeEpisodePart = 2;

@@ -16,9 +16,9 @@ namespace ContentBuilder.BuiltIn.StorySelect;
 
 /// <summary>
 /// The story menu scene: the top with the favourite idol on the left and the three story buttons on the right, the main
-/// chapter screen and the episode list, the title bar, the back button and the status bar, over the scene's own camera.
+/// chapter screen and the episode list, the side story's idol grid, card list and episode screen, the event story's chapter and episode lists, the title bar, the back button and the status bar, over the scene's own camera.
 /// </summary>
-/// <remarks>Laid out on the 1136 x 640 reference. The side and event story screens are not part of it yet.</remarks>
+/// <remarks>Laid out on the 1136 x 640 reference.</remarks>
 public sealed class StorySelectSceneFamily : IBuiltInFamily
 {
     public const float IdolCameraSize = 5f;
@@ -72,17 +72,27 @@ public sealed class StorySelectSceneFamily : IBuiltInFamily
         var top = AuthorTop(SubScene(canvas, "StorySelectTop"));
         var chapter = MainStoryScreens.AuthorChapter(SubScene(canvas, "MainStoryChapter"));
         var episode = MainStoryScreens.AuthorEpisode(SubScene(canvas, "MainStoryEpisode"));
+        var sideIdol = SideStoryScreens.AuthorIdol(SubScene(canvas, "SideStoryIdol"));
+        var sideCard = SideStoryScreens.AuthorCard(SubScene(canvas, "SideStoryCard"));
+        var sideEpisode = SideStoryScreens.AuthorEpisode(SubScene(canvas, "SideStoryEpisode"));
+        var eventChapter = EventStoryScreens.AuthorChapter(SubScene(canvas, "EventStoryChapter"));
+        var eventEpisode = EventStoryScreens.AuthorEpisode(SubScene(canvas, "EventStoryEpisode"));
 
         var (title, back, status) = MenuSceneFrame.AuthorHeader(canvas);
 
         root.AddComponent<SubSceneController>()
-            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array([TemplateValue.Reference(top), TemplateValue.Reference(chapter), TemplateValue.Reference(episode)]));
+            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array([TemplateValue.Reference(top), TemplateValue.Reference(chapter), TemplateValue.Reference(episode), TemplateValue.Reference(sideIdol), TemplateValue.Reference(sideCard), TemplateValue.Reference(sideEpisode), TemplateValue.Reference(eventChapter), TemplateValue.Reference(eventEpisode)]));
         root.AddComponent<SimpleSceneController>();
         root.AddComponent<StorySelectEntryPoint>()
             .Set(nameof(StorySelectEntryPoint.BgController), TemplateValue.Reference(background))
             .Set(nameof(StorySelectEntryPoint.Top), TemplateValue.Reference(top))
             .Set(nameof(StorySelectEntryPoint.MainChapter), TemplateValue.Reference(chapter))
             .Set(nameof(StorySelectEntryPoint.MainEpisode), TemplateValue.Reference(episode))
+            .Set(nameof(StorySelectEntryPoint.SideIdol), TemplateValue.Reference(sideIdol))
+            .Set(nameof(StorySelectEntryPoint.SideCard), TemplateValue.Reference(sideCard))
+            .Set(nameof(StorySelectEntryPoint.SideEpisode), TemplateValue.Reference(sideEpisode))
+            .Set(nameof(StorySelectEntryPoint.EventChapter), TemplateValue.Reference(eventChapter))
+            .Set(nameof(StorySelectEntryPoint.EventEpisode), TemplateValue.Reference(eventEpisode))
             .Set(nameof(StorySelectEntryPoint.Live2DView), TemplateValue.Reference(live2D))
             .Set(nameof(StorySelectEntryPoint.SceneTitle), TemplateValue.Reference(title))
             .Set(nameof(StorySelectEntryPoint.BackButton), TemplateValue.Reference(back))
