@@ -61,10 +61,16 @@ internal static class ServerTables
     /// <summary>The friendship level of each pair the player saw at the last fetch, by friendship id, in the field "level".</summary>
     public const string FriendshipSeen = "server_friendship_seen";
 
+    /// <summary>The lives of each score battle's rounds in round order, by event id, in the field "live_ids".</summary>
+    public const string ScoreBattleRound = "server_score_battle_round";
+
+    /// <summary>The last battle live each score battle started, by event id: its transaction, the opponents' scores and whether its deck met the deck bonus.</summary>
+    public const string ScoreBattleMatch = "server_score_battle_match";
+
     public static bool Holds(string table) =>
         table is UserInfoTrigger or UnsentRow or UserBirth or AppReview or ShopPurchase or GrantedToken or PurchaseOperation or Rules.SubscriptionRows.TokenTable
             or PaidMission or TotalShare or PanelStep or HomeRecord or RandomBackgrounds
-            or FriendRelation or PublicProfile or LiveSupporterOffer or FriendshipSeen
+            or FriendRelation or PublicProfile or LiveSupporterOffer or FriendshipSeen or ScoreBattleRound or ScoreBattleMatch
             or Endpoints.Notice.PersonalNotices.Table or Endpoints.Notice.NoticeViews.ViewedTable or Endpoints.Notice.NoticeViews.FetchedTable
             or Endpoints.Gacha.GachaRecord.PlayTable or Endpoints.Gacha.GachaRecord.StepTable or Endpoints.Gacha.GachaRecord.FirstFetchTable or Endpoints.Gacha.GachaRecord.SubscriptionTable
             or Endpoints.Gacha.GachaRecord.ListedTable;

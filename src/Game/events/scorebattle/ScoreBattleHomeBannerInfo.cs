@@ -1,5 +1,3 @@
-
-
 namespace Tolvane.DM;
 
 /// <summary>The home banner: the title picture and the last moment of the battles.</summary>
