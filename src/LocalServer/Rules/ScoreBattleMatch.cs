@@ -39,7 +39,7 @@ internal sealed class ScoreBattleMatch(PlayerState player, MasterRules master, S
     }
 
     /// <summary>Draws the opponents of the transaction's live at the difficulty and keeps them with it; answers their records in order.</summary>
-    public JsonArray Draw(IStoreTransaction store, DrawSource draws, long transactionId, int liveDifficultyId, int difficulty, bool meetsDeckBonus, long now)
+    public JsonArray Draw(IStoreTransaction store, DrawSource draws, int transactionId, int liveDifficultyId, int difficulty, bool meetsDeckBonus, long now)
     {
         var conditions = master.ScoreConditions(liveDifficultyId);
         var low = conditions.Count > 0 ? conditions[0] : 0;
@@ -68,9 +68,9 @@ internal sealed class ScoreBattleMatch(PlayerState player, MasterRules master, S
     }
 
     /// <summary>The player's place with the score in the transaction's match (1 + the opponents scoring higher) and whether its deck met the bonus.</summary>
-    public (int Place, bool MeetsDeckBonus) Place(long transactionId, int score)
+    public (int Place, bool MeetsDeckBonus) Place(int transactionId, int score)
     {
-        if (player.Find(ServerTables.ScoreBattleMatch, battle.Id) is not { } match || match["transaction_id"]!.GetValue<long>() != transactionId)
+        if (player.Find(ServerTables.ScoreBattleMatch, battle.Id) is not { } match || match["transaction_id"]!.GetValue<int>() != transactionId)
             return (1, false);
         var higher = (match["scores"] as JsonArray ?? []).Count(opponent => opponent!.GetValue<int>() > score);
         return (1 + higher, match["deck_bonus"]!.GetValue<bool>());

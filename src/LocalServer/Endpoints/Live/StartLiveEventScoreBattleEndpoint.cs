@@ -38,7 +38,7 @@ internal sealed class StartLiveEventScoreBattleEndpoint(MasterRules master, Draw
         var play = new LivePlay(LiveCategory.EventScoreBattle, live.Id, deckId, 0, request.Now) { EventId = eventId, CardIds = cards };
         var answer = LiveStart.Record(master, request, player, live, difficulty, play);
         answer["event_score_battle_opponents"] =
-            match.Draw(request.Store, draws, answer["transaction_id"]!.GetValue<long>(), live.Id, difficulty, meetsDeckBonus, request.Now);
+            match.Draw(request.Store, draws, answer["transaction_id"]!.GetValue<int>(), live.Id, difficulty, meetsDeckBonus, request.Now);
         return EndpointResult.Normal(answer);
     }
 }
