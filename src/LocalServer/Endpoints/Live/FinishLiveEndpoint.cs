@@ -78,10 +78,10 @@ internal sealed class FinishLiveEndpoint(MasterRules master, string path, LiveCa
                 response["user_model"] = player.ChangedModel();
                 break;
             case LiveCategory.EventScoreBattle:
-                var battle = master.ScoreBattle(live.Play.EventId ?? 0) ?? throw new InvalidDataException($"The battle live of transaction id {id} names no score battle of the master.");
-                var (place, meetsDeckBonus) = new ScoreBattleMatch(player, master, battle).Place(id, result.Score);
-                var battleOutcome = new ScoreBattleOutcome(place, result.Score, result.Hp, result.Combo >= master.NoteCount(difficulty.Id), meetsDeckBonus);
-                var bonuses = new ScoreBattleProgress(player, master, battle).Finish(battleOutcome, request.Store, request.Now);
+                // A play whose battle ended meanwhile (retired, or started without one) earns nothing.
+                var bonuses = master.ScoreBattle(live.Play.EventId ?? 0) is { } battle && new ScoreBattleProgress(player, master, battle) is { Round: not null } progress
+                    ? progress.Finish(ScoreBattleOutcome.Of(new ScoreBattleMatch(player, master, battle), id, result, master.NoteCount(difficulty.Id)), request.Store, request.Now)
+                    : [];
                 response["battle_point_bonuses"] = new JsonArray([.. bonuses.SelectMany(bonus => new JsonNode[] { bonus.Type, bonus.Points })]);
                 response["user_model"] = player.ChangedModel();
                 break;
