@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Game.Tests.Net;
 using LocalServer.Storage;
+using LocalServer.Testing;
 using SampleFacts;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -26,22 +27,10 @@ public abstract class ScoreBattleTest : SampleMasterServerTest
 
     /// <summary>The player's progress row of the battle.</summary>
     protected static StoredRow Progress(int? round, int points = 0, int hp = 300, int broken = 0, long fullAt = 0, int? stickerIdol = null, int streak = 0) =>
-        new("user_event_score_battle_by_id", Battle, new JsonObject
-        {
-            ["event_score_battle_id"] = Battle,
-            ["battle_round"] = round,
-            ["sticker_idol_id"] = stickerIdol,
-            ["battle_point"] = points,
-            ["battle_ticket_full_at"] = fullAt,
-            ["battle_ticket_broken"] = broken,
-            ["remaining_hp"] = hp,
-            ["win_count"] = 0,
-            ["lose_count"] = 0,
-            ["consecutive_wins_count"] = streak,
-        });
+        ScoreBattleSeed.Progress(Battle, round, points, hp, broken, fullAt, stickerIdol, streak);
 
     /// <summary>The battle's set list on the server: the sample songs' lives in song order.</summary>
-    protected static StoredRow SetList() => new("server_score_battle_round", Battle, new JsonObject { ["live_ids"] = new JsonArray(1001, 1002, 1003) });
+    protected static StoredRow SetList() => ScoreBattleSeed.SetList(Battle, 1001, 1002, 1003);
 
     /// <summary>Logs in a player past the tutorial whose login counted today, with the rows and a first deck the regulation admits, and visits the home.</summary>
     protected int LogIn(params StoredRow[] rows)

@@ -144,7 +144,7 @@ public sealed class StartLiveEventScoreBattleTests(PublishedMaster master) : ICl
     private static async Task<TestAccount> LogInAsync(RunningServer server, params StoredRow[] rows)
     {
         // Every player holds the set list the battle's rounds play: the first song's live is round 1.
-        var seeded = server.Server.Controls.SeedPlayer(new PlayerSeed { Rows = [.. rows, new("server_score_battle_round", Battle, new JsonObject { ["live_ids"] = new JsonArray(1001, 1002, 1003) })] });
+        var seeded = server.Server.Controls.SeedPlayer(new PlayerSeed { Rows = [.. rows, ScoreBattleSeed.SetList(Battle, 1001, 1002, 1003)] });
         return await server.LogInAsync(new TestAccount(seeded.UserId, seeded.Password), 1);
     }
 

@@ -235,21 +235,10 @@ public sealed class ScoreBattleEndpointTests(PublishedMaster master) : IClassFix
         Assert.Equal(200, notice.Status);
     }
 
-    private static StoredRow Progress(int? round, int points = 0, int hp = 300, int broken = 0, long fullAt = 0, int? stickerIdol = null, int streak = 0) => new(Table, Battle, new JsonObject
-    {
-        ["event_score_battle_id"] = Battle,
-        ["battle_round"] = round,
-        ["sticker_idol_id"] = stickerIdol,
-        ["battle_point"] = points,
-        ["battle_ticket_full_at"] = fullAt,
-        ["battle_ticket_broken"] = broken,
-        ["remaining_hp"] = hp,
-        ["win_count"] = 0,
-        ["lose_count"] = 0,
-        ["consecutive_wins_count"] = streak,
-    });
+    private static StoredRow Progress(int? round, int points = 0, int hp = 300, int broken = 0, long fullAt = 0, int? stickerIdol = null, int streak = 0) =>
+        ScoreBattleSeed.Progress(Battle, round, points, hp, broken, fullAt, stickerIdol, streak);
 
-    private static StoredRow SetList() => new("server_score_battle_round", Battle, new JsonObject { ["live_ids"] = new JsonArray(1001, 1002, 1003) });
+    private static StoredRow SetList() => ScoreBattleSeed.SetList(Battle, 1001, 1002, 1003);
 
     private static string Body(int? idol = null) => idol is { } id ? $$"""{"event_score_battle_id":{{Battle}},"idol_id":{{id}}}""" : $$"""{"event_score_battle_id":{{Battle}}}""";
 
