@@ -90,6 +90,8 @@ public static class NoticeFacts
         new(EventCountdownFacts.GuideNoticeIds[0], Invisible, "カウントダウンライブとは", "楽曲が毎日公開されます。", "公開された楽曲を順番にクリアしよう。", PublishedAt + 20),
         new(EventCountdownFacts.GuideNoticeIds[1], Invisible, "収集アイテム", "ライブでアイテムを集めよう。", "集めた数に応じて報酬がもらえます。", PublishedAt + 19),
         new(EventCountdownFacts.EncoreMissionGuideNoticeIds[0], Invisible, "アンコール", "アンコールミッションに挑戦しよう。", "ミッションを達成するとアンコール楽曲が解放されます。", PublishedAt + 18),
+        .. ScoreBattleFacts.Battles.Select((battle, n) => new NoticeFact(
+            battle.NoticeId, Invisible, $"{battle.Title}のルール", "チケットでバトルに参加しよう。", "3つのラウンドで対戦相手とスコアを競います。\nHPはラウンドをまたいで引き継がれます。\nバトルポイントでランクが上がり、報酬とステッカーがもらえます。", PublishedAt + 17 - n)),
     ];
 
     public static ImmutableArray<AppealNoticeFact> AppealNotices { get; } =

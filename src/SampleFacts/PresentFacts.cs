@@ -21,6 +21,7 @@ public static class PresentFacts
     public const int RouteEventMission = 25;
     public const int RouteAdMob = 30;
     public const int RouteWeeklyMission = 31;
+    public const int RouteEventScoreBattleRankReward = 36;
     public const int RouteMonthlyMission = 41;
     public const int RouteShopMemorialBangle = 42;
     public const int RouteShopBailoutTicket = 43;

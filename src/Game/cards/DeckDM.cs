@@ -69,7 +69,7 @@ public static partial class DeckDM
     private static CardThumbnail? Thumbnail(int? userCardId) => userCardId is { } id ? new CardThumbnail(id) : null;
 
     /// <summary>The live of the player's current round of the battle.</summary>
-    private static LiveMaster.Row BattleLive(int eventId)
+    internal static LiveMaster.Row BattleLive(int eventId)
     {
         var battle = CardStatusDM.Held(UserDM.UserEventScoreBattleById, eventId);
         var round = EventDM.UserEventScoreBattleRoundRows.FirstOrDefault(row => row.EventScoreBattleId == eventId && row.BattleRound == battle.BattleRound)

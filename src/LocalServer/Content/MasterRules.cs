@@ -117,13 +117,6 @@ internal sealed partial class MasterRules(PublishedContent content, string ciphe
             ("$live", liveDifficultyId),
             ("$score", score)).Single();
 
-    /// <summary>The score battle, or null when the master data has none of the id.</summary>
-    public ScoreBattleRule? ScoreBattle(int id) =>
-        Query(
-            "SELECT open_at, close_at FROM m_event_score_battle_client WHERE id = $id",
-            reader => new ScoreBattleRule(id, reader.GetInt64(0), reader.GetInt64(1)),
-            ("$id", id)).SingleOrDefault();
-
     /// <summary>The support item with its description's effect, or null when the master data has none of the id.</summary>
     public SupportItemRule? SupportItem(int id) =>
         Query(

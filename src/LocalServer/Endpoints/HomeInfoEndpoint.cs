@@ -87,6 +87,7 @@ internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, Ho
             ["event_structure"] = events.Structure(),
             ["event_flower_stand_set_structure"] = events.FlowerStandSet(),
         };
+        ScoreBattle.ScoreBattleHomeRows.Fill(home["event_structure"]!.AsObject(), player);
         Missions.MissionHomeRows.Fill(home, master, player, request.Store, request.Now);
         badges.Apply(home, request.Now);
         if (master.IsPublished)

@@ -50,11 +50,11 @@ public sealed class TestControls
     public void SetCountdownEpisode(int? chapterId, int? episodeNo) => _countdownEpisode.Current = (chapterId, episodeNo);
 
     /// <summary>Stores a new player in the state given and returns its account.</summary>
-    /// <exception cref="ArgumentException">The seed names a status field or a table the user model lacks, a deck slot or crown names a card or garage entry the player lacks, or a garage id is also a user card id.</exception>
+    /// <exception cref="ArgumentException">The seed names a status field or a table neither the user model nor the server's own rows have, a deck slot or crown names a card or garage entry the player lacks, or a garage id is also a user card id.</exception>
     public SeededPlayer SeedPlayer(PlayerSeed seed)
     {
         ArgumentNullException.ThrowIfNull(seed);
-        if (seed.Rows.FirstOrDefault(row => !LoginUserModel.TableKeys.Contains(row.Table)) is { } stray)
+        if (seed.Rows.FirstOrDefault(row => !LoginUserModel.TableKeys.Contains(row.Table) && !ServerTables.Holds(row.Table)) is { } stray)
             throw new ArgumentException($"The user model has no table \"{stray.Table}\".", nameof(seed));
         var password = RandomNumberGenerator.GetBytes(32);
         var userId = _store.Transact(store =>

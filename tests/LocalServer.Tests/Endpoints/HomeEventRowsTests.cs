@@ -4,7 +4,7 @@ using SampleFacts;
 
 namespace LocalServer.Tests.Endpoints;
 
-/// <summary>The event structures of the home answer: every list present, the sample's seasonal and flower-stand events, and the rows a test sets.</summary>
+/// <summary>The event structures of the home answer: every list present, the sample's seasonal and flower-stand events and score-battle rank rewards, and the rows a test sets.</summary>
 public sealed class HomeEventRowsTests : IDisposable
 {
     private readonly TempDirectory _data = new();
@@ -12,7 +12,7 @@ public sealed class HomeEventRowsTests : IDisposable
     public void Dispose() => _data.Dispose();
 
     [Fact]
-    public async Task EveryListOfBothStructuresIsPresentAndOnlyTheSeasonalAndFlowerStandOnesHoldARow()
+    public async Task EveryListOfBothStructuresIsPresentAndOnlyTheSeasonalFlowerStandAndRankRewardOnesHoldRows()
     {
         await using var server = await StartAsync();
         var account = await server.LogInAsync(await server.CreateAccountAsync(), 1);
@@ -21,7 +21,8 @@ public sealed class HomeEventRowsTests : IDisposable
         var lists = Lists(home).ToDictionary(list => list.Name, list => list.Rows);
 
         Assert.Equal(27, lists.Count);
-        Assert.All(lists.Where(list => list.Key is not ("event_seasonal_master_rows" or "event_flower_stand_master_rows")), list => Assert.Empty(list.Value));
+        Assert.All(lists.Where(list => list.Key is not ("event_seasonal_master_rows" or "event_flower_stand_master_rows" or "event_score_battle_reward_item_master_rows")), list => Assert.Empty(list.Value));
+        Assert.Equal(ScoreBattleFacts.RankRewards.Count, lists["event_score_battle_reward_item_master_rows"].Count);
         var seasonal = Assert.Single(lists["event_seasonal_master_rows"]);
         Assert.Equal(
             (SeasonalEventFacts.Id, SeasonalEventFacts.StartAt, SeasonalEventFacts.EndAt, SeasonalEventFacts.MissionGroupId, SeasonalEventFacts.GuideSceneId),

@@ -1,3 +1,4 @@
+using SampleFacts;
 using Tolvane.DM.Dbapi;
 
 namespace ContentBuilder.Master;
@@ -15,8 +16,6 @@ public static partial class EventSample
             ["countdown_201"] = "カウントダウンライブ",
             ["rally_401"] = "スタンプラリー",
             ["rally_402"] = "ミニラリー",
-            ["score_battle_601"] = "スコアバトル",
-            ["score_battle_602"] = "スコアバトル・フリー",
             ["map_801"] = "ひみつの地図",
             ["map_802"] = "もうひとつの地図",
             ["mission_story_301"] = "ミッションストーリー",
@@ -29,6 +28,11 @@ public static partial class EventSample
             ["series_2_1"] = "海外シリーズ",
             ["series_2_2"] = "記念シリーズ",
         };
+        foreach (var (id, title, _) in ScoreBattleFacts.Battles)
+        {
+            texts[$"score_battle_{id}"] = title;
+        }
+
         foreach (var (rank, name, _) in Ranks)
         {
             texts[$"rank_{rank}"] = $"ランク{name}";

@@ -98,6 +98,10 @@ public static partial class EventSample
         [
             [ScoreBattleId, World.Jp, Start, Start, End - (2 * Day), End - Day, End, Text("score_battle_601"), "event/score_battle_601_title", "sticker/title_601", EventScoreBattleBonusType.IdolMatch, EventScoreBattleRegulationType.SuperRareOrLower, 11, "event/score_battle_601_bg"],
             [ScoreBattleId + 1, World.All, LaterStart, LaterStart, End - (2 * Day), End - Day, End, Text("score_battle_602"), "event/score_battle_602_title", "sticker/title_602", null, EventScoreBattleRegulationType.NonRegulation, 12, "event/score_battle_602_bg"],
+            [
+                ScoreBattleFacts.CurrentId, World.All, LaterStart + Day, LaterStart + Day, End - (2 * Day), End - Day, End, Text("score_battle_603"), "event/score_battle_603_title", "sticker/title_603",
+                EventScoreBattleBonusType.AttributeMatch, EventScoreBattleRegulationType.SuperRareOrLower, 13, "event/score_battle_603_bg",
+            ],
         ]);
         yield return new("m_event_map_client", EventSchema.EventMapClient,
         [

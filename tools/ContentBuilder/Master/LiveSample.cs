@@ -201,6 +201,8 @@ public static class LiveSample
             ["unlock_item_detail"] = "楽曲を1曲解放できます",
             ["sticker"] = "はじめてのステッカー",
             ["sticker_detail"] = "サンプルのステッカー",
+            ["battle_sticker"] = "バトルステッカー",
+            ["battle_sticker_detail"] = "スコアバトルのランク報酬のステッカー",
         };
         foreach (var song in SampleSong.All)
         {
@@ -350,8 +352,19 @@ public static class LiveSample
         {
             k + 1, row.Set, row.Type, row.Stage, row.Stage == LiveAchievementStage.Stage4 ? ItemType.CardExp : ItemType.SnsCoin, row.Stage == LiveAchievementStage.Stage4 ? 1 : null, null, 10 * (int)row.Stage * row.Set,
         })]);
-        yield return new("m_sticker", LiveSchema.Sticker, [[1, 1, Text("sticker"), Text("sticker_detail"), StickerRarity.Gold, "sticker/sticker_0001", "sticker/sticker_bg_0001", null, null, "sticker/thumb_0001", null, WindowStart]]);
-        yield return new("m_sticker_event_score_battle", LiveSchema.StickerEventScoreBattle, [[1, EventSample.ScoreBattleId, EventScoreBattleRank.RankS, 1, false, null, null, "sticker/frame_s"]]);
+        yield return new("m_sticker", LiveSchema.Sticker,
+        [
+            [1, 1, Text("sticker"), Text("sticker_detail"), StickerRarity.Gold, "sticker/sticker_0001", "sticker/sticker_bg_0001", null, null, "sticker/thumb_0001", null, WindowStart],
+            .. BattleStickers().Select(sticker => new object?[]
+            {
+                sticker.Id, sticker.IdolId, Text("battle_sticker"), Text("battle_sticker_detail"), StickerRarity.Gold, $"sticker/battle_{sticker.Rank}", null, null, null, null, null, WindowStart,
+            }),
+        ]);
+        yield return new("m_sticker_event_score_battle", LiveSchema.StickerEventScoreBattle,
+        [
+            [1, EventSample.ScoreBattleId, EventScoreBattleRank.RankS, 1, false, null, null, "sticker/frame_s"],
+            .. BattleStickers().Select(sticker => new object?[] { sticker.Id, SampleFacts.ScoreBattleFacts.CurrentId, sticker.Rank, sticker.IdolId, sticker.IdolId % 2 == 0, null, null, null }),
+        ]);
         yield return new("m_sticker_rarity_setting", LiveSchema.StickerRaritySetting, [.. Enum.GetValues<StickerRarity>().Select((rarity, k) => new object?[]
         {
             rarity, (ItemRarity)(10 * Math.Min(k + 1, 3)), Text($"sticker_rarity_{k + 1}"),
@@ -516,6 +529,10 @@ public static class LiveSample
 
     /// <summary>The lanes of a difficulty: the default count up to hard, the pro count above it.</summary>
     public static int Lanes(LiveDifficulty difficulty) => difficulty <= LiveDifficulty.Hard ? LiveButtonNumDefault : LiveButtonNumPro;
+
+    /// <summary>The current score battle's stickers: one per idol for every rank above the lowest, each rank's picture shared.</summary>
+    private static IEnumerable<(int Id, int IdolId, EventScoreBattleRank Rank)> BattleStickers() =>
+        Enumerable.Range(1, IdolSample.IdolCount).SelectMany(idol => Enum.GetValues<EventScoreBattleRank>().Skip(1).Select((rank, k) => (1000 + (idol * 10) + k, idol, rank)));
 
     private static string Text(string key) => $"{DictionaryTag}.{key}";
 

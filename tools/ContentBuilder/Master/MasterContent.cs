@@ -51,6 +51,7 @@ public sealed class MasterContent
         .WithTexts(CardSample.DetailTexts())
         .WithTexts(EventSample.MapTexts())
         .WithTexts(EventSample.MarathonTexts())
+        .WithTexts(EventSample.ScoreBattleTexts())
         .WithTexts(EventSample.CountdownTexts())
         .WithTexts(ItemShopSample.Texts())
         .WithTexts(SocialSample.Texts())
@@ -169,6 +170,8 @@ public sealed class MasterContent
         [ConstantInt.EventItemHistoriesMaxCount] = 100,
         [ConstantInt.EventItemHistoriesDisplayDays] = 30,
         [ConstantInt.EventScoreBattleTicketRecoverlyAt] = 3600,
+        [ConstantInt.UserLimitEventScoreBattleTicket] = 5,
+        [ConstantInt.EventScoreBattleMinConsecutiveWins] = 2,
         [ConstantInt.LivePointRecoverlyAt] = SampleFacts.StarterFacts.LivePointRecoverySeconds,
         [ConstantInt.HowToBrassonfallGuideGroupId] = SystemSample.HowToGuideGroupId,
 

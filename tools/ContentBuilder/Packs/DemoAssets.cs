@@ -107,6 +107,11 @@ public static class DemoAssets
             WriteSprite(sourceDir, sticker, 256, 128, 240, 170);
         }
 
+        foreach (var (picture, k) in ScoreBattlePictures.Paths(MasterContent.Sample()).Select((path, k) => (path, k)))
+        {
+            WriteSprite(sourceDir, picture, 128, 64, (byte)(120 + (k * 29 % 120)), (byte)(200 - (k * 17 % 100)));
+        }
+
         tracker.Report(Step, 0.5);
         WriteCardPictures(sourceDir);
         GachaAnimationPictures.Write(sourceDir);

@@ -11,6 +11,16 @@ public abstract class EventErrorDialogInfo
         Title = LocaleDM.GetText(failure.TitleKey ?? string.Empty);
         Message = LocaleDM.GetText(failure.MessageKey ?? string.Empty);
         BackToTitle = failure.BackToTitle;
+        BackToHome = !failure.BackToTitle;
+    }
+
+    /// <summary>A dialog of the client's own checks; it never leads both to the title and home.</summary>
+    private protected EventErrorDialogInfo(string? title, string? message, bool backToTitle, bool backToHome)
+    {
+        Title = title;
+        Message = message;
+        BackToTitle = backToTitle;
+        BackToHome = backToHome && !backToTitle;
     }
 
     public string? Title { get; }
@@ -21,5 +31,5 @@ public abstract class EventErrorDialogInfo
     public bool BackToTitle { get; }
 
     /// <summary>Closing the dialog returns to the home screen.</summary>
-    public bool BackToHome => !BackToTitle;
+    public bool BackToHome { get; }
 }

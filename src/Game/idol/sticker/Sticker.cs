@@ -23,6 +23,14 @@ public sealed class Sticker
         IsSelected = isSelected;
     }
 
+    /// <summary>A score-battle sticker with its battle row; the battles 1 and 2 gave stickers without a decoration.</summary>
+    public Sticker(StickerMaster.Row row, StickerEventScoreBattleMaster.Row scoreBattleRow, UserSticker? userSticker, bool isSelected)
+        : this(row, userSticker, isSelected)
+    {
+        ArgumentNullException.ThrowIfNull(scoreBattleRow);
+        ExtraPart = scoreBattleRow.EventScoreBattleId is 1 or 2 ? null : new ScoreBattleExtraPart(scoreBattleRow);
+    }
+
     /// <summary>The player's sticker row id; 0 for a sticker the player does not hold.</summary>
     public int UniqueId { get; }
 
@@ -37,4 +45,7 @@ public sealed class Sticker
 
     /// <summary>Whether the player has attached it.</summary>
     public bool IsSelected { get; }
+
+    /// <summary>The decoration over the picture; none for most stickers.</summary>
+    public IStickerExtraPart? ExtraPart { get; }
 }

@@ -13,7 +13,7 @@ namespace LocalServer.Endpoints.Live;
 /// stages it newly reaches and their rewards, reports the continues charged during the play, and counts what the
 /// clear decides toward the player's missions. A supporter who is another player can be asked to be a friend, as no
 /// player has friends here. A marathon live adds its points and moves the run on; a map live carries its set list on (HP, missions, points, gauge, the clear) and answers the remaining-HP bonus
-/// and the player's rank; a countdown live adds its collect item; other event values are answered neutral.
+/// and the player's rank; a countdown live adds its collect item; a score-battle live answers its battle points by bonus and moves the battle on; other event values are answered neutral.
 /// </summary>
 internal sealed class FinishLiveEndpoint(MasterRules master, string path, LiveCategory category) : IGameEndpoint
 {
@@ -78,7 +78,12 @@ internal sealed class FinishLiveEndpoint(MasterRules master, string path, LiveCa
                 response["user_model"] = player.ChangedModel();
                 break;
             case LiveCategory.EventScoreBattle:
-                response["battle_point_bonuses"] = new JsonArray();
+                // A play whose battle ended meanwhile (retired, or started without one) earns nothing.
+                var bonuses = master.ScoreBattle(live.Play.EventId ?? 0) is { } battle && new ScoreBattleProgress(player, master, battle) is { Round: not null } progress
+                    ? progress.Finish(ScoreBattleOutcome.Of(new ScoreBattleMatch(player, master, battle), id, result, master.NoteCount(difficulty.Id)), request.Store, request.Now)
+                    : [];
+                response["battle_point_bonuses"] = new JsonArray([.. bonuses.SelectMany(bonus => new JsonNode[] { bonus.Type, bonus.Points })]);
+                response["user_model"] = player.ChangedModel();
                 break;
         }
         return EndpointResult.Normal(response);

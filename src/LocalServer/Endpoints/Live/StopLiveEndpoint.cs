@@ -7,7 +7,7 @@ namespace LocalServer.Endpoints.Live;
 
 /// <summary>
 /// Ends a play of its category that failed or was given up with the status sent; a score-battle stop keeps its result
-/// as received, a map stop ends the set list in play as a retire. Its answer reports the continues charged
+/// as received and ends the battle as lost, a map stop ends the set list in play as a retire. Its answer reports the continues charged
 /// during the play.
 /// </summary>
 internal sealed class StopLiveEndpoint(MasterRules master, string path, LiveCategory category) : IGameEndpoint
@@ -31,6 +31,8 @@ internal sealed class StopLiveEndpoint(MasterRules master, string path, LiveCate
             var progress = new EventMapProgress(player, master, map);
             progress.Retire(progress.PlayingStage);
         }
+        if (category == LiveCategory.EventScoreBattle && master.ScoreBattle(live.Play.EventId ?? 0) is { } battle)
+            new ScoreBattleProgress(player, master, battle).Stop();
         var result = _keepsResult ? LiveResultField.Read(request.RequireObject("live_result")).Text : null;
         request.Store.CloseLive(id, status, result);
         UseSnsCoinForUnprocessedRecoveryEndpoint.Reported(request, id, live);

@@ -1,3 +1,4 @@
+using LocalServer.Testing;
 using ContentBuilder.Master;
 using System.Text.Json.Nodes;
 using LocalServer.Faults;
@@ -16,7 +17,8 @@ namespace Game.Tests.Live.State;
 public sealed class LiveEndLoopbackTests : LiveLoopbackTest
 {
     private const int CoinsPerContinue = 50;
-    private const int ScoreBattle = 601;
+    // The score battle without a regulation, so the starter deck's ultra rare card may play.
+    private const int ScoreBattle = 602;
 
     private int _userId;
 
@@ -214,8 +216,8 @@ public sealed class LiveEndLoopbackTests : LiveLoopbackTest
         // Both clears are ranked E by the server, each paying 25 coins; the first also reaches the user-level beginner
         // mission, which pays its 50 once.
         Assert.Equal(100, UserDM.FreeSnsCoin);
-        // The earlier battle's points give way to this one's, none as no event runs on the server.
-        Assert.Empty(Wendrel.State.Inst.EventState.EventScoreBattlePointBonuses);
+        // The earlier battle's points give way to this one's: the clear is the server's 100, not the 40 held before.
+        Assert.Equal(100, Wendrel.State.Inst.EventState.EventScoreBattlePointBonuses[EventScoreBattleBonusType.LiveClear]);
         Assert.Equal("score battle", NextScene());
     }
 
@@ -262,7 +264,7 @@ public sealed class LiveEndLoopbackTests : LiveLoopbackTest
         {
             _userId = LogInAs(
                 new Dictionary<string, JsonNode?> { ["tutorial_step"] = 100, ["tutorial_end_at"] = Now.ToUnixTimeSeconds() - 86400, ["free_sns_coin"] = coins },
-                ScoreBattleEntry(), Events.Marathon.MarathonTests.Run());
+                ScoreBattleSeed.Progress(ScoreBattle, round: 1, hp: 0), ScoreBattleSeed.SetList(ScoreBattle, Live), Events.Marathon.MarathonTests.Run());
             // The battle as the event screens would have announced it; the local server serves no event lists yet.
             Wendrel.State.Inst!.EventState.EventScoreBattleMasterRows.Add(new Wendrel.Structure.EventScoreBattleMasterRow { Id = ScoreBattle, OpenAt = 0, CloseAt = long.MaxValue });
         }
@@ -314,22 +316,7 @@ public sealed class LiveEndLoopbackTests : LiveLoopbackTest
             _ => Assert.Fail("The battle start was refused."));
         WaitFor(() => answer is not null || Reactions.Terminals > 0, "the battle start");
         Assert.Equal(0, Reactions.Terminals);
-        Assert.Empty(answer!.EventScoreBattleOpponents!);
+        Assert.Equal(3, answer!.EventScoreBattleOpponents!.Count);
         return (answer.TransactionId, answer.NoteInfoList!, answer.LiveTapInfo!);
     }
-
-    /// <summary>The player's entry in a round of the sample's score battle.</summary>
-    private static LocalServer.Storage.StoredRow ScoreBattleEntry() => new("user_event_score_battle_by_id", ScoreBattle, new JsonObject
-    {
-        ["event_score_battle_id"] = ScoreBattle,
-        ["battle_round"] = 1,
-        ["sticker_idol_id"] = null,
-        ["battle_point"] = 0,
-        ["battle_ticket_full_at"] = 0,
-        ["battle_ticket_broken"] = 0,
-        ["remaining_hp"] = 0,
-        ["win_count"] = 0,
-        ["lose_count"] = 0,
-        ["consecutive_wins_count"] = 0,
-    });
 }

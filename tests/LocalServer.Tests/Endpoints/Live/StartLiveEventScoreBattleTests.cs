@@ -7,7 +7,8 @@ namespace LocalServer.Tests.Endpoints.Live;
 
 /// <summary>
 /// A battle play of the sample's score battle 601, whose battles are open from 2024-01-01 until 2037-12-29 (Unix
-/// 2145657600), on the easy chart of the first song; the player's entry is its row of the event.
+/// 2145657600), on the easy chart of the first song, round 1's live, with the starter's rare cards its regulation
+/// admits; the player's entry is its row of the event.
 /// </summary>
 public sealed class StartLiveEventScoreBattleTests(PublishedMaster master) : IClassFixture<PublishedMaster>, IDisposable
 {
@@ -32,14 +33,14 @@ public sealed class StartLiveEventScoreBattleTests(PublishedMaster master) : ICl
         var answer = (await PostAsync(server, account, StartPath, Request())).Response(account.SessionKey!);
 
         Assert.Equal(["transaction_id", "note_info_list", "live_tap_info", "live_param_info", "event_score_battle_opponents"], answer.EnumerateObject().Select(field => field.Name));
-        Assert.Equal(0, answer.GetProperty("event_score_battle_opponents").GetArrayLength());
+        Assert.Equal(3, answer.GetProperty("event_score_battle_opponents").GetArrayLength());
         Assert.True(answer.GetProperty("note_info_list").GetArrayLength() > 0);
         Assert.True(JsonNode.DeepEquals(before, await server.HomeStatusAsync(account)));
         var play = answer.GetProperty("transaction_id").GetInt32();
         Assert.Equal(400, (await PostAsync(server, account, "/live/finishPermanent", Finish(play))).Status);
         var finished = await PostAsync(server, account, "/live/finishEventScoreBattle", Finish(play));
         Assert.Equal(200, finished.Status);
-        Assert.Equal(0, finished.Response(account.SessionKey!).GetProperty("battle_point_bonuses").GetArrayLength());
+        Assert.True(finished.Response(account.SessionKey!).GetProperty("battle_point_bonuses").GetArrayLength() > 0);
     }
 
     [Theory]
@@ -130,7 +131,7 @@ public sealed class StartLiveEventScoreBattleTests(PublishedMaster master) : ICl
     });
 
     private static string Request(int live = 1001, int battle = Battle) =>
-        $$"""{"live_id":{{live}},"live_difficulty":1,"selected_user_deck_id":1,"recommend_card_ids":[],"event_score_battle_id":{{battle}}}""";
+        $$"""{"live_id":{{live}},"live_difficulty":1,"recommend_card_ids":[2,3],"event_score_battle_id":{{battle}}}""";
 
     private static string Finish(int play) => $$"""{"live_status":3,"transaction_id":{{play}},"live_result":{{Result}}}""";
 
@@ -142,7 +143,8 @@ public sealed class StartLiveEventScoreBattleTests(PublishedMaster master) : ICl
 
     private static async Task<TestAccount> LogInAsync(RunningServer server, params StoredRow[] rows)
     {
-        var seeded = server.Server.Controls.SeedPlayer(new PlayerSeed { Rows = rows });
+        // Every player holds the set list the battle's rounds play: the first song's live is round 1.
+        var seeded = server.Server.Controls.SeedPlayer(new PlayerSeed { Rows = [.. rows, ScoreBattleSeed.SetList(Battle, 1001, 1002, 1003)] });
         return await server.LogInAsync(new TestAccount(seeded.UserId, seeded.Password), 1);
     }
 

@@ -1,0 +1,102 @@
+using System.Text.Json.Nodes;
+using Game.Tests.Net;
+using LocalServer.Storage;
+using LocalServer.Testing;
+using SampleFacts;
+using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+using Wendrel;
+
+namespace Game.Tests.Events.ScoreBattle;
+
+/// <summary>
+/// A player against the sample server's current score battle 603 (attribute bonus, super rare or lower): five
+/// tickets, one back an hour, life 300, a streak shown from two wins; battles close two days and the event ends at
+/// the sample window's end. The player's first deck holds the starter's super rare, rare and normal cards.
+/// </summary>
+public abstract class ScoreBattleTest : SampleMasterServerTest
+{
+    protected const int Battle = ScoreBattleFacts.CurrentId;
+    protected const long Day = 86400;
+    protected const long EndAt = ContentBuilder.Master.LiveSample.WindowEnd;
+    protected const long CloseAt = EndAt - (2 * Day);
+
+    protected static readonly long Start = Now.ToUnixTimeSeconds();
+
+    protected ScoreBattleTest() => OpenDictionaries(["event_score_battle", "common", "live", "event", "item"]);
+
+    /// <summary>The player's progress row of the battle.</summary>
+    protected static StoredRow Progress(int? round, int points = 0, int hp = 300, int broken = 0, long fullAt = 0, int? stickerIdol = null, int streak = 0) =>
+        ScoreBattleSeed.Progress(Battle, round, points, hp, broken, fullAt, stickerIdol, streak);
+
+    /// <summary>The battle's set list on the server: the sample songs' lives in song order.</summary>
+    protected static StoredRow SetList() => ScoreBattleSeed.SetList(Battle, 1001, 1002, 1003);
+
+    /// <summary>Logs in a player past the tutorial whose login counted today, with the rows and a first deck the regulation admits, and visits the home.</summary>
+    protected int LogIn(params StoredRow[] rows)
+    {
+        var deck = new JsonObject { ["deck_id"] = 1, ["name"] = null };
+        for (var slot = 1; slot <= StarterFacts.DeckSlotCount; slot++)
+        {
+            deck[$"user_card_id_{slot}"] = slot switch { Constant.DeckLeaderCardIndexId => 2, 1 => 3, 2 => 4, _ => null };
+        }
+
+        var id = LogInAs(
+            new Dictionary<string, JsonNode?> { ["tutorial_step"] = 100, ["tutorial_end_at"] = Start - Day, ["lastlogin_days_count_at"] = Start },
+            [.. rows, new StoredRow("user_deck_by_id", 1, deck)]);
+        VisitHome();
+        return id;
+    }
+
+    /// <summary>Moves the server's and the client's clocks to the time.</summary>
+    protected void At(long time)
+    {
+        SampleClock!.Now = DateTimeOffset.FromUnixTimeSeconds(time);
+        Clock.SetServerTime(time, 0, isGuarded: true);
+    }
+
+    /// <summary>The player's progress row as the client holds it.</summary>
+    protected static Wendrel.Structure.UserEventScoreBattle Held() => Tolvane.DM.WendrelDM.UserDM.UserEventScoreBattleById[Battle]!;
+
+    /// <summary>Plays the round in progress with the first deck at easy: the live started, then finished with the score and life, or stopped.</summary>
+    protected void PlayRound(int score, int hp, bool stop = false)
+    {
+        var live = ScoreBattleDM.GetScoreBattleTopInfo().UserLive;
+        ScoreBattleDM.SaveLiveIdentifier(new LiveSelectDM.LiveIdentifer(live, LiveCategory.EventScoreBattle, LiveDifficulty.Easy));
+        var identifier = ScoreBattleDM.LoadLiveIdentifier();
+        string? outcome = null;
+        LiveDeckSelectDM.LiveStart(
+            identifier, null, DeckMode.EditMode, ScoreBattleDM.GetDecks()[0], 0, false, false,
+            null, null, () => outcome = "success", null, null, null, _ => outcome = "failure", null, () => outcome = "day changed");
+        WaitFor(() => outcome is not null || Reactions.Terminals > 0, "the battle start");
+        Assert.Equal("success", outcome);
+        var play = Wendrel.State.Inst!.LivePerformanceState!;
+        (play.Score, play.MaxCombo, play.HP) = (score, 10, hp);
+        var ended = false;
+        if (stop)
+        {
+            LiveLogicDM.LiveFailed(LiveStatus.NotCleared, () => ended = true);
+        }
+        else
+        {
+            LiveLogicDM.FetchResult(() => ended = true);
+        }
+
+        WaitFor(() => ended || Reactions.Terminals > 0, "the battle end");
+        Assert.True(ended, "the battle live ended");
+    }
+
+    /// <summary>Runs a data manager step and names the callback it took: its name, or "failure: " and the dialog's title.</summary>
+    protected string Step(Action<Action<string>, Action<ScoreBattleErrorDialogInfo>> call, bool waits = true)
+    {
+        ArgumentNullException.ThrowIfNull(call);
+        string? outcome = null;
+        call(name => outcome = name, failure => outcome = $"failure: {failure.Title}");
+        if (waits)
+        {
+            WaitFor(() => outcome is not null || Reactions.Terminals > 0, "the score-battle step");
+        }
+
+        return outcome ?? "none";
+    }
+}
