@@ -45,6 +45,12 @@ public static class LoginBonusFacts
         new(3, "アニバーサリーログインボーナス", 3, 5, ChanceDay: null),
     ];
 
+    /// <summary>The memorial bonus's reward, on the login day a test names.</summary>
+    public const int MemorialAmount = 500;
+
+    /// <summary>The memorial bonus's title, of the count of login days.</summary>
+    public const string MemorialTitle = "ログイン{0}日達成記念";
+
     /// <summary>The comeback bonus's days.</summary>
     public const int ComebackDays = 5;
 

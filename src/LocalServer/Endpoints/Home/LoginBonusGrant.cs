@@ -19,6 +19,7 @@ internal sealed class LoginBonusGrant(MasterRules master, DrawSource draws, Logi
     public const string StampList = "stamp_login_bonus_list";
     public const string SpecialList = "special_login_bonus_list";
     public const string ComebackList = "comeback_login_bonus_list";
+    public const string Memorial = "memorial_login_bonus";
 
     private const long SecondsPerDay = 86_400;
 
@@ -43,7 +44,9 @@ internal sealed class LoginBonusGrant(MasterRules master, DrawSource draws, Logi
             daily = Daily(progress, paid);
             record[StampList] = Stamp(progress, paid);
             record[SpecialList] = Events(progress, now, paid);
-            if (lastLogin is { } last && now - last >= LoginBonusFacts.ComebackGapSeconds)
+            if (MemorialOf(progress, paid) is { } memorial)
+                record[Memorial] = memorial;
+            if (lastLogin is { } last && now - last >= enabled.ComebackGapSeconds)
                 progress["comeback_first_day"] = day;
             if (Comeback(progress, day, offset, paid) is { } comeback)
                 record[ComebackList] = new JsonArray(comeback);
@@ -64,6 +67,17 @@ internal sealed class LoginBonusGrant(MasterRules master, DrawSource draws, Logi
         var reward = Coin(LoginBonusFacts.DailyAmounts[weekDay - 1]);
         paid.Add(reward);
         return new JsonObject { ["day"] = weekDay, ["item"] = Item(reward) };
+    }
+
+    /// <summary>The memorial bonus when today's login is the memorial day's; none on another day.</summary>
+    private JsonObject? MemorialOf(JsonObject progress, List<RewardItem> paid)
+    {
+        var count = progress["daily_count"]?.GetValue<int>() ?? 0;
+        if (enabled.MemorialDay <= 0 || count != enabled.MemorialDay)
+            return null;
+        var reward = Coin(LoginBonusFacts.MemorialAmount);
+        paid.Add(reward);
+        return new JsonObject { ["day"] = count, ["item"] = Item(reward), ["title"] = string.Format(System.Globalization.CultureInfo.InvariantCulture, LoginBonusFacts.MemorialTitle, count) };
     }
 
     /// <summary>The card stamped today; after its last step, also the next grade's card, still blank.</summary>

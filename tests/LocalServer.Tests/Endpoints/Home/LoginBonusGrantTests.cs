@@ -111,6 +111,40 @@ public sealed class LoginBonusGrantTests : IDisposable
     }
 
     [Fact]
+    public async Task TheComebackGapIsATestSetting()
+    {
+        await using var server = await StartAsync(enabled: true);
+        server.Server.LoginBonuses.ComebackGapSeconds = 2 * 86_400;
+        var account = await server.LogInAsync(await server.CreateAccountAsync(), 1);
+        await server.HomeInfoAsync(account);
+        account = await LaterAsync(server, account, 2);
+
+        Assert.Equal(1, (await server.HomeInfoAsync(account)).GetProperty("comeback_login_bonus_list").GetArrayLength());
+    }
+
+    [Fact]
+    public async Task TheMemorialDayGrantsItsBonusOnceUntilRead()
+    {
+        await using var server = await StartAsync(enabled: true);
+        server.Server.LoginBonuses.MemorialDay = 2;
+        var account = await server.LogInAsync(await server.CreateAccountAsync(), 1);
+        var first = await server.HomeInfoAsync(account);
+        account = await LaterAsync(server, account, 1);
+
+        var memorial = await server.HomeInfoAsync(account);
+        var again = await server.HomeInfoAsync(account);
+        Assert.Equal(200, (await server.Client.PostAsync(ReadInfoTriggerEndpoint.PathName, """{"info_trigger":18,"relational_id":0}""", account.SessionKey!, account.UserId)).Status);
+        var read = await server.HomeInfoAsync(account);
+
+        Assert.False(first.TryGetProperty("memorial_login_bonus", out var none) && none.ValueKind == JsonValueKind.Object);
+        var granted = memorial.GetProperty("memorial_login_bonus");
+        Assert.Equal((2, LoginBonusFacts.MemorialAmount, "ログイン2日達成記念"), (granted.GetProperty("day").GetInt32(), granted.GetProperty("item").GetProperty("amount").GetInt32(), granted.GetProperty("title").GetString()));
+        Assert.Equal(memorial.GetProperty("memorial_login_bonus").GetRawText(), again.GetProperty("memorial_login_bonus").GetRawText());
+        Assert.Equal(Coins(memorial), Coins(again));
+        Assert.False(read.TryGetProperty("memorial_login_bonus", out var cleared) && cleared.ValueKind == JsonValueKind.Object);
+    }
+
+    [Fact]
     public async Task AServerWithTestControlsGrantsNothingUntilSwitchedOn()
     {
         await using var server = await StartAsync();
