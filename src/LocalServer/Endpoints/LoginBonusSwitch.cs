@@ -12,6 +12,7 @@ public sealed class LoginBonusSwitch(bool enabled)
     private volatile bool _enabled = enabled;
     private long _comebackGapSeconds = LoginBonusFacts.ComebackGapSeconds;
     private int _memorialDay;
+    private volatile bool _happyBox;
 
     public bool Enabled { get => _enabled; set => _enabled = value; }
 
@@ -20,4 +21,7 @@ public sealed class LoginBonusSwitch(bool enabled)
 
     /// <summary>The count of login days whose first home answer also grants the memorial bonus; none when 0.</summary>
     public int MemorialDay { get => Volatile.Read(ref _memorialDay); set => Volatile.Write(ref _memorialDay, value); }
+
+    /// <summary>Whether each app day's first home answer also sends the next reward of the happy box.</summary>
+    public bool HappyBox { get => _happyBox; set => _happyBox = value; }
 }

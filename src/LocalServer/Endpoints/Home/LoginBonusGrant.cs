@@ -20,13 +20,14 @@ internal sealed class LoginBonusGrant(MasterRules master, DrawSource draws, Logi
     public const string SpecialList = "special_login_bonus_list";
     public const string ComebackList = "comeback_login_bonus_list";
     public const string Memorial = "memorial_login_bonus";
+    public const string HappyBoxList = "happy_box_login_bonus_list";
 
     private const long SecondsPerDay = 86_400;
 
     /// <summary>Grants what the app day of <paramref name="now"/> brings, once; a later home answer of the same day grants nothing.</summary>
     /// <returns>The daily bonus for this answer alone; none when nothing was granted.</returns>
     /// <remarks>Runs before the player's status row is saved and the answer's changed rows are read, so both carry the pay.</remarks>
-    public JsonObject? Grant(PlayerState player, long now)
+    public JsonObject? Grant(IStoreTransaction store, PlayerState player, long now)
     {
         if (!enabled.Enabled)
             return null;
@@ -46,6 +47,8 @@ internal sealed class LoginBonusGrant(MasterRules master, DrawSource draws, Logi
             record[SpecialList] = Events(progress, now, paid);
             if (MemorialOf(progress, paid) is { } memorial)
                 record[Memorial] = memorial;
+            if (enabled.HappyBox)
+                record[HappyBoxList] = new JsonArray([.. (record[HappyBoxList] as JsonArray ?? []).Select(entry => entry?.DeepClone()), HappyBox(store, player.UserId, progress, now)]);
             if (lastLogin is { } last && now - last >= enabled.ComebackGapSeconds)
                 progress["comeback_first_day"] = day;
             if (Comeback(progress, day, offset, paid) is { } comeback)
@@ -78,6 +81,28 @@ internal sealed class LoginBonusGrant(MasterRules master, DrawSource draws, Logi
         var reward = Coin(LoginBonusFacts.MemorialAmount);
         paid.Add(reward);
         return new JsonObject { ["day"] = count, ["item"] = Item(reward), ["title"] = string.Format(System.Globalization.CultureInfo.InvariantCulture, LoginBonusFacts.MemorialTitle, count) };
+    }
+
+    /// <summary>The happy box's next reward, sent to the present box; the entry, keyed by its moment, stays until read.</summary>
+    private static JsonObject HappyBox(IStoreTransaction store, int userId, JsonObject progress, long now)
+    {
+        var order = ((progress["happy_box_order"]?.GetValue<int>() ?? 0) % LoginBonusFacts.HappyBoxAmounts.Count) + 1;
+        progress["happy_box_order"] = order;
+        var reward = Coin(LoginBonusFacts.HappyBoxAmounts[order - 1]);
+        var endAt = now + LoginBonusFacts.HappyBoxExpirySeconds;
+        PresentBox.Send(store, userId, reward, PresentBox.ByMasterId(PresentFacts.RouteLoginBonus, LoginBonusFacts.HappyBoxId), now, endAt);
+        return new JsonObject
+        {
+            ["created_nsec"] = now * 1_000_000_000,
+            ["happy_box_id"] = LoginBonusFacts.HappyBoxId,
+            ["title_name"] = LoginBonusFacts.HappyBoxTitle,
+            ["title_image_path"] = string.Empty,
+            ["reward_count"] = LoginBonusFacts.HappyBoxAmounts.Count,
+            ["item_order"] = order,
+            ["item"] = Item(reward),
+            ["end_at"] = endAt,
+            ["is_last_reward"] = order == LoginBonusFacts.HappyBoxAmounts.Count,
+        };
     }
 
     /// <summary>The card stamped today; after its last step, also the next grade's card, still blank.</summary>

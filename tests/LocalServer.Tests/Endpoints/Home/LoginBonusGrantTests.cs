@@ -145,6 +145,30 @@ public sealed class LoginBonusGrantTests : IDisposable
     }
 
     [Fact]
+    public async Task TheHappyBoxSendsOneRewardADayToThePresentBoxUntilItsLastAndItsReadDropsIt()
+    {
+        await using var server = await StartAsync(enabled: true);
+        server.Server.LoginBonuses.HappyBox = true;
+        var account = await server.LogInAsync(await server.CreateAccountAsync(), 1);
+        var orders = new List<(int Order, bool Last)>();
+        JsonElement home = default;
+        for (var day = 0; day < LoginBonusFacts.HappyBoxAmounts.Count + 1; day++)
+        {
+            if (day > 0)
+                account = await LaterAsync(server, account, 1);
+            home = await server.HomeInfoAsync(account);
+            var entry = home.GetProperty("happy_box_login_bonus_list").EnumerateArray().Last();
+            orders.Add((entry.GetProperty("item_order").GetInt32(), entry.GetProperty("is_last_reward").GetBoolean()));
+        }
+
+        Assert.Equal([(1, false), (2, false), (3, true), (1, false)], orders);
+        Assert.Equal(4, home.GetProperty("happy_box_login_bonus_list").GetArrayLength());
+        var createdNsec = home.GetProperty("happy_box_login_bonus_list")[0].GetProperty("created_nsec").GetInt64();
+        Assert.Equal(200, (await server.Client.PostAsync(ReadHappyBoxLoginBonusEndpoint.PathName, $$"""{"created_nsec":{{createdNsec}}}""", account.SessionKey!, account.UserId)).Status);
+        Assert.Equal(3, (await server.HomeInfoAsync(account)).GetProperty("happy_box_login_bonus_list").GetArrayLength());
+    }
+
+    [Fact]
     public async Task AServerWithTestControlsGrantsNothingUntilSwitchedOn()
     {
         await using var server = await StartAsync();
