@@ -108,6 +108,7 @@ public static class BuiltInBundle
         new Notice.NoticePartFamily(),
         new Notice.NoticeEffectsFamily(),
         new Notice.InfoTriggerDialogFamily(),
+            new Notice.RouletteDialogFamily(),
         new Novel.NovelKitFamily(),
         new Home.HomeSceneFamily(),
         new Home.HomeDialogFamily(),
