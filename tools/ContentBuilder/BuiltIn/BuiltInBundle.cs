@@ -109,6 +109,7 @@ public static class BuiltInBundle
         new Notice.NoticeEffectsFamily(),
         new Notice.InfoTriggerDialogFamily(),
             new Notice.RouletteDialogFamily(),
+            new Notice.StampCardFamily(),
         new Novel.NovelKitFamily(),
         new Home.HomeSceneFamily(),
         new Home.HomeDialogFamily(),

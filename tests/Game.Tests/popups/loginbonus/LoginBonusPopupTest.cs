@@ -10,8 +10,17 @@ namespace Game.Tests.Popups.LoginBonus;
 /// <summary>A logged-in player at the home over the sample master and demo content, with the popups' texts, who counts the sounds the dialogs play; frames of 1/60 s.</summary>
 public abstract class LoginBonusPopupTest : SampleMasterServerTest
 {
-    /// <summary>The frames of one second.</summary>
-    protected const int Second = 60;
+    /// <summary>The steps of one second: each step is a frame of <see cref="StepMilliseconds"/>.</summary>
+    protected const int Second = 1000 / StepMilliseconds;
+
+    private const int StepMilliseconds = 10;
+
+    private static readonly string[] RewardEffects =
+    [
+        RewardEffectDM.RewardEffectInfo.DefaultMainEffectAssetPath,
+        RewardEffectDM.RewardEffectInfo.DefaultUIEffectAssetPath,
+        RewardEffectDM.RewardEffectInfo.DefaultAuraEffectAssetPath,
+    ];
 
     private readonly List<string> _sounds = [];
 
@@ -21,12 +30,15 @@ public abstract class LoginBonusPopupTest : SampleMasterServerTest
         LogInAs([]);
         VisitHome();
         Tolvane.View.Common.Loading.HideAll();
-        Live.Play.InstalledPictures.Install(source => ContentBuilder.Packs.DemoAssets.WriteItemPictures(source, [.. Pictures, Coins(1).ThumbnailAssetPath, Constant.ItemDefaultThumbnailBackgroundAssetPath]));
+        Live.Play.InstalledPictures.Install(
+            ContentBuilder.Packs.DemoAssets.WriteLoginBonusPictures,
+            source => ContentBuilder.Packs.DemoAssets.WriteItemPictures(source, [Constant.ItemDefaultThumbnailBackgroundAssetPath]),
+            source => ContentBuilder.Packs.BuiltInPackAssets.Write(source, [.. Effects, .. RewardEffects]));
         DialogSound.Played += OnPlayed;
     }
 
-    /// <summary>The pictures the popup under test loads besides the coin's.</summary>
-    protected virtual IEnumerable<string> Pictures => [];
+    /// <summary>The packed effects the popup under test loads besides the reward dialog's.</summary>
+    protected virtual IEnumerable<string> Effects => [];
 
     /// <summary>The cue names played so far, in order.</summary>
     protected IReadOnlyList<string> Sounds => _sounds;
@@ -47,13 +59,13 @@ public abstract class LoginBonusPopupTest : SampleMasterServerTest
     /// <summary>The sample's coin as a candidate of <paramref name="amount"/>.</summary>
     protected static IItem Coins(int amount) => Tolvane.DM.WendrelDM.ItemDM.ToIItem(ItemType.SnsCoin, null, null, amount);
 
-    /// <summary>Steps <paramref name="frames"/> frames, each after the loader's started jobs.</summary>
-    protected void Step(int frames)
+    /// <summary>Steps <paramref name="steps"/> frames of 10 ms, each after the loader's started jobs.</summary>
+    protected void Step(int steps)
     {
-        for (var frame = 0; frame < frames; frame++)
+        for (var step = 0; step < steps; step++)
         {
             Core.Loader.LoaderJobs.Join();
-            Host.StepFrame();
+            Host.StepFrame(StepMilliseconds);
         }
     }
 
@@ -64,8 +76,15 @@ public abstract class LoginBonusPopupTest : SampleMasterServerTest
         Step(Second + 1);
     }
 
-    /// <summary>Steps frames until the condition holds.</summary>
-    protected void StepUntil(Func<bool> condition, string description) => RunUntilWithServer(condition, description);
+    /// <summary>Steps frames of 10 ms until the condition holds, within a minute of virtual time.</summary>
+    protected void StepUntil(Func<bool> condition, string description)
+    {
+        for (var step = 0; !condition(); step++)
+        {
+            Assert.True(step < 60 * Second, $"{description} did not come within a minute");
+            Step(1);
+        }
+    }
 
     private void OnPlayed(SoundCueInfo cue) => _sounds.Add(cue.CueName);
 }
