@@ -89,6 +89,12 @@ public sealed class StampLoginBonusDialogItem : InfoTriggerDialogItemBase
     public override IAsyncOperation? LoadAssets()
     {
         var cards = _info?.StampCardList ?? [];
+        if (cards.Count == 0)
+        {
+            // Nothing to draw: the popup only waits for its tap.
+            return null;
+        }
+
         _backgroundTextures = new Texture2D?[cards.Count];
         _logoTextures = new Texture2D?[cards.Count];
         List<IAsyncOperation> loads = [];
