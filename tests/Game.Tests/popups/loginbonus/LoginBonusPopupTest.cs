@@ -7,7 +7,7 @@ using Tolvane.View.Common.Dialog;
 
 namespace Game.Tests.Popups.LoginBonus;
 
-/// <summary>A logged-in player at the home over the sample master and demo content, with the popups' texts, who counts the sounds the dialogs play; frames of 1/60 s.</summary>
+/// <summary>A logged-in player at the home over the sample master, the login bonuses' pictures and effects and the popups' texts, on frames of 10 ms.</summary>
 public abstract class LoginBonusPopupTest : SampleMasterServerTest
 {
     /// <summary>The steps of one second: each step is a frame of <see cref="StepMilliseconds"/>.</summary>
@@ -22,8 +22,6 @@ public abstract class LoginBonusPopupTest : SampleMasterServerTest
         RewardEffectDM.RewardEffectInfo.DefaultAuraEffectAssetPath,
     ];
 
-    private readonly List<string> _sounds = [];
-
     protected LoginBonusPopupTest()
     {
         OpenDictionaries(RecordTexts.Tags);
@@ -34,27 +32,14 @@ public abstract class LoginBonusPopupTest : SampleMasterServerTest
             ContentBuilder.Packs.DemoAssets.WriteLoginBonusPictures,
             source => ContentBuilder.Packs.DemoAssets.WriteItemPictures(source, [Constant.ItemDefaultThumbnailBackgroundAssetPath]),
             source => ContentBuilder.Packs.BuiltInPackAssets.Write(source, [.. Effects, .. RewardEffects]));
-        DialogSound.Played += OnPlayed;
     }
 
     /// <summary>The packed effects the popup under test loads besides the reward dialog's.</summary>
     protected virtual IEnumerable<string> Effects => [];
 
-    /// <summary>The cue names played so far, in order.</summary>
-    protected IReadOnlyList<string> Sounds => _sounds;
-
     /// <summary>The top dialog of the type, or none.</summary>
     protected static T? Top<T>()
         where T : Base => DialogDriver.TopDialog as T;
-
-    public override void Dispose()
-    {
-        DialogSound.Played -= OnPlayed;
-        base.Dispose();
-    }
-
-    /// <summary>How many times the sound event played.</summary>
-    protected int Played(SoundEvent sound) => _sounds.Count(cue => cue == SoundDM.GetCueInfo(sound)?.CueName);
 
     /// <summary>The sample's coin as a candidate of <paramref name="amount"/>.</summary>
     protected static IItem Coins(int amount) => Tolvane.DM.WendrelDM.ItemDM.ToIItem(ItemType.SnsCoin, null, null, amount);
@@ -85,6 +70,4 @@ public abstract class LoginBonusPopupTest : SampleMasterServerTest
             Step(1);
         }
     }
-
-    private void OnPlayed(SoundCueInfo cue) => _sounds.Add(cue.CueName);
 }
