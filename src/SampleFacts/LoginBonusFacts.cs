@@ -45,6 +45,22 @@ public static class LoginBonusFacts
         new(3, "アニバーサリーログインボーナス", 3, 5, ChanceDay: null),
     ];
 
+    /// <summary>The memorial bonus's reward, on the login day a test names.</summary>
+    public const int MemorialAmount = 500;
+
+    /// <summary>The memorial bonus's title, of the count of login days.</summary>
+    public const string MemorialTitle = "ログイン{0}日達成記念";
+
+    public const int HappyBoxId = 1;
+
+    public const string HappyBoxTitle = "ハッピーボックス";
+
+    /// <summary>How long a happy-box reward waits in the present box: 30 days.</summary>
+    public const long HappyBoxExpirySeconds = 30 * 86_400;
+
+    /// <summary>The happy box's rewards in the order they come, one a day; after the last a new box begins.</summary>
+    public static readonly IReadOnlyList<int> HappyBoxAmounts = [100, 200, 300];
+
     /// <summary>The comeback bonus's days.</summary>
     public const int ComebackDays = 5;
 

@@ -35,7 +35,7 @@ internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, Ho
         var status = player.Status;
         status["device_token"] = request.OptionalString("device_token");
         status["device_name"] = request.OptionalString("device_name");
-        var dailyBonus = loginBonuses.Grant(player, request.Now);
+        var dailyBonus = loginBonuses.Grant(request.Store, player, request.Now);
         player.SaveStatus();
         PickRandomBackgrounds(player, request.Now);
         EventMapProgress.JoinOpen(player, master, request.Now);

@@ -18,7 +18,8 @@ namespace Game.Tests.Desktop;
 
 /// <summary>
 /// The first home arrival of an app day in the real window: the server grants the daily bonus, the stamp card and the
-/// event bonuses, and their popups show one after another in the home's order, each closed by a click on its tap area.
+/// event bonuses, and their popups show one after another in the home's order, each closed by a click on its tap area;
+/// the stamp card's stamp lands and its reward dialog is clicked away before its own tap button comes up.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class LoginBonusWindowTests
@@ -37,7 +38,8 @@ public sealed class LoginBonusWindowTests
         Assert.Equal(
             [nameof(DailyLoginBonusRewardDialogItem), nameof(StampLoginBonusDialogItem), nameof(EventLoginBonusDialogItem), nameof(NoStampEventLoginBonusRewardDialogItem)],
             road.Shown);
-        Assert.NotEmpty(road.StampList);
+        Assert.Equal("1,2,3,4,5,6,7", road.StampList);
+        Assert.True(road.StampLanded);
     }
 
     private sealed class Road(LocalGameServer server) : IWindowRoad
@@ -47,6 +49,8 @@ public sealed class LoginBonusWindowTests
         public List<string> Shown { get; } = [];
 
         public string StampList { get; private set; } = string.Empty;
+
+        public bool StampLanded { get; private set; }
 
         public IEnumerator Play(WindowPlayer player)
         {
@@ -73,16 +77,33 @@ public sealed class LoginBonusWindowTests
             while (Shown.Count < LoginBonusPopups)
             {
                 Step = $"popup {Shown.Count + 1}";
-                yield return WindowPlayer.Until(() => Frame() is { IdleState: true, ButtonPattern1Active: true }, Step, 60 * 10);
+                yield return WindowPlayer.Until(() => Frame() is { IdleState: true } frame && (frame.ButtonPattern1Active || frame.ItemBase is StampLoginBonusDialogItem), Step, 60 * 10);
                 var frame = Frame()!;
                 var item = frame.ItemBase!;
                 Shown.Add(item.GetType().Name);
                 if (item is StampLoginBonusDialogItem stamp)
                 {
-                    StampList = stamp.ListText;
+                    // The stamp lands, and its reward dialog waits for a click before the tap button comes up.
+                    yield return WindowPlayer.Until(() => stamp.MainCard?.StampEffect?.SceneObject.ActiveSelf == true, $"{Step}'s landing stamp", 60 * 10);
+                    StampLanded = true;
+                    StampList = string.Join(",", stamp.MainCard!.Cells.Select(cell => cell.GetStep()));
+                    while (!stamp.Tappable)
+                    {
+                        yield return WindowPlayer.Until(() => stamp.Tappable || DialogDriver.TopDialog is RewardDialog { IdleState: true, TapScreenButton.SceneObject.ActiveInHierarchy: true }, $"{Step}'s reward", 60 * 10);
+                        if (DialogDriver.TopDialog is RewardDialog reward)
+                        {
+                            yield return player.Click(reward.TapScreenButton!, $"{Step}'s reward");
+                            yield return WindowPlayer.Until(() => DialogDriver.TopDialog != reward, $"{Step}'s reward's close", 60 * 10);
+                        }
+                    }
+
+                    yield return player.Click(stamp.TapScreenButton!, Step);
+                }
+                else
+                {
+                    yield return player.Click(frame.SceneObject.FindChild("UILayer/Canvas/ButtonPattern1/TapScreenButton")!.GetComponent<SimpleButton>()!, Step);
                 }
 
-                yield return player.Click(frame.SceneObject.FindChild("UILayer/Canvas/ButtonPattern1/TapScreenButton")!.GetComponent<SimpleButton>()!, Step);
                 yield return WindowPlayer.Until(() => Frame() != frame, $"{Step}'s close", 60 * 10);
             }
 

@@ -146,6 +146,19 @@ public sealed class InfoTriggerDialogTests : SampleMasterServerTest
     }
 
     [Fact]
+    public void EffectsAndAnIconThatDoNotLoadAreSkippedAndTheFrameStillReachesItsTapArea()
+    {
+        Open(backKey: true, new MissingPictures());
+
+        var frame = Settled();
+
+        var item = Assert.IsAssignableFrom<InfoTriggerDialogItemBase>(frame.ItemBase);
+        Assert.Equal((null, null, null, null), (item.MainEffect, item.AuraEffect, item.UIEffect, item.RewardIcon));
+        Tap(frame);
+        Assert.Equal(["read", "close", "close action"], _log[^3..]);
+    }
+
+    [Fact]
     public void ACardThumbnailWithoutASlotIsDestroyed()
     {
         var item = new SceneObject("Item").AddComponent<SlotlessItem>();
@@ -183,9 +196,10 @@ public sealed class InfoTriggerDialogTests : SampleMasterServerTest
 
     private static readonly Vector2 RewardDialogBromideSize = new(178f, 249f);
 
-    private void Open(bool backKey)
+    private void Open(bool backKey, Tolvane.DM.InfoTriggerDM.IInfoTrigger? info = null)
     {
         var bag = new Memory();
+        bag.Set(InfoTriggerDialogItemBase.InfoParamKey, info);
         bag.Set(LogKey, _log);
         bag.Set(BackKeyKey, backKey);
         InfoTriggerDialog.Open<ProbeItem>(AssetPath.InfoTriggerCommonDialogItemPath, bag, () => _log.Add("open action"), () => _log.Add("close action"), done =>
@@ -287,4 +301,18 @@ public sealed class InfoTriggerDialogTests : SampleMasterServerTest
     }
 
     private sealed class SlotlessItem : InfoTriggerDialogItemBase;
+
+    /// <summary>A record whose effects and icon name assets the content does not hold.</summary>
+    private sealed class MissingPictures : Tolvane.DM.InfoTriggerDM.IInfoTrigger
+    {
+        public string? Message => "missing";
+
+        public string? MainEffectAssetPath => "Effects/Home/Prefabs/missing_main";
+
+        public string? UIEffectAssetPath => "Effects/Home/Prefabs/missing_ui";
+
+        public string? AuraEffectAssetPath => "Effects/Home/Prefabs/missing_aura";
+
+        public Tolvane.DM.RewardEffectDM.IRewardUI? RewardUI => new Tolvane.DM.RewardEffectDM.RewardIcon("Textures/Item/missing_icon");
+    }
 }

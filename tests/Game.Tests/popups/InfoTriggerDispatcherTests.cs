@@ -163,13 +163,15 @@ public sealed class InfoTriggerDispatcherTests : SampleMasterServerTest
 
     private InfoTriggerDialog Settled()
     {
-        RunUntilWithServer(() => Top is { IdleState: true } top && top.ButtonPattern1Active, "the popup with its tap area");
+        RunUntilWithServer(() => Top is { IdleState: true } top && (top.ButtonPattern1Active || top.ItemBase is StampLoginBonusDialogItem { Tappable: true }), "the popup with its tap area");
         return Top!;
     }
 
     private void Dismiss(InfoTriggerDialog frame)
     {
-        var tap = frame.SceneObject.FindChild($"{InfoTriggerDialogFamily.CanvasPath}/ButtonPattern1/TapScreenButton") ?? throw new InvalidOperationException("The frame has no tap area.");
+        // The stamp card has a tap button of its own.
+        var tap = (frame.ItemBase as StampLoginBonusDialogItem)?.TapScreenButton?.SceneObject
+            ?? frame.SceneObject.FindChild($"{InfoTriggerDialogFamily.CanvasPath}/ButtonPattern1/TapScreenButton") ?? throw new InvalidOperationException("The frame has no tap area.");
         tap.GetComponent<SimpleButton>()!.Execute(InputEventType.OnClick);
         Host.StepWhileClosing(frame);
     }

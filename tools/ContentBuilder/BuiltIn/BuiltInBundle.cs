@@ -109,6 +109,8 @@ public static class BuiltInBundle
         new Notice.NoticePartFamily(),
         new Notice.NoticeEffectsFamily(),
         new Notice.InfoTriggerDialogFamily(),
+            new Notice.RouletteDialogFamily(),
+            new Notice.StampCardFamily(),
         new Novel.NovelKitFamily(),
         new Home.HomeSceneFamily(),
         new Home.HomeDialogFamily(),

@@ -43,6 +43,16 @@ public static class InfoRewardSample
         {
             ["m_login_bonus_description"] = "ログインボーナス\nジュエル×{0}を獲得しました",
             ["m_special_login_bonus_description"] = "{0}\n{1}を獲得しました",
+            ["m_special_login_bonus_day"] = "{0}日目",
+            ["m_special_login_bonus_event_date"] = "{0:M/d HH:mm}まで",
+            ["m_stamp_login_bonus_description"] = "スタンプ{0}個目\n{1}を獲得しました",
+            ["m_stamp_login_bonus_silver_target"] = "シルバーカードをめざそう",
+            ["m_stamp_login_bonus_gold_target"] = "ゴールドカードをめざそう",
+            ["m_stamp_login_bonus_premier_target"] = "プレミアカードをめざそう",
+            ["m_stamp_login_bonus_grand_target"] = "グランドカードをめざそう",
+            ["m_comeback_login_bonus_description"] = "{0}\n{1}を獲得しました",
+            ["m_comeback_login_bonus_day"] = "{0}日目",
+            ["m_comeback_login_bonus_period"] = "{0:M/d HH:mm}まで",
         },
         ["item"] = new()
         {

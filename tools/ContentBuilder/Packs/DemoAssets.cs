@@ -101,6 +101,7 @@ public static class DemoAssets
         WriteHomePictures(sourceDir);
         WriteSongSelectBanners(sourceDir);
         WriteEventStoryBackgrounds(sourceDir);
+        WriteLoginBonusPictures(sourceDir);
 
         foreach (var sticker in LivePictures.StickerPaths(MasterContent.Sample()))
         {
@@ -126,7 +127,6 @@ public static class DemoAssets
         tracker.Report(Step, 0.75);
         WriteStageBackgrounds(sourceDir);
         WriteSprite(sourceDir, CardSample.CollectInlineImagePath, 32, 32, 240, 200);
-        WriteSprite(sourceDir, MasterContent.SnsCoinThumbnailPath, 128, 128, 120, 220);
         WritePrologue(sourceDir);
         DemoTimelines.Write(sourceDir);
         BuiltInPackAssets.Write(sourceDir);
@@ -196,6 +196,21 @@ public static class DemoAssets
 
     /// <summary>Writes the pictures the sample's item icons load below <paramref name="sourceDir"/>, each item its own shade.</summary>
     public static void WriteItemPictures(string sourceDir) => WriteItemPictures(sourceDir, ItemPictures.Paths(MasterContent.Sample()));
+
+    /// <summary>The stamp card's backgrounds and logos of every grade and the bonus banner's label.</summary>
+    public static IReadOnlyList<string> StampCardPicturePaths { get; } =
+        [.. Enumerable.Range(1, 5).SelectMany(grade => new[] { Tolvane.DM.StampLoginBonusDM.GetStampLoginBonusBackgroundAssetPath(grade), Tolvane.DM.StampLoginBonusDM.GetStampLoginBonusLogoAssetPath(grade) }).Distinct(), Tolvane.DM.StampLoginBonusDM.BonusLabelAssetPath];
+
+    /// <summary>Writes the login bonuses' pictures below <paramref name="sourceDir"/>: the coin they give, the stamp card's pale cards, pink logos and label.</summary>
+    public static void WriteLoginBonusPictures(string sourceDir)
+    {
+        WriteSprite(sourceDir, MasterContent.SnsCoinThumbnailPath, 128, 128, 120, 220);
+        foreach (var (path, k) in StampCardPicturePaths.Select((path, k) => (path, k)))
+        {
+            var isCard = path.StartsWith("Textures/UI/", StringComparison.Ordinal);
+            WritePicture(sourceDir, path, isCard ? DemoPicture.Png(960, 300, (byte)(250 - (k * 12)), 235, 200) : DemoPicture.Png(360, 90, 240, (byte)(110 + (k * 10)), 160));
+        }
+    }
 
     /// <summary>Writes the home's own button, icon, top banner and flower-stand button pictures below <paramref name="sourceDir"/>.</summary>
     public static void WriteHomePictures(string sourceDir)

@@ -227,12 +227,13 @@ public sealed partial class InfoTriggerDialog : Base
         var scale = ViewUtility.GetScreenAspectScale(forefront.WorldCamera, 1f, ReferenceAspect);
         var aura = item.AuraEffectLocalPosition;
         var ui = item.UIEffectLocalPosition;
-        RewardDialog.LoadEffect(loads, _info?.MainEffectAssetPath, forefront.Transform, new Vector3(0f, 0f, 4f), effect => item.MainEffect = effect, new Vector3(scale));
-        RewardDialog.LoadEffect(loads, _info?.AuraEffectAssetPath, forefront.Transform, new Vector3(aura.X * scale, aura.Y * scale, 4f), effect => item.AuraEffect = effect, new Vector3(scale));
-        if (RewardDialog.LoadEffect(loads, _info?.UIEffectAssetPath, _uiEffectContainer ?? Transform, new Vector3(ui.X, ui.Y, 0f), effect => item.UIEffect = effect))
+        RewardDialog.LoadEffect(loads, Present<SceneObjectTemplate>(_info?.MainEffectAssetPath), forefront.Transform, new Vector3(0f, 0f, 4f), effect => item.MainEffect = effect, new Vector3(scale));
+        RewardDialog.LoadEffect(loads, Present<SceneObjectTemplate>(_info?.AuraEffectAssetPath), forefront.Transform, new Vector3(aura.X * scale, aura.Y * scale, 4f), effect => item.AuraEffect = effect, new Vector3(scale));
+        if (RewardDialog.LoadEffect(loads, Present<SceneObjectTemplate>(_info?.UIEffectAssetPath), _uiEffectContainer ?? Transform, new Vector3(ui.X, ui.Y, 0f), effect => item.UIEffect = effect))
         {
-            item.Sticker = (_info?.RewardUI as RewardEffectDM.RewardSticker)?.Sticker;
-            if (RewardPictureLoader.Load(_info?.RewardUI, sprite => item.RewardIcon = sprite, thumbnail => item.RewardCardThumbnail = thumbnail, card => item.RewardBromideStyleCardThumbnail = card) is { } picture)
+            var rewardUI = _info?.RewardUI is RewardEffectDM.RewardIcon icon && Present<Engine.Rendering.Sprite>(icon.RewardIconAssetPath) is null ? null : _info?.RewardUI;
+            item.Sticker = (rewardUI as RewardEffectDM.RewardSticker)?.Sticker;
+            if (RewardPictureLoader.Load(rewardUI, sprite => item.RewardIcon = sprite, thumbnail => item.RewardCardThumbnail = thumbnail, card => item.RewardBromideStyleCardThumbnail = card) is { } picture)
             {
                 loads.Add(picture);
             }
@@ -358,6 +359,19 @@ public sealed partial class InfoTriggerDialog : Base
     }
 
     /// <summary>The main effect's trigger: the idol's own for the records that carry one, the default for every other.</summary>
+    /// <summary>The path, or none when the content lacks the asset: the popup then shows without it, logged, rather than never finishing its load.</summary>
+    private static string? Present<T>(string? path)
+        where T : class
+    {
+        if (string.IsNullOrEmpty(path) || AssetLoader.Exists<T>(path))
+        {
+            return path;
+        }
+
+        TnLogger.Warn("The info-trigger asset {0} is missing; the popup shows without it.", path);
+        return null;
+    }
+
     private static string MainEffectTrigger(IInfoTrigger? info) => info switch
     {
         LoveLevelUpInfo love => love.MainEffectTrigger,

@@ -1,10 +1,10 @@
+using Tolvane.DM.Dbapi;
+
 namespace Tolvane.DM;
 
 public static partial class ComebackLoginBonusDM
 {
-    /// <summary>One stamp of a comeback login bonus: its reward.</summary>
-    public sealed class ComebackLoginBonusStamp(IItem? item)
-    {
-        public IItem? Item { get; set; } = item;
-    }
+    /// <summary>One day of a comeback login bonus.</summary>
+    public sealed class ComebackLoginBonusStamp(string day, LoginBonusStatus status, IItem? item, bool isChance, string rewardMessage)
+        : LoginBonusDayStamp(day, status, item, isChance, rewardMessage);
 }

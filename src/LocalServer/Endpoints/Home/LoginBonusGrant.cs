@@ -19,6 +19,8 @@ internal sealed class LoginBonusGrant(MasterRules master, DrawSource draws, Logi
     public const string StampList = "stamp_login_bonus_list";
     public const string SpecialList = "special_login_bonus_list";
     public const string ComebackList = "comeback_login_bonus_list";
+    public const string Memorial = "memorial_login_bonus";
+    public const string HappyBoxList = "happy_box_login_bonus_list";
 
     private const long SecondsPerDay = 86_400;
 
@@ -29,7 +31,7 @@ internal sealed class LoginBonusGrant(MasterRules master, DrawSource draws, Logi
     /// Nothing is granted during the main-play tutorial: its guide holds the whole screen while the home's popups
     /// would wait for a tap. The day's bonus comes with the first home answer after the tutorial's end.
     /// </remarks>
-    public JsonObject? Grant(PlayerState player, long now)
+    public JsonObject? Grant(IStoreTransaction store, PlayerState player, long now)
     {
         if (!enabled.Enabled || Tutorial.TutorialSteps.IsBeforeMainTutorialEnd(player))
             return null;
@@ -47,7 +49,11 @@ internal sealed class LoginBonusGrant(MasterRules master, DrawSource draws, Logi
             daily = Daily(progress, paid);
             record[StampList] = Stamp(progress, paid);
             record[SpecialList] = Events(progress, now, paid);
-            if (lastLogin is { } last && now - last >= LoginBonusFacts.ComebackGapSeconds)
+            if (MemorialOf(progress, paid) is { } memorial)
+                record[Memorial] = memorial;
+            if (enabled.HappyBox)
+                record[HappyBoxList] = new JsonArray([.. (record[HappyBoxList] as JsonArray ?? []).Select(entry => entry?.DeepClone()), HappyBox(store, player.UserId, progress, now)]);
+            if (lastLogin is { } last && now - last >= enabled.ComebackGapSeconds)
                 progress["comeback_first_day"] = day;
             if (Comeback(progress, day, offset, paid) is { } comeback)
                 record[ComebackList] = new JsonArray(comeback);
@@ -68,6 +74,39 @@ internal sealed class LoginBonusGrant(MasterRules master, DrawSource draws, Logi
         var reward = Coin(LoginBonusFacts.DailyAmounts[weekDay - 1]);
         paid.Add(reward);
         return new JsonObject { ["day"] = weekDay, ["item"] = Item(reward) };
+    }
+
+    /// <summary>The memorial bonus when today's login is the memorial day's; none on another day.</summary>
+    private JsonObject? MemorialOf(JsonObject progress, List<RewardItem> paid)
+    {
+        var count = progress["daily_count"]?.GetValue<int>() ?? 0;
+        if (enabled.MemorialDay <= 0 || count != enabled.MemorialDay)
+            return null;
+        var reward = Coin(LoginBonusFacts.MemorialAmount);
+        paid.Add(reward);
+        return new JsonObject { ["day"] = count, ["item"] = Item(reward), ["title"] = string.Format(System.Globalization.CultureInfo.InvariantCulture, LoginBonusFacts.MemorialTitle, count) };
+    }
+
+    /// <summary>The happy box's next reward, sent to the present box; the entry, keyed by its moment, stays until read.</summary>
+    private static JsonObject HappyBox(IStoreTransaction store, int userId, JsonObject progress, long now)
+    {
+        var order = ((progress["happy_box_order"]?.GetValue<int>() ?? 0) % LoginBonusFacts.HappyBoxAmounts.Count) + 1;
+        progress["happy_box_order"] = order;
+        var reward = Coin(LoginBonusFacts.HappyBoxAmounts[order - 1]);
+        var endAt = now + LoginBonusFacts.HappyBoxExpirySeconds;
+        PresentBox.Send(store, userId, reward, PresentBox.ByMasterId(PresentFacts.RouteLoginBonus, LoginBonusFacts.HappyBoxId), now, endAt);
+        return new JsonObject
+        {
+            ["created_nsec"] = now * 1_000_000_000,
+            ["happy_box_id"] = LoginBonusFacts.HappyBoxId,
+            ["title_name"] = LoginBonusFacts.HappyBoxTitle,
+            ["title_image_path"] = string.Empty,
+            ["reward_count"] = LoginBonusFacts.HappyBoxAmounts.Count,
+            ["item_order"] = order,
+            ["item"] = Item(reward),
+            ["end_at"] = endAt,
+            ["is_last_reward"] = order == LoginBonusFacts.HappyBoxAmounts.Count,
+        };
     }
 
     /// <summary>The card stamped today; after its last step, also the next grade's card, still blank.</summary>

@@ -45,7 +45,7 @@ public sealed class LoginBonusRecordTests : SampleMasterServerTest
         var record = new EventLoginBonusReward();
 
         Assert.Equal([7, 5], record.IdList);
-        Assert.Equal([("bg/5", 3), ("bg/7", 2)], record.EventLoginBonus!.Select(card => (card.BackgroundAssetPath, card.StampList.Count)));
+        Assert.Equal([("bg/5", 2), ("bg/7", 2)], record.EventLoginBonus!.Select(card => (card.BackgroundAssetPath, card.StampList.Count)));
         Assert.NotNull(record.OpenSE);
         Assert.Null(record.Message);
         Assert.Null(record.RewardUI);
@@ -97,7 +97,7 @@ public sealed class LoginBonusRecordTests : SampleMasterServerTest
         Assert.Contains("13", Assert.Throws<KeyNotFoundException>(() => new NoStampEventLoginBonusReward(13)).Message, StringComparison.Ordinal);
         Assert.Empty(new ComebackLoginBonusReward(9).ComebackLoginBonus!);
         var card = Assert.Single(new ComebackLoginBonusReward(4).ComebackLoginBonus!);
-        Assert.Equal((9_000L, "bg/4", 3), (card.EndAt, card.BackgroundAssetPath, card.StampList.Count));
+        Assert.Equal((9_000L, "bg/4", 1, 3), (card.EndAt, card.BackgroundAssetPath, card.StampList.Count, card.ChanceRewardDetail!.ChanceRewardList.Count));
     }
 
     [Fact]

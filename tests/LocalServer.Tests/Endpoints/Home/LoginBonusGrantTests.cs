@@ -129,6 +129,64 @@ public sealed class LoginBonusGrantTests : IDisposable
     }
 
     [Fact]
+    public async Task TheComebackGapIsATestSetting()
+    {
+        await using var server = await StartAsync(enabled: true);
+        server.Server.LoginBonuses.ComebackGapSeconds = 2 * 86_400;
+        var account = await PlayerAsync(server);
+        await server.HomeInfoAsync(account);
+        account = await LaterAsync(server, account, 2);
+
+        Assert.Equal(1, (await server.HomeInfoAsync(account)).GetProperty("comeback_login_bonus_list").GetArrayLength());
+    }
+
+    [Fact]
+    public async Task TheMemorialDayGrantsItsBonusOnceUntilRead()
+    {
+        await using var server = await StartAsync(enabled: true);
+        server.Server.LoginBonuses.MemorialDay = 2;
+        var account = await PlayerAsync(server);
+        var first = await server.HomeInfoAsync(account);
+        account = await LaterAsync(server, account, 1);
+
+        var memorial = await server.HomeInfoAsync(account);
+        var again = await server.HomeInfoAsync(account);
+        Assert.Equal(200, (await server.Client.PostAsync(ReadInfoTriggerEndpoint.PathName, """{"info_trigger":18,"relational_id":0}""", account.SessionKey!, account.UserId)).Status);
+        var read = await server.HomeInfoAsync(account);
+
+        Assert.False(first.TryGetProperty("memorial_login_bonus", out var none) && none.ValueKind == JsonValueKind.Object);
+        var granted = memorial.GetProperty("memorial_login_bonus");
+        Assert.Equal((2, LoginBonusFacts.MemorialAmount, "ログイン2日達成記念"), (granted.GetProperty("day").GetInt32(), granted.GetProperty("item").GetProperty("amount").GetInt32(), granted.GetProperty("title").GetString()));
+        Assert.Equal(memorial.GetProperty("memorial_login_bonus").GetRawText(), again.GetProperty("memorial_login_bonus").GetRawText());
+        Assert.Equal(Coins(memorial), Coins(again));
+        Assert.False(read.TryGetProperty("memorial_login_bonus", out var cleared) && cleared.ValueKind == JsonValueKind.Object);
+    }
+
+    [Fact]
+    public async Task TheHappyBoxSendsOneRewardADayToThePresentBoxUntilItsLastAndItsReadDropsIt()
+    {
+        await using var server = await StartAsync(enabled: true);
+        server.Server.LoginBonuses.HappyBox = true;
+        var account = await PlayerAsync(server);
+        var orders = new List<(int Order, bool Last)>();
+        JsonElement home = default;
+        for (var day = 0; day < LoginBonusFacts.HappyBoxAmounts.Count + 1; day++)
+        {
+            if (day > 0)
+                account = await LaterAsync(server, account, 1);
+            home = await server.HomeInfoAsync(account);
+            var entry = home.GetProperty("happy_box_login_bonus_list").EnumerateArray().Last();
+            orders.Add((entry.GetProperty("item_order").GetInt32(), entry.GetProperty("is_last_reward").GetBoolean()));
+        }
+
+        Assert.Equal([(1, false), (2, false), (3, true), (1, false)], orders);
+        Assert.Equal(4, home.GetProperty("happy_box_login_bonus_list").GetArrayLength());
+        var createdNsec = home.GetProperty("happy_box_login_bonus_list")[0].GetProperty("created_nsec").GetInt64();
+        Assert.Equal(200, (await server.Client.PostAsync(ReadHappyBoxLoginBonusEndpoint.PathName, $$"""{"created_nsec":{{createdNsec}}}""", account.SessionKey!, account.UserId)).Status);
+        Assert.Equal(3, (await server.HomeInfoAsync(account)).GetProperty("happy_box_login_bonus_list").GetArrayLength());
+    }
+
+    [Fact]
     public async Task AServerWithTestControlsGrantsNothingUntilSwitchedOn()
     {
         await using var server = await StartAsync();

@@ -39,7 +39,6 @@ public sealed class InfoTriggerDialogFamily : IBuiltInFamily
             .AddTemplate(AssetPath.InfoTriggerUserBirthdayDialogItemPath, BirthdayItem)
             .AddTemplate(AssetPath.InfoTriggerIdolBirthdayPresentGiftDialogItemPath, EffectDialogFamily.IdolItemLayout)
             .AddTemplate(AssetPath.InfoTriggerWhitedayDialogItemPath, WhitedayItem)
-            .AddTemplate(AssetPath.StampLoginBonusDialogItemPath, LoginBonusListItem)
             .AddTemplate(AssetPath.EventLoginBonusDialogItemPath, LoginBonusListItem)
             .AddTemplate(AssetPath.ComebackLoginBonusDialogItemPath, LoginBonusListItem)
             .AddTemplate(AssetPath.WaitForTaskDialogItemPath, WaitItem);

@@ -1,0 +1,29 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Tolvane.DM;
+using Tolvane.View.Common.Item;
+
+namespace Tolvane.View.Common.Dialog;
+
+/// <summary>One cell of the roulette strip: a candidate's thumbnail, larger and clearer the nearer it is to the middle.</summary>
+public sealed class RouletteDialogCell : Component
+{
+#pragma warning disable CS0649 // Set by the template.
+    private CanvasGroup? _canvasGroup;
+#pragma warning restore CS0649
+
+    [NonSerialized]
+    private ItemElement? _item;
+
+    public ItemElement? Item => _item ??= SceneObject.GetComponentInChildren<ItemElement>(true);
+
+    public void Setup(IItem userItem) => Item?.ApplyItem(userItem);
+
+    /// <summary>Scale 0.3 far away to 1 in the middle; invisible until a third of the way in, opaque in the middle.</summary>
+    public void UpdateTransform(float time)
+    {
+        Transform.LocalScale = new Vector3((time * 0.7f) + 0.3f);
+        _canvasGroup?.Alpha = Math.Clamp((time * 3f) - 1f, 0f, 1f);
+    }
+}
