@@ -14,16 +14,21 @@ namespace Game.Tests.Events.ScoreBattle;
 /// tickets, one back an hour, life 300, a streak shown from two wins; battles close two days and the event ends at
 /// the sample window's end. The player's first deck holds the starter's super rare, rare and normal cards.
 /// </summary>
-public abstract class ScoreBattleTest : SampleMasterServerTest
+public abstract class ScoreBattleTest : NetHostTest
 {
     protected const int Battle = ScoreBattleFacts.CurrentId;
     protected const long Day = 86400;
     protected const long EndAt = ContentBuilder.Master.LiveSample.WindowEnd;
     protected const long CloseAt = EndAt - (2 * Day);
 
+    protected static readonly DateTimeOffset Now = SampleMasterContent.Now;
     protected static readonly long Start = Now.ToUnixTimeSeconds();
 
-    protected ScoreBattleTest() => OpenDictionaries(["event_score_battle", "common", "live", "event", "item"]);
+    protected ScoreBattleTest()
+    {
+        StartSampleServer();
+        OpenDictionaries(["event_score_battle", "common", "live", "event", "item"]);
+    }
 
     /// <summary>The player's progress row of the battle.</summary>
     protected static StoredRow Progress(int? round, int points = 0, int hp = 300, int broken = 0, long fullAt = 0, int? stickerIdol = null, int streak = 0) =>

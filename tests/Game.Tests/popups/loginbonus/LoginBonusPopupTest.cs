@@ -8,7 +8,7 @@ using Tolvane.View.Common.Dialog;
 namespace Game.Tests.Popups.LoginBonus;
 
 /// <summary>A logged-in player at the home over the sample master, the login bonuses' pictures and effects and the popups' texts, on frames of 10 ms.</summary>
-public abstract class LoginBonusPopupTest : SampleMasterServerTest
+public abstract class LoginBonusPopupTest : NetHostTest
 {
     /// <summary>The steps of one second: each step is a frame of <see cref="StepMilliseconds"/>.</summary>
     protected const int Second = 1000 / StepMilliseconds;
@@ -24,6 +24,7 @@ public abstract class LoginBonusPopupTest : SampleMasterServerTest
 
     protected LoginBonusPopupTest()
     {
+        StartSampleServer();
         OpenDictionaries(RecordTexts.Tags);
         LogInAs([]);
         VisitHome();
