@@ -481,7 +481,8 @@ public sealed class LiveLoopWindowTests : IDisposable
                 var medal = Tolvane.DM.Dbapi.MedalTypeSettingMaster.Get(Tolvane.DM.Dbapi.MedalType.Premier)!.Name;
                 var rewards = Tolvane.DM.LiveResultDM.GetRewardItem();
                 ShownMedals = rewards.Where(reward => reward.Item.Name == medal).Sum(reward => reward.Item.Amount ?? 0);
-                var stickers = StickerMaster.Select(string.Empty).ToDictionary(row => row.Name ?? string.Empty, row => row.Id);
+                // A reward names its sticker; the score battle's rank stickers share one name and are no live's reward.
+                var stickers = StickerMaster.Select(string.Empty).GroupBy(row => row.Name ?? string.Empty).Where(named => named.Count() == 1).ToDictionary(named => named.Key, named => named.Single().Id);
                 var coin = Tolvane.DM.WendrelDM.ItemDM.ToIItem(ItemType.SnsCoin, null, null, 1).Name;
                 var lesson = CardExpItemMaster.Get(LessonItemId)!.Name;
                 Rewards = new RewardsShown(

@@ -158,11 +158,13 @@ public sealed class ApiCallTests : LocalServerTest
     public void GuardedTimeOutsRetryOnTheNextFrameTwiceThenOfferTheDialog()
     {
         LogIn();
-        HttpBridge.TimeoutUnit = TimeSpan.FromMilliseconds(20);
+        // Long enough that each attempt reaches the server before the client gives up on it, even on a loaded machine.
+        HttpBridge.TimeoutUnit = TimeSpan.FromMilliseconds(250);
         Server.Faults.Set(NoopPath, Fault.TimeOut());
 
         Call(isGuarded: true, _ => { });
         WaitFor(() => Reactions.Retries.Count == 1, "the retry dialog");
+        WaitFor(() => Received(NoopPath).Count >= 3, "the third attempt's arrival");
 
         Assert.Equal(3, Received(NoopPath).Count);
         Assert.StartsWith("2", Reactions.Retries[0].Message, StringComparison.Ordinal);

@@ -249,12 +249,9 @@ public static partial class CardSample
     {
         yield return new("m_shop_top_banner", CardSchema.ShopTopBanner,
         [
-            // Each shop's banner running in the client's worlds, and one that ended before the sample window.
-            .. Enum.GetValues<ShopType>().SelectMany(type => new[]
-            {
-                new object?[] { (int)type, (int)type % 2 == 0 ? World.Jp : World.All, type, $"shop/banner_0{(int)type}", 1, Start, End },
-                new object?[] { 10 + (int)type, World.All, type, $"shop/banner_0{(int)type}_ended", 0, Start - 86_400, Start },
-            }),
+            // Each shop's banner running in the client's worlds, and one that ended before the sample window, in id order.
+            .. Enum.GetValues<ShopType>().Select(type => new object?[] { (int)type, (int)type % 2 == 0 ? World.Jp : World.All, type, $"shop/banner_0{(int)type}", 1, Start, End }),
+            .. Enum.GetValues<ShopType>().Select(type => new object?[] { 10 + (int)type, World.All, type, $"shop/banner_0{(int)type}_ended", 0, Start - 86_400, Start }),
         ]);
         yield return new("m_sale_popup_message", CardSchema.SalePopupMessage,
             [.. Enum.GetValues<ProductCategory>().Select((category, k) => new object?[] { k + 1, Start, End, k + 1, category, Text("sale_message") })]);

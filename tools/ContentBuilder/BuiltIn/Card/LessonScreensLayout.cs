@@ -189,10 +189,10 @@ internal static class LessonScreensLayout
     }
 
     private static TemplateComponent Value(TemplateObject parent, string name, Vector2 position) =>
-        Text(parent, name, position, new Vector2(60f, 22f), 18, TextAnchor.MiddleCenter, ink: Color.White);
+        Text(parent, name, position, new Vector2(60f, 25f), 18, TextAnchor.MiddleCenter, ink: Color.White);
 
     private static TemplateComponent Small(TemplateObject parent, string name, Vector2 position) =>
-        Text(parent, name, position, new Vector2(170f, 18f), 14, TextAnchor.MiddleCenter, ink: Color.White);
+        Text(parent, name, position, new Vector2(170f, 20f), 14, TextAnchor.MiddleCenter, ink: Color.White);
 
     // A bar filled from the left, over a dim track of the same size.
     private static TemplateComponent Gauge(TemplateObject parent, string name, Vector2 position, float width)

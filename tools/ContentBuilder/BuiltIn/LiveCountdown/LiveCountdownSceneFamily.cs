@@ -58,7 +58,7 @@ public sealed class LiveCountdownSceneFamily : IBuiltInFamily
         starts.Owner.Active = false;
         var period = Text(header, "LivePeriodLabel", new Vector2(-40f, 0f), new Vector2(220f, 40f), 18, TextAnchor.MiddleLeft, ink: Paper);
         var participants = Text(header, "ParticipantsLabel", new Vector2(130f, 10f), new Vector2(120f, 20f), 14, TextAnchor.MiddleLeft, ink: Paper);
-        var players = Text(header, "PlayerCountLabel", new Vector2(130f, -12f), new Vector2(120f, 24f), 18, TextAnchor.MiddleLeft, ink: Paper);
+        var players = Text(header, "PlayerCountLabel", new Vector2(130f, -12f), new Vector2(120f, 26f), 18, TextAnchor.MiddleLeft, ink: Paper);
 
         var story = Button(node, "StoryButton", new Vector2(-490f, 202f), new Vector2(100f, 34f), "ストーリー");
         var eventReward = Button(node, "EventRewardButton", new Vector2(-380f, 202f), new Vector2(100f, 34f), "収集報酬");

@@ -119,12 +119,12 @@ public sealed class StampCardFamily : IBuiltInFamily
         var itemFrame = Frame(cell, "ItemFrame", CellFace);
         var bonusFrame = Frame(cell, "BonusFrame", ChanceFace);
         var step = cell.AddChild("Step");
-        Place(step, new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(CellSize.X, 26f));
+        Place(step, new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(CellSize.X, 28f));
         var stepText = Text(step, 20, Ink);
         var items = cell.AddChild("ItemContainer");
         Place(items, Centre, new Vector2(0f, 4f), new Vector2(100f, 100f));
         var amount = cell.AddChild("Amount");
-        Place(amount, new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(CellSize.X, 24f));
+        Place(amount, new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(CellSize.X, 26f));
         var amountText = Text(amount, 18, Ink);
         var stampEffect = Holder(cell, "StampEffectContainer");
         var nextEffect = Holder(cell, "NextEffectContainer");
