@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.UI;
 using Game.Tests.Cards.Filter;
+using Game.Tests.Core.Loader;
 using Game.Tests.Net;
 using SampleFacts;
 using Tolvane.View.Gacha;
@@ -182,7 +183,13 @@ public sealed class GachaTopTabScrollTests : SampleMasterServerTest
         // The layout's pass, then the placement a frame later, and the barrier's fade.
         Host.Advance(1000);
 
-        // The limited group is new, so showing it opens its appeal over the tabs; these tests are about the tabs.
+        // The limited group is new, so showing it opens its appeal over the tabs; these tests are about the tabs. The
+        // appeal's pictures load on workers, so it is waited for before it is closed.
+        if (groupId == GachaFacts.LimitedGroupId)
+        {
+            Host.RunLoadsUntil(() => Tolvane.View.Common.Dialog.Base.VisibleDialogs.Any(dialog => dialog.IdleState), 600, "the new group's appeal");
+        }
+
         Tolvane.View.Common.Dialog.Base.CloseAll();
         Host.Advance(500);
     }
