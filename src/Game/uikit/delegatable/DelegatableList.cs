@@ -22,6 +22,20 @@ public sealed class DelegatableList
 
     public void Execute<T>(T data) => DelegatableObject.Executes(_delegatableList, data);
 
+    /// <summary>Calls typed adapters of (<typeparamref name="T0"/>, <typeparamref name="T1"/>) straight and every other entry with the two values in an array.</summary>
+    /// <remarks>An event raised every frame boxes nothing while all its entries are such adapters.</remarks>
+    public void Execute<T0, T1>(T0 first, T1 second)
+    {
+        object?[]? args = null;
+        foreach (var binding in _delegatableList)
+        {
+            if (binding is not null && !binding.TryExecute(first, second))
+            {
+                binding.Execute(args ??= [first, second]);
+            }
+        }
+    }
+
     /// <exception cref="ArgumentOutOfRangeException">The index is outside the list.</exception>
     public DelegatableObject? Get(int index) => _delegatableList[index];
 

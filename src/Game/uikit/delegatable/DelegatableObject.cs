@@ -260,20 +260,7 @@ public sealed class DelegatableObject
             return false;
         }
 
-        try
-        {
-            typed.Invoke(first, second);
-        }
-        catch (TargetInvocationException ex) when (ex.InnerException is not null)
-        {
-            ExceptionDispatchInfo.Throw(ex.InnerException);
-            throw;
-        }
-        catch (Exception ex) when (ex is ArgumentException or TargetParameterCountException)
-        {
-            EngineLog.Error(Diagnostic(ex, [first, second], null));
-        }
-
+        CallGuarded((typed, first, second), static call => call.typed.Invoke(call.first, call.second), static call => [call.first, call.second], null);
         return true;
     }
 
@@ -288,6 +275,12 @@ public sealed class DelegatableObject
         if (_parameters is not { Length: > 0 } parameters)
         {
             return Call([], null);
+        }
+
+        // A typed adapter of exactly this value is called straight, so that raising a value type boxes nothing.
+        if (_eventDelegate is EventDelegate<T> typed && data is not null && parameters is [var only] && only.Type == typeof(T))
+        {
+            return CallGuarded((typed, data), static call => call.typed.Invoke(call.data), static call => [call.data], new TypedData(typeof(T), 1));
         }
 
         var args = Arguments(parameters.Length);
@@ -503,6 +496,26 @@ public sealed class DelegatableObject
         }
 
         return _methodInfo is null ? false : null;
+    }
+
+    // Reports a failure as the general call does; the values are put in an array only then.
+    private bool CallGuarded<TCall>(TCall call, Action<TCall> invoke, Func<TCall, object?[]> values, TypedData? typed)
+    {
+        try
+        {
+            invoke(call);
+            return true;
+        }
+        catch (TargetInvocationException ex) when (ex.InnerException is not null)
+        {
+            ExceptionDispatchInfo.Throw(ex.InnerException);
+            throw;
+        }
+        catch (Exception ex) when (ex is ArgumentException or TargetParameterCountException)
+        {
+            EngineLog.Error(Diagnostic(ex, values(call), typed));
+            return false;
+        }
     }
 
     private bool CallWritingBack(object?[] args, TypedData? typed)

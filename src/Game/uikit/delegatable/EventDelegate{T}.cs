@@ -10,5 +10,8 @@ public abstract class EventDelegate<T> : EventDelegateCore
 
     protected Callback Handler { get; }
 
+    /// <summary>Calls the callback with a value already of its type.</summary>
+    internal void Invoke(T value) => Handler(value);
+
     private protected override void Call(object?[] args) => Handler((T)args[0]!);
 }

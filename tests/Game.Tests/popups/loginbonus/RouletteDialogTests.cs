@@ -1,4 +1,5 @@
 using Game.Tests.View.Dialog;
+using Tests.Shared;
 using Tolvane.DM;
 using Tolvane.View.Common.Dialog;
 
@@ -78,6 +79,15 @@ public sealed class RouletteDialogTests : LoginBonusPopupTest
 
         Assert.Equal(scale, cell.Transform.LocalScale.X, 4);
         Assert.Equal(alpha, cell.GetComponent<Engine.UI.CanvasGroup>()!.Alpha, 4);
+    }
+
+    [Fact]
+    public void PlacingACellWhileTheStripSpinsAllocatesNothing()
+    {
+        var dialog = Spinning();
+        var cell = dialog.Carousel!.Model.ManagedCells[0];
+
+        Assert.Equal(0, Allocations.Quietest(() => dialog.Carousel.UpdateCellTransform(cell)));
     }
 
     private RouletteDialog Spinning()

@@ -90,21 +90,15 @@ public sealed class StampCardFamily : IBuiltInFamily
             .Set(nameof(HorizontalLayoutGroup.ChildForceExpandWidth), TemplateValue.Of(false))
             .Set(nameof(HorizontalLayoutGroup.ChildForceExpandHeight), TemplateValue.Of(false));
         var cell = Cell(card.AddChild("StampCell"));
-        var stampEffect = Holder(card, "StampEffectContainer");
-        var nextEffect = Holder(card, "NextEffectContainer");
-        var stamps = card.AddChild("StampContainer");
-        Place(stamps, Centre, Vector2.Zero, new Vector2(StampLoginBonusItem.StampSizeScale, StampLoginBonusItem.StampSizeScale));
+        var holders = StampHolders.Under(card);
         var label = card.AddChild("NextGradeLabel");
         Place(label, new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(CardSize.X, 32f));
         var text = Text(label, 22, Color.White);
-        return card.AddComponent<StampCard>()
+        return holders.SetOn(card.AddComponent<StampCard>())
             .Set("_canvasGroup", TemplateValue.Reference(group))
             .Set("_background", TemplateValue.Reference(background))
             .Set("_itemCellTemplate", TemplateValue.Reference(cell))
             .Set("_stampGroup", TemplateValue.Reference(row.Transform))
-            .Set("_stampEffectContainer", TemplateValue.Reference(stampEffect.Transform))
-            .Set("_nextEffectContainer", TemplateValue.Reference(nextEffect.Transform))
-            .Set("_stampContainer", TemplateValue.Reference(stamps.Transform))
             .Set("_nextGradeLabel", TemplateValue.Reference(text));
     }
 
@@ -126,17 +120,11 @@ public sealed class StampCardFamily : IBuiltInFamily
         var amount = cell.AddChild("Amount");
         Place(amount, new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(CellSize.X, 26f));
         var amountText = Text(amount, 18, Ink);
-        var stampEffect = Holder(cell, "StampEffectContainer");
-        var nextEffect = Holder(cell, "NextEffectContainer");
-        var stamps = cell.AddChild("StampContainer");
-        Place(stamps, Centre, Vector2.Zero, new Vector2(StampLoginBonusItem.StampSizeScale, StampLoginBonusItem.StampSizeScale));
-        cell.AddComponent<StampLoginBonusItem>()
+        var holders = StampHolders.Under(cell);
+        holders.SetOn(cell.AddComponent<StampLoginBonusItem>())
             .Set("_itemFrame", TemplateValue.Reference(itemFrame))
             .Set("_bonusFrame", TemplateValue.Reference(bonusFrame))
             .Set("_step", TemplateValue.Reference(stepText))
-            .Set("_stampEffectContainer", TemplateValue.Reference(stampEffect.Transform))
-            .Set("_nextEffectContainer", TemplateValue.Reference(nextEffect.Transform))
-            .Set("_stampContainer", TemplateValue.Reference(stamps.Transform))
             .Set("_itemContainer", TemplateValue.Reference(items.Transform))
             .Set("_amount", TemplateValue.Reference(amountText));
         return cell;
@@ -156,6 +144,18 @@ public sealed class StampCardFamily : IBuiltInFamily
         var holder = parent.AddChild(name);
         Place(holder, Centre, Vector2.Zero, new Vector2(StampLoginBonusItem.StampSizeScale, StampLoginBonusItem.StampSizeScale));
         return holder;
+    }
+
+    /// <summary>The landing effect's, the next-step marker's and the stamp's holders, which the card and each cell carry alike.</summary>
+    private sealed record StampHolders(TemplateObject StampEffect, TemplateObject NextEffect, TemplateObject Stamps)
+    {
+        public static StampHolders Under(TemplateObject parent) =>
+            new(Holder(parent, "StampEffectContainer"), Holder(parent, "NextEffectContainer"), Holder(parent, "StampContainer"));
+
+        public TemplateComponent SetOn(TemplateComponent component) =>
+            component.Set("_stampEffectContainer", TemplateValue.Reference(StampEffect.Transform))
+                .Set("_nextEffectContainer", TemplateValue.Reference(NextEffect.Transform))
+                .Set("_stampContainer", TemplateValue.Reference(Stamps.Transform));
     }
 
     private static TemplateComponent Text(TemplateObject holder, int size, Color ink) =>

@@ -140,7 +140,7 @@ public sealed class RouletteDialog : Base
         if (_carousel is { } strip && _cellTemplate is { } template)
         {
             strip.OnUpdateCellDelegates.Add(this, nameof(OnUpdateCell), null, 0);
-            strip.OnUpdateTransformCellDelegates.Add(this, nameof(OnUpdateTransformCell), null, 0f);
+            strip.OnUpdateTransformCellDelegates.Add(new RouletteListViewHorizontal.TransformCellDelegate(OnUpdateTransformCell));
             strip.OnChangeSelectedCellDelegates.Add(this, nameof(OnChangeSelectedCell));
             strip.OnStopCellDelegates.Add(this, nameof(OnStopCell));
             strip.VirtualCellCount = _items.Count;

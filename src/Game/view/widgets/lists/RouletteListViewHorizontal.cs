@@ -17,7 +17,6 @@ public class RouletteListViewHorizontal : ListViewHorizontal
     private readonly DelegatableList _onUpdateTransformCellDelegates = new();
     private readonly DelegatableList _onStopCellDelegates = new();
     private readonly DelegatableList _onChangeSelectedCellDelegates = new();
-    private readonly object?[] _transformArgs = new object?[2];
     private readonly RepeatedCellBinder _binder = new();
     private readonly Action<IndexedRectTransform> _place;
     private int _realCount;
@@ -30,7 +29,7 @@ public class RouletteListViewHorizontal : ListViewHorizontal
 
     public override IListLayout Model => _carouselModel;
 
-    /// <summary>Raised with (cell object, closeness to the centre 0 … 1) at every placement.</summary>
+    /// <summary>Raised with (cell object, closeness to the centre 0 … 1) at every placement; a <see cref="TransformCellDelegate"/> takes it without boxing.</summary>
     public DelegatableList OnUpdateTransformCellDelegates => _onUpdateTransformCellDelegates;
 
     /// <summary>Raised without arguments once the strip has stopped.</summary>
@@ -105,9 +104,8 @@ public class RouletteListViewHorizontal : ListViewHorizontal
 
         var width = Viewport.Rect.Width;
         var centre = MathF.Abs(Content.AnchoredPosition.X) + (0.5f * width);
-        _transformArgs[0] = cell.RectTransform.SceneObject;
-        _transformArgs[1] = Math.Clamp(1f - (2f * MathF.Abs(cell.RectTransform.AnchoredPosition.X - centre) / width), 0f, 1f);
-        _onUpdateTransformCellDelegates.Execute(_transformArgs);
+        var closeness = Math.Clamp(1f - (2f * MathF.Abs(cell.RectTransform.AnchoredPosition.X - centre) / width), 0f, 1f);
+        _onUpdateTransformCellDelegates.Execute<object?, float>(cell.RectTransform.SceneObject, closeness);
     }
 
     protected override void UpdateCell(IndexedRectTransform cell, int index) =>
@@ -174,4 +172,7 @@ public class RouletteListViewHorizontal : ListViewHorizontal
             Content.LocalPosition = local;
         }
     }
+
+    /// <summary>A typed entry of the placement event: (cell object, closeness).</summary>
+    public sealed class TransformCellDelegate(EventDelegate<object?, float>.Callback callback) : EventDelegate<object?, float>(callback);
 }
