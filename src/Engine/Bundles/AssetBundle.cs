@@ -252,7 +252,7 @@ public sealed class AssetBundle
         {
             ThrowIfUnloaded();
             entry = _entries[index];
-            if (_loaded.TryGetValue(entry.Name, out var loaded))
+            if (_loaded.TryGetValue(entry.Name, out var loaded) && !IsSpent(loaded))
             {
                 return loaded;
             }
@@ -266,17 +266,20 @@ public sealed class AssetBundle
                 return made;
             }
 
-            if (_loaded.TryGetValue(entry.Name, out var first))
+            if (_loaded.TryGetValue(entry.Name, out var first) && !IsSpent(first))
             {
                 // Another thread made it meanwhile; the first one made stays, so a name gives one object.
                 (made as IDisposable)?.Dispose();
                 return first;
             }
 
-            _loaded.Add(entry.Name, made);
+            _loaded[entry.Name] = made;
             return made;
         }
     }
+
+    // A texture its user disposed is made again from the bundle, so that a later user does not draw a freed one.
+    private static bool IsSpent(object loaded) => loaded is Texture2D { IsDisposed: true };
 
     private object Make(BundleEntryKind kind, string name, byte[] payload)
     {

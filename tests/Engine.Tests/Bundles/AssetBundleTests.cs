@@ -48,6 +48,21 @@ public sealed class AssetBundleTests : IDisposable
     }
 
     [Fact]
+    public void ATextureItsUserDisposedIsMadeAgainForTheNextOne()
+    {
+        var bundle = AssetBundle.Open(new AssetBundleWriter().AddTexture("suit", Images.Png(2, 2, SKColors.Green)).ToArray());
+        var first = bundle.LoadAsset<Texture2D>("suit")!;
+
+        first.Dispose();
+        var again = bundle.LoadAsset<Texture2D>("suit")!;
+
+        Assert.NotSame(first, again);
+        Assert.False(again.IsDisposed);
+        Assert.Equal(new byte[] { 0, 128, 0, 255 }, again.Pixels[..4].ToArray());
+        Assert.Same(again, bundle.LoadAsset<Texture2D>("suit"));
+    }
+
+    [Fact]
     public void AMaterialKeepsItsFloatPropertiesSoItsStencilTestComesBackWithIt()
     {
         var floats = new Dictionary<string, float>

@@ -268,9 +268,13 @@ public sealed partial class IdolModel : ViewBase
 
         if (MeshController is { Textures.Length: > 0 } meshes)
         {
+            // Models of one suit draw the same loaded textures: the last of them to go frees them.
             foreach (var texture in meshes.Textures)
             {
-                texture.Dispose();
+                if (!ModelOrderLocal.Value.Exists(other => other.MeshController?.Textures.Contains(texture) == true))
+                {
+                    texture.Dispose();
+                }
             }
         }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using ContentBuilder.Idols;
 using Engine;
 using Game.Tests.Core.Sound;
+using Game.Tests.Idol.Model;
 using Game.Tests.State;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -31,6 +32,23 @@ public sealed class IdolModelTests : ClientStateTest
 
         Assert.Equal(20, b.CurrentOrder);
         Assert.Equal([b], IdolModel.ModelOrder);
+    }
+
+    [Fact]
+    public void ModelsOfOneSuitShareTheirTexturesUntilTheLastOfThemGoes()
+    {
+        var textures = IdolModelFixtures.Textures();
+        var a = Build(name: "A", textures: textures);
+        var b = Build(name: "B", textures: textures);
+
+        a.SceneObject.Destroy();
+        Host.StepFrames(2);
+        Assert.All(textures, texture => Assert.False(texture.IsDisposed));
+        Assert.Same(textures, b.MeshController!.Textures);
+
+        b.SceneObject.Destroy();
+        Host.StepFrames(2);
+        Assert.All(textures, texture => Assert.True(texture.IsDisposed));
     }
 
     [Theory]

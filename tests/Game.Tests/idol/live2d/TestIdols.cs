@@ -39,13 +39,13 @@ internal static class TestIdols
     }
 
     /// <summary>A model of the suit from the common template, initialised as the factory does, without its extra parts.</summary>
-    public static IdolModel Build(int suitId = Suit, string name = "Idol")
+    public static IdolModel Build(int suitId = Suit, string name = "Idol", Engine.Rendering.Texture2D[]? textures = null)
     {
         var suit = new Suit(suitId);
         var root = Resources.Load<SceneObjectTemplate>(AssetPath.Live2DBasePrefabPath)!.Instantiate();
         root.Name = name;
         var model = root.GetComponent<IdolModel>()!;
-        model.Initialize(suit, CharacterModelData.Read(DemoIdolModel.Build(), suit.ModelName), DemoPhysics.Document(), IdolModelFixtures.Textures(), null, suit.ColliderPartNames);
+        model.Initialize(suit, CharacterModelData.Read(DemoIdolModel.Build(), suit.ModelName), DemoPhysics.Document(), textures ?? IdolModelFixtures.Textures(), null, suit.ColliderPartNames);
         return model;
     }
 
