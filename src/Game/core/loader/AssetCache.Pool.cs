@@ -22,11 +22,18 @@ public static partial class AssetCache
         /// <summary>The entry of a path, or none.</summary>
         public PoolEntry<T>? GetEntry(string path) => _cache.GetValueOrDefault(path);
 
-        /// <summary>The cached object of the path, or none; a hit with <paramref name="cacheFlag"/> adds <paramref name="tag"/>.</summary>
+        /// <summary>The cached object of the path, or none (also for a freed texture, which leaves the pool); a hit with <paramref name="cacheFlag"/> adds <paramref name="tag"/>.</summary>
         public T? GetCache(string path, bool cacheFlag, uint tag)
         {
             if (!_cache.TryGetValue(path, out var entry))
             {
+                return null;
+            }
+
+            // A texture one of its users freed is loaded again rather than handed to the next.
+            if (entry.Value is Engine.Rendering.Texture2D { IsDisposed: true })
+            {
+                _cache.Remove(path);
                 return null;
             }
 

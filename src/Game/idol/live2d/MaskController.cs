@@ -98,6 +98,8 @@ public sealed partial class MaskController : SingletonComponent<MaskController>
             }
         }
 
+        // The copies draw the model's textures, which a going model frees before the deferred destroy comes.
+        item.MeshRoot.SetActive(false);
         item.MeshRoot.Destroy();
     }
 

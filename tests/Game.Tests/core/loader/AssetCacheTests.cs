@@ -47,6 +47,20 @@ public sealed class AssetCacheTests : IDisposable
     }
 
     [Fact]
+    public void ATextureOneUserFreedLeavesThePoolSoTheNextLoadsItAgain()
+    {
+        var pool = AssetCache.GetPool<Engine.Rendering.Texture2D>();
+        var texture = new Engine.Rendering.Texture2D(2, 2, new byte[16]);
+        pool.SetCache("suit", Preload, texture);
+        Assert.Same(texture, pool.GetCache("suit", false, 0));
+
+        texture.Dispose();
+
+        Assert.Null(pool.GetCache("suit", true, Dialog));
+        Assert.Null(pool.GetEntry("suit"));
+    }
+
+    [Fact]
     public void SettingAPresentPathKeepsTheFirstObject()
     {
         var pool = AssetCache.GetPool<string>();

@@ -72,6 +72,7 @@ public sealed class MaskControllerTests : ClientStateTest
         var root = Masks.ItemOf(second)!.Value.MeshRoot;
         Assert.Equal(61, Masks.TilePool.FreeCount);
         Masks.ReleaseJunctions(second);
+        Assert.False(root.ActiveSelf, "the mask copies draw on until their destroy");
         Masks.ReleaseJunctions(second);
         Host.StepFrame();
 
