@@ -69,7 +69,6 @@ public sealed class StickerFamily : IBuiltInFamily
 
     private static void ItemCell(TemplateObject root)
     {
-        root.Active = false;
         Place(root, Centre, Vector2.Zero, new Vector2(CellSide, CellSide));
         var background = Picture(root, "Background");
         var container = root.AddChild("Container");
