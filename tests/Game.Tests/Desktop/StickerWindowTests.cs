@@ -5,14 +5,12 @@ using ContentBuilder.Master;
 using Engine;
 using Engine.UI;
 using Game.Tests.Title.Accounts;
-using Game.Tests.View.Dialog;
 using LocalServer;
 using LocalServer.Storage;
 using LocalServer.Testing;
 using Tests.Shared;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
-using Tolvane.Extends;
 using Tolvane.View.Common.Canvas;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.LivePrepare;
@@ -104,13 +102,7 @@ public sealed class StickerWindowTests
                 });
             }
 
-            yield return player.Click(select.RankingButton!, "the ranking button");
-            yield return WindowPlayer.Until(() => LivePrepareScreens.ActiveScreen() == "LiveMusicRanking" || DialogDriver.Top is { IdleState: true }, "the ranking or its warning", 60 * 20);
-            if (DialogDriver.Top is { IdleState: true } warning)
-            {
-                var yes = warning.SceneObject.GetComponentsInChildren<SimpleButton>().Single(button => button.SceneObject.Name == "Yes");
-                yield return player.Click(yes, "the warning's Yes");
-            }
+            yield return LivePrepareScreens.OpenRanking(player, select);
 
             var ranking = LivePrepareScreens.Scene()!.MusicRanking!;
             List<StickerView> Stickers() => [.. ranking.ListView!.SceneObject.GetComponentsInChildren<UserRankingView>().Select(row => row.StickerView).OfType<StickerView>().Where(view => view.Sticker is not null)];
