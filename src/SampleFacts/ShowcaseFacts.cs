@@ -27,6 +27,9 @@ public static class ShowcaseFacts
 
     public const int BanglePoint = 120;
 
+    /// <summary>The stickers the showcase holds, user sticker ids 1, 2, ...: one of each of the first two score battles, whose stickers are plain, and a decorated one.</summary>
+    public static readonly IReadOnlyList<int> OwnedStickerIds = [2, 3, 4];
+
     /// <summary>The tutorial step of a player who has finished it.</summary>
     public const int FinishedTutorialStep = 50;
 

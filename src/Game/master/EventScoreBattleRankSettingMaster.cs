@@ -1,15 +1,35 @@
+using Engine;
 using Wendrel;
 
 namespace Tolvane.DM.Dbapi;
 
-/// <summary>The ranks of score battles and the battle points each needs (<c>m_event_score_battle_rank_setting</c>).</summary>
+/// <summary>The ranks of score battles and the battle points each needs (<c>m_event_score_battle_rank_setting</c>), cached per rank until <see cref="Cache.Clear"/>.</summary>
 public static class EventScoreBattleRankSettingMaster
 {
     private const string Columns = "SELECT battle_rank, name, image_asset_path, small_inline_image_tag, large_inline_image_tag, sticker_battle_rank_asset_path, sticker_frame_asset_path, battle_point FROM m_event_score_battle_rank_setting ";
 
-    /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(EventScoreBattleRank battle_rank) =>
-        MasterQuery.Get(Columns + "WHERE battle_rank = ?", stmt => Sqlite.BindInt(stmt, 1, (int)battle_rank), Read);
+    // A handful of rows read for every decorated sticker of a list, so they are kept until the next master database.
+    private static readonly LoopLocal<Dictionary<EventScoreBattleRank, Row>> Rows = new(LoopScope.Application, static () => []);
+
+    /// <summary>The row of the key, cached until <see cref="Cache.Clear"/>; null when there is none or no master database is open.</summary>
+    /// <remarks>A miss is not cached: the row may come with the next master database.</remarks>
+    public static Row? Get(EventScoreBattleRank battle_rank)
+    {
+        if (Rows.Value.TryGetValue(battle_rank, out var cached))
+        {
+            return cached;
+        }
+
+        var row = MasterQuery.Get(Columns + "WHERE battle_rank = ?", stmt => Sqlite.BindInt(stmt, 1, (int)battle_rank), Read);
+        if (row is not null)
+        {
+            Rows.Value[battle_rank] = row;
+        }
+
+        return row;
+    }
+
+    public static void ClearCache() => Rows.Value.Clear();
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
     public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);

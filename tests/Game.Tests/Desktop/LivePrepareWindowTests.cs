@@ -168,13 +168,7 @@ public sealed class LivePrepareWindowTests
                 }).UserId);
             }
 
-            yield return player.Click(select.RankingButton!, "the ranking button");
-            yield return WindowPlayer.Until(() => ActiveScreen() == "LiveMusicRanking" || DialogDriver.Top is { IdleState: true }, "the ranking or its warning", 60 * 20);
-            if (DialogDriver.Top is { IdleState: true } warning)
-            {
-                var yes = warning.SceneObject.GetComponentsInChildren<SimpleButton>().Single(button => button.SceneObject.Name == "Yes");
-                yield return player.Click(yes, "the warning's Yes");
-            }
+            yield return LivePrepareScreens.OpenRanking(player, select);
 
             var ranking = Scene()!.MusicRanking!;
             yield return WindowPlayer.Until(() => ActiveScreen() == "LiveMusicRanking" && ShowcaseLogin.Settled() && ranking.LiveRankingList.Count == RivalIds.Count + 1, Step, 60 * 20);

@@ -96,6 +96,7 @@ public static class BuiltInBundle
         new Card.CardThumbnailFamily(),
         new Card.CardSceneFamily(),
         new Idol.IdolSceneFamily(),
+        new Idol.StickerFamily(),
         new Idol.IdolSuitFamily(),
         new Card.RecommandDialogFamily(),
         new Card.CardDetailFamily(),

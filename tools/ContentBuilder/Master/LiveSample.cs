@@ -355,6 +355,10 @@ public static class LiveSample
         yield return new("m_sticker", LiveSchema.Sticker,
         [
             [1, 1, Text("sticker"), Text("sticker_detail"), StickerRarity.Gold, "sticker/sticker_0001", "sticker/sticker_bg_0001", null, null, "sticker/thumb_0001", null, WindowStart],
+            .. FirstBattleStickers().Select(sticker => new object?[]
+            {
+                sticker.Id, sticker.IdolId, Text("battle_sticker"), Text("battle_sticker_detail"), StickerRarity.Gold, $"sticker/sticker_{sticker.Id:D4}", null, null, null, null, null, WindowStart,
+            }),
             .. BattleStickers().Select(sticker => new object?[]
             {
                 sticker.Id, sticker.IdolId, Text("battle_sticker"), Text("battle_sticker_detail"), StickerRarity.Gold, $"sticker/battle_{sticker.Rank}", null, null, null, null, null, WindowStart,
@@ -363,6 +367,7 @@ public static class LiveSample
         yield return new("m_sticker_event_score_battle", LiveSchema.StickerEventScoreBattle,
         [
             [1, EventSample.ScoreBattleId, EventScoreBattleRank.RankS, 1, false, null, null, "sticker/frame_s"],
+            .. FirstBattleStickers().Select(sticker => new object?[] { sticker.Id, sticker.BattleId, EventScoreBattleRank.RankS, sticker.IdolId, sticker.BattleId == EventSample.ScoreBattleId, sticker.Title, sticker.Rank, sticker.Frame }),
             .. BattleStickers().Select(sticker => new object?[] { sticker.Id, SampleFacts.ScoreBattleFacts.CurrentId, sticker.Rank, sticker.IdolId, sticker.IdolId % 2 == 0, null, null, null }),
         ]);
         yield return new("m_sticker_rarity_setting", LiveSchema.StickerRaritySetting, [.. Enum.GetValues<StickerRarity>().Select((rarity, k) => new object?[]
@@ -529,6 +534,17 @@ public static class LiveSample
 
     /// <summary>The lanes of a difficulty: the default count up to hard, the pro count above it.</summary>
     public static int Lanes(LiveDifficulty difficulty) => difficulty <= LiveDifficulty.Hard ? LiveButtonNumDefault : LiveButtonNumPro;
+
+    /// <summary>
+    /// Stickers of the first two battles, whose stickers have no decoration, and a right-aligned one of the first sample
+    /// battle with a title, rank and frame of its own.
+    /// </summary>
+    private static IEnumerable<(int Id, int IdolId, int BattleId, string? Title, string? Rank, string? Frame)> FirstBattleStickers() =>
+    [
+        (2, 2, 1, null, null, null),
+        (3, 3, 2, null, null, null),
+        (4, 4, EventSample.ScoreBattleId, "sticker/title_own_0004", "sticker/rank_own_0004", "sticker/frame_own_0004"),
+    ];
 
     /// <summary>The current score battle's stickers: one per idol for every rank above the lowest, each rank's picture shared.</summary>
     private static IEnumerable<(int Id, int IdolId, EventScoreBattleRank Rank)> BattleStickers() =>

@@ -376,7 +376,7 @@ public static class SystemSample
         yield return new("m_panel_mission_step_reward", SystemSchema.PanelMissionStepReward,
         [
             [1, 1, 1, Text("panel_step"), ItemType.SnsCoin, null, null, 100],
-            [2, 1, 2, Text("panel_step"), ItemType.Card, SampleFacts.StarterFacts.FirstCardMasterId, null, 1],
+            [2, 1, 2, Text("panel_step"), ItemType.Card, SampleFacts.StarterFacts.FirstCardMasterId, 1, 1],
             [3, SampleFacts.MissionFacts.PeriodPanelMissionId, 1, Text("panel_step"), ItemType.SelectableReward, SampleFacts.MissionFacts.PanelStepSelectableRewardId, null, 1],
         ]);
         var song = SampleSong.All[0];

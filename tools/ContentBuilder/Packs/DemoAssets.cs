@@ -6,6 +6,7 @@ using System.Numerics;
 using Engine;
 using Engine.Bundles;
 using SkiaSharp;
+using Tolvane.View.Sticker;
 
 namespace ContentBuilder.Packs;
 
@@ -103,14 +104,19 @@ public static class DemoAssets
         WriteEventStoryBackgrounds(sourceDir);
         WriteLoginBonusPictures(sourceDir);
 
-        foreach (var sticker in LivePictures.StickerPaths(MasterContent.Sample()))
+        // Stickers at their design size, each in its own colour so that neighbours in a list tell apart.
+        foreach (var (sticker, k) in LivePictures.StickerPaths(MasterContent.Sample()).Select((path, k) => (path, k)))
         {
-            WriteSprite(sourceDir, sticker, 256, 128, 240, 170);
+            WriteSprite(sourceDir, sticker, (int)StickerView.DefaultSize.X, (int)StickerView.DefaultSize.Y, (byte)(240 - (k * 37 % 140)), (byte)(110 + (k * 53 % 140)));
         }
 
+        // A sticker's frame is drawn over the whole sticker, so only its border is opaque.
         foreach (var (picture, k) in ScoreBattlePictures.Paths(MasterContent.Sample()).Select((path, k) => (path, k)))
         {
-            WriteSprite(sourceDir, picture, 128, 64, (byte)(120 + (k * 29 % 120)), (byte)(200 - (k * 17 % 100)));
+            var (red, green) = ((byte)(120 + (k * 29 % 120)), (byte)(200 - (k * 17 % 100)));
+            WriteSprite(sourceDir, picture, picture.StartsWith("sticker/frame", StringComparison.Ordinal)
+                ? DemoPicture.Border((int)StickerView.DefaultSize.X, (int)StickerView.DefaultSize.Y, 6, new Color(red / 255f, green / 255f, 1f))
+                : DemoPicture.Png(128, 64, red, green, 255));
         }
 
         tracker.Report(Step, 0.5);

@@ -37,6 +37,17 @@ public static class DemoPicture
         return data.ToArray();
     }
 
+    /// <summary>A PNG of the size that is clear but for a border of the width in the colour.</summary>
+    public static byte[] Border(int width, int height, int border, Engine.Color colour)
+    {
+        var c = colour.ToColor32();
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        bitmap.Erase(new SKColor(c.R, c.G, c.B, c.A));
+        bitmap.Erase(SKColors.Transparent, new SKRectI(border, border, width - border, height - border));
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
     /// <summary>A PNG of an idol's stand-in: a figure in the colour on a clear ground, head and shoulders filling the picture.</summary>
     public static byte[] IdolPng(int width, int height, SKColor colour)
     {

@@ -1,53 +1,92 @@
 using System.Numerics;
+using Engine;
+using Engine.Bundles;
 using Engine.Rendering;
 using Engine.UI;
 using Tolvane.Loader;
+using Tolvane.View.Common;
 
 namespace Tolvane.View.Sticker;
 
-/// <summary>Shows one profile sticker's picture.</summary>
-/// <remarks>Main thread only. The picture arrives on a later frame; showing the sticker already shown does nothing.</remarks>
-public sealed class StickerView : ViewBase
+/// <summary>Shows one profile sticker at any size: its picture and, once the picture and the decoration have both arrived, its decoration.</summary>
+/// <remarks>
+/// Main thread only. The pictures arrive on later frames and in any order; showing the sticker already shown does
+/// nothing, and pictures of a sticker replaced meanwhile are dropped. The decoration's view is made on the first
+/// decorated sticker and kept for the later ones.
+/// </remarks>
+public sealed class StickerView : AsyncImage
 {
-#pragma warning disable CS0649 // Set by the template.
-    private Image? _image;
-#pragma warning restore CS0649
+    /// <summary>The design size of a sticker and of its decoration.</summary>
+    public static readonly Vector2 DefaultSize = new(224f, 88f);
 
-    [NonSerialized]
-    private DM.Sticker? _sticker;
+    private const int PictureLoaded = 1;
+    private const int ExtraPartLoaded = 2;
+
+    /// <summary>The parent of the decoration's view; set by the template.</summary>
+    public Transform? ExtraPartContainer { get; set; }
+
+    /// <summary>A second picture, shown as soon as the picture has loaded; set by the template.</summary>
+    public RawImage? SimpleImage { get; set; }
 
     /// <summary>The sticker shown, or none.</summary>
-    public DM.Sticker? Sticker => _sticker;
+    public DM.Sticker? Sticker { get; private set; }
 
-    public Image? Image => _image;
+    /// <summary>The decoration's view; none until a decorated sticker is shown.</summary>
+    public StickerExtraPartObjectBase? ExtraPart { get; private set; }
 
-    /// <summary>Shows the sticker, or none.</summary>
+    /// <summary>The current sticker's progress: one for the picture, plus two for the decoration.</summary>
+    public int CompleteCount { get; private set; }
+
+    /// <summary>Makes a view of the built-in template in the container, fitted to it.</summary>
+    /// <exception cref="InvalidOperationException">The template holds no sticker view on its root.</exception>
+    public static StickerView Create(Transform container)
+    {
+        var view = AssetLoader.Load<SceneObjectTemplate>(AssetPath.StickerViewPath).Instantiate(container).GetComponent<StickerView>()
+            ?? throw new InvalidOperationException($"The template '{AssetPath.StickerViewPath}' has no sticker view on its root.");
+        view.FitToParentRect();
+        return view;
+    }
+
+    /// <summary>Shows the sticker; none hides the view.</summary>
+    /// <exception cref="InvalidOperationException">The decoration's template is not a decoration view.</exception>
     public void UpdateView(DM.Sticker? sticker)
     {
-        if (sticker is not null && _sticker?.Id == sticker.Id)
+        if (sticker is not null && Sticker?.Id == sticker.Id)
         {
             return;
         }
 
-        _sticker = sticker;
-        if (_image is not { } image)
-        {
-            return;
-        }
+        HideSticker();
+        CompleteCount = 0;
+        Sticker = sticker;
 
-        image.Enabled = sticker is not null;
-        image.Sprite = null;
+        // Stickers may share a picture, so the previous path must not read as already shown.
+        ClearCurrentImageData();
         if (sticker is null)
         {
             return;
         }
 
-        AssetLoader.LoadAsync<Sprite>(sticker.ThumbnailPath, sprite =>
+        LoadImage(sticker.ThumbnailPath, CheckComplete, null);
+        if (sticker.ExtraPart is not { } part)
         {
-            // A picture that arrives after another sticker was asked for, or after the view went, is dropped.
-            if (!IsDestroyed && ReferenceEquals(_sticker, sticker))
+            ExtraPart?.Hide();
+            return;
+        }
+
+        var view = ExtraPart ??= CreateExtraPart(part.PrefabPath);
+        if (Transform is RectTransform rect)
+        {
+            view.Transform.LocalScale = new Vector3(rect.Rect.Width / DefaultSize.X, rect.Rect.Height / DefaultSize.Y, 1f);
+        }
+
+        view.Hide();
+        view.Setup(part, () =>
+        {
+            if (ReferenceEquals(Sticker, sticker))
             {
-                image.Sprite = sprite;
+                CompleteCount |= ExtraPartLoaded;
+                CheckComplete();
             }
         });
     }
@@ -60,11 +99,46 @@ public sealed class StickerView : ViewBase
             return;
         }
 
-        var centre = new Vector2(0.5f, 0.5f);
-        rect.AnchorMin = centre;
-        rect.AnchorMax = centre;
-        rect.Pivot = centre;
+        rect.Pivot = new Vector2(0.5f, 0.5f);
         rect.AnchoredPosition = Vector2.Zero;
         rect.SizeDelta = parent.Rect.Size;
     }
+
+    /// <summary>Hides both pictures and the decoration.</summary>
+    public void HideSticker()
+    {
+        Image?.Enabled = false;
+        SimpleImage?.Enabled = false;
+        ExtraPart?.Hide();
+    }
+
+    /// <summary>Shows the decoration once the picture and the decoration have both arrived.</summary>
+    public void CheckComplete()
+    {
+        if (Sticker?.ExtraPart is not null && CompleteCount == PictureLoaded + ExtraPartLoaded)
+        {
+            ExtraPart?.Show();
+        }
+    }
+
+    protected override void LoadSuccess(Action? success, Texture2D[] texs)
+    {
+        ArgumentNullException.ThrowIfNull(texs);
+        texs[0].WrapMode = TextureWrapMode.Clamp;
+        if (SimpleImage is { } simple)
+        {
+            simple.Texture = texs[0];
+            simple.Enabled = true;
+            simple.SceneObject.SetActive(true);
+        }
+
+        Image?.Enabled = true;
+        // An earlier request for the same shared picture may arrive as well; it counts once.
+        CompleteCount |= PictureLoaded;
+        base.LoadSuccess(success, texs);
+    }
+
+    private StickerExtraPartObjectBase CreateExtraPart(string prefabPath) =>
+        AssetLoader.Load<SceneObjectTemplate>(prefabPath).Instantiate(ExtraPartContainer ?? Transform).GetComponent<StickerExtraPartObjectBase>()
+            ?? throw new InvalidOperationException($"The template '{prefabPath}' has no sticker decoration view on its root.");
 }

@@ -18,7 +18,7 @@ public static partial class InfoTriggerDM
             }
 
             Message = RecordText(DirectKey("ui_View_InfoTrigger_PanelMissionStepClear", row.ItemType), row.Step, RewardText(row.ItemType, row.ItemId, row.ItemGrade, row.ItemAmount));
-            RewardUI = GetRewardUI(row.ItemType, row.ItemId, row.ItemGrade, row.ItemAmount, isBromideStyle: row.ItemType == ItemType.Card);
+            RewardUI = GetRewardUI(row.ItemType, row.ItemId, row.ItemGrade, row.ItemAmount, useBromideStyle: row.ItemType == ItemType.Card);
         }
     }
 }

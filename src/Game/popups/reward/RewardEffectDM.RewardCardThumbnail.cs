@@ -5,6 +5,6 @@ public static partial class RewardEffectDM
     /// <summary>A card reward, shown by the card's thumbnail.</summary>
     public sealed class RewardCardThumbnail(ICardThumbnail cardThumbnail) : IRewardUI
     {
-        public ICardThumbnail CardThumbnail { get; } = cardThumbnail ?? throw new ArgumentNullException(nameof(cardThumbnail));
+        public ICardThumbnail CardThumbnail { get; set; } = cardThumbnail ?? throw new ArgumentNullException(nameof(cardThumbnail));
     }
 }

@@ -12,6 +12,6 @@ public static partial class RewardEffectDM
             _ = isSticker;
         }
 
-        public string RewardIconAssetPath { get; } = rewardIconAssetPath ?? throw new ArgumentNullException(nameof(rewardIconAssetPath));
+        public string RewardIconAssetPath { get; set; } = rewardIconAssetPath ?? throw new ArgumentNullException(nameof(rewardIconAssetPath));
     }
 }

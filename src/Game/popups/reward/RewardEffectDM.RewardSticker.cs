@@ -1,10 +1,13 @@
+using Tolvane.DM.Dbapi;
+
 namespace Tolvane.DM;
 
 public static partial class RewardEffectDM
 {
     /// <summary>A profile-sticker reward, shown by the sticker itself.</summary>
-    public sealed class RewardSticker(Sticker sticker) : IRewardUI
+    public sealed class RewardSticker(StickerMaster.Row stickerMaster, bool isSelected) : IRewardUI
     {
-        public Sticker Sticker { get; } = sticker ?? throw new ArgumentNullException(nameof(sticker));
+        /// <summary>The sticker of the row, held by nobody yet.</summary>
+        public Sticker Sticker { get; set; } = new(stickerMaster, null, isSelected);
     }
 }

@@ -13,8 +13,6 @@ namespace Tolvane.View.Common.Item;
 /// <remarks>Main thread only. The two pictures arrive together from the image base; an item applied meanwhile wins.</remarks>
 public class ItemElement : AsyncImage
 {
-    private const string CommonTag = "common";
-
     private IItem? _item;
 
     /// <summary>The frame's background; takes the second picture.</summary>
@@ -70,54 +68,21 @@ public class ItemElement : AsyncImage
 
         GrayCover?.SceneObject.SetActive(grayOut);
         SelectedMark?.SetActive(selected);
-        if (selectAmount is { } select)
-        {
-            ChangeSelectAmount(select, item.Amount ?? 0, displayMaxAmount);
-        }
-        else if (item.Amount is { } amount)
-        {
-            if (endPlusText)
-            {
-                ChangeAmountPlus(amount);
-            }
-            else
-            {
-                ChangeAmount(amount);
-            }
-        }
-        else
-        {
-            HideAmountText();
-        }
-
-        if (AmountText?.GetComponent<TextStyle>() is { } style)
-        {
-            style.FontColor = TextStyle.FontColorType.RGBFFFFFF;
-            style.OutlineColor = pinkText ? TextStyle.OutlineColorType.RGBF36A9D : TextStyle.OutlineColorType.RGB006699;
-        }
+        SetAmountText(ItemAmountLabel.TextFor(item, selectAmount, displayMaxAmount, endPlusText));
+        ItemAmountLabel.ApplyColours(AmountText, pinkText);
     }
 
     /// <summary>A picked amount out of the holding; the holding reads as its display maximum when that is smaller.</summary>
-    public void ChangeSelectAmount(int selectAmount, int maxAmount, int? displayMaxAmount)
-    {
-        var text = displayMaxAmount is { } displayMax && displayMax < maxAmount
-            ? LocaleDM.GetText(CommonTag, "ui_View_Common_Dialog_Item_3", selectAmount, displayMax)
-            : LocaleDM.GetText(CommonTag, "ui_View_Common_Dialog_Item_1", selectAmount, maxAmount);
-        SetAmountText(text);
-    }
+    public void ChangeSelectAmount(int selectAmount, int maxAmount, int? displayMaxAmount) => SetAmountText(ItemAmountLabel.SelectAmountText(selectAmount, maxAmount, displayMaxAmount));
 
-    public void ChangeAmountPlus(int amount) => SetAmountText(LocaleDM.GetText(CommonTag, "ui_View_Common_Dialog_Item_4", amount));
+    public void ChangeAmountPlus(int amount) => SetAmountText(ItemAmountLabel.AmountPlusText(amount));
 
-    public void ChangeAmount(int amount) => SetAmountText(LocaleDM.GetText(CommonTag, "ui_View_Common_Dialog_Item_2", amount));
+    public void ChangeAmount(int amount) => SetAmountText(ItemAmountLabel.AmountText(amount));
 
     public void HideAmountText() => SetAmountText(string.Empty);
 
     /// <summary>Sets the label, showing its holder only for a text that is not empty.</summary>
-    public void SetAmountText(string? text)
-    {
-        AmountText?.Text = text ?? string.Empty;
-        AmountObject?.SetActive(!string.IsNullOrEmpty(text));
-    }
+    public void SetAmountText(string? text) => ItemAmountLabel.Set(AmountText, AmountObject, text);
 
     public string GetAmountText() => AmountText?.Text ?? string.Empty;
 

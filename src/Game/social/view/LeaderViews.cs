@@ -15,9 +15,6 @@ internal static class LeaderViews
     {
         var thumbnail = AssetLoader.Load<SceneObjectTemplate>(AssetPath.CardThumbnailPath).Instantiate(thumbnailContainer).GetComponent<CardThumbnailView>()
             ?? throw new InvalidOperationException($"The template '{AssetPath.CardThumbnailPath}' has no card thumbnail on its root.");
-        var sticker = AssetLoader.Load<SceneObjectTemplate>(AssetPath.StickerViewPath).Instantiate(stickerContainer).GetComponent<StickerView>()
-            ?? throw new InvalidOperationException($"The template '{AssetPath.StickerViewPath}' has no sticker view on its root.");
-        sticker.FitToParentRect();
-        return (thumbnail, sticker);
+        return (thumbnail, StickerView.Create(stickerContainer));
     }
 }

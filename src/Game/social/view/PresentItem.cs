@@ -74,7 +74,7 @@ public sealed class PresentItem : ViewBase, ICell
         var isCard = !isSticker && present.Card is not null;
         if (isSticker)
         {
-            _sticker?.ApplyItem(present, present.Sticker, false, false);
+            _sticker?.ApplyItem(present, present.Sticker);
         }
         else if (isCard && CardThumbnailObject.Generate(present.Card, CardThumbnailPattern.PresentBox) is { } card)
         {

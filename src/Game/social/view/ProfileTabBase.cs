@@ -1,10 +1,8 @@
 using System.Globalization;
-using Engine.Bundles;
 using Engine.UI;
 using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.Extends;
-using Tolvane.Loader;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Sticker;
 
@@ -99,17 +97,7 @@ public abstract class ProfileTabBase : ViewBase
         LastLogin?.Text = detail.LastLogin;
     }
 
-    private StickerView? CreateStickerView(RectTransform? container)
-    {
-        if (container is null)
-        {
-            return null;
-        }
-
-        var view = AssetLoader.Load<SceneObjectTemplate>(AssetPath.StickerViewPath).Instantiate(container).GetComponent<StickerView>();
-        view?.FitToParentRect();
-        return view;
-    }
+    private static StickerView? CreateStickerView(RectTransform? container) => container is null ? null : StickerView.Create(container);
 
     private void RefreshBirthdayLabel() =>
         BirthdayButtonLabel?.Text = UserDetailDM.GetBirthday().CanBirthdaySetting ? UserDetailDM.GetBirthdayConfirmLabel() : UserDetailDM.GetBirthdayInputLabel();

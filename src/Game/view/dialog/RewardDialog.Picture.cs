@@ -1,8 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
-using Engine.Bundles;
 using Engine.UI;
-using Tolvane.Loader;
 using Tolvane.View.Common.Card;
 using Tolvane.View.Sticker;
 using static Tolvane.DM.RewardEffectDM;
@@ -93,10 +91,7 @@ public sealed partial class RewardDialog
         place.SetSizeWithCurrentAnchors(Axis.Horizontal, StickerSize.X);
         place.SetSizeWithCurrentAnchors(Axis.Vertical, StickerSize.Y);
         place.LocalScale = Vector3.One;
-        var view = AssetLoader.Load<SceneObjectTemplate>(AssetPath.StickerViewPath).Instantiate(place).GetComponent<StickerView>()
-            ?? throw new InvalidOperationException($"The sticker template '{AssetPath.StickerViewPath}' has no sticker view on its root.");
-        view.FitToParentRect();
         picture.Enabled = false;
-        view.UpdateView(sticker);
+        StickerView.Create(place).UpdateView(sticker);
     }
 }

@@ -51,7 +51,7 @@ public sealed class IdolBirthdayEffectDialogItemTests : DialogTest
         new IdolRecordTables(Db!).Open(
         [
             .. TestIdols.SoundTables,
-            ContentBuilder.Master.LiveSample.Tables().Single(static table => table.Name == "m_sticker"),
+            .. ContentBuilder.Master.LiveSample.Tables().Where(static table => table.Name is "m_sticker" or "m_sticker_event_score_battle"),
             IdolRecordTables.Changed("m_idol", row =>
             {
                 (row[26], row[27]) = (int)row[0]! == IdolId ? ((object?)11, (object?)15) : (1, 1);
@@ -192,18 +192,17 @@ public sealed class IdolBirthdayEffectDialogItemTests : DialogTest
     public void TheRecordsRewardIsLoadedForThePopupThatOpenedIt(string kind)
     {
         var record = Record();
-        var sticker = new Sticker(StickerMaster.Get(1)!);
         record.RewardUI = kind switch
         {
             "icon" => new RewardIcon(IconPath),
-            "sticker" => new RewardSticker(sticker),
+            "sticker" => new RewardSticker(StickerMaster.Get(2)!, false),
             _ => new RewardCardThumbnail(new CardThumbnailLite(CardId, 1, CardImageStep.Step1, 1, null)),
         };
 
         var (dialog, item) = Open(record);
 
         Assert.Equal(kind == "icon" ? Icon : null, item.RewardIcon);
-        Assert.Equal(kind == "sticker" ? sticker : null, item.Sticker);
+        Assert.Equal((record.RewardUI as RewardSticker)?.Sticker, item.Sticker);
         Assert.Equal(kind == "card", item.RewardCardThumbnail is not null);
         var thumbnail = item.RewardCardThumbnail?.SceneObject;
         dialog.Close(true);

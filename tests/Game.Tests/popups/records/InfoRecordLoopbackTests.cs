@@ -163,7 +163,7 @@ public sealed class InfoRecordLoopbackTests : SampleMasterServerTest
         LogIn();
         var state = Wendrel.State.Inst!;
         state.GachaGroupList = [new Wendrel.Structure.GachaGroup { Id = 7, GachaVisual = new GachaVisual { Name = "はじまりガチャ" } }];
-        state.GachaBonus = new GachaBonus { GachaGroupId = 7, Count = 10, Item = new Item { ItemType = type, ItemId = id, Amount = 3 } };
+        state.GachaBonus = new GachaBonus { GachaGroupId = 7, Count = 10, Item = new Item { ItemType = type, ItemId = id, Grade = 1, Amount = 3 } };
 
         var record = new GachaBonusInfo();
 

@@ -39,7 +39,7 @@ public sealed class RewardDialogTests : DialogTest
         Resources.Register(WidePicturePath, static () => FramingEffect("Wide", new Vector2(100f, 150f), new Vector3(2f, 0.5f, 1f)));
         Resources.Register(BarePath, static () => new SceneObjectTemplate("Bare"));
         Resources.Register(IconPath, static () => Icon);
-        Resources.Register(StickerPath, static () => Square(4));
+        Resources.Register(StickerPath, static () => new Texture2D(4, 4));
     }
 
     public RewardDialogTests() => DialogSound.Played += OnPlayed;
@@ -128,20 +128,20 @@ public sealed class RewardDialogTests : DialogTest
     [Fact]
     public void AStickerRewardShowsTheStickerAt326By128InPlaceOfThePicture()
     {
-        var sticker = new Tolvane.DM.Sticker(new StickerMaster.Row(7, 3, "Star", null, default, StickerPath, null, null, null, null, null, 0));
-        var dialog = Open(Info(new RewardSticker(sticker), string.Empty, string.Empty, WidePicturePath));
+        var reward = new RewardSticker(new StickerMaster.Row(7, 3, "Star", null, default, StickerPath, null, null, null, null, null, 0), false);
+        var dialog = Open(Info(reward, string.Empty, string.Empty, WidePicturePath));
 
         var item = (RectTransform)dialog.UIEffect!.FindChild(RewardDialog.RewardIconHierarchyPath)!.Transform;
         var view = item.SceneObject.GetComponentInChildren<StickerView>()!;
-        Host.RunUntil(() => view.Image!.Sprite is not null, 120, "the sticker's picture");
+        Host.RunUntil(() => view.Image!.Texture is not null, 120, "the sticker's picture");
 
         Assert.Equal(new Vector2(326f, 128f), item.Rect.Size);
         Assert.Equal(Vector3.One, item.LocalScale);
         Assert.False(item.SceneObject.GetComponent<Image>()!.Enabled);
         Assert.Same(item, view.Transform.Parent);
         Assert.Equal(new Vector2(326f, 128f), ((RectTransform)view.Transform).Rect.Size);
-        Assert.Same(sticker, view.Sticker);
-        Assert.NotNull(view.Image!.Sprite);
+        Assert.Same(reward.Sticker, view.Sticker);
+        Assert.NotNull(view.Image!.Texture);
     }
 
     [Theory]

@@ -7,7 +7,6 @@ using Tolvane.Extends;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.PresentBox;
-using Tolvane.View.Sticker;
 using static ContentBuilder.BuiltIn.Item.ItemTemplates;
 using Dialog = ContentBuilder.BuiltIn.Common.DialogFamily;
 using Frame = Tolvane.View.Common.Dialog.CommonDialog;
@@ -16,8 +15,8 @@ namespace ContentBuilder.BuiltIn.Common;
 
 /// <summary>
 /// The present box inside the common frame's extra-large width: the count, filter, order and history over the list of
-/// presents, the all-check, pager and receive under it; its present row (the three thumbnail holders, the
-/// description, the date, the remaining time with its mark, the check box) and the sticker thumbnail.
+/// presents, the all-check, pager and receive under it; and its present row (the three thumbnail
+/// holders, the description, the date, the remaining time with its mark, the check box).
 /// </summary>
 public sealed class PresentBoxFamily : IBuiltInFamily
 {
@@ -38,8 +37,7 @@ public sealed class PresentBoxFamily : IBuiltInFamily
     {
         ArgumentNullException.ThrowIfNull(writer);
         writer.AddTemplate(AssetPath.PresentBoxDialogItemPath, Dialogue)
-            .AddTemplate(AssetPath.PresentBoxDialogItemContentPath, Row)
-            .AddTemplate(AssetPath.StickerItemThumbnailPath, StickerThumbnail);
+            .AddTemplate(AssetPath.PresentBoxDialogItemContentPath, Row);
     }
 
     private static void Dialogue(TemplateObject root)
@@ -115,25 +113,6 @@ public sealed class PresentBoxFamily : IBuiltInFamily
             .Set(nameof(PresentItem.ExclamationBadge), TemplateValue.Reference(badge.Owner))
             .Set(nameof(PresentItem.ReceiveCheckButton), TemplateValue.Reference(check))
             .Set(nameof(PresentItem.ReceiveCheckToggle), TemplateValue.Reference(checkToggle));
-    }
-
-    private static void StickerThumbnail(TemplateObject root)
-    {
-        root.Active = false;
-        Dialog.Rect(root, Centre, Centre, Vector2.Zero, new Vector2(ThumbnailSize, ThumbnailSize));
-        root.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(new Color(0.9f, 0.92f, 0.96f)));
-        var pictureNode = root.AddChild("Sticker");
-        Dialog.Rect(pictureNode, Centre, Centre, Vector2.Zero, new Vector2(ThumbnailSize - 8f, ThumbnailSize - 8f));
-        var picture = pictureNode.AddComponent<Image>()
-            .Set(nameof(Image.PreserveAspect), TemplateValue.Of(true))
-            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        var view = pictureNode.AddComponent<StickerView>().Set("_image", TemplateValue.Reference(picture));
-        var selected = Box(root, "SelectedMark", new Vector2((ThumbnailSize / 2f) - 12f, (ThumbnailSize / 2f) - 12f), new Vector2(20f, 20f), CheckOn, active: false);
-        var gray = Box(root, "GrayCover", Vector2.Zero, new Vector2(ThumbnailSize, ThumbnailSize), new Color(0f, 0f, 0f, 0.5f), active: false);
-        root.AddComponent<StickerItemThumbnail>()
-            .Set(nameof(StickerItemThumbnail.StickerView), TemplateValue.Reference(view))
-            .Set(nameof(StickerItemThumbnail.SelectedMark), TemplateValue.Reference(selected.Owner))
-            .Set(nameof(StickerItemThumbnail.GrayCover), TemplateValue.Reference(gray.Owner));
     }
 
     /// <summary>A button with a lit mark at its left that the view switches, as the filter's is lit while it narrows; the button's own tap leaves it.</summary>

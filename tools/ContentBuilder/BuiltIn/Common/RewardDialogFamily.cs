@@ -5,14 +5,13 @@ using Engine.UI;
 using Tolvane;
 using Tolvane.Extends;
 using Tolvane.View.Common.Dialog;
-using Tolvane.View.Sticker;
 using static ContentBuilder.BuiltIn.Common.TemplateLayout;
 
 namespace ContentBuilder.BuiltIn.Common;
 
 /// <summary>
-/// The reward dialog (the framing effect's place, the message frame, the tap prompt's place and the full-screen tap
-/// button, in drawing order) and the sticker view it builds as a reward picture.
+/// The reward dialog: the framing effect's place, the message frame, the tap prompt's place and the full-screen tap
+/// button, in drawing order.
 /// </summary>
 /// <remarks>The tap prompt is the effect dialogs' own, with its "nonframed" trigger.</remarks>
 public sealed class RewardDialogFamily : IBuiltInFamily
@@ -29,8 +28,7 @@ public sealed class RewardDialogFamily : IBuiltInFamily
     public void AddTo(AssetBundleWriter writer)
     {
         ArgumentNullException.ThrowIfNull(writer);
-        writer.AddTemplate(AssetPath.RewardDialogPath, Dialog)
-            .AddTemplate(AssetPath.StickerViewPath, StickerView);
+        writer.AddTemplate(AssetPath.RewardDialogPath, Dialog);
     }
 
     private static void Dialog(TemplateObject root)
@@ -66,14 +64,5 @@ public sealed class RewardDialogFamily : IBuiltInFamily
             .Set("_tapScreenAnimatorRoot", TemplateValue.Reference(tapRoot.Transform))
             .Set("_messageFrame", TemplateValue.Reference(frame.Transform))
             .Set("_message", TemplateValue.Reference(message));
-    }
-
-    private static void StickerView(TemplateObject root)
-    {
-        Place(root, Centre, Vector2.Zero, RewardDialog.StickerSize);
-        var image = root.AddComponent<Image>()
-            .Set(nameof(Image.PreserveAspect), TemplateValue.Of(true))
-            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        root.AddComponent<StickerView>().Set("_image", TemplateValue.Reference(image));
     }
 }

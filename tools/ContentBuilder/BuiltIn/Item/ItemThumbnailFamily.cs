@@ -34,15 +34,7 @@ public sealed class ItemThumbnailFamily : IBuiltInFamily
         var coverImage = cover.AddComponent<Image>().Set(nameof(Image.Color), TemplateValue.Of(new Color(0.1f, 0.1f, 0.1f, 0.55f)));
         var mark = Hidden(root, "SelectedMark", new Vector2(70f, 70f), new Vector2(-6f, -6f));
         mark.AddComponent<Image>().Set(nameof(Image.Color), TemplateValue.Of(new Color(0.95f, 0.42f, 0.62f)));
-        var holder = root.AddChild("AmountObject");
-        Stretch(holder, new Vector2(4f, 2f), new Vector2(-6f, AmountHeight - 100f));
-        var amount = holder.AddChild("Amount");
-        Stretch(amount, Vector2.Zero, Vector2.Zero);
-        var amountText = amount.AddComponent<LocalizedText>()
-            .Set(nameof(Label.FontSize), TemplateValue.Of(22))
-            .Set(nameof(Label.VerticalOverflow), TemplateValue.Of(VerticalWrapMode.Overflow))
-            .Set(nameof(Label.Alignment), TemplateValue.Of(TextAnchor.LowerRight));
-        amount.AddComponent<TextStyle>().Set(nameof(TextStyle.WithOutline), TemplateValue.Of(true));
+        var (holder, amountText) = AmountLabel(root, 100f);
         var button = Hidden(root, "IconButton", Vector2.Zero, Vector2.Zero);
         button.AddComponent<Image>().Set(nameof(Image.Color), TemplateValue.Of(new Color(1f, 1f, 1f, 0f)));
         var iconButton = button.AddComponent<SimpleButton>();
@@ -56,6 +48,21 @@ public sealed class ItemThumbnailFamily : IBuiltInFamily
             .Set(nameof(ItemElement.SelectedMark), TemplateValue.Reference(mark))
             .Set(nameof(ItemElement.IconButton), TemplateValue.Reference(iconButton));
     });
+
+    /// <summary>The amount label along the bottom of a square cell of the side given: white with an outline, at the lower right.</summary>
+    internal static (TemplateObject Holder, TemplateComponent Text) AmountLabel(TemplateObject root, float side)
+    {
+        var holder = root.AddChild("AmountObject");
+        Stretch(holder, new Vector2(4f, 2f), new Vector2(-6f, AmountHeight - side));
+        var amount = holder.AddChild("Amount");
+        Stretch(amount, Vector2.Zero, Vector2.Zero);
+        var text = amount.AddComponent<LocalizedText>()
+            .Set(nameof(Label.FontSize), TemplateValue.Of(22))
+            .Set(nameof(Label.VerticalOverflow), TemplateValue.Of(VerticalWrapMode.Overflow))
+            .Set(nameof(Label.Alignment), TemplateValue.Of(TextAnchor.LowerRight));
+        amount.AddComponent<TextStyle>().Set(nameof(TextStyle.WithOutline), TemplateValue.Of(true));
+        return (holder, text);
+    }
 
     private static TemplateObject Hidden(TemplateObject root, string name, Vector2 offsetMin, Vector2 offsetMax)
     {

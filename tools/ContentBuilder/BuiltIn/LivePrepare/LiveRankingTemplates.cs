@@ -79,7 +79,8 @@ public static class LiveRankingTemplates
         var name = Text(root, "UserName", new Vector2(0f, 22f), new Vector2(300f, 32f), 22, TextAnchor.MiddleLeft);
         var level = Text(root, "UserLevel", new Vector2(-60f, -22f), new Vector2(180f, 32f), 18, TextAnchor.MiddleLeft);
         var score = Text(root, "UserScore", new Vector2(250f, -22f), new Vector2(200f, 32f), 22, TextAnchor.MiddleRight);
-        var sticker = Holder(root, "StickerContainer", new Vector2(320f, 22f), new Vector2(56f, 56f));
+        // A sticker is wide: 224 x 88 at its design size.
+        var sticker = Holder(root, "StickerContainer", new Vector2(290f, 22f), new Vector2(142f, 56f));
         var loveIcon = LoveIcon(root, new Vector2(110f, -22f));
         var view = root.AddComponent<UserRankingView>()
             .Set(nameof(UserRankingView.ThumbnailContainer), TemplateValue.Reference(thumbnail))
