@@ -183,16 +183,35 @@ public static partial class EventRallyDM
     /// of the four keys whose unit (30 days without an argument, then days, hours, minutes) they reach; below a minute
     /// <paramref name="below"/>.
     /// </summary>
-    private static string Countdown(long target, Func<string, object?[], string> text, string[] keys, string below)
+    private static string Countdown(long target, Func<string, object?[], string> text, string[] keys, string below) =>
+        CountdownText(RemainingTimeOf(target), text, keys, below);
+
+    private static string CountdownText(RemainingTime time, Func<string, object?[], string> text, string[] keys, string below) => time.Step switch
+    {
+        RemainingTime.MonthStep => text(keys[0], []),
+        RemainingTime.EndedStep => below,
+        _ => text(keys[time.Step], [time.Count]),
+    };
+
+    /// <summary>Where the countdown to <paramref name="target"/> stands now: its unit and the whole units left.</summary>
+    internal static RemainingTime RemainingTimeOf(long target)
     {
         var r = target - Now + 59;
         return r switch
         {
-            >= Constant.NumberOfSecondInAMonth => text(keys[0], []),
-            >= Constant.NumberOfSecondInADay => text(keys[1], [r / Constant.NumberOfSecondInADay]),
-            >= Constant.NumberOfSecondInAnHour => text(keys[2], [r / Constant.NumberOfSecondInAnHour]),
-            >= Constant.NumberOfSecondInAMinute => text(keys[3], [r / Constant.NumberOfSecondInAMinute]),
-            _ => below,
+            >= Constant.NumberOfSecondInAMonth => new(RemainingTime.MonthStep, 0),
+            >= Constant.NumberOfSecondInADay => new(1, r / Constant.NumberOfSecondInADay),
+            >= Constant.NumberOfSecondInAnHour => new(2, r / Constant.NumberOfSecondInAnHour),
+            >= Constant.NumberOfSecondInAMinute => new(3, r / Constant.NumberOfSecondInAMinute),
+            _ => new(RemainingTime.EndedStep, 0),
         };
+    }
+
+    /// <summary>A countdown's unit (0: past 30 days, 1 to 3: days, hours, minutes, 4: ended) and the whole units left; the text changes only with it.</summary>
+    internal readonly record struct RemainingTime(int Step, long Count)
+    {
+        public const int MonthStep = 0;
+
+        public const int EndedStep = 4;
     }
 }
