@@ -53,6 +53,7 @@ public sealed class MasterContent
         .WithTexts(EventSample.MarathonTexts())
         .WithTexts(EventSample.ScoreBattleTexts())
         .WithTexts(EventSample.CountdownTexts())
+        .WithTexts(EventSample.RallyTexts())
         .WithTexts(ItemShopSample.Texts())
         .WithTexts(SocialSample.Texts())
         .WithTexts(IdolMenuSample.Texts())
@@ -286,6 +287,7 @@ public sealed class MasterContent
         [ConstantString.SuitPremiereTicketDefaultInlineImageTagDicKey] = ItemShopSample.PremiereTicketTagKey,
         [ConstantString.EventMarathonPointThumbnailAssetPath] = "item/event_marathon_point",
         [ConstantString.EventMapPointDefaultThumbnailAssetPath] = "item/event_map_point",
+        [ConstantString.EventRallyMoneyDefaultThumbnailAssetPath] = "item/event_rally_money_default",
         [ConstantString.StoryMainPointThumbnailAssetPath] = "item/story_main_point",
         [ConstantString.MemorialBangleThumbnailAssetPath] = "item/memorial_bangle",
         [ConstantString.MemorialBangleInlineImageTagDicKey] = MemorialBangleShopSample.InlineTagKey,
