@@ -3,13 +3,14 @@ using System.Collections.Immutable;
 namespace SampleFacts;
 
 /// <summary>
-/// The sample rally: the live list's rally, its ranking tiers, the shop's products and what a finished rally live
-/// pays. A cleared live pays <see cref="PointsPerScore"/> points and <see cref="MoneyPerScore"/> money for each
+/// The sample rally: the first of the sample window's rallies, which the client fetches as its current one, its
+/// ranking tiers, the shop's products and what a finished rally live pays. A cleared live pays <see cref="PointsPerScore"/> points and <see cref="MoneyPerScore"/> money for each
 /// <see cref="ScoreUnit"/> of its score (the remainder dropped), at least <see cref="MinimumPoints"/> points.
 /// </summary>
 public static class EventRallyFacts
 {
-    public const int RallyId = LiveListFacts.RallyId;
+    /// <summary>The rally the client fetches: the first one not yet ended of those running through the sample window.</summary>
+    public const int RallyId = 401;
 
     public const string TextCategory = "event_rally";
 

@@ -30,7 +30,7 @@ internal sealed class EventRallyProgress(PlayerState player, RallyRule rally)
     /// <summary>Whether the moment lies in the rally's period, both ends included.</summary>
     public static bool InPeriod(RallyRule rally, long now) => rally.StartAt <= now && now <= rally.EndAt;
 
-    /// <summary>The rally as the wire carries it, with the lives the sample gives the live list's rally.</summary>
+    /// <summary>The rally as the wire carries it, with the lives the sample gives every rally.</summary>
     public static JsonObject Wire(RallyRule rally) => new()
     {
         ["id"] = rally.Id,
@@ -39,8 +39,7 @@ internal sealed class EventRallyProgress(PlayerState player, RallyRule rally)
         ["close_at"] = rally.CloseAt,
         ["limit_at"] = rally.LimitAt,
         ["card_ability_type"] = rally.CardAbilityType,
-        ["live_list"] = new JsonArray([.. (rally.Id == LiveListFacts.RallyId ? LiveListFacts.RallyLives : [])
-            .Select(live => (JsonNode)new JsonObject { ["live_id"] = live.LiveId, ["display_priority"] = live.DisplayPriority })]),
+        ["live_list"] = new JsonArray([.. LiveListFacts.RallyLives.Select(live => (JsonNode)new JsonObject { ["live_id"] = live.LiveId, ["display_priority"] = live.DisplayPriority })]),
     };
 
     /// <summary>Pays a cleared live by its score, as <see cref="EventRallyFacts"/> documents.</summary>

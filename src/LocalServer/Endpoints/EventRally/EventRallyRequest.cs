@@ -13,10 +13,10 @@ internal static class EventRallyRequest
     public static RallyRule Rally(MasterRules master, EndpointRequest request, string key) =>
         request.RequireInt(key) is var id && master.Rally(id) is { } rally ? rally : throw new BadRequestException($"The master data has no rally event {id}.");
 
-    /// <summary>The rally the shop serves: the live list's rally while in its period.</summary>
-    /// <exception cref="BadRequestException">The rally's period is not on.</exception>
+    /// <summary>The rally the shop serves: the first started one not yet ended, as the client picks it, while in its period.</summary>
+    /// <exception cref="BadRequestException">No rally's period is on.</exception>
     public static RallyRule ShopRally(MasterRules master, long now) =>
-        master.Rally(EventRallyFacts.RallyId) is { } rally && Rules.EventRallyProgress.InPeriod(rally, now) ? rally : throw new BadRequestException("No rally is in its period.");
+        master.FirstUnfinishedRally(now) is { } rally && Rules.EventRallyProgress.InPeriod(rally, now) ? rally : throw new BadRequestException("No rally is in its period.");
 
     /// <summary>The recoverable answer of a request outside the rally's period: to the title after its end, else home.</summary>
     public static EndpointResult Closed(RallyRule rally, long now) => EndpointResult.Alternate(new JsonObject

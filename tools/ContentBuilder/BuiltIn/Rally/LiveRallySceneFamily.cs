@@ -55,16 +55,16 @@ public sealed class LiveRallySceneFamily : IBuiltInFamily
     {
         var board = Box(node, "ScoreBoard", new Vector2(300f, -20f), new Vector2(460f, 400f), BoardFace).Owner;
         var rankingLabel = Text(board, "RankingLabel", new Vector2(-110f, 170f), new Vector2(200f, 30f), 20, TextAnchor.MiddleLeft);
-        var rankingValue = Text(board, "RankingValue", new Vector2(60f, 170f), new Vector2(160f, 36f), 30, TextAnchor.MiddleRight, ink: Accent);
+        var rankingValue = Text(board, "RankingValue", new Vector2(50f, 170f), new Vector2(200f, 44f), 26, TextAnchor.MiddleRight, ink: Accent);
         var rankingUnit = Text(board, "RankingUnit", new Vector2(170f, 166f), new Vector2(50f, 30f), 20, TextAnchor.MiddleLeft);
         var badge = Box(board, "RankingBadgeContainer", new Vector2(170f, 196f), new Vector2(90f, 24f), Accent, active: false).Owner;
         var badgeText = Text(badge, "RankingBadge", Vector2.Zero, new Vector2(90f, 24f), 14, TextAnchor.MiddleCenter, ink: Paper);
         var pointLabel = Text(board, "OwnedPointLabel", new Vector2(-110f, 125f), new Vector2(200f, 30f), 20, TextAnchor.MiddleLeft);
-        var pointValue = Text(board, "OwnedPointValue", new Vector2(60f, 125f), new Vector2(160f, 30f), 24, TextAnchor.MiddleRight);
+        var pointValue = Text(board, "OwnedPointValue", new Vector2(60f, 125f), new Vector2(160f, 40f), 24, TextAnchor.MiddleRight);
         var pointUnit = Text(board, "OwnedPointUnit", new Vector2(170f, 125f), new Vector2(50f, 30f), 18, TextAnchor.MiddleLeft);
         var motif = Holder(board, "OwnedEventMoneyMotif", new Vector2(-180f, 82f), new Vector2(40f, 40f)).Owner.AddComponent<RawImage>()
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        var money = Text(board, "OwnedEventMoneyValue", new Vector2(60f, 82f), new Vector2(260f, 30f), 24, TextAnchor.MiddleRight);
+        var money = Text(board, "OwnedEventMoneyValue", new Vector2(60f, 82f), new Vector2(260f, 40f), 24, TextAnchor.MiddleRight);
         var dateLabel = Text(board, "EventDateLabel", new Vector2(-110f, 40f), new Vector2(200f, 28f), 18, TextAnchor.MiddleLeft);
         var dateValue = Text(board, "EventDateValue", new Vector2(80f, 40f), new Vector2(220f, 28f), 18, TextAnchor.MiddleRight);
         var shopDate = Text(board, "ShopEventDate", new Vector2(80f, 10f), new Vector2(220f, 28f), 16, TextAnchor.MiddleRight);
