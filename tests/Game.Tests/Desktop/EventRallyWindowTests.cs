@@ -98,11 +98,11 @@ public sealed class EventRallyWindowTests
             yield return Shot(player, "shop");
 
             Step = "the quantity past the present box";
-            // The box takes one present more; the stepper reaches one past that.
-            var userId = UserDM.UserId;
-            var room = MConstant.MaxPresentsCount - 1;
-            server.Controls.GivePresents(userId, room);
-            Wendrel.State.Inst!.HomeState.PresentCount = room;
+            // The box, holding what the home counted, is filled to take one present more; the stepper reaches one past that.
+            var home = Wendrel.State.Inst!.HomeState;
+            var filled = MConstant.MaxPresentsCount - 1;
+            server.Controls.GivePresents(UserDM.UserId, filled - home.PresentCount);
+            home.PresentCount = filled;
             yield return player.Click(TileOf(ItemProductId)!.SelectButton!, "the item product");
             EventRallyShopPurchaseBulkDialogItem? bulk = null;
             yield return WindowPlayer.Until(() => (bulk = Engine.Scenes.ComponentSearch.FindFirst<EventRallyShopPurchaseBulkDialogItem>()) is not null && DialogDriver.TopDialog is { IdleState: true }, Step, 60 * 20);
@@ -121,7 +121,8 @@ public sealed class EventRallyWindowTests
             Bought = true;
             MoneyAfter = EventRallyDM.GetEventMoney();
             yield return Shot(player, "result");
-            yield return WindowPlayer.Until(() => DialogDriver.TopDialog is null && ShowcaseLogin.Settled(), "the result closed", 60 * 20, () => ShowcaseLogin.CloseTopDialog(player));
+            yield return player.Click(ShowcaseLogin.GoOnButton(DialogDriver.TopDialog!)!, "the result's close");
+            yield return WindowPlayer.Until(() => Engine.Scenes.ComponentSearch.FindFirst<Tolvane.View.Common.ShopPurchaseResultDialogItem>() is null && ShowcaseLogin.Settled(), "the result closed", 60 * 20);
 
             Step = "the ranking";
             var entryPoint = Engine.Scenes.ComponentSearch.FindFirst<RallyEntryPoint>()!;
