@@ -73,9 +73,12 @@ internal sealed class FinishLiveEndpoint(MasterRules master, string path, LiveCa
                 response["user_model"] = player.ChangedModel();
                 break;
             case LiveCategory.EventRally:
-                var rally = master.Rally(live.Play.EventId ?? 0) ?? throw new InvalidDataException($"The rally live of transaction id {id} names no rally of the master.");
-                new EventRallyProgress(player, rally).Finish(result.Score);
-                response["user_model"] = player.ChangedModel();
+                // A play started without a rally of the master earns nothing.
+                if (master.Rally(live.Play.EventId ?? 0) is { } rally)
+                {
+                    new EventRallyProgress(player, rally).Finish(result.Score);
+                    response["user_model"] = player.ChangedModel();
+                }
                 break;
             case LiveCategory.EventCountdown:
                 var countdown = master.EventCountdown(live.Play.EventId ?? 0) ?? throw new InvalidDataException($"The countdown live of transaction id {id} names no countdown event of the master.");
