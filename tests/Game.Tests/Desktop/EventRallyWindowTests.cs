@@ -110,13 +110,14 @@ public sealed class EventRallyWindowTests
             yield return WindowPlayer.Frames(10);
             PastRoomAmount = bulk.CurrentAmount;
             PastRoomWarns = bulk.WarningText!.SceneObject.ActiveInHierarchy;
-            PastRoomPayable = Yes() is { Clickable: true };
+            // A greyed Yes stays touchable to sound its refusal; its colour tells whether it buys.
+            PastRoomPayable = Yes(bulk) is { IsEnableColor: true };
             yield return Shot(player, "bulk-past-room");
 
             Step = "the purchase";
             yield return player.Click(bulk.AmountStepper.DecrementButton!, "the stepper's decrement");
-            yield return WindowPlayer.Until(() => Yes() is { Clickable: true }, "Yes clickable again", 60 * 5);
-            yield return player.Click(Yes()!, "the purchase's Yes");
+            yield return WindowPlayer.Until(() => Yes(bulk) is { IsEnableColor: true }, "Yes clickable again", 60 * 5);
+            yield return player.Click(Yes(bulk)!, "the purchase's Yes");
             yield return WindowPlayer.Until(() => Engine.Scenes.ComponentSearch.FindFirst<Tolvane.View.Common.ShopPurchaseResultDialogItem>() is not null && DialogDriver.TopDialog is { IdleState: true }, Step, 60 * 20);
             Bought = true;
             MoneyAfter = EventRallyDM.GetEventMoney();
@@ -145,7 +146,8 @@ public sealed class EventRallyWindowTests
             Engine.Scenes.ComponentSearch.FindFirst<EventRallyShopDialogItem>()?.ListView?.SceneObject.GetComponentsInChildren<ShopItem>()
                 .FirstOrDefault(tile => tile.SceneObject.ActiveInHierarchy && tile.Product?.Id == productId);
 
-        private static SimpleButton? Yes() => DialogDriver.TopDialog?.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(button => button.SceneObject is { Name: "Yes", ActiveInHierarchy: true });
+        private static SimpleButton? Yes(EventRallyShopPurchaseBulkDialogItem bulk) =>
+            bulk.DialogBase.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(button => button.SceneObject is { Name: "Yes", ActiveInHierarchy: true });
 
         private static IEnumerator Shot(WindowPlayer player, string name) => player.Capture(shot => WindowShots.Save(shot, "event-rally-" + name));
     }

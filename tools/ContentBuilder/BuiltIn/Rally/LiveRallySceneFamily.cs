@@ -111,7 +111,7 @@ public sealed class LiveRallySceneFamily : IBuiltInFamily
         Dialog.Rect(tabs, Centre, Centre, new Vector2(-170f, 180f), new Vector2(560f, 44f));
         var group = tabs.AddComponent<TolvaneToggleGroup>();
         var toggles = TabTexts.Select((text, i) => TemplateValue.Reference(Shop.ShopPageFamily.Tab(tabs, i, TabTexts.Length, text))).ToArray();
-        var timeLeft = Text(node, "TimeLeftText", new Vector2(250f, 190f), new Vector2(260f, 28f), 18, TextAnchor.MiddleRight, ink: Paper);
+        var timeLeft = Text(node, "TimeLeftText", new Vector2(230f, 180f), new Vector2(200f, 28f), 18, TextAnchor.MiddleRight, ink: Paper);
         var (refresh, refreshText) = LabelledButton(node, "RefreshButton", new Vector2(430f, 180f), new Vector2(120f, 44f));
         var rewards = RewardView(node);
         var players = node.AddChild("RankingView");
