@@ -38,6 +38,7 @@ public sealed class EventRallyWindowTests
             Prepare = RallyEntryPoint.RegisterScene,
         }, server => new Road(server));
 
+        Assert.Equal(EventRallyFacts.ShowcaseMoney.ToString(System.Globalization.CultureInfo.InvariantCulture), road.BoardMoney);
         Assert.Equal(EventRallyFacts.Products.Count, road.Tiles);
         Assert.Equal((2, true, false), (road.PastRoomAmount, road.PastRoomWarns, road.PastRoomPayable));
         Assert.True(road.Bought, "The purchase showed no result.");
@@ -50,6 +51,8 @@ public sealed class EventRallyWindowTests
         public string Step { get; private set; } = "the start";
 
         public int Tiles { get; private set; }
+
+        public string? BoardMoney { get; private set; }
 
         public int PastRoomAmount { get; private set; }
 
@@ -88,6 +91,7 @@ public sealed class EventRallyWindowTests
                 60 * 30,
                 () => ShowcaseLogin.CloseTopDialog(player));
             yield return WindowPlayer.Frames(20);
+            BoardMoney = board!.OwnedEventMoneyValue!.Text;
             yield return Shot(player, "top");
 
             Step = "the shop";

@@ -11,12 +11,14 @@ public static partial class EventRallyDM
 
     /// <summary>
     /// The score board of the last rally: the user's rank from the kept ranking (out of ranking without a rank), the
-    /// points and money held and the dates a minute before the close and the end. Neutral without a rally.
+    /// points and money held in the kept rally and the dates a minute before the close and the end. Neutral without a rally.
     /// </summary>
     public static EventRallyScoreBoard GetScoreBoard()
     {
         var row = LastRow;
-        var user = row is null ? null : UserDM.UserEventRallyById.GetValueOrDefault(row.Id);
+        // The points and money of the rally the ranking was fetched for, as the shop shows them, when rallies overlap.
+        var eventId = GetLastEventId();
+        var user = eventId is { } id ? UserDM.UserEventRallyById.GetValueOrDefault(id) : null;
         var own = Wendrel.State.Inst?.LiveEventRally?.RankingUserList?.Find(entry => entry?.UserId == UserDM.UserId);
         var isRanked = own is { Ranking: >= 1 };
         return new EventRallyScoreBoard(
@@ -26,7 +28,7 @@ public static partial class EventRallyDM
             string.Empty,
             Text("ui_event_rally_top_label_owned_point"),
             Decimal(user?.Point ?? 0),
-            ItemDM.GetItemUnit(ItemType.EventRallyPoint, row?.Id),
+            ItemDM.GetItemUnit(ItemType.EventRallyPoint, eventId),
             Text("ui_event_rally_event_date_label"),
             row is null ? string.Empty : WendrelDM.TimeDM.ConvertUnixTimeIntoDateFormatString(Text("ui_event_rally_event_date_time"), row.CloseAt - Constant.NumberOfSecondInAMinute),
             Decimal(user?.Money ?? 0),
