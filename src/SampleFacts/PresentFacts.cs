@@ -23,6 +23,7 @@ public static class PresentFacts
     public const int RouteWeeklyMission = 31;
     public const int RouteEventScoreBattleRankReward = 36;
     public const int RouteMonthlyMission = 41;
+    public const int RouteShopEventRally = 39;
     public const int RouteShopMemorialBangle = 42;
     public const int RouteShopBailoutTicket = 43;
     public const int RouteExpiredBailoutTicket = 44;

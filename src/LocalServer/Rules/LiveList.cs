@@ -83,16 +83,5 @@ internal sealed class LiveList(MasterRules master)
             })];
 
     /// <summary>The named rally with its lives while its row runs; null otherwise.</summary>
-    public JsonObject? Rally(long now) => master.Rally(LiveListFacts.RallyId) is { } rally && rally.StartAt <= now && now < rally.EndAt
-        ? new JsonObject
-        {
-            ["id"] = rally.Id,
-            ["event_idol_id"] = rally.EventIdolId,
-            ["open_at"] = rally.OpenAt,
-            ["close_at"] = rally.CloseAt,
-            ["limit_at"] = rally.LimitAt,
-            ["card_ability_type"] = rally.CardAbilityType,
-            ["live_list"] = new JsonArray([.. LiveListFacts.RallyLives.Select(live => (JsonNode)new JsonObject { ["live_id"] = live.LiveId, ["display_priority"] = live.DisplayPriority })]),
-        }
-        : null;
+    public JsonObject? Rally(long now) => master.Rally(LiveListFacts.RallyId) is { } rally && rally.StartAt <= now && now < rally.EndAt ? EventRallyProgress.Wire(rally) : null;
 }

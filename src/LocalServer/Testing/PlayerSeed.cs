@@ -34,7 +34,8 @@ public sealed class PlayerSeed
     /// The showcase player at the server time <paramref name="now"/>: the level, live points, coins and bangle points of
     /// <see cref="ShowcaseFacts"/> with the bangle period of now's month, the starter's eleven idols, the main story read as
     /// it says, the side stories it has open and read, one live played, the coin ledger of that live's reward and of a continue, a running subscription, the
-    /// card collection of <see cref="ShowcaseCards"/>, the stickers of <see cref="ShowcaseFacts.OwnedStickerIds"/> and the sample presents of <see cref="PresentFacts"/>.
+    /// card collection of <see cref="ShowcaseCards"/>, the stickers of <see cref="ShowcaseFacts.OwnedStickerIds"/>, the rally points and money of
+    /// <see cref="EventRallyFacts"/> and the sample presents of <see cref="PresentFacts"/>.
     /// </summary>
     public static PlayerSeed Showcase(long now) => new()
     {
@@ -63,6 +64,14 @@ public sealed class PlayerSeed
             .. CardRows(now),
             .. ItemShopRows(now),
             .. ShowcaseFacts.OwnedStickerIds.Select((sticker, k) => new StoredRow("user_sticker_by_id", k + 1, new JsonObject { ["id"] = k + 1, ["sticker_master_id"] = sticker, ["acquired_at"] = now - k })),
+            new StoredRow(EventRallyProgress.Table, EventRallyFacts.RallyId, new JsonObject
+            {
+                ["event_rally_id"] = EventRallyFacts.RallyId,
+                ["point"] = EventRallyFacts.ShowcasePoints,
+                ["money"] = EventRallyFacts.ShowcaseMoney,
+                ["ticket"] = 0,
+                ["status"] = 1,
+            }),
         ],
         CoinMovements = [(CurrencyLedger.LiveReward, ShowcaseFacts.LiveRewardCoins), (CurrencyLedger.LiveContinue, -ShowcaseFacts.ContinueCoins)],
         Subscribed = true,

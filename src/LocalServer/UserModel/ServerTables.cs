@@ -79,5 +79,5 @@ internal static class ServerTables
             or FriendRelation or PublicProfile or LiveSupporterOffer or FriendshipSeen or WhitedayGiftTaken or ScoreBattleRound or ScoreBattleMatch
             or Endpoints.Notice.PersonalNotices.Table or Endpoints.Notice.NoticeViews.ViewedTable or Endpoints.Notice.NoticeViews.FetchedTable
             or Endpoints.Gacha.GachaRecord.PlayTable or Endpoints.Gacha.GachaRecord.StepTable or Endpoints.Gacha.GachaRecord.FirstFetchTable or Endpoints.Gacha.GachaRecord.SubscriptionTable
-            or Endpoints.Gacha.GachaRecord.ListedTable;
+            or Endpoints.Gacha.GachaRecord.ListedTable or Rules.EventRallyShop.PurchaseTable;
 }

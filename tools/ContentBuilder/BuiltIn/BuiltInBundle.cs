@@ -76,6 +76,8 @@ public static class BuiltInBundle
         new Expedition.ExpeditionSceneFamily(),
         new Shop.HistoryDialogFamily(),
         new Shop.ItemShopFamily(),
+        new Rally.LiveRallySceneFamily(),
+        new Rally.RallyShopFamily(),
         new Shop.BailoutShopFamily(),
         new Common.LivePointDialogFamily(),
         new Common.PresentBoxFamily(),

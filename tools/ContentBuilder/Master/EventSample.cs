@@ -36,6 +36,9 @@ public static partial class EventSample
     /// <summary>The rally with empty money texts, whose money takes the defaults.</summary>
     public const int PlainRallyId = 402;
 
+    /// <summary>The rally scene's music, which both sample rallies play.</summary>
+    public const string RallyBgm = "bgm_event_rally";
+
     /// <summary>The score battle with a bonus and a rarity regulation.</summary>
     public const int ScoreBattleId = 601;
 
@@ -87,11 +90,11 @@ public static partial class EventSample
         [
             [
                 RallyId, World.Jp, Start, Start, End - (2 * Day), End - Day, End, Text("rally_401"), "event/rally_401_banner", "event/rally_401_bg", CardAbilityType.Ability2,
-                "bgm_event_rally", 5, "item/rally_401_money", "rally_401_money_tag", "rally_401_money_name", "rally_401_money_detail", false, 2,
+                RallyBgm, 5, "item/rally_401_money", "rally_401_money_tag", "rally_401_money_name", "rally_401_money_detail", false, 2,
             ],
             [
                 PlainRallyId, World.All, Start, Start, End - (2 * Day), End - Day, End, Text("rally_402"), "event/rally_402_banner", "event/rally_402_bg", null,
-                "bgm_event_rally", 6, string.Empty, string.Empty, string.Empty, string.Empty, true, 3,
+                RallyBgm, 6, string.Empty, string.Empty, string.Empty, string.Empty, true, 3,
             ],
         ]);
         yield return new("m_event_score_battle_client", EventSchema.EventScoreBattleClient,

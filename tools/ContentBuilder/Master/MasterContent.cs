@@ -53,6 +53,7 @@ public sealed class MasterContent
         .WithTexts(EventSample.MarathonTexts())
         .WithTexts(EventSample.ScoreBattleTexts())
         .WithTexts(EventSample.CountdownTexts())
+        .WithTexts(EventSample.RallyTexts())
         .WithTexts(ItemShopSample.Texts())
         .WithTexts(SocialSample.Texts())
         .WithTexts(IdolMenuSample.Texts())
@@ -202,6 +203,10 @@ public sealed class MasterContent
         [ConstantInt.MemorialBangleShopBulkBuyMaxAmount] = SampleFacts.MemorialBangleShopFacts.BulkBuyMaxAmount,
         [ConstantInt.DisplayMaxMemorialbangleshopOwnedItem] = SampleFacts.MemorialBangleShopFacts.DisplayMaxOwnedItem,
         [ConstantInt.ShopSelectEventRallyPeriodAlertSecond] = 86_400,
+        [ConstantInt.LiveEventRallyRankingTopLimitSize] = SampleFacts.EventRallyFacts.RankingTopLimitSize,
+        [ConstantInt.LiveEventRallyRankingAroundLimitSize] = SampleFacts.EventRallyFacts.RankingAroundLimitSize,
+        [ConstantInt.LiveEventRallyRankingUpdateInterval] = SampleFacts.EventRallyFacts.RankingUpdateInterval,
+        [ConstantInt.EventRallyShopBulkBuyMaxAmount] = SampleFacts.EventRallyFacts.BulkBuyMaxAmount,
         [ConstantInt.MaxCollectItem] = 999999,
         [ConstantInt.DisplayMaxEventPoint] = 9999999,
         [ConstantInt.DisplayMaxEventRallyPoint] = 9999999,
@@ -282,6 +287,7 @@ public sealed class MasterContent
         [ConstantString.SuitPremiereTicketDefaultInlineImageTagDicKey] = ItemShopSample.PremiereTicketTagKey,
         [ConstantString.EventMarathonPointThumbnailAssetPath] = "item/event_marathon_point",
         [ConstantString.EventMapPointDefaultThumbnailAssetPath] = "item/event_map_point",
+        [ConstantString.EventRallyMoneyDefaultThumbnailAssetPath] = "item/event_rally_money_default",
         [ConstantString.StoryMainPointThumbnailAssetPath] = "item/story_main_point",
         [ConstantString.MemorialBangleThumbnailAssetPath] = "item/memorial_bangle",
         [ConstantString.MemorialBangleInlineImageTagDicKey] = MemorialBangleShopSample.InlineTagKey,

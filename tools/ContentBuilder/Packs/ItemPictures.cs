@@ -28,6 +28,7 @@ public static class ItemPictures
         return new[] { Tolvane.DM.Dbapi.Constant.ItemDefaultThumbnailBackgroundAssetPath }.Concat(thumbnails.OfType<string>()).Concat(constants)
             .Concat(SampleFacts.ShopFacts.Products.Select(product => product.ThumbnailAssetPath))
             .Concat(SampleFacts.MedalShopFacts.Products.Select(product => product.ThumbnailAssetPath))
+            .Concat(SampleFacts.EventRallyFacts.Products.Select(product => product.ThumbnailAssetPath))
             .Concat(content.Tables.Where(table => table.Name == "m_shop_top_banner").SelectMany(table => table.Rows.Select(row => row[3] as string)).OfType<string>())
             .Where(path => path.Length > 0).Distinct();
     }

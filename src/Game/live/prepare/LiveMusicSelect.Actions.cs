@@ -168,8 +168,7 @@ public partial class LiveMusicSelect
             }
             else if (button == ButtonType.SecondWhiteCustom)
             {
-                // The rally shop is not offered yet; the player stays on the song select.
-                TnLogger.Warn("The rally shop is not offered yet.");
+                FullScreenDialog.Open(AssetPath.RallyEventShopDialogItem, EventRally.EventRallyShopDialogItem.CreateParameter(null), _ => RefetchLiveList());
             }
         });
     }

@@ -13,7 +13,7 @@ namespace LocalServer.Endpoints.Live;
 /// stages it newly reaches and their rewards, reports the continues charged during the play, and counts what the
 /// clear decides toward the player's missions. A supporter who is another player can be asked to be a friend, as no
 /// player has friends here. A marathon live adds its points and moves the run on; a map live carries its set list on (HP, missions, points, gauge, the clear) and answers the remaining-HP bonus
-/// and the player's rank; a countdown live adds its collect item; a score-battle live answers its battle points by bonus and moves the battle on; other event values are answered neutral.
+/// and the player's rank; a rally live pays its points and money by score; a countdown live adds its collect item; a score-battle live answers its battle points by bonus and moves the battle on; other event values are answered neutral.
 /// </summary>
 internal sealed class FinishLiveEndpoint(MasterRules master, string path, LiveCategory category) : IGameEndpoint
 {
@@ -71,6 +71,14 @@ internal sealed class FinishLiveEndpoint(MasterRules master, string path, LiveCa
                 var marathon = master.EventMarathon(live.Play.EventId ?? 0, request.Now) ?? throw new InvalidDataException($"The marathon live of transaction id {id} names no marathon of the master.");
                 new EventMarathonProgress(player, master, marathon).Finish(rank, result.Combo >= master.NoteCount(difficulty.Id), result.Hp, request.Store, request.Now);
                 response["user_model"] = player.ChangedModel();
+                break;
+            case LiveCategory.EventRally:
+                // A play started without a rally of the master earns nothing.
+                if (master.Rally(live.Play.EventId ?? 0) is { } rally)
+                {
+                    new EventRallyProgress(player, rally).Finish(result.Score);
+                    response["user_model"] = player.ChangedModel();
+                }
                 break;
             case LiveCategory.EventCountdown:
                 var countdown = master.EventCountdown(live.Play.EventId ?? 0) ?? throw new InvalidDataException($"The countdown live of transaction id {id} names no countdown event of the master.");

@@ -31,7 +31,8 @@ public sealed class EventRankingFamily : IBuiltInFamily
         writer.AddTemplate(AssetPath.RankingRewardItemCellPath, Reward);
     }
 
-    private static void Row(TemplateObject root)
+    /// <summary>Authors a ranking row on <paramref name="root"/>; a list that recycles rows in place makes its inactive original with it.</summary>
+    internal static void Row(TemplateObject root)
     {
         Dialog.Rect(root, Centre, Centre, Vector2.Zero, RowSize);
         root.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(RowFace));

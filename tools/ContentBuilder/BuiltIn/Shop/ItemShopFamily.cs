@@ -114,6 +114,21 @@ public sealed class ItemShopFamily : IBuiltInFamily
 
     private static void Bulk(TemplateObject root)
     {
+        var parts = AuthorBulk(root);
+        root.AddComponent<ItemShopPurchaseBulkItemDialogItem>()
+            .Set(nameof(ItemShopPurchaseBulkItemDialogItem.Scroll), TemplateValue.Reference(parts.Scroll))
+            .Set(nameof(ItemShopPurchaseBulkItemDialogItem.ShopItemCellOriginal), TemplateValue.Reference(parts.Cell))
+            .Set(nameof(ItemShopPurchaseBulkItemDialogItem.IconParent), TemplateValue.Reference(parts.Icons))
+            .Set(nameof(ItemShopPurchaseBulkItemDialogItem.ConfirmMessage), TemplateValue.Reference(parts.Confirm))
+            .Set(nameof(ItemShopPurchaseBulkItemDialogItem.ItemListMessage), TemplateValue.Reference(parts.Items))
+            .Set(nameof(ItemShopPurchaseBulkItemDialogItem.AmountMessage), TemplateValue.Reference(parts.Amount))
+            .Set(nameof(ItemShopPurchaseBulkItemDialogItem.AmountStepper), TemplateValue.Reference(parts.Stepper))
+            .Set(nameof(ItemShopPurchaseBulkItemDialogItem.WarningMessage), TemplateValue.Reference(parts.Warning));
+    }
+
+    /// <summary>A quantity confirmation's column: the message, the icon lines, the items, the amount, the stepper and the scrolled warning.</summary>
+    internal static BulkParts AuthorBulk(TemplateObject root)
+    {
         var top = Root(root, 440f);
         var confirm = Line(root, top, "ConfirmMessage", 0, 3, 20);
         var icons = CellRow(root, top, "IconParent", 3);
@@ -138,15 +153,7 @@ public sealed class ItemShopFamily : IBuiltInFamily
             .Set(nameof(ShopConfirmScroll.ScrollRect), TemplateValue.Reference(scroll.Component<ScrollRect>()))
             .Set(nameof(ShopConfirmScroll.ContentRect), TemplateValue.Reference(content.Transform))
             .Set(nameof(ShopConfirmScroll.AutoHideMask), TemplateValue.Reference(mask));
-        root.AddComponent<ItemShopPurchaseBulkItemDialogItem>()
-            .Set(nameof(ItemShopPurchaseBulkItemDialogItem.Scroll), TemplateValue.Reference(fit))
-            .Set(nameof(ItemShopPurchaseBulkItemDialogItem.ShopItemCellOriginal), TemplateValue.Reference(cell))
-            .Set(nameof(ItemShopPurchaseBulkItemDialogItem.IconParent), TemplateValue.Reference(icons))
-            .Set(nameof(ItemShopPurchaseBulkItemDialogItem.ConfirmMessage), TemplateValue.Reference(confirm))
-            .Set(nameof(ItemShopPurchaseBulkItemDialogItem.ItemListMessage), TemplateValue.Reference(items))
-            .Set(nameof(ItemShopPurchaseBulkItemDialogItem.AmountMessage), TemplateValue.Reference(amount))
-            .Set(nameof(ItemShopPurchaseBulkItemDialogItem.AmountStepper), TemplateValue.Reference(stepper))
-            .Set(nameof(ItemShopPurchaseBulkItemDialogItem.WarningMessage), TemplateValue.Reference(warning));
+        return new(confirm, icons, cell, items, amount, stepper, fit, warning);
     }
 
     /// <summary>A stepper's button: a face with its label and the game's plain button on it.</summary>
@@ -211,4 +218,8 @@ public sealed class ItemShopFamily : IBuiltInFamily
         var label = Text(face.Owner, "Label", Vector2.Zero, size, 20, TextAnchor.MiddleCenter, string.Empty, Paper);
         return (face.Owner.AddComponent<SimpleButton>(), label);
     }
+
+    /// <summary>The parts of a quantity confirmation that its dialog component refers to.</summary>
+    internal sealed record BulkParts(
+        TemplateComponent Confirm, TemplateComponent Icons, TemplateComponent Cell, TemplateComponent Items, TemplateComponent Amount, TemplateComponent Stepper, TemplateComponent Scroll, TemplateComponent Warning);
 }

@@ -42,7 +42,8 @@ public sealed class ItemShopDMShopItemBehaviour : IShopItemBehaviour
 
     private static void HideLoading() => Loading.Hide(Loading.LoadingType.Guarded);
 
-    private static void OnBought(ShopDM.IBuyMessage message, CellAdaptor<ShopDM.IShopProduct> adaptor)
+    /// <summary>Tells the tile's callback of the purchase, shows its result and, once that closes, refreshes the shop and runs the tile's close action.</summary>
+    internal static void OnBought(ShopDM.IBuyMessage message, CellAdaptor<ShopDM.IShopProduct> adaptor)
     {
         adaptor.Param?.Get<Action<bool>?>(ShopItem.CallbackKey)?.Invoke(true);
         var closeCallback = adaptor.Param?.Get<Action?>(ShopItem.ResultCloseCallbackKey);
@@ -53,7 +54,8 @@ public sealed class ItemShopDMShopItemBehaviour : IShopItemBehaviour
         });
     }
 
-    private static void OnFailed(ShopDM.PurchaseError error, CellAdaptor<ShopDM.IShopProduct> adaptor)
+    /// <summary>Tells the tile's callback of the failure and shows its error; closing it refreshes the shop.</summary>
+    internal static void OnFailed(ShopDM.PurchaseError error, CellAdaptor<ShopDM.IShopProduct> adaptor)
     {
         adaptor.Param?.Get<Action<bool>?>(ShopItem.CallbackKey)?.Invoke(false);
         MessageDialog.Open(ShopDM.GetPurchaseErrorTitle(error), ShopDM.GetPurchaseErrorMessage(error), (_, _) => adaptor.InvokeRefreshEvent());

@@ -1,0 +1,200 @@
+using System.Numerics;
+using ContentBuilder.BuiltIn.Common;
+using Engine;
+using Engine.Bundles;
+using Engine.UI;
+using Sulvex.Components;
+using Tolvane.Extends;
+using Tolvane.View;
+using Tolvane.View.EventRally;
+using static ContentBuilder.BuiltIn.Item.ItemTemplates;
+using Dialog = ContentBuilder.BuiltIn.Common.DialogFamily;
+using RallyEntryPoint = Tolvane.View.EventRally.EntryPoint;
+
+namespace ContentBuilder.BuiltIn.Rally;
+
+/// <summary>
+/// The rally scene: its top (the event picture behind the score board) and its ranking (four tabs over the reward
+/// bands or a player list, the time line and the refresh button), the title bar, the back button and the status bar.
+/// </summary>
+/// <remarks>Laid out on the 1136 x 640 reference above the global menu; the sub-scenes start inactive, the list originals inactive inside them.</remarks>
+public sealed class LiveRallySceneFamily : IBuiltInFamily
+{
+    private static readonly Color Backdrop = new(0.2f, 0.24f, 0.36f);
+    private static readonly Color BoardFace = new(0.98f, 0.97f, 0.94f, 0.92f);
+    private static readonly Color Accent = new(0.95f, 0.5f, 0.3f);
+    private static readonly Color BandFace = new(0.96f, 0.96f, 0.99f, 0.95f);
+    private static readonly string[] TabTexts = ["報酬", "トップ", "周辺", "フレンド"];
+
+    public void AddTo(AssetBundleWriter writer)
+    {
+        ArgumentNullException.ThrowIfNull(writer);
+        writer.AddSceneTemplate(RallyEntryPoint.TemplatePath, Scene);
+    }
+
+    private static void Scene(TemplateObject root)
+    {
+        var (canvas, background) = MenuSceneFrame.Author(root, Backdrop);
+        var top = Top(Title.TitleSceneFamily.SubScene(canvas, "LiveRallyTop"));
+        var ranking = Ranking(Title.TitleSceneFamily.SubScene(canvas, "LiveRallyRanking"));
+        var (title, back, status) = MenuSceneFrame.AuthorHeader(canvas);
+        back.Owner.Active = true;
+        root.AddComponent<SubSceneController>()
+            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(top), TemplateValue.Reference(ranking)));
+        root.AddComponent<SimpleSceneController>();
+        root.AddComponent<RallyEntryPoint>()
+            .Set(nameof(RallyEntryPoint.BgController), TemplateValue.Reference(background))
+            .Set(nameof(RallyEntryPoint.EventRallyTop), TemplateValue.Reference(top))
+            .Set(nameof(RallyEntryPoint.EventRallyRanking), TemplateValue.Reference(ranking))
+            .Set(nameof(RallyEntryPoint.SceneTitle), TemplateValue.Reference(title))
+            .Set(nameof(RallyEntryPoint.BackButton), TemplateValue.Reference(back))
+            .Set(nameof(RallyEntryPoint.UserStats), TemplateValue.Reference(status.Component<Tolvane.View.Common.UserStatus>()));
+    }
+
+    private static TemplateComponent Top(TemplateObject node)
+    {
+        var board = Box(node, "ScoreBoard", new Vector2(300f, -20f), new Vector2(460f, 400f), BoardFace).Owner;
+        var rankingLabel = Text(board, "RankingLabel", new Vector2(-110f, 170f), new Vector2(200f, 30f), 20, TextAnchor.MiddleLeft);
+        var rankingValue = Text(board, "RankingValue", new Vector2(50f, 170f), new Vector2(200f, 44f), 26, TextAnchor.MiddleRight, ink: Accent);
+        var rankingUnit = Text(board, "RankingUnit", new Vector2(170f, 166f), new Vector2(50f, 30f), 20, TextAnchor.MiddleLeft);
+        var badge = Box(board, "RankingBadgeContainer", new Vector2(170f, 196f), new Vector2(90f, 24f), Accent, active: false).Owner;
+        var badgeText = Text(badge, "RankingBadge", Vector2.Zero, new Vector2(90f, 24f), 14, TextAnchor.MiddleCenter, ink: Paper);
+        var pointLabel = Text(board, "OwnedPointLabel", new Vector2(-110f, 125f), new Vector2(200f, 30f), 20, TextAnchor.MiddleLeft);
+        var pointValue = Text(board, "OwnedPointValue", new Vector2(60f, 125f), new Vector2(160f, 40f), 24, TextAnchor.MiddleRight);
+        var pointUnit = Text(board, "OwnedPointUnit", new Vector2(170f, 125f), new Vector2(50f, 30f), 18, TextAnchor.MiddleLeft);
+        var motif = Holder(board, "OwnedEventMoneyMotif", new Vector2(-180f, 82f), new Vector2(40f, 40f)).Owner.AddComponent<RawImage>()
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var money = Text(board, "OwnedEventMoneyValue", new Vector2(60f, 82f), new Vector2(260f, 40f), 24, TextAnchor.MiddleRight);
+        var dateLabel = Text(board, "EventDateLabel", new Vector2(-110f, 40f), new Vector2(200f, 28f), 18, TextAnchor.MiddleLeft);
+        var dateValue = Text(board, "EventDateValue", new Vector2(80f, 40f), new Vector2(220f, 28f), 18, TextAnchor.MiddleRight);
+        var shopDate = Text(board, "ShopEventDate", new Vector2(80f, 10f), new Vector2(220f, 28f), 16, TextAnchor.MiddleRight);
+        var (ranking, rankingText) = LabelledButton(board, "RankingButton", new Vector2(-110f, -45f), new Vector2(200f, 48f));
+        var (rule, ruleText) = LabelledButton(board, "RuleButton", new Vector2(110f, -45f), new Vector2(200f, 48f));
+        var (shop, shopText) = LabelledButton(board, "ShopButton", new Vector2(-110f, -100f), new Vector2(200f, 48f));
+        var (story, storyText) = LabelledButton(board, "StoryButton", new Vector2(110f, -100f), new Vector2(200f, 48f));
+        var (live, liveText) = LabelledButton(board, "LiveButton", new Vector2(0f, -160f), new Vector2(420f, 56f));
+        var balloon = Box(board, "LiveBalloon", new Vector2(150f, -122f), new Vector2(140f, 26f), Accent).Owner;
+        var balloonText = Text(balloon, "Text", Vector2.Zero, new Vector2(140f, 26f), 16, TextAnchor.MiddleCenter, ink: Paper);
+        var scoreBoard = board.AddComponent<EventRallyScoreBoard>()
+            .Set(nameof(EventRallyScoreBoard.RankingLabel), TemplateValue.Reference(rankingLabel))
+            .Set(nameof(EventRallyScoreBoard.RankingValue), TemplateValue.Reference(rankingValue))
+            .Set(nameof(EventRallyScoreBoard.RankingUnit), TemplateValue.Reference(rankingUnit))
+            .Set(nameof(EventRallyScoreBoard.RankingBadge), TemplateValue.Reference(badgeText))
+            .Set(nameof(EventRallyScoreBoard.RankingBadgeContainer), TemplateValue.Reference(badge))
+            .Set(nameof(EventRallyScoreBoard.OwnedPointLabel), TemplateValue.Reference(pointLabel))
+            .Set(nameof(EventRallyScoreBoard.OwnedPointValue), TemplateValue.Reference(pointValue))
+            .Set(nameof(EventRallyScoreBoard.OwnedPointUnit), TemplateValue.Reference(pointUnit))
+            .Set(nameof(EventRallyScoreBoard.EventDateLabel), TemplateValue.Reference(dateLabel))
+            .Set(nameof(EventRallyScoreBoard.EventDateValue), TemplateValue.Reference(dateValue))
+            .Set(nameof(EventRallyScoreBoard.OwnedEventMoneyValue), TemplateValue.Reference(money))
+            .Set(nameof(EventRallyScoreBoard.OwnedEventMoneyMotif), TemplateValue.Reference(motif))
+            .Set(nameof(EventRallyScoreBoard.ShopEventDate), TemplateValue.Reference(shopDate))
+            .Set(nameof(EventRallyScoreBoard.RankingButton), TemplateValue.Reference(ranking))
+            .Set(nameof(EventRallyScoreBoard.RankingButtonLabel), TemplateValue.Reference(rankingText))
+            .Set(nameof(EventRallyScoreBoard.RuleButton), TemplateValue.Reference(rule))
+            .Set(nameof(EventRallyScoreBoard.RuleButtonLabel), TemplateValue.Reference(ruleText))
+            .Set(nameof(EventRallyScoreBoard.ShopButton), TemplateValue.Reference(shop))
+            .Set(nameof(EventRallyScoreBoard.ShopButtonLabel), TemplateValue.Reference(shopText))
+            .Set(nameof(EventRallyScoreBoard.StoryButton), TemplateValue.Reference(story))
+            .Set(nameof(EventRallyScoreBoard.StoryButtonLabel), TemplateValue.Reference(storyText))
+            .Set(nameof(EventRallyScoreBoard.LiveButton), TemplateValue.Reference(live))
+            .Set(nameof(EventRallyScoreBoard.LiveButtonLabel), TemplateValue.Reference(liveText))
+            .Set(nameof(EventRallyScoreBoard.LiveBalloon), TemplateValue.Reference(balloon))
+            .Set(nameof(EventRallyScoreBoard.LiveBalloonText), TemplateValue.Reference(balloonText));
+        return node.AddComponent<EventRallyTop>()
+            .Set(nameof(EventRallyTop.ScoreBoard), TemplateValue.Reference(scoreBoard));
+    }
+
+    private static TemplateComponent Ranking(TemplateObject node)
+    {
+        var tabs = node.AddChild("Tabs");
+        Dialog.Rect(tabs, Centre, Centre, new Vector2(-170f, 180f), new Vector2(560f, 44f));
+        var group = tabs.AddComponent<TolvaneToggleGroup>();
+        var toggles = TabTexts.Select((text, i) => TemplateValue.Reference(Shop.ShopPageFamily.Tab(tabs, i, TabTexts.Length, text))).ToArray();
+        var timeLeft = Text(node, "TimeLeftText", new Vector2(230f, 180f), new Vector2(200f, 28f), 18, TextAnchor.MiddleRight, ink: Paper);
+        var (refresh, refreshText) = LabelledButton(node, "RefreshButton", new Vector2(430f, 180f), new Vector2(120f, 44f));
+        var rewards = RewardView(node);
+        var players = node.AddChild("RankingView");
+        Dialog.Rect(players, Centre, Centre, new Vector2(0f, -60f), new Vector2(800f, 420f));
+        players.Active = false;
+        var playerList = ScrolledArea(players, "ListView", Vector2.Zero, new Vector2(800f, 420f), new Color(0f, 0f, 0f, 0.2f))
+            .AddComponent<ListViewVertical>()
+            .Set(nameof(ListViewVertical.CellSize), TemplateValue.Of(EventRanking.EventRankingFamily.RowHeight))
+            .Set(nameof(ListViewVertical.Spacing), TemplateValue.Of(6f));
+        var row = players.AddChild("RankingCell");
+        row.Active = false;
+        EventRanking.EventRankingFamily.Row(row);
+        var playerView = players.AddComponent<RankingView>()
+            .Set(nameof(RankingView.ListView), TemplateValue.Reference(playerList))
+            .Set(nameof(RankingView.CellOriginal), TemplateValue.Reference(row));
+        return node.AddComponent<EventRallyRanking>()
+            .Set(nameof(EventRallyRanking.TimeLeftText), TemplateValue.Reference(timeLeft))
+            .Set(nameof(EventRallyRanking.RefreshButton), TemplateValue.Reference(refresh))
+            .Set(nameof(EventRallyRanking.RefreshButtonLabel), TemplateValue.Reference(refreshText))
+            .Set(nameof(EventRallyRanking.TabGroup), TemplateValue.Reference(group))
+            .Set(nameof(EventRallyRanking.Tabs), TemplateValue.Array(toggles))
+            .Set(nameof(EventRallyRanking.RankingReward), TemplateValue.Reference(rewards))
+            .Set(nameof(EventRallyRanking.Ranking), TemplateValue.Reference(playerView));
+    }
+
+    // The player's rank and points over the bands, each band a row of its ranks, border and rewards.
+    private static TemplateComponent RewardView(TemplateObject node)
+    {
+        var view = node.AddChild("RankingRewardView");
+        Dialog.Rect(view, Centre, Centre, new Vector2(0f, -60f), new Vector2(800f, 420f));
+        var head = Box(view, "UserInfo", new Vector2(0f, 185f), new Vector2(800f, 50f), BoardFace).Owner;
+        var rank = Text(head, "CurrentRankText", new Vector2(-250f, 0f), new Vector2(240f, 40f), 24, TextAnchor.MiddleLeft);
+        var distribution = Text(head, "DistributionText", new Vector2(0f, 0f), new Vector2(200f, 40f), 18, TextAnchor.MiddleCenter);
+        var points = Text(head, "EventPointText", new Vector2(250f, 0f), new Vector2(240f, 40f), 24, TextAnchor.MiddleRight);
+        var list = ScrolledArea(view, "ListView", new Vector2(0f, -30f), new Vector2(800f, 360f), new Color(0f, 0f, 0f, 0.2f))
+            .AddComponent<FixedAreaListViewVertical>()
+            .Set(nameof(ListViewVertical.CellSize), TemplateValue.Of(RankingRewardView.NotPercentRewardCellHeight));
+        var band = Band(view);
+        return view.AddComponent<RankingRewardView>()
+            .Set(nameof(RankingRewardView.CurrentRankText), TemplateValue.Reference(rank))
+            .Set(nameof(RankingRewardView.DistributionText), TemplateValue.Reference(distribution))
+            .Set(nameof(RankingRewardView.EventPointText), TemplateValue.Reference(points))
+            .Set(nameof(RankingRewardView.ListView), TemplateValue.Reference(list))
+            .Set(nameof(RankingRewardView.CellOriginal), TemplateValue.Reference(band));
+    }
+
+    private static TemplateObject Band(TemplateObject view)
+    {
+        var size = new Vector2(780f, RankingRewardView.NotPercentRewardCellHeight);
+        var root = Box(view, "RankingRewardCell", Vector2.Zero, size, BandFace, active: false).Owner;
+        var badge = Box(root, "RankBadgeContainer", new Vector2(-330f, 38f), new Vector2(90f, 22f), Accent, active: false).Owner;
+        var badgeText = Text(badge, "RankBadgeText", Vector2.Zero, new Vector2(90f, 22f), 14, TextAnchor.MiddleCenter, ink: Paper);
+        var rankText = Text(root, "RankText", new Vector2(-300f, 5f), new Vector2(170f, 36f), 22, TextAnchor.MiddleLeft);
+        var border = Text(root, "BorderText", new Vector2(-300f, -30f), new Vector2(170f, 28f), 16, TextAnchor.MiddleLeft);
+        var rewards = Holder(root, "RewardContainer", new Vector2(60f, 0f), new Vector2(420f, 90f));
+        rewards.Owner.AddComponent<HorizontalLayoutGroup>().Set(nameof(HorizontalLayoutGroup.Spacing), TemplateValue.Of(8f));
+        var line = Box(root, "PartitionLine", new Vector2(0f, -(size.Y / 2f) + 1f), new Vector2(size.X, 2f), new Color(0.7f, 0.7f, 0.75f)).Owner;
+        var focus = Box(root, "UserFocus", Vector2.Zero, size, new Color(0.95f, 0.5f, 0.3f, 0.18f), active: false).Owner;
+        var contents = Holder(focus, "UserFocusContents", new Vector2(330f, 0f), new Vector2(110f, size.Y - 10f));
+        var marker = Holder(contents.Owner, "UserPosition", Vector2.Zero, new Vector2(100f, 80f));
+        var thumbnail = Holder(marker.Owner, "ThumbnailContainer", new Vector2(-20f, 0f), new Vector2(60f, 60f));
+        var userRank = Text(marker.Owner, "UserRankText", new Vector2(30f, 0f), new Vector2(60f, 28f), 16, TextAnchor.MiddleCenter, ink: Accent);
+        root.AddComponent<RankingRewardCell>()
+            .Set(nameof(RankingRewardCell.RankBadgeText), TemplateValue.Reference(badgeText))
+            .Set(nameof(RankingRewardCell.RankBadgeContainer), TemplateValue.Reference(badge))
+            .Set(nameof(RankingRewardCell.RankText), TemplateValue.Reference(rankText))
+            .Set(nameof(RankingRewardCell.BorderText), TemplateValue.Reference(border))
+            .Set(nameof(RankingRewardCell.RewardContainer), TemplateValue.Reference(rewards))
+            .Set(nameof(RankingRewardCell.PartitionLine), TemplateValue.Reference(line))
+            .Set(nameof(RankingRewardCell.UserFocus), TemplateValue.Reference(focus))
+            .Set(nameof(RankingRewardCell.UserFocusContents), TemplateValue.Reference(contents))
+            .Set(nameof(RankingRewardCell.UserPosition), TemplateValue.Reference(marker))
+            .Set(nameof(RankingRewardCell.UserThumbnailContainer), TemplateValue.Reference(thumbnail))
+            .Set(nameof(RankingRewardCell.UserRankText), TemplateValue.Reference(userRank));
+        return root;
+    }
+
+    /// <summary>A button of the game whose label the view fills.</summary>
+    internal static (TemplateComponent Button, TemplateComponent Label) LabelledButton(TemplateObject parent, string name, Vector2 position, Vector2 size)
+    {
+        var face = Box(parent, name, position, size, Face);
+        face.Owner.AddComponent<SimpleButtonTransition>();
+        var label = Text(face.Owner, "Label", Vector2.Zero, size, 22, TextAnchor.MiddleCenter, ink: Paper);
+        return (face.Owner.AddComponent<SimpleButton>(), label);
+    }
+}
