@@ -54,6 +54,8 @@ public sealed class EventMapSceneFamily : IBuiltInFamily
         Stretch(panel);
         var top = Top(Title.TitleSceneFamily.SubScene(panel, "EventMapTop"));
         var (title, back, status) = MenuSceneFrame.AuthorHeader(panel);
+        // Every screen but the stage select's simple view shows the title bar and the back button.
+        title.Owner.Active = true;
         back.Owner.Active = true;
         root.AddComponent<SubSceneController>()
             .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(top)));
@@ -76,18 +78,18 @@ public sealed class EventMapSceneFamily : IBuiltInFamily
     // last day; on the right the time left over the stage select, and the rule and story buttons.
     private static TemplateComponent ScoreBoard(TemplateObject node)
     {
-        var board = Box(node, "ScoreBoard", new Vector2(-150f, -20f), new Vector2(700f, 420f), BoardFace).Owner;
-        var ranking = Row(board, "Ranking", 150f, "ランキング");
-        var rankingButton = Button(board, "RankingButton", new Vector2(250f, 150f), new Vector2(150f, 46f), "ランキング");
-        var ownedPoint = Row(board, "OwnedPoint", 85f, "イベントポイント");
-        var pointRewardButton = Button(board, "PointRewardButton", new Vector2(250f, 85f), new Vector2(150f, 46f), "ポイント報酬");
-        var (pointBalloon, requirementNextPoint, pointContainer) = NextReward(board, "NextPointReward", 25f, "次の報酬まで");
-        var missionClearCount = Row(board, "MissionClearCount", -45f, "ミッション達成数");
-        var missionRewardButton = Button(board, "MissionClearRewardButton", new Vector2(250f, -45f), new Vector2(150f, 46f), "達成報酬");
-        var (missionBalloon, requirementNextMission, missionContainer) = NextReward(board, "NextMissionClearReward", -105f, "次の報酬まで");
-        var complete = Text(board, "MissionClearComplete", new Vector2(-60f, -105f), new Vector2(320f, 40f), 22, TextAnchor.MiddleCenter, "全報酬獲得！", RowInk).Owner;
+        var board = Box(node, "ScoreBoard", new Vector2(-150f, 5f), new Vector2(700f, 400f), BoardFace).Owner;
+        var ranking = Row(board, "Ranking", 140f, "ランキング");
+        var rankingButton = Button(board, "RankingButton", new Vector2(270f, 140f), new Vector2(140f, 46f), "ランキング");
+        var ownedPoint = Row(board, "OwnedPoint", 80f, "イベントポイント");
+        var pointRewardButton = Button(board, "PointRewardButton", new Vector2(270f, 80f), new Vector2(140f, 46f), "ポイント報酬");
+        var (pointBalloon, requirementNextPoint, pointContainer) = NextReward(board, "NextPointReward", 20f, "次の報酬まで");
+        var missionClearCount = Row(board, "MissionClearCount", -50f, "ミッション達成数");
+        var missionRewardButton = Button(board, "MissionClearRewardButton", new Vector2(270f, -50f), new Vector2(140f, 46f), "達成報酬");
+        var (missionBalloon, requirementNextMission, missionContainer) = NextReward(board, "NextMissionClearReward", -110f, "次の報酬まで");
+        var complete = Text(board, "MissionClearComplete", new Vector2(-110f, -110f), new Vector2(300f, 40f), 22, TextAnchor.MiddleCenter, "全報酬獲得！", RowInk).Owner;
         complete.Active = false;
-        var eventDate = Text(board, "EventDate", new Vector2(-80f, -175f), new Vector2(480f, 34f), 20, TextAnchor.MiddleLeft, ink: RowInk);
+        var eventDate = Text(board, "EventDate", new Vector2(-80f, -165f), new Vector2(480f, 34f), 20, TextAnchor.MiddleLeft, ink: RowInk);
         var timeLeftBalloon = Box(node, "RemainingTimeBalloon", new Vector2(390f, 75f), new Vector2(260f, 40f), BalloonFace).Owner;
         var timeLeft = Text(timeLeftBalloon, "Text", Vector2.Zero, new Vector2(250f, 36f), 20, TextAnchor.MiddleCenter);
         var stageSelect = StorySelect.StorySelectSceneFamily.LabeledButton(node, "StageSelectButton", new Vector2(390f, 0f), new Vector2(260f, 80f), 26);
@@ -124,10 +126,10 @@ public sealed class EventMapSceneFamily : IBuiltInFamily
     // The balloon with the count still missing, and the thumbnail's container beside it.
     private static (TemplateObject Balloon, TemplateComponent Requirement, TemplateComponent Container) NextReward(TemplateObject board, string name, float y, string caption)
     {
-        var balloon = Box(board, name + "Balloon", new Vector2(-60f, y), new Vector2(320f, 44f), BalloonFace).Owner;
+        var balloon = Box(board, name + "Balloon", new Vector2(-110f, y), new Vector2(300f, 44f), BalloonFace).Owner;
         Text(balloon, "Caption", new Vector2(-70f, 0f), new Vector2(160f, 40f), 18, TextAnchor.MiddleLeft, caption);
         var requirement = Text(balloon, "Requirement", new Vector2(70f, 0f), new Vector2(160f, 40f), 22, TextAnchor.MiddleRight);
-        var container = Holder(board, name + "ThumbnailContainer", new Vector2(150f, y), new Vector2(70f, 70f));
+        var container = Holder(board, name + "ThumbnailContainer", new Vector2(130f, y), new Vector2(70f, 70f));
         return (balloon, requirement, container);
     }
 }
