@@ -29,7 +29,13 @@ public sealed class EntryPoint : EntryPointBase
     public SceneObject? MapCamera { get; set; }
 
     /// <summary>The canvas area the map is placed into.</summary>
-    public SceneObject? BackgroundCanvas { get; set; }
+    public Engine.UI.RectTransform? BackgroundCanvas { get; set; }
+
+    /// <summary>The draggable map of the stage select.</summary>
+    public MapManager? MapManager { get; set; }
+
+    /// <summary>The shared interface's transitions, which the stage select fades with its own.</summary>
+    public List<UITransitionBase> GlobalUITransitions { get; set; } = [];
 
     public SceneTitle? SceneTitle { get; set; }
 
@@ -39,6 +45,8 @@ public sealed class EntryPoint : EntryPointBase
     public BackButton? BackButton { get; set; }
 
     public EventMapTop? EventMapTopView { get; set; }
+
+    public EventMapStageSelect? EventMapStageSelectView { get; set; }
 
     /// <summary>The screen loaded last.</summary>
     public SubScene? CurrentSubScene { get; private set; }
@@ -76,6 +84,7 @@ public sealed class EntryPoint : EntryPointBase
     {
         BackButton?.SetClickEvent(Back);
         EventMapTopView?.BindEntryPoint(this);
+        EventMapStageSelectView?.BindEntryPoint(this);
         GlobalMenuCanvas.Instance.InstantiateGlobalMenuObj();
     }
 
@@ -86,7 +95,24 @@ public sealed class EntryPoint : EntryPointBase
         CurrentSubScene = subScene;
         GlobalMenuHandler.UpdateActiveSetting(true, subScene.Info == SubSceneInfo.EventMapTop);
         var onMap = subScene.Info == SubSceneInfo.EventMapStageSelect;
+        if (onMap && BackgroundCanvas is not null)
+        {
+            MapManager?.SetupCanvas(BackgroundCanvas);
+        }
+
         MapCamera?.SetActive(onMap);
         BgCamera?.SetActive(!onMap);
+    }
+
+    /// <inheritdoc/>
+    /// <remarks>The stage select takes the key first while it shows.</remarks>
+    public override void OnEscapeEvent()
+    {
+        if (EventMapStageSelectView is { SceneObject.ActiveSelf: true } stageSelect && stageSelect.OnEscapeEvent())
+        {
+            return;
+        }
+
+        base.OnEscapeEvent();
     }
 }
