@@ -7,6 +7,7 @@ using SampleFacts;
 using Tests.Shared;
 using Tolvane;
 using Tolvane.DM.Dbapi;
+using Tolvane.View.EventMap;
 using EngineScenes = Engine.Scenes.SceneManager;
 using EventMapEntryPoint = Tolvane.View.EventMap.EntryPoint;
 
@@ -15,7 +16,8 @@ namespace Game.Tests.Desktop;
 /// <summary>
 /// The map event in the real window at 1136 x 640 against the local server with the showcase player: from the home,
 /// once its arrival popups are closed, the map banner of the top carousel opens the scene on its top, whose score
-/// board shows the player's place over the background camera.
+/// board shows the player's place over the background camera; its stage select button opens the map under the map
+/// camera, a drag moves it, and a tap on the first stage opens the stage's detail.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class EventMapWindowTests
@@ -24,7 +26,7 @@ public sealed class EventMapWindowTests
     private const int FavoriteCardId = 100001;
 
     [SkippableFact]
-    public void TheHomesMapBannerOpensTheMapTopWithItsScoreBoard()
+    public void TheHomesMapBannerOpensTheMapTopAndItsStageSelectWhoseMapDragsAndOpensAStage()
     {
         Display.Require();
         var road = ShowcaseWindowRoad.Play("event-map-", new ShowcaseWindowOptions
@@ -35,6 +37,9 @@ public sealed class EventMapWindowTests
 
         Assert.Equal(("ランキング外", "0", "ステージ選択"), (road.Ranking, road.OwnedPoint, road.StageSelectLabel));
         Assert.Equal((true, false), (road.BgCameraOn, road.MapCameraOn));
+        Assert.Equal((false, true), (road.StageSelectBgCameraOn, road.StageSelectMapCameraOn));
+        Assert.True(road.Dragged.X < 0f, $"the map did not follow the drag to the left: {road.Dragged}");
+        Assert.Equal(("ステージ1", 5, 2), (road.DetailTitle, road.DetailMissions, road.DetailLives));
     }
 
     private sealed class Road(LocalGameServer server) : IWindowRoad
@@ -50,6 +55,18 @@ public sealed class EventMapWindowTests
         public bool BgCameraOn { get; private set; }
 
         public bool MapCameraOn { get; private set; }
+
+        public bool StageSelectBgCameraOn { get; private set; }
+
+        public bool StageSelectMapCameraOn { get; private set; }
+
+        public System.Numerics.Vector2 Dragged { get; private set; }
+
+        public string? DetailTitle { get; private set; }
+
+        public int DetailMissions { get; private set; }
+
+        public int DetailLives { get; private set; }
 
         public IEnumerator Play(WindowPlayer player)
         {
@@ -85,6 +102,32 @@ public sealed class EventMapWindowTests
             var board = scene.EventMapTopView!.ScoreBoard!;
             (Ranking, OwnedPoint, StageSelectLabel) = (board.Ranking!.Text, board.OwnedPoint!.Text, board.StageSelectButton!.Text!.Text);
             (BgCameraOn, MapCameraOn) = (scene.BgCamera!.ActiveSelf, scene.MapCamera!.ActiveSelf);
+
+            Step = "the stage select";
+            yield return player.Click(board.StageSelectButton, Step);
+            yield return WindowPlayer.Until(
+                () => scene.CurrentSubScene?.Info == SubSceneInfo.EventMapStageSelect && scene.EventMapStageSelectView!.IsCompletedInfoTrigger && ShowcaseLogin.Settled() && DialogDriver.TopDialog is null,
+                Step,
+                60 * 60,
+                () => ShowcaseLogin.CloseTopDialog(player));
+            (StageSelectBgCameraOn, StageSelectMapCameraOn) = (scene.BgCamera.ActiveSelf, scene.MapCamera.ActiveSelf);
+            var map = scene.MapManager!;
+            var before = map.MapCanvas!.AnchoredPosition;
+            Step = "the drag";
+            yield return WindowPlayer.Drag(new System.Numerics.Vector2(320f, 420f), new System.Numerics.Vector2(120f, 380f), 10);
+            yield return WindowPlayer.Frames(10);
+            Dragged = map.MapCanvas.AnchoredPosition - before;
+            yield return player.Capture(shot => WindowShots.Save(shot, "event-map-stage-select"));
+
+            Step = "the stage detail";
+            yield return player.Click(map.StageSelectButtons[1].Button!, "the first stage's button");
+            yield return WindowPlayer.Until(() => DialogDriver.TopDialog is { IdleState: true }, Step, 60 * 30);
+            yield return WindowPlayer.Frames(20);
+            yield return player.Capture(shot => WindowShots.Save(shot, "event-map-stage-detail"));
+            var detail = DialogDriver.TopDialog!.SceneObject.GetComponentInChildren<StageDetailDialogItem>()!;
+            DetailTitle = detail.Title;
+            DetailMissions = detail.Cells.Count(cell => cell.GetComponent<StageDetailDialogMapMissionInfoCell>() is not null);
+            DetailLives = detail.Cells.Count(cell => cell.GetComponent<StageDetailDialogLiveInfoCell>() is not null);
         }
 
         // The carousel moves on a page at a time until the map banner stands in its frame.

@@ -118,6 +118,7 @@ public static class BuiltInBundle
         new LivePrepare.LivePrepareSceneFamily(),
         new LiveCountdown.LiveCountdownSceneFamily(),
         new EventMap.EventMapSceneFamily(),
+        new EventMap.EventMapPartsFamily(),
         new EventRanking.EventRankingFamily(),
         new Common.IdolBodyIdleFamily(),
         new Card.DeckTemplatesFamily(),

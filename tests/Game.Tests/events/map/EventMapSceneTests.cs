@@ -1,45 +1,15 @@
-using ContentBuilder.Master;
-using Engine;
-using Game.Tests.Net;
 using Game.Tests.View.Dialog;
-using LocalServer.Testing;
-using Sulvex.SceneTransition;
 using Tolvane;
 using Tolvane.DM;
 using Wendrel;
 using Sulvex.Components;
 using Tolvane.View.Common.Menu;
-using Tolvane.View.Intro;
-using static Game.Tests.Events.Map.EventMapSeeds;
-using EventMapEntryPoint = Tolvane.View.EventMap.EntryPoint;
 
 namespace Game.Tests.Events.Map;
 
-/// <summary>
-/// The map event scene from its template against the local server: a player at 700 points behind a rival at 900
-/// enters it on its top, which waits for the ranking before it shows.
-/// </summary>
-public sealed class EventMapSceneTests : SampleMasterServerTest
+/// <summary>The map top: the board's texts after one ranking request, the cameras and menu per screen, the close crossed once.</summary>
+public sealed class EventMapSceneTests : EventMapSceneTest
 {
-    private const string RankingPath = "/eventMap/fetchLiveEventMapRanking";
-
-    public EventMapSceneTests()
-    {
-        OpenDictionary(SampleFacts.EventMapFacts.TextCategory);
-        OpenDictionary(DialogSample.CommonTag);
-        OpenDictionary(LiveSample.DictionaryTag);
-        TnLocalStorage.TargetEventMapId = null;
-        EventMapDM.ClearLocalStorageData();
-        IntroDM.ServiceCheck = Game.Tests.View.Scene.SceneFrameworkTest.AnswerServiceRuns;
-        _ = StackableSceneManager.Instance;
-        EventMapEntryPoint.RegisterScene();
-        Host.StepFrame();
-    }
-
-    private static EventMapEntryPoint Scene => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)!.GetComponent<EventMapEntryPoint>()!;
-
-    private static Tolvane.View.EventMap.EventMapTopScoreBoard Board => Scene.EventMapTopView!.ScoreBoard!;
-
     [Fact]
     public void TheTopShowsThePlayersPlaceAfterOneRankingRequestAndKeepsItOnAReload()
     {
@@ -95,16 +65,5 @@ public sealed class EventMapSceneTests : SampleMasterServerTest
         Board.StageSelectButton.Execute(InputEventType.OnClick);
         RunUntilWithServer(() => DialogDriver.Top is { IdleState: true }, "the closed event's message");
         Assert.Equal(SubSceneInfo.EventMapTop, Scene.CurrentSubScene!.Info);
-    }
-
-    private static bool Settled() => !SceneTransitionManager.Instance.IsTransition && Scene.CurrentSubScene?.Info == SubSceneInfo.EventMapTop;
-
-    private void Enter()
-    {
-        Server.Controls.SeedPlayer(new PlayerSeed { Rows = [MapRow(gauge: 0, points: 900)] });
-        LogInAs(PastTutorial(), MapRow(gauge: 0, points: 700));
-        EventMapSceneContent.Install();
-        Intro.LoadIntroScene(SceneInfo.EventMap);
-        RunUntilWithServer(() => Engine.Scenes.SceneManager.ActiveScene.Name == SceneInfo.EventMap.Name && Settled(), "the map top");
     }
 }

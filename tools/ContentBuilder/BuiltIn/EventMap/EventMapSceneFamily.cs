@@ -45,6 +45,7 @@ public sealed class EventMapSceneFamily : IBuiltInFamily
         var mapCamera = Camera(root, "MapCamera", -1f, CameraClearFlags.SolidColor, Backdrop);
         mapCamera.Owner.Active = false;
         var mapCanvas = Canvas(root, "MapCanvas", mapCamera);
+        var map = EventMapStageSelectLayout.Map(mapCanvas);
 
         // The interface draws over whichever of the two lower cameras is on.
         var uiCamera = Camera(root, "Camera", 0f, CameraClearFlags.Depth, Color.Clear);
@@ -53,18 +54,21 @@ public sealed class EventMapSceneFamily : IBuiltInFamily
         var panel = Canvas(container, "UICanvas", uiCamera).AddChild("Panel");
         Stretch(panel);
         var top = Top(Title.TitleSceneFamily.SubScene(panel, "EventMapTop"));
+        var stageSelect = EventMapStageSelectLayout.StageSelect(Title.TitleSceneFamily.SubScene(panel, "EventMapStageSelect"));
         var (title, back, status) = MenuSceneFrame.AuthorHeader(panel);
         // Every screen but the stage select's simple view shows the title bar and the back button.
         title.Owner.Active = true;
         back.Owner.Active = true;
         root.AddComponent<SubSceneController>()
-            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(top)));
+            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(top), TemplateValue.Reference(stageSelect)));
         root.AddComponent<SimpleSceneController>();
         root.AddComponent<EventMapEntryPoint>()
             .Set(nameof(EventMapEntryPoint.BgController), TemplateValue.Reference(background))
             .Set(nameof(EventMapEntryPoint.BgCamera), TemplateValue.Reference(bgCamera.Owner))
             .Set(nameof(EventMapEntryPoint.MapCamera), TemplateValue.Reference(mapCamera.Owner))
-            .Set(nameof(EventMapEntryPoint.BackgroundCanvas), TemplateValue.Reference(mapCanvas))
+            .Set(nameof(EventMapEntryPoint.BackgroundCanvas), TemplateValue.Reference(mapCanvas.Transform))
+            .Set(nameof(EventMapEntryPoint.MapManager), TemplateValue.Reference(map))
+            .Set(nameof(EventMapEntryPoint.EventMapStageSelectView), TemplateValue.Reference(stageSelect))
             .Set(nameof(EventMapEntryPoint.EventMapTopView), TemplateValue.Reference(top))
             .Set(nameof(EventMapEntryPoint.SceneTitle), TemplateValue.Reference(title))
             .Set(nameof(EventMapEntryPoint.BackButton), TemplateValue.Reference(back))

@@ -1,27 +1,46 @@
-using Sulvex.Components;
+using System.Numerics;
+using Engine.Events;
+using Engine.UI;
 using Sulvex.Gesture;
 
 namespace Tolvane.View.EventMap;
 
-/// <summary>Passes the map's one-finger drag on to its listener.</summary>
-public sealed class GestureHandler : Engine.Component
+/// <summary>Passes the map's one-finger drag on to its listener, its movement in the drag area's own units.</summary>
+/// <remarks>It sits on the drag area and takes the event system's drag events there; a switched-off area reports nothing.</remarks>
+public sealed class GestureHandler : Engine.Component, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
-    public DragGestureUmpire? DragGesture { get; set; }
+    private readonly DragGestureEventData _data = new();
 
     public IEventListener? EventListener { get; set; }
 
     public void Setup(IEventListener eventListener) => EventListener = eventListener;
 
-    /// <summary>A switched-off gesture reports nothing.</summary>
-    public void SetGestureActive(bool isActive) => DragGesture?.SceneObject.SetActive(isActive);
+    public void SetGestureActive(bool isActive) => SceneObject.SetActive(isActive);
 
     /// <inheritdoc/>
-    protected override void Awake()
+    public void OnBeginDrag(PointerEventData eventData)
     {
-        DragGesture?.AddEvent(DragGestureType.Drag, data => EventListener?.OnDragUpdate(data));
-        DragGesture?.AddEvent(DragGestureType.BeginDrag, data => EventListener?.OnDragActive(data));
-        DragGesture?.AddEvent(DragGestureType.EndDrag, data => EventListener?.OnDragDeactivate(data));
+        ArgumentNullException.ThrowIfNull(eventData);
+        _data.BeginPosition = _data.Position = Local(eventData.Position - eventData.Delta);
+        _data.Movement = Vector2.Zero;
+        EventListener?.OnDragActive(_data);
     }
+
+    /// <inheritdoc/>
+    public void OnDrag(PointerEventData eventData)
+    {
+        ArgumentNullException.ThrowIfNull(eventData);
+        var position = Local(eventData.Position);
+        _data.Movement = position - _data.Position;
+        _data.Position = position;
+        EventListener?.OnDragUpdate(_data);
+    }
+
+    /// <inheritdoc/>
+    public void OnEndDrag(PointerEventData eventData) => EventListener?.OnDragDeactivate(_data);
+
+    private Vector2 Local(Vector2 screenPoint) =>
+        Transform is RectTransform rect && RectTransformUtility.ScreenPointToLocalPointInRectangle(rect, screenPoint, out var local) ? local : screenPoint;
 
     /// <summary>What the drag reports to.</summary>
     public interface IEventListener

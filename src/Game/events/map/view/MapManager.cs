@@ -19,7 +19,7 @@ namespace Tolvane.View.EventMap;
 /// </summary>
 /// <remarks>
 /// Main thread only. The map moves exactly with the finger: no zoom, inertia or snapping; only focus moves animate.
-/// Positions are the map content's local position inside the canvas it is placed in.
+/// The map's position is its content's anchored position: its offset from the middle of the canvas it is placed in.
 /// </remarks>
 public sealed class MapManager : ViewBase, GestureHandler.IEventListener
 {
@@ -136,7 +136,7 @@ public sealed class MapManager : ViewBase, GestureHandler.IEventListener
         MinPosX = -MaxPosX;
         MaxPosY = MathF.Max(0f, scale * (map.Y - view.Y) * 0.5f);
         MinPosY = -MaxPosY;
-        MapCanvas.LocalPosition = new Vector3(0f, 0f, MapCanvas.LocalPosition.Z);
+        MapCanvas.AnchoredPosition = Vector2.Zero;
         int target;
         if (EventMapDM.ValidationLocalStorageData())
         {
@@ -165,10 +165,10 @@ public sealed class MapManager : ViewBase, GestureHandler.IEventListener
 
         var p = button.Transform.LocalPosition;
         var s = MapCanvas.LocalScale.X;
-        var from = MapCanvas.LocalPosition;
-        var goal = new Vector3(Clamp(-p.X * s, MinPosX, MaxPosX), Clamp(-p.Y * s, MinPosY, MaxPosY), from.Z);
+        var from = MapCanvas.AnchoredPosition;
+        var goal = new Vector2(Clamp(-p.X * s, MinPosX, MaxPosX), Clamp(-p.Y * s, MinPosY, MaxPosY));
         _focusMoveTween?.Kill();
-        var tween = Move(from, goal, durationSecond, value => MapCanvas.LocalPosition = value, () =>
+        var tween = Move(new Vector3(from, 0f), new Vector3(goal, 0f), durationSecond, value => MapCanvas.AnchoredPosition = new Vector2(value.X, value.Y), () =>
         {
             _focusMoveTween = null;
             onComplete?.Invoke();
@@ -190,9 +190,9 @@ public sealed class MapManager : ViewBase, GestureHandler.IEventListener
             return;
         }
 
-        var q = MapCanvas.LocalPosition;
+        var q = MapCanvas.AnchoredPosition;
         var s = MapCanvas.LocalScale.X;
-        MapCanvas.LocalPosition = new Vector3(Clamp(q.X + (s * eventData.Movement.X), MinPosX, MaxPosX), Clamp(q.Y + (s * eventData.Movement.Y), MinPosY, MaxPosY), q.Z);
+        MapCanvas.AnchoredPosition = new Vector2(Clamp(q.X + (s * eventData.Movement.X), MinPosX, MaxPosX), Clamp(q.Y + (s * eventData.Movement.Y), MinPosY, MaxPosY));
     }
 
     /// <inheritdoc/>

@@ -63,5 +63,10 @@ public sealed class StageConditionDialogItem : CommonDialogItemBase
             node.SetActive(true);
             _cells.Add(node);
         }
+
+        if (ConditionCellParent is Engine.UI.RectTransform column)
+        {
+            Engine.UI.LayoutRebuilder.ForceRebuildLayoutImmediate(column);
+        }
     }
 }

@@ -137,6 +137,8 @@ public sealed class StageDetailDialogItem : CommonDialogItemBase
             }
         }
 
+        Rebuild(MapMissionList);
+        Rebuild(LiveInfoTiles);
         ChallengeButtonLabel?.Text = EventMapDM.GetStageDetailDialogChallengeButtonLabel();
         ChallengeButton?.SceneObject.SetActive(_challengeCallback is not null);
         RetireButtonLabel?.Text = EventMapDM.GetStageDetailDialogRetireButtonLabel();
@@ -177,6 +179,14 @@ public sealed class StageDetailDialogItem : CommonDialogItemBase
         node.SetActive(true);
         _cells.Add(node);
         return node.GetComponent<T>();
+    }
+
+    private static void Rebuild(Transform? column)
+    {
+        if (column is Engine.UI.RectTransform rect)
+        {
+            Engine.UI.LayoutRebuilder.ForceRebuildLayoutImmediate(rect);
+        }
     }
 
     private void ClearCells()
