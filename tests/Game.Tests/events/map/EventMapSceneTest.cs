@@ -43,10 +43,13 @@ public abstract class EventMapSceneTest : SampleMasterServerTest
     protected void RunUntilShown(SubSceneInfo screen) =>
         RunUntilWithServer(() => !SceneTransitionManager.Instance.IsTransition && Scene.CurrentSubScene?.Info == screen, "the screen " + screen.SubSceneName);
 
-    protected void Enter()
+    protected void Enter() => Enter(MapRow(gauge: 0, points: 700));
+
+    /// <summary>Enters with the player's own map row and stage rows, behind the rival at 900.</summary>
+    protected void Enter(LocalServer.Storage.StoredRow mapRow, params LocalServer.Storage.StoredRow[] stageRows)
     {
         Server.Controls.SeedPlayer(new PlayerSeed { Rows = [MapRow(gauge: 0, points: 900)] });
-        LogInAs(PastTutorial(), MapRow(gauge: 0, points: 700));
+        LogInAs(PastTutorial(), [mapRow, .. stageRows]);
         EventMapSceneContent.Install();
         Intro.LoadIntroScene(SceneInfo.EventMap);
         RunUntilWithServer(() => Engine.Scenes.SceneManager.ActiveScene.Name == SceneInfo.EventMap.Name && Settled(), "the map top");
