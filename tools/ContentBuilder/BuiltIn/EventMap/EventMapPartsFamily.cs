@@ -118,17 +118,17 @@ public sealed class EventMapPartsFamily : IBuiltInFamily
     private static void ExPlay(TemplateObject root)
     {
         root.Active = false;
-        Place(root, Centre, Vector2.Zero, new Vector2(700f, 400f));
+        Place(root, Centre, Vector2.Zero, new Vector2(560f, 400f));
         var live = LiveCell(root, "LiveInfo");
         Place(live.Owner, Centre, new Vector2(0f, 130f), new Vector2(420f, 110f));
-        var message = TextView(root, "Message", new Vector2(0f, 45f), new Vector2(660f, 40f), 20, Align.Center);
+        var message = TextView(root, "Message", new Vector2(0f, 45f), new Vector2(540f, 40f), 20, Align.Center);
         var gauge = EventMapStageSelectLayout.PointGauge(root, new Vector2(0f, 5f));
-        var consume = Holder(root, "ConsumeInfo", new Vector2(0f, -40f), new Vector2(600f, 40f)).Owner;
-        var before = TextView(consume, "ConsumeBefore", new Vector2(-150f, 0f), new Vector2(120f, 36f), 24, Align.Right);
-        Text(consume, "Arrow", new Vector2(-60f, 0f), new Vector2(50f, 36f), 24, TextAnchor.MiddleCenter, "→");
-        var after = TextView(consume, "ConsumeAfter", new Vector2(20f, 0f), new Vector2(120f, 36f), 24, Align.Left);
-        var value = TextView(consume, "ConsumeValue", new Vector2(200f, 0f), new Vector2(200f, 36f), 20, Align.Left);
-        var shortage = TextView(root, "ShortageMessage", new Vector2(0f, -40f), new Vector2(600f, 40f), 22, Align.Center);
+        var consume = Holder(root, "ConsumeInfo", new Vector2(0f, -40f), new Vector2(540f, 40f)).Owner;
+        var before = TextView(consume, "ConsumeBefore", new Vector2(-170f, 0f), new Vector2(100f, 36f), 24, Align.Right);
+        Text(consume, "Arrow", new Vector2(-90f, 0f), new Vector2(50f, 36f), 24, TextAnchor.MiddleCenter, "→");
+        var after = TextView(consume, "ConsumeAfter", new Vector2(-10f, 0f), new Vector2(100f, 36f), 24, Align.Left);
+        var value = TextView(consume, "ConsumeValue", new Vector2(160f, 0f), new Vector2(180f, 36f), 20, Align.Left);
+        var shortage = TextView(root, "ShortageMessage", new Vector2(0f, -40f), new Vector2(540f, 40f), 22, Align.Center);
         var (challenge, challengeLabel) = LabeledButton(root, "ChallengeButton", new Vector2(120f, -140f));
         var (cancel, cancelLabel) = LabeledButton(root, "CancelButton", new Vector2(-120f, -140f));
         root.AddComponent<ExStagePlayConfirmDialogItem>()
