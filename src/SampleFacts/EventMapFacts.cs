@@ -9,6 +9,9 @@ public static class EventMapFacts
     /// <summary>Gauge points a finished live of a normal stage adds, up to the gauge's maximum.</summary>
     public const int ExGageGainPerLive = 50;
 
+    /// <summary>The music of the sample map's screens.</summary>
+    public const string BgmCue = "bgm_event_map";
+
     /// <summary>The dictionary category of the refusals.</summary>
     public const string TextCategory = "event_map";
 

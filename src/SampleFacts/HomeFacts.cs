@@ -20,9 +20,12 @@ public static class HomeFacts
     /// <summary>The priority of an idol's birthday greeting among her lines.</summary>
     public const int BirthdayLinePriority = 100;
 
-    /// <summary>The home's top banners, in the carousel's order: each picture with where a tap leads (the gacha, the card top, the rally).</summary>
+    /// <summary>The home's top banners, in the carousel's order: each picture with where a tap leads (the gacha, the card top, the rally, the map event).</summary>
     public static IReadOnlyList<(string ImagePath, int TransitionType, string TransitionParameter)> TopBanners { get; } =
-        [("Textures/Banner/Home/home_banner_0001", 5, ""), ("Textures/Banner/Home/home_banner_0002", 6, ""), ("Textures/Banner/Home/home_banner_0003", 11, "")];
+    [
+        ("Textures/Banner/Home/home_banner_0001", 5, ""), ("Textures/Banner/Home/home_banner_0002", 6, ""), ("Textures/Banner/Home/home_banner_0003", 11, ""),
+        ("Textures/Banner/Home/home_banner_0004", 16, ""),
+    ];
 
     /// <summary>The banner picture of an idol's birthday on the home, by idol id.</summary>
     public static string CelebrationImagePath(int idolId) => $"Textures/Birthday/birthday_banner_{idolId:D2}";

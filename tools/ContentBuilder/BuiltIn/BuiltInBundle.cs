@@ -120,6 +120,8 @@ public static class BuiltInBundle
         new Home.WhitedayDialogFamily(),
         new LivePrepare.LivePrepareSceneFamily(),
         new LiveCountdown.LiveCountdownSceneFamily(),
+        new EventMap.EventMapSceneFamily(),
+        new EventMap.EventMapPartsFamily(),
         new EventRanking.EventRankingFamily(),
         new Common.IdolBodyIdleFamily(),
         new Card.DeckTemplatesFamily(),

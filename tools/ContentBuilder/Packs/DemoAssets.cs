@@ -102,6 +102,7 @@ public static class DemoAssets
         WriteHomePictures(sourceDir);
         WriteSongSelectBanners(sourceDir);
         WriteEventStoryBackgrounds(sourceDir);
+        EventMapPictures.Write(sourceDir);
         WriteLoginBonusPictures(sourceDir);
 
         // Stickers at their design size, each in its own colour so that neighbours in a list tell apart.
@@ -440,7 +441,7 @@ public static class DemoAssets
     // The event backgrounds ("..._bg") fill the screen as well.
     private static bool IsBackground(string assetPath) => assetPath.StartsWith("Textures/Background/", StringComparison.Ordinal) || assetPath.EndsWith("_bg", StringComparison.Ordinal);
 
-    private static void WritePicture(string sourceDir, string assetPath, byte[] png)
+    internal static void WritePicture(string sourceDir, string assetPath, byte[] png)
     {
         if (assetPath.StartsWith("Textures/", StringComparison.Ordinal))
         {

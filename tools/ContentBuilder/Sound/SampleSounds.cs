@@ -93,6 +93,8 @@ public static class SampleSounds
             sheets.Add(Music(music[k], 20 + k, k));
         }
 
+        sheets.Add(Music(SampleFacts.EventMapFacts.BgmCue, 27, 6));
+
         sheets.Add(new(LiveSample.TimingMetronome, [MetronomeSynthesizer.Cue(LiveSample.TimingMetronome, 30, LiveSample.TimingFirstBeat, LiveSample.TimingBeatInterval, LiveSample.TimingMetronomeBeats)], HasWaveBank: true));
 
         // The draw animation's effects, long enough to be heard over its music, and each ultra-rare card's special

@@ -1,12 +1,10 @@
-using System.Text.Json.Nodes;
-using ContentBuilder.Master;
 using Game.Tests.Net;
-using LocalServer.Storage;
 using LocalServer.Testing;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
 using Wendrel;
+using static Game.Tests.Events.Map.EventMapSeeds;
 
 namespace Game.Tests.Events.Map;
 
@@ -16,8 +14,6 @@ namespace Game.Tests.Events.Map;
 /// </summary>
 public sealed class EventMapLoopbackTests : SampleMasterServerTest
 {
-    private const int MapId = EventSample.MapId;
-
     public EventMapLoopbackTests()
     {
         OpenDictionary("event_map");
@@ -149,42 +145,6 @@ public sealed class EventMapLoopbackTests : SampleMasterServerTest
         Assert.Equal("ランキング外", EventMapDM.GetEventMapRankingPeripheralUserList().Single(user => user.IsUser).EventRank);
         Assert.All(EventMapDM.GetEventMapRankingRewardInfoList(), range => Assert.False(range.InUser));
         Assert.Equal("ランキング外", EventMapDM.GetEventMapRankingUserInfoFromReward().CurrentRank);
-    }
-
-    /// <summary>A player past the tutorial whose login counted today, so lives start at the map's HP and no day change interrupts.</summary>
-    private static Dictionary<string, JsonNode?> PastTutorial() => new()
-    {
-        ["tutorial_step"] = 100,
-        ["tutorial_end_at"] = Now.ToUnixTimeSeconds() - 86400,
-        ["lastlogin_days_count_at"] = Now.ToUnixTimeSeconds(),
-    };
-
-    private static StoredRow MapRow(int gauge, int points = 0, int playing = 0) => new("user_event_map_by_id", MapId, new JsonObject
-    {
-        ["event_map_id"] = MapId,
-        ["event_point"] = points,
-        ["playing_stage"] = playing,
-        ["current_stage"] = playing,
-        ["last_played_stage"] = 0,
-        ["ex_gage"] = gauge,
-        ["last_played_difficulty"] = (int)LiveDifficulty.Easy,
-        ["mission_clear_count"] = 0,
-    });
-
-    private static StoredRow StageRow(int stageNo)
-    {
-        var key = (MapId * 1000L) + (stageNo * 10);
-        return new("user_event_map_stage_by_id", key, new JsonObject
-        {
-            ["stage_id"] = key,
-            ["event_map_id"] = MapId,
-            ["stage_no"] = stageNo,
-            ["is_new"] = false,
-            ["is_cleared"] = false,
-            ["remaining_hp"] = 400,
-            ["live_no"] = 1,
-            ["decrease_life_bonus"] = 0,
-        });
     }
 
     /// <summary>The user's map rows as text, to compare before and after.</summary>

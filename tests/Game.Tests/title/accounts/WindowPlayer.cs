@@ -126,6 +126,22 @@ internal sealed class WindowPlayer : Component
         yield return null;
     }
 
+    /// <summary>Presses the mouse at <paramref name="from"/>, moves it to <paramref name="to"/> in even steps a frame each, then releases it there.</summary>
+    public static IEnumerator Drag(Vector2 from, Vector2 to, int steps)
+    {
+        var input = EngineLoop.Current.Input;
+        input.PointerDown(PointerId, from, Time.RealtimeSinceStartup);
+        yield return null;
+        for (var step = 1; step <= steps; step++)
+        {
+            input.PointerMove(PointerId, Vector2.Lerp(from, to, (float)step / steps), Time.RealtimeSinceStartup);
+            yield return null;
+        }
+
+        input.PointerUp(PointerId, to, Time.RealtimeSinceStartup);
+        yield return null;
+    }
+
     /// <summary>Types the text as key presses into whatever has the keyboard.</summary>
     public static IEnumerator Type(string text)
     {

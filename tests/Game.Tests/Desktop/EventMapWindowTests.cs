@@ -1,0 +1,145 @@
+using System.Collections;
+using Game.Tests.Title.Accounts;
+using Game.Tests.View.Dialog;
+using LocalServer;
+using LocalServer.Testing;
+using SampleFacts;
+using Tests.Shared;
+using Tolvane;
+using Tolvane.DM.Dbapi;
+using Tolvane.View.EventMap;
+using EngineScenes = Engine.Scenes.SceneManager;
+using EventMapEntryPoint = Tolvane.View.EventMap.EntryPoint;
+
+namespace Game.Tests.Desktop;
+
+/// <summary>
+/// The map event in the real window at 1136 x 640 against the local server with the showcase player: from the home,
+/// once its arrival popups are closed, the map banner of the top carousel opens the scene on its top, whose score
+/// board shows the player's place over the background camera; its stage select button opens the map under the map
+/// camera, a drag moves it, and a tap on the first stage opens the stage's detail.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class EventMapWindowTests
+{
+    private const int FavoriteIdolId = 1;
+    private const int FavoriteCardId = 100001;
+
+    [SkippableFact]
+    public void TheHomesMapBannerOpensTheMapTopAndItsStageSelectWhoseMapDragsAndOpensAStage()
+    {
+        Display.Require();
+        var road = ShowcaseWindowRoad.Play("event-map-", new ShowcaseWindowOptions
+        {
+            DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, EventMapFacts.TextCategory, ContentBuilder.Master.LiveSample.DictionaryTag],
+            Prepare = EventMapEntryPoint.RegisterScene,
+        }, server => new Road(server));
+
+        Assert.Equal(("ランキング外", "0", "ステージ選択"), (road.Ranking, road.OwnedPoint, road.StageSelectLabel));
+        Assert.Equal((true, false), (road.BgCameraOn, road.MapCameraOn));
+        Assert.Equal((false, true), (road.StageSelectBgCameraOn, road.StageSelectMapCameraOn));
+        Assert.True(road.Dragged.X < 0f, $"the map did not follow the drag to the left: {road.Dragged}");
+        Assert.Equal(("ステージ1", 5, 2), (road.DetailTitle, road.DetailMissions, road.DetailLives));
+    }
+
+    private sealed class Road(LocalGameServer server) : IWindowRoad
+    {
+        public string Step { get; private set; } = "the start";
+
+        public string? Ranking { get; private set; }
+
+        public string? OwnedPoint { get; private set; }
+
+        public string? StageSelectLabel { get; private set; }
+
+        public bool BgCameraOn { get; private set; }
+
+        public bool MapCameraOn { get; private set; }
+
+        public bool StageSelectBgCameraOn { get; private set; }
+
+        public bool StageSelectMapCameraOn { get; private set; }
+
+        public System.Numerics.Vector2 Dragged { get; private set; }
+
+        public string? DetailTitle { get; private set; }
+
+        public int DetailMissions { get; private set; }
+
+        public int DetailLives { get; private set; }
+
+        public IEnumerator Play(WindowPlayer player)
+        {
+            Step = "the login";
+            yield return ShowcaseLogin.LogIn(server, PlayerSeed.Idol(FavoriteIdolId, selectedCardId: FavoriteCardId));
+            Step = "the favourite and the download";
+            yield return ShowcaseLogin.ChooseFavouriteAndDownload(FavoriteIdolId);
+
+            Step = "the home's arrival";
+            Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
+            yield return WindowPlayer.Until(
+                () => ShowcaseLogin.Home() is { HomeView.BannerView.BannerList.Count: > 0 } && ShowcaseLogin.Settled() && DialogDriver.TopDialog is null,
+                Step,
+                60 * 60,
+                () => ShowcaseLogin.CloseTopDialog(player));
+
+            Step = "the map banner";
+            var banners = ShowcaseLogin.Home()!.HomeView!.BannerView!;
+            var cell = banners.Carousel!.ContentTransform.SceneObject.GetComponentsInChildren<Tolvane.View.Home.BannerItem>()
+                .First(item => item.Banner?.TransitionType == BannerTransitionType.MapTop);
+            yield return WindowPlayer.Until(() => cell.Image!.Texture is not null && WindowPlayer.IsTopHit(cell.Button!), Step, 60 * 30, () => Turn(banners));
+            yield return player.Click(cell.Button!, Step);
+
+            Step = "the map top";
+            yield return WindowPlayer.Until(
+                () => Scene() is { CurrentSubScene: { } shown } && shown.Info == SubSceneInfo.EventMapTop && ShowcaseLogin.Settled() && DialogDriver.TopDialog is null,
+                Step,
+                60 * 60,
+                () => ShowcaseLogin.CloseTopDialog(player));
+            yield return WindowPlayer.Frames(30);
+            yield return player.Capture(shot => WindowShots.Save(shot, "event-map-top"));
+            var scene = Scene()!;
+            var board = scene.EventMapTopView!.ScoreBoard!;
+            (Ranking, OwnedPoint, StageSelectLabel) = (board.Ranking!.Text, board.OwnedPoint!.Text, board.StageSelectButton!.Text!.Text);
+            (BgCameraOn, MapCameraOn) = (scene.BgCamera!.ActiveSelf, scene.MapCamera!.ActiveSelf);
+
+            Step = "the stage select";
+            yield return player.Click(board.StageSelectButton, Step);
+            yield return WindowPlayer.Until(
+                () => scene.CurrentSubScene?.Info == SubSceneInfo.EventMapStageSelect && scene.EventMapStageSelectView!.IsCompletedInfoTrigger && ShowcaseLogin.Settled() && DialogDriver.TopDialog is null,
+                Step,
+                60 * 60,
+                () => ShowcaseLogin.CloseTopDialog(player));
+            (StageSelectBgCameraOn, StageSelectMapCameraOn) = (scene.BgCamera.ActiveSelf, scene.MapCamera.ActiveSelf);
+            var map = scene.MapManager!;
+            var before = map.MapCanvas!.AnchoredPosition;
+            Step = "the drag";
+            yield return WindowPlayer.Drag(new System.Numerics.Vector2(320f, 420f), new System.Numerics.Vector2(120f, 380f), 10);
+            yield return WindowPlayer.Frames(10);
+            Dragged = map.MapCanvas.AnchoredPosition - before;
+            yield return player.Capture(shot => WindowShots.Save(shot, "event-map-stage-select"));
+
+            Step = "the stage detail";
+            yield return player.Click(map.StageSelectButtons[1].Button!, "the first stage's button");
+            yield return WindowPlayer.Until(() => DialogDriver.TopDialog is { IdleState: true }, Step, 60 * 30);
+            yield return WindowPlayer.Frames(20);
+            yield return player.Capture(shot => WindowShots.Save(shot, "event-map-stage-detail"));
+            var detail = DialogDriver.TopDialog!.SceneObject.GetComponentInChildren<StageDetailDialogItem>()!;
+            DetailTitle = detail.Title;
+            DetailMissions = detail.Cells.Count(cell => cell.GetComponent<StageDetailDialogMapMissionInfoCell>() is not null);
+            DetailLives = detail.Cells.Count(cell => cell.GetComponent<StageDetailDialogLiveInfoCell>() is not null);
+        }
+
+        // The carousel moves on a page at a time until the map banner stands in its frame.
+        private static IEnumerator Turn(Tolvane.View.Home.Banner banners)
+        {
+            banners.Carousel!.ChangeNextCell();
+            return WindowPlayer.Frames(40);
+        }
+
+        private static EventMapEntryPoint? Scene() =>
+            EngineScenes.ActiveScene.Name == SceneInfo.EventMap.Name
+                ? Engine.SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<EventMapEntryPoint>()
+                : null;
+    }
+}

@@ -1,0 +1,106 @@
+using Game.Tests.View.Dialog;
+using Tolvane;
+using Tolvane.DM;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.EventMap;
+using static Game.Tests.Events.Map.EventMapSeeds;
+
+namespace Game.Tests.Events.Map;
+
+/// <summary>
+/// The stage select on the sample map 801 against the local server: stage 1 open, stage 2 opened by stage 1's clear,
+/// stage 3 by missions, stage 4 the EX stage; a play costs 100 gauge points.
+/// </summary>
+public sealed class StageSelectTests : EventMapSceneTest
+{
+    private const string StartPath = "/eventMap/startEventMapStage";
+
+    /// <summary>A tap on each stage with none in play, and with stage 1 in play: the dialog it opens, or none.</summary>
+    [Theory]
+    [InlineData(1, 0, nameof(StageDetailDialogItem))]
+    [InlineData(2, 0, nameof(StageConditionDialogItem))]
+    [InlineData(4, 0, nameof(ExStagePlayConfirmDialogItem))]
+    [InlineData(1, 1, nameof(StageDetailDialogItem))]
+    public void ATapOpensTheStagesDialog(int stageNo, int playing, string dialog)
+    {
+        var map = EnterStageSelect(playing);
+
+        map.StageSelectButtons[stageNo].Button!.Execute(Sulvex.Components.InputEventType.OnClick);
+
+        Assert.Equal(dialog, WaitForDialog().SceneObject.GetComponentsInChildren<CommonDialogItemBase>().Single().GetType().Name);
+    }
+
+    [Fact]
+    public void ATapOnAnOpenStageWhileAnotherIsInPlayOnlyMovesTheMap()
+    {
+        var map = EnterStageSelect(playing: 2, StageRow(2));
+
+        map.StageSelectButtons[1].Button!.Execute(Sulvex.Components.InputEventType.OnClick);
+        Host.Advance(500);
+
+        Assert.Null(DialogDriver.TopDialog);
+        Assert.Equal(new System.Numerics.Vector2(300f, 0f), map.MapCanvas!.AnchoredPosition);
+        Assert.True(map.StageSelectButtons[1].NormalStageGrayoutObject!.ActiveSelf);
+    }
+
+    [Fact]
+    public void AChallengeStartsTheStageOnTheServerAndClosesTheDialogs()
+    {
+        var map = EnterStageSelect(playing: 0);
+        map.StageSelectButtons[1].Button!.Execute(Sulvex.Components.InputEventType.OnClick);
+        var detail = WaitForDialog().SceneObject.GetComponentInChildren<StageDetailDialogItem>()!;
+        Assert.False(detail.RetireButton!.IsEnableColor);
+
+        detail.ChallengeButton!.Execute(Sulvex.Components.InputEventType.OnClick);
+        RunUntilWithServer(() => EventMapDM.GetPlayingStageNo() == 1 && DialogDriver.TopDialog is null, "the stage's start");
+
+        Assert.Single(Received(StartPath));
+    }
+
+    /// <summary>The gauge against the cost of 100: what is left after the play, whether it can be challenged, whether the shortage shows.</summary>
+    [Theory]
+    [InlineData(100, "0", true, false)]
+    [InlineData(99, "", false, true)]
+    public void TheExDialogWithExactlyTheCostCanBeChallengedAndOnePointShortCannot(int gauge, string after, bool clickable, bool shortage)
+    {
+        var map = EnterStageSelect(playing: 0, gauge: gauge);
+
+        map.StageSelectButtons[4].Button!.Execute(Sulvex.Components.InputEventType.OnClick);
+
+        var ex = WaitForDialog().SceneObject.GetComponentInChildren<ExStagePlayConfirmDialogItem>()!;
+        var shown = ex.ShortageMessageText!.SceneObject.ActiveSelf;
+        Assert.Equal((after, clickable, shortage), (shown ? string.Empty : ex.ConsumeAfterText!.Text, ex.ChallengeButton!.IsEnableColor, shown));
+    }
+
+    [Fact]
+    public void TheBackKeyInSimpleModeReturnsToMainModeInsteadOfLeaving()
+    {
+        EnterStageSelect(playing: 0);
+        var select = Scene.EventMapStageSelectView!;
+        select.SwitchToSimpleModeButton!.Execute(Sulvex.Components.InputEventType.OnClick);
+        RunUntilWithServer(() => select.SimpleModeUIRootNode!.ActiveSelf && !Tolvane.View.Common.Loading.IsGuarded, "the simple mode");
+        Assert.False(Scene.SceneTitle!.SceneObject.ActiveSelf);
+
+        Assert.True(select.OnEscapeEvent());
+        RunUntilWithServer(() => select.MainModeUIRootNode!.ActiveSelf && !Tolvane.View.Common.Loading.IsGuarded, "the main mode");
+
+        Assert.True(Scene.SceneTitle.SceneObject.ActiveSelf);
+        Assert.False(select.OnEscapeEvent());
+    }
+
+    private CommonDialog WaitForDialog()
+    {
+        RunUntilWithServer(() => DialogDriver.Top is { IdleState: true }, "the stage's dialog");
+        return DialogDriver.Top!;
+    }
+
+    private MapManager EnterStageSelect(int playing, params LocalServer.Storage.StoredRow[] stages) => EnterStageSelect(playing, 0, stages);
+
+    private MapManager EnterStageSelect(int playing, int gauge, params LocalServer.Storage.StoredRow[] stages)
+    {
+        Enter(MapRow(gauge: gauge, points: 700, playing: playing), [StageRow(1), .. stages]);
+        Scene.LoadSubScene(SubSceneInfo.EventMapStageSelect, null, true);
+        RunUntilWithServer(() => Scene.EventMapStageSelectView!.State == EventMapStageSelect.SceneState.Idle, "the stage select at rest");
+        return Scene.MapManager!;
+    }
+}
