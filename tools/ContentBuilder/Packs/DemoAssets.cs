@@ -119,6 +119,11 @@ public static class DemoAssets
         WriteStoryEventBanners(sourceDir);
         WriteExpeditionPictures(sourceDir);
         WriteStoryChapterPictures(sourceDir);
+        foreach (var (picture, k) in ContentBoardPictures.Paths(MasterContent.Sample()).Select((path, k) => (path, k)))
+        {
+            WriteBundle(sourceDir, picture, writer => writer.AddTexture(picture, DemoPicture.Png(ContentBoardPictures.Side, ContentBoardPictures.Side, (byte)(110 + (k * 37 % 120)), 170, (byte)(160 + (k * 23 % 90)))));
+        }
+
         WriteGachaBanners(sourceDir);
         WriteSystemBackgrounds(sourceDir);
         WriteCardDetailPictures(sourceDir);
