@@ -40,6 +40,8 @@ internal static class ContentBoardDialogLayout
         items.Owner.AddComponent<HorizontalLayoutGroup>()
             .Set(nameof(HorizontalOrVerticalLayoutGroup.Spacing), TemplateValue.Of(8f))
             .Set(nameof(LayoutGroup.ChildAlignment), TemplateValue.Of(TextAnchor.MiddleCenter))
+            .Set(nameof(HorizontalOrVerticalLayoutGroup.ChildControlWidth), TemplateValue.Of(false))
+            .Set(nameof(HorizontalOrVerticalLayoutGroup.ChildControlHeight), TemplateValue.Of(false))
             .Set(nameof(HorizontalOrVerticalLayoutGroup.ChildForceExpandWidth), TemplateValue.Of(false));
         var coin = LabelledButton(constContent, "ConsumeSnsCoinButton", new Vector2(-150f, -95f), WideButton);
         var item = LabelledButton(constContent, "ConsumeItemButton", new Vector2(150f, -95f), WideButton);
@@ -97,11 +99,12 @@ internal static class ContentBoardDialogLayout
     private static TemplateComponent AuthorCarousel(TemplateObject root, float cellWidth)
     {
         var area = root.AddChild("CarouselFlow");
-        Place(area, Centre, Carousel, CarouselSize);
+        // The picker measures from its left edge: it and its content pivot there.
+        Place(area, Centre, Carousel - new Vector2(CarouselSize.X / 2f, 0f), CarouselSize).Set(nameof(RectTransform.Pivot), TemplateValue.Of(new Vector2(0f, 0.5f)));
         area.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(new Color(0.1f, 0.12f, 0.22f, 0.6f)));
         area.AddComponent<Mask>();
         var content = area.AddChild("Content");
-        var contentRect = Stretch(content);
+        var contentRect = Stretch(content).Set(nameof(RectTransform.Pivot), TemplateValue.Of(new Vector2(0f, 0.5f)));
         area.AddComponent<ScrollRect>()
             .Set(nameof(ScrollRect.Content), TemplateValue.Reference(contentRect))
             .Set(nameof(ScrollRect.Vertical), TemplateValue.Of(false));

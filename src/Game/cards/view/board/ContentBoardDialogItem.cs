@@ -287,6 +287,9 @@ public sealed partial class ContentBoardDialogItem : FullScreenDialogItemBase
                 _requiredItems.Add(cell);
             }
         }
+
+        // The row places its children on a rebuild only.
+        LayoutRebuilder.ForceRebuildLayoutImmediate((RectTransform)container);
     }
 
     /// <summary>Shows the coins held.</summary>
@@ -377,6 +380,8 @@ public sealed partial class ContentBoardDialogItem : FullScreenDialogItemBase
     {
         foreach (var cell in _requiredItems)
         {
+            // Out of the row's layout at once; the object goes at the frame's end.
+            cell.SceneObject.SetActive(false);
             cell.SceneObject.Destroy();
         }
 

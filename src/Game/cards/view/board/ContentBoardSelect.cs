@@ -140,8 +140,13 @@ public sealed class ContentBoardSelect : SubSceneBase
         {
             for (var i = 0; i < MaxCellCount; i++)
             {
-                _cells.Add(template.Instantiate(grid.Transform).GetComponent<ContentBoardCardCell>()!);
+                var cell = template.Instantiate(grid.Transform);
+                cell.SetActive(true);
+                _cells.Add(cell.GetComponent<ContentBoardCardCell>()!);
             }
+
+            // The grid places children on a rebuild only.
+            LayoutRebuilder.ForceRebuildLayoutImmediate((RectTransform)grid.Transform);
         }
 
         var query = FilterSorterDM.GetFilterSorterQuery(FilterSorterScene.ContentBoardList);
