@@ -138,12 +138,8 @@ public sealed partial class ContentBoardDialogItem : FullScreenDialogItemBase
     }));
 
     /// <inheritdoc/>
-    public override PackageManager.DownloadPackageOperation? DownloadAssets()
-    {
-        var keys = new[] { ContentBoardDM.GetStillPackageName(CardId), IdolSuitDM.GetSuitPackageNameWithVerification(CardId) }
-            .Where(key => !string.IsNullOrEmpty(key) && !PackageManager.IsPackageDownloaded(key)).ToList();
-        return keys.Count == 0 ? null : PackageManager.DownloadPackages(keys, static () => { }, SystemMessageDialog.ConnectionErrorRetry);
-    }
+    public override PackageManager.DownloadPackageOperation? DownloadAssets() =>
+        ContentBoardSelect.PackagesToDownload(CardId) is { Count: > 0 } keys ? PackageManager.DownloadPackages(keys, static () => { }, SystemMessageDialog.ConnectionErrorRetry) : null;
 
     /// <inheritdoc/>
     public override void OnOpen()

@@ -93,21 +93,28 @@ public sealed class ContentBoardSelect : SubSceneBase
     }
 
     /// <summary>
+    /// The card's still and suit packages still to download; a package the asset database does not list is left out,
+    /// as nothing could download it.
+    /// </summary>
+    public static List<string> PackagesToDownload(int cardId) =>
+        [.. new[] { ContentBoardDM.GetStillPackageName(cardId), IdolSuitDM.GetSuitPackageNameWithVerification(cardId) }
+            .Where(key => !string.IsNullOrEmpty(key) && Wendrel.AssetMasterData.GetPackageVersion(key) is not null && !PackageManager.IsPackageDownloaded(key))];
+
+    /// <summary>
     /// Runs the callback when the packages fit on the device (or none needs a download); else the low-disk message,
     /// whose button returns to the title, and the callback never runs.
     /// </summary>
-    public static void CheckDownloadableCapacity(IReadOnlyList<string> packageKeys, Action callback)
+    public static void CheckDownloadableCapacity(List<string> packageKeys, Action callback)
     {
         ArgumentNullException.ThrowIfNull(packageKeys);
         ArgumentNullException.ThrowIfNull(callback);
-        var keys = packageKeys.Where(key => !string.IsNullOrEmpty(key)).ToList();
-        if (keys.TrueForAll(key => PackageManager.IsPackageDownloaded(key)))
+        if (packageKeys.Count == 0)
         {
             callback();
             return;
         }
 
-        PackageManager.CheckDownloadableCapacity(keys, capacity =>
+        PackageManager.CheckDownloadableCapacity(packageKeys, capacity =>
         {
             if (capacity.StorageCapacity >= capacity.DownloadCapacity)
             {
@@ -157,7 +164,7 @@ public sealed class ContentBoardSelect : SubSceneBase
             SetPage(GetPageIndexFromCardId(target));
             RefreshPage();
             SwipeUmpire?.Enabled = MaxPageIndex > 0;
-            CheckDownloadableCapacity(PackageKeys(target), () =>
+            CheckDownloadableCapacity(PackagesToDownload(target), () =>
             {
                 if (_adaptors.Find(adaptor => adaptor.ValueObject.CardId == target) is { } shown)
                 {
@@ -236,7 +243,7 @@ public sealed class ContentBoardSelect : SubSceneBase
             MoveReturnValue<int>(top, bag, ContentBoardDialogItem.FocusIndexKey);
         }
 
-        CheckDownloadableCapacity(PackageKeys(cardId), () => FullScreenDialog.Open(AssetPath.ContentBoardDialogItemPath, bag, _ => OnBoardClosed(cardId)));
+        CheckDownloadableCapacity(PackagesToDownload(cardId), () => FullScreenDialog.Open(AssetPath.ContentBoardDialogItemPath, bag, _ => OnBoardClosed(cardId)));
     }
 
     /// <summary>A swipe sounds first; ignored under a dialog.</summary>
@@ -267,8 +274,6 @@ public sealed class ContentBoardSelect : SubSceneBase
         UnlockSkipModeChangeButton?.AddEvent(InputEventType.OnClick, OnClickUnlockEffectSkipModeChangeButton);
         base.OnAwake();
     }
-
-    private static List<string> PackageKeys(int cardId) => [ContentBoardDM.GetStillPackageName(cardId), IdolSuitDM.GetSuitPackageNameWithVerification(cardId)];
 
     private static void MoveReturnValue<T>(IMemory from, IMemory to, string key)
     {
