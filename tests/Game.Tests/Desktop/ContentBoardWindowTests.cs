@@ -10,7 +10,6 @@ using Tests.Shared;
 using Tolvane;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
-using Tolvane.Extends;
 using Tolvane.View.Card;
 using Tolvane.View.Common.Dialog;
 using CardEntryPoint = Tolvane.View.Card.EntryPoint;
@@ -107,7 +106,7 @@ public sealed class ContentBoardWindowTests
 
             Step = "the unlock";
             yield return player.Click(board.ConsumeItemButton!, "the unlock with pieces");
-            yield return ClickYes(player, "the unlock's confirmation");
+            yield return ShowcaseLogin.ClickYes(player, "the unlock's confirmation");
             yield return WindowPlayer.Until(() => FirstCell(board)?.UnlockEffect is { ActiveSelf: true }, "the unlock burst", 60 * 20);
             MidBurst = true;
             yield return WindowPlayer.Until(() => !board.IsUnlocking && ShowcaseLogin.Settled() && DialogDriver.TopDialog is FullScreenDialog { ItemBase: ContentBoardDialogItem }, "the refreshed board", 60 * 30);
@@ -119,15 +118,6 @@ public sealed class ContentBoardWindowTests
                 && !board.ConsumeItemButton!.SceneObject.ActiveInHierarchy && board.RequiredItems.All(cell => cell.ItemThumbnail?.GrayCover?.SceneObject.ActiveSelf == true);
             StoredStage = UserDM.UserCardUniqueByCardId.GetValueOrDefault(FreshKind)?.ContentFlowStage ?? -1;
             Application.Quit();
-        }
-
-        private static IEnumerator ClickYes(WindowPlayer player, string description)
-        {
-            CommonDialog? shown = null;
-            yield return WindowPlayer.Until(() => (shown = DialogDriver.Top is { IdleState: true } top ? top : null) is not null, description, 60 * 10);
-            yield return WindowPlayer.Frames(5);
-            var yes = shown!.SceneObject.GetComponentsInChildren<SimpleButton>().First(button => button.SceneObject.Name == "Yes");
-            yield return player.Click(yes, description + "'s Yes");
         }
 
         private static CardEntryPoint? Scene() => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<CardEntryPoint>();
