@@ -121,7 +121,7 @@ public sealed class ContentBoardFamily : IBuiltInFamily
         var cover = Box(root, "GrayCover", new Vector2(0f, 20f), new Vector2(side, side), new Color(0.2f, 0.2f, 0.25f, 0.77f), active: false);
         cover.Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
         var lockImage = Mark(root, "LockImage", "LOCK", Ink, new Vector2(56f, -33f), new Vector2(50f, 22f));
-        var requiredRank = Text(root, "RequiredRank", new Vector2(0f, -70f), new Vector2(140f, 24f), 18, TextAnchor.MiddleCenter, string.Empty, Paper);
+        var requiredRank = Text(root, "RequiredRank", new Vector2(0f, -70f), new Vector2(140f, 28f), 18, TextAnchor.MiddleCenter, string.Empty, Paper);
         var rankIcons = new[] { "AnotherSuitIcon", "SignIcon", "CommentIcon" }.Select((name, k) => Box(root, name, new Vector2((k - 1) * 24f, -92f), IconSize, Unlocked, active: false)).ToArray();
         var effects = Holder(root, "EffectContainer", new Vector2(0f, 20f), new Vector2(side, side)).Owner;
         effects.AddComponent<Engine.UI.Canvas>();

@@ -1,4 +1,3 @@
-using Game.Tests.Cards.View.Lesson;
 using Game.Tests.View.Dialog;
 using Mirrane;
 using Sulvex.Components;
@@ -12,12 +11,8 @@ using SkipMode = Tolvane.DM.ContentBoardDM.MemorialBoardUnlockEffectSkipMode;
 namespace Game.Tests.Cards.View.Board;
 
 /// <summary>The board select screen of the card scene over loopback for the showcase player.</summary>
-public sealed class ContentBoardSelectTests : LessonScreenTest
+public sealed class ContentBoardSelectTests : ContentBoardScreenTest
 {
-    // The showcase's kind with an another-colour suit and a sign, so its cell blinks; and a kind without them.
-    private const int BlinkingKind = 100001;
-    private const int PlainKind = 100004;
-
     [Theory]
     [InlineData(0, 0, 0)]
     [InlineData(1, 0, 1)]
@@ -145,28 +140,7 @@ public sealed class ContentBoardSelectTests : LessonScreenTest
         Assert.Contains(Select.Cells, cell => cell.Adaptor?.ValueObject.CardId == PlainKind);
     }
 
-    private static ContentBoardSelect Select => Scene.ContentBoardSelect!;
-
     private static float Alpha(Engine.UI.Graphic icon) => icon.Color.A;
 
     private static float Round(float value) => MathF.Round(value, 2);
-
-    private static ContentBoardCardCell CellOf(int kind)
-    {
-        while (Select.Cells.All(cell => cell.Adaptor?.ValueObject.CardId != kind) && Select.PageIndex < Select.MaxPageIndex)
-        {
-            Select.OnNextPage(false);
-        }
-
-        return Select.Cells.Single(cell => cell.Adaptor?.ValueObject.CardId == kind);
-    }
-
-    private void OpenSelect()
-    {
-        LogInAsShowcase();
-        Enter();
-        Scene.CardTop!.ContentBoardButton!.Execute(InputEventType.OnClick);
-        WaitFor("ContentBoardSelect");
-        Host.StepFrames(2);
-    }
 }
