@@ -28,7 +28,6 @@ namespace Game.Tests.Desktop;
 public sealed class ContentBoardWindowTests
 {
     private const int FavoriteIdolId = 1;
-    private const int FavoriteCardId = 100001;
 
     // A kind with no stage open, whose first stage takes five of piece 1 (held) and one idol piece 101 (given here).
     private const int FreshKind = 100004;
