@@ -13,7 +13,6 @@ using Tolvane.DM.WendrelDM;
 using Tolvane.Extends;
 using Tolvane.View.Card;
 using Tolvane.View.Common.CardList;
-using Tolvane.View.Common.Dialog;
 using CardEntryPoint = Tolvane.View.Card.EntryPoint;
 using CardThumbnail = Tolvane.DM.CardThumbnail;
 using CardThumbnailView = Tolvane.View.Common.Card.CardThumbnail;
@@ -108,7 +107,7 @@ public sealed class DeckEditWindowTests
             yield return player.Click(SwapButton(Constant.DeckLeaderCardIndexId - 1), "the leader's swap button");
             yield return WindowPlayer.Frames(10);
             yield return player.Click(SwapButton(EmptySlot - 1), "the empty slot's swap button");
-            yield return ClickYes(player, "the refusal");
+            yield return ShowcaseLogin.ClickYes(player, "the refusal");
             yield return WindowPlayer.Frames(30);
             RefusalKeptDeck = SlotCards(Page()).SequenceEqual(swapped);
             yield return player.Click(Screen().EndSwapCardButton!, "the end of swap mode");
@@ -123,7 +122,7 @@ public sealed class DeckEditWindowTests
             var candidate = Cells(Scene()!.DeckCardSelect!.TileList!.SceneObject)[0];
             var chosen = UserCardId(candidate);
             yield return player.Click(candidate.Button!, "the first candidate");
-            yield return ClickYes(player, "the swap dialog");
+            yield return ShowcaseLogin.ClickYes(player, "the swap dialog");
             yield return UntilDeckEdit();
             ChosenShown = Cards(MainDeck())[EmptySlot - 1] == chosen && SlotCards(Page())[EmptySlot - 1] == chosen;
 
@@ -149,7 +148,7 @@ public sealed class DeckEditWindowTests
             yield return player.Click(second.Button!, "the second free card");
             yield return WindowPlayer.Frames(10);
             yield return player.Click(Scene()!.BackButton!.Button!, "the back button");
-            yield return ClickYes(player, "the save confirmation");
+            yield return ShowcaseLogin.ClickYes(player, "the save confirmation");
             yield return UntilDeckEdit();
             var stored = Cards(DeckDM.GetDeckByUserDeckId(EmptyDeckId));
             BulkSaved = stored.SequenceEqual([.. picked, null, null, null, null, null]) && Screen().CurrentDeckIndex == EmptyDeckId - 1 && SlotCards(Page()).SequenceEqual(stored);
@@ -177,15 +176,6 @@ public sealed class DeckEditWindowTests
             yield return WindowPlayer.Until(() => (menu = DialogDriver.Top is { IdleState: true, ItemBase: DeckEditMenuDialogItem item } ? item : null) is not null, "the edit menu", 60 * 10);
             yield return WindowPlayer.Frames(5);
             yield return player.Click(button(menu!), description);
-        }
-
-        private static IEnumerator ClickYes(WindowPlayer player, string description)
-        {
-            CommonDialog? shown = null;
-            yield return WindowPlayer.Until(() => (shown = DialogDriver.Top is { IdleState: true } top ? top : null) is not null, description, 60 * 10);
-            yield return WindowPlayer.Frames(5);
-            var yes = shown!.SceneObject.GetComponentsInChildren<SimpleButton>().First(button => button.SceneObject.Name == "Yes");
-            yield return player.Click(yes, description + "'s Yes");
         }
 
         private static CardEntryPoint? Scene() => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<CardEntryPoint>();

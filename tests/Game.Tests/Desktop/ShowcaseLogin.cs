@@ -11,6 +11,7 @@ using Tolvane.DM;
 using Tolvane.Extends;
 using Tolvane.Loader;
 using Tolvane.View.Common;
+using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Menu;
 using Wendrel;
 
@@ -110,4 +111,14 @@ internal static class ShowcaseLogin
     /// <summary>The shown button that moves a dialog on: its Yes, its close button, or a popup's tap-the-screen button.</summary>
     public static SimpleButton? GoOnButton(Tolvane.View.Common.Dialog.Base dialog) =>
         dialog.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(shown => shown.SceneObject is { Name: "Yes" or "CloseButton" or "TapScreenButton", ActiveInHierarchy: true });
+
+    /// <summary>Waits for a common dialog to be idle, then clicks its Yes.</summary>
+    public static IEnumerator ClickYes(WindowPlayer player, string description)
+    {
+        CommonDialog? shown = null;
+        yield return WindowPlayer.Until(() => (shown = DialogDriver.Top is { IdleState: true } top ? top : null) is not null, description, 60 * 10);
+        yield return WindowPlayer.Frames(5);
+        var yes = shown!.SceneObject.GetComponentsInChildren<SimpleButton>().First(button => button.SceneObject.Name == "Yes");
+        yield return player.Click(yes, description + "'s Yes");
+    }
 }

@@ -103,6 +103,7 @@ public static class BuiltInBundle
         new Card.RecommandDialogFamily(),
         new Card.CardDetailFamily(),
         new Card.CardDialogFamily(),
+        new Card.ContentBoardFamily(),
         new Card.LessonTemplatesFamily(),
         new Card.CardPictureFamily(),
         new Common.EffectDialogFamily(),

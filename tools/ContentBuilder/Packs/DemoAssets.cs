@@ -126,6 +126,7 @@ public static class DemoAssets
         WriteStoryEventBanners(sourceDir);
         WriteExpeditionPictures(sourceDir);
         WriteStoryChapterPictures(sourceDir);
+        WriteContentBoardPictures(sourceDir);
         WriteGachaBanners(sourceDir);
         WriteSystemBackgrounds(sourceDir);
         WriteCardDetailPictures(sourceDir);
@@ -328,6 +329,15 @@ public static class DemoAssets
         foreach (var (picture, k) in EventStoryPictures.BackgroundPaths(MasterContent.Sample()).Select((path, k) => (path, k)))
         {
             WriteBundle(sourceDir, picture, writer => writer.AddTexture(picture, DemoPicture.Png(231, 142, (byte)(150 + (k * 31 % 100)), (byte)(120 + (k * 17 % 100)), 210)));
+        }
+    }
+
+    /// <summary>Writes the board stages' pictures below <paramref name="sourceDir"/>, each its own shade.</summary>
+    public static void WriteContentBoardPictures(string sourceDir)
+    {
+        foreach (var (picture, k) in ContentBoardPictures.Paths(MasterContent.Sample()).Select((path, k) => (path, k)))
+        {
+            WriteBundle(sourceDir, picture, writer => writer.AddTexture(picture, DemoPicture.Png(ContentBoardPictures.Side, ContentBoardPictures.Side, (byte)(110 + (k * 37 % 120)), 170, (byte)(160 + (k * 23 % 90)))));
         }
     }
 

@@ -22,8 +22,12 @@ internal static class GachaAnimationContent
         DemoAssets.WriteIdolThumbnails(source);
         GachaAnimationPictures.Write(source);
 
-        // The board the replay opens from stands on a full-screen background.
+        // The board the replay opens from stands on a full-screen background and shows the card, its stages and their items.
         DemoAssets.WriteSystemBackgrounds(source);
+        DemoAssets.WriteCardPictures(source);
+        DemoAssets.WriteCardDetailPictures(source);
+        DemoAssets.WriteContentBoardPictures(source);
+        DemoAssets.WriteItemPictures(source);
     }));
 
     /// <summary>The cards' and idols' pictures and the animation's own.</summary>

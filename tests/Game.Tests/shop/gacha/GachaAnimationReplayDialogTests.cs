@@ -80,7 +80,7 @@ public sealed class GachaAnimationReplayDialogTests : GachaTest
     public static TheoryData<int, bool> BoardCards => new()
     {
         { 100001, true },
-        { 100002, false },
+        { 100004, false },
         { ContentBuilder.Master.CardSample.UnplayableVoiceCardId, false },
     };
 
@@ -112,11 +112,14 @@ public sealed class GachaAnimationReplayDialogTests : GachaTest
         Assert.DoesNotContain(Base.VisibleDialogs, shown => shown is GachaAnimationReplayDialog { State: Base.AnimationState.Idle });
     }
 
+    // The board reads its card's extension from the server first.
     private ContentBoardDialogItem OpenBoard(int cardId)
     {
+        StartSampleServer();
+        LogInAsShowcase();
         FullScreenDialog.Open(Tolvane.AssetPath.ContentBoardDialogItemPath, ContentBoardDialogItem.CreateParameter(cardId));
         ContentBoardDialogItem? board = null;
-        Host.RunLoadsUntil(() => DialogDriver.TopDialog is FullScreenDialog { IdleState: true, ItemBase: ContentBoardDialogItem item } && (board = item) is not null, FrameLimit, "the board");
+        RunUntilWithServer(() => DialogDriver.TopDialog is FullScreenDialog { IdleState: true, ItemBase: ContentBoardDialogItem item } && (board = item) is not null, "the board");
         return board!;
     }
 

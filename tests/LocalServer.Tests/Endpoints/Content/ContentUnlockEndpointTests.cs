@@ -17,6 +17,9 @@ namespace LocalServer.Tests.Endpoints.Content;
 public sealed class ContentUnlockEndpointTests(PublishedMaster master) : IClassFixture<PublishedMaster>, IDisposable
 {
     private const int Card = 100001;
+
+    // A normal card: it has no extension board.
+    private const int NormalCard = 100004;
     private const string Kinds = "user_card_unique_by_card_id";
     private const string Items = "user_content_unlock_item_by_id";
     private const string Premium = "user_card_premium_board_by_id";
@@ -117,6 +120,19 @@ public sealed class ContentUnlockEndpointTests(PublishedMaster master) : IClassF
         Assert.Equal(expected, Int(KindRow(await server.LoginModelAsync(account, 2)), "additional_content_open_stage"));
     }
 
+    [Fact]
+    public async Task OpeningACardWithoutAnExtensionBoardAnswersAndChangesNothing()
+    {
+        await using var server = await StartAsync();
+        var row = StarterRows.CardUnique(NormalCard, Start.ToUnixTimeSeconds());
+        var account = await SeedAsync(server, new StoredRow(Kinds, NormalCard, row));
+
+        var answer = await PostAsync(server, account, server.Client.RequestPath("/content/openAdditional", account.UserId), $$"""{"card_id":{{NormalCard}}}""");
+
+        Assert.Equal(200, answer.Status);
+        Assert.Equal(0, Int(KindRow(await server.LoginModelAsync(account, 2), NormalCard), "additional_content_open_stage"));
+    }
+
     [Theory]
     [InlineData("/content/unlock", 0, 0, 1, 1, 0, true)] // not above the player's stage
     [InlineData("/content/unlock", 0, 0, 1, 9, 0, true)] // no such stage
@@ -153,7 +169,7 @@ public sealed class ContentUnlockEndpointTests(PublishedMaster master) : IClassF
     private static IEnumerable<StoredRow> Held(params (int Id, int Amount)[] items) =>
         items.Select(item => new StoredRow(Items, item.Id, new JsonObject { ["content_unlock_item_id"] = item.Id, ["amount"] = item.Amount }));
 
-    private static JsonNode KindRow(JsonNode model) => ((JsonArray)model[Kinds]!).SkipWhile(node => node is not JsonValue value || value.GetValue<long>() != Card).ElementAt(1)!;
+    private static JsonNode KindRow(JsonNode model, int card = Card) => ((JsonArray)model[Kinds]!).SkipWhile(node => node is not JsonValue value || value.GetValue<long>() != card).ElementAt(1)!;
 
     private static int Amount(JsonNode model, int itemId) =>
         ((JsonArray)model[Items]!).SkipWhile(node => node is not JsonValue value || value.GetValue<long>() != itemId).ElementAt(1)!["amount"]!.GetValue<int>();

@@ -9,7 +9,7 @@ using static ContentBuilder.BuiltIn.Item.ItemTemplates;
 
 namespace ContentBuilder.BuiltIn.Card;
 
-/// <summary>The dialogs that ask before cards move or are used up, and the content board page.</summary>
+/// <summary>The dialogs that ask before cards move or are used up.</summary>
 /// <remarks>Laid out on the 1136 x 640 reference.</remarks>
 public sealed class CardDialogFamily : IBuiltInFamily
 {
@@ -27,18 +27,12 @@ public sealed class CardDialogFamily : IBuiltInFamily
     /// <summary>The dialog's height before it fits its lines.</summary>
     public const float DialogHeight = 480f;
 
-    /// <summary>Where the board's gacha replay button sits, below the panel's right end.</summary>
-    public static readonly Vector2 ReplayButtonPosition = new(290f, -240f);
-
-    private static readonly Color Panel = new(0.97f, 0.97f, 0.99f, 0.92f);
-
     /// <inheritdoc/>
     public void AddTo(AssetBundleWriter writer)
     {
         ArgumentNullException.ThrowIfNull(writer);
         writer.AddTemplate(AssetPath.CardMovementConfirmDialogItemPath, root => Confirm<CardMovementConfirmDialogItem>(root))
-            .AddTemplate(CardConsumeConfirmDialogItem.Path, root => Confirm<CardConsumeConfirmDialogItem>(root))
-            .AddTemplate(AssetPath.ContentBoardDialogItemPath, Board);
+            .AddTemplate(CardConsumeConfirmDialogItem.Path, root => Confirm<CardConsumeConfirmDialogItem>(root));
     }
 
     // A grid of four columns of thumbnails in a masked scroll area that holds four lines, its content one line tall until laid out.
@@ -68,22 +62,5 @@ public sealed class CardDialogFamily : IBuiltInFamily
             .Set(nameof(ThumbnailGridDialogItemBase.ScrollRect), TemplateValue.Reference(scroll))
             .Set(nameof(ThumbnailGridDialogItemBase.ContentRect), TemplateValue.Reference(contentRect))
             .Set(nameof(ThumbnailGridDialogItemBase.AutoHideMask), TemplateValue.Reference(mask));
-    }
-
-    private static void Board(TemplateObject root)
-    {
-        root.Active = false;
-        Stretch(root);
-        Box(root, "Panel", new Vector2(0f, -20f), new Vector2(760f, 360f), Panel);
-        var replay = Button(root, "ReplayGachaAnimationButton", ReplayButtonPosition, new Vector2(180f, 52f), "REPLAY", active: false);
-        var fadeNode = root.AddChild("FadeImage");
-        Stretch(fadeNode);
-        fadeNode.Active = false;
-        var fade = fadeNode.AddComponent<Image>()
-            .Set(nameof(Graphic.Color), TemplateValue.Of(new Color(1f, 1f, 1f, 0f)))
-            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        root.AddComponent<ContentBoardDialogItem>()
-            .Set(nameof(ContentBoardDialogItem.ReplayGachaAnimationButton), TemplateValue.Reference(replay))
-            .Set(nameof(ContentBoardDialogItem.FadeImage), TemplateValue.Reference(fade));
     }
 }

@@ -35,10 +35,10 @@ public sealed class CardSceneFamily : IBuiltInFamily
         (nameof(CardTop.HelpButton), "Help", "ヘルプ"),
     ];
 
-    /// <summary>The screens other than the card top, the card list, the lesson screens and the deck screens, by their sub-scene names.</summary>
+    /// <summary>The screens other than the card top, the card list, the board select, the lesson screens and the deck screens, by their sub-scene names.</summary>
     public static readonly string[] SubScreenNames =
     [
-        "MedalExchange", "ContentBoardSelect",
+        "MedalExchange",
     ];
 
     /// <summary>Half the idol camera's height: the card idol's view places her a quarter of the screen's width left of the middle at this size.</summary>
@@ -69,6 +69,7 @@ public sealed class CardSceneFamily : IBuiltInFamily
         listCommon.Active = false;
         var cardList = UserCardListLayout.Author(SubScene(canvas, "UserCardList"), listCommon);
         var screens = SubScreenNames.Select(name => SubScene(canvas, name).AddComponent<CardSubScreen>()).ToArray();
+        var boardSelect = ContentBoardSelectLayout.Author(SubScene(canvas, "ContentBoardSelect"));
         // The tutorial's guide finds the lesson screens under "CompoundLesson".
         var lesson = Hidden(canvas, "CompoundLesson");
         var baseList = LessonScreensLayout.AuthorBaseList(SubScene(lesson, "CompoundLessonBaseCardSelect"));
@@ -82,7 +83,7 @@ public sealed class CardSceneFamily : IBuiltInFamily
 
         root.AddComponent<SubSceneController>()
             .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array([TemplateValue.Reference(top), TemplateValue.Reference(cardList), .. screens.Select(TemplateValue.Reference),
-                TemplateValue.Reference(baseList), TemplateValue.Reference(hub), TemplateValue.Reference(deckEdit), TemplateValue.Reference(deckCardSelect), TemplateValue.Reference(deckBulkEdit)]));
+                TemplateValue.Reference(boardSelect), TemplateValue.Reference(baseList), TemplateValue.Reference(hub), TemplateValue.Reference(deckEdit), TemplateValue.Reference(deckCardSelect), TemplateValue.Reference(deckBulkEdit)]));
         root.AddComponent<SimpleSceneController>();
         root.AddComponent<CardEntryPoint>()
             .Set(nameof(CardEntryPoint.BgController), TemplateValue.Reference(background))
@@ -95,6 +96,7 @@ public sealed class CardSceneFamily : IBuiltInFamily
             .Set(nameof(CardEntryPoint.DeckBulkEdit), TemplateValue.Reference(deckBulkEdit))
             .Set(nameof(CardEntryPoint.CompoundLessonBaseCardSelect), TemplateValue.Reference(baseList))
             .Set(nameof(CardEntryPoint.CompoundLessonCardSelect), TemplateValue.Reference(hub))
+            .Set(nameof(CardEntryPoint.ContentBoardSelect), TemplateValue.Reference(boardSelect))
             .Set(nameof(CardEntryPoint.SubScreens), TemplateValue.Array([.. screens.Select(TemplateValue.Reference)]))
             .Set(nameof(CardEntryPoint.Title), TemplateValue.Reference(title))
             .Set(nameof(CardEntryPoint.BackButton), TemplateValue.Reference(back))

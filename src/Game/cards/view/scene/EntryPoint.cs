@@ -57,6 +57,8 @@ public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
 
     public CompoundLessonCardSelect? CompoundLessonCardSelect { get; set; }
 
+    public ContentBoardSelect? ContentBoardSelect { get; set; }
+
     /// <summary>The card screens whose own views other screens bring; each shows its title and the back button.</summary>
     public CardSubScreen[] SubScreens { get; set; } = [];
 
@@ -182,6 +184,7 @@ public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
         DeckBulkEdit?.BindEntryPoint(this);
         CompoundLessonBaseCardSelect?.BindEntryPoint(this);
         CompoundLessonCardSelect?.BindEntryPoint(this);
+        ContentBoardSelect?.BindEntryPoint(this);
         UserCardList?.OnOpenCardDetail = (adaptor, type, reload, query) =>
         {
             if (type == UserCardListType.GarageCard)

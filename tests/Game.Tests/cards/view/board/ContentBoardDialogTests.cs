@@ -1,0 +1,65 @@
+using Game.Tests.View.Dialog;
+using Sulvex.Components;
+using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+using Tolvane.Extends;
+using Tolvane.View.Common;
+
+namespace Game.Tests.Cards.View.Board;
+
+/// <summary>A card's board over loopback for the showcase player: its stages, the selected stage's pane and the unlock's ends.</summary>
+public sealed class ContentBoardDialogTests : ContentBoardScreenTest
+{
+    [Fact]
+    public void AFreshBoardFocusesItsFirstStageWithItsItemsAndBothUnlockButtons()
+    {
+        var board = OpenBoard(PlainKind);
+
+        Assert.Equal(0, board.ContentCellIndex);
+        var first = board.GetVisiableFlowCells().Single(cell => cell.Index == 0);
+        Assert.Equal(1, first.Stage);
+        Assert.False(first.PrevLockedLine!.ActiveSelf || first.PrevUnlockedLine!.ActiveSelf);
+        Assert.True(first.NextLockedLine!.ActiveSelf);
+        Assert.True(first.LockImage!.ActiveSelf);
+        Assert.Same(first.StartCellContainer!.Transform, board.StartCell!.Transform.Parent);
+
+        // Five of piece 1 are held as the stage asks, its idol piece not: blue and red.
+        var colours = board.RequiredItems.Select(cell => cell.HoldingAmountText!.Color).ToList();
+        Assert.Equal([UIColor.ColorType.BaseBlue.GetColor(), UIColor.ColorType.CautionRed.GetColor()], colours);
+        Assert.True(board.ConsumeSnsCoinButton!.SceneObject.ActiveSelf && board.ConsumeItemButton!.SceneObject.ActiveSelf);
+        Assert.False(board.ConsumeItemLargeButton!.SceneObject.ActiveSelf);
+        Assert.Equal(ContentBoardDM.GetItemUnlockButtonMessage(), board.ConsumeItemText!.Text);
+    }
+
+    [Fact]
+    public void ALockedStageOffersTheBundleAndItemsShortOfferThePresentBoxAndTheShop()
+    {
+        var board = OpenBoard(PlainKind);
+        board.CarouselFlow!.JumpByIndex(1);
+        Host.StepFrames(2);
+
+        Assert.Equal(ContentBoardUnlockStatus.Locked, board.ContentBoard!.ContentGroups[1].UnlockStatus);
+        Assert.True(board.ConsumeItemLargeButton!.SceneObject.ActiveSelf);
+        Assert.Equal(ContentBoardDM.GetItemBundleUnlockMessage(), board.ConsumeItemLargeText!.Text);
+
+        board.ConsumeItemLargeButton.Execute(InputEventType.OnClick);
+        var confirm = AwaitWithServer(() => DialogDriver.Top is { IdleState: true } top ? top : null, "the confirmation");
+
+        var labels = confirm.Labels();
+        Assert.Contains(ContentBoardDM.GetWhiteCustomButtonText(), labels);
+        Assert.Contains(ContentBoardDM.GetSecondWhiteCustomButtonText(), labels);
+        Assert.DoesNotContain(ContentBoardDM.GetItemBundleUnlockConfirmYesText(), labels);
+    }
+
+    [Fact]
+    public void AnUnlockWithoutACellToWaitForStillEndsOnTheFreshBoardWithTheGuardDown()
+    {
+        var board = OpenBoard(PlainKind);
+
+        board.ShowCommonUnlockEffect([]);
+        RunUntilWithServer(() => !board.IsUnlocking, "the unlock's end");
+
+        Assert.False(Loading.IsGuarded);
+        Assert.Equal(PlainKind, board.ContentBoard!.CardId);
+    }
+}

@@ -1,0 +1,146 @@
+using Game.Tests.View.Dialog;
+using Mirrane;
+using Sulvex.Components;
+using Tolvane;
+using Tolvane.DM;
+using Tolvane.View;
+using Tolvane.View.Card;
+using Tolvane.View.Common.Dialog;
+using SkipMode = Tolvane.DM.ContentBoardDM.MemorialBoardUnlockEffectSkipMode;
+
+namespace Game.Tests.Cards.View.Board;
+
+/// <summary>The board select screen of the card scene over loopback for the showcase player.</summary>
+public sealed class ContentBoardSelectTests : ContentBoardScreenTest
+{
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(1, 0, 1)]
+    [InlineData(14, 0, 14)]
+    [InlineData(15, 1, 1)]
+    [InlineData(28, 1, 14)]
+    [InlineData(29, 2, 1)]
+    public void PagesHoldFourteenKindsAndTheLastPageTheRest(int kinds, int lastPage, int onLastPage)
+    {
+        Assert.Equal(lastPage, ContentBoardSelect.PageCount(kinds));
+        Assert.Equal(onLastPage, ContentBoardSelect.ViewCount(kinds, lastPage, lastPage));
+    }
+
+    [Fact]
+    public void TheScreenShowsTheFirstPageAndTurnsPagesWithoutWrappingButNotUnderADialog()
+    {
+        OpenSelect();
+
+        var ids = Select.UserUniqueCardIds;
+        Assert.Equal(Tolvane.DM.WendrelDM.UserDM.UserCardUniqueByCardId.Count, ids.Count);
+        Assert.Equal(ContentBoardSelect.PageCount(ids.Count), Select.MaxPageIndex);
+        Assert.Equal($"1/{Select.MaxPageIndex + 1}", Select.PageText!.Text);
+        Assert.Equal(ids.Take(ContentBoardSelect.MaxCellCount), Select.Cells.Where(cell => cell.Adaptor is not null).Select(cell => cell.Adaptor!.ValueObject.CardId));
+        Assert.False(Select.PrevButton!.IsEnableColor);
+
+        Select.OnPrevPage(false);
+        Assert.Equal(0, Select.PageIndex);
+        Select.OnNextPage(false);
+        Select.OnNextPage(true);
+        Assert.Equal(Select.MaxPageIndex, Select.PageIndex);
+        Assert.Equal(ids.Count - (Select.MaxPageIndex * ContentBoardSelect.MaxCellCount), Select.Cells.Count(cell => cell.Adaptor is not null));
+        Assert.All(Select.Cells.Where(cell => cell.Adaptor is null), cell => Assert.True(cell.EmptyImageObject!.ActiveSelf));
+        Assert.False(Select.NextButton!.IsEnableColor);
+
+        MessageDialog.Open("a dialog");
+        Host.StepFrames(2);
+        Select.OnPrevPage(true);
+        Assert.Equal(Select.MaxPageIndex, Select.PageIndex);
+    }
+
+    [Fact]
+    public void ACellWithASuitAndASignBlinksInTurnsAndAPlainOneStaysShown()
+    {
+        OpenSelect();
+        var blinking = CellOf(BlinkingKind);
+        var plain = CellOf(PlainKind);
+        Assert.True(blinking.IsBlinking);
+        Assert.False(plain.IsBlinking);
+
+        Host.StepFrames(1);
+        var (suit, sign) = (Alpha(blinking.AnotherSuitUnlockedIcon!), Alpha(blinking.SignUnlockedIcon!));
+        Host.Advance(3000);
+        Host.StepFrames(1);
+
+        Assert.Equal((1f, 0f), (Round(suit), Round(sign)));
+        Assert.Equal((0f, 1f), (Round(Alpha(blinking.AnotherSuitUnlockedIcon!)), Round(Alpha(blinking.SignUnlockedIcon!))));
+        Assert.All(new[] { plain.AnotherSuitLockedIcon, plain.SignLockedIcon, plain.CommentLockedIcon }, icon => Assert.Equal(1f, Alpha(icon!)));
+    }
+
+    [Fact]
+    public void TheSkipModeCyclesAndTheScreenShowsTheStoredModeWhenEnteredAgain()
+    {
+        OpenSelect();
+        var seen = new List<(SkipMode, bool, string)>();
+        for (var i = 0; i < 3; i++)
+        {
+            Select.UnlockSkipModeChangeButton!.Execute(InputEventType.OnClick);
+            seen.Add((ContentBoardDM.CurrentSkipMode, Select.UnlockSkipModeChangeToggle!.IsOn, Select.UnlockSkipModeChangeToggleOnText!.Text));
+        }
+
+        Assert.Equal(
+            [(SkipMode.SkipCellEffect, true, ContentBoardDM.GetSkipModeSkipCellEffectMessage()), (SkipMode.All, true, ContentBoardDM.GetSkipModeAllMessage()), (SkipMode.NotSkip, false, ContentBoardDM.GetSkipModeAllMessage())],
+            seen);
+        Select.UnlockSkipModeChangeButton!.Execute(InputEventType.OnClick);
+        Scene.OnEscapeEvent();
+        WaitFor("Top");
+        Scene.CardTop!.ContentBoardButton!.Execute(InputEventType.OnClick);
+        WaitFor("ContentBoardSelect");
+
+        Assert.Equal((int)SkipMode.SkipCellEffect, Wendrel.TnLocalStorage.UnlockEffectSkipMode);
+        Assert.True(Select.UnlockSkipModeChangeToggle!.IsOn);
+        Assert.Equal(ContentBoardDM.GetSkipModeSkipCellEffectMessage(), Select.UnlockSkipModeChangeToggleOnText!.Text);
+    }
+
+    [Theory]
+    [InlineData(PlainKind, true)]
+    [InlineData(BlinkingKind, false)]
+    public void ATapCarriesTheReturnPointOfItsOwnCardOnly(int left, bool carried)
+    {
+        OpenSelect();
+        var top = new Memory();
+        top.Set(ContentBoardDialogItem.CardIdParamKey, left);
+        top.Set(ContentBoardDialogItem.FocusIndexKey, 3);
+        top.Set(ContentBoardDialogItem.IsOpenItemShopKey, false);
+        Transition.GetTopSubScene(SceneInfo.Card)!.UpdateParam(top);
+
+        Select.OnClickCard(CellOf(PlainKind).Adaptor);
+        var board = AwaitWithServer(() => DialogDriver.TopDialog is FullScreenDialog { IdleState: true, ItemBase: ContentBoardDialogItem item } ? item : null, "the board");
+
+        Assert.Equal(PlainKind, board.CardId);
+        Assert.Equal(carried, !top.ContainsKey(ContentBoardDialogItem.FocusIndexKey));
+        Assert.Equal(carried, !top.ContainsKey(ContentBoardDialogItem.IsOpenItemShopKey));
+        if (carried)
+        {
+            // The focus is applied on open and leaves the board's bag.
+            Assert.Equal(3, board.CarouselFlow!.SelectedCellIndex);
+            Assert.False(board.Parameter!.ContainsKey(ContentBoardDialogItem.FocusIndexKey));
+        }
+    }
+
+    [Fact]
+    public void EnteringWithACardOpensItsPageAndItsBoard()
+    {
+        LogInAsShowcase();
+        Enter();
+        var target = new Memory();
+        target.Set(ContentBoardDialogItem.CardIdParamKey, PlainKind);
+        Tolvane.View.Common.ViewUtility.GetCurrentEntryPoint()!.LoadSubScene(SubSceneInfo.ContentBoardSelect, target, true);
+        WaitFor("ContentBoardSelect");
+
+        var board = AwaitWithServer(() => DialogDriver.TopDialog is FullScreenDialog { IdleState: true, ItemBase: ContentBoardDialogItem item } ? item : null, "the board");
+
+        Assert.Equal(PlainKind, board.CardId);
+        Assert.Equal(Select.GetPageIndexFromCardId(PlainKind), Select.PageIndex);
+        Assert.Contains(Select.Cells, cell => cell.Adaptor?.ValueObject.CardId == PlainKind);
+    }
+
+    private static float Alpha(Engine.UI.Graphic icon) => icon.Color.A;
+
+    private static float Round(float value) => MathF.Round(value, 2);
+}
