@@ -26,7 +26,7 @@ internal static class MissionScreenLayout
     private const float TabWidth = 132f;
     private const float TabHeight = 48f;
 
-    private static readonly Vector2 ListCentre = new(190f, -90f);
+    private static readonly Vector2 ListCentre = new(110f, -90f);
     private static readonly string[] TabTexts = ["ウィークリー", "マンスリー", "イベント", "ノーマル", "パネル"];
     private static readonly Color TabFace = new(0.85f, 0.9f, 0.95f);
     private static readonly Color CellFace = new(1f, 1f, 1f, 0.95f);
