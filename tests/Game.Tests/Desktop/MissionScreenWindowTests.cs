@@ -1,10 +1,8 @@
 using System.Collections;
 using Game.Tests.Title.Accounts;
-using Game.Tests.View.Dialog;
 using LocalServer;
 using LocalServer.Testing;
 using Tests.Shared;
-using Tolvane;
 using Tolvane.View.Home;
 using MissionScreen = Tolvane.View.Home.Mission;
 
@@ -59,14 +57,8 @@ public sealed class MissionScreenWindowTests
             yield return ShowcaseLogin.LogIn(server, PlayerSeed.Idol(1, selectedCardId: 100001));
             Step = "the favourite and the download";
             yield return ShowcaseLogin.ChooseFavouriteAndDownload(1);
-            Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
-
             Step = "the home top";
-            yield return WindowPlayer.Until(
-                () => ShowcaseLogin.Home() is { IsSequenceCompleted: true, TouchBarrier.ActiveSelf: false } && ShowcaseLogin.Settled() && DialogDriver.TopDialog is null,
-                Step,
-                60 * 40,
-                () => ShowcaseLogin.CloseTopDialog(player));
+            yield return ShowcaseLogin.ReachHomeTop(player);
             var home = ShowcaseLogin.Home()!;
             var button = home.HomeView!.SubMenuView!.MissionButton!;
             yield return WindowPlayer.Until(() => WindowPlayer.IsTopHit(button), "the mission button free", 60 * 10);

@@ -1,4 +1,3 @@
-using Engine;
 using Engine.UI;
 using Game.Tests.State;
 using Tolvane.DM;
@@ -6,6 +5,7 @@ using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
 using Tolvane.View.Home;
 using static Game.Tests.Missions.MissionTables;
+using static Game.Tests.Missions.MissionViewParts;
 
 namespace Game.Tests.Missions;
 
@@ -19,7 +19,7 @@ public sealed class MissionBannerTests : ClientStateTest
         MissionTables.Open(Db);
         Tolvane.Scheduler.Instance.EnsureCreation();
         Db.OpenDictionary("home", ("ui_View_Home_MissionRewardItemDialog_ItemDetail", DetailFormat), ("ui_View_Home_MissionRewardItemDialog_Title", "報酬詳細"));
-        Game.Tests.Live.Play.InstalledPictures.Install(source => ContentBuilder.Packs.DemoAssets.WriteItemPictures(source, ["item/sns_coin", Constant.ItemDefaultThumbnailBackgroundAssetPath]));
+        MissionViewParts.InstallItemPictures();
     }
 
     [Fact]
@@ -92,19 +92,9 @@ public sealed class MissionBannerTests : ClientStateTest
         Assert.Equal((mission.RewardItem!.Name, string.Empty), (dialog.RewardItemName!.Text, dialog.RewardItemDetail!.Text));
     }
 
-    private static T Child<T>(SceneObject parent, string name)
-        where T : Component, new()
-    {
-        var node = new SceneObject(name, parent);
-        node.AddComponent<RectTransform>();
-        return node.AddComponent<T>();
-    }
-
     private MissionInfo Banner()
     {
-        var root = new SceneObject("MissionInfo");
-        root.SetActive(false);
-        root.AddComponent<RectTransform>();
+        var root = Root("MissionInfo");
         var banner = root.AddComponent<MissionInfo>();
         banner.Text = Child<LocalizedText>(root, "Text");
         (banner.BeginnerMissionFrame, banner.MissionFrame, banner.NewIcon) = (Child<RectTransform>(root, "Beginner").SceneObject, Child<RectTransform>(root, "Normal").SceneObject, Child<RectTransform>(root, "New").SceneObject);
@@ -115,9 +105,7 @@ public sealed class MissionBannerTests : ClientStateTest
 
     private MissionRewardItemDialog Dialog(Tolvane.DM.Mission mission)
     {
-        var root = new SceneObject("MissionRewardDialogItem");
-        root.SetActive(false);
-        root.AddComponent<RectTransform>();
+        var root = Root("MissionRewardDialogItem");
         var dialog = root.AddComponent<MissionRewardItemDialog>();
         dialog.ThumbnailContainer = Child<RectTransform>(root, "ThumbnailContainer");
         dialog.CardThumbnailContainer = Child<RectTransform>(root, "CardThumbnailContainer");

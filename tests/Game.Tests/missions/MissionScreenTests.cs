@@ -6,6 +6,7 @@ using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
 using Tolvane.View.Home;
 using static Game.Tests.Missions.MissionTables;
+using static Game.Tests.Missions.MissionViewParts;
 using MissionScreen = Tolvane.View.Home.Mission;
 
 namespace Game.Tests.Missions;
@@ -24,7 +25,7 @@ public sealed class MissionScreenTests : ClientStateTest
         Wendrel.State.Inst.MonthlyMissionStartAt = WeekStart;
         Tolvane.Scheduler.Instance.EnsureCreation();
         Db.OpenDictionary("home", [.. ContentBuilder.Master.MissionSample.Texts()["home"].Select(text => (text.Key, (string?)text.Value))]);
-        Game.Tests.Live.Play.InstalledPictures.Install(source => ContentBuilder.Packs.DemoAssets.WriteItemPictures(source, ["item/sns_coin", Tolvane.DM.Dbapi.Constant.ItemDefaultThumbnailBackgroundAssetPath]));
+        MissionViewParts.InstallItemPictures();
     }
 
     [Theory]
@@ -230,22 +231,12 @@ public sealed class MissionScreenTests : ClientStateTest
 
     private static Tolvane.DM.Mission Weekly() => new(WeeklyMissionMaster.Get(1)!, LoginTime);
 
-    private static T Child<T>(SceneObject parent, string name)
-        where T : Component, new()
-    {
-        var node = new SceneObject(name, parent);
-        node.AddComponent<RectTransform>();
-        return node.AddComponent<T>();
-    }
-
     private static SceneObject Node(SceneObject parent, string name) => Child<RectTransform>(parent, name).SceneObject;
 
     // A screen whose lists hold no recycled view: a build shows or hides the empty labels only.
     private MissionScreen Screen()
     {
-        var root = new SceneObject("Mission");
-        root.SetActive(false);
-        root.AddComponent<RectTransform>();
+        var root = Root("Mission");
         var screen = root.AddComponent<MissionScreen>();
         screen.UnreadTransforms = [.. Enumerable.Range(0, 5).Select(k => Node(root, "Unread" + k))];
         screen.UnreadTexts = [.. screen.UnreadTransforms.Select(badge => Child<Label>(badge, "Label"))];
@@ -266,9 +257,7 @@ public sealed class MissionScreenTests : ClientStateTest
 
     private MissionListCell Cell()
     {
-        var root = new SceneObject("MissionListCell");
-        root.SetActive(false);
-        root.AddComponent<RectTransform>();
+        var root = Root("MissionListCell");
         var cell = root.AddComponent<MissionListCell>();
         cell.DetailText = Child<Label>(root, "DetailText");
         cell.RewardText = Child<Label>(root, "RewardText");
@@ -284,9 +273,7 @@ public sealed class MissionScreenTests : ClientStateTest
 
     private PanelMissionListCell PanelCell()
     {
-        var root = new SceneObject("PanelMissionListCell");
-        root.SetActive(false);
-        root.AddComponent<RectTransform>();
+        var root = Root("PanelMissionListCell");
         var cell = root.AddComponent<PanelMissionListCell>();
         cell.TitleText = Child<Label>(root, "TitleText");
         cell.ExpireText = Child<Label>(root, "ExpireText");
