@@ -72,15 +72,8 @@ public sealed class NoticeWindowTests
             yield return ShowcaseLogin.LogIn(server, PlayerSeed.Idol(1, selectedCardId: 100001));
             Step = "the favourite and the download";
             yield return ShowcaseLogin.ChooseFavouriteAndDownload(1);
-            Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
-
             Step = "the home top";
-            // The arrival's popups (login bonus, level-up, missions, review) are closed as they come.
-            yield return WindowPlayer.Until(
-                () => ShowcaseLogin.Home() is { IsSequenceCompleted: true, TouchBarrier.ActiveSelf: false } && ShowcaseLogin.Settled() && DialogDriver.TopDialog is null,
-                Step,
-                60 * 40,
-                () => ShowcaseLogin.CloseTopDialog(player));
+            yield return ShowcaseLogin.ReachHomeTop(player);
             var menu = ShowcaseLogin.Home()!.HomeView!.SubMenuView!;
             NoticeBadgeShown = menu.PersonalNoticeBadge!.ActiveSelf;
 

@@ -76,6 +76,17 @@ internal static class ShowcaseLogin
     /// <summary>No scene change and no loading screen is under way.</summary>
     public static bool Settled() => !SceneTransitionManager.Instance.IsTransition && !Loading.IsGuarded;
 
+    /// <summary>Enters the home and waits for its top with its arrival's popups (login bonus, level-up, missions, review) closed as they come.</summary>
+    public static IEnumerator ReachHomeTop(WindowPlayer player)
+    {
+        Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
+        yield return WindowPlayer.Until(
+            () => Home() is { IsSequenceCompleted: true, TouchBarrier.ActiveSelf: false } && Settled() && DialogDriver.TopDialog is null,
+            "the home top",
+            60 * 40,
+            () => CloseTopDialog(player));
+    }
+
     /// <summary>Enters the home, opens its menu where folded and clicks the menu's button of the name.</summary>
     public static IEnumerator ClickHomeMenu(WindowPlayer player, string buttonName, string description)
     {

@@ -44,6 +44,7 @@ public static class MissionTables
                     [200, Kind.UserLevel, 3, MissionType.Normal, 6, 20, T("title"), ItemType.SnsCoin, null, null, 10, T("rate")],
                 ]),
                 new MasterTable("m_voice_motion_condition_combination_card", MotionSchema.VoiceMotionConditionCombinationCard, []),
+                new MasterTable("m_info_trigger_scene", SystemSchema.InfoTriggerScene, []),
                 new MasterTable("m_mission_header_setting", SystemSchema.MissionHeaderSetting, [[MissionType.Beginner, T("header")]]),
                 new MasterTable("m_normal_mission_extension", SystemSchema.NormalMissionExtension,
                 [

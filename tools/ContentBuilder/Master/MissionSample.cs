@@ -37,6 +37,8 @@ public static class MissionSample
             ["ui_panel_mission_receive_reward_dialog_yes_button"] = "OK",
             ["ui_panel_mission_receive_reward_dialog_message"] = "以下の報酬を受け取りました",
             ["ui_panel_mission_receive_reward_dialog_reward_format"] = "{0}{1}×{2}{3}",
+            ["ui_panel_mission_reward_expired_notification_dialog_title"] = "受け取り期間終了",
+            ["ui_panel_mission_reward_expired_notification_dialog_message"] = "このパネルミッションの報酬受け取り期間は終了しました",
         },
         ["event_mission"] = new() { ["ui_event_mission_point_reward_story_name"] = "イベントストーリー第{0}話" },
         ["home"] = new()
@@ -46,6 +48,10 @@ public static class MissionSample
             ["m_mission_remaining_time_per_hour"] = "残り{0}時間",
             ["m_mission_remaining_time_per_minute"] = "残り{0}分",
             ["m_mission_remaining_time_end"] = "まもなく終了",
+            ["ui_View_Home_Mission_1"] = "ミッション",
+            ["ui_View_Home_Mission_2"] = "ミッションを達成して報酬をもらおう",
+            ["ui_View_Home_MissionRewardItemDialog_Title"] = "報酬詳細",
+            ["ui_View_Home_MissionRewardItemDialog_ItemDetail"] = "×{0}（所持数：{1}{2}）",
         },
     };
 }

@@ -14,6 +14,9 @@ public static class SystemSample
 {
     public const string DictionaryTag = "system";
 
+    /// <summary>The picture the beginner missions' header shows inline.</summary>
+    public const string BeginnerHeaderImagePath = "mission/header_beginner";
+
     /// <summary>The start of the sample day: 2024-01-01 00:00 UTC.</summary>
     public const long DayStart = LiveSample.WindowStart;
 
@@ -144,7 +147,7 @@ public static class SystemSample
         ["mission_progress"] = "{0}/{1}",
         ["mission_extension_suit"] = "{0}（{1}）と{2}（{3}）の衣装を解放する",
         ["mission_extension_follow"] = "公式アカウントをフォローする",
-        ["header_beginner"] = "<img src=\"mission/header_beginner\"/>",
+        ["header_beginner"] = $"<img src=\"{BeginnerHeaderImagePath}\"/>",
         ["header_normal"] = "【通常】",
         ["panel_title"] = "パネルミッション",
         ["panel_square"] = "目標を{0}回達成する",
@@ -301,7 +304,7 @@ public static class SystemSample
         yield return new("m_mission", SystemSchema.Mission,
         [
             [1, Mission.UserLevel, 1, MissionType.Beginner, 1, 5, Text("mission_title"), ItemType.SnsCoin, null, null, 50, Text("mission_progress")],
-            [2, Mission.StoryUnlock, 1, MissionType.Beginner, 2, null, Text("mission_title"), ItemType.GachaPoint, null, null, 100, Text("mission_progress")],
+            [2, Mission.StoryUnlock, 1, MissionType.Beginner, 2, null, Text("mission_title"), ItemType.GachaPoint, 2, null, 100, Text("mission_progress")],
             [3, Mission.EasyLiveCClear, 1, MissionType.Beginner, 3, 1, Text("mission_title"), ItemType.LivePoint, null, null, 10, Text("mission_progress")],
             [4, Mission.IdolTouchZoom, 1, MissionType.Beginner, 4, null, Text("mission_title"), ItemType.SnsCoin, null, null, 30, Text("mission_progress")],
             [5, Mission.LiveUnlock, 1, MissionType.Beginner, 5, 1, Text("mission_title"), ItemType.SnsCoin, null, null, 30, Text("mission_progress")],
@@ -318,7 +321,7 @@ public static class SystemSample
         yield return new("m_weekly_mission", SystemSchema.WeeklyMission,
         [
             [1, WeeklyMission.StampCount, 5, 1, DayStart, MissionEnd, Text("mission_title"), ItemType.SnsCoin, null, null, 10, Text("mission_progress")],
-            [2, WeeklyMission.LivePointUseCount, 300, 2, DayStart, MissionEnd, Text("mission_title"), ItemType.GachaPoint, null, null, 50, Text("mission_progress")],
+            [2, WeeklyMission.LivePointUseCount, 300, 2, DayStart, MissionEnd, Text("mission_title"), ItemType.GachaPoint, 2, null, 50, Text("mission_progress")],
             [3, WeeklyMission.WeeklyMissionAllClear, 0, 3, DayStart, MissionEnd, Text("mission_title"), ItemType.SnsCoin, null, null, 50, Text("mission_progress")],
 
             // Only the day before: out of force in the sample window.
@@ -328,7 +331,7 @@ public static class SystemSample
         yield return new("m_monthly_mission", SystemSchema.MonthlyMission,
         [
             [1, MonthlyMission.LiveClear, 30, 1, DayStart, MissionEnd, Text("mission_title"), ItemType.SnsCoin, null, null, 100, Text("mission_progress")],
-            [2, MonthlyMission.LiveClearSRank, 10, 2, DayStart, MissionEnd, Text("mission_title"), ItemType.GachaPoint, null, null, 100, Text("mission_progress")],
+            [2, MonthlyMission.LiveClearSRank, 10, 2, DayStart, MissionEnd, Text("mission_title"), ItemType.GachaPoint, 2, null, 100, Text("mission_progress")],
             [3, MonthlyMission.MonthlyMissionAllClear, 0, 3, DayStart, MissionEnd, Text("mission_title"), ItemType.SnsCoin, null, null, 300, Text("mission_progress")],
         ]);
         yield return new("m_mission_header_setting", SystemSchema.MissionHeaderSetting, [[MissionType.Beginner, Text("header_beginner")], [MissionType.Normal, Text("header_normal")]]);

@@ -125,6 +125,7 @@ public static class DemoAssets
         GachaAnimationPictures.Write(sourceDir);
         WriteStoryEventBanners(sourceDir);
         WriteExpeditionPictures(sourceDir);
+        WriteMissionPictures(sourceDir);
         WriteStoryChapterPictures(sourceDir);
         WriteContentBoardPictures(sourceDir);
         WriteGachaBanners(sourceDir);
@@ -347,6 +348,18 @@ public static class DemoAssets
         foreach (var (picture, k) in StoryChapterPictures.Paths(MasterContent.Sample()).Select((path, k) => (path, k)))
         {
             WriteBundle(sourceDir, picture, writer => writer.AddTexture(picture, DemoPicture.Png(480, 200, (byte)(120 + (k * 41 % 120)), (byte)(150 + (k * 23 % 90)), 200)));
+        }
+    }
+
+    /// <summary>Writes the beginner header's inline picture and the banner of every panel mission, as the missions screen shows them.</summary>
+    public static void WriteMissionPictures(string sourceDir)
+    {
+        WriteSprite(sourceDir, SystemSample.BeginnerHeaderImagePath, 96, 32, 120, 200);
+        var table = MasterContent.Sample().Tables.Single(table => table.Name == "m_panel_mission");
+        var column = ItemPictures.Columns(table.Create).IndexOf("banner_asset_path");
+        foreach (var banner in table.Rows.Select(row => row[column]).OfType<string>().Distinct())
+        {
+            WriteBundle(sourceDir, banner, writer => writer.AddTexture(banner, DemoPicture.Png(400, 134, 110, 190, 230)));
         }
     }
 

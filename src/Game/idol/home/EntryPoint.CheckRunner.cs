@@ -20,8 +20,8 @@ public sealed partial class EntryPoint
         ArgumentNullException.ThrowIfNull(subScene);
         CurrentSubScene = subScene;
         var name = subScene.Info.SubSceneName;
-        var showsIdol = name != SubSceneInfo.Mission.SubSceneName && name != SubSceneInfo.HomeIdolSelect.SubSceneName;
-        SetLive2DActive(showsIdol);
+        // The missions screen lists over the idol; the gift idol selection hides her.
+        SetLive2DActive(name != SubSceneInfo.HomeIdolSelect.SubSceneName);
         TouchBarrier?.SetActive(false);
         if (name == SubSceneInfo.Home.SubSceneName)
         {

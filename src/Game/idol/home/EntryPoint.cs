@@ -65,6 +65,9 @@ public sealed partial class EntryPoint : EntryPointBase, ILive2DEntryPoint
     /// <summary>The gift idol selection sub-scene.</summary>
     public IdolSelect? IdolSelectView { get; set; }
 
+    /// <summary>The missions sub-scene.</summary>
+    public Mission? MissionView { get; set; }
+
     /// <summary>The picture that shows the idol view's texture.</summary>
     public RawImage? Live2DImage { get; set; }
 
@@ -95,6 +98,7 @@ public sealed partial class EntryPoint : EntryPointBase, ILive2DEntryPoint
         IdolTouchView?.BindEntryPoint(this);
         IdolTouchZoomView?.BindEntryPoint(this);
         IdolSelectView?.BindEntryPoint(this);
+        MissionView?.BindEntryPoint(this);
         Live2DView?.BindEntryPoint(this);
         _isPlayLoginMotion = !TitleDM.IsGachaTutorialReturned;
         GlobalMenuCanvas.Instance.InstantiateGlobalMenuObj();
@@ -166,6 +170,9 @@ public sealed partial class EntryPoint : EntryPointBase, ILive2DEntryPoint
             keys.Add(key);
         }
     }
+
+    /// <summary>Replaces the parameter of the current sub-scene's record, so that coming back to it restores the state it keeps there.</summary>
+    public void UpdateCurrentSubSceneParam(object? param) => CurrentSubScene?.UpdateParam(param);
 
     /// <summary>Puts the home scene into the scene catalogue, made from its template; a scene registered already is left as it is.</summary>
     public static void RegisterScene() => RegisterTemplateScene(SceneInfo.Home, TemplatePath);

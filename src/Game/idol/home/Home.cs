@@ -46,6 +46,9 @@ public sealed partial class Home : SubSceneBase
     /// <summary>The carousel of the server's top banners.</summary>
     public Banner? BannerView { get; set; }
 
+    /// <summary>The mission banner, set up on every load of the home top.</summary>
+    public MissionInfo? MissionInfoView { get; set; }
+
     /// <summary>Opens the plain touch screen.</summary>
     public SimpleButton? IdolTouchButton { get; set; }
 
@@ -64,6 +67,7 @@ public sealed partial class Home : SubSceneBase
         _entryPoint = entryPoint ?? throw new ArgumentNullException(nameof(entryPoint));
         BalloonView?.BindEntryPoint(entryPoint);
         BannerView?.BindEntryPoint(entryPoint);
+        MissionInfoView?.BindEntryPoint(entryPoint);
         EventEntranceView?.BindEntryPoint(entryPoint);
         IdolTouchButton?.AddEvent(InputEventType.OnClick, () => entryPoint.LoadSubScene(SubSceneInfo.IdolTouch, null, true));
         IdolTouchZoomButton?.AddEvent(InputEventType.OnClick, () => entryPoint.LoadSubScene(SubSceneInfo.IdolTouchZoom, null, true));
@@ -73,7 +77,7 @@ public sealed partial class Home : SubSceneBase
     /// <inheritdoc/>
     /// <remarks>
     /// The sub-menu refreshes its badges through the notifications; the balloon names the idol; the expedition shows its
-    /// news; the birthday banner shows its pictures.
+    /// news; the birthday banner shows its pictures; the mission banner picks its focus mission.
     /// </remarks>
     public override void OnLoad()
     {
@@ -81,6 +85,7 @@ public sealed partial class Home : SubSceneBase
         BalloonView?.Setup();
         ExpeditionEntranceView?.Setup();
         IdolBirthdayBannerView?.TextureSetup();
+        MissionInfoView?.Setup();
     }
 
     /// <inheritdoc/>

@@ -172,6 +172,19 @@ public static class Transition
         }
     }
 
+    /// <summary>Whether the scene catalogue holds the scene; one it does not hold yet is logged, so the caller's screen stays.</summary>
+    public static bool IsSceneBuilt(SceneInfo scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        if (Engine.Scenes.SceneManager.Catalogue.Contains(scene.Name))
+        {
+            return true;
+        }
+
+        TnLogger.Warn($"The scene \"{scene.Name}\" is not built; the screen stays.");
+        return false;
+    }
+
     /// <summary>The parameter of the newest entry of the scene; null without one.</summary>
     public static object? GetSceneParam(SceneInfo scene) => BagOf(scene)?.Get<object?>(SceneParamKey);
 

@@ -11,7 +11,7 @@ namespace ContentBuilder.BuiltIn.Home;
 
 /// <summary>
 /// The home's dialog contents: the crown set on a card without a chosen one, its message over the three ability rows; an
-/// idol's birthday celebration over her background.
+/// idol's birthday celebration over her background; a mission's reward in detail.
 /// </summary>
 /// <remarks>The crown is laid out inside the common frame's smallest width, the celebration over the whole screen.</remarks>
 public sealed class HomeDialogFamily : IBuiltInFamily
@@ -23,7 +23,8 @@ public sealed class HomeDialogFamily : IBuiltInFamily
     {
         ArgumentNullException.ThrowIfNull(writer);
         writer.AddTemplate(UnselectedCrownForceSetDialogItem.TemplatePath, Crown)
-            .AddTemplate(Tolvane.AssetPath.IdolBirthdayEffectDialogItemPath, Birthday);
+            .AddTemplate(Tolvane.AssetPath.IdolBirthdayEffectDialogItemPath, Birthday)
+            .AddTemplate(Tolvane.AssetPath.MissionRewardDialogPath, MissionScreenLayout.AuthorRewardDialog);
     }
 
     // Her birthday background behind the idol content, the effects' container over it, and the white cover of the opening on top.

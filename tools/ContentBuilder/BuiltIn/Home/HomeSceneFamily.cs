@@ -46,6 +46,7 @@ public sealed class HomeSceneFamily : IBuiltInFamily
         var touch = HomeScreensLayout.AuthorTouch(Title.TitleSceneFamily.SubScene(canvas, Tolvane.SubSceneInfo.IdolTouch.SubSceneName));
         var zoom = HomeScreensLayout.AuthorZoom(Title.TitleSceneFamily.SubScene(canvas, Tolvane.SubSceneInfo.IdolTouchZoom.SubSceneName), live2DCamera);
         var select = HomeScreensLayout.AuthorIdolSelect(Title.TitleSceneFamily.SubScene(canvas, Tolvane.SubSceneInfo.HomeIdolSelect.SubSceneName));
+        var mission = MissionScreenLayout.AuthorMission(Title.TitleSceneFamily.SubScene(canvas, Tolvane.SubSceneInfo.Mission.SubSceneName));
 
         // Over the screens, above the idol's head, shown by a counted tap.
         var gaugeNode = canvas.AddChild("LoveGauge");
@@ -59,13 +60,14 @@ public sealed class HomeSceneFamily : IBuiltInFamily
         barrier.Active = false;
 
         root.AddComponent<SubSceneController>()
-            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(home), TemplateValue.Reference(touch), TemplateValue.Reference(zoom), TemplateValue.Reference(select)));
+            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(home), TemplateValue.Reference(touch), TemplateValue.Reference(zoom), TemplateValue.Reference(select), TemplateValue.Reference(mission)));
         root.AddComponent<SimpleSceneController>();
         root.AddComponent<HomeEntryPoint>()
             .Set(nameof(HomeEntryPoint.HomeView), TemplateValue.Reference(home))
             .Set(nameof(HomeEntryPoint.IdolTouchView), TemplateValue.Reference(touch))
             .Set(nameof(HomeEntryPoint.IdolTouchZoomView), TemplateValue.Reference(zoom))
             .Set(nameof(HomeEntryPoint.IdolSelectView), TemplateValue.Reference(select))
+            .Set(nameof(HomeEntryPoint.MissionView), TemplateValue.Reference(mission))
             .Set(nameof(HomeEntryPoint.Live2DImage), TemplateValue.Reference(image))
             .Set(nameof(HomeEntryPoint.Live2DView), TemplateValue.Reference(live2D))
             .Set(nameof(HomeEntryPoint.TouchBarrier), TemplateValue.Reference(barrier))

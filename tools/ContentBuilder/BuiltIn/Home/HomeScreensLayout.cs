@@ -37,7 +37,9 @@ internal static class HomeScreensLayout
         var banner = AuthorBirthdayBanner(node);
         var eventButtons = AuthorBirthdayEventButtons(node);
         var carousel = AuthorBanner(node);
+        var missionBanner = MissionScreenLayout.AuthorBanner(node);
         return node.AddComponent<HomeTop>()
+            .Set(nameof(HomeTop.MissionInfoView), TemplateValue.Reference(missionBanner))
             .Set(nameof(HomeTop.BannerView), TemplateValue.Reference(carousel))
             .Set(nameof(HomeTop.IdolBirthdayBannerView), TemplateValue.Reference(banner))
             .Set(nameof(HomeTop.IdolBirthdayEventButtonManagerView), TemplateValue.Reference(eventButtons))
