@@ -97,6 +97,7 @@ internal sealed class GameSession : IDisposable
         Tolvane.View.Expedition.EntryPoint.RegisterScene();
         Tolvane.View.LivePrepare.EntryPoint.RegisterScene();
         Tolvane.View.LiveCountdown.EntryPoint.RegisterScene();
+        Tolvane.View.LiveEvent.EntryPoint.RegisterScene();
         Tolvane.View.Gacha.EntryPoint.RegisterScene();
         Tolvane.View.LiveResult.EntryPoint.RegisterScene();
         Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.LivePerformance.EntryPoint>(Tolvane.SceneInfo.LivePerformance);

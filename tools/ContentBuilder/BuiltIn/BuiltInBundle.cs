@@ -117,6 +117,7 @@ public static class BuiltInBundle
         new Home.WhitedayDialogFamily(),
         new LivePrepare.LivePrepareSceneFamily(),
         new LiveCountdown.LiveCountdownSceneFamily(),
+        new LiveEvent.LiveEventSceneFamily(),
         new EventRanking.EventRankingFamily(),
         new Common.IdolBodyIdleFamily(),
         new Card.DeckTemplatesFamily(),

@@ -31,7 +31,7 @@ public sealed class EventRankingFamily : IBuiltInFamily
         writer.AddTemplate(AssetPath.RankingRewardItemCellPath, Reward);
     }
 
-    private static void Row(TemplateObject root)
+    internal static void Row(TemplateObject root)
     {
         Dialog.Rect(root, Centre, Centre, Vector2.Zero, RowSize);
         root.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(RowFace));
