@@ -50,6 +50,7 @@ public sealed class MasterContent
         .WithTexts(DeckSample.Texts())
         .WithTexts(CardSample.DetailTexts())
         .WithTexts(EventSample.MapTexts())
+        .WithTexts(EventSample.MarathonSceneTexts())
         .WithTexts(EventSample.MarathonTexts())
         .WithTexts(EventSample.ScoreBattleTexts())
         .WithTexts(EventSample.CountdownTexts())

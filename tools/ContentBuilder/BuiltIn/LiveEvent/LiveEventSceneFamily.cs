@@ -87,8 +87,10 @@ public sealed class LiveEventSceneFamily : IBuiltInFamily
         var story = Button(board, "StoryButton", new Vector2(210f, -120f), new Vector2(150f, 44f), "ストーリー");
         var balloon = Box(node, "Balloon", new Vector2(330f, -180f), new Vector2(260f, 34f), BalloonFace).Owner;
         var balloonText = Text(balloon, "BalloonText", Vector2.Zero, new Vector2(260f, 34f), 18, TextAnchor.MiddleCenter);
-        var challenge = Button(node, "ChallengeButton", new Vector2(330f, -230f), new Vector2(260f, 56f), string.Empty);
-        var challengeText = challenge.Owner.Children.Single(child => child.Name == "Label").Components.Single();
+        var challengeFace = Box(node, "ChallengeButton", new Vector2(330f, -230f), new Vector2(260f, 56f), Face).Owner;
+        challengeFace.AddComponent<SimpleButtonTransition>();
+        var challengeText = Text(challengeFace, "Label", Vector2.Zero, new Vector2(260f, 56f), 24, TextAnchor.MiddleCenter, ink: Paper);
+        var challenge = challengeFace.AddComponent<SimpleButton>();
         var scoreBoard = board.AddComponent<ScoreBoard>()
             .Set(nameof(ScoreBoard.RankText), TemplateValue.Reference(rank))
             .Set(nameof(ScoreBoard.OwnedPointText), TemplateValue.Reference(points))
