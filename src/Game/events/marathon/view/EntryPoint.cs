@@ -1,10 +1,8 @@
-using System.Globalization;
 using Engine;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Menu;
-using Tolvane.View.Tutorial;
 
 namespace Tolvane.View.LiveEvent;
 
@@ -35,24 +33,17 @@ public sealed class EntryPoint : LivePrepare.EntryPoint
 
     /// <summary>
     /// The marathon the scene was opened for: its parameter's id (an int, or a text holding one; another object counts
-    /// as -1), the default banner id without a parameter.
+    /// as -1), the default banner id without a parameter and for a text that is no number.
     /// </summary>
-    /// <remarks>A text that is no decimal number counts as no parameter, logged, rather than failing the scene.</remarks>
     public static int SceneEventId()
     {
         var param = Transition.GetSceneParam(SceneInfo.LiveEvent);
-        if (param is null)
+        if (EventSceneParam.TryGetId(param, out var id))
         {
-            return Constant.EventBannerDefaultId;
+            return id;
         }
 
-        if (param is string text && !int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _))
-        {
-            TnLogger.Warn($"The marathon scene's parameter \"{text}\" is no event id; the current marathon shows.");
-            return Constant.EventBannerDefaultId;
-        }
-
-        return TutorialManager.GetEventId(param);
+        return param is null or string ? Constant.EventBannerDefaultId : -1;
     }
 
     public void SetTitle(string title, string? detail)
