@@ -118,6 +118,7 @@ public static class BuiltInBundle
         new LivePrepare.LivePrepareSceneFamily(),
         new LiveCountdown.LiveCountdownSceneFamily(),
         new LiveEvent.LiveEventSceneFamily(),
+        new EventSeasonal.EventSeasonalSceneFamily(),
         new EventRanking.EventRankingFamily(),
         new Common.IdolBodyIdleFamily(),
         new Card.DeckTemplatesFamily(),

@@ -51,6 +51,7 @@ public sealed class MasterContent
         .WithTexts(CardSample.DetailTexts())
         .WithTexts(EventSample.MapTexts())
         .WithTexts(EventSample.MarathonSceneTexts())
+        .WithTexts(EventSample.SeasonalTexts())
         .WithTexts(EventSample.MarathonTexts())
         .WithTexts(EventSample.ScoreBattleTexts())
         .WithTexts(EventSample.CountdownTexts())
