@@ -69,9 +69,9 @@ public sealed class EventSeasonalSceneFamily : IBuiltInFamily
         var allClearText = Text(allClear, "AllClearText", Vector2.Zero, new Vector2(360f, 60f), 24, TextAnchor.MiddleCenter, ink: Paper);
         var dateLabel = Text(board, "EventDateLabel", new Vector2(-200f, -50f), new Vector2(200f, 30f), 18, TextAnchor.MiddleRight, ink: Paper);
         var date = Text(board, "EventDateText", new Vector2(120f, -50f), new Vector2(420f, 30f), 20, TextAnchor.MiddleLeft, ink: Paper);
-        var rule = Button(board, "RuleButton", new Vector2(-300f, -130f), new Vector2(160f, 48f), string.Empty);
-        var story = Button(board, "StoryButton", new Vector2(-120f, -130f), new Vector2(160f, 48f), string.Empty);
-        var live = Button(board, "LiveButton", new Vector2(230f, -130f), new Vector2(280f, 56f), string.Empty);
+        var rule = StorySelect.StorySelectSceneFamily.LabeledButton(board, "RuleButton", new Vector2(-300f, -130f), new Vector2(160f, 48f));
+        var story = StorySelect.StorySelectSceneFamily.LabeledButton(board, "StoryButton", new Vector2(-120f, -130f), new Vector2(160f, 48f));
+        var live = StorySelect.StorySelectSceneFamily.LabeledButton(board, "LiveButton", new Vector2(230f, -130f), new Vector2(280f, 56f), 26);
         var balloon = Box(board, "LiveButtonBalloon", new Vector2(230f, -82f), new Vector2(240f, 32f), BalloonFace).Owner;
         var balloonText = Text(balloon, "LiveButtonBalloonText", Vector2.Zero, new Vector2(240f, 32f), 18, TextAnchor.MiddleCenter);
         return board.AddComponent<EventSeasonalScoreBoard>()

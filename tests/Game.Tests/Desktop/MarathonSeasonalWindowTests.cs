@@ -12,32 +12,35 @@ using Tolvane.View.LiveEvent;
 using EngineScenes = Engine.Scenes.SceneManager;
 using LivePrepareEntryPoint = Tolvane.View.LivePrepare.EntryPoint;
 using MarathonEntryPoint = Tolvane.View.LiveEvent.EntryPoint;
+using SeasonalEntryPoint = Tolvane.View.EventSeasonal.EntryPoint;
 
 namespace Game.Tests.Desktop;
 
 /// <summary>
 /// The marathon in the real window at 1136 x 640 against the local server with the showcase player, who holds points
 /// in the latest marathon: the song select's event banner opens the marathon's top with its score board, whose ranking
-/// button opens the reward tiers with the player's card in the player's tier.
+/// button opens the reward tiers with the player's card in the player's tier; the seasonal event's scene then shows
+/// its score board.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public sealed class MarathonWindowTests
+public sealed class MarathonSeasonalWindowTests
 {
     private const int FavoriteIdolId = 1;
     private const int FavoriteCardId = 100001;
     private const int Points = 500;
 
     [SkippableFact]
-    public void TheSongSelectsBannerOpensTheMarathonTopAndItsRankingShowsThePlayersTier()
+    public void TheSongSelectsBannerOpensTheMarathonTopItsRankingShowsThePlayersTierAndTheSeasonalBoardShows()
     {
         Display.Require();
         var road = ShowcaseWindowRoad.Play("marathon-", new ShowcaseWindowOptions
         {
-            DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, LiveSample.DictionaryTag, "event_marathon"],
+            DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, LiveSample.DictionaryTag, "event_marathon", "event_seasonal", "event_mission"],
             Prepare = () =>
             {
                 LivePrepareEntryPoint.RegisterScene();
                 MarathonEntryPoint.RegisterScene();
+                SeasonalEntryPoint.RegisterScene();
             },
         }, server => new Road(server));
 
@@ -47,6 +50,8 @@ public sealed class MarathonWindowTests
         Assert.False(string.IsNullOrEmpty(road.ChallengeText), "The challenge button showed no text.");
         Assert.True(road.Tiers > 0, "The ranking showed no reward tier.");
         Assert.True(road.UserCardShown, "No tier carried the player's card.");
+        Assert.Equal("ライブへ", road.SeasonalLiveLabel);
+        Assert.True(road.SeasonalNextRewardShown, "The seasonal board showed no next reward.");
     }
 
     private sealed class Road(LocalGameServer server) : IWindowRoad
@@ -64,6 +69,10 @@ public sealed class MarathonWindowTests
         public int Tiers { get; private set; }
 
         public bool UserCardShown { get; private set; }
+
+        public string? SeasonalLiveLabel { get; private set; }
+
+        public bool SeasonalNextRewardShown { get; private set; }
 
         public IEnumerator Play(WindowPlayer player)
         {
@@ -104,7 +113,21 @@ public sealed class MarathonWindowTests
             var cells = tiers.ListView!.SceneObject.GetComponentsInChildren<RankingRewardCell>();
             Tiers = cells.Count;
             UserCardShown = cells.Any(cell => cell.CardThumbnail is { SceneObject.ActiveInHierarchy: true });
+
+            Step = "the seasonal event's top";
+            Tolvane.View.Transition.LoadScene(SceneInfo.EventSeasonal, $"{SampleFacts.SeasonalEventFacts.Id}");
+            yield return WindowPlayer.Until(
+                () => Seasonal()?.EventSeasonalTop is { SceneObject.ActiveInHierarchy: true } && ShowcaseLogin.Settled() && DialogDriver.TopDialog is null,
+                Step,
+                60 * 30,
+                () => ShowcaseLogin.CloseTopDialog(player));
+            yield return WindowPlayer.Frames(20);
+            var seasonal = Seasonal()!.EventSeasonalTop!.ScoreBoard!;
+            SeasonalLiveLabel = seasonal.LiveButton!.Text!.Text;
+            SeasonalNextRewardShown = seasonal.NextRewardPointContainer!.ActiveInHierarchy;
         }
+
+        private static SeasonalEntryPoint? Seasonal() => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<SeasonalEntryPoint>();
 
         private static MarathonEntryPoint? Scene() => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<MarathonEntryPoint>();
 
