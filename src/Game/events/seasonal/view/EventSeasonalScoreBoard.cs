@@ -90,8 +90,15 @@ public sealed class EventSeasonalScoreBoard : ViewBase
     }
 
     /// <summary>The story episodes of the event's chapter.</summary>
+    /// <remarks>An event without its story's setting row has no chapter: the tap is logged and the screen stays.</remarks>
     public void OnClickStoryButton()
     {
+        if (!DM.WendrelDM.EventDM.EventMissionStorySettingMasterRows.Exists(row => row.Id == EventID))
+        {
+            TnLogger.Warn($"The seasonal event {EventID} has no story setting; its story button stays on the screen.");
+            return;
+        }
+
         var chapter = StorySelectEventDM.GetEventSeasonalStoryChapter(EventID);
         var bag = new Mirrane.Memory();
         bag.Set(StorySelect.EventStoryEpisode.ChapterKey, chapter);
