@@ -99,6 +99,8 @@ internal sealed class GameSession : IDisposable
         Tolvane.View.LiveCountdown.EntryPoint.RegisterScene();
         Tolvane.View.EventRally.EntryPoint.RegisterScene();
         Tolvane.View.EventMap.EntryPoint.RegisterScene();
+        Tolvane.View.LiveEvent.EntryPoint.RegisterScene();
+        Tolvane.View.EventSeasonal.EntryPoint.RegisterScene();
         Tolvane.View.Gacha.EntryPoint.RegisterScene();
         Tolvane.View.LiveResult.EntryPoint.RegisterScene();
         Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.LivePerformance.EntryPoint>(Tolvane.SceneInfo.LivePerformance);

@@ -63,6 +63,9 @@ public static class MissionFacts
     /// <summary>The text id, of tag "mission", of the extra and event missions' progress.</summary>
     public const string ProgressTextId = "mission_progress_count";
 
+    /// <summary>The event missions' reward that is a story episode.</summary>
+    public const int StoryRewardId = 2;
+
     /// <summary>The running events' missions, in the order the server lists them.</summary>
     public static readonly IReadOnlyList<EventMissionFact> EventMissions =
     [
@@ -74,6 +77,9 @@ public static class MissionFacts
         new(6, TotalPlayLive, 1, WindowStart, WindowEnd, 100, 6, "みんなでライブを{0}回プレイする", 3, null),
         new(7, TotalLiveScore, 1, WindowStart, WindowEnd, 10_000_000, 7, "みんなでスコアを{0}獲得する", 3, null),
         new(EventCountdownFacts.EncoreMissionId, UserCollectEventItem, EventCountdownFacts.CollectItemId, WindowStart, WindowEnd, 30, 8, "カウントダウンでアイテムを{0}個集める", 3, null),
+        new(SeasonalEventFacts.MissionIds[0], UserCollectEventItem, SeasonalEventFacts.CollectItemId, WindowStart, WindowEnd, 100, 9, "季節のアイテムを{0}個集める", 1, null),
+        new(SeasonalEventFacts.MissionIds[1], UserCollectEventItem, SeasonalEventFacts.CollectItemId, WindowStart, WindowEnd, 300, 10, "季節のアイテムを{0}個集める", 3, null),
+        new(SeasonalEventFacts.MissionIds[2], UserCollectEventItem, SeasonalEventFacts.CollectItemId, WindowStart, WindowEnd, 600, 11, "季節のアイテムを{0}個集める", StoryRewardId, null),
     ];
 
     /// <summary>The reward items of the event missions by reward id; reward 2 is a story episode instead.</summary>
@@ -84,7 +90,7 @@ public static class MissionFacts
     ];
 
     /// <summary>The story reward: reward id, story setting id and episode number.</summary>
-    public static readonly (int RewardId, int StorySettingId, int EpisodeNo) EventRewardStory = (2, 1, 1);
+    public static readonly (int RewardId, int StorySettingId, int EpisodeNo) EventRewardStory = (StoryRewardId, 1, 1);
 
     /// <summary>
     /// The extra missions: a selectable reward that a choice resolves to a group card, one that resolves to a card,

@@ -18,6 +18,18 @@ public static class SeasonalEventFacts
     /// <summary>The group of the event's missions in the seasonal mission group table.</summary>
     public const int MissionGroupId = 501;
 
+    /// <summary>The event's background picture.</summary>
+    public const string BackgroundAssetPath = "event/seasonal_501_bg";
+
+    /// <summary>The event's music, played on its top screen.</summary>
+    public const string BgmCueName = "bgm_event_seasonal";
+
+    /// <summary>The collect item the event's missions count.</summary>
+    public const int CollectItemId = 1;
+
+    /// <summary>The event's missions in its group, the first asking for the least.</summary>
+    public static readonly IReadOnlyList<int> MissionIds = [11, 12, 13];
+
     /// <summary>The event's pages among the seasonal guide pages.</summary>
     public const int GuideSceneId = 9;
 }

@@ -122,8 +122,8 @@ internal sealed class EventRows
         ["description"] = "期間中のミッションをクリアして報酬を受け取ろう",
         ["mission_group_id"] = SeasonalEventFacts.MissionGroupId,
         ["banner_asset_path"] = "event/seasonal_501_banner",
-        ["background_asset_path"] = "event/seasonal_501_bg",
-        ["bgm_cue_name"] = "bgm_event_seasonal",
+        ["background_asset_path"] = SeasonalEventFacts.BackgroundAssetPath,
+        ["bgm_cue_name"] = SeasonalEventFacts.BgmCueName,
         ["guide_scene_id"] = SeasonalEventFacts.GuideSceneId,
     };
 }

@@ -21,7 +21,7 @@ public sealed class MissionLoopbackTests : SampleMasterServerTest
 
         var events = MissionDM.GetEventMissionList();
 
-        Assert.Equal([1, 5, 6, 7, 8], events.Select(mission => mission.DisplayPriority));
+        Assert.Equal([1, 5, 6, 7, 8, 9, 10, 11], events.Select(mission => mission.DisplayPriority));
         Assert.All(events, mission => Assert.True(mission.IsNew));
         Assert.Equal(0, MissionDM.GetUnreadEventMissionCount());
         Assert.Equal(MissionFacts.ExtraMissions.Count, MissionDM.ExtraMission.GetExtraMissionMaster().Count);

@@ -123,6 +123,8 @@ public static class BuiltInBundle
         new LiveCountdown.LiveCountdownSceneFamily(),
         new EventMap.EventMapSceneFamily(),
         new EventMap.EventMapPartsFamily(),
+        new LiveEvent.LiveEventSceneFamily(),
+        new EventSeasonal.EventSeasonalSceneFamily(),
         new EventRanking.EventRankingFamily(),
         new Common.IdolBodyIdleFamily(),
         new Card.DeckTemplatesFamily(),

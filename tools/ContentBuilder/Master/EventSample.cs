@@ -23,6 +23,9 @@ public static partial class EventSample
     /// <summary>A marathon of every world that starts two months in.</summary>
     public const int LaterMarathonId = 102;
 
+    /// <summary>The marathons' music, played on their top screen.</summary>
+    public const string MarathonBgm = "bgm_event_marathon";
+
     /// <summary>A marathon of the other world only.</summary>
     public const int GlMarathonId = 103;
 
@@ -71,9 +74,9 @@ public static partial class EventSample
     {
         yield return new("m_event_marathon_client", EventSchema.EventMarathonClient,
         [
-            [MarathonId, World.Jp, Start, Start, End - (2 * Day), End - Day, End, Text("marathon_101"), "event/marathon_101_bg", "event/marathon_101_banner", "bgm_event_marathon", 1],
-            [LaterMarathonId, World.All, LaterStart, LaterStart, End - (2 * Day), End - Day, End, Text("marathon_102"), "event/marathon_102_bg", "event/marathon_102_banner", "bgm_event_marathon", 2],
-            [GlMarathonId, World.Gl, Start, Start, End - (2 * Day), End - Day, End, Text("marathon_103"), "event/marathon_103_bg", "event/marathon_103_banner", "bgm_event_marathon", 3],
+            [MarathonId, World.Jp, Start, Start, End - (2 * Day), End - Day, End, Text("marathon_101"), "event/marathon_101_bg", "event/marathon_101_banner", MarathonBgm, 1],
+            [LaterMarathonId, World.All, LaterStart, LaterStart, End - (2 * Day), End - Day, End, Text("marathon_102"), "event/marathon_102_bg", "event/marathon_102_banner", MarathonBgm, 2],
+            [GlMarathonId, World.Gl, Start, Start, End - (2 * Day), End - Day, End, Text("marathon_103"), "event/marathon_103_bg", "event/marathon_103_banner", MarathonBgm, 3],
         ]);
         yield return new("m_event_marathon_overwrite", EventSchema.EventMarathonOverwrite,
         [

@@ -50,6 +50,8 @@ public sealed class MasterContent
         .WithTexts(DeckSample.Texts())
         .WithTexts(CardSample.DetailTexts())
         .WithTexts(EventSample.MapTexts())
+        .WithTexts(EventSample.MarathonSceneTexts())
+        .WithTexts(EventSample.SeasonalTexts())
         .WithTexts(EventSample.MarathonTexts())
         .WithTexts(EventSample.ScoreBattleTexts())
         .WithTexts(EventSample.CountdownTexts())

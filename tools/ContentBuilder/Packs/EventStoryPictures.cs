@@ -13,7 +13,7 @@ public static class EventStoryPictures
         ("m_event_rally_client", "background_asset_path"), ("m_event_map_client", "background_asset_path"),
     ];
 
-    /// <summary>The story background of every sample event row, each once.</summary>
+    /// <summary>The story background of every sample event row, and the seasonal event's, which the server delivers, each once.</summary>
     public static IEnumerable<string> BackgroundPaths(MasterContent content)
     {
         ArgumentNullException.ThrowIfNull(content);
@@ -21,6 +21,6 @@ public static class EventStoryPictures
         {
             var column = ItemPictures.Columns(table.Create).IndexOf(source.Column);
             return column < 0 ? [] : table.Rows.Select(row => row[column] as string);
-        })).OfType<string>().Where(path => path.Length > 0).Distinct();
+        })).OfType<string>().Append(SampleFacts.SeasonalEventFacts.BackgroundAssetPath).Where(path => path.Length > 0).Distinct();
     }
 }

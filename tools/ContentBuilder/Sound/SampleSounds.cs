@@ -108,6 +108,8 @@ public static class SampleSounds
         sheets.Add(Music(LiveSample.GachaDrawBgm, 23, 3));
         sheets.Add(Music(SampleFacts.EventCountdownFacts.NoiseBgmCue, 24, 4));
         sheets.Add(Music(Master.EventSample.RallyBgm, 29, 5));
+        sheets.Add(Music(Master.EventSample.MarathonBgm, 25, 5));
+        sheets.Add(Music(SampleFacts.SeasonalEventFacts.BgmCueName, 26, 6));
         string[] countdownMovieCues = [SampleFacts.EventCountdownFacts.AppealMovieSoundCue, SampleFacts.EventCountdownFacts.EncoreAnnouncementMovieSoundCue, SampleFacts.EventCountdownFacts.EncoreMissionClearMovieSoundCue];
         for (var k = 0; k < countdownMovieCues.Length; k++)
         {

@@ -131,6 +131,9 @@ public class LiveDeckSelect : SubSceneBase
 
     public void BindEntryPoint(EntryPoint entryPoint) => _entryPointBase = entryPoint;
 
+    /// <summary>The scene's entry point the step was bound to.</summary>
+    protected EntryPoint? BoundEntryPoint => _entryPointBase;
+
     /// <summary>Loads the carousel's page and the curtain into the live; called while the scene loads.</summary>
     public IAsyncOperation? PreLoadAssets() => new MixedAsyncOperation(
     [

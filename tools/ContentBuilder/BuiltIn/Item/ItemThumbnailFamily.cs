@@ -18,7 +18,10 @@ public sealed class ItemThumbnailFamily : IBuiltInFamily
     public const float AmountHeight = 26f;
 
     /// <inheritdoc/>
-    public void AddTo(AssetBundleWriter writer) => writer.AddTemplate(AssetPath.ItemThumbnailPath, root =>
+    public void AddTo(AssetBundleWriter writer) => writer.AddTemplate(AssetPath.ItemThumbnailPath, static root => Author(root));
+
+    /// <summary>Makes <paramref name="root"/> an item icon: background, picture, frame, grey cover, selection mark, amount and its button.</summary>
+    internal static TemplateComponent Author(TemplateObject root)
     {
         root.UseTransform(typeof(RectTransform)).Set(nameof(RectTransform.SizeDelta), TemplateValue.Of(new Vector2(100f, 100f)));
         var background = root.AddChild("Background");
@@ -38,7 +41,7 @@ public sealed class ItemThumbnailFamily : IBuiltInFamily
         var button = Hidden(root, "IconButton", Vector2.Zero, Vector2.Zero);
         button.AddComponent<Image>().Set(nameof(Image.Color), TemplateValue.Of(new Color(1f, 1f, 1f, 0f)));
         var iconButton = button.AddComponent<SimpleButton>();
-        root.AddComponent<ItemElement>()
+        return root.AddComponent<ItemElement>()
             .Set(nameof(ItemElement.Image), TemplateValue.Reference(iconImage))
             .Set(nameof(ItemElement.Background), TemplateValue.Reference(backgroundImage))
             .Set(nameof(ItemElement.GrayCover), TemplateValue.Reference(coverImage))
@@ -47,7 +50,7 @@ public sealed class ItemThumbnailFamily : IBuiltInFamily
             .Set(nameof(ItemElement.AmountText), TemplateValue.Reference(amountText))
             .Set(nameof(ItemElement.SelectedMark), TemplateValue.Reference(mark))
             .Set(nameof(ItemElement.IconButton), TemplateValue.Reference(iconButton));
-    });
+    }
 
     /// <summary>The amount label along the bottom of a square cell of the side given: white with an outline, at the lower right.</summary>
     internal static (TemplateObject Holder, TemplateComponent Text) AmountLabel(TemplateObject root, float side)

@@ -60,13 +60,7 @@ public sealed class LivePrepareSceneFamily : IBuiltInFamily
 
         var musicNode = Title.TitleSceneFamily.SubScene(canvas, kinds.SubSceneName("MusicSelect"));
         var musicSelect = MusicSelect(musicNode, content(musicNode), kinds);
-        var supporterNode = Title.TitleSceneFamily.SubScene(canvas, kinds.SubSceneName("SupporterSelect"));
-        var supporterTitle = Common.SceneHeaderFamily.AuthorSceneTitle(supporterNode.AddChild("SceneTitle"));
-        var supporterHeader = Header(supporterNode, new Vector2(0f, 150f), kinds.LiveInfo);
-        var supporterSelect = LiveSupporterSelectTemplates.Screen(supporterNode, supporterTitle, supporterHeader, kinds.SupporterSelect);
-        var deckNode = Title.TitleSceneFamily.SubScene(canvas, kinds.SubSceneName("DeckSelect"));
-        var deckTitle = Common.SceneHeaderFamily.AuthorSceneTitle(deckNode.AddChild("SceneTitle"));
-        var deckSelect = LiveDeckSelectTemplates.Screen(deckNode, deckTitle, Header(deckNode, new Vector2(0f, 215f), kinds.LiveInfo), kinds.DeckSelect);
+        var (supporterSelect, deckSelect) = Steps(canvas, kinds);
         var rankingNode = Title.TitleSceneFamily.SubScene(canvas, kinds.SubSceneName("MusicRanking"));
         var rankingTitle = Common.SceneHeaderFamily.AuthorSceneTitle(rankingNode.AddChild("SceneTitle"));
         var rankingHeader = Header(rankingNode, new Vector2(0f, 190f), kinds.LiveInfo);
@@ -90,6 +84,19 @@ public sealed class LivePrepareSceneFamily : IBuiltInFamily
             .Set(nameof(LivePrepareEntryPoint.DeckSelect), TemplateValue.Reference(deckSelect))
             .Set(nameof(LivePrepareEntryPoint.MusicRanking), TemplateValue.Reference(ranking));
         return new BuiltScene(canvas, musicNode, musicSelect, entryPoint);
+    }
+
+    /// <summary>The supporter and deck steps of the kinds given on the canvas, each with its own title and song header.</summary>
+    internal static (TemplateComponent SupporterSelect, TemplateComponent DeckSelect) Steps(TemplateObject canvas, LivePrepareKinds kinds)
+    {
+        var supporterNode = Title.TitleSceneFamily.SubScene(canvas, kinds.SubSceneName("SupporterSelect"));
+        var supporterTitle = Common.SceneHeaderFamily.AuthorSceneTitle(supporterNode.AddChild("SceneTitle"));
+        var supporterHeader = Header(supporterNode, new Vector2(0f, 150f), kinds.LiveInfo);
+        var supporterSelect = LiveSupporterSelectTemplates.Screen(supporterNode, supporterTitle, supporterHeader, kinds.SupporterSelect);
+        var deckNode = Title.TitleSceneFamily.SubScene(canvas, kinds.SubSceneName("DeckSelect"));
+        var deckTitle = Common.SceneHeaderFamily.AuthorSceneTitle(deckNode.AddChild("SceneTitle"));
+        var deckSelect = LiveDeckSelectTemplates.Screen(deckNode, deckTitle, Header(deckNode, new Vector2(0f, 215f), kinds.LiveInfo), kinds.DeckSelect);
+        return (supporterSelect, deckSelect);
     }
 
     private static void Scene(TemplateObject root) => Build(root, LivePrepareKinds.LivePrepare, static node => node, static _ => []);
@@ -278,17 +285,23 @@ public sealed class LivePrepareSceneFamily : IBuiltInFamily
             .Set(nameof(LiveMusicCellView.PerfectComboBadge), TemplateValue.Reference(badges[2]));
     }
 
+    /// <summary>A song jacket: the previous picture under the new one, which fades in over it.</summary>
+    internal static TemplateComponent Jacket(TemplateObject parent, Vector2 position, Vector2 size)
+    {
+        var jacketNode = Holder(parent, "Jacket", position, size).Owner;
+        var preImage = Holder(jacketNode, "PreImage", Vector2.Zero, size).Owner.AddComponent<RawImage>()
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var image = Holder(jacketNode, "Image", Vector2.Zero, size).Owner.AddComponent<RawImage>()
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        return jacketNode.AddComponent<Jacket>()
+            .Set(nameof(Tolvane.View.LivePrepare.Jacket.Image), TemplateValue.Reference(image))
+            .Set(nameof(Tolvane.View.LivePrepare.Jacket.PreImage), TemplateValue.Reference(preImage));
+    }
+
     private static TemplateComponent Info(TemplateObject node)
     {
         var panel = Box(node, "LiveMusicInfo", new Vector2(290f, 20f), new Vector2(460f, 380f), new Color(0f, 0f, 0f, 0.35f)).Owner;
-        var jacketNode = Holder(panel, "Jacket", new Vector2(0f, 40f), new Vector2(240f, 240f)).Owner;
-        var preImage = Holder(jacketNode, "PreImage", Vector2.Zero, new Vector2(240f, 240f)).Owner.AddComponent<RawImage>()
-            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        var image = Holder(jacketNode, "Image", Vector2.Zero, new Vector2(240f, 240f)).Owner.AddComponent<RawImage>()
-            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        var jacket = jacketNode.AddComponent<Jacket>()
-            .Set(nameof(Jacket.Image), TemplateValue.Reference(image))
-            .Set(nameof(Jacket.PreImage), TemplateValue.Reference(preImage));
+        var jacket = Jacket(panel, new Vector2(0f, 40f), new Vector2(240f, 240f));
         var bonusIcon = Box(panel, "BonusIcon", new Vector2(0f, -130f), new Vector2(420f, 32f), new Color(0.95f, 0.5f, 0.2f)).Owner;
         var bonusLabel = Text(bonusIcon, "BonusLabel", Vector2.Zero, new Vector2(400f, 32f), 18, TextAnchor.MiddleCenter, ink: Paper);
         var ranks = new[] { "HighScoreRank", "MaxComboRank", "ClearRank" }.Select((name, row) => AchievementRank(panel, name, new Vector2(180f, 120f - (row * 36f)))).ToArray();
