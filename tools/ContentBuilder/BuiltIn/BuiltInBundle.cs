@@ -115,6 +115,7 @@ public static class BuiltInBundle
         new Home.HomeSceneFamily(),
         new Home.HomeDialogFamily(),
         new Home.WhitedayDialogFamily(),
+        new Home.CombinationHomeSceneFamily(),
         new LivePrepare.LivePrepareSceneFamily(),
         new LiveCountdown.LiveCountdownSceneFamily(),
         new EventRanking.EventRankingFamily(),

@@ -52,12 +52,15 @@ public sealed partial class Home : SubSceneBase
     /// <summary>Opens the vertical touch screen.</summary>
     public SimpleButton? IdolTouchZoomButton { get; set; }
 
+    /// <summary>Opens the two-idol home.</summary>
+    public SimpleButton? ToCombinationHomeButton { get; set; }
+
     /// <summary>Whether this is the first home top since the login or since the login-day count changed.</summary>
     public bool IsFirstVisitPerLogin => _isFirstVisitPerLogin;
 
     /// <summary>
     /// Keeps the scene's entry point, whose idol this screen loads, binds the balloon to her voice and lets the touch
-    /// buttons open their screens; the idol speaks no line yet.
+    /// buttons open their screens and the two-idol button its scene; the idol speaks no line yet.
     /// </summary>
     public void BindEntryPoint(EntryPoint entryPoint)
     {
@@ -67,6 +70,7 @@ public sealed partial class Home : SubSceneBase
         EventEntranceView?.BindEntryPoint(entryPoint);
         IdolTouchButton?.AddEvent(InputEventType.OnClick, () => entryPoint.LoadSubScene(SubSceneInfo.IdolTouch, null, true));
         IdolTouchZoomButton?.AddEvent(InputEventType.OnClick, () => entryPoint.LoadSubScene(SubSceneInfo.IdolTouchZoom, null, true));
+        ToCombinationHomeButton?.AddEvent(InputEventType.OnClick, static () => Transition.LoadScene(SceneInfo.CombinationHome, null));
         entryPoint.Live2dVoice.Value = string.Empty;
     }
 

@@ -30,6 +30,7 @@ internal static class HomeScreensLayout
         var balloon = AuthorBalloon(node, "Balloon", new Vector2(300f, 120f));
         var touch = Button(node, "IdolTouchButton", new Vector2(-480f, -270f), MenuButtonSize, "ふれあい");
         var zoom = Button(node, "IdolTouchZoomButton", new Vector2(-340f, -270f), MenuButtonSize, "縦ふれあい");
+        var combination = Button(node, "ToCombinationHomeButton", new Vector2(-200f, -270f), MenuButtonSize, "2人ホーム");
         var shopIcon = AuthorShopIcon(node);
         var expedition = AuthorExpedition(node);
         var whiteday = AuthorWhiteday(node);
@@ -48,7 +49,8 @@ internal static class HomeScreensLayout
             .Set(nameof(HomeTop.SubMenuView), TemplateValue.Reference(subMenu))
             .Set(nameof(HomeTop.BalloonView), TemplateValue.Reference(balloon))
             .Set(nameof(HomeTop.IdolTouchButton), TemplateValue.Reference(touch))
-            .Set(nameof(HomeTop.IdolTouchZoomButton), TemplateValue.Reference(zoom));
+            .Set(nameof(HomeTop.IdolTouchZoomButton), TemplateValue.Reference(zoom))
+            .Set(nameof(HomeTop.ToCombinationHomeButton), TemplateValue.Reference(combination));
     }
 
     /// <summary>The plain touch screen: a back button over the idol.</summary>
@@ -86,18 +88,28 @@ internal static class HomeScreensLayout
         title.Owner.Active = true;
         var grid = node.AddChild("IdolSelector");
         Stretch(grid);
-        var thumbnails = Enumerable.Range(0, Master.IdolSample.IdolCount)
-            .Select(k => TemplateValue.Reference(AuthorIdolThumbnail(grid, k, new Vector2((((k % 6) - 2.5f) * ThumbnailSize.X) + ((k % 6) - 2.5f) * 16f, 80f - ((k / 6) * (ThumbnailSize.Y + 24f))))));
+        var thumbnails = AuthorIdolThumbnails<Tolvane.View.Common.Idol.IdolSingleSelectThumbnail>(grid, 80f);
         var selector = grid.AddComponent<Tolvane.View.Common.Idol.IdolSingleSelector>()
-            .Set(nameof(Tolvane.View.Common.Idol.IdolSingleSelector.Thumbnails), TemplateValue.Array([.. thumbnails]));
+            .Set(nameof(Tolvane.View.Common.Idol.IdolSingleSelector.Thumbnails), TemplateValue.Array([.. thumbnails.Select(TemplateValue.Reference)]));
         return node.AddComponent<IdolSelect>()
             .Set(nameof(IdolSelect.IdolSelector), TemplateValue.Reference(selector))
             .Set(nameof(IdolSelect.BackButton), TemplateValue.Reference(back))
             .Set(nameof(IdolSelect.SceneTitle), TemplateValue.Reference(title));
     }
 
+    /// <summary>One thumbnail per sample idol in rows of six, the first row's centre at <paramref name="top"/>.</summary>
+    public static List<TemplateComponent> AuthorIdolThumbnails<T>(TemplateObject grid, float top)
+        where T : Tolvane.View.Common.Idol.IdolSelectThumbnailBase =>
+        [.. Enumerable.Range(0, Master.IdolSample.IdolCount)
+            .Select(k => AuthorIdolThumbnail<T>(grid, k, new Vector2((((k % 6) - 2.5f) * ThumbnailSize.X) + ((k % 6) - 2.5f) * 16f, top - ((k / 6) * (ThumbnailSize.Y + 24f)))))];
+
+    /// <summary>The corner opposite the first choice's mark, where a thumbnail shows a second mark.</summary>
+    public static TemplateObject AuthorThumbnailMark(TemplateObject thumbnail, string name, bool left, Color face) =>
+        Box(thumbnail, name, new Vector2((left ? -1f : 1f) * ((ThumbnailSize.X / 2f) - 12f), (ThumbnailSize.Y / 2f) - 12f), new Vector2(20f, 20f), face, active: false).Owner;
+
     // Her plain and chosen pictures over one another, the mark of the choice at the corner, her name below; the whole a button.
-    private static TemplateComponent AuthorIdolThumbnail(TemplateObject parent, int index, Vector2 position)
+    private static TemplateComponent AuthorIdolThumbnail<T>(TemplateObject parent, int index, Vector2 position)
+        where T : Tolvane.View.Common.Idol.IdolSelectThumbnailBase
     {
         var face = Box(parent, $"Thumbnail{index + 1}", position, ThumbnailSize, BalloonFace);
         var node = face.Owner;
@@ -107,7 +119,7 @@ internal static class HomeScreensLayout
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
         var chosen = Place(node.AddChild("SelectedImage"), Centre, picturePosition, pictureSize).Owner.AddComponent<RawImage>()
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        var mark = Box(node, "SelectedNode1", new Vector2((ThumbnailSize.X / 2f) - 12f, (ThumbnailSize.Y / 2f) - 12f), new Vector2(20f, 20f), BadgeFace, active: false).Owner;
+        var mark = AuthorThumbnailMark(node, "SelectedNode1", false, BadgeFace);
         var nameNode = node.AddChild("Name");
         Dialog.Rect(nameNode, Centre, Centre, new Vector2(0f, (-ThumbnailSize.Y / 2f) + 18f), new Vector2(ThumbnailSize.X, 32f));
         var name = nameNode.AddComponent<Tolvane.Extends.LocalizedText>()
@@ -117,13 +129,13 @@ internal static class HomeScreensLayout
         var style = nameNode.AddComponent<Tolvane.Extends.TextStyle>();
         node.AddComponent<Tolvane.Extends.SimpleButtonTransition>();
         var button = node.AddComponent<Tolvane.Extends.SimpleButton>();
-        return node.AddComponent<Tolvane.View.Common.Idol.IdolSingleSelectThumbnail>()
-            .Set(nameof(Tolvane.View.Common.Idol.IdolSingleSelectThumbnail.Image), TemplateValue.Reference(plain))
-            .Set(nameof(Tolvane.View.Common.Idol.IdolSingleSelectThumbnail.SelectedImage), TemplateValue.Reference(chosen))
-            .Set(nameof(Tolvane.View.Common.Idol.IdolSingleSelectThumbnail.SelectedNode1), TemplateValue.Reference(mark))
-            .Set(nameof(Tolvane.View.Common.Idol.IdolSingleSelectThumbnail.NameText), TemplateValue.Reference(name))
-            .Set(nameof(Tolvane.View.Common.Idol.IdolSingleSelectThumbnail.NameTextStyle), TemplateValue.Reference(style))
-            .Set(nameof(Tolvane.View.Common.Idol.IdolSingleSelectThumbnail.Button), TemplateValue.Reference(button));
+        return node.AddComponent<T>()
+            .Set(nameof(Tolvane.View.Common.Idol.IdolSelectThumbnailBase.Image), TemplateValue.Reference(plain))
+            .Set(nameof(Tolvane.View.Common.Idol.IdolSelectThumbnailBase.SelectedImage), TemplateValue.Reference(chosen))
+            .Set(nameof(Tolvane.View.Common.Idol.IdolSelectThumbnailBase.SelectedNode1), TemplateValue.Reference(mark))
+            .Set(nameof(Tolvane.View.Common.Idol.IdolSelectThumbnailBase.NameText), TemplateValue.Reference(name))
+            .Set(nameof(Tolvane.View.Common.Idol.IdolSelectThumbnailBase.NameTextStyle), TemplateValue.Reference(style))
+            .Set(nameof(Tolvane.View.Common.Idol.IdolSelectThumbnailBase.Button), TemplateValue.Reference(button));
     }
 
     // Two picture buttons in a clipping frame, the next one waiting at the right start; the arrows either side.
