@@ -10,11 +10,16 @@ public sealed partial class EntryPoint
 {
     /// <inheritdoc/>
     /// <remarks>
-    /// On the home top with no dialog open it asks whether to end the game, unless the main tutorial's guide is playing
+    /// The gift-giving sub-scene hides its box first. On the home top with no dialog open it asks whether to end the game, unless the main tutorial's guide is playing
     /// and not waiting for a dialog; Yes ends it through the engine's quit, with its quit handlers.
     /// </remarks>
     public override void OnEscapeEvent()
     {
+        if (IsGiveGiftMode && IdolGiveGiftView is { SceneObject.ActiveInHierarchy: true, Enabled: true } giveGift)
+        {
+            giveGift.OnEscapeEvent();
+        }
+
         var onTop = CurrentSubScene?.Info.SubSceneName == SubSceneInfo.Home.SubSceneName;
         var tutorial = MainTutorialManager.Instance;
         if (onTop && !Base.ExistAnyDialog && (!TutorialMainPlayDM.IsTutorial() || !tutorial.IsPlaying || tutorial.IsDialogWaiting))

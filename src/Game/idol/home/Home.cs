@@ -31,6 +31,9 @@ public sealed partial class Home : SubSceneBase
     /// <summary>The White Day entrance with its badge, while the event runs.</summary>
     public WhitedayEntrance? WhitedayEntranceView { get; set; }
 
+    /// <summary>The valentine button with its balloon, while the event runs.</summary>
+    public ValentineEntranceButton? ValentineEntranceView { get; set; }
+
     /// <summary>The expedition's button and news balloon.</summary>
     public ExpeditionEntrance? ExpeditionEntranceView { get; set; }
 
@@ -128,7 +131,7 @@ public sealed partial class Home : SubSceneBase
 
         var operations = new List<IAsyncOperation?>
         {
-            EventEntranceView?.LoadAssets(), WhitedayEntranceView?.LoadAssets(), ExpeditionEntranceView?.LoadAssets(), IdolBirthdayBannerView?.LoadAssets(), IdolBirthdayEventButtonManagerView?.LoadAssets(),
+            EventEntranceView?.LoadAssets(), ValentineEntranceView?.LoadAssets(), WhitedayEntranceView?.LoadAssets(), ExpeditionEntranceView?.LoadAssets(), IdolBirthdayBannerView?.LoadAssets(), IdolBirthdayEventButtonManagerView?.LoadAssets(),
         };
         if (HomeLive2DDM.GetFavoriteIdolCardId() == 0)
         {
@@ -162,6 +165,9 @@ public sealed partial class Home : SubSceneBase
             callback?.Invoke();
         }));
 
+    /// <summary>The valentine button's tap: the gift giving while the event runs, else the title.</summary>
+    public void OnToValentineButton(IGiveGift valentineInfo) => _entryPoint?.OpenGiveGift(valentineInfo);
+
     /// <summary>The in-session style when it is applied, else the normal home.</summary>
     private static HomeStyleDM.HomeStyleInfo ShownStyle()
     {
@@ -188,6 +194,7 @@ public sealed partial class Home : SubSceneBase
 
         yield return new Completer(RefreshNotifications);
         EventEntranceView?.Setup();
+        ValentineEntranceView?.Setup(OnToValentineButton);
         WhitedayEntranceView?.Setup();
         if (IdolBirthdayBannerView is { } banner)
         {
