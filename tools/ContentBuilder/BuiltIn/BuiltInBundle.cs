@@ -116,6 +116,7 @@ public static class BuiltInBundle
         new Home.HomeDialogFamily(),
         new Home.WhitedayDialogFamily(),
         new Home.CombinationHomeSceneFamily(),
+        new Home.ValentineGiftFamily(),
         new LivePrepare.LivePrepareSceneFamily(),
         new LiveCountdown.LiveCountdownSceneFamily(),
         new EventRanking.EventRankingFamily(),

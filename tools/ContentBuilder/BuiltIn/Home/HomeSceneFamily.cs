@@ -15,8 +15,8 @@ namespace ContentBuilder.BuiltIn.Home;
 
 /// <summary>
 /// The home scene: its entry point over the home top sub-scene, the favourite idol's view with the idol camera that
-/// draws the idol layer into the view's texture, the raw image that shows that texture under the sub-scenes, and the
-/// clear touch barrier over them.
+/// draws the idol layer into the view's texture, the raw image that shows that texture under the sub-scenes, the
+/// clear touch barrier over them, the background effect and the camera of the gift box's effect.
 /// </summary>
 /// <remarks>Laid out on the 1136 x 640 reference. The sub-scene starts inactive; the entry point wakes first and binds it.</remarks>
 public sealed class HomeSceneFamily : IBuiltInFamily
@@ -46,6 +46,12 @@ public sealed class HomeSceneFamily : IBuiltInFamily
         var touch = HomeScreensLayout.AuthorTouch(Title.TitleSceneFamily.SubScene(canvas, Tolvane.SubSceneInfo.IdolTouch.SubSceneName));
         var zoom = HomeScreensLayout.AuthorZoom(Title.TitleSceneFamily.SubScene(canvas, Tolvane.SubSceneInfo.IdolTouchZoom.SubSceneName), live2DCamera);
         var select = HomeScreensLayout.AuthorIdolSelect(Title.TitleSceneFamily.SubScene(canvas, Tolvane.SubSceneInfo.HomeIdolSelect.SubSceneName));
+        var giveGift = GiveGiftLayout.Author(Title.TitleSceneFamily.SubScene(canvas, Tolvane.SubSceneInfo.IdolGiveGift.SubSceneName));
+        var effect = Common.UIEffectsFamily.AuthorBackgroundEffect(root.AddChild("BackgroundEffect"));
+
+        // Draws the gift box's effect, on the interface layer, over the screens.
+        Camera(root, "EffectCamera", 1f, CameraClearFlags.Depth, Color.Clear)
+            .Set(nameof(Engine.Rendering.Camera.CullingMask), TemplateValue.Of(1 << 5));
 
         // Over the screens, above the idol's head, shown by a counted tap.
         var gaugeNode = canvas.AddChild("LoveGauge");
@@ -59,13 +65,15 @@ public sealed class HomeSceneFamily : IBuiltInFamily
         barrier.Active = false;
 
         root.AddComponent<SubSceneController>()
-            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(home), TemplateValue.Reference(touch), TemplateValue.Reference(zoom), TemplateValue.Reference(select)));
+            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(home), TemplateValue.Reference(touch), TemplateValue.Reference(zoom), TemplateValue.Reference(select), TemplateValue.Reference(giveGift)));
         root.AddComponent<SimpleSceneController>();
         root.AddComponent<HomeEntryPoint>()
             .Set(nameof(HomeEntryPoint.HomeView), TemplateValue.Reference(home))
             .Set(nameof(HomeEntryPoint.IdolTouchView), TemplateValue.Reference(touch))
             .Set(nameof(HomeEntryPoint.IdolTouchZoomView), TemplateValue.Reference(zoom))
             .Set(nameof(HomeEntryPoint.IdolSelectView), TemplateValue.Reference(select))
+            .Set(nameof(HomeEntryPoint.IdolGiveGiftView), TemplateValue.Reference(giveGift))
+            .Set(nameof(HomeEntryPoint.BackgroundEffect), TemplateValue.Reference(effect))
             .Set(nameof(HomeEntryPoint.Live2DImage), TemplateValue.Reference(image))
             .Set(nameof(HomeEntryPoint.Live2DView), TemplateValue.Reference(live2D))
             .Set(nameof(HomeEntryPoint.TouchBarrier), TemplateValue.Reference(barrier))

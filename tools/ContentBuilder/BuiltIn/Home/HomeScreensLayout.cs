@@ -34,6 +34,7 @@ internal static class HomeScreensLayout
         var shopIcon = AuthorShopIcon(node);
         var expedition = AuthorExpedition(node);
         var whiteday = AuthorWhiteday(node);
+        var valentineButton = AuthorValentineButton(node);
         var entrance = AuthorEventEntrance(node);
         var banner = AuthorBirthdayBanner(node);
         var eventButtons = AuthorBirthdayEventButtons(node);
@@ -46,6 +47,7 @@ internal static class HomeScreensLayout
             .Set(nameof(HomeTop.ShopIconView), TemplateValue.Reference(shopIcon))
             .Set(nameof(HomeTop.ExpeditionEntranceView), TemplateValue.Reference(expedition))
             .Set(nameof(HomeTop.WhitedayEntranceView), TemplateValue.Reference(whiteday))
+            .Set(nameof(HomeTop.ValentineEntranceView), TemplateValue.Reference(valentineButton))
             .Set(nameof(HomeTop.SubMenuView), TemplateValue.Reference(subMenu))
             .Set(nameof(HomeTop.BalloonView), TemplateValue.Reference(balloon))
             .Set(nameof(HomeTop.IdolTouchButton), TemplateValue.Reference(touch))
@@ -293,7 +295,11 @@ internal static class HomeScreensLayout
         Stretch(node);
         var position = new Vector2(-420f, 60f);
         var size = new Vector2(240f, 90f);
-        var valentine = Content(node, "ValentineEntrance", position, size).AddComponent<ValentineEntrance>();
+        var valentineNode = Content(node, "ValentineEntrance", position, size);
+        var valentineBanner = BannerPicture(valentineNode, size);
+        var valentine = valentineNode.AddComponent<ValentineEntrance>()
+            .Set(nameof(ValentineEntrance.EntranceBanner), TemplateValue.Reference(valentineBanner.Picture))
+            .Set(nameof(ValentineEntrance.EntranceButton), TemplateValue.Reference(valentineBanner.Button));
         var scoreBattle = Content(node, "ScoreBattleEntrance", position, size);
         Text(scoreBattle, "Label", Vector2.Zero, size, 22, TextAnchor.MiddleCenter, "スコアバトル開催中", Ink);
         var battle = scoreBattle.AddComponent<ScoreBattleEntrance>();
@@ -324,13 +330,42 @@ internal static class HomeScreensLayout
 
     private static TemplateComponent BannerButton(TemplateObject parent, Vector2 size)
     {
+        var (picture, button) = BannerPicture(parent, size);
+        return picture.Owner.AddComponent<BannerItem>()
+            .Set(nameof(BannerItem.Image), TemplateValue.Reference(picture))
+            .Set(nameof(BannerItem.Button), TemplateValue.Reference(button));
+    }
+
+    // A picture that is a button, filling its content.
+    private static (TemplateComponent Picture, TemplateComponent Button) BannerPicture(TemplateObject parent, Vector2 size)
+    {
         var node = Place(parent.AddChild("EntranceButton"), Centre, Vector2.Zero, size).Owner;
         var picture = node.AddComponent<RawImage>();
         node.AddComponent<Tolvane.Extends.SimpleButtonTransition>();
-        var button = node.AddComponent<Tolvane.Extends.SimpleButton>();
-        return node.AddComponent<BannerItem>()
-            .Set(nameof(BannerItem.Image), TemplateValue.Reference(picture))
-            .Set(nameof(BannerItem.Button), TemplateValue.Reference(button));
+        return (picture, node.AddComponent<Tolvane.Extends.SimpleButton>());
+    }
+
+    // The button picture with its balloon above, hidden until the valentine event gives it a picture.
+    private static TemplateComponent AuthorValentineButton(TemplateObject parent)
+    {
+        var size = new Vector2(120f, 56f);
+        var node = Place(parent.AddChild("ValentineEntranceButton"), Centre, new Vector2(-60f, -270f), size).Owner;
+        node.Active = false;
+        var (picture, button) = BannerPicture(node, size);
+        Text(picture.Owner, "Label", Vector2.Zero, size, 20, TextAnchor.MiddleCenter, "バレンタイン", Ink);
+        var balloon = Box(node, "ValentineBalloon", new Vector2(0f, 56f), new Vector2(220f, 40f), BalloonFace, active: false).Owner;
+        var textNode = balloon.AddChild("Text");
+        Stretch(textNode);
+        var text = textNode.AddComponent<Tolvane.Extends.LocalizedText>()
+            .Set(nameof(Label.FontSize), TemplateValue.Of(18))
+            .Set(nameof(Label.Alignment), TemplateValue.Of(TextAnchor.MiddleCenter))
+            .Set(nameof(Graphic.Color), TemplateValue.Of(Ink))
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        return node.AddComponent<ValentineEntranceButton>()
+            .Set(nameof(ValentineEntranceButton.ToValentineButton), TemplateValue.Reference(button))
+            .Set(nameof(ValentineEntranceButton.ToValentineButtonRawImage), TemplateValue.Reference(picture))
+            .Set(nameof(ValentineEntranceButton.ValentineBalloon), TemplateValue.Reference(balloon))
+            .Set(nameof(ValentineEntranceButton.ValentineBalloonText), TemplateValue.Reference(text));
     }
 
     // A hidden balloon with its swapped text, copied under an anchor by the view that owns it.
