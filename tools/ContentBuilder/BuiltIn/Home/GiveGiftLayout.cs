@@ -29,7 +29,7 @@ internal static class GiveGiftLayout
     public static TemplateComponent Author(TemplateObject node)
     {
         var back = Button(node, "BackButton", new Vector2(-480f, 270f), ButtonSize, "戻る");
-        var select = Button(node, "IdolSelectButton", new Vector2(480f, 270f), ButtonSize, "アイドル選択");
+        var select = Button(node, "IdolSelectButton", new Vector2(460f, 270f), new Vector2(160f, 56f), "アイドル選択");
         var effectParent = node.AddChild("EffectParent");
         Stretch(effectParent);
         var view = AuthorView(node.AddChild("ValentineView"));
@@ -44,12 +44,12 @@ internal static class GiveGiftLayout
     {
         Stretch(node);
         var infoNode = node.AddChild("GiftInfo");
-        Place(infoNode, Centre, new Vector2(-380f, 200f), new Vector2(320f, 120f));
+        Place(infoNode, Centre, new Vector2(-380f, 160f), new Vector2(320f, 120f));
         var info = infoNode.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        var defaultLabel = Text(node, "DefaultLabel", new Vector2(-380f, 110f), new Vector2(320f, 40f), 22, TextAnchor.MiddleCenter, "バレンタイン当日にプレゼントを渡せます").Owner;
-        var valentineLabel = Text(node, "ValentineLabel", new Vector2(-380f, 110f), new Vector2(320f, 40f), 22, TextAnchor.MiddleCenter, "今日はバレンタイン！").Owner;
-        var rule = Button(node, "RuleButton", new Vector2(-450f, 40f), ButtonSize, "ルール");
-        var shop = Button(node, "ShopButton", new Vector2(-310f, 40f), ButtonSize, "ショップ");
+        var defaultLabel = Text(node, "DefaultLabel", new Vector2(-380f, 75f), new Vector2(320f, 40f), 22, TextAnchor.MiddleCenter, "バレンタイン当日にプレゼントを渡せます").Owner;
+        var valentineLabel = Text(node, "ValentineLabel", new Vector2(-380f, 75f), new Vector2(320f, 40f), 22, TextAnchor.MiddleCenter, "今日はバレンタイン！").Owner;
+        var rule = Button(node, "RuleButton", new Vector2(-450f, 10f), ButtonSize, "ルール");
+        var shop = Button(node, "ShopButton", new Vector2(-310f, 10f), ButtonSize, "ショップ");
 
         var frame = Box(node, "DescriptionFrame", new Vector2(330f, -190f), new Vector2(360f, 150f), FrameFace, active: false).Owner;
         var before = Text(frame, "BeforeGiveLabel", new Vector2(0f, 40f), new Vector2(340f, 40f), 20, TextAnchor.MiddleCenter, "プレゼントをアイドルへドラッグ！").Owner;

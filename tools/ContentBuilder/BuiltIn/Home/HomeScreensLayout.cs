@@ -30,7 +30,7 @@ internal static class HomeScreensLayout
         var balloon = AuthorBalloon(node, "Balloon", new Vector2(300f, 120f));
         var touch = Button(node, "IdolTouchButton", new Vector2(-480f, -270f), MenuButtonSize, "ふれあい");
         var zoom = Button(node, "IdolTouchZoomButton", new Vector2(-340f, -270f), MenuButtonSize, "縦ふれあい");
-        var combination = Button(node, "ToCombinationHomeButton", new Vector2(-200f, -270f), MenuButtonSize, "2人ホーム");
+        var combination = Button(node, "ToCombinationHomeButton", new Vector2(-480f, -200f), MenuButtonSize, "2人ホーム");
         var shopIcon = AuthorShopIcon(node);
         var expedition = AuthorExpedition(node);
         var whiteday = AuthorWhiteday(node);
@@ -349,7 +349,7 @@ internal static class HomeScreensLayout
     private static TemplateComponent AuthorValentineButton(TemplateObject parent)
     {
         var size = new Vector2(120f, 56f);
-        var node = Place(parent.AddChild("ValentineEntranceButton"), Centre, new Vector2(-60f, -270f), size).Owner;
+        var node = Place(parent.AddChild("ValentineEntranceButton"), Centre, new Vector2(-340f, -200f), size).Owner;
         node.Active = false;
         var (picture, button) = BannerPicture(node, size);
         Text(picture.Owner, "Label", Vector2.Zero, size, 20, TextAnchor.MiddleCenter, "バレンタイン", Ink);
