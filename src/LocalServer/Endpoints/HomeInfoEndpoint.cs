@@ -95,7 +95,8 @@ internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, Ho
         if (dailyBonus is not null)
             home["login_bonus"] = dailyBonus;
         whiteday.Apply(home, player, request.Now);
-        valentine.Apply(home, player, master.ValentineGifts(SampleFacts.ValentineFacts.GiftEventId).Select(static gift => gift.IdolId), request.Now);
+        if (master.IsPublished)
+            valentine.Apply(home, player, master.ValentineGifts(SampleFacts.ValentineFacts.GiftEventId).Select(static gift => gift.IdolId), request.Now);
         Home.HomeRecord.Apply(player, home);
         return EndpointResult.Normal(home);
     }
