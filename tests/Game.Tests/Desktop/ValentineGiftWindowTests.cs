@@ -2,13 +2,11 @@ using System.Collections;
 using System.Text.Json.Nodes;
 using Game.Tests.Net;
 using Game.Tests.Title.Accounts;
-using Game.Tests.View.Dialog;
 using LocalServer;
 using LocalServer.Storage;
 using LocalServer.Testing;
 using SampleFacts;
 using Tests.Shared;
-using Tolvane.DM;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Home;
 
@@ -67,15 +65,9 @@ public sealed class ValentineGiftWindowTests
                 new StoredRow("user_collect_item_by_id", chocolate, new JsonObject { ["collect_item_id"] = chocolate, ["amount"] = 1 }));
             Step = "the favourite and the download";
             yield return ShowcaseLogin.ChooseFavouriteAndDownload(FavoriteIdolId);
-            HomeStyleDM.UpdateApplyState(HomeStyleDM.GetInSessionHomeStyleId(), false);
-            Tolvane.View.Intro.Intro.LoadIntroScene(Tolvane.SceneInfo.Home);
 
             Step = "the home top";
-            yield return WindowPlayer.Until(
-                () => ShowcaseLogin.Home() is { IsSequenceCompleted: true } && ShowcaseLogin.Settled() && DialogDriver.TopDialog is null,
-                Step,
-                60 * 40,
-                () => ShowcaseLogin.CloseTopDialog(player));
+            yield return ShowcaseLogin.ReachHomeTop(player, Step);
             var home = ShowcaseLogin.Home()!;
             var button = home.HomeView!.ValentineEntranceView!;
             yield return WindowPlayer.Until(() => button.ToValentineButtonRawImage!.Texture is not null, "the valentine button's picture", 60 * 10);
