@@ -91,6 +91,7 @@ internal sealed class GameSession : IDisposable
         Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.Story.EntryPoint>(Tolvane.SceneInfo.Story);
         Tolvane.View.StorySelect.EntryPoint.RegisterScene();
         Tolvane.View.Home.EntryPoint.RegisterScene();
+        Tolvane.View.CombinationHome.EntryPoint.RegisterScene();
         Tolvane.View.Idol.EntryPoint.RegisterScene();
         Tolvane.View.Settings.EntryPoint.RegisterScene();
         Tolvane.View.ShopSelect.EntryPoint.RegisterScene();

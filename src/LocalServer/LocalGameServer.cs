@@ -43,6 +43,7 @@ public sealed class LocalGameServer : IAsyncDisposable
     private readonly ShopSwitches _shopSwitches = new();
     private readonly Endpoints.Notice.NoticeBoard _notices = new();
     private readonly Endpoints.Idol.WhiteDayEvent _whiteday = new();
+    private readonly Endpoints.Idol.ValentineEvent _valentine = new();
     private readonly Rules.DrawSource _draws = new();
     private readonly ServiceEnd _serviceEnd;
     private TestControls? _controls;
@@ -128,7 +129,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             new FetchUserVirtualMoneyEndpoint(_serviceEnd),
             new GetRefundTokenEndpoint(_serviceEnd, refundForm),
             new NoopEndpoint(),
-            new HomeInfoEndpoint(_fixedTip, _master, _homeBadges, _eventRows, liveList, new Endpoints.Home.BackgroundChoice(_master), _notices, new Endpoints.Home.LoginBonusGrant(_master, _draws, LoginBonuses), _whiteday),
+            new HomeInfoEndpoint(_fixedTip, _master, _homeBadges, _eventRows, liveList, new Endpoints.Home.BackgroundChoice(_master), _notices, new Endpoints.Home.LoginBonusGrant(_master, _draws, LoginBonuses), _whiteday, _valentine),
             new Endpoints.Live.FetchLiveListEndpoint(liveList),
             new Endpoints.Live.UserItemToUnlockLiveEndpoint(liveList, _master),
             new Endpoints.Live.FetchLiveRankingEndpoint(_master),
@@ -211,6 +212,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             new Endpoints.Idol.ChangeFavoriteIdolAndSecondaryIdolEndpoint(),
             new Endpoints.Idol.SetSelectedCardEndpoint(_master),
             new Endpoints.Idol.TakeWhitedayGiftEndpoint(_master, _whiteday),
+            new Endpoints.Idol.GiveValentineGiftEndpoint(_master, _valentine),
             new Endpoints.Idol.FetchFriendshipEndpoint(_master),
             new Endpoints.Idol.SaveFriendshipVoiceAvailableEndpoint(_master),
             .. Endpoints.Home.BackgroundEndpoint.All(new Endpoints.Home.BackgroundChoice(_master)),
@@ -249,7 +251,7 @@ public sealed class LocalGameServer : IAsyncDisposable
         if (_options.WithTestControls)
         {
             endpoints.Add(new TestLiveClearEndpoint(_master));
-            _controls = new TestControls(store, _fixedTip, _serviceEnd, _homeBadges, signInLimit, startupLimit, _eventRows, _shopSwitches, _draws, _countdownEpisode, _notices, _whiteday);
+            _controls = new TestControls(store, _fixedTip, _serviceEnd, _homeBadges, signInLimit, startupLimit, _eventRows, _shopSwitches, _draws, _countdownEpisode, _notices, _whiteday, _valentine);
         }
         _api = new GameApi(_options, store, content, new SigningKeys(_secrets), endpoints, Faults, refusals);
 

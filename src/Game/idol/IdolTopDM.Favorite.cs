@@ -31,13 +31,7 @@ public static partial class IdolTopDM
 
         new ChangeFavoriteIdolAndSecondaryIdol().Send(new ChangeFavoriteIdolAndSecondaryIdolRequest(idol.IdolId, null), response =>
         {
-            if (response.UserModel is { } changes)
-            {
-                UserModelDiffDM.UpdateUserModel(changes);
-            }
-
-            var state = Wendrel.State.Inst ?? throw new InvalidOperationException("The favourite belongs to a logged-in user.");
-            state.SetUserFavoriteIdol(UserDM.FavoriteIdol?.SelectedCardId ?? 0, idol.IdolId);
+            CombinationHomeDM.ApplyFavoriteChange(response, idol.IdolId);
             callback(new Idol(idol.IdolId));
         });
     }

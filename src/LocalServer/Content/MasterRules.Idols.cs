@@ -27,4 +27,11 @@ internal sealed partial class MasterRules
             reader => new RewardItem(reader.GetInt32(0), reader.IsDBNull(1) ? null : reader.GetInt32(1), reader.GetInt32(2)),
             ("$event", giftEventId),
             ("$idol", idolId)).SingleOrDefault();
+
+    /// <summary>Each idol of the gift event's valentine rows with the collect item she is given, in idol order.</summary>
+    public IReadOnlyList<(int IdolId, int GiftItemId)> ValentineGifts(int giftEventId) =>
+        Query(
+            "SELECT idol_id, gift_collect_item_id FROM m_gift_event_valentine_idol WHERE gift_event_id = $event ORDER BY idol_id",
+            reader => (reader.GetInt32(0), reader.GetInt32(1)),
+            ("$event", giftEventId));
 }

@@ -15,7 +15,7 @@ namespace LocalServer.Endpoints;
 /// birthdays of the app day, today's pick of each random-kind idol's set, the login bonuses of the app day's first
 /// visit, and the White Day event while it runs with the player's waiting gifts, and the fields the player's home record holds.
 /// </summary>
-internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, HomeBadgeSample badges, EventRows events, LiveList lives, Home.BackgroundChoice backgrounds, Notice.NoticeBoard notices, Home.LoginBonusGrant loginBonuses, Idol.WhiteDayEvent whiteday) : IGameEndpoint
+internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, HomeBadgeSample badges, EventRows events, LiveList lives, Home.BackgroundChoice backgrounds, Notice.NoticeBoard notices, Home.LoginBonusGrant loginBonuses, Idol.WhiteDayEvent whiteday, Idol.ValentineEvent valentine) : IGameEndpoint
 {
     private readonly Home.HomeBirthdays _birthdays = new(master);
 
@@ -95,6 +95,8 @@ internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, Ho
         if (dailyBonus is not null)
             home["login_bonus"] = dailyBonus;
         whiteday.Apply(home, player, request.Now);
+        if (master.IsPublished)
+            valentine.Apply(home, player, master.ValentineGifts(SampleFacts.ValentineFacts.GiftEventId).Select(static gift => gift.IdolId), request.Now);
         Home.HomeRecord.Apply(player, home);
         return EndpointResult.Normal(home);
     }

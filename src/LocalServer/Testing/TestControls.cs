@@ -29,10 +29,12 @@ public sealed class TestControls
     private readonly Endpoints.Live.CountdownEpisode _countdownEpisode;
     private readonly Endpoints.Notice.NoticeBoard _notices;
     private readonly Endpoints.Idol.WhiteDayEvent _whiteday;
+    private readonly Endpoints.Idol.ValentineEvent _valentine;
 
-    internal TestControls(SqliteGameStore store, FixedTip fixedTip, ServiceEnd serviceEnd, HomeBadgeSample homeBadges, SignInLimit signInLimit, StartupLimit startupLimit, EventRows eventRows, ShopSwitches shop, DrawSource draws, Endpoints.Live.CountdownEpisode countdownEpisode, Endpoints.Notice.NoticeBoard notices, Endpoints.Idol.WhiteDayEvent whiteday)
+    internal TestControls(SqliteGameStore store, FixedTip fixedTip, ServiceEnd serviceEnd, HomeBadgeSample homeBadges, SignInLimit signInLimit, StartupLimit startupLimit, EventRows eventRows, ShopSwitches shop, DrawSource draws, Endpoints.Live.CountdownEpisode countdownEpisode, Endpoints.Notice.NoticeBoard notices, Endpoints.Idol.WhiteDayEvent whiteday, Endpoints.Idol.ValentineEvent valentine)
     {
         _whiteday = whiteday;
+        _valentine = valentine;
         _notices = notices;
         Draws = draws;
         _countdownEpisode = countdownEpisode;
@@ -350,6 +352,26 @@ public sealed class TestControls
 
     /// <summary>Gives the White Day event back its yearly period.</summary>
     public void UnplaceWhiteDay() => _whiteday.Place(null);
+
+    /// <summary>Places the valentine event so that <paramref name="now"/> falls before, on or after its valentine day, the day being the period's last.</summary>
+    /// <param name="now">A time of the server clock.</param>
+    /// <param name="daysFromValentineDay">Whole days from the valentine day's start to <paramref name="now"/>'s day: negative before it, 0 on it, positive after it (the period then ended).</param>
+    public void PlaceValentine(long now, int daysFromValentineDay)
+    {
+        const long Day = 86_400;
+        var dayStart = now - (now % Day) - (daysFromValentineDay * Day);
+        _valentine.Place(new Endpoints.Idol.ValentinePeriod(dayStart - (13 * Day), dayStart + Day, dayStart, dayStart + Day));
+    }
+
+    /// <summary>Gives the valentine event back its yearly period.</summary>
+    public void UnplaceValentine() => _valentine.Place(null);
+
+    /// <summary>Sets how many of the idol's valentine gift items the player holds.</summary>
+    public void SetValentineGiftItems(int userId, int idolId, int amount) => ChangePlayer(userId, player =>
+    {
+        var itemId = SampleFacts.ValentineFacts.GiftItemId(idolId);
+        player.Put(new StoredRow("user_collect_item_by_id", itemId, new System.Text.Json.Nodes.JsonObject { ["collect_item_id"] = itemId, ["amount"] = amount }));
+    });
 
     /// <summary>Makes every later home information name the tip as the loading screen's only one; null lets the client choose again.</summary>
     public void FixTip(int? tipId) => _fixedTip.TipId = tipId;

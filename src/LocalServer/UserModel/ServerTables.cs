@@ -67,6 +67,9 @@ internal static class ServerTables
     /// <summary>The White Day gifts the player took, by gift event id times 1000 plus idol id, with the time taken.</summary>
     public const string WhitedayGiftTaken = "server_whiteday_gift_taken";
 
+    /// <summary>The valentine gifts the player gave, by idol id, with the amount and the time given.</summary>
+    public const string ValentineGiftGiven = "server_valentine_gift_given";
+
     /// <summary>The lives of each score battle's rounds in round order, by event id, in the field "live_ids".</summary>
     public const string ScoreBattleRound = "server_score_battle_round";
 
@@ -76,7 +79,7 @@ internal static class ServerTables
     public static bool Holds(string table) =>
         table is UserInfoTrigger or UnsentRow or UserBirth or AppReview or ShopPurchase or GrantedToken or PurchaseOperation or Rules.SubscriptionRows.TokenTable
             or PaidMission or TotalShare or PanelStep or HomeRecord or RandomBackgrounds
-            or FriendRelation or PublicProfile or LiveSupporterOffer or FriendshipSeen or WhitedayGiftTaken or ScoreBattleRound or ScoreBattleMatch
+            or FriendRelation or PublicProfile or LiveSupporterOffer or FriendshipSeen or WhitedayGiftTaken or ValentineGiftGiven or ScoreBattleRound or ScoreBattleMatch
             or Endpoints.Notice.PersonalNotices.Table or Endpoints.Notice.NoticeViews.ViewedTable or Endpoints.Notice.NoticeViews.FetchedTable
             or Endpoints.Gacha.GachaRecord.PlayTable or Endpoints.Gacha.GachaRecord.StepTable or Endpoints.Gacha.GachaRecord.FirstFetchTable or Endpoints.Gacha.GachaRecord.SubscriptionTable
             or Endpoints.Gacha.GachaRecord.ListedTable or Rules.EventRallyShop.PurchaseTable;

@@ -73,6 +73,18 @@ internal static class ShowcaseLogin
             ? Engine.Scenes.ComponentSearch.FindFirst<Tolvane.View.Home.EntryPoint>()
             : null;
 
+    /// <summary>Enters the home in its normal style and waits for its top to finish its entry, closing the arrival popups on the way.</summary>
+    public static IEnumerator ReachHomeTop(WindowPlayer player, string description)
+    {
+        HomeStyleDM.UpdateApplyState(HomeStyleDM.GetInSessionHomeStyleId(), false);
+        Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
+        yield return WindowPlayer.Until(
+            () => Home() is { IsSequenceCompleted: true } && Settled() && DialogDriver.TopDialog is null,
+            description,
+            60 * 40,
+            () => CloseTopDialog(player));
+    }
+
     /// <summary>No scene change and no loading screen is under way.</summary>
     public static bool Settled() => !SceneTransitionManager.Instance.IsTransition && !Loading.IsGuarded;
 

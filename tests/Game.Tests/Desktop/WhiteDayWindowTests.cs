@@ -5,7 +5,6 @@ using Game.Tests.View.Dialog;
 using LocalServer;
 using LocalServer.Testing;
 using Tests.Shared;
-using Tolvane;
 using Tolvane.DM;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Whiteday;
@@ -68,15 +67,9 @@ public sealed class WhiteDayWindowTests
             yield return ShowcaseLogin.LogIn(server, [.. SampleFacts.WhiteDayFacts.IdolIds.Select(idol => PlayerSeed.Idol(idol, selectedCardId: 100000 + idol))]);
             Step = "the favourite and the download";
             yield return ShowcaseLogin.ChooseFavouriteAndDownload(FavoriteIdolId);
-            HomeStyleDM.UpdateApplyState(HomeStyleDM.GetInSessionHomeStyleId(), false);
-            Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
 
             Step = "the home top";
-            yield return WindowPlayer.Until(
-                () => ShowcaseLogin.Home() is { IsSequenceCompleted: true } && ShowcaseLogin.Settled() && DialogDriver.TopDialog is null,
-                Step,
-                60 * 40,
-                () => ShowcaseLogin.CloseTopDialog(player));
+            yield return ShowcaseLogin.ReachHomeTop(player, Step);
             var top = ShowcaseLogin.Home()!.HomeView!;
             BannerPages = top.BannerView!.Carousel!.CellCount;
             BannerBullets = top.BannerView.BulletcontrollerBase!.ContentTransform!.SceneObject.Children.Count(bullet => bullet.ActiveSelf);

@@ -119,6 +119,8 @@ public static class BuiltInBundle
         new Home.HomeSceneFamily(),
         new Home.HomeDialogFamily(),
         new Home.WhitedayDialogFamily(),
+        new Home.CombinationHomeSceneFamily(),
+        new Home.ValentineGiftFamily(),
         new LivePrepare.LivePrepareSceneFamily(),
         new LiveCountdown.LiveCountdownSceneFamily(),
         new EventMap.EventMapSceneFamily(),

@@ -57,7 +57,11 @@ public static partial class CardSample
         return [.. tables, ItemSample.SettingsItemList([.. tables, .. LiveSample.Tables().Where(table => table.Name == "m_live_unlock_item_info")])];
     }
 
-    public static Dictionary<string, string> Texts() => new(CardTexts().Concat(GuestCardTexts()))
+    // Each idol's valentine gift: the chocolate she is given.
+    private static IEnumerable<KeyValuePair<string, string>> ValentineGiftTexts() =>
+        IdolSample.IdolIds.Select(idol => KeyValuePair.Create($"collect_{SampleFacts.ValentineFacts.GiftItemId(idol)}", $"チョコレート{idol}"));
+
+    public static Dictionary<string, string> Texts() => new(CardTexts().Concat(GuestCardTexts()).Concat(ValentineGiftTexts()))
     {
         ["select_message"] = "報酬を1つ選んでください",
         ["idol_select_message"] = "アイドルを1人選んでください",

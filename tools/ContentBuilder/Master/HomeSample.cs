@@ -8,6 +8,9 @@ public static class HomeSample
     /// <summary>The tag of the notice list's texts.</summary>
     public const string NoticeTag = "notice";
 
+    /// <summary>The tag of the gift giving's texts.</summary>
+    public const string GiftTag = "gift";
+
     public static Dictionary<string, Dictionary<string, string>> Texts() => new()
     {
         [DictionaryTag] = new()
@@ -66,6 +69,24 @@ public static class HomeSample
             ["ui_View_Home_WhitedayNotReplayMovieMessage"] = "再生できるアイドルはいません。",
             ["ui_View_Home_WhitedayIdolMessage"] = "{0}からのお返し",
             ["ui_View_Home_WhitedayIdolPresentMessage"] = "{0}を受け取りました！",
+            ["ui_View_Home_ValentineEntranceBalloonMessage"] = "今日はバレンタイン！",
+            ["ui_View_Home_GiveValentineGiftNotAvaliableErrorTitle_1"] = "バレンタイン",
+            ["ui_View_Home_GiveValentineGiftNotAvaliableErrorMessage_1"] = "バレンタインのイベントは終了しました。",
+            ["ui_View_Home_GiveValentineGiftNotAvaliableErrorTitle_2"] = "バレンタイン",
+            ["ui_View_Home_GiveValentineGiftNotAvaliableErrorMessage_2"] = "いまはプレゼントを贈れません。",
+            ["ui_View_Home_GiveValentineGiftOtherErrorTitle"] = "バレンタイン",
+            ["ui_View_Home_GiveValentineGiftOtherErrorMessage"] = "プレゼントを贈れませんでした。",
+        },
+        [GiftTag] = new()
+        {
+            ["ui_View_Gift_GiveValentineGift_1"] = "{0}をもらいました！",
+            ["ui_View_Gift_GiveValentineGift_No_Gift"] = "{0}を持っていません。ショップで手に入れましょう。",
+        },
+        ["combination_home"] = new()
+        {
+            ["ui_View_CombinationHome_IdolSelect_SceneTitle"] = "ペア選択",
+            ["ui_View_CombinationHome_IdolSelect_SceneDetail"] = "ホームに並ぶ2人を選べます",
+            ["ui_View_CombinationHome_IdolSelect_ApplyButtonLabel"] = "決定",
         },
         ["background_image"] = new()
         {

@@ -46,6 +46,15 @@ public static partial class IdolSample
     /// <summary>The number of idols, one per row of the idol table.</summary>
     public static int IdolCount => Idols.Length;
 
+    /// <summary>The idol's valentine gift box, as a sprite.</summary>
+    public static string ValentineGiftPicture(int idolId) => $"gift/valentine_{idolId:D3}";
+
+    /// <summary>The idol's glowing valentine gift box, as a sprite.</summary>
+    public static string ValentineGiftGlowPicture(int idolId) => $"gift/valentine_recieve_{idolId:D3}";
+
+    /// <summary>Every idol's id, in id order.</summary>
+    public static IEnumerable<int> IdolIds => IdolsById().Select(static pair => pair.Id);
+
     /// <summary>The number of idols of a group.</summary>
     public static int GroupSize(IdolGroup group) => Idols.Count(idol => idol.Group == group);
 
@@ -177,7 +186,7 @@ public static partial class IdolSample
             [2 * Idols.Length, ItemType.BackgroundImage, FirstPictureId, null, 1],
         ]);
         yield return new("m_gift_event_valentine_idol", IdolSchema.GiftEventValentineIdol,
-            [.. IdolsById().Select(pair => new object?[] { GiftEventId, pair.Id, 200 + pair.Id, $"gift/valentine_{pair.Id:D3}", $"gift/valentine_recieve_{pair.Id:D3}" })]);
+            [.. IdolsById().Select(pair => new object?[] { GiftEventId, pair.Id, SampleFacts.ValentineFacts.GiftItemId(pair.Id), ValentineGiftPicture(pair.Id), ValentineGiftGlowPicture(pair.Id) })]);
 
         // The first idol returns coins, which have no item id; the others return the collect item the sample keeps without bounds.
         yield return new("m_gift_event_whiteday_idol", IdolSchema.GiftEventWhitedayIdol,

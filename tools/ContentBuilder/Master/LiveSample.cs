@@ -203,6 +203,8 @@ public static class LiveSample
             ["sticker_detail"] = "サンプルのステッカー",
             ["battle_sticker"] = "バトルステッカー",
             ["battle_sticker_detail"] = "スコアバトルのランク報酬のステッカー",
+            ["valentine_sticker"] = "バレンタインステッカー",
+            ["valentine_sticker_detail"] = "バレンタインのお礼のステッカー",
         };
         foreach (var song in SampleSong.All)
         {
@@ -362,6 +364,10 @@ public static class LiveSample
             .. BattleStickers().Select(sticker => new object?[]
             {
                 sticker.Id, sticker.IdolId, Text("battle_sticker"), Text("battle_sticker_detail"), StickerRarity.Gold, $"sticker/battle_{sticker.Rank}", null, null, null, null, null, WindowStart,
+            }),
+            .. IdolSample.IdolIds.Select(idol => new object?[]
+            {
+                SampleFacts.ValentineFacts.StickerId(idol), idol, Text("valentine_sticker"), Text("valentine_sticker_detail"), StickerRarity.Gold, $"sticker/valentine_{idol:D3}", null, null, null, $"sticker/valentine_thumb_{idol:D3}", null, WindowStart,
             }),
         ]);
         yield return new("m_sticker_event_score_battle", LiveSchema.StickerEventScoreBattle,

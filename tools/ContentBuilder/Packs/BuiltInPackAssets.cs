@@ -28,11 +28,11 @@ public static class BuiltInPackAssets
     /// <summary>
     /// The packed paths: the live's, the timed backgrounds' effects, which a live shows only after the tutorial's,
     /// the title styles' looks, which the title shows only once the main package is there, the home idol's touch
-    /// bursts and love gauge glow, the card detail's change glow, the gacha's, the song unlock, love and reward notices', the login bonuses' and stamp card's and the lesson's effects.
+    /// bursts and love gauge glow, the card detail's change glow, the valentine gift box, the gacha's, the song unlock, love and reward notices', the login bonuses' and stamp card's and the lesson's effects.
     /// </summary>
     public static IReadOnlyList<string> Paths { get; } =
         [.. LivePaths, .. BackdropFamily.PeriodEffectPaths, .. ContentBuilder.BuiltIn.Title.TitleStyleFamily.Paths, ContentBuilder.BuiltIn.Common.HomeEffectsFamily.LoveUpTouchPath, ContentBuilder.BuiltIn.Common.HomeEffectsFamily.NormalTouchPath,
-            Tolvane.DM.HomeLive2DDM.LoveGaugeEffectPath, Tolvane.DM.CardDetailDialogDM.CardChangeEffectPath,
+            Tolvane.DM.HomeLive2DDM.LoveGaugeEffectPath, Tolvane.DM.CardDetailDialogDM.CardChangeEffectPath, Tolvane.DM.GiveValentineGift.RecieveGiftEffect,
             .. ContentBuilder.BuiltIn.Gacha.GachaAnimationPhaseFamily.Paths,
             .. Tolvane.View.Gacha.GachaResult.UIEffectPaths.Values, .. Tolvane.View.Gacha.GachaResult.ParticleEffectPaths.Values,
             .. ContentBuilder.BuiltIn.Notice.NoticeEffectsFamily.SongUnlockPaths, .. ContentBuilder.BuiltIn.Notice.NoticeEffectsFamily.LovePaths,

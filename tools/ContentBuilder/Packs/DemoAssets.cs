@@ -234,6 +234,21 @@ public static class DemoAssets
         WritePicture(sourceDir, SampleFacts.FlowerStandEventFacts.HomeImageAssetPath, DemoPicture.Png(116, 60, 240, 150, 190));
         WriteNoticePictures(sourceDir);
         WriteWhiteDayPictures(sourceDir);
+        WriteValentinePictures(sourceDir);
+    }
+
+    /// <summary>Writes the valentine entrances, the gift view's information picture and each idol's gift box, plain and glowing, in her hue.</summary>
+    public static void WriteValentinePictures(string sourceDir)
+    {
+        WritePicture(sourceDir, SampleFacts.ValentineFacts.EntranceBannerPath, DemoPicture.Png(240, 90, 250, 150, 180));
+        WritePicture(sourceDir, SampleFacts.ValentineFacts.EntranceButtonPath, DemoPicture.Png(120, 56, 240, 110, 150));
+        WritePicture(sourceDir, Tolvane.AssetPath.ValentineGiftInfoImagePath, DemoPicture.Png(320, 120, 255, 220, 230));
+        foreach (var idolId in IdolSample.IdolIds)
+        {
+            var hue = IdolColour(idolId);
+            WriteSprite(sourceDir, IdolSample.ValentineGiftPicture(idolId), DemoPicture.Png(96, 96, hue.Red, hue.Green, hue.Blue));
+            WriteSprite(sourceDir, IdolSample.ValentineGiftGlowPicture(idolId), DemoPicture.Png(120, 120, 255, 240, 160));
+        }
     }
 
     /// <summary>Writes the White Day entrance and logo, and each idol's event background in her hue, below <paramref name="sourceDir"/>.</summary>

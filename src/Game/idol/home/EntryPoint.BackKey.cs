@@ -10,15 +10,20 @@ public sealed partial class EntryPoint
 {
     /// <inheritdoc/>
     /// <remarks>
-    /// On the home top with no dialog open it asks whether to end the game, unless the main tutorial's guide is playing
-    /// and not waiting for a dialog; Yes ends it through the engine's quit, with its quit handlers. The missions screen
-    /// takes no back while it is loading or rebuilding after the outside page.
+    /// The gift-giving sub-scene hides its box first. On the home top with no dialog open it asks whether to end the game,
+    /// unless the main tutorial's guide is playing and not waiting for a dialog; Yes ends it through the engine's quit, with
+    /// its quit handlers. The missions screen takes no back while it is loading or rebuilding after the outside page.
     /// </remarks>
     public override void OnEscapeEvent()
     {
         if (CurrentSubScene?.Info.SubSceneName == SubSceneInfo.Mission.SubSceneName && MissionView is { } mission && !mission.IsAvailableBackButton())
         {
             return;
+        }
+
+        if (IsGiveGiftMode && IdolGiveGiftView is { SceneObject.ActiveInHierarchy: true, Enabled: true } giveGift)
+        {
+            giveGift.OnEscapeEvent();
         }
 
         var onTop = CurrentSubScene?.Info.SubSceneName == SubSceneInfo.Home.SubSceneName;

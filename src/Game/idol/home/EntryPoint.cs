@@ -68,6 +68,12 @@ public sealed partial class EntryPoint : EntryPointBase, ILive2DEntryPoint
     /// <summary>The missions sub-scene.</summary>
     public Mission? MissionView { get; set; }
 
+    /// <summary>The gift-giving sub-scene.</summary>
+    public IdolGiveGift? IdolGiveGiftView { get; set; }
+
+    /// <summary>The effect over the background of the gift idol.</summary>
+    public BackgroundEffect? BackgroundEffect { get; set; }
+
     /// <summary>The picture that shows the idol view's texture.</summary>
     public RawImage? Live2DImage { get; set; }
 
@@ -99,6 +105,7 @@ public sealed partial class EntryPoint : EntryPointBase, ILive2DEntryPoint
         IdolTouchZoomView?.BindEntryPoint(this);
         IdolSelectView?.BindEntryPoint(this);
         MissionView?.BindEntryPoint(this);
+        IdolGiveGiftView?.BindEntryPoint(this);
         Live2DView?.BindEntryPoint(this);
         _isPlayLoginMotion = !TitleDM.IsGachaTutorialReturned;
         GlobalMenuCanvas.Instance.InstantiateGlobalMenuObj();
@@ -194,6 +201,17 @@ public sealed partial class EntryPoint : EntryPointBase, ILive2DEntryPoint
         _currentBackgroundTheme = bgTheme;
         return background.LoadBackground(bgTheme, texture => BackgroundImage = texture);
     }
+
+    /// <summary>As <see cref="LoadBackgroundAssets(BackgroundTheme)"/>, with the effect of <paramref name="effectPath"/> over the background, shown once loaded.</summary>
+    /// <returns>One operation of both loads.</returns>
+    public IAsyncOperation LoadBackgroundAssets(BackgroundTheme bgTheme, string? effectPath)
+    {
+        BackgroundEffect?.SceneObject.SetActive(true);
+        return new MixedAsyncOperation([LoadBackgroundAssets(bgTheme), BackgroundEffect?.LoadBackgroundEffect(effectPath)]);
+    }
+
+    /// <summary>Switches the background effect on or off.</summary>
+    public void SetBackgroundEffectActive(bool active) => BackgroundEffect?.SceneObject.SetActive(active);
 
     /// <summary>
     /// Loads the idol of the card's suit unless a model of that suit stands already and no load is forced; the idol's

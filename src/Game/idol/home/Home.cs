@@ -31,6 +31,9 @@ public sealed partial class Home : SubSceneBase
     /// <summary>The White Day entrance with its badge, while the event runs.</summary>
     public WhitedayEntrance? WhitedayEntranceView { get; set; }
 
+    /// <summary>The valentine button with its balloon, while the event runs.</summary>
+    public ValentineEntranceButton? ValentineEntranceView { get; set; }
+
     /// <summary>The expedition's button and news balloon.</summary>
     public ExpeditionEntrance? ExpeditionEntranceView { get; set; }
 
@@ -55,12 +58,15 @@ public sealed partial class Home : SubSceneBase
     /// <summary>Opens the vertical touch screen.</summary>
     public SimpleButton? IdolTouchZoomButton { get; set; }
 
+    /// <summary>Opens the two-idol home.</summary>
+    public SimpleButton? ToCombinationHomeButton { get; set; }
+
     /// <summary>Whether this is the first home top since the login or since the login-day count changed.</summary>
     public bool IsFirstVisitPerLogin => _isFirstVisitPerLogin;
 
     /// <summary>
     /// Keeps the scene's entry point, whose idol this screen loads, binds the balloon to her voice and lets the touch
-    /// buttons open their screens; the idol speaks no line yet.
+    /// buttons open their screens and the two-idol button its scene; the idol speaks no line yet.
     /// </summary>
     public void BindEntryPoint(EntryPoint entryPoint)
     {
@@ -71,6 +77,7 @@ public sealed partial class Home : SubSceneBase
         EventEntranceView?.BindEntryPoint(entryPoint);
         IdolTouchButton?.AddEvent(InputEventType.OnClick, () => entryPoint.LoadSubScene(SubSceneInfo.IdolTouch, null, true));
         IdolTouchZoomButton?.AddEvent(InputEventType.OnClick, () => entryPoint.LoadSubScene(SubSceneInfo.IdolTouchZoom, null, true));
+        ToCombinationHomeButton?.AddEvent(InputEventType.OnClick, static () => Transition.LoadScene(SceneInfo.CombinationHome, null));
         entryPoint.Live2dVoice.Value = string.Empty;
     }
 
@@ -129,7 +136,7 @@ public sealed partial class Home : SubSceneBase
 
         var operations = new List<IAsyncOperation?>
         {
-            EventEntranceView?.LoadAssets(), WhitedayEntranceView?.LoadAssets(), ExpeditionEntranceView?.LoadAssets(), IdolBirthdayBannerView?.LoadAssets(), IdolBirthdayEventButtonManagerView?.LoadAssets(),
+            EventEntranceView?.LoadAssets(), ValentineEntranceView?.LoadAssets(), WhitedayEntranceView?.LoadAssets(), ExpeditionEntranceView?.LoadAssets(), IdolBirthdayBannerView?.LoadAssets(), IdolBirthdayEventButtonManagerView?.LoadAssets(),
         };
         if (HomeLive2DDM.GetFavoriteIdolCardId() == 0)
         {
@@ -163,6 +170,9 @@ public sealed partial class Home : SubSceneBase
             callback?.Invoke();
         }));
 
+    /// <summary>The valentine button's tap: the gift giving while the event runs, else the title.</summary>
+    public void OnToValentineButton(IGiveGift valentineInfo) => _entryPoint?.OpenGiveGift(valentineInfo);
+
     /// <summary>The in-session style when it is applied, else the normal home.</summary>
     private static HomeStyleDM.HomeStyleInfo ShownStyle()
     {
@@ -189,6 +199,7 @@ public sealed partial class Home : SubSceneBase
 
         yield return new Completer(RefreshNotifications);
         EventEntranceView?.Setup();
+        ValentineEntranceView?.Setup(OnToValentineButton);
         WhitedayEntranceView?.Setup();
         if (IdolBirthdayBannerView is { } banner)
         {

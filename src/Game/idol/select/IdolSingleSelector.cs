@@ -7,8 +7,6 @@ namespace Tolvane.View.Common.Idol;
 /// <remarks>Main thread only.</remarks>
 public sealed class IdolSingleSelector : ViewBase
 {
-    private const string CountMismatch = "データ数が一致してません。";
-
     private readonly Dictionary<int, IdolSingleSelectThumbnail> _thumbnailByIdolId = [];
     private Action<int>? _onClick;
 
@@ -22,16 +20,8 @@ public sealed class IdolSingleSelector : ViewBase
     /// <exception cref="ArgumentNullException">No idol list.</exception>
     public void Setup(IReadOnlyList<IIdol> idolList, int selectedIdolId, Action<int>? onClick)
     {
-        ArgumentNullException.ThrowIfNull(idolList);
-        TnLogger.Assert(Thumbnails.Count == idolList.Count, CountMismatch);
         SelectedIdolId = selectedIdolId;
-        _thumbnailByIdolId.Clear();
-        foreach (var (thumbnail, idol) in Thumbnails.Zip(idolList))
-        {
-            thumbnail.Setup(idol, idol.IdolId == selectedIdolId ? State.Selected1 : State.Unselected, OnClickThumbnail);
-            _thumbnailByIdolId[idol.IdolId] = thumbnail;
-        }
-
+        IdolThumbnailPairing.Pair(Thumbnails, idolList, idol => idol.IdolId == selectedIdolId ? State.Selected1 : State.Unselected, OnClickThumbnail, _thumbnailByIdolId);
         _onClick = onClick;
     }
 

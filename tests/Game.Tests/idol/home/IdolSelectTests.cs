@@ -1,7 +1,7 @@
 using Engine;
-using Engine.UI;
 using Game.Tests.Cards.View;
 using Game.Tests.Core.Loader;
+using Game.Tests.Idol.Select;
 using Game.Tests.Net;
 using Sulvex.Components;
 using Tolvane.DM;
@@ -27,7 +27,7 @@ public sealed class IdolSelectTests : SampleMasterServerTest
         var root = new SceneObject("IdolSelector");
         root.SetActive(false);
         _selector = root.AddComponent<IdolSingleSelector>();
-        _selector.Thumbnails = [.. GiveGiftDM.GetAllIdol().Select((_, k) => Thumbnail(root, k))];
+        _selector.Thumbnails = [.. GiveGiftDM.GetAllIdol().Select((_, k) => IdolThumbnailFixture.Thumbnail<IdolSingleSelectThumbnail>(root, k))];
         root.SetActive(true);
         _selector.Setup(GiveGiftDM.GetAllIdol(), GiveGiftDM.GetGiftIdolId(), _chosen.Add);
         Settle();
@@ -89,29 +89,6 @@ public sealed class IdolSelectTests : SampleMasterServerTest
 
         Assert.Same(gift, Wendrel.State.Inst.GiveGiftState);
         Assert.Equal(1, calledBack);
-    }
-
-    private static IdolSingleSelectThumbnail Thumbnail(SceneObject parent, int index)
-    {
-        var node = new SceneObject($"Thumbnail{index}");
-        node.Transform.SetParent(parent.Transform, false);
-        var button = node.AddComponent<SimpleButton>();
-        var nameNode = Child(node, "Name");
-        var view = node.AddComponent<IdolSingleSelectThumbnail>();
-        view.Image = Child(node, "Image").AddComponent<RawImage>();
-        view.SelectedImage = Child(node, "SelectedImage").AddComponent<RawImage>();
-        view.SelectedNode1 = Child(node, "SelectedNode1");
-        view.NameText = nameNode.AddComponent<LocalizedText>();
-        view.NameTextStyle = nameNode.AddComponent<TextStyle>();
-        view.Button = button;
-        return view;
-    }
-
-    private static SceneObject Child(SceneObject parent, string name)
-    {
-        var child = new SceneObject(name);
-        child.Transform.SetParent(parent.Transform, false);
-        return child;
     }
 
     private void Settle()

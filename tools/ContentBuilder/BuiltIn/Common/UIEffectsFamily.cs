@@ -53,7 +53,7 @@ public sealed class UIEffectsFamily : IBuiltInFamily
             .AddAnimationStateMachine(TapScreenMachine())
             .AddTemplate(UISimpleEffectDialog.PrefabPath, EffectDialog)
             .AddTemplate(TapScreenPath, TapScreen)
-            .AddTemplate(BackgroundEffectPath, BackgroundEffectHolder)
+            .AddTemplate(BackgroundEffectPath, root => AuthorBackgroundEffect(root))
             .AddTemplate(DemoBackgroundEffectPath, DemoBackgroundEffect);
     }
 
@@ -121,7 +121,8 @@ public sealed class UIEffectsFamily : IBuiltInFamily
         return machine;
     }
 
-    private static void BackgroundEffectHolder(TemplateObject root)
+    /// <summary>The background effect with the camera that draws it, under <paramref name="root"/>.</summary>
+    internal static TemplateComponent AuthorBackgroundEffect(TemplateObject root)
     {
         var camera = root.AddChild("RenderCamera");
         camera.Transform.Set(nameof(Transform.LocalPosition), TemplateValue.Of(new Vector3(0f, 0f, -BackgroundEffect.CameraDistanceHalf)));
@@ -133,7 +134,7 @@ public sealed class UIEffectsFamily : IBuiltInFamily
             .Set(nameof(Engine.Rendering.Camera.Depth), TemplateValue.Of(-10f))
             .Set(nameof(Engine.Rendering.Camera.CullingMask), TemplateValue.Of(1 << ViewLayers.BackgroundEffect))
             .Set(nameof(Engine.Rendering.Camera.ClearFlags), TemplateValue.Of(CameraClearFlags.Depth));
-        root.AddChild("Effect").AddComponent<BackgroundEffect>().Set("_renderCamera", TemplateValue.Reference(cameraComponent));
+        return root.AddChild("Effect").AddComponent<BackgroundEffect>().Set("_renderCamera", TemplateValue.Reference(cameraComponent));
     }
 
     /// <summary>Soft lights rising slowly over the whole screen; "on" swells them in.</summary>

@@ -4,6 +4,7 @@ using Engine.Bundles;
 using Engine.Events;
 using Engine.Rendering;
 using Engine.UI;
+using Tolvane.View.Common.Canvas;
 using Tolvane.Extends;
 using Tolvane.View;
 using Tolvane.View.Home;
@@ -15,8 +16,8 @@ namespace ContentBuilder.BuiltIn.Home;
 
 /// <summary>
 /// The home scene: its entry point over the home top sub-scene, the favourite idol's view with the idol camera that
-/// draws the idol layer into the view's texture, the raw image that shows that texture under the sub-scenes, and the
-/// clear touch barrier over them.
+/// draws the idol layer into the view's texture, the raw image that shows that texture under the sub-scenes, the
+/// clear touch barrier over them, the background effect and the camera of the gift box's effect.
 /// </summary>
 /// <remarks>Laid out on the 1136 x 640 reference. The sub-scene starts inactive; the entry point wakes first and binds it.</remarks>
 public sealed class HomeSceneFamily : IBuiltInFamily
@@ -47,6 +48,16 @@ public sealed class HomeSceneFamily : IBuiltInFamily
         var zoom = HomeScreensLayout.AuthorZoom(Title.TitleSceneFamily.SubScene(canvas, Tolvane.SubSceneInfo.IdolTouchZoom.SubSceneName), live2DCamera);
         var select = HomeScreensLayout.AuthorIdolSelect(Title.TitleSceneFamily.SubScene(canvas, Tolvane.SubSceneInfo.HomeIdolSelect.SubSceneName));
         var mission = MissionScreenLayout.AuthorMission(Title.TitleSceneFamily.SubScene(canvas, Tolvane.SubSceneInfo.Mission.SubSceneName));
+        var giveGift = GiveGiftLayout.Author(Title.TitleSceneFamily.SubScene(canvas, Tolvane.SubSceneInfo.IdolGiveGift.SubSceneName));
+        var effect = Common.UIEffectsFamily.AuthorBackgroundEffect(root.AddChild("BackgroundEffect"));
+
+        // Draws the gift box's effect, on the interface layer, over the screens: the screen canvas lays its objects out in
+        // reference pixels from the lower left, so the camera looks at the reference screen's middle, half its height tall.
+        var effectCamera = Camera(root, "EffectCamera", 1f, CameraClearFlags.Depth, Color.Clear)
+            .Set(nameof(Engine.Rendering.Camera.CullingMask), TemplateValue.Of(1 << 5))
+            .Set(nameof(Engine.Rendering.Camera.OrthographicSize), TemplateValue.Of(ForefrontCanvas.ReferenceResolution.Y / 2f))
+            .Set(nameof(Engine.Rendering.Camera.FarClipPlane), TemplateValue.Of(20f));
+        effectCamera.Owner.Transform.Set(nameof(Transform.LocalPosition), TemplateValue.Of(new Vector3(ForefrontCanvas.ReferenceResolution / 2f, -10f)));
 
         // Over the screens, above the idol's head, shown by a counted tap.
         var gaugeNode = canvas.AddChild("LoveGauge");
@@ -60,7 +71,7 @@ public sealed class HomeSceneFamily : IBuiltInFamily
         barrier.Active = false;
 
         root.AddComponent<SubSceneController>()
-            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(home), TemplateValue.Reference(touch), TemplateValue.Reference(zoom), TemplateValue.Reference(select), TemplateValue.Reference(mission)));
+            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(home), TemplateValue.Reference(touch), TemplateValue.Reference(zoom), TemplateValue.Reference(select), TemplateValue.Reference(mission), TemplateValue.Reference(giveGift)));
         root.AddComponent<SimpleSceneController>();
         root.AddComponent<HomeEntryPoint>()
             .Set(nameof(HomeEntryPoint.HomeView), TemplateValue.Reference(home))
@@ -68,6 +79,8 @@ public sealed class HomeSceneFamily : IBuiltInFamily
             .Set(nameof(HomeEntryPoint.IdolTouchZoomView), TemplateValue.Reference(zoom))
             .Set(nameof(HomeEntryPoint.IdolSelectView), TemplateValue.Reference(select))
             .Set(nameof(HomeEntryPoint.MissionView), TemplateValue.Reference(mission))
+            .Set(nameof(HomeEntryPoint.IdolGiveGiftView), TemplateValue.Reference(giveGift))
+            .Set(nameof(HomeEntryPoint.BackgroundEffect), TemplateValue.Reference(effect))
             .Set(nameof(HomeEntryPoint.Live2DImage), TemplateValue.Reference(image))
             .Set(nameof(HomeEntryPoint.Live2DView), TemplateValue.Reference(live2D))
             .Set(nameof(HomeEntryPoint.TouchBarrier), TemplateValue.Reference(barrier))

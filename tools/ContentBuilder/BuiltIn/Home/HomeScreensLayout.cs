@@ -30,9 +30,11 @@ internal static class HomeScreensLayout
         var balloon = AuthorBalloon(node, "Balloon", new Vector2(300f, 120f));
         var touch = Button(node, "IdolTouchButton", new Vector2(-480f, -270f), MenuButtonSize, "ふれあい");
         var zoom = Button(node, "IdolTouchZoomButton", new Vector2(-340f, -270f), MenuButtonSize, "縦ふれあい");
+        var combination = Button(node, "ToCombinationHomeButton", new Vector2(-480f, -200f), MenuButtonSize, "2人ホーム");
         var shopIcon = AuthorShopIcon(node);
         var expedition = AuthorExpedition(node);
         var whiteday = AuthorWhiteday(node);
+        var valentineButton = AuthorValentineButton(node);
         var entrance = AuthorEventEntrance(node);
         var banner = AuthorBirthdayBanner(node);
         var eventButtons = AuthorBirthdayEventButtons(node);
@@ -47,10 +49,12 @@ internal static class HomeScreensLayout
             .Set(nameof(HomeTop.ShopIconView), TemplateValue.Reference(shopIcon))
             .Set(nameof(HomeTop.ExpeditionEntranceView), TemplateValue.Reference(expedition))
             .Set(nameof(HomeTop.WhitedayEntranceView), TemplateValue.Reference(whiteday))
+            .Set(nameof(HomeTop.ValentineEntranceView), TemplateValue.Reference(valentineButton))
             .Set(nameof(HomeTop.SubMenuView), TemplateValue.Reference(subMenu))
             .Set(nameof(HomeTop.BalloonView), TemplateValue.Reference(balloon))
             .Set(nameof(HomeTop.IdolTouchButton), TemplateValue.Reference(touch))
-            .Set(nameof(HomeTop.IdolTouchZoomButton), TemplateValue.Reference(zoom));
+            .Set(nameof(HomeTop.IdolTouchZoomButton), TemplateValue.Reference(zoom))
+            .Set(nameof(HomeTop.ToCombinationHomeButton), TemplateValue.Reference(combination));
     }
 
     /// <summary>The plain touch screen: a back button over the idol.</summary>
@@ -88,18 +92,28 @@ internal static class HomeScreensLayout
         title.Owner.Active = true;
         var grid = node.AddChild("IdolSelector");
         Stretch(grid);
-        var thumbnails = Enumerable.Range(0, Master.IdolSample.IdolCount)
-            .Select(k => TemplateValue.Reference(AuthorIdolThumbnail(grid, k, new Vector2((((k % 6) - 2.5f) * ThumbnailSize.X) + ((k % 6) - 2.5f) * 16f, 80f - ((k / 6) * (ThumbnailSize.Y + 24f))))));
+        var thumbnails = AuthorIdolThumbnails<Tolvane.View.Common.Idol.IdolSingleSelectThumbnail>(grid, 80f);
         var selector = grid.AddComponent<Tolvane.View.Common.Idol.IdolSingleSelector>()
-            .Set(nameof(Tolvane.View.Common.Idol.IdolSingleSelector.Thumbnails), TemplateValue.Array([.. thumbnails]));
+            .Set(nameof(Tolvane.View.Common.Idol.IdolSingleSelector.Thumbnails), TemplateValue.Array([.. thumbnails.Select(TemplateValue.Reference)]));
         return node.AddComponent<IdolSelect>()
             .Set(nameof(IdolSelect.IdolSelector), TemplateValue.Reference(selector))
             .Set(nameof(IdolSelect.BackButton), TemplateValue.Reference(back))
             .Set(nameof(IdolSelect.SceneTitle), TemplateValue.Reference(title));
     }
 
+    /// <summary>One thumbnail per sample idol in rows of six, the first row's centre at <paramref name="top"/>.</summary>
+    public static List<TemplateComponent> AuthorIdolThumbnails<T>(TemplateObject grid, float top)
+        where T : Tolvane.View.Common.Idol.IdolSelectThumbnailBase =>
+        [.. Enumerable.Range(0, Master.IdolSample.IdolCount)
+            .Select(k => AuthorIdolThumbnail<T>(grid, k, new Vector2((((k % 6) - 2.5f) * ThumbnailSize.X) + ((k % 6) - 2.5f) * 16f, top - ((k / 6) * (ThumbnailSize.Y + 24f)))))];
+
+    /// <summary>The corner opposite the first choice's mark, where a thumbnail shows a second mark.</summary>
+    public static TemplateObject AuthorThumbnailMark(TemplateObject thumbnail, string name, bool left, Color face) =>
+        Box(thumbnail, name, new Vector2((left ? -1f : 1f) * ((ThumbnailSize.X / 2f) - 12f), (ThumbnailSize.Y / 2f) - 12f), new Vector2(20f, 20f), face, active: false).Owner;
+
     // Her plain and chosen pictures over one another, the mark of the choice at the corner, her name below; the whole a button.
-    private static TemplateComponent AuthorIdolThumbnail(TemplateObject parent, int index, Vector2 position)
+    private static TemplateComponent AuthorIdolThumbnail<T>(TemplateObject parent, int index, Vector2 position)
+        where T : Tolvane.View.Common.Idol.IdolSelectThumbnailBase
     {
         var face = Box(parent, $"Thumbnail{index + 1}", position, ThumbnailSize, BalloonFace);
         var node = face.Owner;
@@ -109,7 +123,7 @@ internal static class HomeScreensLayout
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
         var chosen = Place(node.AddChild("SelectedImage"), Centre, picturePosition, pictureSize).Owner.AddComponent<RawImage>()
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        var mark = Box(node, "SelectedNode1", new Vector2((ThumbnailSize.X / 2f) - 12f, (ThumbnailSize.Y / 2f) - 12f), new Vector2(20f, 20f), BadgeFace, active: false).Owner;
+        var mark = AuthorThumbnailMark(node, "SelectedNode1", false, BadgeFace);
         var nameNode = node.AddChild("Name");
         Dialog.Rect(nameNode, Centre, Centre, new Vector2(0f, (-ThumbnailSize.Y / 2f) + 18f), new Vector2(ThumbnailSize.X, 32f));
         var name = nameNode.AddComponent<Tolvane.Extends.LocalizedText>()
@@ -119,13 +133,13 @@ internal static class HomeScreensLayout
         var style = nameNode.AddComponent<Tolvane.Extends.TextStyle>();
         node.AddComponent<Tolvane.Extends.SimpleButtonTransition>();
         var button = node.AddComponent<Tolvane.Extends.SimpleButton>();
-        return node.AddComponent<Tolvane.View.Common.Idol.IdolSingleSelectThumbnail>()
-            .Set(nameof(Tolvane.View.Common.Idol.IdolSingleSelectThumbnail.Image), TemplateValue.Reference(plain))
-            .Set(nameof(Tolvane.View.Common.Idol.IdolSingleSelectThumbnail.SelectedImage), TemplateValue.Reference(chosen))
-            .Set(nameof(Tolvane.View.Common.Idol.IdolSingleSelectThumbnail.SelectedNode1), TemplateValue.Reference(mark))
-            .Set(nameof(Tolvane.View.Common.Idol.IdolSingleSelectThumbnail.NameText), TemplateValue.Reference(name))
-            .Set(nameof(Tolvane.View.Common.Idol.IdolSingleSelectThumbnail.NameTextStyle), TemplateValue.Reference(style))
-            .Set(nameof(Tolvane.View.Common.Idol.IdolSingleSelectThumbnail.Button), TemplateValue.Reference(button));
+        return node.AddComponent<T>()
+            .Set(nameof(Tolvane.View.Common.Idol.IdolSelectThumbnailBase.Image), TemplateValue.Reference(plain))
+            .Set(nameof(Tolvane.View.Common.Idol.IdolSelectThumbnailBase.SelectedImage), TemplateValue.Reference(chosen))
+            .Set(nameof(Tolvane.View.Common.Idol.IdolSelectThumbnailBase.SelectedNode1), TemplateValue.Reference(mark))
+            .Set(nameof(Tolvane.View.Common.Idol.IdolSelectThumbnailBase.NameText), TemplateValue.Reference(name))
+            .Set(nameof(Tolvane.View.Common.Idol.IdolSelectThumbnailBase.NameTextStyle), TemplateValue.Reference(style))
+            .Set(nameof(Tolvane.View.Common.Idol.IdolSelectThumbnailBase.Button), TemplateValue.Reference(button));
     }
 
     // Two picture buttons in a clipping frame, the next one waiting at the right start; the arrows either side.
@@ -283,7 +297,11 @@ internal static class HomeScreensLayout
         Stretch(node);
         var position = new Vector2(-420f, 60f);
         var size = new Vector2(240f, 90f);
-        var valentine = Content(node, "ValentineEntrance", position, size).AddComponent<ValentineEntrance>();
+        var valentineNode = Content(node, "ValentineEntrance", position, size);
+        var valentineBanner = BannerPicture(valentineNode, size);
+        var valentine = valentineNode.AddComponent<ValentineEntrance>()
+            .Set(nameof(ValentineEntrance.EntranceBanner), TemplateValue.Reference(valentineBanner.Picture))
+            .Set(nameof(ValentineEntrance.EntranceButton), TemplateValue.Reference(valentineBanner.Button));
         var scoreBattle = Content(node, "ScoreBattleEntrance", position, size);
         Text(scoreBattle, "Label", Vector2.Zero, size, 22, TextAnchor.MiddleCenter, "スコアバトル開催中", Ink);
         var battle = scoreBattle.AddComponent<ScoreBattleEntrance>();
@@ -314,13 +332,42 @@ internal static class HomeScreensLayout
 
     private static TemplateComponent BannerButton(TemplateObject parent, Vector2 size)
     {
+        var (picture, button) = BannerPicture(parent, size);
+        return picture.Owner.AddComponent<BannerItem>()
+            .Set(nameof(BannerItem.Image), TemplateValue.Reference(picture))
+            .Set(nameof(BannerItem.Button), TemplateValue.Reference(button));
+    }
+
+    // A picture that is a button, filling its content.
+    private static (TemplateComponent Picture, TemplateComponent Button) BannerPicture(TemplateObject parent, Vector2 size)
+    {
         var node = Place(parent.AddChild("EntranceButton"), Centre, Vector2.Zero, size).Owner;
         var picture = node.AddComponent<RawImage>();
         node.AddComponent<Tolvane.Extends.SimpleButtonTransition>();
-        var button = node.AddComponent<Tolvane.Extends.SimpleButton>();
-        return node.AddComponent<BannerItem>()
-            .Set(nameof(BannerItem.Image), TemplateValue.Reference(picture))
-            .Set(nameof(BannerItem.Button), TemplateValue.Reference(button));
+        return (picture, node.AddComponent<Tolvane.Extends.SimpleButton>());
+    }
+
+    // The button picture with its balloon above, hidden until the valentine event gives it a picture.
+    private static TemplateComponent AuthorValentineButton(TemplateObject parent)
+    {
+        var size = new Vector2(120f, 56f);
+        var node = Place(parent.AddChild("ValentineEntranceButton"), Centre, new Vector2(-340f, -200f), size).Owner;
+        node.Active = false;
+        var (picture, button) = BannerPicture(node, size);
+        Text(picture.Owner, "Label", Vector2.Zero, size, 20, TextAnchor.MiddleCenter, "バレンタイン", Ink);
+        var balloon = Box(node, "ValentineBalloon", new Vector2(0f, 56f), new Vector2(220f, 40f), BalloonFace, active: false).Owner;
+        var textNode = balloon.AddChild("Text");
+        Stretch(textNode);
+        var text = textNode.AddComponent<Tolvane.Extends.LocalizedText>()
+            .Set(nameof(Label.FontSize), TemplateValue.Of(18))
+            .Set(nameof(Label.Alignment), TemplateValue.Of(TextAnchor.MiddleCenter))
+            .Set(nameof(Graphic.Color), TemplateValue.Of(Ink))
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        return node.AddComponent<ValentineEntranceButton>()
+            .Set(nameof(ValentineEntranceButton.ToValentineButton), TemplateValue.Reference(button))
+            .Set(nameof(ValentineEntranceButton.ToValentineButtonRawImage), TemplateValue.Reference(picture))
+            .Set(nameof(ValentineEntranceButton.ValentineBalloon), TemplateValue.Reference(balloon))
+            .Set(nameof(ValentineEntranceButton.ValentineBalloonText), TemplateValue.Reference(text));
     }
 
     // A hidden balloon with its swapped text, copied under an anchor by the view that owns it.
