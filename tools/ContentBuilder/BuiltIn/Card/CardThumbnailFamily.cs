@@ -136,7 +136,7 @@ public sealed class CardThumbnailFamily : IBuiltInFamily
         var rankText = Text(rank, "RankText", Vector2.Zero, new Vector2(28f, 20f), 14, TextAnchor.MiddleCenter, ink: Color.White);
         var maxRank = Scaled(Box(content, "MaxRank", new Vector2(side / 2 - 16f, size.Y / 2 - 12f), new Vector2(28f, 20f), RarityColors[1]).Owner, false);
         var crownIcon = Box(content, "Crown", new Vector2(side / 2 - 14f, size.Y / 2 - 12f), new Vector2(24f, 20f), Color.White);
-        var crown = crownIcon.Owner.AddComponent<CrownIcon>().Set(nameof(CrownIcon.Icon), TemplateValue.Reference(crownIcon));
+        var crown = crownIcon.Owner.AddComponent<CrownIcon>().Set(nameof(CrownIcon.Image), TemplateValue.Reference(crownIcon));
         Scaled(crownIcon.Owner, false);
         var view = root.AddComponent<T>()
             .Set(nameof(CardThumbnailBase.Image), TemplateValue.Reference(picture))
