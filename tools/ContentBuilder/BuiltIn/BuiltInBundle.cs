@@ -101,6 +101,7 @@ public static class BuiltInBundle
         new Card.CardDetailFamily(),
         new Card.CardDialogFamily(),
         new Card.LessonTemplatesFamily(),
+        new Card.CrownTemplatesFamily(),
         new Card.CardPictureFamily(),
         new Common.EffectDialogFamily(),
         new Common.FilterDialogFamily(),

@@ -84,6 +84,9 @@ public sealed class CrownChallenge : ViewBase
 
     public Image? Ability3Image { get; set; }
 
+    /// <summary>Moves the hub to another card on this tab; the hub sets it.</summary>
+    public Action<int>? MoveToCard { get; set; }
+
     public int BaseUserCardId => _baseUserCardId;
 
     /// <summary>The crown before the one shown; null before the card's first crown.</summary>
@@ -92,13 +95,18 @@ public sealed class CrownChallenge : ViewBase
     /// <summary>The preview shown, rebuilt at every refresh.</summary>
     public CrownChallengeDM.CrownChallengePreview? Preview => _preview;
 
-    /// <summary>Shows the card, on the crown whose draw waits for its decision (replaying its roulette) or else on the crown after its highest.</summary>
+    /// <summary>Shows the card, on the crown whose draw waits for its decision (replaying its roulette) or else on the crown after its highest; another card's waiting draw is announced, and its button moves there.</summary>
     public void Setup(int cardId, Texture2D? actAbilityTexture, Sprite? actAbilitySprite)
     {
         (_baseUserCardId, _actAbilityTexture) = (cardId, actAbilityTexture);
         LessonPanels.ShowAbility3Label(Ability3Image, actAbilitySprite);
         _crownStep = CrownChallengeDM.CheckUnselectedCrown(cardId, PlayRoulette) is { } pending ? pending - 1 : CrownChallengeDM.GetMaxCrownStep(cardId);
         UpdatePreview();
+        // Only one draw may wait at a time: while another card's does, its decision comes first.
+        if (CrownChallengeDM.GetUnselectedCrownUserCardId() is { } other && other != cardId)
+        {
+            CrownChallengeDialogManager.OpenUnselectedCrownDialog(() => MoveToCard?.Invoke(other));
+        }
     }
 
     /// <summary>Shows the crown after the step.</summary>

@@ -153,6 +153,11 @@ public sealed partial class CompoundLessonCardSelect : SubSceneBase
         DetailButton?.AddEvent(InputEventType.OnClick, OnClickDetailButton);
         HelpButton?.AddEvent(InputEventType.OnClick, OnClickHelpButton);
         TabGroup?.AddTabs(Tabs);
+        CrownChallenge?.MoveToCard = userCardId =>
+        {
+            CompoundLessonDM.CurrentBaseUserCardId = userCardId;
+            ReloadPanel();
+        };
     }
 
     /// <inheritdoc/>
