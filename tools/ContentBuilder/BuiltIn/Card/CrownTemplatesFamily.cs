@@ -25,6 +25,9 @@ public sealed class CrownTemplatesFamily : IBuiltInFamily
     /// <summary>The bonus slots' sprites of the roulette's items, slots 1 to 3.</summary>
     public static readonly string[] SlotSprites = ["Textures/Card/Crown/slot_1", "Textures/Card/Crown/slot_2", "Textures/Card/Crown/slot_3"];
 
+    /// <summary>The roulette's effects the game loads by their pack paths.</summary>
+    public static IReadOnlyList<string> EffectPaths { get; } = [CrownChallengeRouletteEffect.RoulettePath, CrownChallengeRouletteEffect.AuraPath];
+
     /// <summary>Seconds of one glint over a crown.</summary>
     public const float GlintLength = 2f;
 
@@ -64,8 +67,7 @@ public sealed class CrownTemplatesFamily : IBuiltInFamily
     internal static TemplateComponent CrownIcon(TemplateObject parent, string name, Vector2 position, Vector2 size)
     {
         var image = Box(parent, name, position, size, Color.White);
-        var glint = Box(image.Owner, "Glint", Vector2.Zero, size, new Color(1f, 1f, 1f, 0f));
-        glint.Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var glint = Quiet(Box(image.Owner, "Glint", Vector2.Zero, size, new Color(1f, 1f, 1f, 0f)));
         var animator = image.Owner.AddComponent<Animator>().Set(nameof(Animator.Controller), TemplateValue.Asset(GlintMachinePath));
         return image.Owner.AddComponent<Tolvane.View.Card.CrownIcon>()
             .Set(nameof(Tolvane.View.Card.CrownIcon.Animator), TemplateValue.Reference(animator))
@@ -94,6 +96,9 @@ public sealed class CrownTemplatesFamily : IBuiltInFamily
         text.Owner.AddComponent<TextStyle>();
         return text;
     }
+
+    // The effects' pictures let the taps through to the tap screen under them.
+    private static TemplateComponent Quiet(TemplateComponent graphic) => graphic.Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
 
     private static AnimationCurve Steady(float value) => new(new Keyframe(0f, value), new Keyframe(0.1f, value));
 
@@ -214,9 +219,9 @@ public sealed class CrownTemplatesFamily : IBuiltInFamily
         Stretch(motion);
         var frameNode = motion.AddChild("motion_crown");
         Place(frameNode, Centre, Vector2.Zero, new Vector2(420f, 260f));
-        var grow = Box(frameNode, "Grow", Vector2.Zero, new Vector2(440f, 280f), new Color(1f, 1f, 1f, 0.35f));
-        var frame = Box(frameNode, "Frame", Vector2.Zero, new Vector2(420f, 260f), Color.White);
-        Box(frameNode, "Inner", Vector2.Zero, new Vector2(380f, 220f), new Color(0.1f, 0.1f, 0.18f, 0.95f));
+        var grow = Quiet(Box(frameNode, "Grow", Vector2.Zero, new Vector2(440f, 280f), new Color(1f, 1f, 1f, 0.35f)));
+        var frame = Quiet(Box(frameNode, "Frame", Vector2.Zero, new Vector2(420f, 260f), Color.White));
+        Quiet(Box(frameNode, "Inner", Vector2.Zero, new Vector2(380f, 220f), new Color(0.1f, 0.1f, 0.18f, 0.95f)));
         frameNode.AddComponent<CrownChallengeRouletteFrame>()
             .Set(nameof(CrownChallengeRouletteFrame.Image), TemplateValue.Reference(frame))
             .Set(nameof(CrownChallengeRouletteFrame.GrowImage), TemplateValue.Reference(grow))
@@ -229,7 +234,7 @@ public sealed class CrownTemplatesFamily : IBuiltInFamily
         {
             var item = items.AddChild("item_" + i);
             Place(item, Centre, Vector2.Zero, new Vector2(300f, 120f));
-            var image = Box(item, "Image", new Vector2(-90f, 0f), new Vector2(80f, 80f), Color.White);
+            var image = Quiet(Box(item, "Image", new Vector2(-90f, 0f), new Vector2(80f, 80f), Color.White));
             var text = Text(item, "Text", new Vector2(50f, 0f), new Vector2(180f, 60f), 40, TextAnchor.MiddleCenter, ink: Color.White);
             item.AddComponent<CrownChallengeRouletteItem>()
                 .Set(nameof(CrownChallengeRouletteItem.Image), TemplateValue.Reference(image))
@@ -244,7 +249,7 @@ public sealed class CrownTemplatesFamily : IBuiltInFamily
     private static void Aura(TemplateObject root)
     {
         Place(root, Centre, Vector2.Zero, new Vector2(520f, 360f));
-        Box(root, "glow", Vector2.Zero, new Vector2(520f, 360f), new Color(1f, 1f, 1f, 0f)).Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        Quiet(Box(root, "glow", Vector2.Zero, new Vector2(520f, 360f), new Color(1f, 1f, 1f, 0f)));
         root.AddComponent<Animator>().Set(nameof(Animator.Controller), TemplateValue.Asset(AuraMachinePath));
     }
 
