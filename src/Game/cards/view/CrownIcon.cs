@@ -45,9 +45,13 @@ public sealed class CrownIcon : ViewBase
     /// <summary>Shows the crown type and puts its glint in step; a type that is no crown keeps the sprites.</summary>
     public void Setup(CrownType crownType)
     {
-        if (SpriteOf(crownType, SilverSprite, GoldSprite, PremierSprite) is { } sprite)
+        if (crownType is CrownType.Silver or CrownType.Gold or CrownType.Premier)
         {
             Shown = crownType;
+        }
+
+        if (SpriteOf(crownType, SilverSprite, GoldSprite, PremierSprite) is { } sprite)
+        {
             Image?.Sprite = sprite;
             ImageGlint?.Sprite = sprite;
         }

@@ -204,7 +204,7 @@ public sealed class CrownTemplatesFamily : IBuiltInFamily
     {
         Place(root, Centre, Vector2.Zero, new Vector2(110f, 140f));
         var container = Holder(root, "ItemContainer", new Vector2(0f, 15f), new Vector2(100f, 100f));
-        var holding = Text(root, "HoldingAmountText", new Vector2(0f, -55f), new Vector2(110f, 24f), 18, TextAnchor.MiddleCenter);
+        var holding = Text(root, "HoldingAmountText", new Vector2(0f, -55f), new Vector2(110f, 28f), 18, TextAnchor.MiddleCenter);
         return root.AddComponent<TCell>()
             .Set(nameof(CrownItemCellBase.ItemContainer), TemplateValue.Reference(container))
             .Set(nameof(CrownItemCellBase.HoldingAmountText), TemplateValue.Reference(holding));
