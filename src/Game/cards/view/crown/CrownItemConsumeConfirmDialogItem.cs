@@ -8,20 +8,12 @@ using Attr = Tolvane.View.Common.Dialog.CommonDialog.DialogAttribute;
 namespace Tolvane.View.Card;
 
 /// <summary>Asks before a crown set item is spent: the message, the amount it leaves and the three abilities after, the item's slot in pink.</summary>
-/// <remarks>Main thread only. It sends nothing: the opener spends the item on Yes.</remarks>
-public sealed class CrownItemConsumeConfirmDialogItem : CommonDialogItemBase
+/// <remarks>Main thread only. The opener spends the item on Yes.</remarks>
+public sealed class CrownItemConsumeConfirmDialogItem : CrownConfirmDialogItemBase<CrownChallengeDM.CrownItemConsumeConfirmDialogParam>
 {
     public const string DialogValueObjectKey = "DialogValueObjectKey";
 
-    private CrownChallengeDM.CrownItemConsumeConfirmDialogParam? _param;
-
     public override Attr Attribute => CrownDialogSlots.ConfirmAttribute;
-
-    public override string? Title => _param?.Title;
-
-    public override string? YesButtonText => _param?.YesButtonText;
-
-    public override string? NoButtonText => _param?.NoButtonText;
 
     public TextView? MessageText { get; set; }
 
@@ -39,28 +31,14 @@ public sealed class CrownItemConsumeConfirmDialogItem : CommonDialogItemBase
 
     public CrownItemIcon? Ability3CrownItemIcon { get; set; }
 
-    public RawImage? Ability3RawImage { get; set; }
+    protected override string ParameterKey => DialogValueObjectKey;
 
-    public static CommonDialog Open(CrownChallengeDM.CrownItemConsumeConfirmDialogParam param, Action<CommonDialog.ButtonType, IMemory?>? callback)
+    public static CommonDialog Open(CrownChallengeDM.CrownItemConsumeConfirmDialogParam param, Action<CommonDialog.ButtonType, IMemory?>? callback) =>
+        Open(AssetPath.CrownItemConsumeConfirmDialogItemPath, DialogValueObjectKey, param, callback);
+
+    protected override void Show(CrownChallengeDM.CrownItemConsumeConfirmDialogParam param)
     {
-        var bag = new Memory();
-        bag.Set(DialogValueObjectKey, param ?? throw new ArgumentNullException(nameof(param)));
-        return CommonDialog.Open(AssetPath.CrownItemConsumeConfirmDialogItemPath, bag, callback);
-    }
-
-    /// <inheritdoc/>
-    public override IAsyncOperation? LoadAssets() => CrownDialogSlots.LoadAbility3Label(() => Ability3RawImage);
-
-    /// <inheritdoc/>
-    public override void Setup(IMemory? parameter)
-    {
-        base.Setup(parameter);
-        _param = parameter?.Get<CrownChallengeDM.CrownItemConsumeConfirmDialogParam?>(DialogValueObjectKey);
-        if (_param is not { } param)
-        {
-            return;
-        }
-
+        ArgumentNullException.ThrowIfNull(param);
         MessageText?.Text = param.Message;
         AmountText?.Text = param.AmountText;
         CrownDialogSlots.ShowSlots([Ability1Text, Ability2Text, Ability3Text], [param.Ability1Value, param.Ability2Value, param.Ability3Value], [Ability1CrownItemIcon, Ability2CrownItemIcon, Ability3CrownItemIcon], param.NewAbilityType, icon => icon.Setup(param.NewCrownType));
