@@ -105,6 +105,7 @@ public static class BuiltInBundle
         new Card.CardDialogFamily(),
         new Card.ContentBoardFamily(),
         new Card.LessonTemplatesFamily(),
+        new Card.CrownTemplatesFamily(),
         new Card.CardPictureFamily(),
         new Common.EffectDialogFamily(),
         new Common.FilterDialogFamily(),

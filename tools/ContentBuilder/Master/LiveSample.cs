@@ -83,6 +83,10 @@ public static class LiveSample
     /// <summary>The sounds of a reward notice: its opening, its message's pop and the idol content's background sound.</summary>
     public static readonly IReadOnlyList<SoundEvent> NoticeSoundEvents = [SoundEvent.CommonGetContent, SoundEvent.CommonGetContentShowMessage, SoundEvent.CommonContentIdolBackgroundEffect];
 
+    /// <summary>The crown roulette's sounds: each item's tick, the start and the three crowns' results.</summary>
+    public static readonly IReadOnlyList<SoundEvent> CrownSoundEvents =
+        [SoundEvent.StampCardRouletteAnimation, SoundEvent.CrownChallengeRouletteStart, SoundEvent.CrownChallengeRouletteResultSilver, SoundEvent.CrownChallengeRouletteResultGold, SoundEvent.CrownChallengeRouletteResultPremier];
+
     /// <summary>The live's own sound events, each with a cue of its own.</summary>
     public static readonly IReadOnlyList<SoundEvent> LiveSoundEvents = [.. Enumerable.Range((int)SoundEvent.LiveBefore, SoundEvent.LiveCutInGradeUr - SoundEvent.LiveBefore + 1).Select(value => (SoundEvent)value)];
 
@@ -493,7 +497,7 @@ public static class LiveSample
         SoundEvent.MusicForNoteTimingMeasurement => TimingMetronome,
         SoundEvent.CommonCancel or SoundEvent.CommondDialogClose or SoundEvent.FullScreenDialogClose => CancelSe,
         >= SoundEvent.LiveBefore and <= SoundEvent.LiveCutInGradeUr => LiveSoundCue(soundEvent),
-        _ when NoticeSoundEvents.Contains(soundEvent) => LiveSoundCue(soundEvent),
+        _ when NoticeSoundEvents.Contains(soundEvent) || CrownSoundEvents.Contains(soundEvent) => LiveSoundCue(soundEvent),
         _ when GachaSoundEvents.Contains(soundEvent) => GachaSoundCue(soundEvent),
         _ => DefaultSe,
     };

@@ -426,10 +426,10 @@ public static class DemoAssets
         }
     }
 
-    /// <summary>Writes the card detail's frame behind the third ability, wide enough for its sliced borders, its label the lesson hub reads, and the deck pages' leader mark below <paramref name="sourceDir"/>.</summary>
+    /// <summary>Writes the card detail's frame behind the third ability, wide enough for its sliced borders, its label the lesson hub reads, the crown roulette's label, and the deck pages' leader mark below <paramref name="sourceDir"/>.</summary>
     public static void WriteCardDetailPictures(string sourceDir)
     {
-        WriteItemPictures(sourceDir, [Tolvane.AssetPath.ActAbilityLabelAssetPath]);
+        WriteItemPictures(sourceDir, [Tolvane.AssetPath.ActAbilityLabelAssetPath, Tolvane.AssetPath.ActAbilityLessonAssetPath]);
         var path = Path.Combine(sourceDir, Tolvane.View.Card.CardDetailDialogItem.Ability3FramePath + ".png");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, DemoPicture.Png(120, 40, 90, 140, 220));

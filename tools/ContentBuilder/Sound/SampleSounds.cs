@@ -52,10 +52,11 @@ public static class SampleSounds
             sheets.Add(new(cue, [SynthesizedCue.Tone(cue, 40 + k, "SE_NORMAL", 200, frequency: 440 + (55 * k), amplitude: 0.4f, paramControls: controls)], HasWaveBank: false));
         }
 
-        // A reward notice's sounds; the idol content's background sound lasts as long as its voice might.
-        for (var k = 0; k < LiveSample.NoticeSoundEvents.Count; k++)
+        // A reward notice's and the crown roulette's sounds; the idol content's background sound lasts as long as its voice might.
+        var notices = LiveSample.NoticeSoundEvents.Concat(LiveSample.CrownSoundEvents).ToList();
+        for (var k = 0; k < notices.Count; k++)
         {
-            var soundEvent = LiveSample.NoticeSoundEvents[k];
+            var soundEvent = notices[k];
             var cue = LiveSample.LiveSoundCue(soundEvent);
             var milliseconds = soundEvent == SoundEvent.CommonContentIdolBackgroundEffect ? 1500 : 250;
             sheets.Add(new(cue, [SynthesizedCue.Tone(cue, 70 + k, "SE_NORMAL", milliseconds, frequency: 1046.5 + (130 * k), amplitude: 0.4f)], HasWaveBank: false));

@@ -5,5 +5,5 @@ namespace Tolvane.DM;
 public static partial class CrownChallengeDM
 {
     /// <summary>The texts of the dialog that confirms spending a crown set item, with the three abilities it leaves.</summary>
-    public sealed record CrownItemConsumeConfirmDialogParam(string Title, string Message, string AmountText, string YesButtonText, string NoButtonText, CrownType NewCrownType, CardAbilityType NewAbilityType, int Ability1Value, int Ability2Value, int Ability3Value);
+    public sealed record CrownItemConsumeConfirmDialogParam(string Title, string Message, string AmountText, string YesButtonText, string NoButtonText, CrownType NewCrownType, CardAbilityType NewAbilityType, int Ability1Value, int Ability2Value, int Ability3Value) : IConfirmDialogParam;
 }

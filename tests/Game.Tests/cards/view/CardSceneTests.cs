@@ -43,7 +43,7 @@ public sealed class CardSceneTests : SampleMasterServerTest
         { nameof(CardTop.DeckEditButton), "DeckEdit", null, true },
         { nameof(CardTop.PowerupButton), "CompoundLessonBaseCardSelect", LessonType.Lesson, true },
         { nameof(CardTop.LuckupButton), "CompoundLessonBaseCardSelect", LessonType.SpecialLesson, true },
-        { nameof(CardTop.CrownChallengeButton), "CompoundLessonBaseCardSelect", LessonType.CrownChallenge, true },
+        { nameof(CardTop.CrownChallengeButton), "CompoundLessonCardSelect", LessonType.CrownChallenge, true },
         { nameof(CardTop.CrownChallengeButton), "CompoundLessonBaseCardSelect", LessonType.CrownChallenge, false },
         { nameof(CardTop.ContentBoardButton), "ContentBoardSelect", null, true },
         { nameof(CardTop.MedalExchangeButton), "MedalExchange", null, true },
@@ -94,6 +94,8 @@ public sealed class CardSceneTests : SampleMasterServerTest
             Assert.Equal(type, CompoundLessonDM.CurrentLessonType);
         }
 
+        // The waiting draw's roulette plays over the hub; it is not what this test walks.
+        Tolvane.View.Common.Dialog.Base.CloseAll();
         Press(Scene.BackButton.Button!);
         RunUntilWithServer(() => ActiveScreen() == "Top" && !SceneTransitionManager.Instance.IsTransition, "the card top again");
         Assert.Equal(0, CompoundLessonDM.CurrentBaseUserCardId);

@@ -5,7 +5,6 @@ using Engine.UI;
 using Sulvex.Components;
 using Tolvane;
 using Tolvane.Extends;
-using Tolvane.View.Card;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Card;
 using static ContentBuilder.BuiltIn.Item.ItemTemplates;
@@ -135,9 +134,8 @@ public sealed class CardThumbnailFamily : IBuiltInFamily
         var rank = Scaled(Box(content, "Rank", new Vector2(side / 2 - 16f, size.Y / 2 - 12f), new Vector2(28f, 20f), Dark).Owner, false);
         var rankText = Text(rank, "RankText", Vector2.Zero, new Vector2(28f, 20f), 14, TextAnchor.MiddleCenter, ink: Color.White);
         var maxRank = Scaled(Box(content, "MaxRank", new Vector2(side / 2 - 16f, size.Y / 2 - 12f), new Vector2(28f, 20f), RarityColors[1]).Owner, false);
-        var crownIcon = Box(content, "Crown", new Vector2(side / 2 - 14f, size.Y / 2 - 12f), new Vector2(24f, 20f), Color.White);
-        var crown = crownIcon.Owner.AddComponent<CrownIcon>().Set(nameof(CrownIcon.Icon), TemplateValue.Reference(crownIcon));
-        Scaled(crownIcon.Owner, false);
+        var crown = CrownTemplatesFamily.CrownIcon(content, "Crown", new Vector2(side / 2 - 14f, size.Y / 2 - 12f), new Vector2(24f, 20f));
+        Scaled(crown.Owner, false);
         var view = root.AddComponent<T>()
             .Set(nameof(CardThumbnailBase.Image), TemplateValue.Reference(picture))
             .Set(nameof(CardThumbnailBase.Background), TemplateValue.Reference(background))

@@ -70,7 +70,9 @@ internal static class LessonScreensLayout
         var bars = PanelNames.Select(each => Box(bottom, each + "Bottom", new Vector2(150f, -230f), new Vector2(760f, 70f), Panel, active: false).Owner).ToArray();
         var lesson = AuthorLesson(panels[0], cardRect);
         var special = AuthorSpecialLesson(panels[1], cardRect);
+        var crown = CrownPanelLayout.Author(panels[2]);
         return node.AddComponent<CompoundLessonCardSelect>()
+            .Set(nameof(CompoundLessonCardSelect.CrownChallenge), TemplateValue.Reference(crown))
             .Set(nameof(CompoundLessonCardSelect.Lesson), TemplateValue.Reference(lesson))
             .Set(nameof(CompoundLessonCardSelect.SpecialLesson), TemplateValue.Reference(special))
             .Set(nameof(CompoundLessonCardSelect.TabGroup), TemplateValue.Reference(group))
@@ -165,7 +167,7 @@ internal static class LessonScreensLayout
     }
 
     /// <summary>The level after over its cap, the exp gauge and text, and the three abilities with the third's label, on the panel's top left.</summary>
-    private static (TemplateComponent LevelAfter, TemplateComponent LevelMax, TemplateComponent ExpGauge, TemplateComponent ExpNext, TemplateComponent Ability1, TemplateComponent Ability2, TemplateComponent Ability3, TemplateComponent Ability3Label) LevelPreview(TemplateObject panel) =>
+    internal static (TemplateComponent LevelAfter, TemplateComponent LevelMax, TemplateComponent ExpGauge, TemplateComponent ExpNext, TemplateComponent Ability1, TemplateComponent Ability2, TemplateComponent Ability3, TemplateComponent Ability3Label) LevelPreview(TemplateObject panel) =>
         (Value(panel, "LevelAfterText", new Vector2(-290f, 140f)), Value(panel, "MaxLevelText", new Vector2(-220f, 140f)),
             Gauge(panel, "ExpGauge", new Vector2(-250f, 118f), 180f), Small(panel, "ExpNextText", new Vector2(-250f, 100f)),
             Value(panel, "Ability1Text", new Vector2(-40f, 140f)), Value(panel, "Ability2Text", new Vector2(-40f, 118f)), Value(panel, "Ability3Text", new Vector2(-40f, 96f)),
@@ -188,10 +190,10 @@ internal static class LessonScreensLayout
         return (selectable, message, executeButton);
     }
 
-    private static TemplateComponent Value(TemplateObject parent, string name, Vector2 position) =>
+    internal static TemplateComponent Value(TemplateObject parent, string name, Vector2 position) =>
         Text(parent, name, position, new Vector2(60f, 25f), 18, TextAnchor.MiddleCenter, ink: Color.White);
 
-    private static TemplateComponent Small(TemplateObject parent, string name, Vector2 position) =>
+    internal static TemplateComponent Small(TemplateObject parent, string name, Vector2 position) =>
         Text(parent, name, position, new Vector2(170f, 20f), 14, TextAnchor.MiddleCenter, ink: Color.White);
 
     // A bar filled from the left, over a dim track of the same size.

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Bundles;
 using Engine.UI;
-using Tolvane.View.Card;
 using Tolvane.View.Home;
 using static ContentBuilder.BuiltIn.Common.TemplateLayout;
 using static ContentBuilder.BuiltIn.Item.ItemTemplates;
@@ -63,8 +62,7 @@ public sealed class HomeDialogFamily : IBuiltInFamily
         {
             var row = root.AddChild("Ability" + number);
             Place(row, Centre, new Vector2(0f, -40f), new Vector2(Width, RowHeight));
-            var iconImage = Box(row, "CrownIcon", new Vector2((-Width / 2f) + 30f, 0f), new Vector2(36f, 30f), Paper);
-            var icon = iconImage.Owner.AddComponent<CrownIcon>().Set(nameof(CrownIcon.Icon), TemplateValue.Reference(iconImage));
+            var icon = Card.CrownTemplatesFamily.CrownIcon(row, "CrownIcon", new Vector2((-Width / 2f) + 30f, 0f), new Vector2(36f, 30f));
             var textNode = row.AddChild("Text");
             Place(textNode, Centre, new Vector2(20f, 0f), new Vector2(Width - 100f, RowHeight));
             var text = Dialog.TextView(textNode, Dialog.LabelSize, Ink);

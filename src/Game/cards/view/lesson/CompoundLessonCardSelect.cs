@@ -57,6 +57,9 @@ public sealed partial class CompoundLessonCardSelect : SubSceneBase
     /// <summary>The special-lesson tab's panel.</summary>
     public GradeupCardSelect? SpecialLesson { get; set; }
 
+    /// <summary>The crown challenge tab's panel.</summary>
+    public CrownChallenge? CrownChallenge { get; set; }
+
     /// <summary>The act-ability frame made at load, which the panels show sliced; dropped when the hub finishes.</summary>
     public Sprite? ActAbilitySprite => _actAbilitySprite;
 
@@ -150,6 +153,11 @@ public sealed partial class CompoundLessonCardSelect : SubSceneBase
         DetailButton?.AddEvent(InputEventType.OnClick, OnClickDetailButton);
         HelpButton?.AddEvent(InputEventType.OnClick, OnClickHelpButton);
         TabGroup?.AddTabs(Tabs);
+        CrownChallenge?.MoveToCard = userCardId =>
+        {
+            CompoundLessonDM.CurrentBaseUserCardId = userCardId;
+            ReloadPanel();
+        };
     }
 
     /// <inheritdoc/>
@@ -192,6 +200,9 @@ public sealed partial class CompoundLessonCardSelect : SubSceneBase
                 break;
             case LessonType.SpecialLesson:
                 SpecialLesson?.Setup(userCardId, _actAbilitySprite, _entryPoint);
+                break;
+            case LessonType.CrownChallenge:
+                CrownChallenge?.Setup(userCardId, _actAbilityLabel, _actAbilitySprite);
                 break;
         }
     }

@@ -87,10 +87,16 @@ public sealed class CardTop : SubSceneBase
             return;
         }
 
+        var pending = CrownChallengeDM.GetUnselectedCrownUserCardId();
         CrownChallengeDialogManager.OpenUnselectedCrownDialog(() =>
         {
+            if (pending is not { } userCardId)
+            {
+                return;
+            }
+
             CompoundLessonDM.CurrentLessonType = LessonType.CrownChallenge;
-            Load(SubSceneInfo.CompoundLessonCardSelect);
+            _entryPoint?.LoadSubScene(SubSceneInfo.CompoundLessonCardSelect, CompoundLessonDM.CreateCompoundLessonCardSelectSceneParameter(userCardId, LessonType.CrownChallenge), true);
         });
     }
 

@@ -1,0 +1,126 @@
+using Game.Tests.Cards.View.Lesson;
+using Game.Tests.View.Dialog;
+using Engine.UI;
+using Sulvex.Components;
+using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+using Tolvane.DM.WendrelDM;
+using Tolvane.Extends;
+using Tolvane.View.Card;
+using Tolvane.View.Common;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.Common.Effect;
+using ButtonType = Tolvane.View.Common.Dialog.CommonDialog.ButtonType;
+
+namespace Game.Tests.Cards.View.Crown;
+
+/// <summary>
+/// The hub's crown tab over loopback for the showcase player, whose user card 1 holds Silver and Gold and waits for
+/// the decision on a drawn Premier: the replayed draw, the redirect from another card, the decision and its cancel,
+/// the reset and the locked slots.
+/// </summary>
+public sealed class CrownChallengeScreenTests : LessonScreenTest
+{
+    private const int PendingCard = 1;
+
+    public CrownChallengeScreenTests() => LogInAsShowcase();
+
+    private static CrownChallenge Crown => Hub.CrownChallenge!;
+
+    [Fact]
+    public void APendingDrawReplaysItsRouletteOverItsCrownAndAKeptBonusCompletesTheCard()
+    {
+        OpenHub(PendingCard, LessonType.CrownChallenge);
+
+        Assert.Equal(CrownType.Premier, Crown.Preview!.ChallengeCrownType);
+        Assert.True(Crown.PremierCrownAbility!.SelectedFrame!.ActiveSelf);
+        var confirm = PlayRouletteToTheDecision();
+        var item = (CrownChallengeConfirmDialogItem)confirm.ItemBase!;
+        var slot = CrownDialogSlots.SlotOf(CrownChallengeDM.GetCrownAbility(PendingCard, CrownType.Premier)!.AbilityType)!.Value;
+        Label[] texts = [item.Ability1Text!, item.Ability2Text!, item.Ability3Text!];
+        Assert.Equal(TextStyle.FontColorType.RGBF36A9D, texts[slot].SceneObject.GetComponent<TextStyle>()!.FontColor);
+        Assert.All(texts.Where((_, i) => i != slot), text => Assert.NotEqual(TextStyle.FontColorType.RGBF36A9D, text.SceneObject.GetComponent<TextStyle>()!.FontColor));
+
+        Host.Press(confirm, ButtonType.Yes);
+        RunUntilWithServer(() => CrownChallengeDM.GetUnselectedCrownUserCardId() is null && Crown.Preview.ChallengeCrownType is null, "the kept bonus");
+
+        Assert.True(Crown.CompleteViewContainer!.ActiveSelf);
+        Assert.False(Crown.ChallengeButton!.IsEnableColor);
+    }
+
+    [Fact]
+    public void AnotherCardsWaitingDrawSendsTheHubToThatCard()
+    {
+        var other = UserDM.UserCardById.Keys.First(id => id != PendingCard && CrownChallengeDM.IsChallengeTargetCard(id));
+        OpenHub(other, LessonType.CrownChallenge);
+
+        var notice = AwaitWithServer(() => DialogDriver.Top is { IdleState: true, ItemBase: MessageDialogItem } top ? top : null, "the waiting draw's notice");
+        Assert.Equal(CrownChallengeDM.GetUnselectedCrownDialogParam().Title, notice.Title());
+        Host.Press(notice, ButtonType.Yes);
+
+        RunUntilWithServer(() => DialogDriver.TopDialog is UISimpleEffectDialog { ItemBase: CrownChallengeRouletteEffect }, "the waiting draw's roulette");
+        Assert.Equal(PendingCard, CompoundLessonDM.CurrentBaseUserCardId);
+        Assert.Equal(PendingCard, Crown.BaseUserCardId);
+    }
+
+    [Fact]
+    public void ACancelStaysAResetShowsSilverWithGoldAndPremierLockedAndACrownItemMovesOn()
+    {
+        OpenHub(PendingCard, LessonType.CrownChallenge);
+        Host.Press(PlayRouletteToTheDecision(), ButtonType.No);
+        RunUntilWithServer(() => CrownChallengeDM.GetUnselectedCrownUserCardId() is null, "the thrown-away draw");
+        Assert.Equal(CrownType.Premier, Crown.Preview!.ChallengeCrownType);
+
+        Crown.ResetButton!.Execute(InputEventType.OnClick);
+        Host.Press(Settled(), ButtonType.Yes);
+        RunUntilWithServer(() => CrownChallengeDM.GetMaxCrownStep(PendingCard) is null && Crown.CrownStep == CrownChallenge.SilverStepIndex, "the reset");
+
+        Assert.Equal(CrownType.Silver, Crown.Preview.ChallengeCrownType);
+        Assert.False(Crown.ResetButton.IsEnableColor);
+        Assert.False(Crown.GoldCrownAbility!.SelectButton!.IsEnableColor);
+        Assert.False(Crown.PremierCrownAbility!.SelectButton!.IsEnableColor);
+
+        // Short of the normal items but holding crown set items, the Challenge button goes straight to their select.
+        Assert.False(Crown.Preview.HasNormalChallengeItem);
+        Crown.ChallengeButton!.Execute(InputEventType.OnClick);
+        var select = Settled();
+        var cell = ((CrownItemSelectDialogItem)select.ItemBase!).Cells.First(each => each.Button!.IsEnableColor);
+        cell.Button!.Execute(InputEventType.OnClick);
+        var confirm = AwaitWithServer(() => DialogDriver.Top is { IdleState: true, ItemBase: CrownItemConsumeConfirmDialogItem } top ? top : null, "the item's confirmation");
+        Host.Press(confirm, ButtonType.Yes);
+
+        RunUntilWithServer(() => CrownChallengeDM.GetMaxCrownStep(PendingCard) == 1 && Crown.Preview.ChallengeCrownType == CrownType.Gold, "the next crown");
+        Assert.Null(DialogDriver.TopDialog);
+        Assert.True(Crown.GoldCrownAbility.SelectButton.IsEnableColor);
+        Assert.True(CompoundLessonDM.IsCardUpdate);
+    }
+
+    [Fact]
+    public void AnAnswerWithoutADrawOpensNoRouletteAndRefreshes()
+    {
+        OpenHub(PendingCard, LessonType.CrownChallenge);
+        PlayRouletteToTheDecision().CloseDialogImmediately(true);
+        var before = Crown.Preview;
+
+        Crown.PlayRoulette(CrownType.Silver, [], -1);
+        Host.StepFrames(2);
+
+        Assert.NotSame(before, Crown.Preview);
+        Assert.Null(DialogDriver.TopDialog);
+    }
+
+    // Taps the roulette to its stop and closes it; answers the decision that follows.
+    private CommonDialog PlayRouletteToTheDecision()
+    {
+        var effect = AwaitWithServer(() => DialogDriver.TopDialog is UISimpleEffectDialog { ItemBase: CrownChallengeRouletteEffect { State: CrownChallengeRouletteEffect.RouletteState.Loop } roulette } ? roulette : null, "the roulette");
+        var dialog = (UISimpleEffectDialog)DialogDriver.TopDialog!;
+        Host.Advance(400);
+        dialog.TapButton!.Execute(InputEventType.OnClick);
+        Host.RunUntil(() => effect.State == CrownChallengeRouletteEffect.RouletteState.Stopped, 600, "the roulette's stop");
+        Host.Advance(200);
+        dialog.TapButton.Execute(InputEventType.OnClick);
+        return AwaitWithServer(() => DialogDriver.Top is { IdleState: true, ItemBase: CrownChallengeConfirmDialogItem } top ? top : null, "the decision");
+    }
+
+    private CommonDialog Settled() => AwaitWithServer(() => DialogDriver.Top is { IdleState: true } top ? top : null, "the dialog");
+}
