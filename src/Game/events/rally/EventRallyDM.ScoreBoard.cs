@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
 
@@ -5,9 +6,9 @@ namespace Tolvane.DM;
 
 public static partial class EventRallyDM
 {
-    private static readonly string[] LiveBalloonKeys = ["ui_event_rally_event_time_left_1", "ui_event_rally_event_time_left_2", "ui_event_rally_event_time_left_3", "ui_event_rally_event_time_left_4"];
+    private static readonly ImmutableArray<string> LiveBalloonKeys = ["ui_event_rally_event_time_left_1", "ui_event_rally_event_time_left_2", "ui_event_rally_event_time_left_3", "ui_event_rally_event_time_left_4"];
 
-    private static readonly string[] ShopBalloonKeys = ["ui_event_rally_shop_time_left_1", "ui_event_rally_shop_time_left_2", "ui_event_rally_shop_time_left_3", "ui_event_rally_shop_time_left_4"];
+    private static readonly ImmutableArray<string> ShopBalloonKeys = ["ui_event_rally_shop_time_left_1", "ui_event_rally_shop_time_left_2", "ui_event_rally_shop_time_left_3", "ui_event_rally_shop_time_left_4"];
 
     /// <summary>
     /// The score board of the last rally: the user's rank from the kept ranking (out of ranking without a rank), the

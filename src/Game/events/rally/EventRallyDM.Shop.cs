@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
 using Wendrel.Structure;
@@ -6,7 +7,7 @@ namespace Tolvane.DM;
 
 public static partial class EventRallyDM
 {
-    private static readonly string[] ShopPeriodKeys = ["ui_Shop_EventRallyShopPeriod30DayOver", "ui_Shop_EventRallyShopPeriodDay", "ui_Shop_EventRallyShopPeriodHour", "ui_Shop_EventRallyShopPeriodMinute"];
+    private static readonly ImmutableArray<string> ShopPeriodKeys = ["ui_Shop_EventRallyShopPeriod30DayOver", "ui_Shop_EventRallyShopPeriodDay", "ui_Shop_EventRallyShopPeriodHour", "ui_Shop_EventRallyShopPeriodMinute"];
 
     /// <summary>The room of a present box that contents given at once never fill; one below the largest count, so that one more still fits.</summary>
     private const int UnboundedRoom = int.MaxValue - 1;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
@@ -183,10 +184,10 @@ public static partial class EventRallyDM
     /// of the four keys whose unit (30 days without an argument, then days, hours, minutes) they reach; below a minute
     /// <paramref name="below"/>.
     /// </summary>
-    private static string Countdown(long target, Func<string, object?[], string> text, string[] keys, string below) =>
+    private static string Countdown(long target, Func<string, object?[], string> text, ImmutableArray<string> keys, string below) =>
         CountdownText(RemainingTimeOf(target), text, keys, below);
 
-    private static string CountdownText(RemainingTime time, Func<string, object?[], string> text, string[] keys, string below) => time.Step switch
+    private static string CountdownText(RemainingTime time, Func<string, object?[], string> text, ImmutableArray<string> keys, string below) => time.Step switch
     {
         RemainingTime.MonthStep => text(keys[0], []),
         RemainingTime.EndedStep => below,

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Engine;
 using Engine.UI;
 using Sulvex.Components;
@@ -31,10 +32,10 @@ public sealed class Mission : SubSceneBase
     private const string HomeTag = "home";
     private const string PanelMissionTag = "panel_mission";
 
-    private static readonly MissionCategory[] TabCategories = [MissionCategory.Weekly, MissionCategory.Monthly, MissionCategory.Event, MissionCategory.Normal, MissionCategory.Panel];
+    private static readonly ImmutableArray<MissionCategory> TabCategories = [MissionCategory.Weekly, MissionCategory.Monthly, MissionCategory.Event, MissionCategory.Normal, MissionCategory.Panel];
 
     // The badges are counted in this order: building a list marks its missions read, and each count may empty the caches.
-    private static readonly int[] BadgeOrder = [WeeklyTabIndex, EventTabIndex, NormalTabIndex, MonthlyTabIndex, PanelTabIndex];
+    private static readonly ImmutableArray<int> BadgeOrder = [WeeklyTabIndex, EventTabIndex, NormalTabIndex, MonthlyTabIndex, PanelTabIndex];
 
     private EntryPoint? _entryPoint;
     private int _firstTabIndex;
@@ -68,7 +69,7 @@ public sealed class Mission : SubSceneBase
     /// <exception cref="ArgumentException">The value is none of the five categories.</exception>
     public static int MissionCategoryToTabIndex(MissionCategory category)
     {
-        var index = Array.IndexOf(TabCategories, category);
+        var index = TabCategories.IndexOf(category);
         return index >= 0 ? index : throw new ArgumentException($"No tab shows the mission category {category}.", nameof(category));
     }
 

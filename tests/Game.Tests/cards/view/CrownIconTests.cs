@@ -1,5 +1,4 @@
 using Engine.Bundles;
-using Game.Tests.Cards.View.Lesson;
 using Tolvane;
 using Tolvane.DM.Dbapi;
 using Tolvane.Loader;
@@ -8,7 +7,7 @@ using Tolvane.View.Card;
 namespace Game.Tests.Cards.View;
 
 /// <summary>Crown icons of the decision's template on the virtual clock: a new crown's glint joins the glint of the crowns shown.</summary>
-public sealed class CrownIconTests : LessonScreenTest
+public sealed class CrownIconTests : CardScreenTest
 {
     [Fact]
     public void ANewCrownPlaysItsGlintFromWhereTheVisibleCrownsGlintIs()

@@ -16,12 +16,13 @@ namespace Game.Tests.Events.Map;
 /// The map event scene from its template against the local server: a player at 700 points behind a rival at 900
 /// enters it on its top, which waits for the ranking before it shows.
 /// </summary>
-public abstract class EventMapSceneTest : SampleMasterServerTest
+public abstract class EventMapSceneTest : NetHostTest
 {
     protected const string RankingPath = "/eventMap/fetchLiveEventMapRanking";
 
     protected EventMapSceneTest()
     {
+        StartSampleServer();
         OpenDictionary(SampleFacts.EventMapFacts.TextCategory);
         OpenDictionary(DialogSample.CommonTag);
         OpenDictionary(LiveSample.DictionaryTag);

@@ -1,3 +1,4 @@
+using Game.Tests.Net;
 using ContentBuilder.Master;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -27,7 +28,7 @@ public sealed class EventRallyDMTests : EventRallyLoopbackTest
     [Fact]
     public void AnAnswerAfterTheDayChangedKeepsNothingAndTheNextFetchIsSentAgain()
     {
-        LogInAs(PastTutorial(dayCountedAt: Now.ToUnixTimeSeconds() - (2 * 86400)));
+        LogInAs(PastTutorial(dayCountedAt: SampleMasterContent.Now.ToUnixTimeSeconds() - (2 * 86400)));
 
         Assert.Equal("day changed", FetchRally());
         Assert.Null(Wendrel.State.Inst!.LiveEventRally);

@@ -10,7 +10,7 @@ namespace Game.Tests.Events.Rally;
 /// A player of the sample rally against the local server: the rally runs through the sample window and closes two
 /// days before its end; the ranking counts every stored player of the rally.
 /// </summary>
-public abstract class EventRallyLoopbackTest : SampleMasterServerTest
+public abstract class EventRallyLoopbackTest : NetHostTest
 {
     protected const long EndAt = 2145830400;
 
@@ -18,6 +18,7 @@ public abstract class EventRallyLoopbackTest : SampleMasterServerTest
 
     protected EventRallyLoopbackTest()
     {
+        StartSampleServer();
         OpenDictionary(EventRallyFacts.TextCategory);
         OpenDictionary("item");
         OpenDictionary("shop");
@@ -28,8 +29,8 @@ public abstract class EventRallyLoopbackTest : SampleMasterServerTest
     protected static Dictionary<string, JsonNode?> PastTutorial(long? dayCountedAt = null) => new()
     {
         ["tutorial_step"] = 100,
-        ["tutorial_end_at"] = Now.ToUnixTimeSeconds() - 86400,
-        ["lastlogin_days_count_at"] = dayCountedAt ?? Now.ToUnixTimeSeconds(),
+        ["tutorial_end_at"] = SampleMasterContent.Now.ToUnixTimeSeconds() - 86400,
+        ["lastlogin_days_count_at"] = dayCountedAt ?? SampleMasterContent.Now.ToUnixTimeSeconds(),
     };
 
     /// <summary>The player's standing in the sample rally.</summary>

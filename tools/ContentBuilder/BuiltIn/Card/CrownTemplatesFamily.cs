@@ -109,8 +109,8 @@ public sealed class CrownTemplatesFamily : IBuiltInFamily
     {
         root.Active = false;
         Place(root, Centre, Vector2.Zero, ConfirmSize);
-        var message = TextView(root, "MessageText", new Vector2(0f, 100f), new Vector2(600f, 80f), 20, Sulvex.TextView.TextAlign.Center);
-        var second = TextView(root, "CautionText", new Vector2(0f, -115f), new Vector2(600f, 50f), 18, Sulvex.TextView.TextAlign.Center);
+        var message = TextView(root, "MessageText", new Vector2(0f, 100f), new Vector2(580f, 80f), 20, Sulvex.TextView.TextAlign.Center);
+        var second = TextView(root, "CautionText", new Vector2(0f, -115f), new Vector2(580f, 50f), 18, Sulvex.TextView.TextAlign.Center);
         var rows = Enumerable.Range(0, 3).Select(i => Holder(root, "Ability" + (i + 1), new Vector2(-150f + (i * 150f), 0f), new Vector2(140f, 60f)).Owner).ToArray();
         var values = rows.Select((row, i) => StyledValue(row, "Ability" + (i + 1) + "Text", new Vector2(-20f, 0f))).ToArray();
         var label = rows[2].AddChild("Ability3RawImage");

@@ -159,8 +159,8 @@ internal static class MissionScreenLayout
 
         var progress = Holder(root, "ProgressArea", new Vector2(textX, -38f), new Vector2(440f, 26f)).Owner;
         var gauge = Gauge(progress, new Vector2(-80f, 0f), new Vector2(260f, 12f));
-        var progressText = Text(progress, "ProgressText", new Vector2(110f, 0f), new Vector2(100f, 26f), 22, TextAnchor.MiddleRight, ink: Muted);
-        var fraction = Text(progress, "FractionText", new Vector2(190f, 0f), new Vector2(60f, 26f), 22, TextAnchor.MiddleRight, ink: Muted);
+        var progressText = Text(progress, "ProgressText", new Vector2(110f, 0f), new Vector2(100f, 30f), 22, TextAnchor.MiddleRight, ink: Muted);
+        var fraction = Text(progress, "FractionText", new Vector2(190f, 0f), new Vector2(60f, 30f), 22, TextAnchor.MiddleRight, ink: Muted);
 
         var challenge = Button(root, "ChallengButton", new Vector2((CellWidth / 2f) - 70f, 0f), new Vector2(112f, 52f), "挑戦する");
         var newBadge = Box(root, "NewBadge", new Vector2(left + 24f, (CellHeight / 2f) - 12f), new Vector2(52f, 24f), BadgeFace, active: false).Owner;

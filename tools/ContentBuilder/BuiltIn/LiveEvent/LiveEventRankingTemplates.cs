@@ -33,7 +33,7 @@ internal static class LiveEventRankingTemplates
         var refresh = Box(node, "RefreshButton", new Vector2(400f, 200f), new Vector2(200f, 56f), Face);
         refresh.Owner.AddComponent<SimpleButtonTransition>();
         var on = Box(refresh.Owner, "On", Vector2.Zero, new Vector2(200f, 56f), OnFace).Owner;
-        Text(refresh.Owner, "Label", new Vector2(0f, 10f), new Vector2(200f, 26f), 20, TextAnchor.MiddleCenter, "更新", Paper);
+        Text(refresh.Owner, "Label", new Vector2(0f, 10f), new Vector2(200f, 28f), 20, TextAnchor.MiddleCenter, "更新", Paper);
         var refreshTime = TextView(refresh.Owner, "RefreshButtonTimeText", new Vector2(0f, -14f), new Vector2(200f, 22f), 14, Sulvex.TextView.TextAlign.Center);
         var refreshButton = refresh.Owner.AddComponent<SimpleButton>();
         refresh.Owner.AddComponent<SimpleToggle>().Set(nameof(SimpleToggle.OnObject), TemplateValue.Reference(on));

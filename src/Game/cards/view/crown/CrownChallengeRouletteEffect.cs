@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Engine;
 using Engine.Animation;
@@ -44,7 +45,7 @@ public sealed class CrownChallengeRouletteEffect : UISimpleEffectBase
 
     public static readonly int MaxLoopCountForStop = 4;
 
-    private static readonly string[] ItemNames = ["item_1", "item_2", "item_3"];
+    private static readonly ImmutableArray<string> ItemNames = ["item_1", "item_2", "item_3"];
 
     private readonly CrownChallengeRouletteItem?[] _rouletteItems = new CrownChallengeRouletteItem?[3];
     private CrownType _challengeCrown;

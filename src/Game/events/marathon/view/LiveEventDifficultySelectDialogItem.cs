@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -13,7 +14,7 @@ namespace Tolvane.View.LiveEvent;
 /// <remarks>Main thread only.</remarks>
 public sealed class LiveEventDifficultySelectDialogItem : CommonDialogItemBase
 {
-    private static readonly LiveDifficulty[] Difficulties = [LiveDifficulty.Easy, LiveDifficulty.Normal, LiveDifficulty.Hard, LiveDifficulty.Pro];
+    private static readonly ImmutableArray<LiveDifficulty> Difficulties = [LiveDifficulty.Easy, LiveDifficulty.Normal, LiveDifficulty.Hard, LiveDifficulty.Pro];
 
     private int _selectDifficulty;
 

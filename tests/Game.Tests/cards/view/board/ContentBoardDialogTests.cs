@@ -8,7 +8,7 @@ using Tolvane.View.Common;
 namespace Game.Tests.Cards.View.Board;
 
 /// <summary>A card's board over loopback for the showcase player: its stages, the selected stage's pane and the unlock's ends.</summary>
-public sealed class ContentBoardDialogTests : ContentBoardScreenTest
+public sealed class ContentBoardDialogTests : CardScreenTest
 {
     [Fact]
     public void AFreshBoardFocusesItsFirstStageWithItsItemsAndBothUnlockButtons()

@@ -11,7 +11,7 @@ using SkipMode = Tolvane.DM.ContentBoardDM.MemorialBoardUnlockEffectSkipMode;
 namespace Game.Tests.Cards.View.Board;
 
 /// <summary>The board select screen of the card scene over loopback for the showcase player.</summary>
-public sealed class ContentBoardSelectTests : ContentBoardScreenTest
+public sealed class ContentBoardSelectTests : CardScreenTest
 {
     [Theory]
     [InlineData(0, 0, 0)]

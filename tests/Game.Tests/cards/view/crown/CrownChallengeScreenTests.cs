@@ -1,4 +1,3 @@
-using Game.Tests.Cards.View.Lesson;
 using Game.Tests.View.Dialog;
 using Engine.UI;
 using Sulvex.Components;
@@ -19,7 +18,7 @@ namespace Game.Tests.Cards.View.Crown;
 /// the decision on a drawn Premier: the replayed draw, the redirect from another card, the decision and its cancel,
 /// the reset and the locked slots.
 /// </summary>
-public sealed class CrownChallengeScreenTests : LessonScreenTest
+public sealed class CrownChallengeScreenTests : CardScreenTest
 {
     private const int PendingCard = 1;
 

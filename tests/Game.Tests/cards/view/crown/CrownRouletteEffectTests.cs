@@ -1,4 +1,3 @@
-using Game.Tests.Cards.View.Lesson;
 using Game.Tests.View.Dialog;
 using Sulvex.Components;
 using Tolvane.DM;
@@ -13,7 +12,7 @@ using Roulette = Tolvane.View.Card.CrownChallengeRouletteEffect.RouletteState;
 namespace Game.Tests.Cards.View.Crown;
 
 /// <summary>The crown roulette on frames of 1/60 s from the first bonus: when its items start, when it may stop, what a tap does and what it plays.</summary>
-public sealed class CrownRouletteEffectTests : LessonScreenTest
+public sealed class CrownRouletteEffectTests : CardScreenTest
 {
     private const double Frame = 1000.0 / 60;
 

@@ -11,7 +11,7 @@ using UserCard = Wendrel.Structure.UserCard;
 namespace Game.Tests.Cards.View.Lesson;
 
 /// <summary>The lesson base list and hub of the card scene's template for the showcase player: the tabs, the taps and the way back.</summary>
-public sealed class CompoundLessonScreenTests : LessonScreenTest
+public sealed class CompoundLessonScreenTests : CardScreenTest
 {
     /// <summary>
     /// The special lesson refuses a card whose rarity has one grade whatever the medal rules, and a card at its top grade

@@ -13,7 +13,7 @@ using UserCard = Wendrel.Structure.UserCard;
 namespace Game.Tests.Cards.View.Lesson;
 
 /// <summary>The hub's special-lesson panel over loopback for the showcase player: the star row, the preview, the confirmation, the effect and the reward.</summary>
-public sealed class GradeupCardSelectTests : LessonScreenTest
+public sealed class GradeupCardSelectTests : CardScreenTest
 {
     private static GradeupCardSelect Panel => Hub.SpecialLesson!;
 

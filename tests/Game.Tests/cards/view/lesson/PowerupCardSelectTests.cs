@@ -13,7 +13,7 @@ using Tolvane.View.Common.Scroll;
 namespace Game.Tests.Cards.View.Lesson;
 
 /// <summary>The hub's lesson panel over loopback for the showcase player: the list, the amounts, the limits, the two confirmations and what follows the lesson.</summary>
-public sealed class PowerupCardSelectTests : LessonScreenTest
+public sealed class PowerupCardSelectTests : CardScreenTest
 {
     private static PowerupCardSelect Panel => Hub.Lesson!;
 

@@ -11,7 +11,7 @@ using Tolvane.View.Common.Effect;
 namespace Game.Tests.Cards.View.Lesson;
 
 /// <summary>The level-up effect on frames of 1/60 s over two anchors of the forefront layer: what loads, what shows when, and how it closes.</summary>
-public sealed class PowerupEffectTests : LessonScreenTest
+public sealed class PowerupEffectTests : CardScreenTest
 {
     private readonly List<SoundCueInfo> _sounds = [];
     private readonly RectTransform _card;

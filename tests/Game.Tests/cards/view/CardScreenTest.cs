@@ -1,6 +1,7 @@
 using ContentBuilder.Master;
 using Engine;
 using Game.Tests.Net;
+using Game.Tests.View.Dialog;
 using Sulvex.Components;
 using Sulvex.SceneTransition;
 using Tolvane;
@@ -9,16 +10,23 @@ using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
 using Tolvane.Extends;
 using Tolvane.View.Card;
+using Tolvane.View.Common.Dialog;
 using Tolvane.View.Intro;
 using CardEntryPoint = Tolvane.View.Card.EntryPoint;
 using UserCard = Wendrel.Structure.UserCard;
 
-namespace Game.Tests.Cards.View.Lesson;
+namespace Game.Tests.Cards.View;
 
-/// <summary>The card scene's template over loopback for the showcase player, with the ways into the lesson screens.</summary>
-public abstract class LessonScreenTest : NetHostTest
+/// <summary>The card scene's template over loopback for the showcase player, with the ways into the lesson screens and the boards.</summary>
+public abstract class CardScreenTest : NetHostTest
 {
-    protected LessonScreenTest()
+    /// <summary>The showcase's kind with an another-colour suit and a sign, so its cell blinks.</summary>
+    protected const int BlinkingKind = 100001;
+
+    /// <summary>A normal kind with no stage open, no extension board and no still package.</summary>
+    protected const int PlainKind = 100004;
+
+    protected CardScreenTest()
     {
         StartSampleServer();
         OpenDictionary(CardSample.DictionaryTag);
@@ -97,5 +105,37 @@ public abstract class LessonScreenTest : NetHostTest
     {
         tab.GetComponent<SimpleButton>()!.Execute(InputEventType.OnClick);
         Host.StepFrames(2);
+    }
+
+    protected static ContentBoardSelect Select => Scene.ContentBoardSelect!;
+
+    /// <summary>The cell of a kind, turning pages until it shows.</summary>
+    protected static ContentBoardCardCell CellOf(int kind)
+    {
+        while (Select.Cells.All(cell => cell.Adaptor?.ValueObject.CardId != kind) && Select.PageIndex < Select.MaxPageIndex)
+        {
+            Select.OnNextPage(false);
+        }
+
+        return Select.Cells.Single(cell => cell.Adaptor?.ValueObject.CardId == kind);
+    }
+
+    protected void OpenSelect()
+    {
+        LogInAsShowcase();
+        Enter();
+        Scene.CardTop!.ContentBoardButton!.Execute(InputEventType.OnClick);
+        WaitFor("ContentBoardSelect");
+        Host.StepFrames(2);
+    }
+
+    /// <summary>Opens the select screen and from it the kind's board, once idle.</summary>
+    protected ContentBoardDialogItem OpenBoard(int kind)
+    {
+        OpenSelect();
+        Select.OnClickCard(CellOf(kind).Adaptor);
+        var board = AwaitWithServer(() => DialogDriver.TopDialog is FullScreenDialog { IdleState: true, ItemBase: ContentBoardDialogItem item } ? item : null, "the board");
+        Host.StepFrames(2);
+        return board;
     }
 }
