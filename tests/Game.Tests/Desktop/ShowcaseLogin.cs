@@ -131,9 +131,9 @@ internal static class ShowcaseLogin
         return button is not null ? player.Click(button, $"the Yes of {top.SceneObject.Name}") : player.ClickAt(new System.Numerics.Vector2(Engine.Screen.Width / 2f, Engine.Screen.Height / 2f));
     }
 
-    /// <summary>The shown button that moves a dialog on: its Yes, its close button, or a popup's tap-the-screen button.</summary>
+    /// <summary>The shown button that moves a dialog on: its Yes, its close button, or a popup's or page's tap-the-screen button.</summary>
     public static SimpleButton? GoOnButton(Tolvane.View.Common.Dialog.Base dialog) =>
-        dialog.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(shown => shown.SceneObject is { Name: "Yes" or "CloseButton" or "TapScreenButton", ActiveInHierarchy: true });
+        dialog.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(shown => shown.SceneObject is { Name: "Yes" or "CloseButton" or "TapScreenButton" or "TapScreen", ActiveInHierarchy: true });
 
     /// <summary>Waits for a common dialog to be idle, then clicks its Yes.</summary>
     public static IEnumerator ClickYes(WindowPlayer player, string description)

@@ -30,9 +30,16 @@ internal static class FirstLaunchTaps
     /// <summary>Presses and releases the pointer at the engine's screen point (from the bottom left) in one go, then lets the frame that receives both run.</summary>
     public static IEnumerator QuickClick(XTestPointer pointer, Vector2 point)
     {
-        var window = Raylib.GetWindowPosition();
-        pointer.Click((int)(window.X + point.X), (int)(window.Y + Screen.Height - point.Y));
+        var (x, y) = OnDisplay(point);
+        pointer.Click(x, y);
         yield return null;
+    }
+
+    /// <summary>The X screen's point, from its top left, of the engine's screen point, from the window's bottom left.</summary>
+    public static (int X, int Y) OnDisplay(Vector2 point)
+    {
+        var window = Raylib.GetWindowPosition();
+        return ((int)(window.X + point.X), (int)(window.Y + Screen.Height - point.Y));
     }
 
     /// <summary>One frame of the title's road: the click the screen asks for, named through <paramref name="named"/>, else a frame's wait.</summary>
@@ -74,9 +81,10 @@ internal static class FirstLaunchTaps
         yield return WindowPlayer.Frames(SettleFrames);
     }
 
-    private static SimpleButton YesButton(Tolvane.View.Common.Dialog.Base dialog) =>
-        Desktop.ShowcaseLogin.GoOnButton(dialog)
-        ?? throw new InvalidOperationException($"The dialog {dialog.SceneObject.Name} has no Yes button to go on with.");
+    // A popup's own close or OK button where it has none of the common names; never one that leads elsewhere.
+    private static SimpleButton? ClosingButton(Tolvane.View.Common.Dialog.Base popup) =>
+        popup.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(button => button.SceneObject.ActiveInHierarchy
+            && (button.SceneObject.Name.Contains("Close", StringComparison.OrdinalIgnoreCase) || button.SceneObject.Name.Contains("Ok", StringComparison.OrdinalIgnoreCase)));
 
     /// <summary>What the screen asks to be clicked now, named.</summary>
     private static Component? Target(out string step)
@@ -98,14 +106,15 @@ internal static class FirstLaunchTaps
         // A popup shows its buttons once its effects have played.
         if (DialogDriver.TopDialog is InfoTriggerDialog { IdleState: true } popup)
         {
-            step = $"the button of {popup.SceneObject.Name}";
-            return Desktop.ShowcaseLogin.GoOnButton(popup);
+            step = $"the button of {popup.SceneObject.Name} ({popup.ItemBase?.GetType().Name})";
+            return Desktop.ShowcaseLogin.GoOnButton(popup) ?? ClosingButton(popup);
         }
 
         if (DialogDriver.TopDialog is { IdleState: true } dialog)
         {
+            // A dialog whose button to go on with has not shown yet is waited for.
             step = $"the Yes button of {(dialog as CommonDialog)?.ItemBase?.GetType().Name ?? dialog.SceneObject.Name}";
-            return YesButton(dialog);
+            return Desktop.ShowcaseLogin.GoOnButton(dialog);
         }
 
         if (ComponentSearch.FindFirst<TutorialChecker>()?.FavoriteIdolSelect is { IsActiveAndEnabled: true } select)

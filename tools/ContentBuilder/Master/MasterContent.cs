@@ -9,6 +9,9 @@ public sealed class MasterContent
     /// <summary>The free currency's picture, which login bonuses and rewards of it show.</summary>
     public const string SnsCoinThumbnailPath = "item/sns_coin";
 
+    /// <summary>The live points' picture, a reward's icon as well as a plain picture.</summary>
+    public const string LivePointThumbnailPath = "item/live_point";
+
     public Dictionary<ConstantInt, int> ConstantInts { get; init; } = [];
 
     public Dictionary<ConstantString, string> ConstantStrings { get; init; } = [];
@@ -283,6 +286,7 @@ public sealed class MasterContent
         [ConstantString.NagativeStringColor] = ShopSample.NagativeStringColor,
         [ConstantString.BonusStringColor] = ShopSample.BonusStringColor,
         [ConstantString.SnsCoinThumbnailAssetPath] = SnsCoinThumbnailPath,
+        [ConstantString.LivePointThumbnailAssetPath] = LivePointThumbnailPath,
         [ConstantString.WarningStringColor] = CardSample.WarningStringColor,
         [ConstantString.ExpeditionRewardItemPreTextureNormalAssetPath] = "expedition/reward_frame_normal",
         [ConstantString.ExpeditionRewardItemPreTextureEventAssetPath] = "expedition/reward_frame_event",

@@ -210,10 +210,11 @@ public static class DemoAssets
     public static IReadOnlyList<string> StampCardPicturePaths { get; } =
         [.. Enumerable.Range(1, 5).SelectMany(grade => new[] { Tolvane.DM.StampLoginBonusDM.GetStampLoginBonusBackgroundAssetPath(grade), Tolvane.DM.StampLoginBonusDM.GetStampLoginBonusLogoAssetPath(grade) }).Distinct(), Tolvane.DM.StampLoginBonusDM.BonusLabelAssetPath];
 
-    /// <summary>Writes the login bonuses' pictures below <paramref name="sourceDir"/>: the coin they give, the stamp card's pale cards, pink logos and label.</summary>
+    /// <summary>Writes the login bonuses' pictures below <paramref name="sourceDir"/>: the coin and the live points they give, the stamp card's pale cards, pink logos and label.</summary>
     public static void WriteLoginBonusPictures(string sourceDir)
     {
         WriteSprite(sourceDir, MasterContent.SnsCoinThumbnailPath, 128, 128, 120, 220);
+        WriteSprite(sourceDir, MasterContent.LivePointThumbnailPath, 128, 128, 230, 180);
         foreach (var (path, k) in StampCardPicturePaths.Select((path, k) => (path, k)))
         {
             var isCard = path.StartsWith("Textures/UI/", StringComparison.Ordinal);

@@ -221,9 +221,19 @@ public sealed class MainTutorialManager : SingletonComponent<MainTutorialManager
         var barrier = _barrier!;
         if (ViewUtility.GetCurrentEntryPoint() is ILive2DEntryPoint live2D)
         {
-            barrier.ScreenLock();
+            // The scene's arrival popups come during this wait: the screen is locked only while none is open, so the
+            // player can answer them and the chain can end.
             while (live2D.IsTutorialGuideWait)
             {
+                if (Base.ExistAnyDialog)
+                {
+                    barrier.ScreenUnLock();
+                }
+                else
+                {
+                    barrier.ScreenLock();
+                }
+
                 yield return new WaitForEndOfFrame();
             }
 
