@@ -41,7 +41,8 @@ public sealed class ExpeditionSceneWindowTests
             new ShowcaseWindowOptions { DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, "expedition"], Prepare = Tolvane.View.Expedition.EntryPoint.RegisterScene },
             server => new Road(server));
 
-        Assert.Equal([ExpeditionStatus.Lock, ExpeditionStatus.Standby, ExpeditionStatus.Finish], road.Shown);
+        // The showcase player's rally points, of the limited-time expedition's window, release it from its lock.
+        Assert.Equal([ExpeditionStatus.NotAvailable, ExpeditionStatus.Standby, ExpeditionStatus.Finish], road.Shown);
         Assert.True(road.Returned, "The finished expedition did not come back.");
         Assert.True(road.Lines > 0, "The return showed no reward line.");
         Assert.Equal(road.Lines, road.Revealed);
@@ -109,7 +110,7 @@ public sealed class ExpeditionSceneWindowTests
             Step = "the expedition list";
             yield return WindowPlayer.Until(() => EngineScenes.ActiveScene.Name == SceneInfo.Expedition.Name && ShowcaseLogin.Settled() && Cells().Count >= 3, Step, 60 * 30);
             yield return WindowPlayer.Frames(10);
-            foreach (var status in new[] { ExpeditionStatus.Lock, ExpeditionStatus.Standby, ExpeditionStatus.Finish })
+            foreach (var status in new[] { ExpeditionStatus.Lock, ExpeditionStatus.NotAvailable, ExpeditionStatus.Standby, ExpeditionStatus.Finish })
             {
                 if (Cells().Any(cell => cell.CellInfo!.Status == status))
                 {

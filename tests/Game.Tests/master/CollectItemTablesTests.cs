@@ -30,7 +30,9 @@ public sealed class CollectItemTablesTests : SampleTableTest<CardContent>
     {
         Open();
 
-        Assert.Equal(items, CollectItemMaster.Select(Tail(Period, now)).Select(item => item.Id));
+        // The valentine gifts are unbounded too.
+        int[] gifts = [.. IdolSample.IdolIds.Select(SampleFacts.ValentineFacts.GiftItemId)];
+        Assert.Equal([.. items, .. gifts], CollectItemMaster.Select(Tail(Period, now)).Select(item => item.Id));
     }
 
     [Fact]

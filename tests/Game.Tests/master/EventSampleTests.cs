@@ -25,7 +25,8 @@ public sealed class EventSampleTests : SampleReaderTests<EventContent>
     {
         string[] kinds = ["m_event_marathon_client", "m_event_countdown_client", "m_event_rally_client", "m_event_score_battle_client", "m_event_map_client", "m_event_mission_story_setting_client"];
         var ids = kinds.SelectMany(kind => Sample(kind).Rows.Select(row => (int)row[0]!)).ToList();
-        var score = SampleRowsOf(LiveSample.Tables(), "m_sticker_event_score_battle").Select(row => (int)row[1]!);
+        // The first two battles are long past: their stickers stay, without a decoration, where no battle row does.
+        var score = SampleRowsOf(LiveSample.Tables(), "m_sticker_event_score_battle").Select(row => (int)row[1]!).Where(id => id is not (1 or 2));
         var voiced = SampleRowsOf(SystemSample.Tables(), "m_filter_event_story_full_voice").Select(row => (int)row[0]!);
 
         Assert.Equal(ids.Distinct(), ids);
