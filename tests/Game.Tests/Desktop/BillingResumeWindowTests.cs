@@ -155,9 +155,14 @@ public sealed class BillingResumeWindowTests : IDisposable
             Shown = (dialog.Title() ?? string.Empty, dialog.Message());
             ResumeSuccessTitle = ShopDM.GetResumeSuccessTitle();
             var yes = dialog.SceneObject.GetComponentsInChildren<Tolvane.Extends.SimpleButton>().First(button => button.SceneObject.Name == "Yes");
-            yield return WindowPlayer.Until(() => WindowPlayer.IsTopHit(yes), "the dialog's button uncovered", 60 * 5);
-            yield return player.Click(yes, "the dialog's OK button");
-            yield return WindowPlayer.Until(() => !dialog.IsOpen(), "the dialog's closing", 60 * 5);
+            // The home's own arrival popups may still come over the dialog (the start-up and the store race): each is
+            // closed, and the OK is pressed once the dialog is on top again.
+            yield return WindowPlayer.Until(
+                () => !dialog.IsOpen(),
+                "the dialog's closing",
+                60 * 5,
+                () => DialogDriver.Top != dialog ? ShowcaseLogin.CloseTopDialog(player)
+                    : dialog.IdleState && WindowPlayer.IsTopHit(yes) ? player.Click(yes, "the dialog's OK button") : null);
 
             PaidCoins = ShopDM.BillingSnsCoin - paidBefore;
             Reports = server.ReceivedRequests.Count(request => request.Path == GooglePurchasePath);

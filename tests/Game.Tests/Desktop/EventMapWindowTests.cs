@@ -85,10 +85,8 @@ public sealed class EventMapWindowTests
 
             Step = "the map banner";
             var banners = ShowcaseLogin.Home()!.HomeView!.BannerView!;
-            var cell = banners.Carousel!.ContentTransform.SceneObject.GetComponentsInChildren<Tolvane.View.Home.BannerItem>()
-                .First(item => item.Banner?.TransitionType == BannerTransitionType.MapTop);
-            yield return WindowPlayer.Until(() => cell.Image!.Texture is not null && WindowPlayer.IsTopHit(cell.Button!), Step, 60 * 30, () => Turn(banners));
-            yield return player.Click(cell.Button!, Step);
+            yield return WindowPlayer.Until(() => ShownMapBanner(banners) is not null, Step, 60 * 30, () => Turn(banners));
+            yield return player.Click(ShownMapBanner(banners)!.Button!, Step);
 
             Step = "the map top";
             yield return WindowPlayer.Until(
@@ -129,6 +127,11 @@ public sealed class EventMapWindowTests
             DetailMissions = detail.Cells.Count(cell => cell.GetComponent<StageDetailDialogMapMissionInfoCell>() is not null);
             DetailLives = detail.Cells.Count(cell => cell.GetComponent<StageDetailDialogLiveInfoCell>() is not null);
         }
+
+        // The looping carousel holds copies of its pages: whichever copy of the map's page stands in the frame is tapped.
+        private static Tolvane.View.Home.BannerItem? ShownMapBanner(Tolvane.View.Home.Banner banners) =>
+            banners.Carousel!.ContentTransform.SceneObject.GetComponentsInChildren<Tolvane.View.Home.BannerItem>()
+                .FirstOrDefault(item => item.Banner?.TransitionType == BannerTransitionType.MapTop && item.Image!.Texture is not null && WindowPlayer.IsTopHit(item.Button!));
 
         // The carousel moves on a page at a time until the map banner stands in its frame.
         private static IEnumerator Turn(Tolvane.View.Home.Banner banners)

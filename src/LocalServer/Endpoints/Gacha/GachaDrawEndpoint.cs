@@ -53,7 +53,7 @@ internal sealed class GachaDrawEndpoint(MasterRules master, DrawSource draws) : 
             answer["gacha_group"] = GachaWire.Group(group, record, request.Now);
         }
         answer["active_gacha"] = GachaWire.Gacha(group, gacha, record);
-        player.Status["tutorial_main_play_gacha"] = true;
+        Tutorial.TutorialSteps.MarkMainPlayStep(player, Tutorial.TutorialSteps.MainPlayGacha, request.Now);
         player.SaveStatus();
         answer["user_model"] = player.ChangedModel();
         return EndpointResult.Normal(answer);

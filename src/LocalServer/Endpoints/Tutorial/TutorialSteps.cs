@@ -16,7 +16,23 @@ internal static class TutorialSteps
     /// <summary>The main-play tutorial has not ended (no end time yet), whether or not the first-start one has.</summary>
     public static bool IsBeforeMainTutorialEnd(PlayerState player) => player.Status["tutorial_end_at"]?.GetValue<long>() is null or 0;
 
+    public const string MainPlayGacha = "tutorial_main_play_gacha";
+    public const string MainPlayCardLevelUp = "tutorial_main_play_card_level_up";
+
+    /// <summary>
+    /// Marks a step of the main-play tutorial done; the tutorial ends (its end time is set once) when both its draw and
+    /// its card level-up are done, which is what lets the login bonus and the other held-back features reach the player.
+    /// </summary>
+    public static void MarkMainPlayStep(PlayerState player, string step, long now)
+    {
+        player.Status[step] = true;
+        if (IsBeforeMainTutorialEnd(player) && player.Status[MainPlayGacha]?.GetValue<bool>() == true && player.Status[MainPlayCardLevelUp]?.GetValue<bool>() == true)
+        {
+            player.Status["tutorial_end_at"] = now;
+        }
+    }
+
     /// <summary>Past the first-start tutorial, in the main-play tutorial and before its gacha step's draw.</summary>
     public static bool IsBeforeMainTutorialDraw(PlayerState player) =>
-        Of(player) == Finished && IsBeforeMainTutorialEnd(player) && player.Status["tutorial_main_play_gacha"]?.GetValue<bool>() != true;
+        Of(player) == Finished && IsBeforeMainTutorialEnd(player) && player.Status[MainPlayGacha]?.GetValue<bool>() != true;
 }

@@ -75,6 +75,22 @@ public sealed class LevelUpCardEndpointTests(PublishedMaster master) : IClassFix
         Assert.Equal(400, answer.Status);
     }
 
+    [Theory]
+    [InlineData(true, 1_750_000_000L)] // the draw was the step before: the tutorial ends with this lesson
+    [InlineData(false, 0L)] // the draw is still to come
+    public async Task TheMainPlayTutorialEndsWithTheLessonOnceItsDrawIsDone(bool drawn, long endAt)
+    {
+        await using var server = await StartAsync();
+        var seeded = server.Server.Controls.SeedPlayer(new PlayerSeed { Status = new Dictionary<string, System.Text.Json.Nodes.JsonNode?> { ["tutorial_main_play_gacha"] = drawn }, Rows = Extras });
+        var account = await server.LogInAsync(new TestAccount(seeded.UserId, seeded.Password), 1);
+
+        var answer = await PostAsync(server, account, server.Client.RequestPath(Path, account.UserId), Body(9, [14]));
+
+        Assert.Equal(200, answer.Status);
+        var status = (await server.LoginModelAsync(account, 2))["user_status"]!;
+        Assert.Equal((true, endAt), (status["tutorial_main_play_card_level_up"]!.GetValue<bool>(), status["tutorial_end_at"]!.GetValue<long>()));
+    }
+
     private static string Body(int baseId, int[] materials, params (int Id, int Amount)[] items) =>
         $$"""{"base_user_card_id":{{baseId}},"consumed_user_card_ids":[{{string.Join(",", materials)}}],"consumed_card_exp_items":[{{string.Join(",", items.Select(item => $$"""{"id":{{item.Id}},"amount":{{item.Amount}}}"""))}}]}""";
 
