@@ -34,7 +34,8 @@ public abstract class InfoTriggerEventStoryDialogItemBase<TInfo> : InfoTriggerCo
         var (chapterId, episodeNo) = StoryOf(info);
         var query = FilterSorterDM.GetFilterSorterQuery(FilterSorterScene.EventStorySelect);
         _eventStoryChapter = StorySelectEventDM.GetEventStoryChapterList(query).Find(chapter => chapter.Id == chapterId);
-        _eventStoryEpisode = StorySelectEventDM.GetEventStoryEpisodeList(chapterId).Find(episode => episode.No == episodeNo);
+        // The episode list of a chapter the event master lacks cannot be built, so it is read only for a listed chapter.
+        _eventStoryEpisode = _eventStoryChapter is null ? null : StorySelectEventDM.GetEventStoryEpisodeList(chapterId).Find(episode => episode.No == episodeNo);
         if (!CanTransit)
         {
             TnLogger.Warn($"Event story {chapterId}-{episodeNo} is not in the story lists; its popup offers no way there.");
