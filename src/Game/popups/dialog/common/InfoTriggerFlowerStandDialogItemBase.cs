@@ -47,20 +47,7 @@ public abstract class InfoTriggerFlowerStandDialogItemBase<TInfo> : InfoTriggerC
     {
         try
         {
-            EventFlowerStandDM.SetFlowerStandEventId(eventId);
-            if (EventFlowerStandDM.IsEntryFlowerStandEvent(eventId))
-            {
-                Load();
-            }
-            else if (EventFlowerStandDM.IsNotNeedEntryFlowerStandEvent(eventId))
-            {
-                EventFlowerStandDM.SendFlowerStandForcedColor(eventId, Load);
-            }
-            else
-            {
-                SetEffectActive(false);
-                EventFlowerStandDialogManager.EntryProcess(Load, () => SetEffectActive(true));
-            }
+            EventFlowerStandDialogManager.EnterEvent(eventId, Load, () => SetEffectActive(false), () => SetEffectActive(true));
         }
         catch (InvalidOperationException e)
         {
