@@ -53,6 +53,7 @@ public sealed class PopupTransitionTests : SampleMasterServerTest
         SceneFixture.Register(SceneInfo.Idol, SubSceneInfo.IdolSelect, SubSceneInfo.IdolTop, SubSceneInfo.IdolSuit);
         SceneFixture.Register(SceneInfo.Story, SubSceneInfo.StorySubScene);
         SceneFixture.Register(SceneInfo.EventFlowerStand, SubSceneInfo.EventFlowerStandTop);
+        SceneFixture.Register(SceneInfo.EventMap, SubSceneInfo.EventMapTop, SubSceneInfo.EventMapMusicConfirmation);
         Host.StepFrame();
     }
 
@@ -120,6 +121,27 @@ public sealed class PopupTransitionTests : SampleMasterServerTest
                 Assert.Equal((EventSample.MapId, 2, false, false, false), (story.ChapterId, story.EpisodeNo, story.IsFullVoice, story.CanUserSelectable, story.IsBackstageStory));
                 break;
         }
+    }
+
+    /// <summary>A map story taken on the map's music confirmation drops that page from the map's stored stack, so the map comes back on its top; taken on the top it drops nothing.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMapStoryTakenOnTheMusicConfirmationDropsItFromTheMapsStack(bool onConfirmation)
+    {
+        Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.EventMap);
+        RunUntilWithServer(() => !SceneTransitionManager.Instance.IsTransition && ViewUtilityScene() == SceneInfo.EventMap, "the map at rest");
+        if (onConfirmation)
+        {
+            Tolvane.View.Common.ViewUtility.GetCurrentEntryPoint()!.LoadSubScene(SubSceneInfo.EventMapMusicConfirmation, null, true);
+            RunUntilWithServer(() => !SceneTransitionManager.Instance.IsTransition && Transition.GetTopSubScene(SceneInfo.EventMap)?.Info == SubSceneInfo.EventMapMusicConfirmation, "the music confirmation");
+        }
+
+        var item = SetUp(typeof(EventMapStoryRewardDialogItem), Record(typeof(EventMapStoryRewardInfo)));
+        item.OnTransitionClick!();
+        RunUntilWithServer(() => Names().EndsWith(SceneInfo.Story.Name, StringComparison.Ordinal), "the story on the back-stack");
+
+        Assert.Equal(SubSceneInfo.EventMapTop, Transition.GetTopSubScene(SceneInfo.EventMap)?.Info);
     }
 
     /// <summary>Without a held marathon the player's live is no last live, so a marathon story leaves the live-event scene's stored stack alone.</summary>
