@@ -111,6 +111,7 @@ public sealed class InfoTriggerPushTests : SampleMasterServerTest
     [Fact]
     public void TheTransitionClosesEveryPopupAtOnceAndStillLetsThePushGoOn()
     {
+        Game.Tests.View.Scene.SceneFixture.Register(SceneInfo.LivePrepare, SubSceneInfo.LiveMusicSelect);
         Store(Lives);
         Push();
         var first = Settled();

@@ -80,6 +80,13 @@ public static class InfoRecordSample
             [BromideTagKey] = "<img src=\"item/rankup_bromide_inline\"/>",
         },
         ["story"] = new() { [StoryMainPointTagKey] = "<img src=\"item/story_main_point_inline\"/>" },
-        ["common"] = new() { ["ui_View_Common_InfoTrigger_LiveMusicUnlockDialogItem_1"] = "ライブへ" },
+        ["common"] = new()
+        {
+            ["ui_View_Common_InfoTrigger_LiveMusicUnlockDialogItem_1"] = "ライブへ",
+            ["ui_View_Common_InfoTrigger_StoryMainUnlockDialogItem_1"] = "メインストーリーへ",
+            ["ui_View_Common_InfoTrigger_StorySideUnlockDialogItem_1"] = "サイドストーリーへ",
+            ["ui_View_Common_InfoTrigger_FlowerStandDialogItem_1"] = "フラワースタンドへ",
+        },
+        ["card"] = new() { ["ui_View_Card_SuitUnlockDialog_ButtonText"] = "衣装を見る" },
     };
 }

@@ -12,6 +12,9 @@ public sealed class MasterContent
     /// <summary>The live points' picture, a reward's icon as well as a plain picture.</summary>
     public const string LivePointThumbnailPath = "item/live_point";
 
+    /// <summary>The story main points' icon, which the rank-up popup shows as its reward.</summary>
+    public const string StoryMainPointThumbnailPath = "item/story_main_point";
+
     public Dictionary<ConstantInt, int> ConstantInts { get; init; } = [];
 
     public Dictionary<ConstantString, string> ConstantStrings { get; init; } = [];
@@ -294,7 +297,7 @@ public sealed class MasterContent
         [ConstantString.EventMarathonPointThumbnailAssetPath] = "item/event_marathon_point",
         [ConstantString.EventMapPointDefaultThumbnailAssetPath] = "item/event_map_point",
         [ConstantString.EventRallyMoneyDefaultThumbnailAssetPath] = "item/event_rally_money_default",
-        [ConstantString.StoryMainPointThumbnailAssetPath] = "item/story_main_point",
+        [ConstantString.StoryMainPointThumbnailAssetPath] = StoryMainPointThumbnailPath,
         [ConstantString.MemorialBangleThumbnailAssetPath] = "item/memorial_bangle",
         [ConstantString.MemorialBangleInlineImageTagDicKey] = MemorialBangleShopSample.InlineTagKey,
         [ConstantString.StoryMainPointInlineImageTagDicKey] = InfoRecordSample.StoryMainPointTagKey,

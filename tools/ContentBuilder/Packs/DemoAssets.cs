@@ -105,6 +105,9 @@ public static class DemoAssets
         EventMapPictures.Write(sourceDir);
         WriteLoginBonusPictures(sourceDir);
 
+        // The rank-up popup places the story main points' icon as a sprite.
+        WriteSprite(sourceDir, MasterContent.StoryMainPointThumbnailPath, 128, 128, 250, 170);
+
         // Stickers at their design size, each in its own colour so that neighbours in a list tell apart.
         foreach (var (sticker, k) in LivePictures.StickerPaths(MasterContent.Sample()).Select((path, k) => (path, k)))
         {

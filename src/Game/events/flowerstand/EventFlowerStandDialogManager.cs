@@ -22,9 +22,14 @@ public static class EventFlowerStandDialogManager
     /// entry is over, else through the entry offer (declining stays where the player is).
     /// </summary>
     /// <exception cref="InvalidOperationException">The event has no master row.</exception>
-    public static void EnterEvent(int eventId, Action enter)
+    public static void EnterEvent(int eventId, Action enter) => EnterEvent(eventId, enter, static () => { }, static () => { });
+
+    /// <summary>As <see cref="EnterEvent(int, Action)"/>; <paramref name="onEntryOffered"/> runs right before the entry is offered, <paramref name="onCancel"/> when it is declined.</summary>
+    /// <exception cref="InvalidOperationException">The event has no master row.</exception>
+    public static void EnterEvent(int eventId, Action enter, Action onEntryOffered, Action onCancel)
     {
         ArgumentNullException.ThrowIfNull(enter);
+        ArgumentNullException.ThrowIfNull(onEntryOffered);
         EventFlowerStandDM.SetFlowerStandEventId(eventId);
         if (EventFlowerStandDM.IsEntryFlowerStandEvent(eventId))
         {
@@ -36,7 +41,8 @@ public static class EventFlowerStandDialogManager
         }
         else
         {
-            EntryProcess(enter, static () => { });
+            onEntryOffered();
+            EntryProcess(enter, onCancel);
         }
     }
 }

@@ -20,9 +20,10 @@ public static partial class LiveEventDM
 
     public static LiveSelectDM.LiveIdentifer GetNextLiveIdentifer() => new(GetNextLive(), LiveCategory.EventMarathon, GetEventDifficulty());
 
-    /// <summary>Whether the user's progress has reached the last live of the sequence.</summary>
+    /// <summary>Whether the user's progress has reached the last live of the sequence; false without a held marathon she entered.</summary>
     public static bool IsLastPrevLive() =>
-        (Held().LiveList ?? []).OfType<LiveEventMarathonLive>().Select(live => live.LiveNo).DefaultIfEmpty(0).Max() == RequireUserRow().CurrentLiveClearNo;
+        Wendrel.State.Inst?.LiveEventMarathon is { } held && UserRow() is { } row
+        && (held.LiveList ?? []).OfType<LiveEventMarathonLive>().Select(live => live.LiveNo).DefaultIfEmpty(0).Max() == row.CurrentLiveClearNo;
 
     /// <summary>
     /// Whether the user may play the live now: the playing period is over, the live points fall short of the entered

@@ -6,7 +6,7 @@ namespace Tolvane.DM;
 public static partial class InfoTriggerDM
 {
     /// <summary>The popup of the story episode a map point count unlocked; its chapter is the map event.</summary>
-    public sealed class EventMapStoryRewardInfo : InfoRecord
+    public sealed class EventMapStoryRewardInfo : InfoRecord, ICueInfo
     {
         /// <summary>The popup of the count; without the story row or a started map event it names no episode.</summary>
         public EventMapStoryRewardInfo(int point)

@@ -7,7 +7,7 @@ namespace Tolvane.DM;
 public static partial class InfoTriggerDM
 {
     /// <summary>The popup of the story episode a marathon point count unlocked.</summary>
-    public sealed class EventMarathonPointRewardStoryInfo : InfoRecord
+    public sealed class EventMarathonPointRewardStoryInfo : InfoRecord, ICueInfo
     {
         /// <exception cref="KeyNotFoundException">The marathon unlocks no episode at the count, or no marathon has started.</exception>
         public EventMarathonPointRewardStoryInfo(int point)

@@ -6,7 +6,7 @@ namespace Tolvane.DM;
 public static partial class InfoTriggerDM
 {
     /// <summary>The popup of the story episode an event mission unlocked, headed by the inline image of its collect item.</summary>
-    public sealed class EventMissionRewardStoryInfo : InfoRecord
+    public sealed class EventMissionRewardStoryInfo : InfoRecord, ICueInfo
     {
         /// <exception cref="KeyNotFoundException">The lists hold no mission of the id or no story reward of its reward id, or the chapter has no such episode.</exception>
         /// <exception cref="InvalidDataException">The mission names no collect item.</exception>

@@ -6,7 +6,7 @@ namespace Tolvane.DM;
 public static partial class InfoTriggerDM
 {
     /// <summary>An unlock announced by the voice of the idol it belongs to, whose effect fires the idol's trigger.</summary>
-    public abstract class IdolUnlockInfo : InfoRecord
+    public abstract class IdolUnlockInfo : InfoRecord, ICueInfo
     {
         /// <summary>The idol's voice of the scene and its trigger, with the unlock icon.</summary>
         protected IdolUnlockInfo(IdolMaster.Row idol, VoiceScene voiceScene, string iconAssetPath, bool firesTrigger)

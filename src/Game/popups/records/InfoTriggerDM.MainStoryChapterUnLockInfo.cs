@@ -6,7 +6,7 @@ namespace Tolvane.DM;
 public static partial class InfoTriggerDM
 {
     /// <summary>A main-story chapter unlocked, announced by the favourite idol's voice.</summary>
-    public sealed class MainStoryChapterUnLockInfo : InfoRecord
+    public sealed class MainStoryChapterUnLockInfo : InfoRecord, ICueInfo
     {
         /// <exception cref="InvalidOperationException">No user is logged in, or the chapter has no part.</exception>
         public MainStoryChapterUnLockInfo(int chapterId)

@@ -7,7 +7,7 @@ namespace Tolvane.DM;
 public static partial class InfoTriggerDM
 {
     /// <summary>The popup of a rally story episode unlocked; its chapter is the rally event.</summary>
-    public sealed class StoryEventRallyUnlockInfo : InfoRecord
+    public sealed class StoryEventRallyUnlockInfo : InfoRecord, ICueInfo
     {
         /// <exception cref="KeyNotFoundException">No rally story has the id, or its rally event has no definition.</exception>
         public StoryEventRallyUnlockInfo(int storyId)

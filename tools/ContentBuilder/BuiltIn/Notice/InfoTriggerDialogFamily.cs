@@ -145,12 +145,15 @@ public sealed class InfoTriggerDialogFamily : IBuiltInFamily
         Stretch(root);
     }
 
+    // The rank-up's message runs to three lines: the levels, the live points and the story points given.
+    private const float CommonMessageFrameHeight = 136f;
+
     private static void CommonItem(TemplateObject root)
     {
         root.Active = false;
         Stretch(root);
         var frame = root.AddChild("MessageFrame");
-        DialogFamily.Rect(frame, Vector2.Zero, Vector2.UnitX, Vector2.Zero, new Vector2(-160f, EffectDialogFamily.MessageFrameHeight));
+        DialogFamily.Rect(frame, Vector2.Zero, Vector2.UnitX, Vector2.Zero, new Vector2(-160f, CommonMessageFrameHeight));
         frame.AddComponent<Image>()
             .Set(nameof(Graphic.Color), TemplateValue.Of(Panel))
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));

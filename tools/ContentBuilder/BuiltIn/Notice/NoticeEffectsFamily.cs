@@ -10,7 +10,8 @@ namespace ContentBuilder.BuiltIn.Notice;
 
 /// <summary>
 /// The three effects a reward notice plays by default: the main flash behind the dialog, its soft aura, and the UI
-/// effect whose framed picture "root/motion/item" shows the reward (a song unlock's "root/motion_icon/jacket"); and those of a birthday celebration, whose UI effect
+/// effect whose framed picture "root/motion/item" shows the reward (a song unlock's "root/motion_icon/jacket", an
+/// unlock's "root/motion_icon/icon", a background's "root/motion_icon/bg"); and those of a birthday celebration, whose UI effect
 /// holds the logo, the name ribbon and the date balloon.
 /// </summary>
 /// <remarks>
@@ -41,6 +42,21 @@ public sealed class NoticeEffectsFamily : IBuiltInFamily
     public const string LoveUIEffectPath = "Effects/Notice/Prefabs/05110200";
 
     public const string LoveAuraEffectPath = "Effects/Notice/Prefabs/05110201";
+
+    /// <summary>
+    /// The other UI effects the records name, each with its aura, by the picture slot their popups fill: an icon (an
+    /// unlock, a story, a gacha bonus), an item (a rank-up, a map or flower-stand reward) or a background.
+    /// </summary>
+    public static IReadOnlyList<(string UI, string? Aura, string Motion, string Picture)> RecordEffectPaths { get; } =
+    [
+        ("Effects/Notice/Prefabs/05110400", "Effects/Notice/Prefabs/05110401", "motion_icon", "icon"),
+        ("Effects/Notice/Prefabs/05110500", "Effects/Notice/Prefabs/05110501", "motion", "item"),
+        ("Effects/Notice/Prefabs/05111200", "Effects/Notice/Prefabs/05111201", "motion_icon", "bg"),
+        ("Effects/Notice/Prefabs/05111400", "Effects/Notice/Prefabs/05111401", "motion", "item"),
+        ("Effects/Notice/Prefabs/05111500", "Effects/Notice/Prefabs/05111501", "motion", "item"),
+        ("Effects/Event/Prefabs/16110300", null, "motion", "item"),
+        ("Effects/Event/Prefabs/16110400", null, "motion", "item"),
+    ];
 
     /// <summary>The effects a song unlock's notice plays, which the game loads by their pack paths.</summary>
     public static IReadOnlyList<string> SongUnlockPaths { get; } = [MainEffectPath, JacketUIEffectPath, JacketAuraEffectPath];
@@ -87,6 +103,15 @@ public sealed class NoticeEffectsFamily : IBuiltInFamily
         foreach (var (ui, aura) in LoginBonusEffectPaths)
         {
             writer.AddTemplate(ui, root => UIEffect(root, "motion", "item")).AddTemplate(aura, AuraEffect);
+        }
+
+        foreach (var (ui, aura, motion, picture) in RecordEffectPaths)
+        {
+            writer.AddTemplate(ui, root => UIEffect(root, motion, picture));
+            if (aura is not null)
+            {
+                writer.AddTemplate(aura, AuraEffect);
+            }
         }
     }
 

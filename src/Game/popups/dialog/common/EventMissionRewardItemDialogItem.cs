@@ -1,0 +1,5 @@
+using static Tolvane.DM.InfoTriggerDM;
+
+namespace Tolvane.View.InfoTrigger;
+
+public sealed class EventMissionRewardItemDialogItem : InfoTriggerCommonFamilyDialogItemBase<EventMissionRewardItemInfo>;

@@ -1,3 +1,0 @@
-namespace Tolvane.View.InfoTrigger;
-
-public sealed class EventMapMissionBonusEffectRewardDialogItem : InfoTriggerMessageDialogItemBase;

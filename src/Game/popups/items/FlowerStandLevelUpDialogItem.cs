@@ -1,7 +1,0 @@
-namespace Tolvane.View.InfoTrigger;
-
-/// <summary>A flower-stand popup; its parameter bag says whether it may lead to the flower-stand screen.</summary>
-public sealed class FlowerStandLevelUpDialogItem : InfoTriggerMessageDialogItemBase
-{
-    public const string EnableTransitionParamKey = "FlowerStandLevelUpEnableTransition";
-}

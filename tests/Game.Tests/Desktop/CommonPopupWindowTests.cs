@@ -1,0 +1,143 @@
+using System.Collections;
+using ContentBuilder.Master;
+using Engine;
+using Game.Tests.Title.Accounts;
+using Game.Tests.View.Dialog;
+using LocalServer;
+using LocalServer.Testing;
+using Tests.Shared;
+using Tolvane;
+using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+using Tolvane.DM.WendrelDM;
+using Tolvane.Extends;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.InfoTrigger;
+
+namespace Game.Tests.Desktop;
+
+/// <summary>
+/// The common popups over the home in the real window: a login that raised the player's level and unlocked a song
+/// for good leaves both popups pending, and the home shows the rank-up with its tap area, then the song's popup with
+/// its close and transition buttons, their texts drawn in legible ink.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class CommonPopupWindowTests
+{
+    private const int FavoriteIdolId = 1;
+
+    // Drawn text covers at least this many pixels of its rectangle in a colour apart from the rectangle's own.
+    private const int LegibleInk = 40;
+
+    [SkippableFact]
+    public void TheHomeShowsTheRankUpThenTheUnlockedSongsPopupWithItsWayToTheSongs()
+    {
+        Display.Require();
+        var options = new ShowcaseWindowOptions { FrameLimit = 60 * 90, DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, InfoRecordSample.DictionaryTag, "common", "item", "story"] };
+        var road = ShowcaseWindowRoad.Play("common-popup-", options, server => new Road(server));
+
+        Assert.Equal((true, false), (road.RankUpTapArea, road.RankUpTransition));
+        Assert.True(road.RankUpInk > LegibleInk, $"The rank-up's message is drawn with {road.RankUpInk} pixels of ink.");
+        Assert.Equal((false, true), (road.SongTapArea, road.SongTransition));
+        Assert.Equal("ライブへ", road.SongLabel);
+        Assert.True(road.SongLabelInk > LegibleInk, $"The transition button's label is drawn with {road.SongLabelInk} pixels of ink.");
+    }
+
+    private sealed class Road(LocalGameServer server) : IWindowRoad
+    {
+        public string Step { get; private set; } = "the start";
+
+        public bool RankUpTapArea { get; private set; }
+
+        public bool RankUpTransition { get; private set; }
+
+        public int RankUpInk { get; private set; }
+
+        public bool SongTapArea { get; private set; }
+
+        public bool SongTransition { get; private set; }
+
+        public string SongLabel { get; private set; } = string.Empty;
+
+        public int SongLabelInk { get; private set; }
+
+        public IEnumerator Play(WindowPlayer player)
+        {
+            Step = "the login";
+            yield return ShowcaseLogin.LogIn(server, PlayerSeed.Idol(FavoriteIdolId, loveLevel: 1, love: 0, selectedCardId: 100001));
+            Step = "the favourite and the download";
+            yield return ShowcaseLogin.ChooseFavouriteAndDownload(FavoriteIdolId);
+
+            // What detection keeps of the login's answer: one level gained (10 live points before, 60 after) and the song.
+            InfoTriggerCoreDM.SaveValuesOverwrite([(int)(InfoTriggerCoreDM.LevelCoefficient + (60 * InfoTriggerCoreDM.CurrentLivepointCoefficient) + 10)], new InfoTriggerSettingMaster.Row(InfoTrigger.UserLevelUp));
+            InfoTriggerCoreDM.SaveValuesOverwrite([SampleFacts.LiveListFacts.FirstPartLiveId], new InfoTriggerSettingMaster.Row(InfoTrigger.LivePermanentUnlock));
+            HomeStyleDM.UpdateApplyState(HomeStyleDM.GetInSessionHomeStyleId(), false);
+            Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
+
+            Step = "the rank-up";
+            yield return Shown<UserRankUpDialogItem>(player);
+            var rankUp = Frame()!;
+            (RankUpTapArea, RankUpTransition) = (rankUp.ButtonPattern1Active, rankUp.ButtonPattern2Active);
+            yield return player.Capture(shot =>
+            {
+                WindowShots.Save(shot, "common-popup-rank-up");
+                RankUpInk = Ink(shot, Message(rankUp));
+            });
+            yield return player.Click(Button(rankUp, "ButtonPattern1/TapScreenButton"), "the rank-up's tap area");
+
+            Step = "the song's popup";
+            yield return Shown<LiveMusicUnlockDialogItem>(player);
+            var song = Frame()!;
+            (SongTapArea, SongTransition) = (song.ButtonPattern1Active, song.ButtonPattern2Active);
+            var label = Button(song, "ButtonPattern2/TransitionButton").SceneObject.GetComponentInChildren<Sulvex.Components.TextView>()!;
+            SongLabel = label.Text;
+            yield return player.Capture(shot =>
+            {
+                WindowShots.Save(shot, "common-popup-song");
+                SongLabelInk = Ink(shot, label);
+            });
+            yield return player.Click(Button(song, "ButtonPattern2/CloseButton"), "the song popup's close button");
+            yield return WindowPlayer.Until(() => Frame() != song, "the song popup's close", 60 * 10);
+            Application.Quit();
+        }
+
+        private static InfoTriggerDialog? Frame() => DialogDriver.TopDialog as InfoTriggerDialog;
+
+        private static SimpleButton Button(InfoTriggerDialog frame, string path) =>
+            frame.SceneObject.FindChild($"UILayer/Canvas/{path}")!.GetComponent<SimpleButton>()!;
+
+        private static Sulvex.Components.TextView Message(InfoTriggerDialog frame) =>
+            frame.ItemBase!.SceneObject.FindChild("MessageFrame/Message")!.GetComponent<Sulvex.Components.TextView>()!;
+
+        /// <summary>The pixels of the text's rectangle whose colour stands apart from the rectangle's commonest colour.</summary>
+        private static int Ink(Screenshot shot, Component text)
+        {
+            var rect = StoryWindowRoad.ScreenRect(text);
+            var counts = new Dictionary<Color32, int>();
+            StoryWindowRoad.Count(shot, rect, (x, y) =>
+            {
+                var pixel = shot.At(x, y);
+                counts[pixel] = counts.GetValueOrDefault(pixel) + 1;
+                return false;
+            });
+            var ground = counts.MaxBy(pair => pair.Value).Key;
+            return StoryWindowRoad.Count(shot, rect, (x, y) => shot.At(x, y) is var pixel && Math.Abs(pixel.R - ground.R) + Math.Abs(pixel.G - ground.G) + Math.Abs(pixel.B - ground.B) > 120);
+        }
+
+        /// <summary>Waits for the popup of the class, idle with its buttons, closing the home's other arrival popups as they come.</summary>
+        private IEnumerator Shown<T>(WindowPlayer player)
+            where T : InfoTriggerDialogItemBase
+        {
+            var step = Step;
+            return WindowPlayer.Until(
+                () =>
+                {
+                    Step = $"{step} (top {DialogDriver.TopDialog?.GetType().Name} {Frame()?.ItemBase?.GetType().Name})";
+                    return Frame() is { IdleState: true, ItemBase: T } frame && (frame.ButtonPattern1Active || frame.ButtonPattern2Active);
+                },
+                step,
+                60 * 40,
+                () => Frame()?.ItemBase is UserRankUpDialogItem or LiveMusicUnlockDialogItem ? null : ShowcaseLogin.CloseTopDialog(player));
+        }
+    }
+}
