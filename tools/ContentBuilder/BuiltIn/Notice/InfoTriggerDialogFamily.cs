@@ -143,6 +143,7 @@ public sealed class InfoTriggerDialogFamily : IBuiltInFamily
     {
         root.Active = false;
         Stretch(root);
+        root.AddComponent<WaitForTaskDialogItem>();
     }
 
     private static void CommonItem(TemplateObject root)
