@@ -13,7 +13,8 @@ namespace ContentBuilder.BuiltIn.Notice;
 
 /// <summary>
 /// The choice popups of a selectable reward: the group choice's tiles under its message with the tile cell of its own,
-/// the idol choice's card beside its row of one button per idol, and the confirmation's card with its row of idol icons.
+/// the idol choice's card beside its row of one button per idol, the confirmation's card with its row of idol icons,
+/// and the review request's message.
 /// </summary>
 /// <remarks>Laid out in the 1136 x 640 reference, inside the largest frame's item area.</remarks>
 public sealed class SelectableRewardDialogFamily : IBuiltInFamily
@@ -36,7 +37,8 @@ public sealed class SelectableRewardDialogFamily : IBuiltInFamily
         writer.AddTemplate(AssetPath.SelectableGroupFromGroupCardDialogItemPath, GroupChoice)
             .AddTemplate(AssetPath.SelectableGroupFromGroupCardCellPath, GroupCell)
             .AddTemplate(AssetPath.SelectableIdolFromGroupCardDialogItemPath, IdolChoice)
-            .AddTemplate(AssetPath.SelectableIdolConfirmFromGroupCardDialogItemPath, Confirmation);
+            .AddTemplate(AssetPath.SelectableIdolConfirmFromGroupCardDialogItemPath, Confirmation)
+            .AddTemplate(AssetPath.ReviewInductionDialogItemPath, Review);
     }
 
     private static void GroupChoice(TemplateObject root)
@@ -114,6 +116,16 @@ public sealed class SelectableRewardDialogFamily : IBuiltInFamily
             .Set(nameof(SelectableIdolConfirmFromGroupCardDialogItem.CardNameText), TemplateValue.Reference(name))
             .Set(nameof(SelectableIdolConfirmFromGroupCardDialogItem.CardContainer), TemplateValue.Reference(container))
             .Set(nameof(SelectableIdolConfirmFromGroupCardDialogItem.IdolIconContainer), TemplateValue.Reference(icons));
+    }
+
+    /// <summary>The review request: its message alone, on the plain frame.</summary>
+    private static void Review(TemplateObject root)
+    {
+        root.Active = false;
+        var size = new Vector2(Frame.LargeWidth - 48f, 160f);
+        Common.DialogFamily.Rect(root, Centre, Centre, Vector2.Zero, size);
+        var message = TextView(root, "TextView", Vector2.Zero, size, 24, Sulvex.TextView.TextAlign.Center);
+        root.AddComponent<ReviewInductionDialogItem>().Set(nameof(ReviewInductionDialogItem.TextView), TemplateValue.Reference(message));
     }
 
     private static void Item(TemplateObject root)
