@@ -1,8 +1,5 @@
 using Engine;
-using Engine.Bundles;
 using Sulvex.Components;
-using Tolvane.Loader;
-using Tolvane.View.Common.Card;
 using Tolvane.View.Common.Dialog;
 using static Tolvane.DM.InfoTriggerDM;
 
@@ -10,25 +7,14 @@ namespace Tolvane.View.InfoTrigger;
 
 /// <summary>The confirmation of the card picked from a group card: the card, its name, the idol's icon and the caution.</summary>
 /// <remarks>Main thread only.</remarks>
-public sealed class SelectableIdolConfirmFromGroupCardDialogItem : SelectableChoiceDialogItemBase<SelectableIdolConfirmFromGroupCardDialogItemInfo, int>
+public sealed class SelectableIdolConfirmFromGroupCardDialogItem : SelectableCardChoiceDialogItemBase<SelectableIdolConfirmFromGroupCardDialogItemInfo, int>
 {
-    [NonSerialized]
-    private SceneObjectTemplate? _smallCardTemplate;
-
-    [NonSerialized]
-    private SmallCard? _card;
-
     public TextView? MessageText { get; set; }
 
     public TextView? CardNameText { get; set; }
 
-    public Transform? CardContainer { get; set; }
-
     /// <summary>One icon per idol: child i belongs to idol i + 1.</summary>
     public SceneObject? IdolIconContainer { get; set; }
-
-    /// <summary>The card shown.</summary>
-    public SmallCard? Card => _card;
 
     /// <summary>Opens the popup at once; each button hands on a close action.</summary>
     public static void Open(SelectableIdolConfirmFromGroupCardDialogItemInfo dialogItemInfo, Action<Action> onYesCallback, Action<Action> onNoCallback)
@@ -36,9 +22,6 @@ public sealed class SelectableIdolConfirmFromGroupCardDialogItem : SelectableCho
         ArgumentNullException.ThrowIfNull(onYesCallback);
         CommonDialog.Open(AssetPath.SelectableIdolConfirmFromGroupCardDialogItemPath, CreateParameter(dialogItemInfo, (_, close) => onYesCallback(close), onNoCallback), null);
     }
-
-    /// <inheritdoc/>
-    public override IAsyncOperation? LoadAssets() => AssetLoader.LoadAsync<SceneObjectTemplate>(AssetPath.SmallCardPath, template => _smallCardTemplate = template);
 
     /// <inheritdoc/>
     public override void OnOpen()
@@ -50,8 +33,7 @@ public sealed class SelectableIdolConfirmFromGroupCardDialogItem : SelectableCho
 
         MessageText?.Text = info.Message;
         CardNameText?.Text = info.CardName;
-        _card ??= SelectableSmallCard.Create(_smallCardTemplate, CardContainer, showIdolName: true);
-        _card?.SetCardImage(info.CardImage);
+        ShowCard(info.CardImage);
         if (IdolIconContainer is { } icons)
         {
             for (var i = 0; i < icons.Children.Count; i++)

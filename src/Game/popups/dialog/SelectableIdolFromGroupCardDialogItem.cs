@@ -1,9 +1,5 @@
-using Engine;
-using Engine.Bundles;
 using Engine.UI;
 using Sulvex.Components;
-using Tolvane.Loader;
-using Tolvane.View.Common.Card;
 using Tolvane.View.Common.Dialog;
 using static Tolvane.DM.InfoTriggerDM;
 
@@ -11,14 +7,8 @@ namespace Tolvane.View.InfoTrigger;
 
 /// <summary>The choice of the idol whose card a group card becomes: a row of idol buttons beside the card of the idol picked.</summary>
 /// <remarks>Main thread only. Buttons of idols without a card in the group are hidden; the group's first card starts picked.</remarks>
-public sealed class SelectableIdolFromGroupCardDialogItem : SelectableChoiceDialogItemBase<SelectableIdolFromGroupCardDialogItemInfo, int>
+public sealed class SelectableIdolFromGroupCardDialogItem : SelectableCardChoiceDialogItemBase<SelectableIdolFromGroupCardDialogItemInfo, int>
 {
-    [NonSerialized]
-    private SceneObjectTemplate? _smallCardTemplate;
-
-    [NonSerialized]
-    private SmallCard? _card;
-
     [NonSerialized]
     private bool _isButtonRowSized = true;
 
@@ -28,8 +18,6 @@ public sealed class SelectableIdolFromGroupCardDialogItem : SelectableChoiceDial
 
     public TextView? CardNameText { get; set; }
 
-    public Transform? CardContainer { get; set; }
-
     /// <summary>The row the idol buttons lie in; its height follows the buttons' width.</summary>
     public RectTransform? ButtonRow { get; set; }
 
@@ -38,9 +26,6 @@ public sealed class SelectableIdolFromGroupCardDialogItem : SelectableChoiceDial
 
     /// <summary>The idol picked now; 0 before the opening.</summary>
     public int SelectedIdolId { get; private set; }
-
-    /// <summary>The card shown.</summary>
-    public SmallCard? Card => _card;
 
     /// <summary>
     /// Opens the popup, queued only when <paramref name="isSuspendOrOpen"/>, else at once above the popup that led here;
@@ -60,9 +45,6 @@ public sealed class SelectableIdolFromGroupCardDialogItem : SelectableChoiceDial
     }
 
     /// <inheritdoc/>
-    public override IAsyncOperation? LoadAssets() => AssetLoader.LoadAsync<SceneObjectTemplate>(AssetPath.SmallCardPath, template => _smallCardTemplate = template);
-
-    /// <inheritdoc/>
     public override void OnOpen()
     {
         if (Info is not { } info)
@@ -72,8 +54,7 @@ public sealed class SelectableIdolFromGroupCardDialogItem : SelectableChoiceDial
 
         MessageText?.Text = info.Message;
         SelectedLabelText?.Text = GetSelectedLabelTextForSelectableIdolFromGroupCardDialog();
-        _card ??= SelectableSmallCard.Create(_smallCardTemplate, CardContainer, showIdolName: true);
-        _card?.SetCardImage(info.CardImage);
+        ShowCard(info.CardImage);
         foreach (var button in IdolButtons)
         {
             var hasCard = info.ContentCardList.Any(card => card.IdolId == button.IdolId);
@@ -95,7 +76,7 @@ public sealed class SelectableIdolFromGroupCardDialogItem : SelectableChoiceDial
     public void Select(int idolId)
     {
         SelectedIdolId = idolId;
-        _card?.SetIdol(idolId);
+        Card?.SetIdol(idolId);
         if (Info?.ContentCardList.FirstOrDefault(card => card.IdolId == idolId) is { } card)
         {
             CardNameText?.Text = GetCardName(card);
