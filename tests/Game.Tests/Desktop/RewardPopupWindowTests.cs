@@ -13,7 +13,8 @@ namespace Game.Tests.Desktop;
 /// <summary>
 /// A selectable reward chosen over the home in the real window: the group choice shows its two group cards as tiles
 /// with its message legible, a clicked tile is picked and unlocks Yes, the idol choice shows the group's two idols,
-/// the confirmation sends the card and the reward popup closes the flow on a tap.
+/// the confirmation sends the card and the reward popup closes the flow on a tap; then a love level-up shows its two
+/// stars with the levels legible.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class RewardPopupWindowTests
@@ -22,7 +23,7 @@ public sealed class RewardPopupWindowTests
     private const int LegibleInk = 40;
 
     [SkippableFact]
-    public void TheGroupChoiceShowsItsTilesAndTheChosenCardEndsInItsRewardPopup()
+    public void TheGroupChoiceShowsItsTilesTheChosenCardEndsInItsRewardPopupAndTheLoveStarsShowTheLevels()
     {
         Display.Require();
         var road = ShowcaseWindowRoad.Play(
@@ -36,6 +37,8 @@ public sealed class RewardPopupWindowTests
         Assert.Equal([4, 6], road.Idols);
         Assert.True(road.RewardShown, "The reward popup did not show.");
         Assert.True(road.Ended, "The flow did not end after the reward popup.");
+        Assert.Equal(("9", "10"), (road.BeforeLevel, road.AfterLevel));
+        Assert.True(road.StarInk.All(ink => ink > LegibleInk), $"The love stars draw {string.Join(", ", road.StarInk)} pixels.");
     }
 
     private sealed class Road(LocalGameServer server) : IWindowRoad
@@ -57,6 +60,12 @@ public sealed class RewardPopupWindowTests
         public bool RewardShown { get; private set; }
 
         public bool Ended { get; private set; }
+
+        public string BeforeLevel { get; private set; } = string.Empty;
+
+        public string AfterLevel { get; private set; } = string.Empty;
+
+        public int[] StarInk { get; private set; } = [];
 
         public IEnumerator Play(WindowPlayer player)
         {
@@ -105,6 +114,19 @@ public sealed class RewardPopupWindowTests
             RewardShown = true;
             yield return player.Click(ShowcaseLogin.GoOnButton(popup!)!, "the reward popup's tap area");
             yield return WindowPlayer.Until(() => Ended && DialogDriver.TopDialog is null, "the flow's end", 60 * 10);
+
+            Step = "the love popup";
+            Tolvane.View.Common.InfoTrigger.ShowInfoTrigger(new LoveLevelUpInfo(1 + (10 * Tolvane.DM.Dbapi.MConstant.CurrentLoveLevelCoefficient)), null, null, null);
+            yield return WindowPlayer.Until(
+                () => (popup = DialogDriver.TopDialog as InfoTriggerDialog) is { IdleState: true, ButtonPattern1Active: true, ItemBase: LoveLevelUpDialogItem },
+                Step,
+                60 * 20);
+            var numbers = new[] { LoveLevelUpDialogItem.BeforeNumberHierarchy, LoveLevelUpDialogItem.AfterNumberHierarchy }
+                .Select(path => popup!.ItemBase!.UIEffect!.FindChild(path)!.GetComponent<Engine.UI.Label>()!).ToArray();
+            (BeforeLevel, AfterLevel) = (numbers[0].Text, numbers[1].Text);
+            yield return player.Capture(shot => StarInk = [.. numbers.Select(number => FilterDialogWindowTests.Ink(shot, number))]);
+            yield return player.Click(ShowcaseLogin.GoOnButton(popup!)!, "the love popup's tap area");
+            yield return WindowPlayer.Until(() => DialogDriver.TopDialog is null, "the love popup's close", 60 * 10);
             Engine.Application.Quit();
         }
 
