@@ -88,7 +88,27 @@ public sealed class NoticeEffectsFamily : IBuiltInFamily
         {
             writer.AddTemplate(ui, root => UIEffect(root, "motion", "item")).AddTemplate(aura, AuraEffect);
         }
+
+        foreach (var (main, ui, aura) in UserBirthdayEffects)
+        {
+            writer.AddTemplate(main, MainEffect).AddTemplate(ui, root => UIEffect(root, "motion", "item")).AddTemplate(aura, AuraEffect);
+        }
+
+        writer.AddTemplate(UserBirthdayExtensionEffectPath, AuraEffect);
     }
+
+    /// <summary>The main, UI and aura effects of the player's birthday: the older look, then the third anniversary's.</summary>
+    public static IReadOnlyList<(string Main, string UI, string Aura)> UserBirthdayEffects { get; } =
+    [
+        ("Effects/Notice/Prefabs/05110902", "Effects/Notice/Prefabs/05110900", "Effects/Notice/Prefabs/05110901"),
+        ("Effects/Notice/Prefabs/05110904", "Effects/Notice/Prefabs/05110903", "Effects/Notice/Prefabs/05110905"),
+    ];
+
+    /// <summary>The third anniversary's extra effect over the player's birthday.</summary>
+    public const string UserBirthdayExtensionEffectPath = "Effects/Notice/Prefabs/05110906";
+
+    /// <summary>Every effect of the player's birthday, loaded by their pack paths.</summary>
+    public static IReadOnlyList<string> UserBirthdayPaths { get; } = [.. UserBirthdayEffects.SelectMany(effects => new[] { effects.Main, effects.UI, effects.Aura }), UserBirthdayExtensionEffectPath];
 
     /// <summary>The UI effect with its reward slot and the aura of the daily, the special (memorial and event without stamps) and the happy-box login bonuses.</summary>
     public static IReadOnlyList<(string UI, string Aura)> LoginBonusEffectPaths { get; } =

@@ -122,7 +122,7 @@ public sealed class SelectableRewardDialogFamily : IBuiltInFamily
     private static void Review(TemplateObject root)
     {
         root.Active = false;
-        var size = new Vector2(Frame.LargeWidth - 48f, 160f);
+        var size = new Vector2(Frame.SmallWidth - 48f, 160f);
         Common.DialogFamily.Rect(root, Centre, Centre, Vector2.Zero, size);
         var message = TextView(root, "TextView", Vector2.Zero, size, 24, Sulvex.TextView.TextAlign.Center);
         root.AddComponent<ReviewInductionDialogItem>().Set(nameof(ReviewInductionDialogItem.TextView), TemplateValue.Reference(message));
