@@ -164,7 +164,7 @@ public sealed class FilterDialogWindowTests : IDisposable
         dialog.SceneObject.GetComponentsInChildren<SimpleButton>().Single(button => button.SceneObject.Name == name);
 
     /// <summary>The pixels of the component's area far from the area's mean colour: letters and marks on a plain face.</summary>
-    private static int Ink(Screenshot shot, Component component)
+    internal static int Ink(Screenshot shot, Component component)
     {
         var area = RectTransformUtility.ScreenRect((RectTransform)component.Transform);
         var (left, bottom) = ((int)Math.Max(0, area.X), (int)Math.Max(0, area.Y));

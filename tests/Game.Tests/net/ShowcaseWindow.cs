@@ -12,6 +12,8 @@ internal static class ShowcaseWindow
     {
         // The game's own reactions, so the loading cover comes and goes with each call as a player sees it.
         HttpSubject.Reactions = new HttpReactions();
+        // A road that agrees to a request for a store page (the arrival's review request) starts no browser.
+        Mirrane.Platform.UrlOpener = static _ => { };
         sample.OpenMaster();
         // Every published dictionary, as the login's download opens them.
         var published = sample.PublishedFolder;

@@ -82,22 +82,6 @@ public sealed class InfoTriggerDispatcherTests : SampleMasterServerTest
         Assert.Equal((1, 1), (reads, _closed));
     }
 
-    /// <summary>The review request is a message dialog of its own; either answer closes it and its popup counts as closed.</summary>
-    [Fact]
-    public void TheReviewRequestClosesOnItsAnswer()
-    {
-        InfoTriggerPopups.ShowInfoTrigger(new InfoTriggerDM.ReviewInduction(), null, () => _closed++, null);
-        Host.StepFrame();
-        var dialog = DialogDriver.Top!;
-        Host.Settle(dialog);
-        Assert.Equal("レビューのお願い", dialog.Title());
-
-        Host.Press(dialog, CommonDialog.ButtonType.No);
-
-        Assert.Equal(1, _closed);
-        Assert.False(InfoTriggerPopups.IsActive);
-    }
-
     [Fact]
     public void ThreePopupsKeepTheDispatcherActiveUntilTheThirdHasClosed()
     {

@@ -22,4 +22,14 @@ public sealed class LoveInfoDMTests : Net.SampleMasterServerTest
         Assert.Equal(rate, info.LoveRateFromNextRank, 2);
         Assert.Null(IdolLoveLevelMaster.Get(51));
     }
+
+    [Fact]
+    public void ALevelWhoseNextStartsAtTheSameLoveIsFull()
+    {
+        OpenSampleMasterWith(new ContentBuilder.Master.MasterTable("m_idol_love_level", ContentBuilder.Master.IdolSchema.IdolLoveLevel, [[1, 0], [2, 100], [3, 100]]));
+
+        var info = new LoveInfoDM.LoveInfo(1, 2, 100, default);
+
+        Assert.Equal((0, 1f), (info.LoveToNextRank, info.LoveRateFromNextRank));
+    }
 }

@@ -114,6 +114,7 @@ public static class BuiltInBundle
         new Notice.NoticePartFamily(),
         new Notice.NoticeEffectsFamily(),
         new Notice.InfoTriggerDialogFamily(),
+        new Notice.SelectableRewardDialogFamily(),
             new Notice.RouletteDialogFamily(),
             new Notice.StampCardFamily(),
         new Novel.NovelKitFamily(),

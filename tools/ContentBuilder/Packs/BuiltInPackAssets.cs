@@ -36,6 +36,7 @@ public static class BuiltInPackAssets
             .. ContentBuilder.BuiltIn.Gacha.GachaAnimationPhaseFamily.Paths,
             .. Tolvane.View.Gacha.GachaResult.UIEffectPaths.Values, .. Tolvane.View.Gacha.GachaResult.ParticleEffectPaths.Values,
             .. ContentBuilder.BuiltIn.Notice.NoticeEffectsFamily.SongUnlockPaths, .. ContentBuilder.BuiltIn.Notice.NoticeEffectsFamily.LovePaths,
+            .. ContentBuilder.BuiltIn.Notice.NoticeEffectsFamily.UserBirthdayPaths,
             ContentBuilder.BuiltIn.Notice.NoticeEffectsFamily.UIEffectPath, ContentBuilder.BuiltIn.Notice.NoticeEffectsFamily.AuraEffectPath,
             .. ContentBuilder.BuiltIn.Notice.NoticeEffectsFamily.LoginBonusEffectPaths.SelectMany(pair => new[] { pair.UI, pair.Aura }),
             .. ContentBuilder.BuiltIn.Notice.NoticeEffectsFamily.RecordEffectPaths.SelectMany(effect => effect.Aura is { } aura ? new[] { effect.UI, aura } : [effect.UI]),

@@ -5,13 +5,19 @@ using Tolvane.View.Common.Dialog;
 namespace Tolvane.View.InfoTrigger;
 
 /// <summary>An invisible full-screen item that holds the dialog queue while its task runs, and closes when the task completes.</summary>
-/// <remarks>The back key is ignored while the task runs: closing early would let the next popup show before the task's answer.</remarks>
+/// <remarks>
+/// The back key is ignored while the task runs: closing early would let the next popup show before the task's answer.
+/// A task that completes before the item has finished opening closes it once it is idle.
+/// </remarks>
 public sealed class WaitForTaskDialogItem : FullScreenDialogItemBase
 {
     public const string TaskKey = "TaskKey";
 
     [NonSerialized]
     private Action<Action>? _task;
+
+    [NonSerialized]
+    private bool _isTaskDone;
 
     public override bool HasTitle => false;
 
@@ -37,15 +43,30 @@ public sealed class WaitForTaskDialogItem : FullScreenDialogItemBase
     {
         if (_task is not { } task)
         {
-            DialogBase.CloseImmediately(false);
+            _isTaskDone = true;
             return;
         }
 
-        task(() => DialogBase.CloseImmediately(false));
+        task(() =>
+        {
+            _isTaskDone = true;
+            CloseWhenIdle();
+        });
     }
 
     /// <inheritdoc/>
     public override void OnBack()
     {
+    }
+
+    /// <inheritdoc/>
+    protected override void OnUpdate() => CloseWhenIdle();
+
+    private void CloseWhenIdle()
+    {
+        if (_isTaskDone && DialogBase.IdleState)
+        {
+            DialogBase.CloseImmediately(false);
+        }
     }
 }

@@ -3,7 +3,7 @@ namespace Tolvane.DM;
 public static partial class InfoTriggerDM
 {
     /// <summary>The group choice popup: its choices and texts.</summary>
-    public sealed class SelectableDialogItemInfo(List<SelectableRewardInfo> selectableRewardInfos, string title, string message, string yesButtonText, string noButtonText)
+    public sealed class SelectableDialogItemInfo(List<SelectableRewardInfo> selectableRewardInfos, string title, string message, string yesButtonText, string noButtonText) : ISelectableChoiceDialogInfo
     {
         private readonly List<SelectableRewardInfo> _selectableRewardInfos = selectableRewardInfos ?? throw new ArgumentNullException(nameof(selectableRewardInfos));
 

@@ -5,7 +5,7 @@ namespace Tolvane.DM;
 public static partial class InfoTriggerDM
 {
     /// <summary>The confirmation of the card chosen from a group: its picture, name and the caution under the message.</summary>
-    public sealed class SelectableIdolConfirmFromGroupCardDialogItemInfo
+    public sealed class SelectableIdolConfirmFromGroupCardDialogItemInfo : ISelectableChoiceDialogInfo
     {
         /// <exception cref="InvalidOperationException">The master has no card of the id.</exception>
         public SelectableIdolConfirmFromGroupCardDialogItemInfo(int cardId, string title, string message, string caution, string yesButtonText, string noButtonText)

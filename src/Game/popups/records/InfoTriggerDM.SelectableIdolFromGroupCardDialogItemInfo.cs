@@ -5,7 +5,7 @@ namespace Tolvane.DM;
 public static partial class InfoTriggerDM
 {
     /// <summary>The idol choice popup of a group card: the group's picture, its cards and texts.</summary>
-    public sealed class SelectableIdolFromGroupCardDialogItemInfo
+    public sealed class SelectableIdolFromGroupCardDialogItemInfo : ISelectableChoiceDialogInfo
     {
         private readonly List<CardMaster.Row> _contentCardList;
 

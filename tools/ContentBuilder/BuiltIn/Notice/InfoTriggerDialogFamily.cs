@@ -143,6 +143,7 @@ public sealed class InfoTriggerDialogFamily : IBuiltInFamily
     {
         root.Active = false;
         Stretch(root);
+        root.AddComponent<WaitForTaskDialogItem>();
     }
 
     // The rank-up's message runs to three lines: the levels, the live points and the story points given.

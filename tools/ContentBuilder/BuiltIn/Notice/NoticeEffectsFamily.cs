@@ -93,7 +93,7 @@ public sealed class NoticeEffectsFamily : IBuiltInFamily
             .AddTemplate(JacketUIEffectPath, root => UIEffect(root, "motion_icon", "jacket"))
             .AddTemplate(JacketAuraEffectPath, AuraEffect)
             .AddTemplate(IdolMainEffectPath, MainEffect)
-            .AddTemplate(LoveUIEffectPath, root => UIEffect(root, "motion", "item"))
+            .AddTemplate(LoveUIEffectPath, LoveUIEffect)
             .AddTemplate(LoveAuraEffectPath, AuraEffect);
         for (var idolId = 1; idolId <= Master.IdolSample.IdolCount; idolId++)
         {
@@ -113,7 +113,27 @@ public sealed class NoticeEffectsFamily : IBuiltInFamily
                 writer.AddTemplate(aura, AuraEffect);
             }
         }
+
+        foreach (var (main, ui, aura) in UserBirthdayEffects)
+        {
+            writer.AddTemplate(main, MainEffect).AddTemplate(ui, root => UIEffect(root, "motion", "item")).AddTemplate(aura, AuraEffect);
+        }
+
+        writer.AddTemplate(UserBirthdayExtensionEffectPath, AuraEffect);
     }
+
+    /// <summary>The main, UI and aura effects of the player's birthday: the older look, then the third anniversary's.</summary>
+    public static IReadOnlyList<(string Main, string UI, string Aura)> UserBirthdayEffects { get; } =
+    [
+        ("Effects/Notice/Prefabs/05110902", "Effects/Notice/Prefabs/05110900", "Effects/Notice/Prefabs/05110901"),
+        ("Effects/Notice/Prefabs/05110904", "Effects/Notice/Prefabs/05110903", "Effects/Notice/Prefabs/05110905"),
+    ];
+
+    /// <summary>The third anniversary's extra effect over the player's birthday.</summary>
+    public const string UserBirthdayExtensionEffectPath = "Effects/Notice/Prefabs/05110906";
+
+    /// <summary>Every effect of the player's birthday, loaded by their pack paths.</summary>
+    public static IReadOnlyList<string> UserBirthdayPaths { get; } = [.. UserBirthdayEffects.SelectMany(effects => new[] { effects.Main, effects.UI, effects.Aura }), UserBirthdayExtensionEffectPath];
 
     /// <summary>The UI effect with its reward slot and the aura of the daily, the special (memorial and event without stamps) and the happy-box login bonuses.</summary>
     public static IReadOnlyList<(string UI, string Aura)> LoginBonusEffectPaths { get; } =
@@ -181,6 +201,37 @@ public sealed class NoticeEffectsFamily : IBuiltInFamily
         Place(item, Centre, Vector2.Zero, new Vector2(ItemSide, ItemSide));
         Picture(item, Color.White);
         root.AddComponent<Animator>().Set(nameof(Animator.Controller), TemplateValue.Asset(SwellMachine));
+    }
+
+    /// <summary>The love level-up's frame with its two stars, the level before at the left and after at the right, each with its number.</summary>
+    private static void LoveUIEffect(TemplateObject root)
+    {
+        Place(root, Centre, Vector2.Zero, new Vector2(ItemSide + 200f, ItemSide + 40f));
+        var frame = root.AddChild("root");
+        Stretch(frame);
+        Picture(frame, new Color(1f, 0.85f, 0.9f, 0.9f));
+        var stars = frame.AddChild("motion_star");
+        Stretch(stars);
+        Star(stars, "before", "star_base", -100f, 110f);
+        Star(stars, "after", "star_base_2", 100f, 150f);
+        root.AddComponent<Animator>().Set(nameof(Animator.Controller), TemplateValue.Asset(SwellMachine));
+    }
+
+    private static void Star(TemplateObject stars, string side, string name, float x, float size)
+    {
+        var holder = stars.AddChild(side);
+        Stretch(holder);
+        var star = holder.AddChild(name);
+        Place(star, Centre, new Vector2(x, 0f), new Vector2(size, size));
+        Picture(star, Color.White);
+        var number = star.AddChild("number");
+        Stretch(number);
+        number.AddComponent<Label>()
+            .Set(nameof(Label.Text), TemplateValue.Of(string.Empty))
+            .Set(nameof(Label.FontSize), TemplateValue.Of((int)(size * 0.45f)))
+            .Set(nameof(Label.Alignment), TemplateValue.Of(TextAnchor.MiddleCenter))
+            .Set(nameof(Graphic.Color), TemplateValue.Of(new Color(0.15f, 0.1f, 0.2f)))
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
     }
 
     private static void Picture(TemplateObject holder, Color color) =>

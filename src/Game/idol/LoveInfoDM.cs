@@ -30,7 +30,10 @@ public static class LoveInfoDM
             {
                 var from = (IdolLoveLevelMaster.Get(loveLevel) ?? throw MissingRow.Of("m_idol_love_level", "love_level", loveLevel)).Love;
                 LoveToNextRank = next.Love - love;
-                LoveRateFromNextRank = (float)(love - from) / (next.Love - from);
+
+                // A level the table gives no span counts as passed, so the gauge never reads a quotient of zero.
+                var span = next.Love - from;
+                LoveRateFromNextRank = span == 0 ? 1f : (float)(love - from) / span;
             }
             else
             {
@@ -47,7 +50,7 @@ public static class LoveInfoDM
         /// <summary>The love still missing to the next level; 0 at the top level.</summary>
         public int LoveToNextRank { get; }
 
-        /// <summary>How far the love has come through the current level, 0 to 1; 1 at the top level.</summary>
+        /// <summary>How far the love has come through the current level, 0 to 1; 1 at the top level and for a level of no span.</summary>
         public float LoveRateFromNextRank { get; }
 
         public RGBA IdolColor { get; }

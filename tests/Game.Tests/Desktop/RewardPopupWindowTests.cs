@@ -1,0 +1,141 @@
+using System.Collections;
+using ContentBuilder.Master;
+using Game.Tests.Title.Accounts;
+using Game.Tests.View.Dialog;
+using LocalServer;
+using Tests.Shared;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.InfoTrigger;
+using static Tolvane.DM.InfoTriggerDM;
+
+namespace Game.Tests.Desktop;
+
+/// <summary>
+/// A selectable reward chosen over the home in the real window: the group choice shows its two group cards as tiles
+/// with its message legible, a clicked tile is picked and unlocks Yes, the idol choice shows the group's two idols,
+/// the confirmation sends the card and the reward popup closes the flow on a tap; then a love level-up shows its two
+/// stars with the levels legible.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class RewardPopupWindowTests
+{
+    /// <summary>The pixels a line of text draws beyond its face; a legible line draws more.</summary>
+    private const int LegibleInk = 40;
+
+    [SkippableFact]
+    public void TheGroupChoiceShowsItsTilesTheChosenCardEndsInItsRewardPopupAndTheLoveStarsShowTheLevels()
+    {
+        Display.Require();
+        var road = ShowcaseWindowRoad.Play(
+            "reward-popup-",
+            new ShowcaseWindowOptions { FrameLimit = 60 * 90, DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, InfoRecordSample.DictionaryTag, CardSample.DictionaryTag, IdolSample.DictionaryTag, "mission"] },
+            server => new Road(server));
+
+        Assert.Equal(2, road.Tiles);
+        Assert.True(road.MessageInk > LegibleInk && road.TileInk > LegibleInk, $"The group choice draws {road.MessageInk} pixels of message and {road.TileInk} of tiles.");
+        Assert.Equal((false, true), (road.YesBefore, road.YesAfter));
+        Assert.Equal([4, 6], road.Idols);
+        Assert.True(road.RewardShown, "The reward popup did not show.");
+        Assert.True(road.Ended, "The flow did not end after the reward popup.");
+        Assert.Equal(("9", "10"), (road.BeforeLevel, road.AfterLevel));
+        Assert.True(road.StarInk.All(ink => ink > LegibleInk), $"The love stars draw {string.Join(", ", road.StarInk)} pixels.");
+    }
+
+    private sealed class Road(LocalGameServer server) : IWindowRoad
+    {
+        public string Step { get; private set; } = "the start";
+
+        public int Tiles { get; private set; }
+
+        public int MessageInk { get; private set; }
+
+        public int TileInk { get; private set; }
+
+        public bool YesBefore { get; private set; } = true;
+
+        public bool YesAfter { get; private set; }
+
+        public int[] Idols { get; private set; } = [];
+
+        public bool RewardShown { get; private set; }
+
+        public bool Ended { get; private set; }
+
+        public string BeforeLevel { get; private set; } = string.Empty;
+
+        public string AfterLevel { get; private set; } = string.Empty;
+
+        public int[] StarInk { get; private set; } = [];
+
+        public IEnumerator Play(WindowPlayer player)
+        {
+            Step = "the login";
+            yield return ShowcaseLogin.LogIn(server);
+            Step = "the favourite and the download";
+            yield return ShowcaseLogin.ChooseFavouriteAndDownload(1);
+            Step = "the home top";
+            yield return ShowcaseLogin.ReachHomeTop(player, Step);
+
+            Step = "the group choice";
+            server.Controls.SeedSelectableRewardRoutes(Wendrel.UserKey.GetID()!.Value);
+            Tolvane.View.Common.InfoTrigger.ShowInfoTrigger(new ExtraMissionSelectableRewardInfo(4), null, () => Ended = true, null);
+            var (groupDialog, group) = Idle<SelectableGroupFromGroupCardDialogItem>();
+            yield return WindowPlayer.Until(() => groupDialog() is not null, Step, 60 * 10);
+            yield return WindowPlayer.Frames(20);
+            var cells = groupDialog()!.SceneObject.GetComponentsInChildren<SelectableGroupFromGroupCardCell>().Where(cell => cell.SceneObject.ActiveInHierarchy && cell.Adaptor is not null).OrderBy(cell => cell.Adaptor!.Index).ToList();
+            Tiles = cells.Count;
+            YesBefore = Yes(groupDialog()!).IsEnableColor;
+            yield return player.Capture(shot =>
+            {
+                MessageInk = FilterDialogWindowTests.Ink(shot, group()!.MessageText!);
+                TileInk = cells.Sum(cell => FilterDialogWindowTests.Ink(shot, cell));
+            });
+            yield return player.Click(cells[1].Button!, "the second group card");
+            YesAfter = Yes(groupDialog()!).IsEnableColor;
+            yield return player.Click(Yes(groupDialog()!), "the group choice's Yes");
+
+            Step = "the idol choice";
+            var (idolDialog, idol) = Idle<SelectableIdolFromGroupCardDialogItem>();
+            yield return WindowPlayer.Until(() => idolDialog() is not null, Step, 60 * 10);
+            Idols = [.. idol()!.IdolButtons.Where(button => button.SceneObject.ActiveInHierarchy).Select(button => button.IdolId)];
+            yield return player.Click(Yes(idolDialog()!), "the idol choice's Yes");
+
+            Step = "the confirmation";
+            var (confirmDialog, _) = Idle<SelectableIdolConfirmFromGroupCardDialogItem>();
+            yield return WindowPlayer.Until(() => confirmDialog() is not null, Step, 60 * 10);
+            yield return player.Click(Yes(confirmDialog()!), "the confirmation's Yes");
+
+            Step = "the reward popup";
+            InfoTriggerDialog? popup = null;
+            yield return WindowPlayer.Until(
+                () => (popup = DialogDriver.TopDialog as InfoTriggerDialog) is { IdleState: true, ButtonPattern1Active: true, ItemBase: CommonSelectableRewardDialogItem },
+                Step,
+                60 * 20);
+            RewardShown = true;
+            yield return player.Click(ShowcaseLogin.GoOnButton(popup!)!, "the reward popup's tap area");
+            yield return WindowPlayer.Until(() => Ended && DialogDriver.TopDialog is null, "the flow's end", 60 * 10);
+
+            Step = "the love popup";
+            Tolvane.View.Common.InfoTrigger.ShowInfoTrigger(new LoveLevelUpInfo(1 + (10 * Tolvane.DM.Dbapi.MConstant.CurrentLoveLevelCoefficient)), null, null, null);
+            yield return WindowPlayer.Until(
+                () => (popup = DialogDriver.TopDialog as InfoTriggerDialog) is { IdleState: true, ButtonPattern1Active: true, ItemBase: LoveLevelUpDialogItem },
+                Step,
+                60 * 20);
+            var numbers = new[] { LoveLevelUpDialogItem.BeforeNumberHierarchy, LoveLevelUpDialogItem.AfterNumberHierarchy }
+                .Select(path => popup!.ItemBase!.UIEffect!.FindChild(path)!.GetComponent<Engine.UI.Label>()!).ToArray();
+            (BeforeLevel, AfterLevel) = (numbers[0].Text, numbers[1].Text);
+            yield return player.Capture(shot => StarInk = [.. numbers.Select(number => FilterDialogWindowTests.Ink(shot, number))]);
+            yield return player.Click(ShowcaseLogin.GoOnButton(popup!)!, "the love popup's tap area");
+            yield return WindowPlayer.Until(() => DialogDriver.TopDialog is null, "the love popup's close", 60 * 10);
+            Engine.Application.Quit();
+        }
+
+        /// <summary>The top dialog and its item once it is idle with an item of the type; none before.</summary>
+        private static (Func<CommonDialog?> Dialog, Func<T?> Item) Idle<T>()
+            where T : CommonDialogItemBase =>
+            (() => DialogDriver.Top is { IdleState: true, ItemBase: T } top ? top : null, () => DialogDriver.Top?.ItemBase as T);
+
+        private static Tolvane.Extends.SimpleButton Yes(CommonDialog dialog) =>
+            dialog.SceneObject.GetComponentsInChildren<Tolvane.Extends.SimpleButton>().Single(button => button.SceneObject.Name == "Yes");
+    }
+}
