@@ -1,0 +1,108 @@
+using System.Collections;
+using ContentBuilder.Master;
+using Game.Tests.Title.Accounts;
+using Game.Tests.View.Dialog;
+using LocalServer;
+using LocalServer.Testing;
+using SampleFacts;
+using Tests.Shared;
+using Tolvane;
+using Tolvane.View.Home;
+using Tolvane.View.LiveScoreBattle;
+using EngineScenes = Engine.Scenes.SceneManager;
+using ScoreBattleEntryPoint = Tolvane.View.LiveScoreBattle.EntryPoint;
+
+namespace Game.Tests.Desktop;
+
+/// <summary>
+/// The score battle in the real window at 1136 x 640 against the local server with the showcase player, who is in the
+/// first round of the current battle with his sticker chosen: the home's event entrance shows the battle's banner
+/// with its ticket line; its tap leads straight to the battle's top with the round's song, the record and the life;
+/// the start opens the difficulty of the song. Each screen is saved as a shot.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class ScoreBattleWindowTests
+{
+    [SkippableFact]
+    public void TheHomeEntranceLeadsToTheBattleTopWhoseStartAsksTheDifficulty()
+    {
+        Display.Require();
+        var road = ShowcaseWindowRoad.Play("score-battle-", new ShowcaseWindowOptions
+        {
+            DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, ScoreBattleFacts.TextCategory, LiveSample.DictionaryTag, "event", "item"],
+            Prepare = ScoreBattleEntryPoint.RegisterScene,
+        }, server => new Road(server));
+
+        Assert.False(string.IsNullOrEmpty(road.TicketLine), "The entrance showed no ticket line.");
+        Assert.False(string.IsNullOrEmpty(road.StageText), "The top showed no round.");
+        Assert.False(string.IsNullOrEmpty(road.PointText), "The top showed no battle points.");
+        Assert.Equal(300, road.Life);
+        Assert.Equal(4, road.DifficultyTexts);
+    }
+
+    private sealed class Road(LocalGameServer server) : IWindowRoad
+    {
+        public string Step { get; private set; } = "the start";
+
+        public string? TicketLine { get; private set; }
+
+        public string? StageText { get; private set; }
+
+        public string? PointText { get; private set; }
+
+        public int Life { get; private set; }
+
+        public int DifficultyTexts { get; private set; }
+
+        public IEnumerator Play(WindowPlayer player)
+        {
+            Step = "the login";
+            yield return ShowcaseLogin.LogIn(
+                server,
+                ScoreBattleSeed.Progress(ScoreBattleFacts.CurrentId, round: 1, points: 1200, stickerIdol: 1),
+                ScoreBattleSeed.SetList(ScoreBattleFacts.CurrentId, [.. ScoreBattleFacts.LivePool]));
+            Step = "the favourite and the download";
+            yield return ShowcaseLogin.ChooseFavouriteAndDownload(1);
+
+            Step = "the home top";
+            yield return ShowcaseLogin.ReachHomeTop(player, Step);
+            ScoreBattleEntrance? entrance = null;
+            yield return WindowPlayer.Until(
+                () => (entrance = ShowcaseLogin.Home()?.HomeView?.EventEntranceView?.Current as ScoreBattleEntrance) is { BannerImage.Texture: not null },
+                "the score battle's banner",
+                60 * 10);
+            TicketLine = entrance!.TicketStateText!.Text;
+            yield return Shot(player, "entrance");
+
+            Step = "the battle's top";
+            yield return player.Click(entrance.EntranceButton!, "the score battle's banner");
+            LiveScoreBattleTop? top = null;
+            yield return WindowPlayer.Until(
+                () => (top = Scene()?.LiveScoreBattleTop) is { SceneObject.ActiveInHierarchy: true } && ShowcaseLogin.Settled() && WindowPlayer.IsTopHit(top.StartButton!),
+                Step,
+                60 * 30,
+                () => ShowcaseLogin.CloseTopDialog(player));
+            yield return WindowPlayer.Frames(20);
+            StageText = top!.JacketLabel!.Text;
+            PointText = top.CurrentBattlePointText!.Text;
+            Life = Scene()!.LifeBoard!.DisplayedValue;
+            yield return Shot(player, "top");
+
+            Step = "the difficulty";
+            yield return player.Click(top.StartButton!, "the start button");
+            ScoreBattleDifficultySelectDialogItem? difficulty = null;
+            yield return WindowPlayer.Until(
+                () => (difficulty = Engine.Scenes.ComponentSearch.FindFirst<ScoreBattleDifficultySelectDialogItem>()) is not null && DialogDriver.TopDialog is { IdleState: true },
+                Step,
+                60 * 20);
+            yield return WindowPlayer.Frames(10);
+            DifficultyTexts = difficulty!.SelectedLabels.Count(label => !string.IsNullOrEmpty(label?.Text));
+            yield return Shot(player, "difficulty");
+        }
+
+        private static ScoreBattleEntryPoint? Scene() =>
+            EngineScenes.ActiveScene.Name == SceneInfo.LiveScoreBattle.Name ? Engine.Scenes.ComponentSearch.FindFirst<ScoreBattleEntryPoint>() : null;
+
+        private static IEnumerator Shot(WindowPlayer player, string name) => player.Capture(shot => WindowShots.Save(shot, "score-battle-" + name));
+    }
+}
