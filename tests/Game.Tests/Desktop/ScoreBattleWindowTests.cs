@@ -18,19 +18,24 @@ namespace Game.Tests.Desktop;
 /// The score battle in the real window at 1136 x 640 against the local server with the showcase player, who is in the
 /// first round of the current battle with his sticker chosen: the home's event entrance shows the battle's banner
 /// with its ticket line; its tap leads straight to the battle's top with the round's song, the record and the life;
-/// the start opens the difficulty of the song. Each screen is saved as a shot.
+/// the start asks the difficulty, the deck select shows the event's bonus and regulation, its start shows the four
+/// participants with the player's own cell marked, and theirs leads into the live. Each screen is saved as a shot.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class ScoreBattleWindowTests
 {
     [SkippableFact]
-    public void TheHomeEntranceLeadsToTheBattleTopWhoseStartAsksTheDifficulty()
+    public void TheHomeEntranceLeadsThroughTheTopTheDifficultyTheDeckSelectAndTheMatchingIntoTheLive()
     {
         Display.Require();
         var road = ShowcaseWindowRoad.Play("score-battle-", new ShowcaseWindowOptions
         {
             DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, ScoreBattleFacts.TextCategory, LiveSample.DictionaryTag, "event", "item"],
-            Prepare = ScoreBattleEntryPoint.RegisterScene,
+            Prepare = static () =>
+            {
+                ScoreBattleEntryPoint.RegisterScene();
+                Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.LivePerformance.EntryPoint>(SceneInfo.LivePerformance);
+            },
         }, server => new Road(server));
 
         Assert.False(string.IsNullOrEmpty(road.TicketLine), "The entrance showed no ticket line.");
@@ -38,6 +43,9 @@ public sealed class ScoreBattleWindowTests
         Assert.False(string.IsNullOrEmpty(road.PointText), "The top showed no battle points.");
         Assert.Equal(300, road.Life);
         Assert.Equal(4, road.DifficultyTexts);
+        Assert.Equal((true, true), (road.BonusShown, road.RegulationShown));
+        Assert.Equal(ScoreBattleFacts.Opponents + 1, road.Cells);
+        Assert.True(road.OwnCellMarked, "The player's own cell was not the one marked.");
     }
 
     private sealed class Road(LocalGameServer server) : IWindowRoad
@@ -53,6 +61,14 @@ public sealed class ScoreBattleWindowTests
         public int Life { get; private set; }
 
         public int DifficultyTexts { get; private set; }
+
+        public bool BonusShown { get; private set; }
+
+        public bool RegulationShown { get; private set; }
+
+        public int Cells { get; private set; }
+
+        public bool OwnCellMarked { get; private set; }
 
         public IEnumerator Play(WindowPlayer player)
         {
@@ -98,6 +114,39 @@ public sealed class ScoreBattleWindowTests
             yield return WindowPlayer.Frames(10);
             DifficultyTexts = difficulty!.SelectedLabels.Count(label => !string.IsNullOrEmpty(label?.Text));
             yield return Shot(player, "difficulty");
+
+            Step = "the deck select";
+            yield return ShowcaseLogin.ClickYes(player, "the difficulty dialog");
+            LiveScoreBattleDeckSelect? deck = null;
+            yield return WindowPlayer.Until(
+                () => (deck = Scene()?.DeckSelect as LiveScoreBattleDeckSelect) is { SceneObject.ActiveInHierarchy: true, CurrentDeck: not null } && ShowcaseLogin.Settled() && WindowPlayer.IsTopHit(deck.StartButton!.Button!),
+                Step,
+                60 * 30);
+            yield return WindowPlayer.Frames(20);
+            BonusShown = deck!.BonusPanel!.ActiveInHierarchy && !string.IsNullOrEmpty(deck.BonusDescriptionText!.Text);
+            RegulationShown = deck.RegulationPanel!.ActiveInHierarchy && !string.IsNullOrEmpty(deck.RegulationTitleText!.Text);
+            yield return Shot(player, "deck-select");
+
+            Step = "the matching";
+            yield return player.Click(deck.StartButton!.Button!, "the deck select's start");
+            LiveScoreBattleMatching? matching = null;
+            yield return WindowPlayer.Until(
+                () => (matching = Scene()?.LiveScoreBattleMatching) is { SceneObject.ActiveInHierarchy: true } && ShowcaseLogin.Settled() && WindowPlayer.IsTopHit(matching.StartButton!),
+                Step,
+                60 * 30);
+            yield return WindowPlayer.Frames(20);
+            Cells = matching!.UserCells.Count(cell => cell is { Info: not null, SceneObject.ActiveInHierarchy: true });
+            OwnCellMarked = matching.UserCells[0]!.OwnerLabel!.ActiveSelf && !matching.UserCells[1]!.OwnerLabel!.ActiveSelf;
+            yield return Shot(player, "matching");
+
+            Step = "the live";
+            yield return player.Click(matching.StartButton!, "the matching's start");
+            yield return WindowPlayer.Until(
+                () => EngineScenes.ActiveScene.Name == SceneInfo.LivePerformance.Name && Engine.Scenes.ComponentSearch.FindFirst<Tolvane.View.LivePerformance.EntryPoint>()?.Player is not null
+                    && Engine.Scenes.ComponentSearch.FindFirst<Tolvane.View.Common.LivePrepareTransitionEffect>() is null,
+                "the live's first frame after the curtain",
+                60 * 60);
+            yield return Shot(player, "live");
         }
 
         private static ScoreBattleEntryPoint? Scene() =>

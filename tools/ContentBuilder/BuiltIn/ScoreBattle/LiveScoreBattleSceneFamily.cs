@@ -7,6 +7,7 @@ using Sulvex.Components;
 using Tolvane.Extends;
 using Tolvane.View;
 using Tolvane.View.Common;
+using SampleFacts;
 using Tolvane.View.LiveScoreBattle;
 using static ContentBuilder.BuiltIn.Item.ItemTemplates;
 using ScoreBattleEntryPoint = Tolvane.View.LiveScoreBattle.EntryPoint;
@@ -26,6 +27,7 @@ public sealed class LiveScoreBattleSceneFamily : IBuiltInFamily
     private static readonly Color Backdrop = new(0.16f, 0.1f, 0.18f);
     private static readonly Color PanelFace = new(0f, 0f, 0f, 0.5f);
     private static readonly Color LifeFill = new(0.95f, 0.42f, 0.62f);
+    internal static readonly Color[] AttributeFaces = [new(0.95f, 0.35f, 0.5f), new(0.3f, 0.55f, 0.95f), new(0.95f, 0.75f, 0.25f)];
 
     public void AddTo(AssetBundleWriter writer)
     {
@@ -37,10 +39,13 @@ public sealed class LiveScoreBattleSceneFamily : IBuiltInFamily
     {
         var (canvas, background) = Common.MenuSceneFrame.AuthorGuided(root, Backdrop);
         var top = Top(Title.TitleSceneFamily.SubScene(canvas, "LiveScoreBattleTop"));
+        var deckSelect = DeckSelect(canvas);
+        var matching = Matching(Title.TitleSceneFamily.SubScene(canvas, "LiveScoreBattleMatching"));
         var (title, back, status) = Common.MenuSceneFrame.AuthorHeader(canvas);
         back.Owner.Active = true;
         var (lifeView, slider, life, maxLife) = LifeView(canvas);
-        root.AddComponent<SubSceneController>().Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(top)));
+        root.AddComponent<SubSceneController>().Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(
+            [TemplateValue.Reference(top), TemplateValue.Reference(deckSelect), TemplateValue.Reference(matching)]));
         root.AddComponent<SimpleSceneController>();
         root.AddComponent<ScoreBattleEntryPoint>()
             .Set(nameof(ScoreBattleEntryPoint.BgController), TemplateValue.Reference(background))
@@ -48,6 +53,8 @@ public sealed class LiveScoreBattleSceneFamily : IBuiltInFamily
             .Set(nameof(ScoreBattleEntryPoint.SceneTitle), TemplateValue.Reference(title))
             .Set(nameof(ScoreBattleEntryPoint.UserStatus), TemplateValue.Reference(status))
             .Set(nameof(ScoreBattleEntryPoint.LiveScoreBattleTop), TemplateValue.Reference(top))
+            .Set(nameof(ScoreBattleEntryPoint.DeckSelect), TemplateValue.Reference(deckSelect))
+            .Set(nameof(ScoreBattleEntryPoint.LiveScoreBattleMatching), TemplateValue.Reference(matching))
             .Set(nameof(ScoreBattleEntryPoint.LifeView), TemplateValue.Reference(lifeView))
             .Set(nameof(ScoreBattleEntryPoint.LifeSlider), TemplateValue.Reference(slider))
             .Set(nameof(ScoreBattleEntryPoint.LifeBoard), TemplateValue.Reference(life))
@@ -93,10 +100,92 @@ public sealed class LiveScoreBattleSceneFamily : IBuiltInFamily
         return top;
     }
 
+    // The live-prepare deck select with the bonus panel at the top left and the regulation with its foul notice at the top right.
+    private static TemplateComponent DeckSelect(TemplateObject canvas)
+    {
+        var node = Title.TitleSceneFamily.SubScene(canvas, "LiveScoreBattleDeckSelect");
+        var title = Common.SceneHeaderFamily.AuthorSceneTitle(node.AddChild("SceneTitle"));
+        var header = LivePrepare.LivePrepareSceneFamily.Header(node, new Vector2(0f, 215f));
+        var deckSelect = LivePrepare.LiveDeckSelectTemplates.Screen(node, title, header, typeof(LiveScoreBattleDeckSelect));
+        var bonus = Holder(node, "BonusPanel", new Vector2(-330f, 128f), new Vector2(380f, 36f)).Owner;
+        var bonusLabel = Box(bonus, "BonusLabel", new Vector2(-145f, 0f), new Vector2(90f, 32f), PanelFace);
+        Text(bonusLabel.Owner, "Text", new Vector2(10f, 0f), new Vector2(70f, 30f), 16, TextAnchor.MiddleCenter, "ボーナス", Paper);
+        var active = AttributeIcon(bonus, "ActiveAttributeIcon", new Vector2(-178f, 0f));
+        var inactive = AttributeIcon(bonus, "InactiveAttributeIcon", new Vector2(-178f, 0f));
+        var bonusBg = Box(bonus, "BonusDescriptionBg", new Vector2(15f, 0f), new Vector2(210f, 34f), PanelFace);
+        var bonusText = Text(bonus, "BonusDescriptionText", new Vector2(15f, 0f), new Vector2(160f, 30f), 16, TextAnchor.MiddleCenter, ink: Paper);
+        var bonusHint = Button(bonus, "BonusHintButton", new Vector2(165f, 0f), new Vector2(44f, 32f), "？");
+        var regulation = Holder(node, "RegulationPanel", new Vector2(250f, 128f), new Vector2(300f, 36f)).Owner;
+        Box(regulation, "RegulationBg", new Vector2(-25f, 0f), new Vector2(250f, 34f), PanelFace);
+        var regulationTitle = Text(regulation, "RegulationTitleText", new Vector2(-25f, 0f), new Vector2(230f, 30f), 16, TextAnchor.MiddleCenter, ink: Paper);
+        var regulationHint = Button(regulation, "RegulationHintButton", new Vector2(125f, 0f), new Vector2(44f, 32f), "？");
+        var foul = Box(node, "FoulPanel", new Vector2(0f, -100f), new Vector2(600f, 30f), new Color(0.8f, 0.15f, 0.2f, 0.85f)).Owner;
+        var foulText = Text(foul, "FoulText", Vector2.Zero, new Vector2(580f, 30f), 18, TextAnchor.MiddleCenter, ink: Paper);
+        return deckSelect
+            .Set(nameof(LiveScoreBattleDeckSelect.BonusPanel), TemplateValue.Reference(bonus))
+            .Set(nameof(LiveScoreBattleDeckSelect.BonusDescriptionText), TemplateValue.Reference(bonusText))
+            .Set(nameof(LiveScoreBattleDeckSelect.BonusDescriptionBg), TemplateValue.Reference(bonusBg))
+            .Set(nameof(LiveScoreBattleDeckSelect.BonusLabelImage), TemplateValue.Reference(bonusLabel))
+            .Set(nameof(LiveScoreBattleDeckSelect.ActiveAttributeIcon), TemplateValue.Reference(active))
+            .Set(nameof(LiveScoreBattleDeckSelect.InactiveAttributeIcon), TemplateValue.Reference(inactive))
+            .Set(nameof(LiveScoreBattleDeckSelect.BonusHintButton), TemplateValue.Reference(bonusHint))
+            .Set(nameof(LiveScoreBattleDeckSelect.RegulationPanel), TemplateValue.Reference(regulation))
+            .Set(nameof(LiveScoreBattleDeckSelect.RegulationTitleText), TemplateValue.Reference(regulationTitle))
+            .Set(nameof(LiveScoreBattleDeckSelect.RegulationHintButton), TemplateValue.Reference(regulationHint))
+            .Set(nameof(LiveScoreBattleDeckSelect.FoulPanel), TemplateValue.Reference(foul))
+            .Set(nameof(LiveScoreBattleDeckSelect.FoulText), TemplateValue.Reference(foulText));
+    }
+
+    // One mark a live attribute, the shown one lit.
+    private static TemplateComponent AttributeIcon(TemplateObject parent, string name, Vector2 position)
+    {
+        var node = Holder(parent, name, position, new Vector2(24f, 24f)).Owner;
+        var marks = AttributeFaces.Select((face, i) => Box(node, "Attribute" + (i + 1).ToString(CultureInfo.InvariantCulture), Vector2.Zero, new Vector2(24f, 24f), face).Owner).ToArray();
+        return node.AddComponent<Tolvane.View.LivePrepare.AttributeIcon>()
+            .Set(nameof(Tolvane.View.LivePrepare.AttributeIcon.Icons), TemplateValue.Array([.. marks.Select(TemplateValue.Reference)]));
+    }
+
+    // The song over the participants side by side, the player first; the start below on the right.
+    private static TemplateComponent Matching(TemplateObject node)
+    {
+        var header = LivePrepare.LivePrepareSceneFamily.Header(node, new Vector2(0f, 190f));
+        var cells = Enumerable.Range(0, ScoreBattleFacts.Opponents + 1).Select(i => UserCell(node, i)).ToArray();
+        var start = Button(node, "StartButton", new Vector2(380f, -135f), new Vector2(170f, 56f), "ライブ開始");
+        return node.AddComponent<LiveScoreBattleMatching>()
+            .Set(nameof(LiveScoreBattleMatching.LiveInfo), TemplateValue.Reference(header))
+            .Set(nameof(LiveScoreBattleMatching.UserCells), TemplateValue.Array([.. cells.Select(TemplateValue.Reference)]))
+            .Set(nameof(LiveScoreBattleMatching.StartButton), TemplateValue.Reference(start));
+    }
+
+    /// <summary>A participant's cell: the card and sticker over the name, rank, message and difficulty; the own one marked.</summary>
+    internal static TemplateComponent UserCell(TemplateObject parent, int index)
+    {
+        var cell = Box(parent, "UserCell" + index.ToString(CultureInfo.InvariantCulture), new Vector2((index - 1.5f) * 250f, 10f), new Vector2(236f, 250f), PanelFace).Owner;
+        cell.AddComponent<SimpleButtonTransition>();
+        var button = cell.AddComponent<SimpleButton>();
+        var thumbnail = Holder(cell, "ThumbnailContainer", new Vector2(-55f, 65f), new Vector2(100f, 100f));
+        var sticker = Holder(cell, "StickerContainer", new Vector2(55f, 65f), new Vector2(100f, 50f));
+        var owner = Box(cell, "OwnerLabel", new Vector2(55f, 110f), new Vector2(80f, 24f), LifeFill).Owner;
+        Text(owner, "Text", Vector2.Zero, new Vector2(80f, 24f), 14, TextAnchor.MiddleCenter, "あなた", Paper);
+        var name = Text(cell, "UserNameText", new Vector2(0f, -8f), new Vector2(220f, 30f), 18, TextAnchor.MiddleCenter, ink: Paper);
+        var rank = TextView(cell, "BattleRankText", new Vector2(0f, -40f), new Vector2(220f, 30f), 16, Sulvex.TextView.TextAlign.Center);
+        var comment = Text(cell, "UserCommentText", new Vector2(0f, -72f), new Vector2(220f, 30f), 14, TextAnchor.MiddleCenter, ink: Paper);
+        var difficulty = Text(cell, "DifficultyText", new Vector2(0f, -104f), new Vector2(220f, 30f), 16, TextAnchor.MiddleCenter, ink: Paper);
+        return cell.AddComponent<LiveScoreBattleUserCell>()
+            .Set(nameof(LiveScoreBattleUserCell.ThumbnailContainer), TemplateValue.Reference(thumbnail.Owner.Transform))
+            .Set(nameof(LiveScoreBattleUserCell.StickerContainer), TemplateValue.Reference(sticker.Owner.Transform))
+            .Set(nameof(LiveScoreBattleUserCell.UserNameText), TemplateValue.Reference(name))
+            .Set(nameof(LiveScoreBattleUserCell.BattleRankText), TemplateValue.Reference(rank))
+            .Set(nameof(LiveScoreBattleUserCell.UserCommentText), TemplateValue.Reference(comment))
+            .Set(nameof(LiveScoreBattleUserCell.DifficultyText), TemplateValue.Reference(difficulty))
+            .Set(nameof(LiveScoreBattleUserCell.OwnerLabel), TemplateValue.Reference(owner))
+            .Set(nameof(LiveScoreBattleUserCell.Button), TemplateValue.Reference(button));
+    }
+
     // Under the header on the right: the gauge of the life left over the life and its maximum in digits.
     private static (TemplateObject View, TemplateComponent Slider, TemplateComponent Life, TemplateComponent MaxLife) LifeView(TemplateObject canvas)
     {
-        var view = Holder(canvas, "LifeView", new Vector2(400f, 232f), new Vector2(300f, 50f)).Owner;
+        var view = Holder(canvas, "LifeView", new Vector2(150f, 272f), new Vector2(300f, 50f)).Owner;
         Text(view, "LifeLabel", new Vector2(-120f, 0f), new Vector2(60f, 30f), 20, TextAnchor.MiddleCenter, "HP", Paper);
         var bar = Box(view, "LifeSlider", new Vector2(-85f, 10f), new Vector2(220f, 14f), PanelFace);
         bar.Owner.Transform.Set(nameof(RectTransform.Pivot), TemplateValue.Of(new Vector2(0f, 0.5f)));

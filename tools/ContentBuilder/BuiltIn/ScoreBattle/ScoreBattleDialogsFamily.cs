@@ -22,7 +22,6 @@ public sealed class ScoreBattleDialogsFamily : IBuiltInFamily
     private static readonly float Width = Frame.LargeWidth - (2f * Dialog.Margin);
     private static readonly Color Lit = new(0.95f, 0.42f, 0.62f);
     private static readonly Color Dim = new(0.45f, 0.45f, 0.5f);
-    private static readonly Color[] AttributeFaces = [new(0.95f, 0.35f, 0.5f), new(0.3f, 0.55f, 0.95f), new(0.95f, 0.75f, 0.25f)];
 
     public void AddTo(AssetBundleWriter writer)
     {
@@ -57,7 +56,7 @@ public sealed class ScoreBattleDialogsFamily : IBuiltInFamily
             var x = (i - 1) * 220f;
             var jacket = Holder(root, "Jacket" + Index(i), new Vector2(x, 50f), new Vector2(160f, 160f)).Owner.AddComponent<RawImage>()
                 .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-            var attribute = Box(root, "Attribute" + Index(i), new Vector2(x - 70f, 120f), new Vector2(28f, 28f), AttributeFaces[i]);
+            var attribute = Box(root, "Attribute" + Index(i), new Vector2(x - 70f, 120f), new Vector2(28f, 28f), LiveScoreBattleSceneFamily.AttributeFaces[i]);
             var title = Text(root, "MusicTitle" + Index(i), new Vector2(x, -50f), new Vector2(210f, 34f), 18, TextAnchor.MiddleCenter);
             return (jacket, attribute, title);
         }).ToArray();

@@ -25,6 +25,8 @@ public sealed class EntryPoint : LivePrepare.EntryPoint
 
     public LiveScoreBattleTop? LiveScoreBattleTop { get; set; }
 
+    public LiveScoreBattleMatching? LiveScoreBattleMatching { get; set; }
+
     /// <summary>The life view: the slider and the two boards under it.</summary>
     public SceneObject? LifeView { get; set; }
 
