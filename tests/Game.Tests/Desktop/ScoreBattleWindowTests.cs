@@ -3,7 +3,6 @@ using ContentBuilder.Master;
 using Game.Tests.Title.Accounts;
 using Game.Tests.View.Dialog;
 using LocalServer;
-using LocalServer.Testing;
 using SampleFacts;
 using Tests.Shared;
 using Tolvane;
@@ -15,9 +14,10 @@ using ScoreBattleEntryPoint = Tolvane.View.LiveScoreBattle.EntryPoint;
 namespace Game.Tests.Desktop;
 
 /// <summary>
-/// The score battle in the real window at 1136 x 640 against the local server with the showcase player, who is in the
-/// first round of the current battle with his sticker chosen: the home's event entrance shows the battle's banner
-/// with its ticket line; its tap leads straight to the battle's top with the round's song, the record and the life;
+/// The score battle in the real window at 1136 x 640 against the local server with the showcase player, who holds the
+/// full battle tickets: the home's event entrance shows the battle's banner with its ticket line; its tap asks the
+/// entry, which draws the set list of three songs, then the sticker idol, which the server stores; the chain ends on
+/// the battle's top with the round's song, the record and the life;
 /// the start asks the difficulty, the deck select shows the event's bonus and regulation, its start shows the four
 /// participants with the player's own cell marked, and theirs leads into the live. Each screen is saved as a shot.
 /// </summary>
@@ -39,6 +39,8 @@ public sealed class ScoreBattleWindowTests
         }, server => new Road(server));
 
         Assert.False(string.IsNullOrEmpty(road.TicketLine), "The entrance showed no ticket line.");
+        Assert.Equal(ScoreBattleFacts.Rounds, road.SetListTitles);
+        Assert.Equal(road.ChosenIdol, road.StoredIdol);
         Assert.False(string.IsNullOrEmpty(road.StageText), "The top showed no round.");
         Assert.False(string.IsNullOrEmpty(road.PointText), "The top showed no battle points.");
         Assert.Equal(300, road.Life);
@@ -53,6 +55,12 @@ public sealed class ScoreBattleWindowTests
         public string Step { get; private set; } = "the start";
 
         public string? TicketLine { get; private set; }
+
+        public int SetListTitles { get; private set; }
+
+        public int ChosenIdol { get; private set; }
+
+        public int? StoredIdol { get; private set; }
 
         public string? StageText { get; private set; }
 
@@ -73,10 +81,7 @@ public sealed class ScoreBattleWindowTests
         public IEnumerator Play(WindowPlayer player)
         {
             Step = "the login";
-            yield return ShowcaseLogin.LogIn(
-                server,
-                ScoreBattleSeed.Progress(ScoreBattleFacts.CurrentId, round: 1, points: 1200, stickerIdol: 1),
-                ScoreBattleSeed.SetList(ScoreBattleFacts.CurrentId, [.. ScoreBattleFacts.LivePool]));
+            yield return ShowcaseLogin.LogIn(server);
             Step = "the favourite and the download";
             yield return ShowcaseLogin.ChooseFavouriteAndDownload(1);
 
@@ -90,8 +95,30 @@ public sealed class ScoreBattleWindowTests
             TicketLine = entrance!.TicketStateText!.Text;
             yield return Shot(player, "entrance");
 
-            Step = "the battle's top";
+            Step = "the entry";
             yield return player.Click(entrance.EntranceButton!, "the score battle's banner");
+            yield return WaitForDialog<ScoreBattleEntryDialogItem>(Step);
+            yield return Shot(player, "entry");
+            yield return ShowcaseLogin.ClickYes(player, "the entry dialog");
+
+            Step = "the set list";
+            ScoreBattleMusicListDialogItem? setList = null;
+            yield return WaitForDialog<ScoreBattleMusicListDialogItem>(Step, dialog => setList = dialog);
+            SetListTitles = setList!.MusicTitles.Count(title => !string.IsNullOrEmpty(title?.Text));
+            yield return Shot(player, "set-list");
+            yield return ShowcaseLogin.ClickYes(player, "the set-list dialog");
+
+            Step = "the sticker";
+            ScoreBattleStickerSelectDialogItem? sticker = null;
+            yield return WaitForDialog<ScoreBattleStickerSelectDialogItem>(Step, dialog => sticker = dialog);
+            yield return WindowPlayer.Frames(20);
+            yield return Shot(player, "sticker");
+            yield return player.Click(sticker!.Cells[2]!.Button!, "the third idol's sticker");
+            yield return WindowPlayer.Frames(5);
+            ChosenIdol = sticker.Info!.CellInfoArray[sticker.SelectedIndex].IdolId;
+            yield return ShowcaseLogin.ClickYes(player, "the sticker dialog");
+
+            Step = "the battle's top";
             LiveScoreBattleTop? top = null;
             yield return WindowPlayer.Until(
                 () => (top = Scene()?.LiveScoreBattleTop) is { SceneObject.ActiveInHierarchy: true } && ShowcaseLogin.Settled() && WindowPlayer.IsTopHit(top.StartButton!),
@@ -100,6 +127,7 @@ public sealed class ScoreBattleWindowTests
                 () => ShowcaseLogin.CloseTopDialog(player));
             yield return WindowPlayer.Frames(20);
             StageText = top!.JacketLabel!.Text;
+            StoredIdol = Tolvane.DM.WendrelDM.UserDM.UserEventScoreBattleById[ScoreBattleFacts.CurrentId]!.StickerIdolId;
             PointText = top.CurrentBattlePointText!.Text;
             Life = Scene()!.LifeBoard!.DisplayedValue;
             yield return Shot(player, "top");
@@ -147,6 +175,16 @@ public sealed class ScoreBattleWindowTests
                 "the live's first frame after the curtain",
                 60 * 60);
             yield return Shot(player, "live");
+        }
+
+        // Waits for the dialog of the content to be open and idle.
+        private static IEnumerator WaitForDialog<T>(string step, Action<T>? found = null)
+            where T : Engine.Component
+        {
+            T? content = null;
+            yield return WindowPlayer.Until(() => (content = Engine.Scenes.ComponentSearch.FindFirst<T>()) is { SceneObject.ActiveInHierarchy: true } && DialogDriver.TopDialog is { IdleState: true }, step, 60 * 30);
+            yield return WindowPlayer.Frames(10);
+            found?.Invoke(content!);
         }
 
         private static ScoreBattleEntryPoint? Scene() =>

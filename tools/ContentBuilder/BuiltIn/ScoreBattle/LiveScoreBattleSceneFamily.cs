@@ -27,7 +27,7 @@ public sealed class LiveScoreBattleSceneFamily : IBuiltInFamily
     private static readonly Color Backdrop = new(0.16f, 0.1f, 0.18f);
     private static readonly Color PanelFace = new(0f, 0f, 0f, 0.5f);
     private static readonly Color LifeFill = new(0.95f, 0.42f, 0.62f);
-    internal static readonly Color[] AttributeFaces = [new(0.95f, 0.35f, 0.5f), new(0.3f, 0.55f, 0.95f), new(0.95f, 0.75f, 0.25f)];
+    private static readonly Color[] AttributeFaces = [new(0.95f, 0.35f, 0.5f), new(0.3f, 0.55f, 0.95f), new(0.95f, 0.75f, 0.25f)];
 
     public void AddTo(AssetBundleWriter writer)
     {

@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine;
 using Engine.Bundles;
 using Engine.UI;
+using SampleFacts;
 using Tolvane;
 using Tolvane.View.LiveScoreBattle;
 using static ContentBuilder.BuiltIn.Item.ItemTemplates;
@@ -30,7 +31,8 @@ public sealed class ScoreBattleDialogsFamily : IBuiltInFamily
             .AddTemplate(AssetPath.ScoreBattleEntryDialogClosedItemPath, root => EntryDialog(root, typeof(ScoreBattleEntryClosedDialogItem)))
             .AddTemplate(AssetPath.ScoreBattleShortageTicketDialogItemPath, root => EntryDialog(root, typeof(ScoreBattleShortageTicketDialogItem)))
             .AddTemplate(AssetPath.ScoreBattleMusicListDialogItemPath, MusicListDialog)
-            .AddTemplate(AssetPath.ScoreBattleDifficultyDialogItemPath, DifficultyDialog);
+            .AddTemplate(AssetPath.ScoreBattleDifficultyDialogItemPath, DifficultyDialog)
+            .AddTemplate(AssetPath.ScoreBattleStickerSelectDialogItemPath, StickerDialog);
     }
 
     private static void EntryDialog(TemplateObject root, Type kind)
@@ -56,7 +58,7 @@ public sealed class ScoreBattleDialogsFamily : IBuiltInFamily
             var x = (i - 1) * 220f;
             var jacket = Holder(root, "Jacket" + Index(i), new Vector2(x, 50f), new Vector2(160f, 160f)).Owner.AddComponent<RawImage>()
                 .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-            var attribute = Box(root, "Attribute" + Index(i), new Vector2(x - 70f, 120f), new Vector2(28f, 28f), LiveScoreBattleSceneFamily.AttributeFaces[i]);
+            var attribute = Box(root, "Attribute" + Index(i), new Vector2(x - 70f, 120f), new Vector2(28f, 28f), Paper);
             var title = Text(root, "MusicTitle" + Index(i), new Vector2(x, -50f), new Vector2(210f, 34f), 18, TextAnchor.MiddleCenter);
             return (jacket, attribute, title);
         }).ToArray();
@@ -93,6 +95,35 @@ public sealed class ScoreBattleDialogsFamily : IBuiltInFamily
             .Set(nameof(ScoreBattleDifficultySelectDialogItem.UnselectedLabels), TemplateValue.Array([.. buttons.Select(entry => TemplateValue.Reference(entry.unselectedLabel))]))
             .Set(nameof(ScoreBattleDifficultySelectDialogItem.SelectedButtonObjects), TemplateValue.Array([.. buttons.Select(entry => TemplateValue.Reference(entry.selected))]))
             .Set(nameof(ScoreBattleDifficultySelectDialogItem.UnselectedButtonObjects), TemplateValue.Array([.. buttons.Select(entry => TemplateValue.Reference(entry.unselected))]));
+    }
+
+    // One cell an idol, three rows of four at the sticker's own proportion; the selected one framed, the others veiled.
+    private static void StickerDialog(TemplateObject root)
+    {
+        const int Columns = 4;
+        var cellSize = new Vector2(224f, 88f);
+        root.Active = false;
+        Dialog.Rect(root, Centre, Centre, Vector2.Zero, new Vector2(Frame.MaxLargeWidth - (2f * Dialog.Margin), (3 * (cellSize.Y + 12f)) + 20f));
+        var item = root.AddComponent<ScoreBattleStickerSelectDialogItem>();
+        var cells = Enumerable.Range(0, StarterFacts.IdolCount).Select(i =>
+        {
+            var position = new Vector2(((i % Columns) - ((Columns - 1) / 2f)) * (cellSize.X + 24f), (1f - (i / Columns)) * (cellSize.Y + 12f));
+            var node = Holder(root, "StickerCell" + Index(i), position, cellSize + new Vector2(8f)).Owner;
+            var frame = Box(node, "SelectedFrame", Vector2.Zero, cellSize + new Vector2(8f), Lit).Owner;
+            var container = Holder(node, "StickerContainer", Vector2.Zero, cellSize);
+            var filter = Box(node, "WhiteFilter", Vector2.Zero, cellSize, new Color(1f, 1f, 1f, 0.5f));
+            filter.Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+            node.AddComponent<Tolvane.Extends.SimpleButtonTransition>();
+            node.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(new Color(0f, 0f, 0f, 0f)));
+            var button = node.AddComponent<Tolvane.Extends.SimpleButton>();
+            return node.AddComponent<ScoreBattleStickerSelectCell>()
+                .Set(nameof(ScoreBattleStickerSelectCell.Dialog), TemplateValue.Reference(item))
+                .Set(nameof(ScoreBattleStickerSelectCell.StickerContainer), TemplateValue.Reference(container.Owner.Transform))
+                .Set(nameof(ScoreBattleStickerSelectCell.Button), TemplateValue.Reference(button))
+                .Set(nameof(ScoreBattleStickerSelectCell.WhiteFilter), TemplateValue.Reference(filter.Owner))
+                .Set(nameof(ScoreBattleStickerSelectCell.SelectedFrame), TemplateValue.Reference(frame));
+        }).ToArray();
+        item.Set(nameof(ScoreBattleStickerSelectDialogItem.Cells), TemplateValue.Array([.. cells.Select(TemplateValue.Reference)]));
     }
 
     private static string Index(int i) => i.ToString(CultureInfo.InvariantCulture);

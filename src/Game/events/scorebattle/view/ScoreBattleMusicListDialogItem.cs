@@ -63,8 +63,11 @@ public sealed class ScoreBattleMusicListDialogItem : CommonDialogItemBase
     /// <summary>The set list is drawn already: on to the sticker.</summary>
     public static void OnSkip() => OpenThisInHomeScene();
 
-    /// <summary>The sticker step: the top once the battle's sticker is chosen.</summary>
-    public static void OpenThisInHomeScene() => ScoreBattleDM.CheckStickerDecided(null, TransitionToScoreBattleTop, LiveScoreBattleUtil.OpenCommonErrorDialog);
+    /// <summary>The sticker step: the sticker choice unless the battle's sticker is chosen, then the top.</summary>
+    public static void OpenThisInHomeScene() => ScoreBattleDM.CheckStickerDecided(OpenStickerSelectDialog, TransitionToScoreBattleTop, LiveScoreBattleUtil.OpenCommonErrorDialog);
+
+    /// <summary>The sticker choice, leading to the top once chosen.</summary>
+    public static void OpenStickerSelectDialog(ScoreBattleStickerSelectDialogInfo info) => ScoreBattleStickerSelectDialogItem.Open(info, TransitionToScoreBattleTop);
 
     /// <summary>The score battle's top, through the transition stack.</summary>
     public static void TransitionToScoreBattleTop() => Transition.LoadScene(SubSceneInfo.LiveScoreBattleTop, null);
