@@ -117,13 +117,13 @@ public sealed class LiveScoreBattleDeckSelect : LiveDeckSelect
                 MessageDialog.Open(regulation.RegulationHintDialogTitle, regulation.RegulationHintDialogText);
             }
         });
-        if (BonusDescriptionBg?.RectTransform is { } background)
+        if (BonusDescriptionBg?.RectTransform is { } laidOut)
         {
-            _bonusBgDefaultSize = background.Rect.Size;
-            _bonusBgDefaultPosition = new Vector2(background.LocalPosition.X, background.LocalPosition.Y);
+            _bonusBgDefaultSize = laidOut.Rect.Size;
+            _bonusBgDefaultPosition = new Vector2(laidOut.LocalPosition.X, laidOut.LocalPosition.Y);
         }
 
-        _bonusDescriptionDefaultSize = BonusDescriptionText?.RectTransform?.Rect.Size ?? Vector2.Zero;
+        _bonusDescriptionDefaultSize = BonusDescriptionText?.RectTransform.Rect.Size ?? Vector2.Zero;
     }
 
     private void StartBattle(LiveSelectDM.LiveIdentifer identifier, Deck deck)
@@ -156,23 +156,17 @@ public sealed class LiveScoreBattleDeckSelect : LiveDeckSelect
             return;
         }
 
-        var background = BonusDescriptionBg?.RectTransform;
         if (BonusDescriptionText is { } description)
         {
             description.Text = bonus.BonusText;
-            var width = Math.Max(_bonusDescriptionDefaultSize.X, description.PreferredWidth);
-            if (description.RectTransform is { } rect)
+            var layout = BonusLayout.Of(_bonusDescriptionDefaultSize, _bonusBgDefaultSize, _bonusBgDefaultPosition, description.PreferredWidth, BonusBgPadding);
+            RectTransformUtils.SetSize(description.RectTransform, layout.DescriptionSize, true);
+            if (BonusDescriptionBg?.RectTransform is { } background)
             {
-                RectTransformUtils.SetSize(rect, new Vector2(width, _bonusDescriptionDefaultSize.Y), true);
-            }
-
-            var backgroundWidth = Math.Max(_bonusBgDefaultSize.X, width + BonusBgPadding);
-            if (background is not null)
-            {
-                RectTransformUtils.SetSize(background, new Vector2(backgroundWidth, _bonusBgDefaultSize.Y), true);
-                if (backgroundWidth > _bonusDescriptionDefaultSize.X)
+                RectTransformUtils.SetSize(background, layout.BackgroundSize, true);
+                if (layout.BackgroundPosition is { } position)
                 {
-                    background.LocalPosition = new Vector3(_bonusBgDefaultPosition.X + ((backgroundWidth - (_bonusBgDefaultSize.X + BonusBgPadding)) * 0.5f), _bonusBgDefaultPosition.Y, 0f);
+                    background.LocalPosition = new Vector3(position, 0f);
                 }
             }
         }
@@ -208,11 +202,8 @@ public sealed class LiveScoreBattleDeckSelect : LiveDeckSelect
         if (RegulationTitleText is { } title)
         {
             title.Text = regulation.RuleTitle;
-            if (title.RectTransform is { } rect)
-            {
-                var size = rect.Rect.Size;
-                RectTransformUtils.SetSize(rect, new Vector2(Math.Max(size.X, title.PreferredWidth + (2f * RegulationPadding)), size.Y), true);
-            }
+            var size = title.RectTransform.Rect.Size;
+            RectTransformUtils.SetSize(title.RectTransform, new Vector2(Math.Max(size.X, title.PreferredWidth + (2f * RegulationPadding)), size.Y), true);
         }
 
         RegulationPanel?.SetActive(true);
