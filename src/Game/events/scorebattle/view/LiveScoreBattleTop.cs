@@ -7,7 +7,6 @@ using Tolvane.DM.Dbapi;
 using Tolvane.Loader;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
-using Tolvane.View.Notice;
 using Tolvane.View.LivePrepare;
 using Attr = Tolvane.View.Common.Dialog.CommonDialog.DialogAttribute;
 
@@ -73,7 +72,7 @@ public sealed class LiveScoreBattleTop : SubSceneBase
         base.OnAwake();
         MissionButton?.AddEvent(InputEventType.OnClick, static () => ViewUtility.GetCurrentEntryPoint()?.LoadSubSceneIfBuilt(SubSceneInfo.Mission, MissionCategory.Event, true));
         RewardButton?.AddEvent(InputEventType.OnClick, () => _entryPoint?.LoadSubSceneIfBuilt(SubSceneInfo.LiveScoreBattleReward, null, true));
-        RuleButton?.AddEvent(InputEventType.OnClick, static () => ScoreBattleDM.FetchRuleNotice(static notice => CommonDialog.Open(AssetPath.NoticeDetailDialogItemPath, NoticeDetailDialogItem.CreateDialogParameter(notice))));
+        RuleButton?.AddEvent(InputEventType.OnClick, LiveScoreBattleUtil.OpenRuleNotice);
         SetListButton?.AddEvent(InputEventType.OnClick, () => WithInfo(static info => ScoreBattleMusicListDialogItem.Open(info.SetListDialogInfo, null, false)));
         MusicDetailButton?.AddEvent(InputEventType.OnClick, () => WithInfo(static info => CommonDialog.Open(AssetPath.LiveInfoDialogItemPath, LiveInfoDialogItem.CreateParameter(info.UserLive))));
         EventRetireButton?.AddEvent(InputEventType.OnClick, () => WithInfo(static info => MessageDialog.Open(info.RetireDialogTitle, info.RetireDialogText, Attr.YesButton | Attr.NoButton | Attr.HorizonLarge, static (button, _) =>

@@ -1,4 +1,6 @@
 using Tolvane.DM;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.Notice;
 
 namespace Tolvane.View.LiveScoreBattle;
 
@@ -11,4 +13,8 @@ public static class LiveScoreBattleUtil
     /// event's end, home after the close (unless on the home already), and nowhere for a deck outside the regulation.
     /// </summary>
     public static void OpenCommonErrorDialog(ScoreBattleErrorDialogInfo info) => EventErrorDialog.Open(info);
+
+    /// <summary>The event's rules: its notice, fetched and shown in the notice detail.</summary>
+    internal static void OpenRuleNotice() =>
+        ScoreBattleDM.FetchRuleNotice(static notice => CommonDialog.Open(AssetPath.NoticeDetailDialogItemPath, NoticeDetailDialogItem.CreateDialogParameter(notice)));
 }

@@ -4,7 +4,6 @@ using Mirrane;
 using Tolvane.DM;
 using Tolvane.Extends;
 using Tolvane.View.Common.Dialog;
-using Tolvane.View.Notice;
 
 namespace Tolvane.View.LiveScoreBattle;
 
@@ -41,7 +40,7 @@ public abstract class ScoreBattleEntryDialogItemBase<TInfo> : CommonDialogItemBa
     {
         Info = parameter?.Get<TInfo?>(ValueObjectKey);
         DescriptionText?.Text = Info is { } info ? Describe(info) : string.Empty;
-        RuleButton?.AddEvent(InputEventType.OnClick, static () => ScoreBattleDM.FetchRuleNotice(static notice => CommonDialog.Open(AssetPath.NoticeDetailDialogItemPath, NoticeDetailDialogItem.CreateDialogParameter(notice))));
+        RuleButton?.AddEvent(InputEventType.OnClick, LiveScoreBattleUtil.OpenRuleNotice);
         RewardButton?.AddEvent(InputEventType.OnClick, static () => ScoreBattleDM.CheckPeriod(static () => Transition.LoadScene(SubSceneInfo.LiveScoreBattleReward, null), LiveScoreBattleUtil.OpenCommonErrorDialog));
     }
 
