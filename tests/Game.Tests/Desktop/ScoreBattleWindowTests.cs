@@ -17,7 +17,7 @@ namespace Game.Tests.Desktop;
 /// The score battle in the real window at 1136 x 640 against the local server with the showcase player, who holds the
 /// full battle tickets: the home's event entrance shows the battle's banner with its ticket line; its tap asks the
 /// entry, which draws the set list of three songs, then the sticker idol, which the server stores; the chain ends on
-/// the battle's top with the round's song, the record and the life;
+/// the battle's top with the round's song, the record and the life, whose reward button lists the ranks' rewards;
 /// the start asks the difficulty, the deck select shows the event's bonus and regulation, its start shows the four
 /// participants with the player's own cell marked, and theirs leads into the live. Each screen is saved as a shot.
 /// </summary>
@@ -44,6 +44,8 @@ public sealed class ScoreBattleWindowTests
         Assert.False(string.IsNullOrEmpty(road.StageText), "The top showed no round.");
         Assert.False(string.IsNullOrEmpty(road.PointText), "The top showed no battle points.");
         Assert.Equal(300, road.Life);
+        Assert.True(road.RewardRows > 0, "The rank rewards listed no rank.");
+        Assert.True(road.LifeHiddenOnRewards, "The life showed over the rank rewards.");
         Assert.Equal(4, road.DifficultyTexts);
         Assert.Equal((true, true), (road.BonusShown, road.RegulationShown));
         Assert.Equal(ScoreBattleFacts.Opponents + 1, road.Cells);
@@ -69,6 +71,10 @@ public sealed class ScoreBattleWindowTests
         public int Life { get; private set; }
 
         public int DifficultyTexts { get; private set; }
+
+        public int RewardRows { get; private set; }
+
+        public bool LifeHiddenOnRewards { get; private set; }
 
         public bool BonusShown { get; private set; }
 
@@ -131,6 +137,17 @@ public sealed class ScoreBattleWindowTests
             PointText = top.CurrentBattlePointText!.Text;
             Life = Scene()!.LifeBoard!.DisplayedValue;
             yield return Shot(player, "top");
+
+            Step = "the rank rewards";
+            yield return player.Click(top.RewardButton!, "the reward button");
+            LiveScoreBattleReward? reward = null;
+            yield return WindowPlayer.Until(() => (reward = Scene()?.LiveScoreBattleReward) is { SceneObject.ActiveInHierarchy: true } && ShowcaseLogin.Settled(), Step, 60 * 30);
+            yield return WindowPlayer.Frames(20);
+            RewardRows = reward!.RewardList!.Adaptors.Count;
+            LifeHiddenOnRewards = !Scene()!.LifeView!.ActiveSelf;
+            yield return Shot(player, "rewards");
+            yield return player.Click(Scene()!.BackButtons[0]!, "the back button");
+            yield return WindowPlayer.Until(() => top.SceneObject.ActiveInHierarchy && ShowcaseLogin.Settled() && WindowPlayer.IsTopHit(top.StartButton!), "the top again", 60 * 30);
 
             Step = "the difficulty";
             yield return player.Click(top.StartButton!, "the start button");

@@ -8,6 +8,7 @@ using Tolvane.Extends;
 using Tolvane.View;
 using Tolvane.View.Common;
 using SampleFacts;
+using Tolvane;
 using Tolvane.View.LiveScoreBattle;
 using static ContentBuilder.BuiltIn.Item.ItemTemplates;
 using ScoreBattleEntryPoint = Tolvane.View.LiveScoreBattle.EntryPoint;
@@ -24,6 +25,8 @@ public sealed class LiveScoreBattleSceneFamily : IBuiltInFamily
 {
     private const int LifeDigits = 3;
 
+    private static readonly Vector2 RewardCellSize = new(860f, 84f);
+
     private static readonly Color Backdrop = new(0.16f, 0.1f, 0.18f);
     private static readonly Color PanelFace = new(0f, 0f, 0f, 0.5f);
     private static readonly Color LifeFill = new(0.95f, 0.42f, 0.62f);
@@ -32,7 +35,8 @@ public sealed class LiveScoreBattleSceneFamily : IBuiltInFamily
     public void AddTo(AssetBundleWriter writer)
     {
         ArgumentNullException.ThrowIfNull(writer);
-        writer.AddSceneTemplate(ScoreBattleEntryPoint.TemplatePath, Scene);
+        writer.AddSceneTemplate(ScoreBattleEntryPoint.TemplatePath, Scene)
+            .AddTemplate(AssetPath.ScoreBattleRewardCellPath, RewardCell);
     }
 
     private static void Scene(TemplateObject root)
@@ -41,11 +45,12 @@ public sealed class LiveScoreBattleSceneFamily : IBuiltInFamily
         var top = Top(Title.TitleSceneFamily.SubScene(canvas, "LiveScoreBattleTop"));
         var deckSelect = DeckSelect(canvas);
         var matching = Matching(Title.TitleSceneFamily.SubScene(canvas, "LiveScoreBattleMatching"));
+        var reward = Reward(Title.TitleSceneFamily.SubScene(canvas, "LiveScoreBattleReward"));
         var (title, back, status) = Common.MenuSceneFrame.AuthorHeader(canvas);
         back.Owner.Active = true;
         var (lifeView, slider, life, maxLife) = LifeView(canvas);
         root.AddComponent<SubSceneController>().Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(
-            [TemplateValue.Reference(top), TemplateValue.Reference(deckSelect), TemplateValue.Reference(matching)]));
+            [TemplateValue.Reference(top), TemplateValue.Reference(deckSelect), TemplateValue.Reference(matching), TemplateValue.Reference(reward)]));
         root.AddComponent<SimpleSceneController>();
         root.AddComponent<ScoreBattleEntryPoint>()
             .Set(nameof(ScoreBattleEntryPoint.BgController), TemplateValue.Reference(background))
@@ -55,6 +60,7 @@ public sealed class LiveScoreBattleSceneFamily : IBuiltInFamily
             .Set(nameof(ScoreBattleEntryPoint.LiveScoreBattleTop), TemplateValue.Reference(top))
             .Set(nameof(ScoreBattleEntryPoint.DeckSelect), TemplateValue.Reference(deckSelect))
             .Set(nameof(ScoreBattleEntryPoint.LiveScoreBattleMatching), TemplateValue.Reference(matching))
+            .Set(nameof(ScoreBattleEntryPoint.LiveScoreBattleReward), TemplateValue.Reference(reward))
             .Set(nameof(ScoreBattleEntryPoint.LifeView), TemplateValue.Reference(lifeView))
             .Set(nameof(ScoreBattleEntryPoint.LifeSlider), TemplateValue.Reference(slider))
             .Set(nameof(ScoreBattleEntryPoint.LifeBoard), TemplateValue.Reference(life))
@@ -180,6 +186,51 @@ public sealed class LiveScoreBattleSceneFamily : IBuiltInFamily
             .Set(nameof(LiveScoreBattleUserCell.DifficultyText), TemplateValue.Reference(difficulty))
             .Set(nameof(LiveScoreBattleUserCell.OwnerLabel), TemplateValue.Reference(owner))
             .Set(nameof(LiveScoreBattleUserCell.Button), TemplateValue.Reference(button));
+    }
+
+    // The time left and the player's points over the list of ranks; the sticker's reset on the right.
+    private static TemplateComponent Reward(TemplateObject node)
+    {
+        var timeLeft = Text(node, "TimeLeftText", new Vector2(-300f, 200f), new Vector2(400f, 34f), 20, TextAnchor.MiddleLeft, ink: Paper);
+        var pointLabel = Text(node, "CurrentPointLabel", new Vector2(120f, 200f), new Vector2(200f, 34f), 20, TextAnchor.MiddleRight, ink: Paper);
+        var point = Text(node, "CurrentPointText", new Vector2(300f, 200f), new Vector2(160f, 34f), 22, TextAnchor.MiddleLeft, ink: Paper);
+        var reset = Button(node, "ResetButton", new Vector2(460f, 140f), new Vector2(170f, 44f), "ステッカー変更");
+        var list = ScrollList(node, new Vector2(-60f, -40f), new Vector2(880f, 330f), RewardCellSize.Y, 8f, "RewardList");
+        return node.AddComponent<LiveScoreBattleReward>()
+            .Set(nameof(LiveScoreBattleReward.TimeLeftText), TemplateValue.Reference(timeLeft))
+            .Set(nameof(LiveScoreBattleReward.CurrentPointLabel), TemplateValue.Reference(pointLabel))
+            .Set(nameof(LiveScoreBattleReward.CurrentPointText), TemplateValue.Reference(point))
+            .Set(nameof(LiveScoreBattleReward.ResetButton), TemplateValue.Reference(reset))
+            .Set(nameof(LiveScoreBattleReward.RewardList), TemplateValue.Reference(list));
+    }
+
+    // The rank and its points on the left, the three items, the sticker and the card on the right; the marker over the player's rank.
+    private static void RewardCell(TemplateObject root)
+    {
+        root.Active = false;
+        Common.DialogFamily.Rect(root, Centre, Centre, Vector2.Zero, RewardCellSize);
+        root.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(new Color(0.2f, 0.12f, 0.2f)));
+        var rank = TextView(root, "BattleRankText", new Vector2(-360f, 12f), new Vector2(140f, 30f), 20, Sulvex.TextView.TextAlign.Center);
+        var required = Text(root, "RequiredPointText", new Vector2(-360f, -18f), new Vector2(140f, 28f), 16, TextAnchor.MiddleCenter, ink: Paper);
+        var items = Holder(root, "ItemListContainer", new Vector2(-140f, 0f), new Vector2(250f, 76f)).Owner;
+        items.AddComponent<HorizontalLayoutGroup>()
+            .Set(nameof(HorizontalLayoutGroup.ChildAlignment), TemplateValue.Of(TextAnchor.MiddleLeft))
+            .Set(nameof(HorizontalLayoutGroup.Spacing), TemplateValue.Of(6f))
+            .Set(nameof(HorizontalLayoutGroup.ChildControlWidth), TemplateValue.Of(true))
+            .Set(nameof(HorizontalLayoutGroup.ChildControlHeight), TemplateValue.Of(true))
+            .Set(nameof(HorizontalLayoutGroup.ChildForceExpandWidth), TemplateValue.Of(false))
+            .Set(nameof(HorizontalLayoutGroup.ChildForceExpandHeight), TemplateValue.Of(false));
+        var sticker = Holder(root, "StickerContainer", new Vector2(110f, 0f), new Vector2(160f, 63f));
+        var thumbnail = Holder(root, "ThumbnailContainer", new Vector2(260f, 0f), new Vector2(76f, 76f));
+        var you = Box(root, "YouMarker", new Vector2(370f, 0f), new Vector2(90f, 30f), LifeFill).Owner;
+        Text(you, "Text", Vector2.Zero, new Vector2(90f, 30f), 16, TextAnchor.MiddleCenter, "現在", Paper);
+        root.AddComponent<LiveScoreBattleRewardCell>()
+            .Set(nameof(LiveScoreBattleRewardCell.BattleRankText), TemplateValue.Reference(rank))
+            .Set(nameof(LiveScoreBattleRewardCell.RequiredPointText), TemplateValue.Reference(required))
+            .Set(nameof(LiveScoreBattleRewardCell.ItemListContainer), TemplateValue.Reference(items.Transform))
+            .Set(nameof(LiveScoreBattleRewardCell.StickerContainer), TemplateValue.Reference(sticker.Owner.Transform))
+            .Set(nameof(LiveScoreBattleRewardCell.ThumbnailContainer), TemplateValue.Reference(thumbnail.Owner.Transform))
+            .Set(nameof(LiveScoreBattleRewardCell.YouMarker), TemplateValue.Reference(you));
     }
 
     // Under the header on the right: the gauge of the life left over the life and its maximum in digits.

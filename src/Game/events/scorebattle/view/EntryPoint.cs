@@ -27,6 +27,8 @@ public sealed class EntryPoint : LivePrepare.EntryPoint
 
     public LiveScoreBattleMatching? LiveScoreBattleMatching { get; set; }
 
+    public LiveScoreBattleReward? LiveScoreBattleReward { get; set; }
+
     /// <summary>The life view: the slider and the two boards under it.</summary>
     public SceneObject? LifeView { get; set; }
 

@@ -71,7 +71,7 @@ public sealed class LiveScoreBattleTop : SubSceneBase
     {
         base.OnAwake();
         MissionButton?.AddEvent(InputEventType.OnClick, static () => ViewUtility.GetCurrentEntryPoint()?.LoadSubSceneIfBuilt(SubSceneInfo.Mission, MissionCategory.Event, true));
-        RewardButton?.AddEvent(InputEventType.OnClick, () => _entryPoint?.LoadSubSceneIfBuilt(SubSceneInfo.LiveScoreBattleReward, null, true));
+        RewardButton?.AddEvent(InputEventType.OnClick, () => _entryPoint?.LoadSubScene(SubSceneInfo.LiveScoreBattleReward, null, true));
         RuleButton?.AddEvent(InputEventType.OnClick, LiveScoreBattleUtil.OpenRuleNotice);
         SetListButton?.AddEvent(InputEventType.OnClick, () => WithInfo(static info => ScoreBattleMusicListDialogItem.Open(info.SetListDialogInfo, null, false)));
         MusicDetailButton?.AddEvent(InputEventType.OnClick, () => WithInfo(static info => CommonDialog.Open(AssetPath.LiveInfoDialogItemPath, LiveInfoDialogItem.CreateParameter(info.UserLive))));
