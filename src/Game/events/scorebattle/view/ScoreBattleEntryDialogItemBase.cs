@@ -40,6 +40,12 @@ public abstract class ScoreBattleEntryDialogItemBase<TInfo> : CommonDialogItemBa
     {
         Info = parameter?.Get<TInfo?>(ValueObjectKey);
         DescriptionText?.Text = Info is { } info ? Describe(info) : string.Empty;
+    }
+
+    /// <inheritdoc/>
+    protected override void OnAwake()
+    {
+        base.OnAwake();
         RuleButton?.AddEvent(InputEventType.OnClick, LiveScoreBattleUtil.OpenRuleNotice);
         RewardButton?.AddEvent(InputEventType.OnClick, static () => ScoreBattleDM.CheckPeriod(static () => Transition.LoadScene(SubSceneInfo.LiveScoreBattleReward, null), LiveScoreBattleUtil.OpenCommonErrorDialog));
     }
