@@ -98,19 +98,21 @@ public sealed class TestControls
     /// Changes the player's rows (love levels, friendships, story reads, mission stages and the like) as the server's
     /// own rules would between requests; the next home answer carries them in its user model.
     /// </summary>
-    /// <exception cref="ArgumentException">No player has the user id, or a row names a table the user model lacks.</exception>
+    /// <remarks>Rows of the server's own tables (a drawn set list and the like) are stored and never sent.</remarks>
+    /// <exception cref="ArgumentException">No player has the user id, or a row names a table neither the user model nor the server holds.</exception>
     public void ChangePlayerRows(int userId, IEnumerable<StoredRow> rows)
     {
         ArgumentNullException.ThrowIfNull(rows);
         var changes = rows.ToList();
-        if (changes.FirstOrDefault(row => !LoginUserModel.TableKeys.Contains(row.Table)) is { } stray)
+        if (changes.FirstOrDefault(row => !LoginUserModel.TableKeys.Contains(row.Table) && !ServerTables.Holds(row.Table)) is { } stray)
             throw new ArgumentException($"The user model has no table \"{stray.Table}\".", nameof(rows));
         ChangePlayer(userId, player =>
         {
             foreach (var row in changes)
             {
                 player.Put(row with { Row = (System.Text.Json.Nodes.JsonObject)row.Row.DeepClone() });
-                MarkUnsent(player, row.Table, row.Key);
+                if (LoginUserModel.TableKeys.Contains(row.Table))
+                    MarkUnsent(player, row.Table, row.Key);
             }
         });
     }

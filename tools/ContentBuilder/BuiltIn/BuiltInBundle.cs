@@ -129,6 +129,8 @@ public static class BuiltInBundle
         new EventMap.EventMapPartsFamily(),
         new LiveEvent.LiveEventSceneFamily(),
         new EventSeasonal.EventSeasonalSceneFamily(),
+        new ScoreBattle.LiveScoreBattleSceneFamily(),
+        new ScoreBattle.ScoreBattleDialogsFamily(),
         new EventRanking.EventRankingFamily(),
         new Common.IdolBodyIdleFamily(),
         new Card.DeckTemplatesFamily(),

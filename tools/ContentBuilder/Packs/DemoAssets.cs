@@ -118,10 +118,19 @@ public static class DemoAssets
         foreach (var (picture, k) in ScoreBattlePictures.Paths(MasterContent.Sample()).Select((path, k) => (path, k)))
         {
             var (red, green) = ((byte)(120 + (k * 29 % 120)), (byte)(200 - (k * 17 % 100)));
+            if (IsBackground(picture))
+            {
+                // A battle's background fills the screen in a background picture's proportion.
+                WritePicture(sourceDir, picture, DemoPicture.Png(231, 142, red, 70, 140));
+                continue;
+            }
+
             WriteSprite(sourceDir, picture, picture.StartsWith("sticker/frame", StringComparison.Ordinal)
                 ? DemoPicture.Border((int)StickerView.DefaultSize.X, (int)StickerView.DefaultSize.Y, 6, new Color(red / 255f, green / 255f, 1f))
                 : DemoPicture.Png(128, 64, red, green, 255));
         }
+
+        WritePicture(sourceDir, Tolvane.AssetPath.ScoreBattleEntryBannerPath, DemoPicture.Png(240, 90, 210, 80, 150));
 
         tracker.Report(Step, 0.5);
         WriteCardPictures(sourceDir);

@@ -1,6 +1,4 @@
 using Tolvane.DM;
-using Tolvane.View.Common.Dialog;
-using Tolvane.View.Common;
 
 namespace Tolvane.View.EventRally;
 
@@ -9,21 +7,5 @@ namespace Tolvane.View.EventRally;
 public static class EventRallyUtil
 {
     /// <summary>Opens the dialog and returns at once; closing it by any button leads on.</summary>
-    public static void OpenErrorDialog(EventRallyDM.EventRallyErrorDialogInfo errorDialogInfo)
-    {
-        ArgumentNullException.ThrowIfNull(errorDialogInfo);
-        MessageDialog.Open(errorDialogInfo.Title, errorDialogInfo.Message, (_, _) => LeadOn(errorDialogInfo));
-    }
-
-    private static void LeadOn(EventRallyDM.EventRallyErrorDialogInfo info)
-    {
-        if (info.BackToTitle)
-        {
-            Transition.BackToTitle(false);
-        }
-        else if (info.BackToHome && ViewUtility.GetCurrentEntryPoint() is not Tolvane.View.Home.EntryPoint)
-        {
-            Transition.LoadSceneRemoveStack(SceneInfo.Home);
-        }
-    }
+    public static void OpenErrorDialog(EventRallyDM.EventRallyErrorDialogInfo errorDialogInfo) => EventErrorDialog.Open(errorDialogInfo);
 }

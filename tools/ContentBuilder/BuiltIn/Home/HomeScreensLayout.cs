@@ -303,8 +303,17 @@ internal static class HomeScreensLayout
             .Set(nameof(ValentineEntrance.EntranceBanner), TemplateValue.Reference(valentineBanner.Picture))
             .Set(nameof(ValentineEntrance.EntranceButton), TemplateValue.Reference(valentineBanner.Button));
         var scoreBattle = Content(node, "ScoreBattleEntrance", position, size);
-        Text(scoreBattle, "Label", Vector2.Zero, size, 22, TextAnchor.MiddleCenter, "スコアバトル開催中", Ink);
-        var battle = scoreBattle.AddComponent<ScoreBattleEntrance>();
+        var battleBanner = BannerPicture(scoreBattle, size);
+        var battleTitle = Place(scoreBattle.AddChild("TitleImage"), Centre, new Vector2(0f, 18f), new Vector2(180f, 40f)).Owner.AddComponent<RawImage>()
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var battlePeriod = Text(scoreBattle, "PeriodText", new Vector2(0f, -14f), new Vector2(size.X, 22f), 14, TextAnchor.MiddleCenter, ink: Ink);
+        var battleTickets = Text(scoreBattle, "TicketStateText", new Vector2(0f, -34f), new Vector2(size.X, 22f), 14, TextAnchor.MiddleCenter, ink: Ink);
+        var battle = scoreBattle.AddComponent<ScoreBattleEntrance>()
+            .Set(nameof(ScoreBattleEntrance.BannerImage), TemplateValue.Reference(battleBanner.Picture))
+            .Set(nameof(ScoreBattleEntrance.EntranceButton), TemplateValue.Reference(battleBanner.Button))
+            .Set(nameof(ScoreBattleEntrance.TitleImage), TemplateValue.Reference(battleTitle))
+            .Set(nameof(ScoreBattleEntrance.PeriodText), TemplateValue.Reference(battlePeriod))
+            .Set(nameof(ScoreBattleEntrance.TicketStateText), TemplateValue.Reference(battleTickets));
         var banner = Content(node, "EventBannerEntrance", position, size);
         var bannerView = banner.AddComponent<EventBannerEntrance>().Set(nameof(EventBannerEntrance.EntranceButton), TemplateValue.Reference(BannerButton(banner, size)));
         var rally = Content(node, "EventRallyBannerEntrance", position, size);

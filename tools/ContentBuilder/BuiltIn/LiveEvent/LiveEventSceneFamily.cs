@@ -142,12 +142,7 @@ public sealed class LiveEventSceneFamily : IBuiltInFamily
         var nextPoint = Text(right, "NextPoint", new Vector2(0f, 60f), new Vector2(440f, 30f), 18, TextAnchor.MiddleLeft, ink: Paper);
         var detail = TextScroll(right, "NextRewardDetail", new Vector2(40f, 15f), new Vector2(340f, 40f));
         var container = Holder(right, "NextRewardItemThumbnailContainer", new Vector2(-180f, 15f), new Vector2(72f, 72f));
-        var missionNode = Holder(right, "EventMission", new Vector2(0f, -75f), new Vector2(440f, 80f)).Owner;
-        var missionText = Text(missionNode, "MissionText", new Vector2(0f, 15f), new Vector2(440f, 40f), 18, TextAnchor.MiddleLeft, ink: Paper);
-        var progressText = Text(missionNode, "ProgressText", new Vector2(0f, -22f), new Vector2(440f, 30f), 18, TextAnchor.MiddleRight, ink: Paper);
-        var mission = missionNode.AddComponent<EventMission>()
-            .Set(nameof(EventMission.MissionText), TemplateValue.Reference(missionText))
-            .Set(nameof(EventMission.ProgressText), TemplateValue.Reference(progressText));
+        var mission = MissionPanel(right, new Vector2(0f, -75f));
         var ranking = Button(node, "RankingButton", new Vector2(-420f, -200f), new Vector2(150f, 44f), "ランキング");
         var reward = Button(node, "RewardButton", new Vector2(-260f, -200f), new Vector2(150f, 44f), "報酬一覧");
         var rule = Button(node, "RuleButton", new Vector2(-100f, -200f), new Vector2(150f, 44f), "ルール");
@@ -192,6 +187,17 @@ public sealed class LiveEventSceneFamily : IBuiltInFamily
             .Set(nameof(MusicInfo.CardAbilityTypes), TemplateValue.Array([.. abilities.Select(TemplateValue.Reference)]))
             .Set(nameof(MusicInfo.Jacket), TemplateValue.Reference(jacket))
             .Set(nameof(MusicInfo.ActAbility), TemplateValue.Reference(act));
+    }
+
+    /// <summary>An event's mission panel: its goal over its progress, 440 wide.</summary>
+    internal static TemplateComponent MissionPanel(TemplateObject parent, Vector2 position)
+    {
+        var missionNode = Holder(parent, "EventMission", position, new Vector2(440f, 80f)).Owner;
+        var missionText = Text(missionNode, "MissionText", new Vector2(0f, 15f), new Vector2(440f, 40f), 18, TextAnchor.MiddleLeft, ink: Paper);
+        var progressText = Text(missionNode, "ProgressText", new Vector2(0f, -22f), new Vector2(440f, 30f), 18, TextAnchor.MiddleRight, ink: Paper);
+        return missionNode.AddComponent<EventMission>()
+            .Set(nameof(EventMission.MissionText), TemplateValue.Reference(missionText))
+            .Set(nameof(EventMission.ProgressText), TemplateValue.Reference(progressText));
     }
 
     // Four toggles in a row, the chosen one lit.
