@@ -395,6 +395,7 @@ public static class SystemSample
             .. HomeOrder.Concat(HomeScreenOrder).Select((trigger, index) => new object?[] { SceneInfo.Home.Name, SubSceneInfo.Home.SubSceneName, trigger, index + 1, trigger == InfoTrigger.ReviewInduction }),
             [SceneInfo.Home.Name, SubSceneInfo.Mission.SubSceneName, InfoTrigger.MissionReward, 1, false],
             [SceneInfo.PanelMission.Name, "AfterPanelMissionStepClear", InfoTrigger.PanelMissionStepClear, 1, true],
+            [SceneInfo.PanelMission.Name, SubSceneInfo.PanelMissionTop.SubSceneName, InfoTrigger.PanelMissionStepClear, 2, false],
             [SubSceneInfo.MainStoryEpisode.SceneName, SubSceneInfo.MainStoryEpisode.SubSceneName, InfoTrigger.LivePermanentUnlock, 1, false],
 
             // A lesson counts for the daily and weekly missions.
