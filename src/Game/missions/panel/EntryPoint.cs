@@ -100,7 +100,17 @@ public sealed partial class EntryPoint : EntryPointBase
     /// <inheritdoc/>
     public override void OnAwake()
     {
-        if (Transition.GetSceneParam(SceneInfo.PanelMission) is IMemory bag)
+        TakeSceneParameter(Transition.GetSceneParam(SceneInfo.PanelMission));
+        BackButton?.SetClickEvent(Back);
+        PanelMissionTopView?.BindEntryPoint(this);
+        PanelMissionLineRewardView?.BindEntryPoint(this);
+        GlobalMenuCanvas.Instance.InstantiateGlobalMenuObj();
+    }
+
+    /// <summary>Shows the panel mission the parameter bag names, at the step the player is in; anything but a bag names none.</summary>
+    internal void TakeSceneParameter(object? parameter)
+    {
+        if (parameter is IMemory bag)
         {
             CurrentPanelMissionId = bag.Get(PanelMissionIdParamKey, PanelMissionDM.InvalidPanelMissionId);
             CurrentPanelMissionRewardEndAt = bag.Get<long?>(PanelMissionRewardEndAtParamKey, null);
@@ -108,10 +118,6 @@ public sealed partial class EntryPoint : EntryPointBase
         }
 
         CurrentStep = PanelMissionDM.GetUserInProgressStep(CurrentPanelMissionId);
-        BackButton?.SetClickEvent(Back);
-        PanelMissionTopView?.BindEntryPoint(this);
-        PanelMissionLineRewardView?.BindEntryPoint(this);
-        GlobalMenuCanvas.Instance.InstantiateGlobalMenuObj();
     }
 
     /// <inheritdoc/>
