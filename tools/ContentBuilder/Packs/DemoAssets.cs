@@ -376,7 +376,7 @@ public static class DemoAssets
         WriteSprite(sourceDir, SystemSample.BeginnerHeaderImagePath, 96, 32, 120, 200);
         var table = MasterContent.Sample().Tables.Single(table => table.Name == "m_panel_mission");
         var columns = ItemPictures.Columns(table.Create);
-        foreach (var (column, width, height, shade) in new[] { ("banner_asset_path", 400, 134, (byte)110), ("top_background_asset_path", 568, 320, (byte)235) })
+        foreach (var (column, width, height, shade) in new[] { ("banner_asset_path", 400, 134, (byte)110), ("top_background_asset_path", 693, 426, (byte)235) })
         {
             var index = columns.IndexOf(column);
             foreach (var picture in table.Rows.Select(row => row[index]).OfType<string>().Distinct())

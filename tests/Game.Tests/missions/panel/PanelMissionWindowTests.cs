@@ -31,7 +31,7 @@ public sealed class PanelMissionWindowTests
     public void ThePanelBannerOpensTheBoardWhichStampsTheCountedSquaresLightsTheirLineAndListsTheLineRewards()
     {
         Display.Require();
-        var road = ShowcaseWindowRoad.Play("panel-mission-", MissionsWindowRoad.Options, server => new Road(server));
+        var road = ShowcaseWindowRoad.Play("panel-mission-", new ShowcaseWindowOptions { DictionaryTags = MissionsWindowRoad.DictionaryTags, Prepare = PanelEntryPoint.RegisterScene }, server => new Road(server));
 
         Assert.Equal([PanelCell.LineAnimationName, PanelCell.LineAnimationName, PanelCell.LineAnimationName], road.LineStates);
         Assert.Equal((PanelSemiLine.LineAnimationName, PanelSemiLine.LineAnimationName), road.LitLine);
@@ -79,8 +79,14 @@ public sealed class PanelMissionWindowTests
             PanelEntryPoint? scene = null;
             PanelBoard? board = null;
             yield return WindowPlayer.Until(
-                () => (scene = Engine.Scenes.ComponentSearch.FindFirst<PanelEntryPoint>()) is { PanelMissionTopView.PanelBoard: { } found } && (board = found).PanelCells[4].ClearAnimator!.GetCurrentAnimatorStateInfo(0).IsName(PanelCell.LineAnimationName),
-                Step,
+                () =>
+                {
+                    scene = Engine.Scenes.ComponentSearch.FindFirst<PanelEntryPoint>();
+                    board = scene?.PanelMissionTopView?.PanelBoard;
+                    Step = $"the board's line (scene {Engine.Scenes.SceneManager.ActiveScene.Name}, centre panel {board?.PanelCells[4].ClearAnimator?.GetCurrentAnimatorStateInfo(0).Name})";
+                    return board?.PanelCells[4].ClearAnimator?.GetCurrentAnimatorStateInfo(0).IsName(PanelCell.LineAnimationName) == true;
+                },
+                "the board's line",
                 60 * 40);
             yield return WindowPlayer.Frames(4);
             LineStates.AddRange(new[] { 1, 4, 7 }.Select(i => board!.PanelCells[i].ClearAnimator!.GetCurrentAnimatorStateInfo(0).Name));
@@ -134,7 +140,7 @@ public sealed class PanelMissionWindowTests
         // Ink against the panels' white face: any clearly coloured or dark pixel.
         private static bool IsInk(Engine.Color32 pixel) => Math.Min(pixel.R, Math.Min(pixel.G, pixel.B)) < 140;
 
-        // The stamp's pink over the panel.
-        private static bool IsStamp(Engine.Color32 pixel) => pixel.R > 180 && pixel.G < 150 && pixel.B < 170;
+        // The stamp's red over the panel, darker while the panel waits untappable.
+        private static bool IsStamp(Engine.Color32 pixel) => pixel.R > pixel.G + 40 && pixel.R > pixel.B + 20;
     }
 }

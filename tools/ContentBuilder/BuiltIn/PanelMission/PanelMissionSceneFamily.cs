@@ -96,7 +96,9 @@ public sealed class PanelMissionSceneFamily : IBuiltInFamily
         row.AddComponent<HorizontalLayoutGroup>()
             .Set(nameof(HorizontalOrVerticalLayoutGroup.Spacing), TemplateValue.Of(8f))
             .Set(nameof(LayoutGroup.ChildAlignment), TemplateValue.Of(TextAnchor.MiddleLeft))
-            .Set(nameof(HorizontalOrVerticalLayoutGroup.ChildForceExpandWidth), TemplateValue.Of(false));
+            .Set(nameof(HorizontalOrVerticalLayoutGroup.ChildForceExpandWidth), TemplateValue.Of(false))
+            .Set(nameof(HorizontalOrVerticalLayoutGroup.ChildControlWidth), TemplateValue.Of(false))
+            .Set(nameof(HorizontalOrVerticalLayoutGroup.ChildControlHeight), TemplateValue.Of(false));
         var group = row.AddComponent<TolvaneToggleGroup>();
         var front = Tab(row, "FrontStepToggle");
         var further = Tab(row, "StepToggle");
@@ -155,7 +157,7 @@ public sealed class PanelMissionSceneFamily : IBuiltInFamily
 
     private static TemplateComponent LineReward(TemplateObject node)
     {
-        var count = Text(node, "LineClearCount", new Vector2(0f, 200f), new Vector2(600f, 40f), 26, TextAnchor.MiddleCenter);
+        var count = Text(node, "LineClearCount", new Vector2(0f, 200f), new Vector2(600f, 40f), 26, TextAnchor.MiddleCenter, ink: Paper);
         var listNode = ScrolledArea(node, "ListView", new Vector2(0f, -50f), new Vector2(720f, 420f), new Color(1f, 1f, 1f, 0.6f));
         var list = listNode.AddComponent<ListViewVertical>()
             .Set(nameof(ListViewVertical.CellSize), TemplateValue.Of(LineRewardCellHeight))
