@@ -45,11 +45,18 @@ public sealed class StepClearRewardGroupCardCell : ViewBase, ICell, IRefreshEven
         }
 
         Card?.SetCardImage(thumbnail.Image);
-        var grayOut = adaptor.GrayOut;
-        Show(MaskImage, thumbnail.IsSelected == false || grayOut);
-        Show(SelectedImage, thumbnail.IsSelected == true && !grayOut);
-        Show(MaskedSelectedImage, thumbnail.IsSelected == true && grayOut);
+        var (mask, selected, maskedSelected) = MarksOf(thumbnail.IsSelected, adaptor.GrayOut);
+        Show(MaskImage, mask);
+        Show(SelectedImage, selected);
+        Show(MaskedSelectedImage, maskedSelected);
     }
+
+    /// <summary>
+    /// The marks a tile shows: the mask over a card not chosen or over every card of a completed step, the selected
+    /// mark on the chosen card, and the masked form of it once the step is complete; none while nothing is chosen.
+    /// </summary>
+    public static (bool Mask, bool Selected, bool MaskedSelected) MarksOf(bool? isSelected, bool grayOut) =>
+        (isSelected == false || grayOut, isSelected == true && !grayOut, isSelected == true && grayOut);
 
     /// <inheritdoc/>
     public void OnRefreshCell() => OnUpdateCell();
