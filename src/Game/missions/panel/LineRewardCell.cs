@@ -1,9 +1,7 @@
 using Engine;
-using Engine.Bundles;
 using Engine.UI;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
-using Tolvane.Loader;
 using Tolvane.View.Card;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Item;
@@ -62,8 +60,8 @@ public sealed class LineRewardCell : ViewBase
     protected override void OnAwake()
     {
         base.OnAwake();
-        _thumbnail = AssetLoader.Load<SceneObjectTemplate>(AssetPath.ItemThumbnailPath).Instantiate(ItemThumbnailContainer is null ? Transform : ItemThumbnailContainer).GetComponent<ItemElement>();
-        _thumbnail?.SceneObject.SetActive(true);
-        _thumbnail?.OnLongPress(CardThumbnailLongPress);
+        _thumbnail = ItemElement.Create(ItemThumbnailContainer is null ? Transform : ItemThumbnailContainer);
+        _thumbnail.SceneObject.SetActive(true);
+        _thumbnail.OnLongPress(CardThumbnailLongPress);
     }
 }

@@ -63,15 +63,7 @@ public sealed class PanelMissionDetailDialogItem : CommonDialogItemBase
 
     /// <inheritdoc/>
     public override IAsyncOperation? LoadAssets() => _thumbnail is not null ? null : AssetLoader.LoadAsync<SceneObjectTemplate>(AssetPath.ItemThumbnailPath, template =>
-    {
-        var node = template.Instantiate(ThumbnailContainer is null ? Transform : ThumbnailContainer);
-        if (ThumbnailContainer is not null && node.GetComponent<RectTransform>() is { } rect)
-        {
-            rect.SizeDelta = ThumbnailContainer.Rect.Size;
-        }
-
-        _thumbnail = node.GetComponent<ItemElement>();
-    });
+        _thumbnail = StepClearReward.Sized(template, ThumbnailContainer).GetComponent<ItemElement>());
 
     /// <inheritdoc/>
     public override void Setup(IMemory? parameter)

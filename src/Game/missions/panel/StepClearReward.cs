@@ -60,7 +60,7 @@ public sealed class StepClearReward : ViewBase
     {
         var icon = _normalRewardThumbnail is not null ? null : AssetLoader.LoadAsync<SceneObjectTemplate>(AssetPath.ItemThumbnailPath, template =>
         {
-            _normalRewardThumbnail = Sized(template, RewardThumbnailContainer)?.GetComponent<ItemElement>();
+            _normalRewardThumbnail = Sized(template, RewardThumbnailContainer).GetComponent<ItemElement>();
         });
         var card = _cardReward is not null ? null : AssetLoader.LoadAsync<SceneObjectTemplate>(AssetPath.SmallCardPath, template =>
         {
@@ -115,7 +115,8 @@ public sealed class StepClearReward : ViewBase
     /// <inheritdoc/>
     protected override void OnFinish() => ClearTiles();
 
-    private static SceneObject? Sized(SceneObjectTemplate template, RectTransform? container)
+    /// <summary>An icon of the template under the container, at the container's size.</summary>
+    internal static SceneObject Sized(SceneObjectTemplate template, RectTransform? container)
     {
         var node = template.Instantiate(container);
         if (container is not null && node.GetComponent<RectTransform>() is { } rect)
