@@ -96,6 +96,7 @@ internal sealed class GameSession : IDisposable
         Tolvane.View.Settings.EntryPoint.RegisterScene();
         Tolvane.View.ShopSelect.EntryPoint.RegisterScene();
         Tolvane.View.Expedition.EntryPoint.RegisterScene();
+        Tolvane.View.PanelMission.EntryPoint.RegisterScene();
         Tolvane.View.LivePrepare.EntryPoint.RegisterScene();
         Tolvane.View.LiveCountdown.EntryPoint.RegisterScene();
         Tolvane.View.EventRally.EntryPoint.RegisterScene();

@@ -1,7 +1,6 @@
 using System.Collections;
 using Game.Tests.Title.Accounts;
 using LocalServer;
-using LocalServer.Testing;
 using Tests.Shared;
 using Tolvane.View.Home;
 using MissionScreen = Tolvane.View.Home.Mission;
@@ -23,7 +22,7 @@ public sealed class MissionScreenWindowTests
     public void TheSubMenusMissionButtonOpensTheTabsWithTheirBadgesATimedMissionAndThePanelBanners()
     {
         Display.Require();
-        var road = ShowcaseWindowRoad.Play("missions-", new ShowcaseWindowOptions { DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, ContentBuilder.Master.HomeSample.DictionaryTag, ContentBuilder.Master.SystemSample.DictionaryTag, "item", "story", "mission", "panel_mission"] }, server => new Road(server));
+        var road = ShowcaseWindowRoad.Play("missions-", new ShowcaseWindowOptions { DictionaryTags = MissionsWindowRoad.DictionaryTags }, server => new Road(server));
 
         Assert.True(road.IdolShown, "The idol is not drawn behind the missions screen.");
         Assert.NotEmpty(road.Badges);
@@ -53,25 +52,14 @@ public sealed class MissionScreenWindowTests
 
         public IEnumerator Play(WindowPlayer player)
         {
-            Step = "the login";
-            yield return ShowcaseLogin.LogIn(server, PlayerSeed.Idol(1, selectedCardId: 100001));
-            Step = "the favourite and the download";
-            yield return ShowcaseLogin.ChooseFavouriteAndDownload(1);
-            Step = "the home top";
-            yield return ShowcaseLogin.ReachHomeTop(player);
-            var home = ShowcaseLogin.Home()!;
-            var button = home.HomeView!.SubMenuView!.MissionButton!;
-            yield return WindowPlayer.Until(() => WindowPlayer.IsTopHit(button), "the mission button free", 60 * 10);
-            yield return player.Click(button, "the sub-menu's mission button");
-
-            Step = "the missions screen";
+            Tolvane.View.Home.EntryPoint? home = null;
             MissionScreen? screen = null;
-            yield return WindowPlayer.Until(() => (screen = home.MissionView) is { SceneObject.ActiveInHierarchy: true } && screen.IsAvailableBackButton() && ShowcaseLogin.Settled(), Step, 60 * 30);
+            yield return MissionsWindowRoad.Open(player, server, step => Step = step, (entry, shown) => (home, screen) = (entry, shown));
             yield return player.Click(screen!.Tabs[MissionScreen.WeeklyTabIndex].GetComponent<Tolvane.Extends.SimpleButton>()!, "the weekly tab");
             MissionListCell? timed = null;
             yield return WindowPlayer.Until(() => (timed = Cells<MissionListCell>(screen).FirstOrDefault(cell => cell.RemainingTimeText is { SceneObject.ActiveInHierarchy: true })) is not null, "a timed weekly mission", 60 * 10);
             yield return WindowPlayer.Frames(3);
-            IdolShown = home.Live2DView!.SceneObject.ActiveInHierarchy;
+            IdolShown = home!.Live2DView!.SceneObject.ActiveInHierarchy;
             Badges.AddRange(screen.UnreadTransforms.Where(badge => badge.ActiveSelf).Select(badge => screen.UnreadTexts[Array.IndexOf(screen.UnreadTransforms, badge)].Text));
             TimeLeft = timed!.RemainingTimeText!.Text;
             yield return player.Capture(shot =>

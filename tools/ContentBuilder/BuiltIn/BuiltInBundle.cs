@@ -74,6 +74,7 @@ public static class BuiltInBundle
         new Shop.ShopPurchaseDialogFamily(),
         new Shop.ShopSelectSceneFamily(),
         new Expedition.ExpeditionSceneFamily(),
+        new PanelMission.PanelMissionSceneFamily(),
         new Shop.HistoryDialogFamily(),
         new Shop.ItemShopFamily(),
         new Rally.LiveRallySceneFamily(),

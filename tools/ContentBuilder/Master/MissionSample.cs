@@ -39,6 +39,10 @@ public static class MissionSample
             ["ui_panel_mission_receive_reward_dialog_reward_format"] = "{0}{1}×{2}{3}",
             ["ui_panel_mission_reward_expired_notification_dialog_title"] = "受け取り期間終了",
             ["ui_panel_mission_reward_expired_notification_dialog_message"] = "このパネルミッションの報酬受け取り期間は終了しました",
+            ["ui_panel_mission_panel_mission_scene_reward_expired_notification_dialog_title"] = "受け取り期間終了",
+            ["ui_panel_mission_panel_mission_scene_reward_expired_notification_dialog_message"] = "このパネルミッションの報酬受け取り期間は終了しました",
+            ["ui_panel_mission_panel_mission_scene_mission_expired_notification_dialog_title"] = "ミッション期間終了",
+            ["ui_panel_mission_panel_mission_scene_mission_expired_notification_dialog_message"] = "このパネルミッションのミッション期間は終了しました。報酬は受け取り期間中に受け取れます",
         },
         ["event_mission"] = new() { ["ui_event_mission_point_reward_story_name"] = "イベントストーリー第{0}話" },
         ["home"] = new()

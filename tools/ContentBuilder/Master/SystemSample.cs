@@ -374,7 +374,7 @@ public static class SystemSample
         yield return new("m_panel_mission_line_definition", SystemSchema.PanelMissionLineDefinition, [.. lines.Select((line, index) => new object?[] { index + 1, line[0], line[1], line[2] })]);
         yield return new("m_panel_mission_line_reward", SystemSchema.PanelMissionLineReward,
         [
-            .. steps.SelectMany(step => new[] { 8, 3, 1 }.Select(count => new object?[] { 1, step, count, ItemType.GachaPoint, null, null, count * 10 })),
+            .. steps.SelectMany(step => new[] { 8, 3, 1 }.Select(count => new object?[] { 1, step, count, ItemType.GachaPoint, 2, null, count * 10 })),
         ]);
         yield return new("m_panel_mission_step_reward", SystemSchema.PanelMissionStepReward,
         [
@@ -395,6 +395,7 @@ public static class SystemSample
             .. HomeOrder.Concat(HomeScreenOrder).Select((trigger, index) => new object?[] { SceneInfo.Home.Name, SubSceneInfo.Home.SubSceneName, trigger, index + 1, trigger == InfoTrigger.ReviewInduction }),
             [SceneInfo.Home.Name, SubSceneInfo.Mission.SubSceneName, InfoTrigger.MissionReward, 1, false],
             [SceneInfo.PanelMission.Name, "AfterPanelMissionStepClear", InfoTrigger.PanelMissionStepClear, 1, true],
+            [SceneInfo.PanelMission.Name, SubSceneInfo.PanelMissionTop.SubSceneName, InfoTrigger.PanelMissionStepClear, 2, false],
             [SubSceneInfo.MainStoryEpisode.SceneName, SubSceneInfo.MainStoryEpisode.SubSceneName, InfoTrigger.LivePermanentUnlock, 1, false],
 
             // A lesson counts for the daily and weekly missions.

@@ -379,15 +379,22 @@ public static class DemoAssets
         }
     }
 
-    /// <summary>Writes the beginner header's inline picture and the banner of every panel mission, as the missions screen shows them.</summary>
+    /// <summary>
+    /// Writes the beginner header's inline picture, the banner of every panel mission, as the missions screen shows
+    /// them, and the background of every panel mission's board.
+    /// </summary>
     public static void WriteMissionPictures(string sourceDir)
     {
         WriteSprite(sourceDir, SystemSample.BeginnerHeaderImagePath, 96, 32, 120, 200);
         var table = MasterContent.Sample().Tables.Single(table => table.Name == "m_panel_mission");
-        var column = ItemPictures.Columns(table.Create).IndexOf("banner_asset_path");
-        foreach (var banner in table.Rows.Select(row => row[column]).OfType<string>().Distinct())
+        var columns = ItemPictures.Columns(table.Create);
+        foreach (var (column, width, height, shade) in new[] { ("banner_asset_path", 400, 134, (byte)110), ("top_background_asset_path", 693, 426, (byte)235) })
         {
-            WriteBundle(sourceDir, banner, writer => writer.AddTexture(banner, DemoPicture.Png(400, 134, 110, 190, 230)));
+            var index = columns.IndexOf(column);
+            foreach (var picture in table.Rows.Select(row => row[index]).OfType<string>().Distinct())
+            {
+                WriteBundle(sourceDir, picture, writer => writer.AddTexture(picture, DemoPicture.Png(width, height, shade, 190, 230)));
+            }
         }
     }
 

@@ -89,7 +89,7 @@ public static class MissionChallenges
         new(SceneInfo.Expedition, SubSceneInfo.ExpeditionTop, Expedition.ExpeditionTop.CreateExpeditionParameter(expeditionId), false, null);
 
     // A live of 0 means none: the selection is cleared so the live screen opens on its own choice.
-    private static void SelectLive(int liveId)
+    internal static void SelectLive(int liveId)
     {
         if (liveId != 0)
         {

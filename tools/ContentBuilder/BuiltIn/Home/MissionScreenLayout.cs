@@ -228,7 +228,7 @@ internal static class MissionScreenLayout
     }
 
     // A track with its fill pivoted on the left edge, as the gauge fills it.
-    private static TemplateComponent Gauge(TemplateObject parent, Vector2 position, Vector2 size)
+    internal static TemplateComponent Gauge(TemplateObject parent, Vector2 position, Vector2 size)
     {
         var bar = Box(parent, "ProgressGauge", position - new Vector2(size.X / 2f, 0f), size, Track);
         bar.Owner.Transform.Set(nameof(RectTransform.Pivot), TemplateValue.Of(new Vector2(0f, 0.5f)));
