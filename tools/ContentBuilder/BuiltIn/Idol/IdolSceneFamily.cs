@@ -80,6 +80,7 @@ public sealed class IdolSceneFamily : IBuiltInFamily
         var select = AuthorSelect(Title.TitleSceneFamily.SubScene(canvas, "IdolSelect"));
         var top = AuthorTop(Title.TitleSceneFamily.SubScene(canvas, "IdolTop"), swipe, fadeImage, background.Owner.Transform);
         var suit = IdolClosetLayout.Author(Title.TitleSceneFamily.SubScene(canvas, "IdolSuit"));
+        var heartLink = HeartLinkLayout.Author(Title.TitleSceneFamily.SubScene(canvas, "HeartLink"));
 
         var partsNode = canvas.AddChild("SceneParts");
         Stretch(partsNode);
@@ -90,7 +91,7 @@ public sealed class IdolSceneFamily : IBuiltInFamily
             .Set(nameof(SceneParts.StillViewerOutObject), TemplateValue.Array(TemplateValue.Reference(back.Owner)));
 
         root.AddComponent<SubSceneController>()
-            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(select), TemplateValue.Reference(top), TemplateValue.Reference(suit)));
+            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(select), TemplateValue.Reference(top), TemplateValue.Reference(suit), TemplateValue.Reference(heartLink)));
         root.AddComponent<SimpleSceneController>();
         root.AddComponent<IdolEntryPoint>()
             .Set(nameof(IdolEntryPoint.BgController), TemplateValue.Reference(background))
@@ -98,6 +99,7 @@ public sealed class IdolSceneFamily : IBuiltInFamily
             .Set(nameof(IdolEntryPoint.Select), TemplateValue.Reference(select))
             .Set(nameof(IdolEntryPoint.Info), TemplateValue.Reference(top))
             .Set(nameof(IdolEntryPoint.Suit), TemplateValue.Reference(suit))
+            .Set(nameof(IdolEntryPoint.HeartLink), TemplateValue.Reference(heartLink))
             .Set(nameof(IdolEntryPoint.Live2dImage), TemplateValue.Reference(image))
             .Set(nameof(IdolEntryPoint.Live2dImageTransition), TemplateValue.Reference(imageFade))
             .Set(nameof(IdolEntryPoint.Live2DView), TemplateValue.Reference(live2D))
