@@ -48,6 +48,8 @@ public sealed partial class EntryPoint : EntryPointBase, ILive2DEntryPoint
 
     public HeartLink? HeartLink { get; set; }
 
+    public IdolVoiceList? VoiceList { get; set; }
+
     /// <summary>The raw image that shows the model view's render texture.</summary>
     public RawImage? Live2dImage { get; set; }
 
@@ -142,6 +144,7 @@ public sealed partial class EntryPoint : EntryPointBase, ILive2DEntryPoint
         Info?.BindEntryPoint(this);
         Suit?.BindEntryPoint(this);
         HeartLink?.BindEntryPoint(this);
+        VoiceList?.BindEntryPoint(this);
         Live2DView?.BindEntryPoint(this);
         GlobalMenuCanvas.Instance.InstantiateGlobalMenuObj();
     }

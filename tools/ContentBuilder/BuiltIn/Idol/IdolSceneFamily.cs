@@ -81,6 +81,7 @@ public sealed class IdolSceneFamily : IBuiltInFamily
         var top = AuthorTop(Title.TitleSceneFamily.SubScene(canvas, "IdolTop"), swipe, fadeImage, background.Owner.Transform);
         var suit = IdolClosetLayout.Author(Title.TitleSceneFamily.SubScene(canvas, "IdolSuit"));
         var heartLink = HeartLinkLayout.Author(Title.TitleSceneFamily.SubScene(canvas, "HeartLink"));
+        var voiceList = IdolVoiceListLayout.Author(Title.TitleSceneFamily.SubScene(canvas, "IdolVoiceList"));
 
         var partsNode = canvas.AddChild("SceneParts");
         Stretch(partsNode);
@@ -91,7 +92,7 @@ public sealed class IdolSceneFamily : IBuiltInFamily
             .Set(nameof(SceneParts.StillViewerOutObject), TemplateValue.Array(TemplateValue.Reference(back.Owner)));
 
         root.AddComponent<SubSceneController>()
-            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(select), TemplateValue.Reference(top), TemplateValue.Reference(suit), TemplateValue.Reference(heartLink)));
+            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(select), TemplateValue.Reference(top), TemplateValue.Reference(suit), TemplateValue.Reference(heartLink), TemplateValue.Reference(voiceList)));
         root.AddComponent<SimpleSceneController>();
         root.AddComponent<IdolEntryPoint>()
             .Set(nameof(IdolEntryPoint.BgController), TemplateValue.Reference(background))
@@ -100,6 +101,7 @@ public sealed class IdolSceneFamily : IBuiltInFamily
             .Set(nameof(IdolEntryPoint.Info), TemplateValue.Reference(top))
             .Set(nameof(IdolEntryPoint.Suit), TemplateValue.Reference(suit))
             .Set(nameof(IdolEntryPoint.HeartLink), TemplateValue.Reference(heartLink))
+            .Set(nameof(IdolEntryPoint.VoiceList), TemplateValue.Reference(voiceList))
             .Set(nameof(IdolEntryPoint.Live2dImage), TemplateValue.Reference(image))
             .Set(nameof(IdolEntryPoint.Live2dImageTransition), TemplateValue.Reference(imageFade))
             .Set(nameof(IdolEntryPoint.Live2DView), TemplateValue.Reference(live2D))
