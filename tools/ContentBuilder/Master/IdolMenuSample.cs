@@ -1,6 +1,6 @@
 namespace ContentBuilder.Master;
 
-/// <summary>The idol scene's texts: the idol list, the top page, the closet with its cautions, the heart link, the voice list and the heart link's reward name.</summary>
+/// <summary>The idol scene's texts: the idol list, the top page, the closet with its cautions, the heart link, the voice list, the stills and the heart link's reward name.</summary>
 public static class IdolMenuSample
 {
     public static Dictionary<string, Dictionary<string, string>> Texts() => new()
@@ -33,6 +33,19 @@ public static class IdolMenuSample
             ["ui_View_Idol_IdolVoiceList_Title"] = "ボイス",
             ["ui_View_Idol_IdolVoiceList_Detail"] = "アイドルのボイスを聞けます",
             ["ui_View_Idol_IdolVoiceList_HintDialog_Title"] = "解放条件",
+            ["ui_View_Idol_IdolStill_1"] = "スチル",
+            ["ui_View_Idol_IdolStill_2"] = "サイドストーリーのスチルを見られます",
+            ["ui_View_Idol_IdolStill_3"] = "解放条件",
+            ["ui_View_Idol_IdolStill_4"] = "{0}のサイドストーリー第{1}話を読むと解放されます",
+            ["ui_View_Idol_IdolStill_5"] = "サイン・コメント表示中",
+            ["ui_View_Idol_IdolStill_6"] = "サイン・コメント非表示",
+            ["ui_View_Idol_IdolStill_7"] = "サイン表示中",
+            ["ui_View_Idol_IdolStill_8"] = "サイン非表示",
+            ["ui_View_Idol_IdolStill_9"] = "コメント表示中",
+            ["ui_View_Idol_IdolStill_10"] = "コメント非表示",
+            ["ui_View_Idol_StillThumbnail_1"] = "No.{0}",
+            ["ui_View_Idol_StillViewer_1"] = "容量不足",
+            ["ui_View_Idol_StillViewer_2"] = "端末の空き容量が足りません。タイトルに戻ります。",
         },
         ["voice_list"] = new()
         {
