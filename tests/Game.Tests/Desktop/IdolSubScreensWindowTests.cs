@@ -18,7 +18,7 @@ namespace Game.Tests.Desktop;
 /// <summary>
 /// The idol top page's board in the real window at 1136 x 640 against the local server, for the showcase player whose
 /// first idol rose from friendship rank 3 to 5 toward the second: the heart link lights the two new hearts as the
-/// second layer, then the voice list plays her first voice with its lines in the balloon. Every click a press and
+/// second layer, then the voice list plays her first voice with its lines in the balloon, and the gallery shows her two stills, both read. Every click a press and
 /// release at the target's middle, which must be the top hit.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -40,6 +40,7 @@ public sealed class IdolSubScreensWindowTests
         Assert.Equal("OOH", road.PartnerHearts);
         Assert.True(road.PartnerMuteSaved, "The partner's mute was not saved.");
         Assert.False(string.IsNullOrEmpty(road.BalloonLines), "The balloon showed no lines for the voice.");
+        Assert.Equal("2/2", road.OwnedStills);
     }
 
     /// <summary>The script: log in, download, enter the home, take the menu to the first idol's top page and walk the board.</summary>
@@ -54,10 +55,14 @@ public sealed class IdolSubScreensWindowTests
 
         public string? BalloonLines { get; private set; }
 
+        /// <summary>The gallery's owned count.</summary>
+        public string? OwnedStills { get; private set; }
+
         public IEnumerator Play(WindowPlayer player)
         {
             Step = "the login";
-            yield return ShowcaseLogin.LogIn(server, PlayerSeed.Idol(IdolId, loveLevel: 10, selectedCardId: WornCard), Pair(PartnerId, points: 170, level: 5, before: 3));
+            yield return ShowcaseLogin.LogIn(server, PlayerSeed.Idol(IdolId, loveLevel: 10, selectedCardId: WornCard), Pair(PartnerId, points: 170, level: 5, before: 3),
+                new StoredRow("user_story_side_by_id", SampleFacts.SideStoryFacts.Id(WornCard, 2), new JsonObject { ["read_at"] = 1 }));
             Step = "the favourite and the download";
             yield return ShowcaseLogin.ChooseFavouriteAndDownload(IdolId);
 
@@ -99,7 +104,14 @@ public sealed class IdolSubScreensWindowTests
 
             Step = "back to the top page again";
             yield return ClickBack(player);
-            yield return WindowPlayer.Until(() => Active() == "IdolTop" && ShowcaseLogin.Settled(), Step, 60 * 30);
+            yield return WindowPlayer.Until(() => Active() == "IdolTop" && ShowcaseLogin.Settled() && WindowPlayer.IsTopHit(Board().StillButton!), Step, 60 * 30);
+            yield return player.Click(Board().StillButton!, "the board's still button");
+
+            Step = "the stills";
+            var gallery = Scene()!.Still!;
+            yield return WindowPlayer.Until(() => Active() == "IdolStill" && ShowcaseLogin.Settled()
+                && gallery.TileView!.SceneObject.GetComponentsInChildren<StillThumbnail>().Count(tile => tile.Adaptor is not null && tile.SceneObject.ActiveInHierarchy) == gallery.FilterStillList.Count, Step, 60 * 30);
+            OwnedStills = gallery.OwnedCount!.Text;
             Engine.Application.Quit();
         }
 

@@ -50,6 +50,8 @@ public sealed partial class EntryPoint : EntryPointBase, ILive2DEntryPoint
 
     public IdolVoiceList? VoiceList { get; set; }
 
+    public IdolStill? Still { get; set; }
+
     /// <summary>The raw image that shows the model view's render texture.</summary>
     public RawImage? Live2dImage { get; set; }
 
@@ -145,6 +147,7 @@ public sealed partial class EntryPoint : EntryPointBase, ILive2DEntryPoint
         Suit?.BindEntryPoint(this);
         HeartLink?.BindEntryPoint(this);
         VoiceList?.BindEntryPoint(this);
+        Still?.BindEntryPoint(this);
         Live2DView?.BindEntryPoint(this);
         GlobalMenuCanvas.Instance.InstantiateGlobalMenuObj();
     }
