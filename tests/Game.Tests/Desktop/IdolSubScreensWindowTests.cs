@@ -6,12 +6,11 @@ using LocalServer;
 using LocalServer.Storage;
 using LocalServer.Testing;
 using Tests.Shared;
-using Tolvane;
 using Tolvane.DM;
 using Tolvane.DM.WendrelDM;
 using Tolvane.View.Idol;
 using IdolEntryPoint = Tolvane.View.Idol.EntryPoint;
-using EngineScenes = Engine.Scenes.SceneManager;
+using static Game.Tests.Desktop.IdolSceneRoad;
 
 namespace Game.Tests.Desktop;
 
@@ -61,7 +60,7 @@ public sealed class IdolSubScreensWindowTests
         public IEnumerator Play(WindowPlayer player)
         {
             Step = "the login";
-            yield return ShowcaseLogin.LogIn(server, PlayerSeed.Idol(IdolId, loveLevel: 10, selectedCardId: WornCard), Pair(PartnerId, points: 170, level: 5, before: 3),
+            yield return ShowcaseLogin.LogIn(server, PlayerSeed.Idol(IdolId, loveLevel: 10, selectedCardId: WornCard), Idol.FriendshipRows.Pair(IdolId, PartnerId, points: 170, level: 5, before: 3),
                 new StoredRow("user_story_side_by_id", SampleFacts.SideStoryFacts.Id(WornCard, 2), new JsonObject { ["read_at"] = 1 }));
             Step = "the favourite and the download";
             yield return ShowcaseLogin.ChooseFavouriteAndDownload(IdolId);
@@ -115,33 +114,10 @@ public sealed class IdolSubScreensWindowTests
             Engine.Application.Quit();
         }
 
-        private static StoredRow Pair(int toIdolId, int points, int level, int before) => new("user_idol_friendship_by_id", (IdolId * 10000) + toIdolId, new JsonObject
-        {
-            ["idol_friendship_id"] = (IdolId * 10000) + toIdolId,
-            ["friendship"] = points,
-            ["friendship_level"] = level,
-            ["before_friendship"] = 0,
-            ["before_friendship_level"] = before,
-            ["voice_available"] = true,
-        });
-
-        private static IEnumerator ClickBack(WindowPlayer player)
-        {
-            var back = Scene()!.SceneParts!.BackButton!.Button!;
-            yield return WindowPlayer.Until(() => ShowcaseLogin.Settled() && WindowPlayer.IsTopHit(back), "the back button", 60 * 10);
-            yield return player.Click(back, "the back button");
-        }
-
         private static IdolVoiceListCell? FirstUnlocked(IdolVoiceList list) =>
             list.ListView?.SceneObject.GetComponentsInChildren<IdolVoiceListCell>().FirstOrDefault(cell => cell.SceneObject.ActiveInHierarchy && cell.Adaptor?.ValueObject is { Enabled: true, VoiceMotionInfo: IdolVoiceListDM.VoiceMotionInfo });
 
         private static SelectBoard Board() => Scene()!.Info!.SelectBoard!;
 
-        private static IdolEntryPoint? Scene() => EngineScenes.ActiveScene.Name == SceneInfo.Idol.Name ? Engine.Scenes.ComponentSearch.FindFirst<IdolEntryPoint>() : null;
-
-        private static string? Active() => Scene()?.SubSceneController?.GetActiveSubScene()?.SceneObject.Name;
-
-        private static Tolvane.View.Common.Card.IdolThumbnailMedium? Tile(int idolId) =>
-            Scene()?.Select?.SceneObject.GetComponentsInChildren<Tolvane.View.Common.Card.IdolThumbnailMedium>().FirstOrDefault(tile => tile.Idol?.IdolId == idolId);
     }
 }

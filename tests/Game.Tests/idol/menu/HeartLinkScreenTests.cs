@@ -4,7 +4,6 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Tests.Net;
-using LocalServer.Storage;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
@@ -66,7 +65,7 @@ public sealed class HeartLinkScreenTests : SampleMasterServerTest
     [Fact]
     public void TwoPairsRankedUpLightTheirNewHeartsOneASecondEachInTurn()
     {
-        LogInAs(new Dictionary<string, JsonNode?>(), Pair(2, points: 35, level: 2, before: 1, voice: true), Pair(3, points: 170, level: 5, before: 3, voice: true));
+        LogInAs(new Dictionary<string, JsonNode?>(), FriendshipRows.Pair(IdolId, 2, points: 35, level: 2, before: 1), FriendshipRows.Pair(IdolId, 3, points: 170, level: 5, before: 3));
         var screen = Enter(PairCount);
         var second = screen.Cells.Single(cell => cell.HeartLink!.IdolId == 2);
         var third = screen.Cells.Single(cell => cell.HeartLink!.IdolId == 3);
@@ -89,7 +88,7 @@ public sealed class HeartLinkScreenTests : SampleMasterServerTest
     [Fact]
     public void TheAllChangeWithOnePairMutedUnmutesEveryPairInOneSave()
     {
-        LogInAs(new Dictionary<string, JsonNode?>(), Pair(2, points: 0, level: 0, before: 0, voice: false));
+        LogInAs(new Dictionary<string, JsonNode?>(), FriendshipRows.Pair(IdolId, 2, points: 0, level: 0, before: 0, voice: false));
         var screen = Enter(PairCount);
         Assert.True(screen.AllChangeToggle!.IsOn);
         var before = Received(SavePath).Count;
@@ -122,16 +121,6 @@ public sealed class HeartLinkScreenTests : SampleMasterServerTest
     }
 
     private static Sprite NewSprite() => Sprite.Create(new Texture2D(4, 4), new Rect(0, 0, 4, 4), new Vector2(0.5f, 0.5f));
-
-    private static StoredRow Pair(int toIdolId, int points, int level, int before, bool voice) => new("user_idol_friendship_by_id", (IdolId * 10000) + toIdolId, new JsonObject
-    {
-        ["idol_friendship_id"] = (IdolId * 10000) + toIdolId,
-        ["friendship"] = points,
-        ["friendship_level"] = level,
-        ["before_friendship"] = 0,
-        ["before_friendship_level"] = before,
-        ["voice_available"] = voice,
-    });
 
     // The sent map is flat: idol, switch, idol, switch.
     private Dictionary<int, bool> SavedSwitches()

@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 using ContentBuilder.Master;
 using Engine;
 using Game.Tests.Net;
-using LocalServer.Storage;
 using LocalServer.Testing;
 using Sulvex.Components;
 using Tolvane.DM;
@@ -161,16 +160,6 @@ public sealed class VoiceListTests : SampleMasterServerTest
 
     private static MasterTable Grants() => new("m_voice_list_permission", MotionSchema.VoiceListPermission, [[106, 3, null, null, null, null]]);
 
-    private static StoredRow Pair(int toIdolId, int level) => new("user_idol_friendship_by_id", (IdolId * 10000) + toIdolId, new JsonObject
-    {
-        ["idol_friendship_id"] = (IdolId * 10000) + toIdolId,
-        ["friendship"] = 60,
-        ["friendship_level"] = level,
-        ["before_friendship"] = 0,
-        ["before_friendship_level"] = level,
-        ["voice_available"] = true,
-    });
-
     private static List<IListItem> Fetch(IdolVoiceListCategory category, FilterSorterQuery? query = null)
     {
         List<IListItem>? items = null;
@@ -178,7 +167,7 @@ public sealed class VoiceListTests : SampleMasterServerTest
         return items ?? throw new InvalidOperationException("The list was not handed over in the same call.");
     }
 
-    private void LogInPlayer() => LogInAs(new Dictionary<string, JsonNode?>(), PlayerSeed.Idol(IdolId, loveLevel: 10), PlayerSeed.Idol(2, loveLevel: 5), Pair(2, 3));
+    private void LogInPlayer() => LogInAs(new Dictionary<string, JsonNode?>(), PlayerSeed.Idol(IdolId, loveLevel: 10), PlayerSeed.Idol(2, loveLevel: 5), FriendshipRows.Pair(IdolId, 2, points: 60, level: 3, before: 3));
 
     private (IdolEntryPoint EntryPoint, IdolVoiceList List) Screen()
     {
