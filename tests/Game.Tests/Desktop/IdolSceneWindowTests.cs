@@ -5,12 +5,11 @@ using LocalServer;
 using LocalServer.Storage;
 using LocalServer.Testing;
 using Tests.Shared;
-using Tolvane;
 using Tolvane.DM;
 using Tolvane.DM.WendrelDM;
 using Tolvane.View.Idol;
 using IdolEntryPoint = Tolvane.View.Idol.EntryPoint;
-using EngineScenes = Engine.Scenes.SceneManager;
+using static Game.Tests.Desktop.IdolSceneRoad;
 
 namespace Game.Tests.Desktop;
 
@@ -123,19 +122,6 @@ public sealed class IdolSceneWindowTests
             return row;
         }
 
-        private static IEnumerator ClickBack(WindowPlayer player)
-        {
-            var back = Scene()!.SceneParts!.BackButton!.Button!;
-            yield return WindowPlayer.Until(() => ShowcaseLogin.Settled() && WindowPlayer.IsTopHit(back), "the back button", 60 * 10);
-            yield return player.Click(back, "the back button");
-        }
-
-        private static IdolEntryPoint? Scene() => EngineScenes.ActiveScene.Name == SceneInfo.Idol.Name ? Engine.Scenes.ComponentSearch.FindFirst<IdolEntryPoint>() : null;
-
-        private static string? Active() => Scene()?.SubSceneController?.GetActiveSubScene()?.SceneObject.Name;
-
-        private static Tolvane.View.Common.Card.IdolThumbnailMedium? Tile(int idolId) =>
-            Scene()?.Select?.SceneObject.GetComponentsInChildren<Tolvane.View.Common.Card.IdolThumbnailMedium>().FirstOrDefault(tile => tile.Idol?.IdolId == idolId);
 
         private static IdolSuitCell? SuitCell(int cardId) =>
             Scene()?.Suit?.BromideView?.SceneObject.GetComponentsInChildren<IdolSuitCell>().FirstOrDefault(cell => cell.SceneObject.ActiveInHierarchy && cell.Adaptor?.ValueObject.Card.CardId == cardId);

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Game.Tests.Net;
-using LocalServer.Storage;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
@@ -11,7 +10,6 @@ namespace Game.Tests.Idol;
 public sealed class IdolFriendshipDMTests : SampleMasterServerTest
 {
     private const int IdolId = 1;
-    private const string Table = "user_idol_friendship_by_id";
 
     public IdolFriendshipDMTests() => OpenDictionary(IdolFriendshipDM.TextTag);
 
@@ -30,7 +28,7 @@ public sealed class IdolFriendshipDMTests : SampleMasterServerTest
     [Fact]
     public void AtTheTopRankNothingIsMissing()
     {
-        LogInAs(new Dictionary<string, JsonNode?>(), Pair(2, points: 170, level: 5, before: 5));
+        LogInAs(new Dictionary<string, JsonNode?>(), FriendshipRows.Pair(IdolId, 2, points: 170, level: 5, before: 5));
 
         var link = new IdolFriendshipDM.HeartLink(IdolId, IdolMaster.Get(2)!, 5);
 
@@ -41,7 +39,7 @@ public sealed class IdolFriendshipDMTests : SampleMasterServerTest
     [Fact]
     public void AFetchAfterTwoPairsRoseRanksBothWithTheLevelsFromBeforeTheMerge()
     {
-        var userId = LogInAs(new Dictionary<string, JsonNode?>(), Pair(2, points: 35, level: 2, before: 1), Pair(3, points: 65, level: 3, before: 1), Pair(4, points: 10, level: 1, before: 1));
+        var userId = LogInAs(new Dictionary<string, JsonNode?>(), FriendshipRows.Pair(IdolId, 2, points: 35, level: 2, before: 1), FriendshipRows.Pair(IdolId, 3, points: 65, level: 3, before: 1), FriendshipRows.Pair(IdolId, 4, points: 10, level: 1, before: 1));
         Server.Controls.SetFriendshipSeen(userId, IdolId, 2, 2);
 
         var links = AwaitAnswer<List<IdolFriendshipDM.HeartLink>>(done => IdolFriendshipDM.FetchHeartLink(IdolId, done), "the heart link");
@@ -57,7 +55,7 @@ public sealed class IdolFriendshipDMTests : SampleMasterServerTest
     [Fact]
     public void TheSaveSendsTheMapFlatAndTheServersSwitchesFollow()
     {
-        LogInAs(new Dictionary<string, JsonNode?>(), Pair(2, points: 35, level: 2, before: 2));
+        LogInAs(new Dictionary<string, JsonNode?>(), FriendshipRows.Pair(IdolId, 2, points: 35, level: 2, before: 2));
         var switches = new Dictionary<int, bool> { [2] = false, [3] = true };
 
         IdolFriendshipDM.SaveHeartLinkVoiceAvailable(IdolId, switches);
@@ -69,13 +67,4 @@ public sealed class IdolFriendshipDMTests : SampleMasterServerTest
         Assert.True(IdolDM.GetIdolFriendshipVoiceAvailable(IdolId, 3));
     }
 
-    private static StoredRow Pair(int toIdolId, int points, int level, int before) => new(Table, (IdolId * 10000) + toIdolId, new JsonObject
-    {
-        ["idol_friendship_id"] = (IdolId * 10000) + toIdolId,
-        ["friendship"] = points,
-        ["friendship_level"] = level,
-        ["before_friendship"] = 0,
-        ["before_friendship_level"] = before,
-        ["voice_available"] = true,
-    });
 }

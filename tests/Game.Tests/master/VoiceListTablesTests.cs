@@ -48,7 +48,7 @@ public sealed class VoiceListTablesTests : SampleTableTest<IdolContent>
     }
 
     [Fact]
-    public void PermissionsAskForNothingAStageAFriendshipWithOrWithoutLoveOrAPartnerAlone()
+    public void PermissionsAskForNothingAStageOrAFriendshipWithBothLoveLevelsOneOrNone()
     {
         Open();
 
@@ -58,6 +58,6 @@ public sealed class VoiceListTablesTests : SampleTableTest<IdolContent>
         Assert.Equal([2, null, null, null, null], TableReader.Fields(rows[1]!).Skip(1));
         Assert.Equal([null, 2, 3, 10, 10], TableReader.Fields(rows[2]!).Skip(1));
         Assert.Equal([null, 2, 1, null, null], TableReader.Fields(rows[3]!).Skip(1));
-        Assert.Equal([null, 3, null, null, null], TableReader.Fields(rows[4]!).Skip(1));
+        Assert.Equal([null, 3, 2, 10, null], TableReader.Fields(rows[4]!).Skip(1));
     }
 }

@@ -34,13 +34,13 @@ public static partial class IdolSample
             VoiceListButton(LaterVoiceListButtonId, $"vm_{first}_birthday", null, IdolVoiceListCategory.Limited, 1, LaterRelease),
         ]);
 
-        // Entry 1 needs nothing; the others a stage, a friendship with or without love levels, or a partner alone.
+        // Entry 1 needs nothing; the others a stage, a friendship with both love levels, a friendship alone, or a friendship with one love level, which counts for nothing.
         yield return new("m_voice_list_permission", MotionSchema.VoiceListPermission,
         [
             [2, 2, null, null, null, null],
             [3, null, 2, 3, 10, 10],
             [4, null, 2, 1, null, null],
-            [LaterVoiceListButtonId, null, 3, null, null, null],
+            [LaterVoiceListButtonId, null, 3, 2, 10, null],
         ]);
     }
 

@@ -34,6 +34,7 @@ public static class MasterDataBuilder
         ArgumentNullException.ThrowIfNull(content);
         tracker ??= BuildTracker.None;
         ExpeditionBonusCheck.Check(content.Tables);
+        VoiceListPermissionCheck.Check(content.Tables);
         EventMapKeyCheck.Check(content);
         var work = Path.Combine(outputDirectory, "static", "building");
         if (Directory.Exists(work))

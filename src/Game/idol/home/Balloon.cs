@@ -44,6 +44,13 @@ public sealed class Balloon : ViewBase
         NameText?.Text = _idolNameText;
     }
 
+    /// <summary>Shows the given idol's name over the lines, for a screen that speaks for an idol of its own.</summary>
+    public void Setup(string idolName)
+    {
+        _idolNameText = idolName ?? string.Empty;
+        NameText?.Text = _idolNameText;
+    }
+
     /// <summary>Shows the balloon with her name and the lines from their top; the lines' frame only when there are lines.</summary>
     public void ShowMessage(string message)
     {

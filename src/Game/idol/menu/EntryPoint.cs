@@ -46,6 +46,12 @@ public sealed partial class EntryPoint : EntryPointBase, ILive2DEntryPoint
 
     public IdolSuit? Suit { get; set; }
 
+    public HeartLink? HeartLink { get; set; }
+
+    public IdolVoiceList? VoiceList { get; set; }
+
+    public IdolStill? Still { get; set; }
+
     /// <summary>The raw image that shows the model view's render texture.</summary>
     public RawImage? Live2dImage { get; set; }
 
@@ -139,6 +145,9 @@ public sealed partial class EntryPoint : EntryPointBase, ILive2DEntryPoint
         Select?.BindEntryPoint(this);
         Info?.BindEntryPoint(this);
         Suit?.BindEntryPoint(this);
+        HeartLink?.BindEntryPoint(this);
+        VoiceList?.BindEntryPoint(this);
+        Still?.BindEntryPoint(this);
         Live2DView?.BindEntryPoint(this);
         GlobalMenuCanvas.Instance.InstantiateGlobalMenuObj();
     }

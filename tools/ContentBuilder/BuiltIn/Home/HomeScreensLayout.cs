@@ -391,7 +391,7 @@ internal static class HomeScreensLayout
     }
 
     // The idol's name above the frame of her lines, the frame hidden until a line with text plays.
-    private static TemplateComponent AuthorBalloon(TemplateObject parent, string name, Vector2 position)
+    internal static TemplateComponent AuthorBalloon(TemplateObject parent, string name, Vector2 position)
     {
         var size = new Vector2(420f, 120f);
         var node = parent.AddChild(name);

@@ -80,6 +80,9 @@ public sealed class IdolSceneFamily : IBuiltInFamily
         var select = AuthorSelect(Title.TitleSceneFamily.SubScene(canvas, "IdolSelect"));
         var top = AuthorTop(Title.TitleSceneFamily.SubScene(canvas, "IdolTop"), swipe, fadeImage, background.Owner.Transform);
         var suit = IdolClosetLayout.Author(Title.TitleSceneFamily.SubScene(canvas, "IdolSuit"));
+        var heartLink = HeartLinkLayout.Author(Title.TitleSceneFamily.SubScene(canvas, "HeartLink"));
+        var voiceList = IdolVoiceListLayout.Author(Title.TitleSceneFamily.SubScene(canvas, "IdolVoiceList"));
+        var still = IdolStillLayout.Author(Title.TitleSceneFamily.SubScene(canvas, "IdolStill"));
 
         var partsNode = canvas.AddChild("SceneParts");
         Stretch(partsNode);
@@ -90,7 +93,7 @@ public sealed class IdolSceneFamily : IBuiltInFamily
             .Set(nameof(SceneParts.StillViewerOutObject), TemplateValue.Array(TemplateValue.Reference(back.Owner)));
 
         root.AddComponent<SubSceneController>()
-            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(select), TemplateValue.Reference(top), TemplateValue.Reference(suit)));
+            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(select), TemplateValue.Reference(top), TemplateValue.Reference(suit), TemplateValue.Reference(heartLink), TemplateValue.Reference(voiceList), TemplateValue.Reference(still)));
         root.AddComponent<SimpleSceneController>();
         root.AddComponent<IdolEntryPoint>()
             .Set(nameof(IdolEntryPoint.BgController), TemplateValue.Reference(background))
@@ -98,6 +101,9 @@ public sealed class IdolSceneFamily : IBuiltInFamily
             .Set(nameof(IdolEntryPoint.Select), TemplateValue.Reference(select))
             .Set(nameof(IdolEntryPoint.Info), TemplateValue.Reference(top))
             .Set(nameof(IdolEntryPoint.Suit), TemplateValue.Reference(suit))
+            .Set(nameof(IdolEntryPoint.HeartLink), TemplateValue.Reference(heartLink))
+            .Set(nameof(IdolEntryPoint.VoiceList), TemplateValue.Reference(voiceList))
+            .Set(nameof(IdolEntryPoint.Still), TemplateValue.Reference(still))
             .Set(nameof(IdolEntryPoint.Live2dImage), TemplateValue.Reference(image))
             .Set(nameof(IdolEntryPoint.Live2dImageTransition), TemplateValue.Reference(imageFade))
             .Set(nameof(IdolEntryPoint.Live2DView), TemplateValue.Reference(live2D))

@@ -11,7 +11,7 @@ using Localized = ContentBuilder.BuiltIn.StorySelect.StorySelectSceneFamily;
 
 namespace ContentBuilder.BuiltIn.Idol;
 
-/// <summary>The closet's two cells and the colour choice's dialog content.</summary>
+/// <summary>The closet's two cells, the colour choice's dialog content, the voice list's cell and the still gallery's tile.</summary>
 /// <remarks>A cell's small card is made from the small card's template when the cell is; its container sits under the card picture object.</remarks>
 public sealed class IdolSuitFamily : IBuiltInFamily
 {
@@ -26,7 +26,9 @@ public sealed class IdolSuitFamily : IBuiltInFamily
         ArgumentNullException.ThrowIfNull(writer);
         writer.AddTemplate(AssetPath.IdolSuitCellPath, root => Cell<IdolSuitCell>(root, withColourIcon: true))
             .AddTemplate(AssetPath.IdolTicketSuitCellPath, root => Cell<IdolTicketSuitCell>(root, withColourIcon: false))
-            .AddTemplate(AssetPath.IdolSuitSelectDialogItemPath, SelectDialogItem);
+            .AddTemplate(AssetPath.IdolSuitSelectDialogItemPath, SelectDialogItem)
+            .AddTemplate(AssetPath.IdolVoiceListCellPath, IdolVoiceListLayout.Cell)
+            .AddTemplate(AssetPath.IdolStillThumbnailPath, IdolStillLayout.Tile);
     }
 
     // The button covers the cell; the card picture or the empty face, the marks on top.

@@ -82,7 +82,7 @@ internal static class ProfilePaneTemplates
             HeartLinkCell(container, "HeartLinkCell" + i);
         }
 
-        return pane.AddComponent<HeartLink>().Set(nameof(HeartLink.CellContainer), TemplateValue.Reference(container));
+        return pane.AddComponent<Tolvane.View.HeartLink>().Set(nameof(Tolvane.View.HeartLink.CellContainer), TemplateValue.Reference(container));
     }
 
     /// <summary>The love tab: one grid of idol tiles per idol group, the tiles drawn small.</summary>
@@ -169,26 +169,28 @@ internal static class ProfilePaneTemplates
             .Set(nameof(InputField.LineType), TemplateValue.Of(lines));
     }
 
-    private static void HeartLinkCell(TemplateObject container, string name)
+    /// <summary>One pair cell of <paramref name="hearts"/> hearts under its rank container; the cell component is returned for the screen's own parts.</summary>
+    internal static TemplateComponent HeartLinkCell(TemplateObject container, string name, int hearts = Hearts)
     {
         var cell = container.AddChild(name);
         Common.DialogFamily.Rect(cell, Centre, Centre, Vector2.Zero, new Vector2(234f, 64f));
         cell.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(RowFace));
         var picture = Holder(cell, "Picture", new Vector2(-85f, 0f), new Vector2(56f, 56f)).Owner.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
         var rank = Holder(cell, "RankContainer", new Vector2(30f, 17f), new Vector2(130f, 22f)).Owner;
-        var hearts = Enumerable.Range(0, Hearts).Select(i => HeartImage(rank, "Heart" + i, new Vector2((i - 2) * 24f, 0f), HeartBaseSprite, true)).ToArray();
+        var images = Enumerable.Range(0, hearts).Select(i => HeartImage(rank, "Heart" + i, new Vector2((i - ((hearts - 1) / 2f)) * 24f, 0f), HeartBaseSprite, true)).ToArray();
         var templates = cell.AddChild("HeartTemplates");
         templates.Active = false;
         var total = Localized(cell, "TotalPoint", new Vector2(30f, -3f));
         var next = Localized(cell, "NextPoint", new Vector2(30f, -20f));
-        cell.AddComponent<HeartLinkCell>()
+        return cell.AddComponent<HeartLinkCell>()
             .Set(nameof(AsyncImage.Image), TemplateValue.Reference(picture))
             .Set(nameof(Tolvane.View.Idol.HeartLinkCell.TotalPoint), TemplateValue.Reference(total))
             .Set(nameof(Tolvane.View.Idol.HeartLinkCell.NextPoint), TemplateValue.Reference(next))
+            .Set(nameof(Tolvane.View.Idol.HeartLinkCell.RankContainer), TemplateValue.Reference(rank))
             .Set(nameof(Tolvane.View.Idol.HeartLinkCell.HeartImage), TemplateValue.Reference(HeartImage(templates, "Heart", Vector2.Zero, HeartSprite, false)))
             .Set(nameof(Tolvane.View.Idol.HeartLinkCell.OverlayHeartImage), TemplateValue.Reference(HeartImage(templates, "OverlayHeart", Vector2.Zero, OverlayHeartSprite, false)))
             .Set(nameof(Tolvane.View.Idol.HeartLinkCell.HeartBaseImage), TemplateValue.Reference(HeartImage(templates, "HeartBase", Vector2.Zero, HeartBaseSprite, false)))
-            .Set(nameof(Tolvane.View.Idol.HeartLinkCell.HeartImages), TemplateValue.Array([.. hearts.Select(TemplateValue.Reference)]));
+            .Set(nameof(Tolvane.View.Idol.HeartLinkCell.HeartImages), TemplateValue.Array([.. images.Select(TemplateValue.Reference)]));
     }
 
     private static TemplateComponent HeartImage(TemplateObject parent, string name, Vector2 position, string sprite, bool active)

@@ -24,6 +24,11 @@ public class SimpleToggle : ViewBase
     /// <summary>Active exactly while off.</summary>
     public SceneObject? OffObject { get; set; }
 
+    /// <summary>Runs the handler on every change of the state.</summary>
+    public void Bind(EventHandler<PropertyChangedEventArgs<bool>> handler) => _isOn.Bind(handler);
+
+    public void Unbind(EventHandler<PropertyChangedEventArgs<bool>> handler) => _isOn.Unbind(handler);
+
     public void OnClick()
     {
         if (IsAutoUpdate)

@@ -1,0 +1,123 @@
+using System.Collections;
+using System.Text.Json.Nodes;
+using ContentBuilder.Master;
+using Game.Tests.Title.Accounts;
+using LocalServer;
+using LocalServer.Storage;
+using LocalServer.Testing;
+using Tests.Shared;
+using Tolvane.DM;
+using Tolvane.DM.WendrelDM;
+using Tolvane.View.Idol;
+using IdolEntryPoint = Tolvane.View.Idol.EntryPoint;
+using static Game.Tests.Desktop.IdolSceneRoad;
+
+namespace Game.Tests.Desktop;
+
+/// <summary>
+/// The idol top page's board in the real window at 1136 x 640 against the local server, for the showcase player whose
+/// first idol rose from friendship rank 3 to 5 toward the second: the heart link lights the two new hearts as the
+/// second layer, then the voice list plays her first voice with its lines in the balloon, and the gallery shows her two stills, both read. Every click a press and
+/// release at the target's middle, which must be the top hit.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class IdolSubScreensWindowTests
+{
+    private const int IdolId = 1;
+    private const int PartnerId = 2;
+    private const int WornCard = 100001;
+
+    [SkippableFact]
+    public void TheBoardOpensTheHeartLinkWithItsNewHeartsAndTheVoiceListWithItsBalloon()
+    {
+        Display.Require();
+        var road = ShowcaseWindowRoad.Play(
+            "idol-sub-screens-",
+            new ShowcaseWindowOptions { DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, IdolSample.DictionaryTag, IdolTopDM.FullNameTag, IdolFriendshipDM.TextTag, IdolVoiceListDM.TextTag], Prepare = IdolEntryPoint.RegisterScene },
+            server => new Road(server));
+
+        Assert.Equal("OOH", road.PartnerHearts);
+        Assert.True(road.PartnerMuteSaved, "The partner's mute was not saved.");
+        Assert.False(string.IsNullOrEmpty(road.BalloonLines), "The balloon showed no lines for the voice.");
+        Assert.Equal("2/2", road.OwnedStills);
+    }
+
+    /// <summary>The script: log in, download, enter the home, take the menu to the first idol's top page and walk the board.</summary>
+    private sealed class Road(LocalGameServer server) : IWindowRoad
+    {
+        public string Step { get; private set; } = "the start";
+
+        /// <summary>The partner's hearts after the lights: O a second-layer heart, H a first-layer one, B an empty one.</summary>
+        public string PartnerHearts { get; private set; } = string.Empty;
+
+        public bool PartnerMuteSaved { get; private set; }
+
+        public string? BalloonLines { get; private set; }
+
+        /// <summary>The gallery's owned count.</summary>
+        public string? OwnedStills { get; private set; }
+
+        public IEnumerator Play(WindowPlayer player)
+        {
+            Step = "the login";
+            yield return ShowcaseLogin.LogIn(server, PlayerSeed.Idol(IdolId, loveLevel: 10, selectedCardId: WornCard), Idol.FriendshipRows.Pair(IdolId, PartnerId, points: 170, level: 5, before: 3),
+                new StoredRow("user_story_side_by_id", SampleFacts.SideStoryFacts.Id(WornCard, 2), new JsonObject { ["read_at"] = 1 }));
+            Step = "the favourite and the download";
+            yield return ShowcaseLogin.ChooseFavouriteAndDownload(IdolId);
+
+            Step = "the home";
+            yield return ShowcaseLogin.ClickHomeMenu(player, "IdolButton", "the menu's Idol button");
+
+            Step = "the idol list";
+            yield return WindowPlayer.Until(() => Active() == "IdolSelect" && ShowcaseLogin.Settled() && Tile(IdolId) is { } tile && WindowPlayer.IsTopHit(tile.Button!), Step, 60 * 30);
+            yield return player.Click(Tile(IdolId)!.Button!, "the first idol's tile");
+
+            Step = "the top page";
+            yield return WindowPlayer.Until(() => Active() == "IdolTop" && ShowcaseLogin.Settled() && Scene()!.Live2DView is { ExistsIdolModel: true } && WindowPlayer.IsTopHit(Board().FriendshipButton!), Step, 60 * 30);
+            yield return player.Click(Board().FriendshipButton!, "the board's heart link button");
+
+            Step = "the heart link";
+            var heartLink = Scene()!.HeartLink!;
+            yield return WindowPlayer.Until(() => Active() == "HeartLink" && heartLink.CheckRunnerTask is { IsCompleted: true } && ShowcaseLogin.Settled(), Step, 60 * 30);
+            var partner = heartLink.Cells.Single(cell => cell.HeartLink?.IdolId == PartnerId);
+            PartnerHearts = string.Concat(partner.HeartImages.Select(image =>
+                image.Sprite == partner.OverlayHeartImage!.Sprite ? 'O' : image.Sprite == partner.HeartImage!.Sprite ? 'H' : 'B'));
+            yield return WindowPlayer.Until(() => WindowPlayer.IsTopHit(partner.MuteButton!), "the partner's mute button", 60 * 10);
+            yield return player.Click(partner.MuteButton!, "the partner's mute button");
+            yield return WindowPlayer.Until(() => !IdolDM.GetIdolFriendshipVoiceAvailable(IdolId, PartnerId), "the saved mute", 60 * 30);
+            PartnerMuteSaved = partner.IsMute;
+
+            Step = "back to the top page";
+            yield return ClickBack(player);
+            yield return WindowPlayer.Until(() => Active() == "IdolTop" && ShowcaseLogin.Settled() && WindowPlayer.IsTopHit(Board().VoiceListButton!), Step, 60 * 30);
+            yield return player.Click(Board().VoiceListButton!, "the board's voice list button");
+
+            Step = "the voice list";
+            var list = Scene()!.VoiceList!;
+            IdolVoiceListCell? cell = null;
+            yield return WindowPlayer.Until(() => Active() == "IdolVoiceList" && ShowcaseLogin.Settled() && !Scene()!.Live2DView!.IsPlayingAnyMotion
+                && (cell = FirstUnlocked(list)) is { Button: { } button } && WindowPlayer.IsTopHit(button), Step, 60 * 60);
+            yield return player.Click(cell!.Button!, "the first unlocked voice");
+            yield return WindowPlayer.Until(() => list.CurrentPlayState == IdolVoiceList.PlayState.PlayVoiceMotionWithMessage && list.Balloon!.SceneObject.ActiveInHierarchy, "the voice with its lines", 60 * 30);
+            BalloonLines = list.Balloon!.MessageText?.Text;
+
+            Step = "back to the top page again";
+            yield return ClickBack(player);
+            yield return WindowPlayer.Until(() => Active() == "IdolTop" && ShowcaseLogin.Settled() && WindowPlayer.IsTopHit(Board().StillButton!), Step, 60 * 30);
+            yield return player.Click(Board().StillButton!, "the board's still button");
+
+            Step = "the stills";
+            var gallery = Scene()!.Still!;
+            yield return WindowPlayer.Until(() => Active() == "IdolStill" && ShowcaseLogin.Settled()
+                && gallery.TileView!.SceneObject.GetComponentsInChildren<StillThumbnail>().Count(tile => tile.Adaptor is not null && tile.SceneObject.ActiveInHierarchy) == gallery.FilterStillList.Count, Step, 60 * 30);
+            OwnedStills = gallery.OwnedCount!.Text;
+            Engine.Application.Quit();
+        }
+
+        private static IdolVoiceListCell? FirstUnlocked(IdolVoiceList list) =>
+            list.ListView?.SceneObject.GetComponentsInChildren<IdolVoiceListCell>().FirstOrDefault(cell => cell.SceneObject.ActiveInHierarchy && cell.Adaptor?.ValueObject is { Enabled: true, VoiceMotionInfo: IdolVoiceListDM.VoiceMotionInfo });
+
+        private static SelectBoard Board() => Scene()!.Info!.SelectBoard!;
+
+    }
+}
