@@ -97,7 +97,7 @@ public sealed class IdolBirthdayEventButtonTests : EventDMTest
         _manager.SetUp(static () => { });
         _manager.IdolBirthdayEventButtons[1].EventButton!.Execute(InputEventType.OnClick);
 
-        Assert.Equal(902, Wendrel.State.Inst!.FlowerStandEventId);
+        Assert.Equal(902, Wendrel.State.Inst!.EventFlowerStandState.EventID);
         Assert.Equal(entered, EventFlowerStandDM.IsEntryFlowerStandEvent(902));
     }
 
