@@ -127,6 +127,7 @@ public static class BuiltInBundle
         new EventMap.EventMapSceneFamily(),
         new EventMap.EventMapPartsFamily(),
         new LiveEvent.LiveEventSceneFamily(),
+        new EventFlowerStand.EventFlowerStandDialogFamily(),
         new EventSeasonal.EventSeasonalSceneFamily(),
         new EventRanking.EventRankingFamily(),
         new Common.IdolBodyIdleFamily(),
