@@ -26,7 +26,7 @@ internal sealed class FlowerStandProgress(PlayerState player, MasterRules master
     /// <exception cref="BadRequestException">The event is not running, the idols are unknown, or the choice is not open.</exception>
     public void ChooseColors(int main, int sub, int? birthdayIdol, long now)
     {
-        Check.Holds(Int(delivered, "start_at") <= now && now < Long(delivered, "end_at"), $"The flower-stand event {EventId} is not running.");
+        Check.Holds(Long(delivered, "start_at") <= now && now < Long(delivered, "end_at"), $"The flower-stand event {EventId} is not running.");
         Check.Holds(master.IdolExists(main) && master.IdolExists(sub), $"The colours {main} and {sub} are not both idols.");
         Check.Holds(birthdayIdol is null || birthdayIdol == main, $"The main colour of this birthday event is idol {birthdayIdol}.");
         var entered = Row?["main_color"] is not null;
@@ -58,10 +58,16 @@ internal sealed class FlowerStandProgress(PlayerState player, MasterRules master
         player.Put(new StoredRow(Table, EventId, row));
     }
 
-    /// <summary>The rows changed so far, for the answer.</summary>
-    public JsonObject ChangedModel() => player.ChangedModel();
+    /// <summary>The rows changed so far with the status row every partial model carries, for the answer.</summary>
+    public JsonObject ChangedModel()
+    {
+        player.SaveStatus();
+        return player.ChangedModel();
+    }
 
-    private static int Int(JsonObject row, string key) => row[key]?.GetValue<int>() ?? 0;
+    private static int Int(JsonObject row, string key) => (int)Long(row, key);
 
-    private static long Long(JsonObject row, string key) => row[key]?.GetValue<long>() ?? 0;
+    // Rows built in code hold ints or longs alike; stored rows read back hold numbers of either size.
+    private static long Long(JsonObject row, string key) =>
+        row[key] is JsonValue value ? (value.TryGetValue(out long wide) ? wide : value.TryGetValue(out int narrow) ? narrow : (long)value.GetValue<double>()) : 0;
 }

@@ -222,6 +222,18 @@ public static class DemoAssets
         }
     }
 
+    /// <summary>Writes the flower-stand event's entry picture and its accessories' textures and thumbnails below <paramref name="sourceDir"/>.</summary>
+    public static void WriteFlowerStandPictures(string sourceDir)
+    {
+        WritePicture(sourceDir, SampleFacts.FlowerStandEventFacts.EntryPopupImagePath, DemoPicture.Png(640, 300, 250, 200, 220));
+        foreach (var (texture, thumbnail, k) in SampleFacts.FlowerStandEventFacts.AccessoryPaths.Zip(SampleFacts.FlowerStandEventFacts.AccessoryThumbPaths).Select((paths, k) => (paths.First, paths.Second, k)))
+        {
+            var (red, green, blue) = ((byte)(250 - (k * 60)), (byte)(190 + (k * 20)), (byte)(90 + (k * 70)));
+            WritePicture(sourceDir, texture, DemoPicture.Png(120, 120, red, green, blue));
+            WritePicture(sourceDir, thumbnail, DemoPicture.Png(96, 96, red, green, blue));
+        }
+    }
+
     /// <summary>Writes the home's own button, icon, top banner and flower-stand button pictures below <paramref name="sourceDir"/>.</summary>
     public static void WriteHomePictures(string sourceDir)
     {
@@ -233,6 +245,7 @@ public static class DemoAssets
         }
 
         WritePicture(sourceDir, SampleFacts.FlowerStandEventFacts.HomeImageAssetPath, DemoPicture.Png(116, 60, 240, 150, 190));
+        WriteFlowerStandPictures(sourceDir);
         WriteNoticePictures(sourceDir);
         WriteWhiteDayPictures(sourceDir);
         WriteValentinePictures(sourceDir);
