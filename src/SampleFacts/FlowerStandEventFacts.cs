@@ -18,6 +18,9 @@ public static class FlowerStandEventFacts
     /// <summary>The end of the entry, two days before the end: the event runs on after it without offering its entry.</summary>
     public const long CloseAt = EndAt - (2 * 86400);
 
+    /// <summary>The scene's background.</summary>
+    public const string BackgroundAssetPath = "Textures/Event/FlowerStand/flower_stand_bg_0701";
+
     /// <summary>The picture of the home's entry offer.</summary>
     public const string EntryPopupImagePath = "Textures/Event/FlowerStand/flower_stand_entry_0701";
 

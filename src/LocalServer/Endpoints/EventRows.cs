@@ -114,7 +114,7 @@ internal sealed class EventRows
         ["title"] = "誕生日フラワースタンド",
         ["abbreviated_title"] = "フラスタ",
         ["description"] = "お誕生日をお花で祝おう",
-        ["background_asset_path"] = "event/flower_stand_701_bg",
+        ["background_asset_path"] = FlowerStandEventFacts.BackgroundAssetPath,
         ["banner_asset_path"] = "event/flower_stand_701_banner",
         ["bgm_cue_name"] = "bgm_event_flower_stand",
         ["guide_scene_id"] = 0,

@@ -128,6 +128,7 @@ public static class BuiltInBundle
         new EventMap.EventMapPartsFamily(),
         new LiveEvent.LiveEventSceneFamily(),
         new EventFlowerStand.EventFlowerStandDialogFamily(),
+        new EventFlowerStand.EventFlowerStandSceneFamily(),
         new EventSeasonal.EventSeasonalSceneFamily(),
         new EventRanking.EventRankingFamily(),
         new Common.IdolBodyIdleFamily(),
