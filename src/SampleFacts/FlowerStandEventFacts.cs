@@ -18,6 +18,9 @@ public static class FlowerStandEventFacts
     /// <summary>The end of the entry, two days before the end: the event runs on after it without offering its entry.</summary>
     public const long CloseAt = EndAt - (2 * 86400);
 
+    /// <summary>The scene's music.</summary>
+    public const string BgmCueName = "bgm_event_flower_stand";
+
     /// <summary>The scene's background.</summary>
     public const string BackgroundAssetPath = "Textures/Event/FlowerStand/flower_stand_bg_0701";
 

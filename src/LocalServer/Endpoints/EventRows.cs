@@ -116,7 +116,7 @@ internal sealed class EventRows
         ["description"] = "お誕生日をお花で祝おう",
         ["background_asset_path"] = FlowerStandEventFacts.BackgroundAssetPath,
         ["banner_asset_path"] = "event/flower_stand_701_banner",
-        ["bgm_cue_name"] = "bgm_event_flower_stand",
+        ["bgm_cue_name"] = FlowerStandEventFacts.BgmCueName,
         ["guide_scene_id"] = 0,
         ["entry_popup_title"] = "フラワースタンドに参加しよう",
         ["entry_popup_image_path"] = FlowerStandEventFacts.EntryPopupImagePath,

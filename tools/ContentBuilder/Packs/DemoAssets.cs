@@ -226,7 +226,7 @@ public static class DemoAssets
     public static void WriteFlowerStandPictures(string sourceDir)
     {
         WritePicture(sourceDir, SampleFacts.FlowerStandEventFacts.EntryPopupImagePath, DemoPicture.Png(640, 300, 250, 200, 220));
-        WritePicture(sourceDir, SampleFacts.FlowerStandEventFacts.BackgroundAssetPath, DemoPicture.Png(1136, 640, 120, 70, 100));
+        WritePicture(sourceDir, SampleFacts.FlowerStandEventFacts.BackgroundAssetPath, DemoPicture.Png(1386, 852, 120, 70, 100));
         foreach (var (type, step, color, path) in Master.EventSample.FlowerStandPictures())
         {
             WritePicture(sourceDir, path, color is { } idol
