@@ -52,6 +52,9 @@ public static partial class EventFlowerStandDM
     /// <summary>The scene's music: the event's cue.</summary>
     public static SoundCueInfo EventFlowerStandSceneBGM(int eventID) => SoundCueInfo.WendrelCreate(RequireRow(eventID).BgmCueName ?? string.Empty);
 
+    /// <summary>Whether the event links to a countdown event, whose live the scene's second live button opens; else it opens the expedition.</summary>
+    public static bool GetEventFlowerStandLinkCDL(int eventID) => RequireRow(eventID).EventCountdownId is not null;
+
     /// <summary>The scene's background effect; empty for none.</summary>
     public static string GetBackgroundEffectAssetPath(int eventID) => RequireRow(eventID).CakeMaxEffectPath ?? string.Empty;
 

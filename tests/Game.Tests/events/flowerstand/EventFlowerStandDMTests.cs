@@ -111,6 +111,15 @@ public sealed class EventFlowerStandDMTests : FlowerStandLoopbackTest
     }
 
     [Fact]
+    public void OnlyAnEventNamingACountdownLinksToIt()
+    {
+        Enter(1);
+        Deliver([Event(First), Event(Second, values: [("event_countdown_id", 301)])]);
+
+        Assert.Equal((false, true), (EventFlowerStandDM.GetEventFlowerStandLinkCDL(First), EventFlowerStandDM.GetEventFlowerStandLinkCDL(Second)));
+    }
+
+    [Fact]
     public void AnUnknownEventRaisesTheUndeliveredMessage()
     {
         Enter(1);
