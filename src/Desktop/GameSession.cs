@@ -104,6 +104,7 @@ internal sealed class GameSession : IDisposable
         Tolvane.View.LiveEvent.EntryPoint.RegisterScene();
         Tolvane.View.EventSeasonal.EntryPoint.RegisterScene();
         Tolvane.View.LiveScoreBattle.EntryPoint.RegisterScene();
+        Tolvane.View.EventFlowerStand.EntryPoint.RegisterScene();
         Tolvane.View.Gacha.EntryPoint.RegisterScene();
         Tolvane.View.LiveResult.EntryPoint.RegisterScene();
         Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.LivePerformance.EntryPoint>(Tolvane.SceneInfo.LivePerformance);

@@ -240,6 +240,8 @@ public sealed class LocalGameServer : IAsyncDisposable
             new Endpoints.EventMarathon.FetchLiveEventMarathonRankingEndpoint(_master, false),
             new Endpoints.EventMarathon.FetchLiveEventMarathonRankingEndpoint(_master, true),
             new Endpoints.EventCountdown.FetchLiveEventCountdownEndpoint(_master),
+            new Endpoints.EventFlowerStand.ChoiceFlowerStandColorEndpoint(_master, _eventRows),
+            new Endpoints.EventFlowerStand.ChoiceFlowerStandAccessoryEndpoint(_master, _eventRows),
             new Endpoints.ItemShop.FetchMedalShopProductListEndpoint(_master),
             .. Endpoints.ItemShop.ItemShopPurchaseEndpoint.All(_master),
             .. Endpoints.Social.FriendMoveEndpoint.All(_master),

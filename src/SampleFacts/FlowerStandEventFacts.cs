@@ -12,11 +12,29 @@ public static class FlowerStandEventFacts
     /// <summary>The start of the sample's time window, when the event starts and its entry opens.</summary>
     public const long StartAt = SeasonalEventFacts.StartAt;
 
-    /// <summary>The end of the entry, a day after the start: the event runs on without offering its entry at the home.</summary>
-    public const long CloseAt = StartAt + 86400;
-
     /// <summary>The end of the sample's time window.</summary>
     public const long EndAt = SeasonalEventFacts.EndAt;
+
+    /// <summary>The end of the entry, two days before the end: the event runs on after it without offering its entry.</summary>
+    public const long CloseAt = EndAt - (2 * 86400);
+
+    /// <summary>The scene's music.</summary>
+    public const string BgmCueName = "bgm_event_flower_stand";
+
+    /// <summary>The scene's background.</summary>
+    public const string BackgroundAssetPath = "Textures/Event/FlowerStand/flower_stand_bg_0701";
+
+    /// <summary>The picture of the home's entry offer.</summary>
+    public const string EntryPopupImagePath = "Textures/Event/FlowerStand/flower_stand_entry_0701";
+
+    /// <summary>The accessory textures on the stand, by slot 1 to 3.</summary>
+    public static readonly IReadOnlyList<string> AccessoryPaths = [.. Enumerable.Range(1, 3).Select(slot => $"Textures/Event/FlowerStand/flower_stand_accessory_0701_{slot}")];
+
+    /// <summary>The accessory thumbnails of the choice, by slot 1 to 3.</summary>
+    public static readonly IReadOnlyList<string> AccessoryThumbPaths = [.. Enumerable.Range(1, 3).Select(slot => $"Textures/Event/FlowerStand/flower_stand_accessory_thumb_0701_{slot}")];
+
+    /// <summary>The colour the seeded showcase player entered the event with, as main and sub colour.</summary>
+    public const int ShowcaseColor = 1;
 
     /// <summary>The picture of the event's button on the home top.</summary>
     public const string HomeImageAssetPath = "Textures/Event/FlowerStand/flower_stand_home_0701";

@@ -258,12 +258,6 @@ public sealed class StateObject
 
     public List<UserInfoTrigger?>? UserInfoTriggerList { get; set; }
 
-    /// <summary>The flower-stand event the home offers or shows, 0 for none.</summary>
-    public int FlowerStandEventId { get; set; }
-
-    /// <summary>Whether the home has offered the flower-stand entry since the login.</summary>
-    public bool IsShowedFlowerStandEventEntryDialog { get; set; }
-
     /// <summary>Set when the app came back from the background while the home was loaded.</summary>
     public bool ReturnedFromBackground { get; set; }
 

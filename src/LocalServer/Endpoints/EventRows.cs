@@ -54,6 +54,18 @@ internal sealed class EventRows
         }
     }
 
+    /// <summary>The flower-stand event the home answers deliver under the id; null when they deliver none.</summary>
+    public JsonObject? FlowerStandEvent(int eventId) =>
+        Rows("event_flower_stand_master_rows").OfType<JsonObject>().FirstOrDefault(row => row["event_id"]?.GetValue<int>() == eventId);
+
+    /// <summary>The first birthday idol the home answers deliver for the flower-stand event; null for an event open to every idol.</summary>
+    public int? FlowerStandBirthdayIdol(int eventId) =>
+        Rows("event_birthday_image_path_rows").OfType<JsonObject>()
+            .Where(row => row["event_id"]?.GetValue<int>() == eventId)
+            .OrderBy(row => row["id"]?.GetValue<int>())
+            .Select(row => row["idol_id"]?.GetValue<int>())
+            .FirstOrDefault();
+
     /// <summary>The "event_structure" of a home answer.</summary>
     public JsonObject Structure()
     {
@@ -90,7 +102,7 @@ internal sealed class EventRows
         };
     }
 
-    /// <summary>The sample's flower-stand event, whose entry has closed while it runs; no client table holds it.</summary>
+    /// <summary>The sample's flower-stand event, open for entry until two days before its end; no client table holds it.</summary>
     private static JsonObject FlowerStand() => new()
     {
         ["event_id"] = FlowerStandEventFacts.Id,
@@ -102,13 +114,20 @@ internal sealed class EventRows
         ["title"] = "誕生日フラワースタンド",
         ["abbreviated_title"] = "フラスタ",
         ["description"] = "お誕生日をお花で祝おう",
-        ["background_asset_path"] = "event/flower_stand_701_bg",
+        ["background_asset_path"] = FlowerStandEventFacts.BackgroundAssetPath,
         ["banner_asset_path"] = "event/flower_stand_701_banner",
-        ["bgm_cue_name"] = "bgm_event_flower_stand",
+        ["bgm_cue_name"] = FlowerStandEventFacts.BgmCueName,
         ["guide_scene_id"] = 0,
-        ["entry_popup_image_path"] = string.Empty,
+        ["entry_popup_title"] = "フラワースタンドに参加しよう",
+        ["entry_popup_image_path"] = FlowerStandEventFacts.EntryPopupImagePath,
         ["event_countdown_id"] = null,
         ["collect_item_id"] = 0,
+        ["accessory_path_1"] = FlowerStandEventFacts.AccessoryPaths[0],
+        ["accessory_path_2"] = FlowerStandEventFacts.AccessoryPaths[1],
+        ["accessory_path_3"] = FlowerStandEventFacts.AccessoryPaths[2],
+        ["accessory_thumb_path_1"] = FlowerStandEventFacts.AccessoryThumbPaths[0],
+        ["accessory_thumb_path_2"] = FlowerStandEventFacts.AccessoryThumbPaths[1],
+        ["accessory_thumb_path_3"] = FlowerStandEventFacts.AccessoryThumbPaths[2],
         ["cake_event_home_image_asset_path"] = FlowerStandEventFacts.HomeImageAssetPath,
     };
 

@@ -35,7 +35,7 @@ public sealed class PlayerSeed
     /// <see cref="ShowcaseFacts"/> with the bangle period of now's month, the starter's eleven idols, the main story read as
     /// it says, the side stories it has open and read, one live played, the coin ledger of that live's reward and of a continue, a running subscription, the
     /// card collection of <see cref="ShowcaseCards"/>, the stickers of <see cref="ShowcaseFacts.OwnedStickerIds"/>, the rally points and money of
-    /// <see cref="EventRallyFacts"/> and the sample presents of <see cref="PresentFacts"/>.
+    /// <see cref="EventRallyFacts"/>, an entered stand of the flower-stand event and the sample presents of <see cref="PresentFacts"/>.
     /// </summary>
     public static PlayerSeed Showcase(long now) => new()
     {
@@ -71,6 +71,16 @@ public sealed class PlayerSeed
                 ["money"] = EventRallyFacts.ShowcaseMoney,
                 ["ticket"] = 0,
                 ["status"] = 1,
+            }),
+            new StoredRow(FlowerStandProgress.Table, FlowerStandEventFacts.Id, new JsonObject
+            {
+                ["event_id"] = FlowerStandEventFacts.Id,
+                ["collect_item_id"] = 0,
+                ["main_color"] = FlowerStandEventFacts.ShowcaseColor,
+                ["sub_color"] = FlowerStandEventFacts.ShowcaseColor,
+                ["flower_step"] = 0,
+                ["amount"] = 0,
+                ["accessory"] = null,
             }),
         ],
         CoinMovements = [(CurrencyLedger.LiveReward, ShowcaseFacts.LiveRewardCoins), (CurrencyLedger.LiveContinue, -ShowcaseFacts.ContinueCoins)],

@@ -22,7 +22,7 @@ public sealed class EventLoopbackTests : SampleMasterServerTest
         Assert.Equal([FlowerStandEventFacts.Id], EventDM.EventFlowerStandMasterRows.Select(row => row.Id));
 
         Server.Controls.SetEventRows("event_marathon_master_rows", [EventWireRows.Row(EventWireRows.MarathonKeys, ("id", 950), ("start_at", Now.ToUnixTimeSeconds() - 10), ("title", "server marathon"))]);
-        Server.Controls.SetEventRows("event_flower_stand_master_rows", [EventWireRows.Row(EventWireRows.FlowerStandKeys, ("event_id", 960), ("start_at", 1))]);
+        Server.Controls.SetEventRows("event_flower_stand_master_rows", [EventWireRows.Row(EventWireRows.FlowerStandKeys, ("event_id", 960), ("start_at", 1), ("end_at", Now.ToUnixTimeSeconds() + 86400))]);
         VisitHome();
 
         Assert.Equal([EventSample.MarathonId, EventSample.LaterMarathonId, 950], EventDM.EventMarathonMasterRows.Select(row => row.Id));

@@ -201,7 +201,7 @@ public sealed class EventTablesTests : SampleTableTest<EventContent>
         Assert.Equal(FlowerStandType.Base, images[0].Type);
         Assert.Null(images[0].FlowerColor);
         Assert.All(steps, step => Assert.All([FlowerStandType.Main, FlowerStandType.Sub], type => Assert.Equal(
-            [1, 2],
+            Enumerable.Range(1, IdolSample.IdolCount),
             images.Where(image => image.Type == type && image.FlowerStep == step.FlowerStep).Select(image => image.FlowerColor!.Value))));
         Assert.Equal([100, 300, 600], steps.Select(step => step.FlowerCount));
         Assert.Empty(EventFlowerStandStepMaster.Select("WHERE event_id = ?", EventSample.FlowerStandId + 1));

@@ -28,7 +28,7 @@ public sealed class HomeEventRowsTests : IDisposable
             (SeasonalEventFacts.Id, SeasonalEventFacts.StartAt, SeasonalEventFacts.EndAt, SeasonalEventFacts.MissionGroupId, SeasonalEventFacts.GuideSceneId),
             (seasonal.GetProperty("id").GetInt32(), seasonal.GetProperty("start_at").GetInt64(), seasonal.GetProperty("end_at").GetInt64(), seasonal.GetProperty("mission_group_id").GetInt32(), seasonal.GetProperty("guide_scene_id").GetInt32()));
 
-        // Its entry closed, the flower-stand event runs on with its home picture.
+        // The flower-stand event with its entry close and home picture.
         var stand = Assert.Single(lists["event_flower_stand_master_rows"]);
         Assert.Equal(
             (FlowerStandEventFacts.Id, FlowerStandEventFacts.CloseAt, FlowerStandEventFacts.EndAt, FlowerStandEventFacts.HomeImageAssetPath),

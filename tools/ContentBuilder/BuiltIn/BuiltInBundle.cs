@@ -129,6 +129,8 @@ public static class BuiltInBundle
         new EventMap.EventMapSceneFamily(),
         new EventMap.EventMapPartsFamily(),
         new LiveEvent.LiveEventSceneFamily(),
+        new EventFlowerStand.EventFlowerStandDialogFamily(),
+        new EventFlowerStand.EventFlowerStandSceneFamily(),
         new EventSeasonal.EventSeasonalSceneFamily(),
         new ScoreBattle.LiveScoreBattleSceneFamily(),
         new ScoreBattle.ScoreBattleDialogsFamily(),

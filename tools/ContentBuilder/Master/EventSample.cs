@@ -165,18 +165,21 @@ public static partial class EventSample
             [[FlowerStandId, 1, 100], [FlowerStandId, 2, 300], [FlowerStandId, 3, 600]]);
     }
 
-    /// <summary>The stand itself, then flowers in the main and the sub colour for each of two idols' colours at each step.</summary>
-    private static IEnumerable<object?[]> FlowerStandImages()
+    /// <summary>The stand itself, then flowers in the main and the sub colour of every idol's colour at each step.</summary>
+    private static IEnumerable<object?[]> FlowerStandImages() =>
+        FlowerStandPictures().Select((picture, k) => new object?[] { k + 1, FlowerStandId, picture.Type, picture.Step, picture.Color, picture.Path });
+
+    /// <summary>The stand's pictures: the base (step 0, no colour), then each step's main and sub flowers in each idol's colour.</summary>
+    public static IEnumerable<(FlowerStandType Type, int Step, int? Color, string Path)> FlowerStandPictures()
     {
-        yield return [1, FlowerStandId, FlowerStandType.Base, 0, null, "event/flower_base"];
-        var id = 2;
+        yield return (FlowerStandType.Base, 0, null, "event/flower_base");
         foreach (var step in new[] { 1, 2, 3 })
         {
             foreach (var type in new[] { FlowerStandType.Main, FlowerStandType.Sub })
             {
-                foreach (var color in new[] { 1, 2 })
+                foreach (var color in Enumerable.Range(1, IdolSample.IdolCount))
                 {
-                    yield return [id++, FlowerStandId, type, step, color, $"event/flower_{type.ToString().ToLowerInvariant()}_{step}_{color}"];
+                    yield return (type, step, color, $"event/flower_{type.ToString().ToLowerInvariant()}_{step}_{color}");
                 }
             }
         }

@@ -62,6 +62,7 @@ public sealed class MasterContent
         .WithTexts(EventSample.ScoreBattleTexts())
         .WithTexts(EventSample.CountdownTexts())
         .WithTexts(EventSample.RallyTexts())
+        .WithTexts(EventSample.FlowerStandTexts())
         .WithTexts(ItemShopSample.Texts())
         .WithTexts(SocialSample.Texts())
         .WithTexts(IdolMenuSample.Texts())

@@ -235,6 +235,26 @@ public static class DemoAssets
         }
     }
 
+    /// <summary>Writes the flower-stand event's entry picture, background, stand pictures and its accessories' textures and thumbnails below <paramref name="sourceDir"/>.</summary>
+    public static void WriteFlowerStandPictures(string sourceDir)
+    {
+        WritePicture(sourceDir, SampleFacts.FlowerStandEventFacts.EntryPopupImagePath, DemoPicture.Png(640, 300, 250, 200, 220));
+        WritePicture(sourceDir, SampleFacts.FlowerStandEventFacts.BackgroundAssetPath, DemoPicture.Png(1386, 852, 120, 70, 100));
+        foreach (var (type, step, color, path) in Master.EventSample.FlowerStandPictures())
+        {
+            WritePicture(sourceDir, path, color is { } idol
+                ? DemoPicture.Blooms(360, 400, SKColor.Parse(Master.IdolSample.ThemeColor(idol)[..6]), step * 3, type == Tolvane.DM.Dbapi.FlowerStandType.Main ? 0 : 1)
+                : DemoPicture.Border(360, 400, 14, new Engine.Color(0.55f, 0.35f, 0.2f)));
+        }
+
+        foreach (var (texture, thumbnail, k) in SampleFacts.FlowerStandEventFacts.AccessoryPaths.Zip(SampleFacts.FlowerStandEventFacts.AccessoryThumbPaths).Select((paths, k) => (paths.First, paths.Second, k)))
+        {
+            var (red, green, blue) = ((byte)(250 - (k * 60)), (byte)(190 + (k * 20)), (byte)(90 + (k * 70)));
+            WritePicture(sourceDir, texture, DemoPicture.Png(120, 120, red, green, blue));
+            WritePicture(sourceDir, thumbnail, DemoPicture.Png(96, 96, red, green, blue));
+        }
+    }
+
     /// <summary>Writes the home's own button, icon, top banner and flower-stand button pictures below <paramref name="sourceDir"/>.</summary>
     public static void WriteHomePictures(string sourceDir)
     {
@@ -246,6 +266,7 @@ public static class DemoAssets
         }
 
         WritePicture(sourceDir, SampleFacts.FlowerStandEventFacts.HomeImageAssetPath, DemoPicture.Png(116, 60, 240, 150, 190));
+        WriteFlowerStandPictures(sourceDir);
         WriteNoticePictures(sourceDir);
         WriteWhiteDayPictures(sourceDir);
         WriteValentinePictures(sourceDir);

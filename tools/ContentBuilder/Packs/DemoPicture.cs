@@ -48,6 +48,26 @@ public static class DemoPicture
         return data.ToArray();
     }
 
+    /// <summary>A PNG of blooms in the colour on a clear ground: <paramref name="count"/> circles in rows over the half (0 left, 1 right) of the picture's top.</summary>
+    public static byte[] Blooms(int width, int height, SKColor colour, int count, int half)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            using var fill = new SKPaint { Color = colour, IsAntialias = true };
+            var radius = width / 10f;
+            for (var k = 0; k < count; k++)
+            {
+                var x = (half * width / 2f) + radius + ((k % 3) * radius * 1.4f);
+                canvas.DrawCircle(x, radius + ((k / 3) * radius * 1.5f), radius * 0.8f, fill);
+            }
+        }
+
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
     /// <summary>A PNG of an idol's stand-in: a figure in the colour on a clear ground, head and shoulders filling the picture.</summary>
     public static byte[] IdolPng(int width, int height, SKColor colour)
     {

@@ -111,6 +111,7 @@ public static class SampleSounds
         sheets.Add(Music(Master.EventSample.RallyBgm, 29, 5));
         sheets.Add(Music(Master.EventSample.MarathonBgm, 25, 5));
         sheets.Add(Music(SampleFacts.SeasonalEventFacts.BgmCueName, 26, 6));
+        sheets.Add(Music(SampleFacts.FlowerStandEventFacts.BgmCueName, 28, 7));
         string[] countdownMovieCues = [SampleFacts.EventCountdownFacts.AppealMovieSoundCue, SampleFacts.EventCountdownFacts.EncoreAnnouncementMovieSoundCue, SampleFacts.EventCountdownFacts.EncoreMissionClearMovieSoundCue];
         for (var k = 0; k < countdownMovieCues.Length; k++)
         {

@@ -1,21 +1,29 @@
 using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+using Tolvane.View.Tutorial;
 
 namespace Tolvane.View.EventFlowerStand;
 
-/// <summary>The dialogs of a flower-stand event.</summary>
+/// <summary>
+/// The dialog chains of a flower-stand event: the entry (offer, colour choice, confirmation), the colour choice alone
+/// (also the reset), and the rule pages. Each dialog of a chain opens above the one before; No closes one at a time.
+/// </summary>
 /// <remarks>Main thread only.</remarks>
 public static class EventFlowerStandDialogManager
 {
     /// <summary>
-    /// Offers the entry into the current event. The event's entry dialogs are not built: nothing is entered and
-    /// <paramref name="onCancel"/> runs, as when the player declines.
+    /// Offers the entry into the current event: its entry button leads to the colour choice, whose stored choice runs
+    /// <paramref name="onComplete"/> (the offer and the choice are left to it); closing the offer runs <paramref name="onCancel"/>.
     /// </summary>
-    public static void EntryProcess(Action onComplete, Action onCancel)
-    {
-        ArgumentNullException.ThrowIfNull(onComplete);
-        ArgumentNullException.ThrowIfNull(onCancel);
-        onCancel();
-    }
+    public static void EntryProcess(Action? onComplete, Action? onCancel) =>
+        EventFlowerStandEntryDialogItem.OpenDialog(() => ColorSelectProcess(onComplete, false), OpenRuleDialog, onCancel);
+
+    /// <summary>Runs the colour choice of the current event and its confirmation; <paramref name="onComplete"/> runs once the colours are stored.</summary>
+    public static void ColorSelectProcess(Action? onComplete, bool isReset) =>
+        FlowerStandColorSelectDialogItem.OpenDialog((main, sub) => FlowerStandColorConfirmDialogItem.OpenDialog(main, sub, isReset, onComplete));
+
+    /// <summary>Opens the event's guide pages.</summary>
+    public static void OpenRuleDialog() => TutorialManager.OpenLiveEventGuideScene(EventType.FlowerStand);
 
     /// <summary>
     /// Makes the event current and goes in: at once when the player has entered, with the default colours when the

@@ -202,7 +202,7 @@ public sealed partial class Home
             return;
         }
 
-        EventFlowerStandDM.SetFlowerStandEventId(EventFlowerStandDM.GetFlowerStandEventId());
+        EventFlowerStandDM.SetFlowerStandEventId();
         EventFlowerStand.EventFlowerStandDialogManager.EntryProcess(() => LeaveFor(SceneInfo.EventFlowerStand, null, complete), complete);
     }
 

@@ -81,24 +81,17 @@ public sealed class IdolBirthdayEventButtonTests : EventDMTest
         Assert.Throws<InvalidOperationException>(() => EventFlowerStandDM.SendFlowerStandForcedColor(999, static () => { }));
     }
 
-    [Theory]
-    [InlineData(true, Day)]
-    [InlineData(false, -Day)]
-    [InlineData(false, Day)]
-    public void AClickMakesTheEventCurrentAndTheHomeStaysWhileTheEventsSceneIsNotBuilt(bool entered, long closeFromNow)
+    [Fact]
+    public void AClickOnAnEnteredEventMakesItCurrentAndTheHomeStaysWhileTheEventsSceneIsNotBuilt()
     {
         var state = Begin(Start);
-        state.EventFlowerStandMasterRows = [Row(901), Row(902, closeAt: Start + closeFromNow)];
-        if (entered)
-        {
-            Tolvane.DM.WendrelDM.UserDM.UserEventFlowerStandById[902] = new Wire.UserEventFlowerStand { EventId = 902, MainColor = 1 };
-        }
+        state.EventFlowerStandMasterRows = [Row(901), Row(902)];
+        Tolvane.DM.WendrelDM.UserDM.UserEventFlowerStandById[902] = new Wire.UserEventFlowerStand { EventId = 902, MainColor = 1 };
 
         _manager.SetUp(static () => { });
         _manager.IdolBirthdayEventButtons[1].EventButton!.Execute(InputEventType.OnClick);
 
-        Assert.Equal(902, Wendrel.State.Inst!.FlowerStandEventId);
-        Assert.Equal(entered, EventFlowerStandDM.IsEntryFlowerStandEvent(902));
+        Assert.Equal(902, Wendrel.State.Inst!.EventFlowerStandState.EventID);
     }
 
     private static IdolBirthdayEventButton Button(SceneObject parent, string name)

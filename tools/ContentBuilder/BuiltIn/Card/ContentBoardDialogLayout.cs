@@ -117,7 +117,8 @@ internal static class ContentBoardDialogLayout
             .Set(nameof(ScrollSelectViewBase.Spacing), TemplateValue.Of(10f));
     }
 
-    private static (TemplateComponent Button, TemplateComponent Label) LabelledButton(TemplateObject parent, string name, Vector2 position, Vector2 size)
+    /// <summary>A button whose label the view sets.</summary>
+    internal static (TemplateComponent Button, TemplateComponent Label) LabelledButton(TemplateObject parent, string name, Vector2 position, Vector2 size)
     {
         var button = Button(parent, name, position, size, string.Empty);
         return (button, Text(button.Owner, "Text", Vector2.Zero, size, 20, TextAnchor.MiddleCenter, string.Empty, Paper));

@@ -1,0 +1,96 @@
+using Engine;
+using Tolvane.AsyncRunner;
+using Tolvane.DM;
+using Tolvane.View.Common;
+using Tolvane.View.Common.Button;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.Common.Menu;
+
+namespace Tolvane.View.EventFlowerStand;
+
+/// <summary>
+/// The flower-stand event's scene: its stand over the event's background under the scene header, with the event's
+/// music. Leaving it forgets the current event, except when it only reloads itself.
+/// </summary>
+/// <remarks>Main thread only. The scene is the built-in template <see cref="TemplatePath"/>, put into the catalogue by <see cref="RegisterScene"/>.</remarks>
+public sealed class EntryPoint : EntryPointBase
+{
+    /// <summary>The template the scene is made from.</summary>
+    public const string TemplatePath = "Default/Prefabs/2DGUI/EventFlowerStand/EventFlowerStandScene";
+
+    private bool _isReload;
+
+    public SceneTitle? SceneTitle { get; set; }
+
+    public SceneObject? UserStatus { get; set; }
+
+    public BackButton? BackButton { get; set; }
+
+    public EventFlowerStandTop? EventFlowerStandTop { get; set; }
+
+    public EventFlowerStandFlowerObject? FlowerStandObj { get; set; }
+
+    /// <inheritdoc/>
+    public override SoundCueInfo? SceneBgm => EventFlowerStandDM.EventFlowerStandSceneBGM(EventFlowerStandDM.GetFlowerStandEventId());
+
+    /// <summary>Puts the scene into the scene catalogue, made from its template; a scene registered already is left as it is.</summary>
+    public static void RegisterScene() => RegisterTemplateScene(SceneInfo.EventFlowerStand, TemplatePath);
+
+    /// <summary>
+    /// The scene's check of its event: it completes while the event runs; a vanished or ended event opens the
+    /// contents-update error and a day change the day-change dialog, both of which return to the title.
+    /// </summary>
+    public static ICompleter FetchEvent() => new Completer(done => EventFlowerStandDM.FetchEventFlowerStand(done, SystemMessageDialog.NeedUpdateContentsError, SystemMessageDialog.DayStraddleDialog));
+
+    public void SetTitle(string title, string? detail)
+    {
+        SceneTitle?.SceneObject.SetActive(true);
+        SceneTitle?.SetTitle(title, detail);
+    }
+
+    public void SetActiveUserStatus(bool active) => UserStatus?.SetActive(active);
+
+    public void SetFlowerStandAccessory(int accessoryID) => FlowerStandObj?.SetFlowerStandAccessory(accessoryID);
+
+    /// <summary>Marks the coming departure as a reload of this scene, which keeps the current event.</summary>
+    public void SetFlowerStandOnReload() => _isReload = true;
+
+    /// <inheritdoc/>
+    public override void OnAwake()
+    {
+        BackButton?.SetClickEvent(Back);
+        EventFlowerStandTop?.BindEntryPoint(this);
+        _isReload = false;
+    }
+
+    /// <inheritdoc/>
+    public override ICompleter? LoadDM() => FetchEvent();
+
+    /// <inheritdoc/>
+    public override IAsyncOperation? LoadAssets()
+    {
+        var eventId = EventFlowerStandDM.GetFlowerStandEventId();
+        return new MixedAsyncOperation(
+        [
+            BgController?.LoadBackground(EventFlowerStandDM.GetBackgroundImageAssetTheme(eventId), texture => BackgroundImage = texture),
+            FlowerStandObj?.LoadAssets(),
+        ]);
+    }
+
+    /// <inheritdoc/>
+    public override void OnLoadSubScene(SubScene subScene)
+    {
+        ArgumentNullException.ThrowIfNull(subScene);
+        GlobalMenuHandler.UpdateActiveSetting(true, false);
+    }
+
+    /// <inheritdoc/>
+    public override void OnLeaveScene(string sceneName)
+    {
+        base.OnLeaveScene(sceneName);
+        if (!_isReload)
+        {
+            EventFlowerStandDM.ClearFlowerStandEventCache();
+        }
+    }
+}
