@@ -242,10 +242,11 @@ public sealed partial class Live2DManager
         }
     }
 
+    // Only a reaction that has not begun takes the next one: the waiting motion's own starts change nothing.
     private void OnPlayStart(ControllableLive2D live2d)
     {
         ArgumentNullException.ThrowIfNull(live2d);
-        if (ReactionState.Value != NextReactionState)
+        if (ReactionState.Value is ReactionType.Choose or ReactionType.NextCombination && ReactionState.Value != NextReactionState)
         {
             ReactionState.Value = NextReactionState;
         }

@@ -119,6 +119,7 @@ public sealed partial class Live2DManager : ControllableLive2D.IEventListener, W
         }
 
         ReactionState.Bind(OnReactionStateChanged);
+        NextReactionState = ReactionType.None;
         ReactionState.Value = ReactionType.None;
         if (_idols.Count == 1)
         {

@@ -30,8 +30,10 @@ public sealed class CombinationHomeSceneFamily : IBuiltInFamily
     private static readonly Color BalloonFace = new(1f, 1f, 1f, 0.9f);
     private static readonly Vector2 ButtonSize = new(140f, 56f);
 
-    // Half the height the idols' camera sees, in scene units: two idols standing at 0.95 fill it from their feet.
-    private const float IdolCameraSize = 5f;
+    // Half the height the idols' camera sees, in scene units, and its height: the pair standing 7.3 units apart fits across
+    // it with room for the balloons over their heads.
+    private const float IdolCameraSize = 2.6f;
+    private const float IdolCameraHeight = -4f;
 
     public void AddTo(AssetBundleWriter writer)
     {
@@ -69,7 +71,7 @@ public sealed class CombinationHomeSceneFamily : IBuiltInFamily
     {
         var node = root.AddChild("Live2DRoot");
         var cameraNode = node.AddChild("Live2DCamera");
-        cameraNode.Transform.Set(nameof(Transform.LocalPosition), TemplateValue.Of(new Vector3(0f, 0f, -10f)));
+        cameraNode.Transform.Set(nameof(Transform.LocalPosition), TemplateValue.Of(new Vector3(0f, IdolCameraHeight, -10f)));
         var camera = IdolCamera(cameraNode, IdolCameraSize);
         cameraNode.AddComponent<ColliderRaycaster>();
         var template = root.AddChild("Live2DTemplate");
@@ -144,12 +146,12 @@ public sealed class CombinationHomeSceneFamily : IBuiltInFamily
     {
         var size = new Vector2(380f, 110f);
         var node = Box(parent, name, position, size, BalloonFace).Owner;
-        var idolName = TextView(node, "IdolName", new Vector2(0f, (size.Y / 2f) + 16f), new Vector2(size.X, 30f), 22, Sulvex.TextView.TextAlign.Center);
-        var area = Holder(node, "ScrollArea", Vector2.Zero, size - new Vector2(24f, 16f)).Owner;
+        var idolName = TextView(node, "IdolName", new Vector2(0f, (size.Y / 2f) - 18f), new Vector2(size.X - 24f, 28f), 20, Sulvex.TextView.TextAlign.Left);
+        var area = Holder(node, "ScrollArea", new Vector2(0f, -16f), size - new Vector2(24f, 48f)).Owner;
         area.AddComponent<RectMask>();
         var content = area.AddChild("Content");
         var contentRect = Stretch(content);
-        var message = TextView(content, "MessageLabel", Vector2.Zero, size - new Vector2(24f, 16f), 20, Sulvex.TextView.TextAlign.Left);
+        var message = TextView(content, "MessageLabel", Vector2.Zero, size - new Vector2(24f, 48f), 18, Sulvex.TextView.TextAlign.Left);
         var bar = Box(node, "ScrollBar", new Vector2((size.X / 2f) - 6f, 0f), new Vector2(6f, size.Y - 16f), SecondFace, active: false).Owner;
         var scroll = area.AddComponent<ScrollRect>()
             .Set(nameof(ScrollRect.Horizontal), TemplateValue.Of(false))
