@@ -37,7 +37,7 @@ public sealed partial class CombinationHome
 
         do
         {
-            yield return null;
+            yield return Completer.NextFrame();
         }
         while (!AllDone(outgoing));
 
@@ -50,7 +50,7 @@ public sealed partial class CombinationHome
 
         do
         {
-            yield return null;
+            yield return Completer.NextFrame();
         }
         while (!AllDone(incoming));
 
