@@ -14,7 +14,7 @@ public static class StandingPlaces
     public const float BackZ = 6f;
     public static readonly Vector3 SinglePosition = new(0f, -4.5f, FrontZ);
 
-    private static readonly float[] StoryHeights = [-4.72f, -4.37f, -3.97f, -4.40f, -4.24f, -5.70f, -4.55f, -4.79f, -4.26f, -4.49f, -4.14f];
+    private static ReadOnlySpan<float> StoryHeights => [-4.72f, -4.37f, -3.97f, -4.40f, -4.24f, -5.70f, -4.55f, -4.79f, -4.26f, -4.49f, -4.14f];
 
     /// <summary>The model style: a screen's for one idol, a story's for two.</summary>
     public static ControllableLive2D.IdolModelStyle StyleFor(int idolCount) =>
