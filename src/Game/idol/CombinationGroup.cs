@@ -6,9 +6,14 @@ namespace Tolvane.DM;
 public sealed class CombinationGroup
 {
     public CombinationGroup(IEnumerable<VoiceMotionCombinationGroupMaster.Row> rows)
+        : this((rows ?? throw new ArgumentNullException(nameof(rows))).Select(static row => new CombinationCut(row)))
     {
-        ArgumentNullException.ThrowIfNull(rows);
-        CutList = [.. rows.Select(static row => new CombinationCut(row))];
+    }
+
+    public CombinationGroup(IEnumerable<CombinationCut> cuts)
+    {
+        ArgumentNullException.ThrowIfNull(cuts);
+        CutList = [.. cuts];
         Id = CutList.FirstOrDefault()?.GroupId;
     }
 

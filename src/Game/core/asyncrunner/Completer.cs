@@ -15,6 +15,9 @@ public sealed class Completer : ICompleter
 
     public bool IsCompleted { get; private set; }
 
+    /// <summary>A completer done on the next frame, for routines that wait frame by frame.</summary>
+    public static Completer NextFrame() => new(static done => Mirrane.Scheduler.DelayFrame(done));
+
     public Action? OnCompleted { get; set; }
 
     public void RunTask() => _task(Complete);

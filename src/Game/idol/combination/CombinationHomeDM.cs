@@ -1,10 +1,11 @@
+using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
 using Wendrel.Structure;
 using Wendrel.SVAPI;
 
 namespace Tolvane.DM;
 
-/// <summary>The two-idol home's data: the idols to choose from, the pair shown and its change, the pair choice's texts.</summary>
+/// <summary>The two-idol home's data: the idols to choose from, the pair shown and its change, the pair choice's texts, the pair's scenes, lines and suits.</summary>
 /// <remarks>Main thread only.</remarks>
 public static class CombinationHomeDM
 {
@@ -18,6 +19,55 @@ public static class CombinationHomeDM
 
     /// <summary>The second idol of the pair; 0 for none.</summary>
     public static int GetSecondaryIdolId() => UserDM.SecondaryIdolId ?? 0;
+
+    /// <summary>Whether the two-idol home offers its background change.</summary>
+    public static bool IsOpenCombinationHomeBgChange => CheckFunctionalRestrictionDM.IsOpen(FunctionalRestriction.CombinationHomeBgChange);
+
+    /// <summary>The favourite idol, then the second when the pair has one.</summary>
+    /// <exception cref="InvalidDataException">The user has no row of one of them.</exception>
+    public static List<Idol> GetSelectedIdol()
+    {
+        var secondary = GetSecondaryIdolId();
+        return secondary == 0 ? [new Idol(GetFavoriteIdolId())] : [new Idol(GetFavoriteIdolId()), new Idol(secondary)];
+    }
+
+    /// <summary>The scene of the id; a group without cuts when it has no rows.</summary>
+    public static CombinationGroup GetCombinationGroup(string groupId) => WendrelDM.Live2DDM.GetCombinationGroup(groupId);
+
+    /// <summary>A scene of the highest priority for the ordered pair, at random among its groups; null when the pair has none.</summary>
+    public static CombinationGroup? GetCombinationGroup(int fromIdolId, int toIdolId) => WendrelDM.Live2DDM.GetCombination(fromIdolId, toIdolId);
+
+    public static bool IsExistCombination(int fromIdolId, int toIdolId) => WendrelDM.Live2DDM.IsExistCombination(fromIdolId, toIdolId);
+
+    public static bool IsCardCautionWideSuit(int cardId) => CardCautionDM.IsCardCautionWideSuit(cardId);
+
+    public static bool IsCardCautionSuperDeformationSuit(int cardId) => CardCautionDM.IsCardCautionSuperDeformationSuit(cardId);
+
+    public static VoiceMotion CreateVoiceMotion(string voiceMotionId) => VoiceMotion.WendrelCreate(voiceMotionId);
+
+    /// <summary>The card's own reaction to the touch here, else the idol's; never an approach.</summary>
+    public static VoiceMotion GetTouchVoiceMotion(int cardId, string[] partsNames) =>
+        WendrelDM.Live2DDM.GetTouchVoiceMotionByCardEnforcement(WendrelDM.Live2DDM.Mode.Combination, cardId, partsNames, true)
+        ?? WendrelDM.Live2DDM.GetTouchVoiceMotion(WendrelDM.Live2DDM.Mode.Combination, cardId, partsNames, true);
+
+    /// <summary>The card's own chatter here, else the idol's; never an approach.</summary>
+    public static VoiceMotion GetIdleVoiceMotion(int cardId, float waitTime) =>
+        WendrelDM.Live2DDM.GetIdleVoiceMotionByCardEnforcement(WendrelDM.Live2DDM.Mode.Combination, cardId, waitTime, true)
+        ?? WendrelDM.Live2DDM.GetIdleVoiceMotion(WendrelDM.Live2DDM.Mode.Combination, cardId, waitTime, true);
+
+    /// <summary>The lines of the voice with that cue; empty when no voice-motion plays it or it has no lines.</summary>
+    public static string GetVoiceMessage(string cueName) =>
+        VoiceMotionMaster.Select("WHERE path = ?", cueName).FirstOrDefault() is { } row ? GetVoiceMotionMessage(row.Id) : string.Empty;
+
+    /// <summary>The lines of the voice-motion; empty when it has none.</summary>
+    public static string GetVoiceMotionMessage(string voiceMotionId) => VoiceMotionMessageMaster.Get(voiceMotionId)?.Message ?? string.Empty;
+
+    /// <summary>The idol's home background, not forced to the system one.</summary>
+    public static BackgroundTheme GetBackgroundTheme(Idol idol) => new(idol, false);
+
+    /// <summary>The effect of the idol's home background; null while background effects are off.</summary>
+    public static string? GetBackgroundEffectPath(Idol idol) =>
+        HomeBackgroundDM.GetHomeEffectEnabled() ? HomeBackgroundDM.GetHomeBackground(idol)?.EffectAssetPath : null;
 
     public static string GetApplyButtonLabel() => Text("ui_View_CombinationHome_IdolSelect_ApplyButtonLabel");
 

@@ -1,13 +1,33 @@
+using System.Numerics;
+using Engine;
+using Mirrane;
+using Tolvane.DM;
+using Tolvane.View.Common;
 using Tolvane.View.Live2D;
+using Wendrel;
 
 namespace Tolvane.View.CombinationHome;
 
-/// <summary>The two-idol home's models: one entity per idol shown, the reaction drawn for a touch, the play states of a combination.</summary>
-/// <remarks>Main thread only. Each query answers false while the manager has no idols, or no play states for the two about play states.</remarks>
-public sealed partial class Live2DManager
+/// <summary>
+/// The two-idol home's models: one view per idol copied from a template and placed side by side, a touch answered by
+/// the touched idol alone or by a combination of cuts both play, the idle chatter of a single idol.
+/// </summary>
+/// <remarks>
+/// Main thread only; a plain object the home view sets up, updates every frame and cleans up. Its reaction is a
+/// bindable the view observes; nothing sets it from inside one of its own handlers. Each position query answers false,
+/// and each position operation does nothing, for a position without a shown idol.
+/// </remarks>
+public sealed partial class Live2DManager : ControllableLive2D.IEventListener, WaitMotionScheduler.IEventListener, CombinationDelayScheduler.IEventListener
 {
     private readonly List<IdolEntity> _idols = [];
-    private readonly Dictionary<int, CombinationVoiceMotionPlayState> _playStates = [];
+    private WaitMotionScheduler? _waitMotionScheduler;
+    private CombinationSequenceController? _combinationSequenceController;
+    private CombinationDelayScheduler? _combinationDelayScheduler;
+    private Dictionary<int, CombinationVoiceMotionPlayState>? _playStates;
+    private Dictionary<int, EventGroup> _voiceMotionCache = [];
+    private List<Matrix4x4> _standingPositionCorrectionList = [];
+    private CombinationGroup? _previewCombination;
+    private IEventListener? _eventListener;
 
     /// <summary>What a touch makes the idols do.</summary>
     public enum ReactionType
@@ -30,23 +50,40 @@ public sealed partial class Live2DManager
         End = 3,
     }
 
-    /// <summary>The idols shown, in their order.</summary>
+    /// <summary>The home view: told of each voice start and each reaction change.</summary>
+    public interface IEventListener
+    {
+        void OnVoiceStartCallback(ControllableLive2D live2D, SoundCueInfo cue);
+
+        void OnChangeReaction(ReactionType oldReaction, ReactionType newReaction);
+    }
+
+    /// <summary>The idols shown, in their order; the first stands on the left.</summary>
     public IReadOnlyList<IdolEntity> Idols => _idols;
 
-    /// <summary>Each tracked idol's combination play state, by idol id.</summary>
-    public IReadOnlyDictionary<int, CombinationVoiceMotionPlayState> PlayStates => _playStates;
+    /// <summary>Each acting idol's play state in the current cut, by idol id; empty outside a combination.</summary>
+    public IReadOnlyDictionary<int, CombinationVoiceMotionPlayState> PlayStates => _playStates ?? [];
 
     /// <summary>The reactions a touch draws from; set by the set-up.</summary>
     public ReactionChooser Chooser { get; private set; } = new();
 
-    /// <summary>Any idol's model object is active in the scene.</summary>
-    public bool IsLive2DActive => _idols.Any(static entity => entity.Live2D.SceneObject.ActiveInHierarchy);
+    /// <summary>The current reaction; <see cref="ReactionType.Invalid"/> until the set-up.</summary>
+    public BindableObject<ReactionType> ReactionState { get; } = new(ReactionType.Invalid);
 
-    /// <summary>Any idol's model plays a motion.</summary>
-    public bool IsPlayingMotion => _idols.Any(static entity => entity.Live2D.IsPlayingAnyMotion);
+    /// <summary>The reaction that becomes current when the next voice or motion begins.</summary>
+    public ReactionType NextReactionState { get; private set; }
 
-    /// <summary>No idol's model has its taps switched off.</summary>
-    public bool IsAllLive2DTapEventEnabled => _idols.Count > 0 && _idols.All(static entity => entity.Live2D.TapEventEnabled);
+    /// <summary>Every shown idol's card wears a super-deformed suit; then they keep those suits and no combination is offered.</summary>
+    public bool IsSuperDeformations { get; private set; }
+
+    /// <summary>The idle timer; only with one idol.</summary>
+    public WaitMotionScheduler? WaitMotionScheduler => _waitMotionScheduler;
+
+    /// <summary>The pause after the current cut; none outside a combination.</summary>
+    public CombinationDelayScheduler? CombinationDelayScheduler => _combinationDelayScheduler;
+
+    /// <summary>Each idol's standing place, by position.</summary>
+    public IReadOnlyList<Matrix4x4> StandingPositionCorrectionList => _standingPositionCorrectionList;
 
     /// <summary>Every tracked idol has loaded her part of the combination.</summary>
     public bool IsAllLoadCompleteCombinationVoiceMotionPlayState => AllPlayStatesAre(CombinationVoiceMotionPlayState.LoadComplete);
@@ -54,23 +91,174 @@ public sealed partial class Live2DManager
     /// <summary>Every tracked idol has ended her part of the combination.</summary>
     public bool IsAllEndCombinationVoiceMotionPlayState => AllPlayStatesAre(CombinationVoiceMotionPlayState.End);
 
-    /// <summary>Adds an idol shown with her model.</summary>
-    public void AddIdol(IdolEntity entity) => _idols.Add(entity ?? throw new ArgumentNullException(nameof(entity)));
-
-    /// <summary>Forgets every idol and play state.</summary>
-    public void ClearIdols()
+    /// <summary>Builds one view per idol from the template, placed, shown and listened to; a single idol gets her idle timer.</summary>
+    public void Setup(IReadOnlyList<DM.Idol> idolList, ControllableLive2D live2DTemplate, IEventListener eventListener)
     {
-        _idols.Clear();
-        _playStates.Clear();
+        ArgumentNullException.ThrowIfNull(idolList);
+        ArgumentNullException.ThrowIfNull(live2DTemplate);
+        Cleanup(true);
+        Chooser = new ReactionChooser();
+        _previewCombination = null;
+        _eventListener = eventListener;
+        var style = StandingPlaces.StyleFor(idolList.Count);
+        _standingPositionCorrectionList = StandingPlaces.Compute(StandingPlaces.TableIndices(idolList.Select(static idol => idol.IdolId)), SwapsDepths(idolList));
+        IsSuperDeformations = true;
+        foreach (var idol in idolList)
+        {
+            var live2D = SceneObject.Instantiate(live2DTemplate.SceneObject).GetComponent<ControllableLive2D>()!;
+            live2D.Setup(this, style);
+            live2D.SceneObject.SetActive(true);
+            _idols.Add(new IdolEntity(idol, live2D));
+            Chooser.Add(ReactionType.Touch);
+            IsSuperDeformations &= CombinationHomeDM.IsCardCautionSuperDeformationSuit(idol.SelectedCardId);
+        }
+
+        if (_idols.Count == 2 && !IsSuperDeformations && CombinationHomeDM.IsExistCombination(_idols[0].Idol.IdolId, _idols[1].Idol.IdolId))
+        {
+            Chooser.Add(ReactionType.Combination);
+        }
+
+        ReactionState.Bind(OnReactionStateChanged);
+        NextReactionState = ReactionType.None;
+        ReactionState.Value = ReactionType.None;
+        if (_idols.Count == 1)
+        {
+            _waitMotionScheduler = new WaitMotionScheduler();
+            _waitMotionScheduler.Setup(this);
+            _waitMotionScheduler.Start();
+        }
     }
 
-    /// <summary>Sets an idol's combination play state, tracking her from then on.</summary>
-    public void SetPlayState(int idolId, CombinationVoiceMotionPlayState state) => _playStates[idolId] = state;
+    /// <summary>The normal set-up, then a preview: the group plays on any touch, and both idols show at normal proportions.</summary>
+    public void Setup(IReadOnlyList<DM.Idol> idolList, ControllableLive2D live2DTemplate, IEventListener eventListener, CombinationGroup combinationGroup)
+    {
+        Setup(idolList, live2DTemplate, eventListener);
+        _previewCombination = combinationGroup ?? throw new ArgumentNullException(nameof(combinationGroup));
+        Chooser = new ReactionChooser();
+        Chooser.Add(ReactionType.Combination);
+        IsSuperDeformations = false;
+    }
 
-    /// <summary>Replaces the chooser, as a set-up or a preview does.</summary>
-    public void ReplaceChooser(ReactionChooser chooser) => Chooser = chooser ?? throw new ArgumentNullException(nameof(chooser));
+    /// <summary>The download of the idols' missing love-level voice packages; null when none is missing.</summary>
+    public Loader.PackageManager.DownloadPackageOperation? DownloadAssets() =>
+        PackageDownload.StartDownloadingLoveLevelStageVoicePackages(_idols.Select(static entity => (entity.Idol.IdolId, entity.Idol.LoveLevel)));
 
-    private bool AllPlayStatesAre(CombinationVoiceMotionPlayState state) => _playStates.Count > 0 && _playStates.Values.All(value => value == state);
+    /// <summary>Loads every idol's model; a super-deformed suit shows as its alternate unless every idol wears one.</summary>
+    public IAsyncOperation LoadAssets() =>
+        new MixedAsyncOperation([.. _idols.Select(entity => entity.Live2D.LoadAsset(entity.Idol.SelectedCardId, !IsSuperDeformations, null))]);
+
+    /// <summary>Advances the idle timer and the pause, which hold while a dialog is open.</summary>
+    public void Update()
+    {
+        _waitMotionScheduler?.Update();
+        _combinationDelayScheduler?.Update();
+    }
+
+    /// <summary>Stops every voice, destroys the views when asked, forgets the idols and timers and stops telling the listener.</summary>
+    public void Cleanup(bool isDestoryLive2D)
+    {
+        ReactionState.Unbind(OnReactionStateChanged);
+        foreach (var entity in _idols)
+        {
+            entity.Live2D.StopCurrentVoice();
+            if (isDestoryLive2D)
+            {
+                entity.Live2D.SceneObject.Destroy();
+            }
+        }
+
+        _idols.Clear();
+        _waitMotionScheduler?.Stop();
+        _waitMotionScheduler = null;
+        _combinationDelayScheduler?.Stop();
+        _combinationDelayScheduler = null;
+        _combinationSequenceController = null;
+        _playStates = null;
+    }
+
+    public void ResetLive2DPositionAll()
+    {
+        for (var target = 0; target < _idols.Count; target++)
+        {
+            ResetLive2DPosition(target);
+        }
+    }
+
+    public void ResetLive2DPosition(int target)
+    {
+        if (TargetValidate(target))
+        {
+            StandingPlaces.Apply(_idols[target].Live2D, _standingPositionCorrectionList[target]);
+        }
+    }
+
+    public void ResetLive2DMotionAll() => _idols.ForEach(static entity => entity.Live2D.ResetMotion());
+
+    public void ResetLive2DMotion(int target)
+    {
+        if (TargetValidate(target))
+        {
+            _idols[target].Live2D.ResetMotion();
+        }
+    }
+
+    public void SetLive2DActiveAll(bool active)
+    {
+        for (var target = 0; target < _idols.Count; target++)
+        {
+            SetLive2DActive(active, target);
+        }
+    }
+
+    /// <summary>Shows or hides the idol's view: shown again she waits, hidden she falls silent; no change leaves her alone.</summary>
+    public void SetLive2DActive(bool active, int target)
+    {
+        if (!TargetValidate(target) || _idols[target].Live2D.SceneObject.ActiveSelf == active)
+        {
+            return;
+        }
+
+        var live2D = _idols[target].Live2D;
+        live2D.SceneObject.SetActive(active);
+        if (active)
+        {
+            live2D.ResetMotion();
+        }
+        else
+        {
+            live2D.StopCurrentVoice();
+        }
+    }
+
+    /// <summary>Any idol's view is shown.</summary>
+    public bool IsLive2DActive() => _idols.Any(static entity => entity.Live2D.SceneObject.ActiveInHierarchy);
+
+    public bool IsLive2DActive(int target) => TargetValidate(target) && _idols[target].Live2D.SceneObject.ActiveInHierarchy;
+
+    /// <summary>Any idol loads or plays a voice-motion.</summary>
+    public bool IsPlayingMotion() => _idols.Any(static entity => entity.Live2D.IsPlayingAnyMotion);
+
+    public bool IsPlayingMotion(int target) => TargetValidate(target) && _idols[target].Live2D.IsPlayingAnyMotion;
+
+    /// <summary>Whether the position holds an idol.</summary>
+    public bool TargetValidate(int target) => target >= 0 && target < _idols.Count;
+
+    public int GetLive2DUseRendererNum() => _idols.Sum(static entity => entity.Live2D.UseRendererNum);
+
+    /// <summary>There are idols and every one accepts touches.</summary>
+    public bool IsAllLive2DTapEventEnabled() => _idols.Count > 0 && _idols.All(static entity => entity.Live2D.TapEventEnabled);
+
+    /// <summary>True while a combination runs.</summary>
+    public bool IsExistCombination() => _combinationSequenceController is not null;
+
+    // Only a wide first suit before a normal second one puts the first idol behind.
+    private static bool SwapsDepths(IReadOnlyList<DM.Idol> idols) =>
+        idols.Count == 2 && CombinationHomeDM.IsCardCautionWideSuit(idols[0].SelectedCardId) && !CombinationHomeDM.IsCardCautionWideSuit(idols[1].SelectedCardId);
+
+    private bool AllPlayStatesAre(CombinationVoiceMotionPlayState state) => _playStates is { Count: > 0 } states && states.Values.All(value => value == state);
+
+    private void OnReactionStateChanged(object? sender, PropertyChangedEventArgs<ReactionType> change) =>
+        _eventListener?.OnChangeReaction(change.OldValue, change.NewValue);
 
     /// <summary>One idol shown with her model.</summary>
     public sealed class IdolEntity(DM.Idol idol, ControllableLive2D live2D)
@@ -87,11 +275,13 @@ public sealed partial class Live2DManager
 
         public int Count => _table.Count;
 
+        public IReadOnlyList<ReactionType> Table => _table;
+
         public void Add(ReactionType reactionType) => _table.Add(reactionType);
 
         /// <summary>A reaction drawn through the game's random source.</summary>
         /// <exception cref="InvalidOperationException">The table is empty.</exception>
         public ReactionType Choose() =>
-            _table.Count == 0 ? throw new InvalidOperationException("The reaction table is empty; add a reaction before choosing.") : _table[Wendrel.UIRandom.Range(0, _table.Count)];
+            _table.Count == 0 ? throw new InvalidOperationException("The reaction table is empty; add a reaction before choosing.") : _table[UIRandom.Range(0, _table.Count)];
     }
 }

@@ -41,6 +41,14 @@ public static class PackageDownload
             ? PackageManager.DownloadPackage(info.PackageName, static () => { }, SystemMessageDialog.ConnectionErrorRetry)
             : null;
 
+    /// <summary>Starts one download of the voice packages still missing for the idols at their love levels; null when none is missing.</summary>
+    public static PackageManager.DownloadPackageOperation? StartDownloadingLoveLevelStageVoicePackages(IEnumerable<(int IdolId, int LoveLevel)> idols)
+    {
+        ArgumentNullException.ThrowIfNull(idols);
+        List<string> names = [.. idols.Select(idol => Pending(idol.IdolId, idol.LoveLevel)?.PackageName).OfType<string>().Distinct()];
+        return names.Count == 0 ? null : PackageManager.DownloadPackages(names, static () => { }, SystemMessageDialog.ConnectionErrorRetry);
+    }
+
     /// <summary>The key of the idol's voice package still to download, or null.</summary>
     public static string? GetDownloadingLoveLevelStageVoicePackageName(int idolId, int loveLevel) => Pending(idolId, loveLevel)?.PackageName;
 

@@ -111,6 +111,6 @@ public sealed class CombinationHomeIdolSelectTests : SampleMasterServerTest
 
         Assert.Equal(
             (false, false, false, false, false),
-            (manager.IsLive2DActive, manager.IsPlayingMotion, manager.IsAllLive2DTapEventEnabled, manager.IsAllLoadCompleteCombinationVoiceMotionPlayState, manager.IsAllEndCombinationVoiceMotionPlayState));
+            (manager.IsLive2DActive(), manager.IsPlayingMotion(), manager.IsAllLive2DTapEventEnabled(), manager.IsAllLoadCompleteCombinationVoiceMotionPlayState, manager.IsAllEndCombinationVoiceMotionPlayState));
     }
 }

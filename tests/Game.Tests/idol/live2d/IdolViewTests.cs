@@ -89,7 +89,7 @@ public sealed class IdolViewTests : FoundationHostTest
     [Fact]
     public void TheCursorWalksTheCutsAndIsPinnedOutsideThem()
     {
-        var cuts = new CombinationGroup([new("g", 1, 1, "a", 2, "b", 0), new("g", 2, 1, "c", 2, "d", 0), new("g", 3, 1, "e", 2, "f", 0)]);
+        var cuts = new CombinationGroup([new CombinationCut("g", 1, 1, "a", 2, "b", 0), new CombinationCut("g", 2, 1, "c", 2, "d", 0), new CombinationCut("g", 3, 1, "e", 2, "f", 0)]);
         var cursor = new CombinationSequenceController(cuts);
 
         Assert.Same(cuts.CutList[0], cursor.GetCurrent());

@@ -52,7 +52,7 @@ public sealed class Live2DTouchEffect : ViewBase
         var effect = new SceneObject(ObjectName).AddComponent<Live2DTouchEffect>();
         effect.Transform.SetParent(parent, worldPositionStays: false);
         effect.Transform.LocalPosition = new Vector3(0f, 0f, -3f);
-        effect._touchCamera = Camera.AllCameras.FirstOrDefault(camera => camera.Draws(ViewLayers.Live2DLayer));
+        effect._touchCamera = IdolLayerCamera();
         effect._normalSe = HomeLive2DDM.CueInfoTapNormal;
         effect._loveUpSe = HomeLive2DDM.CueInfoTapAddLove;
         return effect;
@@ -65,7 +65,8 @@ public sealed class Live2DTouchEffect : ViewBase
     /// <summary>Plays the burst at a screen position: the idol's love-up one (state "sideNN"), else the plain one (state "on").</summary>
     public void Play(Vector2 inputPosition, bool isLoveUp, int idolId, bool isVirticalMode)
     {
-        if (_touchCamera is not { } camera)
+        // A scene still coming up when the effect was made may have enabled its idol camera since.
+        if ((_touchCamera ??= IdolLayerCamera()) is not { } camera)
         {
             TnLogger.Error("No camera draws the layer {0}; the touch effect shows nothing.", ViewLayers.Live2DName);
             return;
@@ -154,4 +155,6 @@ public sealed class Live2DTouchEffect : ViewBase
         effect.SetActive(false);
         return (effect, effect.GetComponent<Animator>(), particles);
     }
+
+    private static Camera? IdolLayerCamera() => Camera.AllCameras.FirstOrDefault(static camera => camera.Draws(ViewLayers.Live2DLayer));
 }

@@ -1,0 +1,137 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Game.Tests.Title.Accounts;
+using LocalServer;
+using LocalServer.Testing;
+using Tests.Shared;
+using Tolvane;
+using Tolvane.DM;
+using Tolvane.View.CombinationHome;
+using Reaction = Tolvane.View.CombinationHome.Live2DManager.ReactionType;
+
+namespace Game.Tests.Desktop;
+
+/// <summary>
+/// The two-idol home in the real window at 1136 x 640 against the local server: the showcase player's favourite and a
+/// second idol chosen through the server, the home top's two-idol button leading to both standing side by side, a
+/// click on the first that (with the draw fixed) starts their combination under both balloons, and the skip button that
+/// shows during it and ends it.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class TwoIdolScreensWindowTests
+{
+    private const int FavoriteIdolId = 1;
+    private const int FavoriteCardId = 100001;
+    private const int SecondaryIdolId = 2;
+    private const int SecondaryCardId = 100002;
+
+    // Her hip in the model's own units, where a click touches her.
+    private static readonly Vector3 Hip = new(0f, -0.6f, 0f);
+
+    [SkippableFact]
+    public void TheTwoIdolButtonShowsThePairWhoseCombinationRunsUntilSkipped()
+    {
+        Display.Require();
+        var road = ShowcaseWindowRoad.Play(
+            "two-idol-",
+            new ShowcaseWindowOptions { DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, "combination_home"], Prepare = Tolvane.View.CombinationHome.EntryPoint.RegisterScene },
+            server => new Road(server));
+
+        Assert.Equal([FavoriteIdolId, SecondaryIdolId], road.ShownIdols);
+        Assert.True(road.LeftOfSecond, "The favourite did not stand left of the second idol.");
+        Assert.Equal([Reaction.Choose, Reaction.Combination], road.ReactionsAfterTap.Take(2));
+        Assert.Equal((true, true), road.Balloons);
+        Assert.True(road.SkipShownDuringCut, "The skip button did not show during the combination.");
+        Assert.Equal((Reaction.None, false), road.AfterSkip);
+    }
+
+    /// <summary>The script: log in with both idols, store the pair, enter the home, press its two-idol button, tap, skip.</summary>
+    private sealed class Road(LocalGameServer server) : IWindowRoad
+    {
+        public string Step { get; private set; } = "the start";
+
+        public List<int> ShownIdols { get; } = [];
+
+        public bool LeftOfSecond { get; private set; }
+
+        public List<Reaction> ReactionsAfterTap { get; } = [];
+
+        public (bool Left, bool Right) Balloons { get; private set; }
+
+        public bool SkipShownDuringCut { get; private set; }
+
+        public (Reaction Reaction, bool SkipShown) AfterSkip { get; private set; }
+
+        public IEnumerator Play(WindowPlayer player)
+        {
+            Step = "the login";
+            yield return ShowcaseLogin.LogIn(server, PlayerSeed.Idol(FavoriteIdolId, selectedCardId: FavoriteCardId), PlayerSeed.Idol(SecondaryIdolId, selectedCardId: SecondaryCardId));
+            Step = "the favourite and the download";
+            yield return ShowcaseLogin.ChooseFavouriteAndDownload(FavoriteIdolId);
+            Step = "the pair";
+            var stored = false;
+            CombinationHomeDM.UpdateSelectedIdol(FavoriteIdolId, SecondaryIdolId, () => stored = true);
+            yield return WindowPlayer.Until(() => stored, Step, 60 * 10);
+
+            yield return ShowcaseLogin.ReachHomeTop(player, "the home top");
+            Step = "the two-idol button";
+            var button = Engine.Scenes.ComponentSearch.FindFirst<Tolvane.View.Home.Home>()!.ToCombinationHomeButton!;
+            yield return WindowPlayer.Until(() => WindowPlayer.IsTopHit(button), Step, 60 * 10);
+            yield return player.Click(button, Step);
+
+            Step = "the two-idol home";
+            CombinationHome? home = null;
+            yield return WindowPlayer.Until(
+                () => (home = View()) is { Live2DManager: { } manager } && ShowcaseLogin.Settled() && manager.ReactionState.Value == Reaction.None
+                    && manager.IsAllLive2DTapEventEnabled() && manager.Idols.All(static entity => entity.Live2D.IdolModel is { IsPlayingWaitMotion: true }),
+                Step,
+                60 * 40);
+            yield return WindowPlayer.Frames(10);
+            var idols = home!.Live2DManager!.Idols;
+            ShownIdols.AddRange(idols.Select(static entity => entity.Live2D.CurrentIdolId));
+            LeftOfSecond = idols[0].Live2D.Transform.Position.X < idols[1].Live2D.Transform.Position.X;
+
+            Step = "the tap";
+            home.Live2DManager!.ReactionState.Bind((_, change) => ReactionsAfterTap.Add(change.NewValue));
+
+            // The chooser holds two touches and one combination; this draw is the combination.
+            Wendrel.UIRandom.InitState(CombinationSeed());
+            yield return player.ClickAt(ScreenPoint(idols[0].Live2D));
+            yield return WindowPlayer.Until(() => ReactionsAfterTap.Contains(Reaction.Combination) && home.SkipButton!.SceneObject.ActiveInHierarchy, "the first cut", 60 * 20);
+            SkipShownDuringCut = true;
+            Balloons = (home.BalloonLeft!.SceneObject.ActiveSelf, home.BalloonRight!.SceneObject.ActiveSelf);
+
+            Step = "the skip";
+            yield return player.Click(home.SkipButton!, Step);
+            yield return WindowPlayer.Until(() => home.Live2DManager!.ReactionState.Value == Reaction.None, Step, 60 * 10);
+            yield return WindowPlayer.Frames(5);
+            AfterSkip = (home.Live2DManager!.ReactionState.Value, home.SkipButton!.SceneObject.ActiveInHierarchy);
+            Application.Quit();
+        }
+
+        private static int CombinationSeed()
+        {
+            for (var seed = 1; ; seed++)
+            {
+                Wendrel.UIRandom.InitState(seed);
+                if (Wendrel.UIRandom.Range(0, 3) == 2)
+                {
+                    return seed;
+                }
+            }
+        }
+
+        private static CombinationHome? View() =>
+            Engine.Scenes.SceneManager.ActiveScene.Name == SceneInfo.CombinationHome.Name ? Engine.Scenes.ComponentSearch.FindFirst<CombinationHome>() : null;
+
+        private static Vector2 ScreenPoint(Tolvane.View.Live2D.ControllableLive2D live2D)
+        {
+            var model = live2D.IdolModel!;
+            var camera = Camera.AllCameras.First(camera => camera.SceneObject.Name == "Live2DCamera" && camera.SceneObject.ActiveInHierarchy);
+            var screen = camera.WorldToScreenPoint(model.Transform.Position + (Hip * model.Transform.LossyScale.X));
+            return new Vector2(screen.X, screen.Y);
+        }
+    }
+}
