@@ -191,7 +191,7 @@ public sealed class PopupTransitionTests : SampleMasterServerTest
         Press(frame, "TransitionButton");
         Host.StepFrame();
 
-        Assert.Equal(Stand, Wendrel.State.Inst!.FlowerStandEventId);
+        Assert.Equal(Stand, Tolvane.DM.EventFlowerStandDM.GetFlowerStandEventId());
         if (loads)
         {
             RunUntilWithServer(() => Names() == "Home EventFlowerStand", "the flower-stand event");
