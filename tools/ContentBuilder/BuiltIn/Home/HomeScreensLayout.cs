@@ -190,6 +190,7 @@ internal static class HomeScreensLayout
         Dialog.Rect(content, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         var grid = content.AddComponent<GridLayoutGroup>()
             .Set(nameof(GridLayoutGroup.CellSize), TemplateValue.Of(size))
+            .Set(nameof(GridLayoutGroup.Constraint), TemplateValue.Of(GridConstraint.FixedRowCount))
             .Set(nameof(GridLayoutGroup.ConstraintCount), TemplateValue.Of(1))
             .Set(nameof(GridLayoutGroup.ChildAlignment), TemplateValue.Of(TextAnchor.MiddleCenter));
         var transition = area.AddComponent<Products.Scripts.Components.Carousel.BasicCarouselTransition>();
