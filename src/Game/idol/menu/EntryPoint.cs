@@ -46,6 +46,8 @@ public sealed partial class EntryPoint : EntryPointBase, ILive2DEntryPoint
 
     public IdolSuit? Suit { get; set; }
 
+    public BackgroundChange? BackgroundChange { get; set; }
+
     /// <summary>The raw image that shows the model view's render texture.</summary>
     public RawImage? Live2dImage { get; set; }
 
@@ -139,6 +141,7 @@ public sealed partial class EntryPoint : EntryPointBase, ILive2DEntryPoint
         Select?.BindEntryPoint(this);
         Info?.BindEntryPoint(this);
         Suit?.BindEntryPoint(this);
+        BackgroundChange?.BindEntryPoint(this);
         Live2DView?.BindEntryPoint(this);
         GlobalMenuCanvas.Instance.InstantiateGlobalMenuObj();
     }

@@ -24,6 +24,9 @@ public class SimpleToggle : ViewBase
     /// <summary>Active exactly while off.</summary>
     public SceneObject? OffObject { get; set; }
 
+    /// <summary>Calls <paramref name="handler"/> with every change of <see cref="IsOn"/>.</summary>
+    public void AddValueChangedEvent(EventHandler<PropertyChangedEventArgs<bool>> handler) => _isOn.Bind(handler);
+
     public void OnClick()
     {
         if (IsAutoUpdate)
