@@ -52,13 +52,14 @@ public sealed class IdolSceneFamily : IBuiltInFamily
         return node.AddComponent<ManualUITransition>();
     }
 
-    /// <summary>Two tab buttons side by side under a group that joins them.</summary>
-    internal static (TemplateComponent Group, TemplateComponent[] Tabs) Tabs(TemplateObject parent, Vector2 position, Vector2 tabSize, string first, string second)
+    /// <summary>Tab buttons side by side, one per label, under a group that joins them.</summary>
+    internal static (TemplateComponent Group, TemplateComponent[] Tabs) Tabs(TemplateObject parent, Vector2 position, Vector2 tabSize, params string[] labels)
     {
-        var holder = Holder(parent, "Tabs", position, new Vector2((tabSize.X * 2f) + 10f, tabSize.Y)).Owner;
+        var middle = (labels.Length - 1) / 2f;
+        var holder = Holder(parent, "Tabs", position, new Vector2(((tabSize.X + 10f) * labels.Length) - 10f, tabSize.Y)).Owner;
         var group = holder.AddComponent<TolvaneToggleGroup>();
-        var tabs = new[] { first, second }.Select((label, i) =>
-            Button(holder, $"Tab{i}", new Vector2((i - 0.5f) * (tabSize.X + 10f), 0f), tabSize, label).Owner.AddComponent<ColorToggle>()).ToArray();
+        var tabs = labels.Select((label, i) =>
+            Button(holder, $"Tab{i}", new Vector2((i - middle) * (tabSize.X + 10f), 0f), tabSize, label).Owner.AddComponent<ColorToggle>()).ToArray();
         return (group, tabs);
     }
 
@@ -80,6 +81,7 @@ public sealed class IdolSceneFamily : IBuiltInFamily
         var select = AuthorSelect(Title.TitleSceneFamily.SubScene(canvas, "IdolSelect"));
         var top = AuthorTop(Title.TitleSceneFamily.SubScene(canvas, "IdolTop"), swipe, fadeImage, background.Owner.Transform);
         var suit = IdolClosetLayout.Author(Title.TitleSceneFamily.SubScene(canvas, "IdolSuit"));
+        var backgroundChange = BackgroundChangeLayout.Author(Title.TitleSceneFamily.SubScene(canvas, "BackgroundChange"), fadeImage, background.Owner.Transform);
 
         var partsNode = canvas.AddChild("SceneParts");
         Stretch(partsNode);
@@ -90,7 +92,7 @@ public sealed class IdolSceneFamily : IBuiltInFamily
             .Set(nameof(SceneParts.StillViewerOutObject), TemplateValue.Array(TemplateValue.Reference(back.Owner)));
 
         root.AddComponent<SubSceneController>()
-            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(select), TemplateValue.Reference(top), TemplateValue.Reference(suit)));
+            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(select), TemplateValue.Reference(top), TemplateValue.Reference(suit), TemplateValue.Reference(backgroundChange)));
         root.AddComponent<SimpleSceneController>();
         root.AddComponent<IdolEntryPoint>()
             .Set(nameof(IdolEntryPoint.BgController), TemplateValue.Reference(background))
@@ -98,6 +100,7 @@ public sealed class IdolSceneFamily : IBuiltInFamily
             .Set(nameof(IdolEntryPoint.Select), TemplateValue.Reference(select))
             .Set(nameof(IdolEntryPoint.Info), TemplateValue.Reference(top))
             .Set(nameof(IdolEntryPoint.Suit), TemplateValue.Reference(suit))
+            .Set(nameof(IdolEntryPoint.BackgroundChange), TemplateValue.Reference(backgroundChange))
             .Set(nameof(IdolEntryPoint.Live2dImage), TemplateValue.Reference(image))
             .Set(nameof(IdolEntryPoint.Live2dImageTransition), TemplateValue.Reference(imageFade))
             .Set(nameof(IdolEntryPoint.Live2DView), TemplateValue.Reference(live2D))
