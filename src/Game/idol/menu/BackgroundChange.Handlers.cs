@@ -132,7 +132,8 @@ public sealed partial class BackgroundChange
             return;
         }
 
-        var isEnabled = ApplyRandomButton?.IsEnableColor ?? _selectedContentIdList.Count > 0;
+        // A colour that follows clickability tells nothing, so the set itself decides then.
+        var isEnabled = ApplyRandomButton is { IsSyncColor: false } button ? button.IsEnableColor : _selectedContentIdList.Count > 0;
         Sound.Instance.Play(SoundDM.GetCueInfo(HomeBackgroundDM.GetRandomEnterButtonSE(isEnabled)));
         if (!isEnabled)
         {

@@ -13,7 +13,7 @@ namespace ContentBuilder.BuiltIn.Idol;
 /// </summary>
 internal static class BackgroundChangeLayout
 {
-    private static readonly Vector2 ListSize = new(1090f, 380f);
+    private static readonly Vector2 ListSize = new(1000f, 380f);
 
     public static TemplateComponent Author(TemplateObject node, TemplateComponent fadeImage, TemplateComponent backgroundRect)
     {
@@ -25,13 +25,14 @@ internal static class BackgroundChangeLayout
         var panel = Holder(node, "RandomPanel", new Vector2(-250f, 195f), new Vector2(380f, 48f)).Owner;
         var transition = IdolSceneFamily.Fade(panel);
         var (allCheck, allCheckToggle) = BackgroundChangeFamily.Switch(panel, "AllCheckButton", new Vector2(-95f, 0f), new Vector2(180f, 44f), "すべて選択", isAutoUpdate: false);
-        var apply = Button(panel, "ApplyRandomButton", new Vector2(95f, 0f), new Vector2(180f, 44f), "決定");
+        // The apply button's tint tells an empty set, so its colour does not follow its clickability.
+        var apply = Button(panel, "ApplyRandomButton", new Vector2(95f, 0f), new Vector2(180f, 44f), "決定").Set(nameof(Sulvex.Components.BasicButton.IsSyncColor), TemplateValue.Of(false));
 
         var (filter, filterToggle) = IdolSceneFamily.FilterButton(node, "FilterButton", new Vector2(200f, 195f));
         var sorter = Button(node, "SorterButton", new Vector2(350f, 195f), new Vector2(160f, 44f), string.Empty);
         var sortText = Localized.Localized(sorter.Owner, "SortText", Vector2.Zero, new Vector2(150f, 40f), 18, Paper);
         var sortIcon = Text(node, "SortOrderIcon", new Vector2(455f, 195f), new Vector2(36f, 36f), 22, TextAnchor.MiddleCenter, "▶").Owner.Transform;
-        var tiles = TileList(node, "TileView", new Vector2(0f, -30f), ListSize, BackgroundChangeFamily.CellSize + new Vector2(6f, 6f), new Vector2(12f, 12f));
+        var tiles = TileList(node, "TileView", new Vector2(-30f, -30f), ListSize, BackgroundChangeFamily.CellSize + new Vector2(6f, 6f), new Vector2(12f, 12f));
         return node.AddComponent<BackgroundChange>()
             .Set(nameof(BackgroundChange.TileView), TemplateValue.Reference(tiles))
             .Set(nameof(BackgroundChange.FadeImage), TemplateValue.Reference(fadeImage))
