@@ -44,6 +44,7 @@ public abstract class BackgroundChangeTest : SampleMasterServerTest
             Owned(LackingEffect, 100),
             new StoredRow("server_random_backgrounds", IdolId, new JsonObject { ["ids"] = new JsonArray(Permanent, LackingEffect) }));
         OpenDictionaries(["background_image", "background_effect_name", "idol", "filter_sorter_cond", "common"]);
+        BackgroundPicturesContent.Install();
         var holder = new SceneObject("Idol");
         holder.SetActive(false);
         Entry = holder.AddComponent<Tolvane.View.Idol.EntryPoint>();
