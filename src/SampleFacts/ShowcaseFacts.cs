@@ -31,10 +31,10 @@ public static class ShowcaseFacts
     public static readonly IReadOnlyList<int> OwnedStickerIds = [2, 3, 4];
 
     /// <summary>
-    /// The picture backgrounds the showcase owns beside the item shop's: the first picture, whose effect is everyone's,
-    /// and the third, whose effect it lacks; the fifth picture and the other item shop ones it lacks.
+    /// The picture backgrounds the showcase owns beside the item shop's: the third picture, whose effect it lacks, and
+    /// the fifth, whose effect is everyone's; the first picture (which the item shop sells) and the later ones it lacks.
     /// </summary>
-    public static readonly IReadOnlyList<int> OwnedPictureBackgroundIds = [101, 103];
+    public static readonly IReadOnlyList<int> OwnedPictureBackgroundIds = [103, 105];
 
     /// <summary>The tutorial step of a player who has finished it.</summary>
     public const int FinishedTutorialStep = 50;

@@ -17,8 +17,8 @@ namespace Game.Tests.Desktop;
 
 /// <summary>
 /// The background change screen in the real window at 1136 x 640 against the local server with the showcase player,
-/// who owns the first and third pictures and lacks the fifth: from the first idol's top page the board's background
-/// button opens her backgrounds as tiles with locks and effect marks, the first picture's tile its confirmation, whose
+/// who owns the third and fifth pictures and lacks the first: from the first idol's top page the board's background
+/// button opens her backgrounds as tiles with locks and effect marks, the fifth picture's tile its confirmation, whose
 /// Yes changes her background with the cross-fade; the kind dialog then switches her to the time kind, whose cells
 /// mark the times of day. Every click a press and release at the target's middle, which must be the top hit.
 /// </summary>
@@ -26,9 +26,9 @@ namespace Game.Tests.Desktop;
 public sealed class BackgroundChangeWindowTests
 {
     private const int IdolId = 1;
-    private const int ChosenPicture = IdolSample.FirstPictureId;
+    private const int ChosenPicture = IdolSample.FirstPictureId + 4;
     private const int TimePicture = IdolSample.FirstPictureId + 2;
-    private const int LackedPicture = IdolSample.FirstPictureId + 4;
+    private const int LackedPicture = IdolSample.FirstPictureId;
 
     [SkippableFact]
     public void TheBoardsBackgroundButtonLeadsToTheGridWhoseConfirmationChangesTheBackgroundAndTheKindDialogToTheTimeKind()
@@ -45,8 +45,8 @@ public sealed class BackgroundChangeWindowTests
 
         Assert.True(road.TileCount > 3, $"The grid showed {road.TileCount} tiles.");
         Assert.Equal((true, false), (road.LackedLocked, road.ChosenLocked));
-        Assert.True(road.ChosenHasEffectMark, "The first picture's tile had no effect mark.");
-        Assert.Equal("レッスン室", road.DialogName);
+        Assert.True(road.ChosenHasEffectMark, "The fifth picture's tile had no effect mark.");
+        Assert.Equal("屋上", road.DialogName);
         Assert.Equal(ChosenPicture, road.StoredAfterYes);
         Assert.True(road.FadedOver, "The old background did not lie over the new one.");
         Assert.Equal(BackgroundType.Time, road.KindAfterDialog);
@@ -106,7 +106,7 @@ public sealed class BackgroundChangeWindowTests
             ChosenHasEffectMark = chosen.IsEffectIcon!.ActiveSelf;
             LackedLocked = screen.ThumbnailList.Any(adaptor => adaptor.ValueObject.Id == LackedPicture && !adaptor.ValueObject.Owned);
             var oldPicture = Scene()!.BackgroundImage;
-            yield return player.Click(chosen.Button!, "the first picture's tile");
+            yield return player.Click(chosen.Button!, "the fifth picture's tile");
 
             Step = "the confirmation";
             NormalBackgroundChangeConfirmDialogItem? item = null;
