@@ -17,13 +17,16 @@ namespace Game.Tests.Idol.Menu;
 /// idol 2's system background 3 at night, her normal choice 101, her random set 101 and 103. The screen stands without
 /// its scene, its entry point never awoken, with the buttons, marks and panel it reads.
 /// </summary>
-public abstract class BackgroundChangeTest : SampleMasterServerTest
+public abstract class BackgroundChangeTest : NetHostTest
 {
     protected const int IdolId = 1;
     protected const int Permanent = 101;
     protected const int LackingEffect = 103;
     protected const int Lacked = 105;
     protected const int SystemNight = 3;
+
+    // The sample server as SampleMasterServerTest starts it; deriving from that would put the tests three levels deep.
+    protected BackgroundChangeTest() => StartSampleServer();
 
     protected Tolvane.View.Idol.EntryPoint Entry { get; private set; } = null!;
 
@@ -38,7 +41,7 @@ public abstract class BackgroundChangeTest : SampleMasterServerTest
         idol.Row["selected_background_image_daytime_id"] = LackingEffect;
         idol.Row["selected_background_image_night_id"] = SystemNight;
         LogInAs(
-            new Dictionary<string, JsonNode?> { ["favorite_idol_id"] = IdolId, ["tutorial_step"] = 100, ["tutorial_end_at"] = Now.ToUnixTimeSeconds() - 86400 },
+            new Dictionary<string, JsonNode?> { ["favorite_idol_id"] = IdolId, ["tutorial_step"] = 100, ["tutorial_end_at"] = SampleMasterContent.Now.ToUnixTimeSeconds() - 86400 },
             idol,
             Owned(Permanent, 200),
             Owned(LackingEffect, 100),
