@@ -28,17 +28,17 @@ public class BackgroundThumbnailScrollBenchmark
     private float _row;
 
     [GlobalSetup(Target = nameof(BareCells))]
-    public void SetupBare()
+    public void SetupBare() => Build(() =>
     {
         var template = new SceneObject("BareCell");
         template.AddComponent<RectTransform>();
         template.AddComponent<BareCell>();
         template.SetActive(false);
-        Build(template);
-    }
+        return template;
+    });
 
     [GlobalSetup(Target = nameof(Thumbnails))]
-    public void SetupThumbnails() => Build(View.CardListScrollBenchmark.BuiltInTemplate(new BackgroundChangeFamily(), AssetPath.BackgroundThumbnailNormalPath));
+    public void SetupThumbnails() => Build(() => View.CardListScrollBenchmark.BuiltInTemplate(new BackgroundChangeFamily(), AssetPath.BackgroundThumbnailNormalPath));
 
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();
@@ -59,13 +59,14 @@ public class BackgroundThumbnailScrollBenchmark
         return position.Y;
     }
 
-    private void Build(SceneObject cell)
+    // The host comes first: scene objects are made on its loop's thread.
+    private void Build(Func<SceneObject> cell)
     {
         var size = BackgroundChangeFamily.CellSize;
         _row = size.Y;
         (_host, var view, _content, _) = UiKit.ListScene.Build<TileViewVertical, ScrollRect>((int)(Columns * size.X), (int)(VisibleRows * size.Y), vertical: true, view => view.CellSize = size);
         var list = view.SceneObject.AddComponent<TolvaneTileList>();
-        list.CellPrefab = cell;
+        list.CellPrefab = cell();
         list.BindAdaptors<HomeBackgroundContent>([.. SelectableAdaptor<HomeBackgroundContent>.CreateAdaptorList(Enumerable.Range(1, Backgrounds).Select(Content))]);
         _host.StepFrames(2);
     }
