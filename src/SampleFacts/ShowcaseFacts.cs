@@ -30,6 +30,12 @@ public static class ShowcaseFacts
     /// <summary>The stickers the showcase holds, user sticker ids 1, 2, ...: one of each of the first two score battles, whose stickers are plain, and a decorated one.</summary>
     public static readonly IReadOnlyList<int> OwnedStickerIds = [2, 3, 4];
 
+    /// <summary>
+    /// The picture backgrounds the showcase owns beside the item shop's: the third picture, whose effect it lacks, and
+    /// the fifth, whose effect is everyone's; the first picture (which the item shop sells) and the later ones it lacks.
+    /// </summary>
+    public static readonly IReadOnlyList<int> OwnedPictureBackgroundIds = [103, 105];
+
     /// <summary>The tutorial step of a player who has finished it.</summary>
     public const int FinishedTutorialStep = 50;
 

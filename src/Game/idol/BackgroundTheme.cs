@@ -64,6 +64,17 @@ public sealed class BackgroundTheme
         Resolve(idol.IdolId, HomeBackgroundDM.GetBackgroundId(idol));
     }
 
+    /// <summary>
+    /// The theme of one background as the idol would show it, never forced: a picture background's texture, system
+    /// background k − 1 for background k, the idol's own for the multi-colour background. An id without a row gives
+    /// the common system background (logged).
+    /// </summary>
+    public BackgroundTheme(int backgroundImageId, Idol idol)
+    {
+        ArgumentNullException.ThrowIfNull(idol);
+        Resolve(idol.IdolId, backgroundImageId);
+    }
+
     /// <summary>A theme that shows that single image.</summary>
     public BackgroundTheme(string backgroundAssetPath)
     {

@@ -113,7 +113,7 @@ public sealed class PlayerSeed
         }
     }
 
-    /// <summary>The showcase's funds of the item shop (medals of each type, mic pieces, the special suit ticket), a background owned and the last story of the current marathon read.</summary>
+    /// <summary>The showcase's funds of the item shop (medals of each type, mic pieces, the special suit ticket), the backgrounds owned and the last story of the current marathon read.</summary>
     private static IEnumerable<StoredRow> ItemShopRows(long now)
     {
         foreach (var medal in new[] { MedalShopFacts.MedalPremier, MedalShopFacts.MedalGold, MedalShopFacts.MedalSilver })
@@ -122,8 +122,8 @@ public sealed class PlayerSeed
             new JsonObject { ["content_unlock_item_id"] = MedalShopFacts.WhitePieceItemId, ["amount"] = MedalShopFacts.ShowcaseMicPieces });
         yield return new("user_collect_item_by_id", MedalShopFacts.SuitTicketItemId,
             new JsonObject { ["collect_item_id"] = MedalShopFacts.SuitTicketItemId, ["amount"] = MedalShopFacts.ShowcaseSuitTickets });
-        yield return new("user_background_image_by_id", MedalShopFacts.OwnedBackgroundId,
-            new JsonObject { ["background_image_id"] = MedalShopFacts.OwnedBackgroundId, ["acquired_at"] = now });
+        foreach (var (background, k) in ShowcaseFacts.OwnedPictureBackgroundIds.Prepend(MedalShopFacts.OwnedBackgroundId).Select((id, k) => (id, k)))
+            yield return new("user_background_image_by_id", background, new JsonObject { ["background_image_id"] = background, ["acquired_at"] = now - k });
         yield return new("user_story_event_marathon_by_id", MedalShopFacts.ReadEventStoryId,
             new JsonObject { ["read_at"] = now, ["full_voice_read_at"] = null, ["user_selectable_unlock_at"] = null, ["user_selectable_read_at"] = null });
     }

@@ -101,6 +101,7 @@ public static class BuiltInBundle
         new Idol.IdolSceneFamily(),
         new Idol.StickerFamily(),
         new Idol.IdolSuitFamily(),
+        new Idol.BackgroundChangeFamily(),
         new Card.RecommandDialogFamily(),
         new Card.CardDetailFamily(),
         new Card.CardDialogFamily(),

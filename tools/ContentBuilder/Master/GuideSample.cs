@@ -45,6 +45,9 @@ public static class GuideSample
         ["guide_event_story_title"] = "イベントストーリー",
         ["guide_event_story_unlock"] = "終了したイベントのお話は、イベントストーリーポイントを使って解放できます",
         ["guide_event_story_versions"] = "フルボイス版・選択版・舞台裏のお話は、右のスイッチで切り替えられます",
+        ["guide_background_title"] = "背景変更",
+        ["guide_background_kinds"] = "アイドルごとにホームの背景を選べます。「固定」「時間帯」「ランダム」から設定方法を選びましょう",
+        ["guide_background_random"] = "「ランダム」では、チェックした背景の中からホームを開くたびに1つが選ばれます",
     };
 
     /// <summary>The <c>m_guide_scene</c> table.</summary>
@@ -67,6 +70,8 @@ public static class GuideSample
             [SubSceneInfo.EventStoryEpisode.SubSceneName, GuideScene.EventStoryEpisodeHelpButton, 1, null, null, Text("guide_event_story_title"), Text("guide_event_story_unlock"), false, Text("guide_next"), SystemText("no"), null, null],
             [SubSceneInfo.EventStoryEpisode.SubSceneName, GuideScene.EventStoryEpisodeHelpButton, 2, null, null, Text("guide_event_story_title"), Text("guide_event_story_versions"), false, Text("guide_ok"), SystemText("no"), null, null],
             [BailoutShopDialogItem.DialogNameKey, GuideScene.BailoutShopHelpButton, 1, null, null, Text("guide_bailout_title"), Text("guide_bailout_shop"), false, Text("guide_ok"), SystemText("no"), null, null],
+            [SubSceneInfo.IdolBackgroundChange.SubSceneName, GuideScene.BackgroundChangeHelpButton, 1, null, null, Text("guide_background_title"), Text("guide_background_kinds"), false, Text("guide_next"), SystemText("no"), null, null],
+            [SubSceneInfo.IdolBackgroundChange.SubSceneName, GuideScene.BackgroundChangeHelpButton, 2, null, null, Text("guide_background_title"), Text("guide_background_random"), false, Text("guide_ok"), SystemText("no"), null, null],
             .. LessonPages(),
         ]);
     }

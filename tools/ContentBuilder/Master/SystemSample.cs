@@ -266,6 +266,7 @@ public static class SystemSample
             .. Flagged(album, SortCond.Id, SortCond.Id, SortCond.Rarity),
             .. Flagged(songs, SortCond.LiveDefault, SortCond.LiveDefault, SortCond.LiveLevel, SortCond.Release),
             .. Flagged(FilterSorterScene.MedalShopSuit, SortCond.AddShop, SortCond.AddShop, SortCond.Idol),
+            .. Flagged(FilterSorterScene.BackgroundList, SortCond.BackgroundDefault, SortCond.BackgroundDefault, SortCond.Acquired),
 
             // The box sorts by posting time only; the order is the player's one choice.
             .. Flagged(FilterSorterScene.PresentBox, SortCond.Acquired, SortCond.Acquired),

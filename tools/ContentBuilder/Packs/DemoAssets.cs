@@ -260,6 +260,7 @@ public static class DemoAssets
     {
         WriteItemPictures(sourceDir, [Tolvane.View.Home.ExpeditionEntrance.ButtonImagePath, Tolvane.View.Home.UnselectedCrownForceSetDialogItem.Ability3ImagePath]);
         WriteBirthdayPictures(sourceDir);
+        HomeBackgroundPictures.Write(sourceDir);
         foreach (var (banner, k) in SampleFacts.HomeFacts.TopBanners.Select((banner, k) => (banner.ImagePath, k)))
         {
             WritePicture(sourceDir, banner, DemoPicture.Png(290, 110, (byte)(220 - (k * 45)), 120, (byte)(100 + (k * 45))));

@@ -1,4 +1,3 @@
-using Mirrane;
 using Tolvane.AsyncRunner;
 using Tolvane.View.Common;
 
@@ -7,16 +6,6 @@ namespace Tolvane.View.CombinationHome;
 // The switch between the main and the simple controls, and the way into the background change.
 public sealed partial class CombinationHome
 {
-    /// <summary>The background change's parameter for the idol: the idol it opens on.</summary>
-    /// <remarks>Stands in until the background change screen offers its own parameter maker.</remarks>
-    public static IMemory CreateBackgroundChangeParameter(DM.Idol idol)
-    {
-        ArgumentNullException.ThrowIfNull(idol);
-        var parameter = new Memory();
-        parameter.Set(Idol.EntryPoint.IdolKey, idol);
-        return parameter;
-    }
-
     private void SwitchMode(bool toSimple)
     {
         if (!IsSwitchingMode)

@@ -304,6 +304,6 @@ public sealed partial class CombinationHome : SubSceneBase, Live2DManager.IEvent
         }
 
         IsSceneChange = true;
-        Transition.LoadScene(SubSceneInfo.IdolBackgroundChange, CreateBackgroundChangeParameter(_idolList[0]));
+        Transition.LoadScene(SubSceneInfo.IdolBackgroundChange, Idol.BackgroundChange.CreateSubSceneParameter(_idolList[0]));
     }
 }

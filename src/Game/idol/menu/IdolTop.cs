@@ -1,6 +1,4 @@
 using System.Collections;
-using System.Numerics;
-using Engine;
 using Engine.Rendering;
 using Engine.UI;
 using Mirrane;
@@ -27,9 +25,6 @@ public sealed class IdolTop : SubSceneBase
 {
     /// <summary>The fewest frames between starting to load the next idol and showing her.</summary>
     public const float DelayFrame = 15;
-
-    /// <summary>The background's cross-fade, in seconds.</summary>
-    public const float BackgroundFadeSeconds = 1f;
 
     private EntryPoint? _entryPoint;
     private IMemory? _parameter;
@@ -198,26 +193,10 @@ public sealed class IdolTop : SubSceneBase
     /// <summary>Lays a copy of the shown background over it, switches to the new picture beneath and fades the copy out.</summary>
     public void FadeStart(Texture2D texture)
     {
-        if (FadeImage is not { } fade || BgRectTransform is not { } bg || bg.SceneObject.GetComponent<RawImage>() is not { Texture: { } old } shown)
+        if (_entryPoint is { } entryPoint)
         {
-            _entryPoint?.ChangeBackgroundImage(texture);
-            return;
+            BackgroundCrossFade.Start(FadeImage, BgRectTransform, texture, entryPoint.ChangeBackgroundImage);
         }
-
-        if (fade.Transform is RectTransform rect)
-        {
-            rect.SizeDelta = bg.SizeDelta;
-            rect.LocalScale = bg.LocalScale;
-            rect.AnchorMin = Vector2.Zero;
-            rect.AnchorMax = Vector2.One;
-        }
-
-        fade.Range = 1f;
-        var uv = shown.UvRect;
-        fade.Sprite = Sprite.Create(old, new Rect(uv.X * old.Width, uv.Y * old.Height, uv.Width * old.Width, uv.Height * old.Height), new Vector2(0.5f, 0.5f));
-        fade.SceneObject.SetActive(true);
-        _entryPoint?.ChangeBackgroundImage(texture);
-        fade.Fade(false, BackgroundFadeSeconds, () => fade.SceneObject.SetActive(false));
     }
 
     /// <inheritdoc/>

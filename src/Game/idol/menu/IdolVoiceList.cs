@@ -106,7 +106,7 @@ public sealed class IdolVoiceList : SubSceneBase
         IdolVoiceListDM.LastPlayCombinationGroupId = string.Empty;
         _entryPoint?.SetSceneTitle(IdolVoiceListDM.GetTitleText(), IdolVoiceListDM.GetDetailText());
         BalloonToggle?.IsOn = true;
-        BalloonToggle?.Bind(OnClickBalloonToggle);
+        BalloonToggle?.AddValueChangedEvent(OnClickBalloonToggle);
 
         Balloon?.Setup(_entryPoint?.CurrentIdol is { } current ? IdolTopDM.GetIdolFullName(current.IdolId) ?? string.Empty : string.Empty);
         Balloon?.SceneObject.SetActive(true);

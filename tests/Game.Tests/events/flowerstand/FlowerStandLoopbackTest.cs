@@ -10,14 +10,17 @@ namespace Game.Tests.Events.FlowerStand;
 /// events start just after the sample clock's now, and the client's clock is moved forward over their bounds (a server
 /// answer's time is the earliest it can show).
 /// </summary>
-public abstract class FlowerStandLoopbackTest : SampleMasterServerTest
+public abstract class FlowerStandLoopbackTest : NetHostTest
 {
     protected const long Day = 86400;
+
+    protected static readonly DateTimeOffset Now = SampleMasterContent.Now;
 
     protected static readonly long Start = Now.ToUnixTimeSeconds() + 100;
 
     protected FlowerStandLoopbackTest()
     {
+        StartSampleServer();
         OpenDictionary(EventFlowerStandDM.TextCategory);
         OpenDictionary("common");
     }

@@ -199,8 +199,14 @@ public sealed class PopupTransitionTests : SampleMasterServerTest
             return;
         }
 
+        // The entry is offered over the popup, whose effects step aside until the offer is declined.
+        RunUntilWithServer(() => DialogDriver.Top is { IdleState: true, ItemBase: Tolvane.View.EventFlowerStand.EventFlowerStandEntryDialogItem }, "the entry offer");
         Assert.True(frame.IsOpen());
-        Assert.Equal((true, true), (frame.ItemBase!.MainEffect!.ActiveSelf, frame.ItemBase.AuraEffect!.ActiveSelf));
+        Assert.Equal((false, false), (frame.ItemBase!.MainEffect!.ActiveSelf, frame.ItemBase.AuraEffect!.ActiveSelf));
+        ((Tolvane.View.EventFlowerStand.EventFlowerStandEntryDialogItem)DialogDriver.Top!.ItemBase!).CloseButton!.Execute(InputEventType.OnClick);
+        RunUntilWithServer(() => DialogDriver.Top is null, "the offer's close");
+        Assert.True(frame.IsOpen());
+        Assert.Equal((true, true), (frame.ItemBase.MainEffect.ActiveSelf, frame.ItemBase.AuraEffect.ActiveSelf));
         Assert.Empty(Names());
     }
 

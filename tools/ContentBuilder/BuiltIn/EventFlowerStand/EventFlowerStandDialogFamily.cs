@@ -139,14 +139,15 @@ public sealed class EventFlowerStandDialogFamily : IBuiltInFamily
     private static void ColorConfirmDialog(TemplateObject root)
     {
         root.Active = false;
-        var width = Frame.LargeWidth - (2f * Dialog.Margin);
+        // The confirmation asks for no wider frame, so it fills the small one.
+        var width = Frame.SmallWidth - (2f * Dialog.Margin);
         Dialog.Rect(root, Centre, Centre, Vector2.Zero, new Vector2(width, 280f));
-        Text(root, "MainLabel", new Vector2(-160f, 120f), new Vector2(240f, 28f), 18, TextAnchor.MiddleCenter, "メインカラー");
-        Text(root, "SubLabel", new Vector2(160f, 120f), new Vector2(240f, 28f), 18, TextAnchor.MiddleCenter, "サブカラー");
-        var mainIcon = Icon(root, "MainIcon", -160f);
-        var subIcon = Icon(root, "SubIcon", 160f);
-        var mainName = Text(root, "MainIdolName", new Vector2(-160f, -10f), new Vector2(240f, 30f), 20, TextAnchor.MiddleCenter);
-        var subName = Text(root, "SubIdolName", new Vector2(160f, -10f), new Vector2(240f, 30f), 20, TextAnchor.MiddleCenter);
+        Text(root, "MainLabel", new Vector2(-130f, 120f), new Vector2(220f, 28f), 18, TextAnchor.MiddleCenter, "メインカラー");
+        Text(root, "SubLabel", new Vector2(130f, 120f), new Vector2(220f, 28f), 18, TextAnchor.MiddleCenter, "サブカラー");
+        var mainIcon = Icon(root, "MainIcon", -130f);
+        var subIcon = Icon(root, "SubIcon", 130f);
+        var mainName = Text(root, "MainIdolName", new Vector2(-130f, -10f), new Vector2(220f, 30f), 20, TextAnchor.MiddleCenter);
+        var subName = Text(root, "SubIdolName", new Vector2(130f, -10f), new Vector2(220f, 30f), 20, TextAnchor.MiddleCenter);
         var message = Text(root, "Message", new Vector2(0f, -85f), new Vector2(width, 70f), 20, TextAnchor.MiddleCenter);
         root.AddComponent<FlowerStandColorConfirmDialogItem>()
             .Set(nameof(FlowerStandColorConfirmDialogItem.IconList), TemplateValue.Array([.. ColorIconPaths.Select(path => TemplateValue.Asset(path + ".png"))]))

@@ -36,7 +36,7 @@ internal static class HeartLinkLayout
             var cell = ProfilePaneTemplates.HeartLinkCell(container, "HeartLinkCell" + i, Hearts);
             var flash = Box(cell.Owner, "FlashEffect", Vector2.Zero, new Vector2(26f, 26f), Flash, active: false);
             flash.Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-            var (mute, muteToggle) = MuteSwitch(cell.Owner, "MuteButton", new Vector2(96f, 17f), new Vector2(40f, 26f), string.Empty);
+            var (mute, muteToggle) = MuteSwitch(cell.Owner, "MuteButton", new Vector2(96f, 16f), new Vector2(44f, 30f), string.Empty);
             cell.Set(nameof(HeartLinkCell.FlashEffect), TemplateValue.Reference(flash.Owner))
                 .Set(nameof(HeartLinkCell.MuteButton), TemplateValue.Reference(mute))
                 .Set(nameof(HeartLinkCell.MuteToggle), TemplateValue.Reference(muteToggle));

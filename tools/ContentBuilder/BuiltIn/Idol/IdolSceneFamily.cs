@@ -52,13 +52,14 @@ public sealed class IdolSceneFamily : IBuiltInFamily
         return node.AddComponent<ManualUITransition>();
     }
 
-    /// <summary>Two tab buttons side by side under a group that joins them.</summary>
-    internal static (TemplateComponent Group, TemplateComponent[] Tabs) Tabs(TemplateObject parent, Vector2 position, Vector2 tabSize, string first, string second)
+    /// <summary>Tab buttons side by side, one per label, under a group that joins them.</summary>
+    internal static (TemplateComponent Group, TemplateComponent[] Tabs) Tabs(TemplateObject parent, Vector2 position, Vector2 tabSize, params string[] labels)
     {
-        var holder = Holder(parent, "Tabs", position, new Vector2((tabSize.X * 2f) + 10f, tabSize.Y)).Owner;
+        var middle = (labels.Length - 1) / 2f;
+        var holder = Holder(parent, "Tabs", position, new Vector2(((tabSize.X + 10f) * labels.Length) - 10f, tabSize.Y)).Owner;
         var group = holder.AddComponent<TolvaneToggleGroup>();
-        var tabs = new[] { first, second }.Select((label, i) =>
-            Button(holder, $"Tab{i}", new Vector2((i - 0.5f) * (tabSize.X + 10f), 0f), tabSize, label).Owner.AddComponent<ColorToggle>()).ToArray();
+        var tabs = labels.Select((label, i) =>
+            Button(holder, $"Tab{i}", new Vector2((i - middle) * (tabSize.X + 10f), 0f), tabSize, label).Owner.AddComponent<ColorToggle>()).ToArray();
         return (group, tabs);
     }
 
@@ -83,6 +84,7 @@ public sealed class IdolSceneFamily : IBuiltInFamily
         var heartLink = HeartLinkLayout.Author(Title.TitleSceneFamily.SubScene(canvas, "HeartLink"));
         var voiceList = IdolVoiceListLayout.Author(Title.TitleSceneFamily.SubScene(canvas, "IdolVoiceList"));
         var still = IdolStillLayout.Author(Title.TitleSceneFamily.SubScene(canvas, "IdolStill"));
+        var backgroundChange = BackgroundChangeLayout.Author(Title.TitleSceneFamily.SubScene(canvas, "BackgroundChange"), fadeImage, background.Owner.Transform);
 
         var partsNode = canvas.AddChild("SceneParts");
         Stretch(partsNode);
@@ -93,7 +95,7 @@ public sealed class IdolSceneFamily : IBuiltInFamily
             .Set(nameof(SceneParts.StillViewerOutObject), TemplateValue.Array(TemplateValue.Reference(back.Owner)));
 
         root.AddComponent<SubSceneController>()
-            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(select), TemplateValue.Reference(top), TemplateValue.Reference(suit), TemplateValue.Reference(heartLink), TemplateValue.Reference(voiceList), TemplateValue.Reference(still)));
+            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(select), TemplateValue.Reference(top), TemplateValue.Reference(suit), TemplateValue.Reference(heartLink), TemplateValue.Reference(voiceList), TemplateValue.Reference(still), TemplateValue.Reference(backgroundChange)));
         root.AddComponent<SimpleSceneController>();
         root.AddComponent<IdolEntryPoint>()
             .Set(nameof(IdolEntryPoint.BgController), TemplateValue.Reference(background))
@@ -104,6 +106,7 @@ public sealed class IdolSceneFamily : IBuiltInFamily
             .Set(nameof(IdolEntryPoint.HeartLink), TemplateValue.Reference(heartLink))
             .Set(nameof(IdolEntryPoint.VoiceList), TemplateValue.Reference(voiceList))
             .Set(nameof(IdolEntryPoint.Still), TemplateValue.Reference(still))
+            .Set(nameof(IdolEntryPoint.BackgroundChange), TemplateValue.Reference(backgroundChange))
             .Set(nameof(IdolEntryPoint.Live2dImage), TemplateValue.Reference(image))
             .Set(nameof(IdolEntryPoint.Live2dImageTransition), TemplateValue.Reference(imageFade))
             .Set(nameof(IdolEntryPoint.Live2DView), TemplateValue.Reference(live2D))

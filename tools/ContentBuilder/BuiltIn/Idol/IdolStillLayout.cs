@@ -30,7 +30,7 @@ internal static class IdolStillLayout
         var (filter, filterToggle) = IdolSceneFamily.FilterButton(node, "FilterButton", new Vector2(250f, 250f));
         var sorter = Button(node, "SorterButton", new Vector2(400f, 250f), new Vector2(160f, 44f), string.Empty);
         var sorterLabel = Localized.Localized(sorter.Owner, "SorterLabel", new Vector2(-10f, 0f), new Vector2(130f, 40f), 18);
-        var sortIcon = Text(sorter.Owner, "SortOrderIcon", new Vector2(66f, 0f), new Vector2(24f, 24f), 18, TextAnchor.MiddleCenter, "^", Paper);
+        var sortIcon = Text(sorter.Owner, "SortOrderIcon", new Vector2(66f, 0f), new Vector2(24f, 26f), 18, TextAnchor.MiddleCenter, "^", Paper);
         var owned = Localized.Localized(node, "OwnedCount", new Vector2(100f, 250f), new Vector2(140f, 40f), 20);
         var tiles = TileList(node, "TileView", new Vector2(0f, -35f), new Vector2(1040f, 470f), TileSize, new Vector2(16f, 16f));
         var message = Text(node, "MessageText", new Vector2(0f, -35f), new Vector2(460f, 40f), 20, TextAnchor.MiddleCenter, "スチルはありません");

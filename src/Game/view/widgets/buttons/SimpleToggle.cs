@@ -24,8 +24,8 @@ public class SimpleToggle : ViewBase
     /// <summary>Active exactly while off.</summary>
     public SceneObject? OffObject { get; set; }
 
-    /// <summary>Runs the handler on every change of the state.</summary>
-    public void Bind(EventHandler<PropertyChangedEventArgs<bool>> handler) => _isOn.Bind(handler);
+    /// <summary>Calls <paramref name="handler"/> with every change of <see cref="IsOn"/>.</summary>
+    public void AddValueChangedEvent(EventHandler<PropertyChangedEventArgs<bool>> handler) => _isOn.Bind(handler);
 
     public void Unbind(EventHandler<PropertyChangedEventArgs<bool>> handler) => _isOn.Unbind(handler);
 
