@@ -1,5 +1,6 @@
 using ContentBuilder.BuiltIn.Notice;
 using ContentBuilder.Master;
+using LocalServer.Storage;
 using Engine;
 using Game.Tests.Events;
 using Game.Tests.Net;
@@ -31,6 +32,8 @@ namespace Game.Tests.Popups.Dialog;
 public sealed class PopupTransitionTests : SampleMasterServerTest
 {
     private const int Stand = EventSample.FlowerStandId;
+
+    private readonly int _userId;
     private const int SideCard = 100001;
 
     // The side episode whose scenario the installed content holds.
@@ -42,7 +45,7 @@ public sealed class PopupTransitionTests : SampleMasterServerTest
         OpenDictionary("common");
         OpenDictionary("card");
         OpenDictionary(StorySample.DictionaryTag);
-        LogInAsShowcase();
+        _userId = LogInAsShowcase();
         Story.StorySceneContent.Install();
         Wendrel.MasterData.IsLatestAssetDb = true;
         Tolvane.View.Common.Loading.HideAll();
@@ -181,7 +184,13 @@ public sealed class PopupTransitionTests : SampleMasterServerTest
     [MemberData(nameof(FlowerStandEntries))]
     public void AFlowerStandPopupLeadsIntoItsEventByTheEntryState(string entry, int? mainColor, bool loads)
     {
+        // The sample player has entered the sample's stand; each case sets its own entry, on the server as in the client.
+        Server.Controls.ChangePlayerRows(_userId, [new StoredRow("user_event_flower_stand_by_id", Stand, new System.Text.Json.Nodes.JsonObject
+        {
+            ["event_id"] = Stand, ["collect_item_id"] = 1, ["flower_step"] = 0, ["amount"] = 0, ["accessory"] = null, ["main_color"] = null, ["sub_color"] = null,
+        })]);
         DeliverStand(entryClosed: entry == "entry closed");
+        UserDM.UserEventFlowerStandById.Remove(Stand);
         if (mainColor is { } colour)
         {
             UserDM.UserEventFlowerStandById[Stand] = new UserEventFlowerStand { EventId = Stand, MainColor = colour };
