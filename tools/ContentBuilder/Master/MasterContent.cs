@@ -61,6 +61,7 @@ public sealed class MasterContent
         .WithTexts(EventSample.RallyTexts())
         .WithTexts(ItemShopSample.Texts())
         .WithTexts(SocialSample.Texts())
+        .WithTexts(AlbumSample.Texts())
         .WithTexts(IdolMenuSample.Texts())
         .WithTexts(SettingsSample.Texts())
         .WithTexts(InfoRewardSample.Texts())
