@@ -94,6 +94,7 @@ internal sealed class GameSession : IDisposable
         Tolvane.View.CombinationHome.EntryPoint.RegisterScene();
         Tolvane.View.Idol.EntryPoint.RegisterScene();
         Tolvane.View.Settings.EntryPoint.RegisterScene();
+        Tolvane.View.Album.EntryPoint.RegisterScene();
         Tolvane.View.ShopSelect.EntryPoint.RegisterScene();
         Tolvane.View.Expedition.EntryPoint.RegisterScene();
         Tolvane.View.PanelMission.EntryPoint.RegisterScene();

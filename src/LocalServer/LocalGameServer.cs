@@ -249,6 +249,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             new Endpoints.Social.GetUserDetailEndpoint(_master),
             new Endpoints.Social.SaveSupporterUserCardEndpoint(_master),
             new Endpoints.Social.SetBirthdayEndpoint(),
+            new Endpoints.Social.SetSelectedStickerEndpoint(),
         ];
         if (_options.WithTestControls)
         {

@@ -32,6 +32,7 @@ public static class BuiltInBundle
         new Settings.HelpDialogFamily(),
         new Settings.AccountDialogFamily(),
         new Settings.SettingsSceneFamily(),
+        new Album.AlbumSceneFamily(),
         new Settings.LanguageDialogFamily(),
         new Settings.GameSettingsDialogFamily(),
         new Settings.LiveTimingDialogFamily(),

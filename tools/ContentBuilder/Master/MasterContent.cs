@@ -65,6 +65,7 @@ public sealed class MasterContent
         .WithTexts(EventSample.FlowerStandTexts())
         .WithTexts(ItemShopSample.Texts())
         .WithTexts(SocialSample.Texts())
+        .WithTexts(AlbumSample.Texts())
         .WithTexts(IdolMenuSample.Texts())
         .WithTexts(SettingsSample.Texts())
         .WithTexts(InfoRewardSample.Texts())

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine.UI;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -23,7 +22,7 @@ public sealed class AlbumThumbnail : CardThumbnailBase, ICell
     public void SetImage(AlbumCardThumbnail thumbnail, bool isShowNoText)
     {
         ArgumentNullException.ThrowIfNull(thumbnail);
-        NoText?.Text = thumbnail.AlbumNo.ToString(CultureInfo.InvariantCulture);
+        NoText?.Text = thumbnail.AlbumNo;
         NoText?.SceneObject.SetActive(isShowNoText);
         BlankNode?.SetActive(!thumbnail.Owned);
         ContentNode?.SetActive(thumbnail.Owned);

@@ -35,7 +35,7 @@ public sealed class AlbumThumbnailTests : SampleMasterServerTest
     public void AHeldCardShowsItsMarksAndACardNotHeldOnlyItsNumberOverTheBlank(bool owned, CardRarity rarity, LiveAttribute attribute, int frame, int mark)
     {
         var clicks = 0;
-        var row = new CellAdaptor<AlbumCardThumbnail>(0, new AlbumCardThumbnail(100001, rarity, attribute, 42, null, null, owned), onClick: _ => clicks++);
+        var row = new CellAdaptor<AlbumCardThumbnail>(0, new AlbumCardThumbnail(100001, rarity, attribute, "42", null, null, owned), onClick: _ => clicks++);
 
         _view.RebindAdaptor(row);
         _view.OnUpdateCell();

@@ -1,0 +1,79 @@
+using Engine;
+using Engine.UI;
+using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+using Tolvane.View.Common.CardList;
+using Tolvane.View.Common.Scroll;
+using AlbumCardThumbnail = Tolvane.DM.AlbumDM.AlbumCardThumbnail;
+
+namespace Tolvane.View.Album;
+
+/// <summary>The album list: one numbered cell per album entry under the owned count and the card lists' filter and sort button.</summary>
+/// <remarks>Main thread only. The list is rebuilt on every load and after every change of the query; only the latter saves it.</remarks>
+public sealed class AlbumTop : SubSceneBase
+{
+    private EntryPoint? _entryPoint;
+    private List<CellAdaptor<AlbumCardThumbnail>> _adaptors = [];
+
+    public CardListControlButton? CardListControlButton { get; set; }
+
+    public TolvaneTileList? TileView { get; set; }
+
+    /// <summary>The owned count: owned cells of the list over the released entries.</summary>
+    public Label? Owned { get; set; }
+
+    /// <summary>Shown only when no card matches the query.</summary>
+    public Label? MessageText { get; set; }
+
+    /// <summary>The cells shown, in order.</summary>
+    public IReadOnlyList<CellAdaptor<AlbumCardThumbnail>> Cells => _adaptors;
+
+    /// <summary>The scene's entry point; none before it bound this view.</summary>
+    public EntryPoint? EntryPoint => _entryPoint;
+
+    public void BindEntryPoint(EntryPoint entryPoint)
+    {
+        ArgumentNullException.ThrowIfNull(entryPoint);
+        _entryPoint = entryPoint;
+    }
+
+    /// <inheritdoc/>
+    public override IAsyncOperation? LoadAssets() => TileView?.LoadCellPrefab(AssetPath.AlbumThumbnailPath, SceneObject.Transform);
+
+    /// <inheritdoc/>
+    public override void OnLoad()
+    {
+        base.OnLoad();
+        var query = FilterSorterDM.GetFilterSorterQuery(FilterSorterScene.Album);
+        CardListControlButton?.Initialize(FilterSorterScene.Album, query, OnCloseCardFilterDialog, OnCloseCardFilterDialog);
+        ReloadThumbnailList(query);
+
+        // The screen is bound before its first layout, when the grid's viewport has no size yet: the cells are made again a frame later.
+        Scheduler.DelayFrame(() => TileView?.RefreshAllCells(false));
+    }
+
+    /// <inheritdoc/>
+    public override void OnUnload()
+    {
+        base.OnUnload();
+        TileView?.ClearAllCells(true);
+        _adaptors = [];
+    }
+
+    /// <summary>Builds the cells of the query and the owned count; the message shows only for an empty list.</summary>
+    public void ReloadThumbnailList(FilterSorterQuery query)
+    {
+        var rows = AlbumDM.GetCardMasters(query);
+        var tiles = AlbumDM.GetAlbumCardThumbnailList(rows);
+        _adaptors = CellAdaptor<AlbumCardThumbnail>.CreateAdaptorList(tiles);
+        TileView?.BindAdaptors(_adaptors);
+        Owned?.Text = AlbumDM.GetOwnedCountText(tiles.Count(tile => tile.Owned), AlbumDM.GetAllCardCount());
+        MessageText?.SceneObject.SetActive(tiles.Count == 0);
+    }
+
+    private void OnCloseCardFilterDialog(FilterSorterQuery query)
+    {
+        ReloadThumbnailList(query);
+        FilterSorterDM.SaveFilterSorterQuery(FilterSorterScene.Album, query);
+    }
+}
