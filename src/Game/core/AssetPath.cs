@@ -158,7 +158,6 @@ public static class AssetPath
     public static readonly string IdolSuitCellPath = "Default/Prefabs/2DGUI/Idol/IdolSuitCell";
     public static readonly string IdolTicketSuitCellPath = "Default/Prefabs/2DGUI/Idol/IdolTicketSuitCell";
     public static readonly string IdolVoiceListCellPath = "Default/Prefabs/2DGUI/Idol/IdolVoiceListCell";
-    public static readonly string IdolStillThumbnailPath = "Default/Prefabs/2DGUI/Idol/Still";
     public static readonly string IdolSuitSelectDialogItemPath = "Default/Prefabs/2DGUI/Idol/IdolSuitSelectDialogItem";
     public static readonly string CommonDialogPath = "Default/Prefabs/2DGUI/Common/Dialog/CommonDialog";
     public static readonly string FullScreenDialogPath = "Default/Prefabs/2DGUI/Common/Dialog/FullScreenDialog";

@@ -115,24 +115,6 @@ public static class DemoAssets
             WriteSprite(sourceDir, sticker, (int)StickerView.DefaultSize.X, (int)StickerView.DefaultSize.Y, (byte)(240 - (k * 37 % 140)), (byte)(110 + (k * 53 % 140)));
         }
 
-        // A sticker's frame is drawn over the whole sticker, so only its border is opaque.
-        foreach (var (picture, k) in ScoreBattlePictures.Paths(MasterContent.Sample()).Select((path, k) => (path, k)))
-        {
-            var (red, green) = ((byte)(120 + (k * 29 % 120)), (byte)(200 - (k * 17 % 100)));
-            if (IsBackground(picture))
-            {
-                // A battle's background fills the screen in a background picture's proportion.
-                WritePicture(sourceDir, picture, DemoPicture.Png(231, 142, red, 70, 140));
-                continue;
-            }
-
-            WriteSprite(sourceDir, picture, picture.StartsWith("sticker/frame", StringComparison.Ordinal)
-                ? DemoPicture.Border((int)StickerView.DefaultSize.X, (int)StickerView.DefaultSize.Y, 6, new Color(red / 255f, green / 255f, 1f))
-                : DemoPicture.Png(128, 64, red, green, 255));
-        }
-
-        WritePicture(sourceDir, Tolvane.AssetPath.ScoreBattleEntryBannerPath, DemoPicture.Png(240, 90, 210, 80, 150));
-
         tracker.Report(Step, 0.5);
         WriteCardPictures(sourceDir);
         GachaAnimationPictures.Write(sourceDir);
@@ -258,6 +240,7 @@ public static class DemoAssets
     /// <summary>Writes the home's own button, icon, top banner and flower-stand button pictures below <paramref name="sourceDir"/>.</summary>
     public static void WriteHomePictures(string sourceDir)
     {
+        WriteScoreBattlePictures(sourceDir);
         WriteItemPictures(sourceDir, [Tolvane.View.Home.ExpeditionEntrance.ButtonImagePath, Tolvane.View.Home.UnselectedCrownForceSetDialogItem.Ability3ImagePath]);
         WriteBirthdayPictures(sourceDir);
         HomeBackgroundPictures.Write(sourceDir);
@@ -271,6 +254,28 @@ public static class DemoAssets
         WriteNoticePictures(sourceDir);
         WriteWhiteDayPictures(sourceDir);
         WriteValentinePictures(sourceDir);
+    }
+
+    /// <summary>Writes the score battles' pictures and the home entrance's banner: the home shows the battle's entrance while one runs.</summary>
+    public static void WriteScoreBattlePictures(string sourceDir)
+    {
+        // A sticker's frame is drawn over the whole sticker, so only its border is opaque.
+        foreach (var (picture, k) in ScoreBattlePictures.Paths(MasterContent.Sample()).Select((path, k) => (path, k)))
+        {
+            var (red, green) = ((byte)(120 + (k * 29 % 120)), (byte)(200 - (k * 17 % 100)));
+            if (IsBackground(picture))
+            {
+                // A battle's background fills the screen in a background picture's proportion.
+                WritePicture(sourceDir, picture, DemoPicture.Png(231, 142, red, 70, 140));
+                continue;
+            }
+
+            WriteSprite(sourceDir, picture, picture.StartsWith("sticker/frame", StringComparison.Ordinal)
+                ? DemoPicture.Border((int)StickerView.DefaultSize.X, (int)StickerView.DefaultSize.Y, 6, new Color(red / 255f, green / 255f, 1f))
+                : DemoPicture.Png(128, 64, red, green, 255));
+        }
+
+        WritePicture(sourceDir, Tolvane.AssetPath.ScoreBattleEntryBannerPath, DemoPicture.Png(240, 90, 210, 80, 150));
     }
 
     /// <summary>Writes the valentine entrances, the gift view's information picture and each idol's gift box, plain and glowing, in her hue.</summary>

@@ -64,7 +64,7 @@ public sealed class IdolStill : SubSceneBase
         _entryPoint?.SetSceneTitle(LocaleDM.GetText(IdolTopDM.TextTag, "ui_View_Idol_IdolStill_1"), LocaleDM.GetText(IdolTopDM.TextTag, "ui_View_Idol_IdolStill_2"));
 
     /// <inheritdoc/>
-    public override IAsyncOperation? LoadAssets() => TileView?.LoadCellPrefab(AssetPath.IdolStillThumbnailPath, SceneObject.Transform);
+    public override IAsyncOperation? LoadAssets() => TileView?.LoadCellPrefab(AssetPath.StillThumbnailPath, SceneObject.Transform);
 
     /// <inheritdoc/>
     public override void OnLoad()

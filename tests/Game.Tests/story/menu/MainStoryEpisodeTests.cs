@@ -120,6 +120,9 @@ public sealed class MainStoryEpisodeTests : StoryMenuTest
         RunUntilWithServer(() => EngineScenes.ActiveScene.Name == SceneInfo.Story.Name, "the second episode");
         RunUntilWithServer(() => EngineScenes.ActiveScene.Name == SceneInfo.StorySelect.Name && ActiveScreen() == "MainStoryEpisode", "the episode list after the story");
 
+        // The popup leads only into a scene the catalogue holds.
+        Game.Tests.View.Scene.SceneFixture.Register(SceneInfo.LivePrepare, SubSceneInfo.LiveMusicSelect);
+
         // Asked for before the popup shows, the live step's progress would drop the stored unlock: the step wants the song played first.
         FollowArrow("the live-unlock popup's button", () => MainTutorialManager.FindObject(null, "ForefrontCanvas/Panel/Dialog/LiveMusicUnLockDialog/UILayer/Canvas/ButtonPattern2/TransitionButton")?.SceneObject);
         RunUntilWithServer(() => Sulvex.SceneTransition.StackableSceneManager.Instance!.GetSceneNameOfStackTop() == SceneInfo.LivePrepare.Name, "the way to the live preparation");

@@ -28,7 +28,7 @@ public sealed class IdolSuitFamily : IBuiltInFamily
             .AddTemplate(AssetPath.IdolTicketSuitCellPath, root => Cell<IdolTicketSuitCell>(root, withColourIcon: false))
             .AddTemplate(AssetPath.IdolSuitSelectDialogItemPath, SelectDialogItem)
             .AddTemplate(AssetPath.IdolVoiceListCellPath, IdolVoiceListLayout.Cell)
-            .AddTemplate(AssetPath.IdolStillThumbnailPath, IdolStillLayout.Tile);
+            .AddTemplate(AssetPath.StillThumbnailPath, IdolStillLayout.Tile);
     }
 
     // The button covers the cell; the card picture or the empty face, the marks on top.
