@@ -59,8 +59,6 @@ public sealed class BuiltInDialogTextFitTests
         ["EventFlowerStandEntryDialogItem/RuleButton/Text"] = ["ルール"],
         ["EventFlowerStandEntryDialogItem/TransitionButton/Text"] = ["参加する"],
         ["ColorToggle/IdolName"] = ["ベルモント"],
-        ["Selected/Label"] = ["MASTER Lv.30"],
-        ["Unselected/Label"] = ["MASTER Lv.30"],
         ["Ability1/Ability1Text"] = ["12345"],
         ["Ability2/Ability2Text"] = ["12345"],
         ["Ability3/Ability3Text"] = ["12345"],
@@ -148,7 +146,7 @@ public sealed class BuiltInDialogTextFitTests
         ["Live/TotalClearCount"] = ["9999回", "123/123"],
     });
 
-    /// <summary>Adds the profile dialogs' numbered rows: their ranks, counts and units, the longest the sample makes.</summary>
+    /// <summary>Adds the numbered rows: the profile dialogs' ranks, counts and units and the score battle's difficulty buttons, the longest the sample makes.</summary>
     private static Dictionary<string, string[]> WithProfileRows(Dictionary<string, string[]> texts)
     {
         for (var row = 0; row < 20; row++)
@@ -170,6 +168,13 @@ public sealed class BuiltInDialogTextFitTests
             {
                 texts[$"DifficultyInfo{row}/Count{count}"] = ["999"];
             }
+        }
+
+        // The score battle's four difficulty buttons, each with its longest name and level.
+        for (var button = 0; button < 4; button++)
+        {
+            texts[$"DifficultyButton{button}/Selected/Label"] = ["MASTER Lv.30"];
+            texts[$"DifficultyButton{button}/Unselected/Label"] = ["MASTER Lv.30"];
         }
 
         return texts;

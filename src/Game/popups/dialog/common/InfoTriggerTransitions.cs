@@ -14,6 +14,7 @@ internal static class InfoTriggerTransitions
     {
         if (!Transition.IsSceneBuilt(scene))
         {
+            TnLogger.Warn($"The popup's way into \"{scene.Name}\" is not built; the popup stays.");
             return;
         }
 
