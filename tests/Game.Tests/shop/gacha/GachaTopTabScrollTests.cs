@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.UI;
 using Game.Tests.Cards.Filter;
-using Game.Tests.Core.Loader;
 using Game.Tests.Net;
 using SampleFacts;
 using Tolvane.View.Gacha;
@@ -184,10 +183,10 @@ public sealed class GachaTopTabScrollTests : SampleMasterServerTest
         Host.Advance(1000);
 
         // The limited group is new, so showing it opens its appeal over the tabs; these tests are about the tabs. The
-        // appeal's pictures load on workers, so it is waited for before it is closed.
+        // appeal's notice comes from the server and its pictures load on workers, so it is waited for before it is closed.
         if (groupId == GachaFacts.LimitedGroupId)
         {
-            Host.RunLoadsUntil(() => Tolvane.View.Common.Dialog.Base.VisibleDialogs.Any(dialog => dialog.IdleState), 600, "the new group's appeal");
+            RunUntilWithServer(() => Tolvane.View.Common.Dialog.Base.VisibleDialogs.Any(dialog => dialog.IdleState), "the new group's appeal");
         }
 
         Tolvane.View.Common.Dialog.Base.CloseAll();
