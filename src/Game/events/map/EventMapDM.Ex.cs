@@ -47,6 +47,10 @@ public static partial class EventMapDM
     }
 
     /// <summary>Whether the EX play dialog is due.</summary>
+    /// <summary>The EX stage of the current event; 0 when it has none.</summary>
+    public static int GetExStageNo() =>
+        EventMapStageMaster.Select("WHERE event_map_id = ?", GetCurrentEventId()).FirstOrDefault(stage => stage.StageType == EventMapStageType.StageEx)?.StageNo ?? InvalidStageNo;
+
     public static bool CheckExMusicLiveDaialogOpen() => TnLocalStorage.IsEventLiveDialogOpen == 1;
 
     public static void ClearExLiveDialogOpenFlag() => TnLocalStorage.IsEventLiveDialogOpen = null;

@@ -21,10 +21,14 @@ public static class LivePointShortage
             return;
         }
 
+        OpenShortageDialog();
+    }
+
+    /// <summary>The shortage dialog: the present box narrowed to live points, and the live-point shop that closes with its dialog.</summary>
+    public static void OpenShortageDialog() =>
         CommonDialog.Open(AssetPath.LivePointShortageDialogItemPath, LivePointShortageDialogItem.CreateParam(
             static () => OpenPresentBox(PresentBoxFilterCond.LivePoint),
             static () => ShopDialog.Open(ProductCategory.LivePoint, null, null, true)));
-    }
 
     /// <summary>Opens the present box narrowed to the filter's items.</summary>
     public static void OpenPresentBox(PresentBoxFilterCond filter) =>

@@ -26,6 +26,10 @@ public sealed class EventMapSceneFamily : IBuiltInFamily
     private static readonly Color BalloonFace = new(1f, 0.85f, 0.45f);
     private static readonly Color RowInk = new(0.3f, 0.3f, 0.36f);
 
+    private static readonly LivePrepare.LivePrepareKinds Kinds = new("EventMap", typeof(EventMapEntryPoint), typeof(EventMapMusicConfirmation), typeof(Tolvane.View.LivePrepare.LiveMusicCell),
+        typeof(EventMapLiveMusicSelectedCell), typeof(EventMapSupporterSelect), typeof(EventMapDeckSelect), typeof(Tolvane.View.LivePrepare.LiveMusicRanking),
+        typeof(Tolvane.View.LivePrepare.LiveInfo), CategoryTabs: false);
+
     /// <inheritdoc/>
     public void AddTo(AssetBundleWriter writer)
     {
@@ -55,12 +59,15 @@ public sealed class EventMapSceneFamily : IBuiltInFamily
         Stretch(panel);
         var top = Top(Title.TitleSceneFamily.SubScene(panel, "EventMapTop"));
         var stageSelect = EventMapStageSelectLayout.StageSelect(Title.TitleSceneFamily.SubScene(panel, "EventMapStageSelect"));
+        var musicConfirmation = EventMapMusicConfirmationLayout.Screen(Title.TitleSceneFamily.SubScene(panel, "EventMapMusicConfirmation"));
+        var (supporterSelect, deckSelect) = LivePrepare.LivePrepareSceneFamily.Steps(panel, Kinds);
         var (title, back, status) = MenuSceneFrame.AuthorHeader(panel);
         // Every screen but the stage select's simple view shows the title bar and the back button.
         title.Owner.Active = true;
         back.Owner.Active = true;
         root.AddComponent<SubSceneController>()
-            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(top), TemplateValue.Reference(stageSelect)));
+            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(
+                TemplateValue.Reference(top), TemplateValue.Reference(stageSelect), TemplateValue.Reference(musicConfirmation), TemplateValue.Reference(supporterSelect), TemplateValue.Reference(deckSelect)));
         root.AddComponent<SimpleSceneController>();
         root.AddComponent<EventMapEntryPoint>()
             .Set(nameof(EventMapEntryPoint.BgController), TemplateValue.Reference(background))
@@ -70,6 +77,9 @@ public sealed class EventMapSceneFamily : IBuiltInFamily
             .Set(nameof(EventMapEntryPoint.MapManager), TemplateValue.Reference(map))
             .Set(nameof(EventMapEntryPoint.EventMapStageSelectView), TemplateValue.Reference(stageSelect))
             .Set(nameof(EventMapEntryPoint.EventMapTopView), TemplateValue.Reference(top))
+            .Set(nameof(EventMapEntryPoint.EventMapMusicConfirmationView), TemplateValue.Reference(musicConfirmation))
+            .Set(nameof(EventMapEntryPoint.SupporterSelect), TemplateValue.Reference(supporterSelect))
+            .Set(nameof(EventMapEntryPoint.DeckSelect), TemplateValue.Reference(deckSelect))
             .Set(nameof(EventMapEntryPoint.SceneTitle), TemplateValue.Reference(title))
             .Set(nameof(EventMapEntryPoint.BackButton), TemplateValue.Reference(back))
             .Set(nameof(EventMapEntryPoint.UserStatus), TemplateValue.Reference(status));

@@ -150,7 +150,7 @@ internal static class EventMapStageSelectLayout
             .Set(nameof(MapMissionStatus.MissionClearRewardButton), TemplateValue.Reference(button));
     }
 
-    private static TemplateComponent PlayableStatus(TemplateObject main)
+    internal static TemplateComponent PlayableStatus(TemplateObject main)
     {
         var box = Box(main, "ExLivePlayableStatus", new Vector2(400f, -80f), new Vector2(320f, 70f), WidgetFace).Owner;
         var count = TextView(box, "PlayableCount", new Vector2(0f, 18f), new Vector2(300f, 28f), 18, Sulvex.TextView.TextAlign.Left);

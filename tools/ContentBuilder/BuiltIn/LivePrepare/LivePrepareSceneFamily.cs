@@ -156,7 +156,7 @@ public sealed class LivePrepareSceneFamily : IBuiltInFamily
     }
 
     // The support-item panel in the strip above the list, the status widget at half its size.
-    private static TemplateComponent SupportItemStatus(TemplateObject node)
+    internal static TemplateComponent SupportItemStatus(TemplateObject node)
     {
         var strip = Holder(node, "SupportItemStatus", new Vector2(-460f, 191f), Item.SupportItemFamily.StatusSize / 2f).Owner;
         var widget = strip.AddChild("Status");
@@ -165,7 +165,7 @@ public sealed class LivePrepareSceneFamily : IBuiltInFamily
         return status;
     }
 
-    private static TemplateComponent Difficulties(TemplateObject node)
+    internal static TemplateComponent Difficulties(TemplateObject node)
     {
         var row = Holder(node, "DifficultyToggle", new Vector2(290f, 250f), new Vector2(5 * TabSize.X + 40f, TabSize.Y)).Owner;
         row.AddComponent<HorizontalLayoutGroup>()

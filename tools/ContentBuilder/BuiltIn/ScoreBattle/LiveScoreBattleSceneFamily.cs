@@ -234,7 +234,7 @@ public sealed class LiveScoreBattleSceneFamily : IBuiltInFamily
     }
 
     // Under the header on the right: the gauge of the life left over the life and its maximum in digits.
-    private static (TemplateObject View, TemplateComponent Slider, TemplateComponent Life, TemplateComponent MaxLife) LifeView(TemplateObject canvas)
+    internal static (TemplateObject View, TemplateComponent Slider, TemplateComponent Life, TemplateComponent MaxLife) LifeView(TemplateObject canvas)
     {
         var view = Holder(canvas, "LifeView", new Vector2(150f, 272f), new Vector2(300f, 50f)).Owner;
         Text(view, "LifeLabel", new Vector2(-120f, 0f), new Vector2(60f, 30f), 20, TextAnchor.MiddleCenter, "HP", Paper);

@@ -13,12 +13,13 @@ namespace Tolvane.View.EventMap;
 /// <remarks>
 /// Main thread only. The scene is the built-in template <see cref="TemplatePath"/>, put into the catalogue by
 /// <see cref="RegisterScene"/>. The map camera draws only on the stage select; every other screen has the
-/// background camera.
+/// background camera. It stands on the live-prepare entry point, whose supporter and deck steps the map's derive
+/// from and bind to, and whose music rule it keeps: leaving for any scene but the home stops the music.
 /// </remarks>
-public sealed class EntryPoint : EntryPointBase
+public sealed class EntryPoint : LivePrepare.EntryPoint
 {
     /// <summary>The template the scene is made from.</summary>
-    public const string TemplatePath = "Default/Prefabs/2DGUI/EventMap/EventMapScene";
+    public new const string TemplatePath = "Default/Prefabs/2DGUI/EventMap/EventMapScene";
 
     private bool _globalMenuIsDefaultOpenState;
 
@@ -48,6 +49,8 @@ public sealed class EntryPoint : EntryPointBase
 
     public EventMapStageSelect? EventMapStageSelectView { get; set; }
 
+    public EventMapMusicConfirmation? EventMapMusicConfirmationView { get; set; }
+
     /// <summary>The screen loaded last.</summary>
     public SubScene? CurrentSubScene { get; private set; }
 
@@ -56,7 +59,7 @@ public sealed class EntryPoint : EntryPointBase
     public override bool DisableBgmUpdate => true;
 
     /// <summary>Puts the scene into the scene catalogue, made from its template; a scene registered already is left as it is.</summary>
-    public static void RegisterScene() => RegisterTemplateScene(SceneInfo.EventMap, TemplatePath);
+    public static new void RegisterScene() => RegisterTemplateScene(SceneInfo.EventMap, TemplatePath);
 
     /// <summary>Sets the title bar's title and detail line.</summary>
     public void SetTitle(string title, string? detail) => SceneTitle?.SetTitle(title, detail);
@@ -82,10 +85,28 @@ public sealed class EntryPoint : EntryPointBase
     /// <inheritdoc/>
     public override void OnAwake()
     {
+        base.OnAwake();
         BackButton?.SetClickEvent(Back);
         EventMapTopView?.BindEntryPoint(this);
         EventMapStageSelectView?.BindEntryPoint(this);
+        EventMapMusicConfirmationView?.BindEntryPoint(this);
         GlobalMenuCanvas.Instance.InstantiateGlobalMenuObj();
+    }
+
+    /// <inheritdoc/>
+    /// <remarks>The three live-prepare screens' pictures load with the scene, before its first screen.</remarks>
+    public override IAsyncOperation? LoadAssets() => new MixedAsyncOperation(
+    [
+        EventMapMusicConfirmationView?.PreLoadAssets(),
+        SupporterSelect?.PreLoadAssets(),
+        DeckSelect is EventMapDeckSelect deckSelect ? deckSelect.PreLoadAssetsEX() : DeckSelect?.PreLoadAssets(),
+    ]);
+
+    /// <inheritdoc/>
+    public override void OnLeaveScene(string sceneName)
+    {
+        base.OnLeaveScene(sceneName);
+        BackgroundImage = null;
     }
 
     /// <inheritdoc/>
@@ -93,6 +114,9 @@ public sealed class EntryPoint : EntryPointBase
     {
         ArgumentNullException.ThrowIfNull(subScene);
         CurrentSubScene = subScene;
+
+        // The supporter step starts the preview only as a scene's first screen; here the music confirmation has.
+        HasLoadedAnySubScene = true;
         GlobalMenuHandler.UpdateActiveSetting(true, subScene.Info == SubSceneInfo.EventMapTop);
         var onMap = subScene.Info == SubSceneInfo.EventMapStageSelect;
         if (onMap && BackgroundCanvas is not null)

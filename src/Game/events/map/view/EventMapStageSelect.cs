@@ -181,15 +181,11 @@ public sealed class EventMapStageSelect : SubSceneBase
 
     private static void OnStartFailure() => SystemMessageDialog.NeedUpdateContentsError();
 
-    /// <summary>The EX stage of the current event; 0 when it has none.</summary>
-    private static int ExStageNo() =>
-        EventMapStageMaster.Select("WHERE event_map_id = ?", EventMapDM.GetCurrentEventId()).FirstOrDefault(stage => stage.StageType == EventMapStageType.StageEx)?.StageNo ?? EventMapDM.InvalidStageNo;
-
     private void AfterInfoTriggers()
     {
         if (EventMapDM.CheckExMusicLiveDaialogOpen())
         {
-            CommonDialog.Open(ExStagePlayConfirmDialogItem.Path, ExStagePlayConfirmDialogItem.CreateParameter(ExStageNo(), stageNo => EventMapDM.StartExStage(stageNo, OnStarted, OnStartFailure), () => _isCompletedInfoTrigger = true, EventMapDM.GetVoltageGaugeMaxExStageDialogTitle()));
+            CommonDialog.Open(ExStagePlayConfirmDialogItem.Path, ExStagePlayConfirmDialogItem.CreateParameter(EventMapDM.GetExStageNo(), stageNo => EventMapDM.StartExStage(stageNo, OnStarted, OnStartFailure), () => _isCompletedInfoTrigger = true, EventMapDM.GetVoltageGaugeMaxExStageDialogTitle()));
         }
         else
         {
