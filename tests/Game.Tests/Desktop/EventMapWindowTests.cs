@@ -10,6 +10,7 @@ using Tolvane.DM.Dbapi;
 using Tolvane.View.EventMap;
 using EngineScenes = Engine.Scenes.SceneManager;
 using EventMapEntryPoint = Tolvane.View.EventMap.EntryPoint;
+using LiveEntryPoint = Tolvane.View.LivePerformance.EntryPoint;
 
 namespace Game.Tests.Desktop;
 
@@ -17,7 +18,8 @@ namespace Game.Tests.Desktop;
 /// The map event in the real window at 1136 x 640 against the local server with the showcase player: from the home,
 /// once its arrival popups are closed, the map banner of the top carousel opens the scene on its top, whose score
 /// board shows the player's place over the background camera; its stage select button opens the map under the map
-/// camera, a drag moves it, and a tap on the first stage opens the stage's detail.
+/// camera, a drag moves it, and a tap on the first stage opens the stage's detail, whose challenge starts the stage on
+/// the music confirmation of its first live; its start leads through the map's supporter and deck steps into the live.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class EventMapWindowTests
@@ -32,7 +34,11 @@ public sealed class EventMapWindowTests
         var road = ShowcaseWindowRoad.Play("event-map-", new ShowcaseWindowOptions
         {
             DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, EventMapFacts.TextCategory, ContentBuilder.Master.LiveSample.DictionaryTag],
-            Prepare = EventMapEntryPoint.RegisterScene,
+            Prepare = static () =>
+            {
+                EventMapEntryPoint.RegisterScene();
+                Tolvane.View.EntryPointBase.RegisterScene<LiveEntryPoint>(SceneInfo.LivePerformance);
+            },
         }, server => new Road(server));
 
         Assert.Equal(("ランキング外", "0", "ステージ選択"), (road.Ranking, road.OwnedPoint, road.StageSelectLabel));
@@ -40,6 +46,10 @@ public sealed class EventMapWindowTests
         Assert.Equal((false, true), (road.StageSelectBgCameraOn, road.StageSelectMapCameraOn));
         Assert.True(road.Dragged.X < 0f, $"the map did not follow the drag to the left: {road.Dragged}");
         Assert.Equal(("ステージ1", 5, 2), (road.DetailTitle, road.DetailMissions, road.DetailLives));
+        Assert.Equal(("1曲目", true, true), (road.LiveLabel, road.LiveNamed, road.StartClickable));
+        Assert.Equal((1f, true), (road.HpFill, road.BonusBalloonShown));
+        Assert.Equal(Tolvane.DM.Dbapi.LiveCategory.EventMap, road.DeckCategory);
+        Assert.True(road.LiveStarted, "The deck select's start did not reach the live.");
     }
 
     private sealed class Road(LocalGameServer server) : IWindowRoad
@@ -67,6 +77,20 @@ public sealed class EventMapWindowTests
         public int DetailMissions { get; private set; }
 
         public int DetailLives { get; private set; }
+
+        public string? LiveLabel { get; private set; }
+
+        public bool LiveNamed { get; private set; }
+
+        public bool StartClickable { get; private set; }
+
+        public float HpFill { get; private set; }
+
+        public bool BonusBalloonShown { get; private set; }
+
+        public Tolvane.DM.Dbapi.LiveCategory? DeckCategory { get; private set; }
+
+        public bool LiveStarted { get; private set; }
 
         public IEnumerator Play(WindowPlayer player)
         {
@@ -126,7 +150,51 @@ public sealed class EventMapWindowTests
             DetailTitle = detail.Title;
             DetailMissions = detail.Cells.Count(cell => cell.GetComponent<StageDetailDialogMapMissionInfoCell>() is not null);
             DetailLives = detail.Cells.Count(cell => cell.GetComponent<StageDetailDialogLiveInfoCell>() is not null);
+
+            Step = "the music confirmation";
+            yield return player.Click(detail.ChallengeButton!, "the detail's challenge button");
+            yield return UntilShown(player, scene, SubSceneInfo.EventMapMusicConfirmation, static () => true);
+            yield return player.Capture(shot => WindowShots.Save(shot, "event-map-music-confirmation"));
+            var confirmation = scene.EventMapMusicConfirmationView!;
+            (LiveLabel, LiveNamed, StartClickable) = (confirmation.CellPrefab!.LabelText!.Text, !string.IsNullOrEmpty(confirmation.CellPrefab.Text!.Text), confirmation.LiveStartButton!.Clickable);
+            (HpFill, BonusBalloonShown) = (confirmation.HpBarPrefab!.HpBar!.Value, confirmation.HpBarPrefab.RemainingLifeBonusBalloonParent!.ActiveSelf);
+
+            Step = "the supporter step";
+            yield return player.Click(confirmation.LiveStartButton, "the live start button");
+            var supporters = scene.SupporterSelect!;
+            yield return UntilShown(player, scene, SubSceneInfo.EventMapSupporterSelect, () => supporters.SupporterList.Count > 0);
+            yield return player.Capture(shot => WindowShots.Save(shot, "event-map-supporter-select"));
+            var cell = supporters.ListView!.SceneObject.GetComponentsInChildren<Tolvane.View.LivePrepare.LiveSupporterSelectCell>().First(one => WindowPlayer.IsTopHit(one.Button!));
+            yield return player.Click(cell.Button!, "the first shown supporter");
+
+            Step = "the deck step";
+            var deck = scene.DeckSelect!;
+            yield return UntilShown(player, scene, SubSceneInfo.EventMapDeckSelect, () => deck.CurrentDeck is not null);
+            yield return player.Capture(shot => WindowShots.Save(shot, "event-map-deck-select"));
+            DeckCategory = deck.LiveIdentifer?.Category;
+
+            Step = "the live";
+            yield return player.Click(deck.StartButton!.Button!, "the deck's start button");
+            yield return WindowPlayer.Until(
+                () => EngineScenes.ActiveScene.Name == SceneInfo.LivePerformance.Name && LiveScene()?.Player is not null && Engine.Scenes.ComponentSearch.FindFirst<Tolvane.View.Common.LivePrepareTransitionEffect>() is null,
+                "the live's first frame after the curtain",
+                60 * 60);
+            yield return player.Capture(shot => WindowShots.Save(shot, "event-map-live-first-frame"));
+            LiveStarted = true;
         }
+
+        // The screen settled on top with the condition met, its arrival's popups closed.
+        private IEnumerator UntilShown(WindowPlayer player, EventMapEntryPoint scene, SubSceneInfo screen, Func<bool> ready)
+        {
+            yield return WindowPlayer.Until(
+                () => scene.CurrentSubScene?.Info == screen && ready() && ShowcaseLogin.Settled() && DialogDriver.TopDialog is null,
+                Step,
+                60 * 60,
+                () => ShowcaseLogin.CloseTopDialog(player));
+            yield return WindowPlayer.Frames(30);
+        }
+
+        private static LiveEntryPoint? LiveScene() => Engine.SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<LiveEntryPoint>();
 
         // The looping carousel holds copies of its pages: whichever copy of the map's page stands in the frame is tapped.
         private static Tolvane.View.Home.BannerItem? ShownMapBanner(Tolvane.View.Home.Banner banners) =>

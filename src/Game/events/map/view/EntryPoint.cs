@@ -126,6 +126,9 @@ public sealed class EntryPoint : LivePrepare.EntryPoint
 
         MapCamera?.SetActive(onMap);
         BgCamera?.SetActive(!onMap);
+
+        // The live-prepare steps carry their own title.
+        SetActiveSceneTitle(subScene.Info != SubSceneInfo.EventMapSupporterSelect && subScene.Info != SubSceneInfo.EventMapDeckSelect);
     }
 
     /// <inheritdoc/>
