@@ -61,13 +61,16 @@ public sealed class EventMapSceneFamily : IBuiltInFamily
         var stageSelect = EventMapStageSelectLayout.StageSelect(Title.TitleSceneFamily.SubScene(panel, "EventMapStageSelect"));
         var musicConfirmation = EventMapMusicConfirmationLayout.Screen(Title.TitleSceneFamily.SubScene(panel, "EventMapMusicConfirmation"));
         var (supporterSelect, deckSelect) = LivePrepare.LivePrepareSceneFamily.Steps(panel, Kinds);
+        var pointReward = EventMapRewardLayout.PointReward(Title.TitleSceneFamily.SubScene(panel, "EventMapPointReward"));
+        var missionClearReward = EventMapRewardLayout.MissionClearReward(Title.TitleSceneFamily.SubScene(panel, "EventMapMissionClearReward"));
         var (title, back, status) = MenuSceneFrame.AuthorHeader(panel);
         // Every screen but the stage select's simple view shows the title bar and the back button.
         title.Owner.Active = true;
         back.Owner.Active = true;
         root.AddComponent<SubSceneController>()
             .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(
-                TemplateValue.Reference(top), TemplateValue.Reference(stageSelect), TemplateValue.Reference(musicConfirmation), TemplateValue.Reference(supporterSelect), TemplateValue.Reference(deckSelect)));
+                TemplateValue.Reference(top), TemplateValue.Reference(stageSelect), TemplateValue.Reference(musicConfirmation), TemplateValue.Reference(supporterSelect), TemplateValue.Reference(deckSelect),
+                TemplateValue.Reference(pointReward), TemplateValue.Reference(missionClearReward)));
         root.AddComponent<SimpleSceneController>();
         root.AddComponent<EventMapEntryPoint>()
             .Set(nameof(EventMapEntryPoint.BgController), TemplateValue.Reference(background))
@@ -79,6 +82,8 @@ public sealed class EventMapSceneFamily : IBuiltInFamily
             .Set(nameof(EventMapEntryPoint.EventMapTopView), TemplateValue.Reference(top))
             .Set(nameof(EventMapEntryPoint.EventMapMusicConfirmationView), TemplateValue.Reference(musicConfirmation))
             .Set(nameof(EventMapEntryPoint.SupporterSelect), TemplateValue.Reference(supporterSelect))
+            .Set(nameof(EventMapEntryPoint.EventMapPointRewardView), TemplateValue.Reference(pointReward))
+            .Set(nameof(EventMapEntryPoint.EventMapMissionClearRewardView), TemplateValue.Reference(missionClearReward))
             .Set(nameof(EventMapEntryPoint.DeckSelect), TemplateValue.Reference(deckSelect))
             .Set(nameof(EventMapEntryPoint.SceneTitle), TemplateValue.Reference(title))
             .Set(nameof(EventMapEntryPoint.BackButton), TemplateValue.Reference(back))

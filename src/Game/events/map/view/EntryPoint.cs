@@ -51,6 +51,10 @@ public sealed class EntryPoint : LivePrepare.EntryPoint
 
     public EventMapMusicConfirmation? EventMapMusicConfirmationView { get; set; }
 
+    public EventMapPointReward? EventMapPointRewardView { get; set; }
+
+    public EventMapMissionClearReward? EventMapMissionClearRewardView { get; set; }
+
     /// <summary>The screen loaded last.</summary>
     public SubScene? CurrentSubScene { get; private set; }
 
@@ -90,6 +94,8 @@ public sealed class EntryPoint : LivePrepare.EntryPoint
         EventMapTopView?.BindEntryPoint(this);
         EventMapStageSelectView?.BindEntryPoint(this);
         EventMapMusicConfirmationView?.BindEntryPoint(this);
+        EventMapPointRewardView?.BindEntryPoint(this);
+        EventMapMissionClearRewardView?.BindEntryPoint(this);
         GlobalMenuCanvas.Instance.InstantiateGlobalMenuObj();
     }
 
