@@ -17,7 +17,7 @@ namespace Game.Tests.Desktop;
 /// <summary>
 /// The idol top page's board in the real window at 1136 x 640 against the local server, for the showcase player whose
 /// first idol rose from friendship rank 3 to 5 toward the second: the heart link lights the two new hearts as the
-/// second layer, then the voice list plays her first voice with its lines in the balloon, and the gallery shows her two stills, both read. Every click a press and
+/// second layer, then the voice list plays her first voice with its lines in the balloon, and the gallery shows her two stills, both read, and opens the second full size with its sign. Every click a press and
 /// release at the target's middle, which must be the top hit.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -40,6 +40,8 @@ public sealed class IdolSubScreensWindowTests
         Assert.True(road.PartnerMuteSaved, "The partner's mute was not saved.");
         Assert.False(string.IsNullOrEmpty(road.BalloonLines), "The balloon showed no lines for the voice.");
         Assert.Equal("2/2", road.OwnedStills);
+        Assert.True(road.ViewerShowedSign, "The viewer did not show the second still with its sign.");
+        Assert.Equal(1f, road.ViewerAlpha);
     }
 
     /// <summary>The script: log in, download, enter the home, take the menu to the first idol's top page and walk the board.</summary>
@@ -57,11 +59,15 @@ public sealed class IdolSubScreensWindowTests
         /// <summary>The gallery's owned count.</summary>
         public string? OwnedStills { get; private set; }
 
+        public bool ViewerShowedSign { get; private set; }
+
+        public float ViewerAlpha { get; private set; }
+
         public IEnumerator Play(WindowPlayer player)
         {
             Step = "the login";
             yield return ShowcaseLogin.LogIn(server, PlayerSeed.Idol(IdolId, loveLevel: 10, selectedCardId: WornCard), Idol.FriendshipRows.Pair(IdolId, PartnerId, points: 170, level: 5, before: 3),
-                new StoredRow("user_story_side_by_id", SampleFacts.SideStoryFacts.Id(WornCard, 2), new JsonObject { ["read_at"] = 1 }));
+                new StoredRow("user_story_side_by_id", SampleFacts.SideStoryFacts.Id(WornCard, 2), new JsonObject { ["read_at"] = 1 }), SignedCard());
             Step = "the favourite and the download";
             yield return ShowcaseLogin.ChooseFavouriteAndDownload(IdolId);
 
@@ -111,6 +117,15 @@ public sealed class IdolSubScreensWindowTests
             yield return WindowPlayer.Until(() => Active() == "IdolStill" && ShowcaseLogin.Settled()
                 && gallery.TileView!.SceneObject.GetComponentsInChildren<StillThumbnail>().Count(tile => tile.Adaptor is not null && tile.SceneObject.ActiveInHierarchy) == gallery.FilterStillList.Count, Step, 60 * 30);
             OwnedStills = gallery.OwnedCount!.Text;
+
+            Step = "the viewer";
+            var signed = gallery.TileView!.SceneObject.GetComponentsInChildren<StillThumbnail>().Single(tile => tile.Adaptor?.ValueObject is { Sign: not null });
+            yield return WindowPlayer.Until(() => WindowPlayer.IsTopHit(signed.Button!), "the signed still's tile", 60 * 10);
+            yield return player.Click(signed.Button!, "the signed still's tile");
+            var viewer = Scene()!.StillViewer!;
+            yield return WindowPlayer.Until(() => Active() == "StillViewer" && ShowcaseLogin.Settled() && viewer.Alpha >= 1f && viewer.SignImage!.SceneObject.ActiveInHierarchy, Step, 60 * 30);
+            ViewerShowedSign = viewer.SignImage!.Texture is not null;
+            ViewerAlpha = viewer.Alpha;
             Engine.Application.Quit();
         }
 
@@ -118,6 +133,14 @@ public sealed class IdolSubScreensWindowTests
             list.ListView?.SceneObject.GetComponentsInChildren<IdolVoiceListCell>().FirstOrDefault(cell => cell.SceneObject.ActiveInHierarchy && cell.Adaptor?.ValueObject is { Enabled: true, VoiceMotionInfo: IdolVoiceListDM.VoiceMotionInfo });
 
         private static SelectBoard Board() => Scene()!.Info!.SelectBoard!;
+
+        // The worn card's sign is earned, so its last still carries it.
+        private static StoredRow SignedCard()
+        {
+            var row = PlayerSeed.CardKind(WornCard, 0);
+            row.Row["has_sign"] = true;
+            return row;
+        }
 
     }
 }
