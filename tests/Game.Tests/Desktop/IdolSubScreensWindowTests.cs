@@ -15,7 +15,7 @@ using static Game.Tests.Desktop.IdolSceneRoad;
 namespace Game.Tests.Desktop;
 
 /// <summary>
-/// The idol top page's board in the real window at 1136 x 640 against the local server, for the showcase player whose
+/// The idol top page's board in the real window at 1136 x 640 and 4:3 against the local server, for the showcase player whose
 /// first idol rose from friendship rank 3 to 5 toward the second: the heart link lights the two new hearts as the
 /// second layer, then the voice list plays her first voice with its lines in the balloon, and the gallery shows her two stills, both read, and opens the second full size with its sign. Every click a press and
 /// release at the target's middle, which must be the top hit.
@@ -27,13 +27,15 @@ public sealed class IdolSubScreensWindowTests
     private const int PartnerId = 2;
     private const int WornCard = 100001;
 
-    [SkippableFact]
-    public void TheBoardOpensTheHeartLinkWithItsNewHeartsAndTheVoiceListWithItsBalloon()
+    [SkippableTheory]
+    [InlineData(640)]
+    [InlineData(852)]
+    public void TheBoardOpensTheHeartLinkWithItsNewHeartsTheVoiceListWithItsBalloonAndTheSignedStillFullSize(int height)
     {
         Display.Require();
         var road = ShowcaseWindowRoad.Play(
             "idol-sub-screens-",
-            new ShowcaseWindowOptions { DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, IdolSample.DictionaryTag, IdolTopDM.FullNameTag, IdolFriendshipDM.TextTag, IdolVoiceListDM.TextTag], Prepare = IdolEntryPoint.RegisterScene },
+            new ShowcaseWindowOptions { Height = height, DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, IdolSample.DictionaryTag, IdolTopDM.FullNameTag, IdolFriendshipDM.TextTag, IdolVoiceListDM.TextTag], Prepare = IdolEntryPoint.RegisterScene },
             server => new Road(server));
 
         Assert.Equal("OOH", road.PartnerHearts);
@@ -42,6 +44,11 @@ public sealed class IdolSubScreensWindowTests
         Assert.Equal("2/2", road.OwnedStills);
         Assert.True(road.ViewerShowedSign, "The viewer did not show the second still with its sign.");
         Assert.Equal(1f, road.ViewerAlpha);
+
+        // On 16:9 the still is as wide as the viewer, on 4:3 three quarters of the viewer's width high with its sign grown to match.
+        var fourThirds = height == 852;
+        Assert.Equal(fourThirds ? 0.75f : 9f / 16f, road.StillHeightOverViewerWidth, 2);
+        Assert.Equal(fourThirds ? 1.109375f : 1f, road.SignGrowth, 2);
     }
 
     /// <summary>The script: log in, download, enter the home, take the menu to the first idol's top page and walk the board.</summary>
@@ -62,6 +69,11 @@ public sealed class IdolSubScreensWindowTests
         public bool ViewerShowedSign { get; private set; }
 
         public float ViewerAlpha { get; private set; }
+
+        public float StillHeightOverViewerWidth { get; private set; }
+
+        /// <summary>The sign's size over its picture's.</summary>
+        public float SignGrowth { get; private set; }
 
         public IEnumerator Play(WindowPlayer player)
         {
@@ -126,6 +138,8 @@ public sealed class IdolSubScreensWindowTests
             yield return WindowPlayer.Until(() => Active() == "StillViewer" && ShowcaseLogin.Settled() && viewer.Alpha >= 1f && viewer.SignImage!.SceneObject.ActiveInHierarchy, Step, 60 * 30);
             ViewerShowedSign = viewer.SignImage!.Texture is not null;
             ViewerAlpha = viewer.Alpha;
+            StillHeightOverViewerWidth = ((Engine.UI.RectTransform)viewer.StillImage!.Transform).Rect.Height / ((Engine.UI.RectTransform)viewer.Transform).Rect.Width;
+            SignGrowth = ((Engine.UI.RectTransform)viewer.SignImage.Transform).SizeDelta.X / viewer.SignImage.Texture!.Width;
             Engine.Application.Quit();
         }
 
