@@ -1,9 +1,11 @@
 using System.Numerics;
 using ContentBuilder.Master;
+using ContentBuilder.Packs;
 using Engine;
 using Engine.Events;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Tests.Core.Loader;
 using Game.Tests.Net;
 using Game.Tests.View.Dialog;
 using Tolvane.DM;
@@ -26,6 +28,9 @@ public sealed class StillViewerTests : SampleMasterServerTest
     private const string CommentPath = "still/comment_100001";
     private static readonly Vector2 ViewerSize = new(1136f, 640f);
 
+    // Each still in its own package, as the demo content has them.
+    private static readonly PackedContent Stills = new("still-pictures", StillPictures.Write, path => StillPictures.PackageOf(path) is { } still ? [still] : [PackBuilder.MainPackageKey]);
+
     private readonly List<Still> _stills =
     [
         Owned("still/still_001_1"),
@@ -37,7 +42,7 @@ public sealed class StillViewerTests : SampleMasterServerTest
     {
         LogInAs(new Dictionary<string, System.Text.Json.Nodes.JsonNode?>());
         OpenDictionary(IdolSample.DictionaryTag);
-        StillPicturesContent.Install();
+        Stills.Install();
         Wendrel.MasterData.IsLatestAssetDb = true;
         Host.Loop.Screen.Resize(1280, 720);
     }
