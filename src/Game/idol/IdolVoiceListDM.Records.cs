@@ -31,12 +31,17 @@ public static partial class IdolVoiceListDM
         VoiceMotionType VoiceMotionType { get; }
     }
 
-    /// <summary>A voice of the idol alone.</summary>
-    public sealed class VoiceMotionInfo(VoiceMotion voiceMotion) : IListItemVoiceMotionInfo
+    /// <summary>A voice of the idol alone; its voice-motion is read from the tables when first asked for, as a list shows many more voices than the player plays.</summary>
+    public sealed class VoiceMotionInfo(string voiceMotionId) : IListItemVoiceMotionInfo
     {
+        private VoiceMotion? _voiceMotion;
+
         public VoiceMotionType VoiceMotionType => VoiceMotionType.VoiceMotion;
 
-        public VoiceMotion VoiceMotion { get; } = voiceMotion;
+        public string VoiceMotionId { get; } = voiceMotionId;
+
+        /// <exception cref="InvalidDataException">The voice-motion or one of its patterns has no row.</exception>
+        public VoiceMotion VoiceMotion => _voiceMotion ??= VoiceMotion.WendrelCreate(VoiceMotionId);
     }
 
     /// <summary>A conversation of two idols, played in the two-idol home.</summary>
@@ -51,28 +56,34 @@ public static partial class IdolVoiceListDM
         public int ToIdolId { get; } = toIdolId;
     }
 
-    public sealed class VoiceListItem(string title, string description, bool enabled, string hintMessage, VoiceMotionInfo voiceMotionInfo) : IListItem
+    /// <summary>A single voice's entry; the hint is made when first asked for, as only a tap on a locked entry shows it.</summary>
+    public sealed class VoiceListItem(string title, string description, bool enabled, Func<string> hintMessage, VoiceMotionInfo voiceMotionInfo) : IListItem
     {
+        private string? _hintMessage;
+
         public string Title { get; } = title;
 
         public string Description { get; } = description;
 
         public bool Enabled { get; } = enabled;
 
-        public string HintMessage { get; } = hintMessage;
+        public string HintMessage => _hintMessage ??= hintMessage();
 
         public IListItemVoiceMotionInfo VoiceMotionInfo { get; } = voiceMotionInfo;
     }
 
-    public sealed class CombinationListItem(string title, string description, bool enabled, string hintMessage, CombinationInfo combinationInfo) : IListItem
+    /// <summary>A conversation's entry; the hint is made when first asked for, as only a tap on a locked entry shows it.</summary>
+    public sealed class CombinationListItem(string title, string description, bool enabled, Func<string> hintMessage, CombinationInfo combinationInfo) : IListItem
     {
+        private string? _hintMessage;
+
         public string Title { get; } = title;
 
         public string Description { get; } = description;
 
         public bool Enabled { get; } = enabled;
 
-        public string HintMessage { get; } = hintMessage;
+        public string HintMessage => _hintMessage ??= hintMessage();
 
         public IListItemVoiceMotionInfo VoiceMotionInfo { get; } = combinationInfo;
     }

@@ -59,39 +59,18 @@ public static partial class IdolVoiceListDM
         var now = Wendrel.Clock.RequireTimestamp().ToString(CultureInfo.InvariantCulture);
         var buttons = VoiceListButtonMaster.Select($"WHERE idol_id = ? and idol_voice_list_category = ? and released_at <= {now}  ORDER BY display_priority", idolId, (int)category);
         var permissions = VoiceListPermissionMaster.Select(string.Empty).ToDictionary(row => row.VoiceListButtonId);
+        var rule = new PermissionRule();
         var list = buttons.Select(button =>
         {
             var permission = permissions.GetValueOrDefault(button.Id);
-            return (button, permission, CheckPermission(button, permission));
+            return (button, permission, rule.CheckPermission(button, permission));
         }).ToList();
         callback(category == IdolVoiceListCategory.Combination ? GetCombinationVoiceList(list, query) : GetVoiceList(list, query));
     }
 
     /// <summary>The lock rule: no row unlocks; a stage row asks for the stage alone; a friendship row for the friendship, and both love levels when both are set.</summary>
     /// <exception cref="InvalidDataException">The row sets neither a stage nor a partner with a friendship level.</exception>
-    public static bool CheckPermission(VoiceListButtonMaster.Row button, VoiceListPermissionMaster.Row? permission)
-    {
-        ArgumentNullException.ThrowIfNull(button);
-        if (permission is null)
-        {
-            return true;
-        }
-
-        if (permission.LoveLevelStage is { } stage)
-        {
-            return IdolDM.GetIdolLoveLevelStage(button.IdolId) >= stage;
-        }
-
-        if (permission is not { ToIdolId: { } toIdolId, FriendshipLevel: { } friendshipLevel })
-        {
-            throw new InvalidDataException("invalid permission setting.");
-        }
-
-        var friendship = IdolDM.GetIdolFriendshipLevel(button.IdolId, toIdolId) >= friendshipLevel;
-        return permission is { FromIdolLoveLevel: { } fromLove, ToIdolLoveLevel: { } toLove }
-            ? friendship && IdolDM.GetIdolLoveLevel(button.IdolId) >= fromLove && IdolDM.GetIdolLoveLevel(toIdolId) >= toLove
-            : friendship;
-    }
+    public static bool CheckPermission(VoiceListButtonMaster.Row button, VoiceListPermissionMaster.Row? permission) => new PermissionRule().CheckPermission(button, permission);
 
     /// <summary>The entries the query's acquired filter keeps: unlocked ones for acquired alone, locked ones for unacquired alone, all otherwise.</summary>
     public static List<(VoiceListButtonMaster.Row Button, VoiceListPermissionMaster.Row? Permission, bool Enabled)> FilterVoicelist(
@@ -115,8 +94,8 @@ public static partial class IdolVoiceListDM
             entry.Button.LabelText ?? string.Empty,
             entry.Button.ButtonText ?? string.Empty,
             entry.Enabled,
-            entry.Enabled ? string.Empty : VoiceHint(entry.Button, entry.Permission),
-            new VoiceMotionInfo(VoiceMotion.WendrelCreate(entry.Button.VoiceMotionId ?? string.Empty))))];
+            entry.Enabled ? static () => string.Empty : () => VoiceHint(entry.Button, entry.Permission),
+            new VoiceMotionInfo(entry.Button.VoiceMotionId ?? string.Empty)))];
 
     /// <summary>The conversation entries, each with its partner and the hint of what unlocks it.</summary>
     /// <exception cref="InvalidDataException">A button has no permission row naming its partner.</exception>
@@ -124,12 +103,12 @@ public static partial class IdolVoiceListDM
         [.. FilterVoicelist(list, query).Select(entry =>
         {
             var toIdolId = entry.Permission?.ToIdolId ?? throw new InvalidDataException($"The conversation button {entry.Button.Id} has no permission row naming its partner.");
-            var hint = LocaleDM.GetText(TextTag, "ui_voice_list_combination_hint_text", IdolName(entry.Button.IdolId), IdolName(toIdolId), Number(entry.Permission.FriendshipLevel), Number(entry.Permission.FromIdolLoveLevel)) ?? string.Empty;
+            var permission = entry.Permission;
             return (IListItem)new CombinationListItem(
                 entry.Button.LabelText ?? string.Empty,
                 entry.Button.ButtonText ?? string.Empty,
                 entry.Enabled,
-                hint,
+                () => LocaleDM.GetText(TextTag, "ui_voice_list_combination_hint_text", IdolName(entry.Button.IdolId), IdolName(toIdolId), Number(permission.FriendshipLevel), Number(permission.FromIdolLoveLevel)) ?? string.Empty,
                 new CombinationInfo(entry.Button.VoiceMotionCombinationGroupId ?? string.Empty, entry.Button.IdolId, toIdolId));
         })];
 
@@ -155,7 +134,7 @@ public static partial class IdolVoiceListDM
 
     /// <exception cref="InvalidDataException">The idol is not in the master.</exception>
     private static string IdolName(int idolId) =>
-        (IdolMaster.Get(idolId) ?? throw new InvalidDataException($"The voice list names the idol {idolId}, who is not in m_idol.")).Name ?? string.Empty;
+        (IdolMaster.GetName(idolId) ?? throw new InvalidDataException($"The voice list names the idol {idolId}, who is not in m_idol.")).Name ?? string.Empty;
 
     private static int StageLoveLevel(int stage) => IdolLoveLevelStageMaster.Get(stage)?.LoveLevel ?? 0;
 

@@ -18,6 +18,10 @@ public static class IdolMaster
     public static IEnumerable<int> SelectIds(string cond, params object?[] param) =>
         MasterQuery.Select("SELECT id FROM m_idol " + cond, param, stmt => SqliteQuery.ColumnInt(stmt, 0));
 
+    /// <summary>The idol's name alone, one text look-up against a whole row's many; null when the table has no such idol.</summary>
+    public static NameRow? GetName(int id) =>
+        MasterQuery.Get("SELECT name FROM m_idol WHERE id = ?", stmt => Sqlite.BindInt(stmt, 1, id), stmt => new NameRow(SqliteQuery.ColumnDicText(stmt, 0)));
+
     private static Row Read(IntPtr stmt) => new(
         SqliteQuery.ColumnInt(stmt, 0),
         SqliteQuery.ColumnString(stmt, 1),
@@ -119,4 +123,7 @@ public static class IdolMaster
 
         public string? Hometown { get; } = hometown;
     }
+
+    /// <summary>The name column of a row, which may itself be empty.</summary>
+    public sealed record NameRow(string? Name);
 }

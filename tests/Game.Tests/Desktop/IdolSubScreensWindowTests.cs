@@ -15,9 +15,9 @@ using static Game.Tests.Desktop.IdolSceneRoad;
 namespace Game.Tests.Desktop;
 
 /// <summary>
-/// The idol top page's board in the real window at 1136 x 640 against the local server, for the showcase player whose
+/// The idol top page's board in the real window at 1136 x 640 and 4:3 against the local server, for the showcase player whose
 /// first idol rose from friendship rank 3 to 5 toward the second: the heart link lights the two new hearts as the
-/// second layer, then the voice list plays her first voice with its lines in the balloon, and the gallery shows her two stills, both read. Every click a press and
+/// second layer, then the voice list plays her first voice with its lines in the balloon, and the gallery shows her two stills, both read, and opens the second full size with its sign. Every click a press and
 /// release at the target's middle, which must be the top hit.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -27,19 +27,28 @@ public sealed class IdolSubScreensWindowTests
     private const int PartnerId = 2;
     private const int WornCard = 100001;
 
-    [SkippableFact]
-    public void TheBoardOpensTheHeartLinkWithItsNewHeartsAndTheVoiceListWithItsBalloon()
+    [SkippableTheory]
+    [InlineData(640)]
+    [InlineData(852)]
+    public void TheBoardOpensTheHeartLinkWithItsNewHeartsTheVoiceListWithItsBalloonAndTheSignedStillFullSize(int height)
     {
         Display.Require();
         var road = ShowcaseWindowRoad.Play(
             "idol-sub-screens-",
-            new ShowcaseWindowOptions { DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, IdolSample.DictionaryTag, IdolTopDM.FullNameTag, IdolFriendshipDM.TextTag, IdolVoiceListDM.TextTag], Prepare = IdolEntryPoint.RegisterScene },
+            new ShowcaseWindowOptions { Height = height, DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, IdolSample.DictionaryTag, IdolTopDM.FullNameTag, IdolFriendshipDM.TextTag, IdolVoiceListDM.TextTag], Prepare = IdolEntryPoint.RegisterScene },
             server => new Road(server));
 
         Assert.Equal("OOH", road.PartnerHearts);
         Assert.True(road.PartnerMuteSaved, "The partner's mute was not saved.");
         Assert.False(string.IsNullOrEmpty(road.BalloonLines), "The balloon showed no lines for the voice.");
         Assert.Equal("2/2", road.OwnedStills);
+        Assert.True(road.ViewerShowedSign, "The viewer did not show the second still with its sign.");
+        Assert.Equal(1f, road.ViewerAlpha);
+
+        // On 16:9 the still is as wide as the viewer, on 4:3 three quarters of the viewer's width high with its sign grown to match.
+        var fourThirds = height == 852;
+        Assert.Equal(fourThirds ? 0.75f : 9f / 16f, road.StillHeightOverViewerWidth, 2);
+        Assert.Equal(fourThirds ? 1.109375f : 1f, road.SignGrowth, 2);
     }
 
     /// <summary>The script: log in, download, enter the home, take the menu to the first idol's top page and walk the board.</summary>
@@ -57,11 +66,20 @@ public sealed class IdolSubScreensWindowTests
         /// <summary>The gallery's owned count.</summary>
         public string? OwnedStills { get; private set; }
 
+        public bool ViewerShowedSign { get; private set; }
+
+        public float ViewerAlpha { get; private set; }
+
+        public float StillHeightOverViewerWidth { get; private set; }
+
+        /// <summary>The sign's size over its picture's.</summary>
+        public float SignGrowth { get; private set; }
+
         public IEnumerator Play(WindowPlayer player)
         {
             Step = "the login";
             yield return ShowcaseLogin.LogIn(server, PlayerSeed.Idol(IdolId, loveLevel: 10, selectedCardId: WornCard), Idol.FriendshipRows.Pair(IdolId, PartnerId, points: 170, level: 5, before: 3),
-                new StoredRow("user_story_side_by_id", SampleFacts.SideStoryFacts.Id(WornCard, 2), new JsonObject { ["read_at"] = 1 }));
+                new StoredRow("user_story_side_by_id", SampleFacts.SideStoryFacts.Id(WornCard, 2), new JsonObject { ["read_at"] = 1 }), SignedCard());
             Step = "the favourite and the download";
             yield return ShowcaseLogin.ChooseFavouriteAndDownload(IdolId);
 
@@ -111,6 +129,17 @@ public sealed class IdolSubScreensWindowTests
             yield return WindowPlayer.Until(() => Active() == "IdolStill" && ShowcaseLogin.Settled()
                 && gallery.TileView!.SceneObject.GetComponentsInChildren<StillThumbnail>().Count(tile => tile.Adaptor is not null && tile.SceneObject.ActiveInHierarchy) == gallery.FilterStillList.Count, Step, 60 * 30);
             OwnedStills = gallery.OwnedCount!.Text;
+
+            Step = "the viewer";
+            var signed = gallery.TileView!.SceneObject.GetComponentsInChildren<StillThumbnail>().Single(tile => tile.Adaptor?.ValueObject is { Sign: not null });
+            yield return WindowPlayer.Until(() => WindowPlayer.IsTopHit(signed.Button!), "the signed still's tile", 60 * 10);
+            yield return player.Click(signed.Button!, "the signed still's tile");
+            var viewer = Scene()!.StillViewer!;
+            yield return WindowPlayer.Until(() => Active() == "StillViewer" && ShowcaseLogin.Settled() && viewer.Alpha >= 1f && viewer.SignImage!.SceneObject.ActiveInHierarchy, Step, 60 * 30);
+            ViewerShowedSign = viewer.SignImage!.Texture is not null;
+            ViewerAlpha = viewer.Alpha;
+            StillHeightOverViewerWidth = ((Engine.UI.RectTransform)viewer.StillImage!.Transform).Rect.Height / ((Engine.UI.RectTransform)viewer.Transform).Rect.Width;
+            SignGrowth = ((Engine.UI.RectTransform)viewer.SignImage.Transform).SizeDelta.X / viewer.SignImage.Texture!.Width;
             Engine.Application.Quit();
         }
 
@@ -118,6 +147,14 @@ public sealed class IdolSubScreensWindowTests
             list.ListView?.SceneObject.GetComponentsInChildren<IdolVoiceListCell>().FirstOrDefault(cell => cell.SceneObject.ActiveInHierarchy && cell.Adaptor?.ValueObject is { Enabled: true, VoiceMotionInfo: IdolVoiceListDM.VoiceMotionInfo });
 
         private static SelectBoard Board() => Scene()!.Info!.SelectBoard!;
+
+        // The worn card's sign is earned, so its last still carries it.
+        private static StoredRow SignedCard()
+        {
+            var row = PlayerSeed.CardKind(WornCard, 0);
+            row.Row["has_sign"] = true;
+            return row;
+        }
 
     }
 }

@@ -25,6 +25,9 @@ public static class LiveSample
 
     public const string CancelSe = "se_0002";
 
+    /// <summary>The refusal of a choice that cannot be made (an empty random set, a card that cannot be picked), apart from the decision.</summary>
+    public const string RefusalSe = "se_0003";
+
     public const string HomeBgm = "bgm_home";
 
     public const string MenuBgm = "bgm_menu";
@@ -496,6 +499,7 @@ public static class LiveSample
         >= SoundEvent.BgmHomeMorning and <= SoundEvent.BgmHomeValentine => MenuBgm,
         SoundEvent.MusicForNoteTimingMeasurement => TimingMetronome,
         SoundEvent.CommonCancel or SoundEvent.CommondDialogClose or SoundEvent.FullScreenDialogClose => CancelSe,
+        SoundEvent.CommonIdolCardCannotSelect => RefusalSe,
         >= SoundEvent.LiveBefore and <= SoundEvent.LiveCutInGradeUr => LiveSoundCue(soundEvent),
         _ when NoticeSoundEvents.Contains(soundEvent) || CrownSoundEvents.Contains(soundEvent) => LiveSoundCue(soundEvent),
         _ when GachaSoundEvents.Contains(soundEvent) => GachaSoundCue(soundEvent),

@@ -100,7 +100,7 @@ public static class DemoAssets
         }
 
         WriteHomePictures(sourceDir);
-        WriteStillThumbnails(sourceDir);
+        StillPictures.Write(sourceDir);
         WriteSongSelectBanners(sourceDir);
         WriteEventStoryBackgrounds(sourceDir);
         EventMapPictures.Write(sourceDir);
@@ -502,18 +502,6 @@ public static class DemoAssets
         }
 
         WritePicture(sourceDir, Tolvane.DM.DefaultIdolThumbnail.FavoriteLabelTexturePath, DemoPicture.Png(50, 28, 240, 90, 130));
-    }
-
-    /// <summary>Writes each still's thumbnail, at the still's 16:9 proportion and in its idol's hue, below <paramref name="sourceDir"/>.</summary>
-    public static void WriteStillThumbnails(string sourceDir)
-    {
-        var table = MasterContent.Sample().Tables.Single(table => table.Name == "m_still_image");
-        var columns = ItemPictures.Columns(table.Create);
-        var (thumbnail, idol) = (columns.IndexOf("thumbnail_asset_path"), columns.IndexOf("idol_id"));
-        foreach (var row in table.Rows)
-        {
-            WritePicture(sourceDir, (string)row[thumbnail]!, DemoPicture.IdolPng(160, 90, IdolColour((int)row[idol]!)));
-        }
     }
 
     /// <summary>Writes the how-to guide's backgrounds and theme pictures below <paramref name="sourceDir"/>, at the screen's proportion, each its own shade.</summary>

@@ -11,7 +11,7 @@ namespace ContentBuilder.Packs;
 /// <summary>
 /// The packages of the demo content: the first launch's tutorial package (the prologue with its voices, its idols' suits and the motion clips, everything the first
 /// song's live plays and the title call of the tutorial live's clear and the prologue's tap sound), each idol's voice package of each love-level
-/// stage above the first (the sheets its voices of that stage lie in), each suit's package, and "main" for the rest.
+/// stage above the first (the sheets its voices of that stage lie in), each suit's package, each still's package, and "main" for the rest.
 /// A sheet of stage voices is in "main" as well, since the client's sheet rule may put a later stage's voice beside a
 /// first-stage one.
 /// </summary>
@@ -53,6 +53,11 @@ public static class DemoPackages
         if (DemoIdols.SuitOf(name) is { } suit)
         {
             return SuitPackages(suit.ToString(CultureInfo.InvariantCulture));
+        }
+
+        if (StillPictures.PackageOf(name) is { } still)
+        {
+            return [still];
         }
 
         if (name.StartsWith(DemoAssets.SuitFolder, StringComparison.Ordinal))

@@ -36,8 +36,11 @@ public static class SampleSounds
         [
             LiveSample.DefaultSe, LiveSample.CancelSe, .. LiveSample.TapSe, LiveSample.NoteEffectSe,
             TitleDM.GetIdolCardSelectCue().CueName, TitleDM.GetCursorSelectCue().CueName, LiveSelectDM.GetMusicListScrollCueInfo().CueName,
+            LiveSample.RefusalSe,
         ];
-        double[] pitches = [880, 660, 1320, 990, 784, 520, 1760, 1397, 1568, 1175];
+
+        // The refusal is low, unlike any decision.
+        double[] pitches = [880, 660, 1320, 990, 784, 520, 1760, 1397, 1568, 1175, 330];
         for (var k = 0; k < effects.Length; k++)
         {
             sheets.Add(Effect(effects[k], 10 + k, pitches[k]));

@@ -51,6 +51,9 @@ public sealed partial class EntryPoint : EntryPointBase, ILive2DEntryPoint
     public IdolVoiceList? VoiceList { get; set; }
 
     public IdolStill? Still { get; set; }
+
+    public StillViewer? StillViewer { get; set; }
+
     public BackgroundChange? BackgroundChange { get; set; }
 
     /// <summary>The raw image that shows the model view's render texture.</summary>
@@ -149,6 +152,7 @@ public sealed partial class EntryPoint : EntryPointBase, ILive2DEntryPoint
         HeartLink?.BindEntryPoint(this);
         VoiceList?.BindEntryPoint(this);
         Still?.BindEntryPoint(this);
+        StillViewer?.BindEntryPoint(this);
         BackgroundChange?.BindEntryPoint(this);
         Live2DView?.BindEntryPoint(this);
         GlobalMenuCanvas.Instance.InstantiateGlobalMenuObj();

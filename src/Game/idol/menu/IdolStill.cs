@@ -19,12 +19,6 @@ namespace Tolvane.View.Idol;
 /// <remarks>Main thread only. The still list is rebuilt on every load; a filter or sort rebuilds only the shown list.</remarks>
 public sealed class IdolStill : SubSceneBase
 {
-    /// <summary>The key under which the viewer's parameter carries the owned stills.</summary>
-    public const string StillListKey = "StillListKey";
-
-    /// <summary>The key under which the viewer's parameter carries the index of the still to show.</summary>
-    public const string IndexKey = "IndexKey";
-
     private EntryPoint? _entryPoint;
     private List<Still> _stillList = [];
     private List<Still> _filterStillList = [];
@@ -113,7 +107,7 @@ public sealed class IdolStill : SubSceneBase
 
     public void SorterCallback(IMemory? parameter) => ReloadIfAsked(parameter, SorterDialogItem.ShouldFilterParamKey, SorterDialogItem.QueryParamKey);
 
-    /// <summary>A locked still shows its hint; an owned one opens full size among the owned stills shown.</summary>
+    /// <summary>A locked still shows its hint; an owned one opens full size among the owned stills shown, once its package fits on the device.</summary>
     public void OnClickStill(CellAdaptor<Still> adaptor)
     {
         ArgumentNullException.ThrowIfNull(adaptor);
@@ -125,10 +119,7 @@ public sealed class IdolStill : SubSceneBase
         }
 
         var owned = _filterStillList.Where(shown => shown.Owned).ToList();
-        var parameter = new Memory();
-        parameter.Set(StillListKey, owned);
-        parameter.Set(IndexKey, owned.IndexOf(still));
-        _entryPoint?.LoadSubSceneIfBuilt(SubSceneInfo.IdolStillViewer, parameter, true);
+        StillViewer.CheckDownloadableCapacity(still.PackageName, () => _entryPoint?.LoadSubSceneIfBuilt(SubSceneInfo.IdolStillViewer, StillViewer.CreateParameter(owned, owned.IndexOf(still)), true));
     }
 
     /// <inheritdoc/>

@@ -302,7 +302,7 @@ public sealed class IdolVoiceList : SubSceneBase
                 }
 
                 view.StopIdleMotionScheduler();
-                _hasMessage = IdolVoiceListDM.GetVoiceMotionMessage(info.VoiceMotion.Id).Length > 0;
+                _hasMessage = IdolVoiceListDM.GetVoiceMotionMessage(info.VoiceMotionId).Length > 0;
                 _entryPoint.SetLive2DActive(true);
                 PlayVoiceMotion(info.VoiceMotion);
                 break;

@@ -43,7 +43,7 @@ public sealed class IdolVoiceListCell : ViewBase, ICell, IRefreshEvent
         LockedMask?.SetActive(!item.Enabled);
         Title?.Text = item.Title;
         Description?.Text = item.Description;
-        PlayIcon?.SetActive(item.VoiceMotionInfo is IdolVoiceListDM.VoiceMotionInfo info && IdolVoiceListDM.PlayingVoiceMotion?.Id == info.VoiceMotion.Id);
+        PlayIcon?.SetActive(item.VoiceMotionInfo is IdolVoiceListDM.VoiceMotionInfo info && IdolVoiceListDM.PlayingVoiceMotion?.Id == info.VoiceMotionId);
     }
 
     public void OnRefreshCell() => OnUpdateCell();

@@ -35,6 +35,31 @@ public static class PackageDownload
         });
     }
 
+    /// <summary>
+    /// Calls back at once when the package is on the device or fits in the free storage; else shows the shortage
+    /// (<paramref name="title"/>, <paramref name="message"/>), whose one button returns to the title, and never calls back.
+    /// </summary>
+    public static void CheckDownloadableCapacity(string packageKey, string? title, string? message, Action callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        if (PackageManager.IsPackageDownloaded(packageKey))
+        {
+            callback();
+            return;
+        }
+
+        PackageManager.CheckDownloadableCapacity(packageKey, capacity =>
+        {
+            if (capacity.StorageCapacity >= capacity.DownloadCapacity)
+            {
+                callback();
+                return;
+            }
+
+            MessageDialog.Open(title, message, (_, _) => Transition.BackToTitle(false));
+        });
+    }
+
     /// <summary>Starts the idol's voice package download; null when nothing is to download.</summary>
     public static PackageManager.DownloadPackageOperation? StartDownloadingLoveLevelStageVoicePackage(int idolId, int loveLevel) =>
         Pending(idolId, loveLevel) is { } info

@@ -5,6 +5,7 @@ using Engine.Audio;
 using Engine.UI;
 using Mirrane;
 using Tolvane.DM;
+using Tolvane.DM.WendrelDM;
 using Tolvane.Loader;
 using Tolvane.Extends;
 using Tolvane.View.Common.Dialog;
@@ -22,8 +23,6 @@ public sealed class PlayMovieFullScreenDialogItem : FullScreenDialogItemBase
 {
     public const string MovieAssetPathKey = "MovieAssetPathKey";
     public const string OnCloseActionKey = "OnCloseActionKey";
-
-    private const float FourThirdsWidthFactor = 3f * 0.25f;
 
 #pragma warning disable CS0649 // Set by the template.
     private RectTransform? _movieContainer;
@@ -77,10 +76,7 @@ public sealed class PlayMovieFullScreenDialogItem : FullScreenDialogItemBase
     public static Vector2 FitSize(float screenWidth, float screenHeight, float width, MovieInfo info)
     {
         ArgumentNullException.ThrowIfNull(info);
-        var t = DialogDM.CalculateFreeAspectRatio(screenWidth, screenHeight);
-        var aspect = (float)info.DisplayWidth / info.DisplayHeight;
-        var fitted = ((1f - t) * width) + (t * (width * FourThirdsWidthFactor * aspect));
-        return new Vector2(fitted, fitted / aspect);
+        return AspectDM.FitFreeAspect(DialogDM.CalculateFreeAspectRatio(screenWidth, screenHeight), width, (float)info.DisplayWidth / info.DisplayHeight);
     }
 
     public override void Setup(IMemory? parameter)

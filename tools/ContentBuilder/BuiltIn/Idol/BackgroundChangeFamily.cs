@@ -67,9 +67,9 @@ public sealed class BackgroundChangeFamily : IBuiltInFamily
         Text(lockIcon, "Label", Vector2.Zero, new Vector2(70f, 26f), 14, TextAnchor.MiddleCenter, "未所持", Paper);
         var effect = Box(unlockContainer, "EffectIcon", new Vector2((size.X / 2f) - 22f, (size.Y / 2f) - 13f), new Vector2(40f, 22f), EffectFace, active: false).Owner;
         Text(effect, "Label", Vector2.Zero, new Vector2(40f, 22f), 12, TextAnchor.MiddleCenter, "効果", Paper);
+        // The button's own invisible hit area takes the taps: a see-through picture over the cell would be drawn for nothing.
         var area = root.AddChild("Button");
         Stretch(area);
-        area.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(new Color(1f, 1f, 1f, 0.01f)));
         var button = area.AddComponent<SimpleButton>();
         var cell = root.AddComponent<TCell>()
             .Set(nameof(AsyncImage.Image), TemplateValue.Reference(picture))

@@ -84,6 +84,7 @@ public sealed class IdolSceneFamily : IBuiltInFamily
         var heartLink = HeartLinkLayout.Author(Title.TitleSceneFamily.SubScene(canvas, "HeartLink"));
         var voiceList = IdolVoiceListLayout.Author(Title.TitleSceneFamily.SubScene(canvas, "IdolVoiceList"));
         var still = IdolStillLayout.Author(Title.TitleSceneFamily.SubScene(canvas, "IdolStill"));
+        var stillViewer = StillViewerLayout.Author(Title.TitleSceneFamily.SubScene(canvas, "StillViewer"));
         var backgroundChange = BackgroundChangeLayout.Author(Title.TitleSceneFamily.SubScene(canvas, "BackgroundChange"), fadeImage, background.Owner.Transform);
 
         var partsNode = canvas.AddChild("SceneParts");
@@ -95,7 +96,7 @@ public sealed class IdolSceneFamily : IBuiltInFamily
             .Set(nameof(SceneParts.StillViewerOutObject), TemplateValue.Array(TemplateValue.Reference(back.Owner)));
 
         root.AddComponent<SubSceneController>()
-            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(select), TemplateValue.Reference(top), TemplateValue.Reference(suit), TemplateValue.Reference(heartLink), TemplateValue.Reference(voiceList), TemplateValue.Reference(still), TemplateValue.Reference(backgroundChange)));
+            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(select), TemplateValue.Reference(top), TemplateValue.Reference(suit), TemplateValue.Reference(heartLink), TemplateValue.Reference(voiceList), TemplateValue.Reference(still), TemplateValue.Reference(backgroundChange), TemplateValue.Reference(stillViewer)));
         root.AddComponent<SimpleSceneController>();
         root.AddComponent<IdolEntryPoint>()
             .Set(nameof(IdolEntryPoint.BgController), TemplateValue.Reference(background))
@@ -106,6 +107,7 @@ public sealed class IdolSceneFamily : IBuiltInFamily
             .Set(nameof(IdolEntryPoint.HeartLink), TemplateValue.Reference(heartLink))
             .Set(nameof(IdolEntryPoint.VoiceList), TemplateValue.Reference(voiceList))
             .Set(nameof(IdolEntryPoint.Still), TemplateValue.Reference(still))
+            .Set(nameof(IdolEntryPoint.StillViewer), TemplateValue.Reference(stillViewer))
             .Set(nameof(IdolEntryPoint.BackgroundChange), TemplateValue.Reference(backgroundChange))
             .Set(nameof(IdolEntryPoint.Live2dImage), TemplateValue.Reference(image))
             .Set(nameof(IdolEntryPoint.Live2dImageTransition), TemplateValue.Reference(imageFade))
