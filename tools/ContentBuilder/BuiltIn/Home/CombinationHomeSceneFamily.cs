@@ -28,7 +28,7 @@ public sealed class CombinationHomeSceneFamily : IBuiltInFamily
     private static readonly Color Backdrop = new(0.93f, 0.88f, 0.92f);
     private static readonly Color SecondFace = new(0.35f, 0.8f, 0.8f);
     private static readonly Color BalloonFace = new(1f, 1f, 1f, 0.9f);
-    private static readonly Vector2 ButtonSize = new(140f, 56f);
+    internal static readonly Vector2 ButtonSize = new(140f, 56f);
 
     // Half the height the idols' camera sees, in scene units, and its height: the pair standing 7.3 units apart fits across
     // it with room for the balloons over their heads.
@@ -45,9 +45,9 @@ public sealed class CombinationHomeSceneFamily : IBuiltInFamily
     {
         var effect = UIEffectsFamily.AuthorBackgroundEffect(root.AddChild("BackgroundEffect"));
         var (canvas, background) = MenuSceneFrame.Author(root, Backdrop);
-        var template = AuthorModels(root, canvas);
+        var (template, _) = AuthorModels(root, canvas);
         var main = AuthorMain(Title.TitleSceneFamily.SubScene(canvas, Tolvane.SubSceneInfo.CombinationHome.SubSceneName), template);
-        var select = AuthorSelect(Title.TitleSceneFamily.SubScene(canvas, Tolvane.SubSceneInfo.CombinationHomeIdolSelect.SubSceneName));
+        var select = AuthorSelect<CombinationSelect>(Title.TitleSceneFamily.SubScene(canvas, Tolvane.SubSceneInfo.CombinationHomeIdolSelect.SubSceneName));
         var title = SceneHeaderFamily.AuthorSceneTitle(canvas.AddChild("SceneTitle"));
         var status = canvas.AddChild("UserStatus");
         UserStatusFamily.Author(status);
@@ -67,7 +67,7 @@ public sealed class CombinationHomeSceneFamily : IBuiltInFamily
 
     // The idols' camera ten units before them, drawing into the picture over the background; the model template, copied
     // once per idol at the scene's top level, starts inactive.
-    private static TemplateComponent AuthorModels(TemplateObject root, TemplateObject canvas)
+    internal static (TemplateComponent Template, TemplateComponent Camera) AuthorModels(TemplateObject root, TemplateObject canvas)
     {
         var node = root.AddChild("Live2DRoot");
         var cameraNode = node.AddChild("Live2DCamera");
@@ -82,7 +82,7 @@ public sealed class CombinationHomeSceneFamily : IBuiltInFamily
         picture.AddComponent<Live2DCameraImage>()
             .Set(nameof(Live2DCameraImage.Live2DCamera), TemplateValue.Reference(camera))
             .Set(nameof(Live2DCameraImage.Image), TemplateValue.Reference(image));
-        return template.AddComponent<ControllableLive2D>();
+        return (template.AddComponent<ControllableLive2D>(), camera);
     }
 
     // Main mode: back and pair at the top, the left menu of closets, background and simple mode, the help and balloon
@@ -164,9 +164,9 @@ public sealed class CombinationHomeSceneFamily : IBuiltInFamily
     }
 
     // A button that flips its mark; the screen flips the switch itself.
-    private static TemplateComponent Toggle(TemplateObject parent, string name, Vector2 position)
+    internal static TemplateComponent Toggle(TemplateObject parent, string name, Vector2 position, string text = "吹き出し")
     {
-        var node = Button(parent, name, position, ButtonSize, "吹き出し").Owner;
+        var node = Button(parent, name, position, ButtonSize, text).Owner;
         var on = Box(node, "On", new Vector2(55f, 0f), new Vector2(18f, 18f), SecondFace).Owner;
         return node.AddComponent<SimpleToggle>()
             .Set(nameof(SimpleToggle.IsAutoUpdate), TemplateValue.Of(false))
@@ -174,7 +174,8 @@ public sealed class CombinationHomeSceneFamily : IBuiltInFamily
     }
 
     // The thumbnails in rows of six under the title, the apply button below them and the help button at the top right.
-    private static TemplateComponent AuthorSelect(TemplateObject node)
+    internal static TemplateComponent AuthorSelect<TSelect>(TemplateObject node)
+        where TSelect : Tolvane.View.CombinationHome.IdolPairSelectBase, new()
     {
         var grid = node.AddChild("IdolSelector");
         Stretch(grid);
@@ -197,7 +198,7 @@ public sealed class CombinationHomeSceneFamily : IBuiltInFamily
             .Set(nameof(IdolDoubleSelector.ApplyButton), TemplateValue.Reference(apply))
             .Set(nameof(IdolDoubleSelector.ApplyButtonLabel), TemplateValue.Reference(label));
         var help = Button(node, "HelpButton", new Vector2(500f, 200f), new Vector2(56f, 56f), "?");
-        return node.AddComponent<CombinationSelect>()
+        return node.AddComponent<TSelect>()
             .Set(nameof(CombinationSelect.IdolSelector), TemplateValue.Reference(selector))
             .Set(nameof(CombinationSelect.HelpButton), TemplateValue.Reference(help));
     }
