@@ -15,6 +15,7 @@ public sealed class GestureHandler : ViewBase
 {
     private IEventListener? _eventListener;
     private GestureDetector? _detector;
+    private bool _isGestureActive;
 
     /// <summary>Told of each gesture with the recogniser's data.</summary>
     public interface IEventListener
@@ -42,13 +43,14 @@ public sealed class GestureHandler : ViewBase
     public PointingGestureUmpire? PointingGesture { get; set; }
 
     /// <summary>Whether the recognisers report; off until <see cref="SetGestureActive"/>.</summary>
-    public bool IsGestureActive => _detector is { IsEnable: true };
+    public bool IsGestureActive => _isGestureActive && _detector is not null;
 
     public void Setup(IEventListener listener) => _eventListener = listener;
 
-    /// <summary>Switches all three recognisers on or off.</summary>
+    /// <summary>Switches all three recognisers on or off; asked before the handler wakes, the choice holds from its waking.</summary>
     public void SetGestureActive(bool active)
     {
+        _isGestureActive = active;
         _detector?.IsEnable = active;
         GestureUmpireBehaviour?[] umpires = [DragGesture, PinchGesture, PointingGesture];
         foreach (var umpire in umpires)
@@ -84,6 +86,6 @@ public sealed class GestureHandler : ViewBase
         }
 
         area.SetActive(true);
-        SetGestureActive(false);
+        SetGestureActive(_isGestureActive);
     }
 }

@@ -66,14 +66,18 @@ public sealed class CombinationHomeSceneFamily : IBuiltInFamily
     }
 
     // The idols' camera ten units before them, drawing into the picture over the background; the model template, copied
-    // once per idol at the scene's top level, starts inactive.
-    internal static (TemplateComponent Template, TemplateComponent Camera) AuthorModels(TemplateObject root, TemplateObject canvas)
+    // once per idol at the scene's top level, starts inactive. Untouchable idols leave every press to the controls under them.
+    internal static (TemplateComponent Template, TemplateComponent Camera) AuthorModels(TemplateObject root, TemplateObject canvas, bool touchable = true)
     {
         var node = root.AddChild("Live2DRoot");
         var cameraNode = node.AddChild("Live2DCamera");
         cameraNode.Transform.Set(nameof(Transform.LocalPosition), TemplateValue.Of(new Vector3(0f, IdolCameraHeight, -10f)));
         var camera = IdolCamera(cameraNode, IdolCameraSize);
-        cameraNode.AddComponent<ColliderRaycaster>();
+        if (touchable)
+        {
+            cameraNode.AddComponent<ColliderRaycaster>();
+        }
+
         var template = root.AddChild("Live2DTemplate");
         template.Active = false;
         var picture = canvas.AddChild("Live2DImage");

@@ -40,7 +40,8 @@ public sealed class IdolCameraSceneFamily : IBuiltInFamily
         var effect = UIEffectsFamily.AuthorBackgroundEffect(root.AddChild("BackgroundEffect"));
         var (canvas, background) = MenuSceneFrame.Author(root, Backdrop);
         var picture = AuthorCameraPicture(canvas);
-        var (template, camera) = CombinationHomeSceneFamily.AuthorModels(root, canvas);
+        // The gestures take every press over the picture, so the idols are moved rather than touched.
+        var (template, camera) = CombinationHomeSceneFamily.AuthorModels(root, canvas, touchable: false);
         var main = AuthorMain(Title.TitleSceneFamily.SubScene(canvas, Tolvane.SubSceneInfo.IdolCamera.SubSceneName), template, camera, picture);
         var select = CombinationHomeSceneFamily.AuthorSelect<CameraSelect>(Title.TitleSceneFamily.SubScene(canvas, Tolvane.SubSceneInfo.IdolCameraIdolSelect.SubSceneName));
         var title = SceneHeaderFamily.AuthorSceneTitle(canvas.AddChild("SceneTitle"));
