@@ -43,11 +43,30 @@ public sealed class CombinationHomeSceneFamily : IBuiltInFamily
 
     private static void Author(TemplateObject root)
     {
+        var (entry, main, select) = AuthorPairScene<CombinationEntryPoint>(root, Backdrop, Tolvane.SubSceneInfo.CombinationHomeIdolSelect, canvas =>
+        {
+            var (template, _) = AuthorModels(root, canvas);
+            return AuthorMain(Title.TitleSceneFamily.SubScene(canvas, Tolvane.SubSceneInfo.CombinationHome.SubSceneName), template);
+        }, AuthorSelect<CombinationSelect>);
+        entry
+            .Set(nameof(CombinationEntryPoint.CombinationHomeView), TemplateValue.Reference(main))
+            .Set(nameof(CombinationEntryPoint.IdolSelectView), TemplateValue.Reference(select));
+    }
+
+    /// <summary>
+    /// A scene of one or two idols over the first one's background: its effect and frame, the main sub-scene and the pair
+    /// choice the callbacks author (the main one on the canvas, under which it puts what it draws beneath its controls),
+    /// the title and the status bar, the controllers and the entry point.
+    /// </summary>
+    /// <returns>The entry point, to which the caller gives its views, and the two sub-scenes' views.</returns>
+    internal static (TemplateComponent Entry, TemplateComponent Main, TemplateComponent Select) AuthorPairScene<TEntry>(
+        TemplateObject root, Color backdrop, Tolvane.SubSceneInfo selectInfo, Func<TemplateObject, TemplateComponent> authorMain, Func<TemplateObject, TemplateComponent> authorSelect)
+        where TEntry : Tolvane.View.CombinationHome.IdolPairEntryPointBase, new()
+    {
         var effect = UIEffectsFamily.AuthorBackgroundEffect(root.AddChild("BackgroundEffect"));
-        var (canvas, background) = MenuSceneFrame.Author(root, Backdrop);
-        var (template, _) = AuthorModels(root, canvas);
-        var main = AuthorMain(Title.TitleSceneFamily.SubScene(canvas, Tolvane.SubSceneInfo.CombinationHome.SubSceneName), template);
-        var select = AuthorSelect<CombinationSelect>(Title.TitleSceneFamily.SubScene(canvas, Tolvane.SubSceneInfo.CombinationHomeIdolSelect.SubSceneName));
+        var (canvas, background) = MenuSceneFrame.Author(root, backdrop);
+        var main = authorMain(canvas);
+        var select = authorSelect(Title.TitleSceneFamily.SubScene(canvas, selectInfo.SubSceneName));
         var title = SceneHeaderFamily.AuthorSceneTitle(canvas.AddChild("SceneTitle"));
         var status = canvas.AddChild("UserStatus");
         UserStatusFamily.Author(status);
@@ -56,13 +75,12 @@ public sealed class CombinationHomeSceneFamily : IBuiltInFamily
         root.AddComponent<SubSceneController>()
             .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(main), TemplateValue.Reference(select)));
         root.AddComponent<SimpleSceneController>();
-        root.AddComponent<CombinationEntryPoint>()
+        var entry = root.AddComponent<TEntry>()
             .Set(nameof(CombinationEntryPoint.BgController), TemplateValue.Reference(background))
-            .Set(nameof(CombinationEntryPoint.CombinationHomeView), TemplateValue.Reference(main))
-            .Set(nameof(CombinationEntryPoint.IdolSelectView), TemplateValue.Reference(select))
             .Set(nameof(CombinationEntryPoint.BackgroundEffect), TemplateValue.Reference(effect))
             .Set(nameof(CombinationEntryPoint.SceneTitle), TemplateValue.Reference(title))
             .Set(nameof(CombinationEntryPoint.UserStatus), TemplateValue.Reference(status));
+        return (entry, main, select);
     }
 
     // The idols' camera ten units before them, drawing into the picture over the background; the model template, copied

@@ -4,9 +4,7 @@ using Engine.Bundles;
 using Engine.UI;
 using Sulvex.Components;
 using Tolvane.Extends;
-using Tolvane.View;
 using Tolvane.View.Common;
-using ContentBuilder.BuiltIn.Common;
 using static ContentBuilder.BuiltIn.Common.TemplateLayout;
 using static ContentBuilder.BuiltIn.Item.ItemTemplates;
 using CameraEntryPoint = Tolvane.View.IdolCamera.EntryPoint;
@@ -37,28 +35,17 @@ public sealed class IdolCameraSceneFamily : IBuiltInFamily
 
     private static void Author(TemplateObject root)
     {
-        var effect = UIEffectsFamily.AuthorBackgroundEffect(root.AddChild("BackgroundEffect"));
-        var (canvas, background) = MenuSceneFrame.Author(root, Backdrop);
-        var picture = AuthorCameraPicture(canvas);
-        // The gestures take every press over the picture, so the idols are moved rather than touched.
-        var (template, camera) = CombinationHomeSceneFamily.AuthorModels(root, canvas, touchable: false);
-        var main = AuthorMain(Title.TitleSceneFamily.SubScene(canvas, Tolvane.SubSceneInfo.IdolCamera.SubSceneName), template, camera, picture);
-        var select = CombinationHomeSceneFamily.AuthorSelect<CameraSelect>(Title.TitleSceneFamily.SubScene(canvas, Tolvane.SubSceneInfo.IdolCameraIdolSelect.SubSceneName));
-        var title = SceneHeaderFamily.AuthorSceneTitle(canvas.AddChild("SceneTitle"));
-        var status = canvas.AddChild("UserStatus");
-        UserStatusFamily.Author(status);
-        status.Active = false;
+        var (entry, main, select) = CombinationHomeSceneFamily.AuthorPairScene<CameraEntryPoint>(root, Backdrop, Tolvane.SubSceneInfo.IdolCameraIdolSelect, canvas =>
+        {
+            var picture = AuthorCameraPicture(canvas);
 
-        root.AddComponent<SubSceneController>()
-            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(main), TemplateValue.Reference(select)));
-        root.AddComponent<SimpleSceneController>();
-        root.AddComponent<CameraEntryPoint>()
-            .Set(nameof(CameraEntryPoint.BgController), TemplateValue.Reference(background))
+            // The gestures take every press over the picture, so the idols are moved rather than touched.
+            var (template, camera) = CombinationHomeSceneFamily.AuthorModels(root, canvas, touchable: false);
+            return AuthorMain(Title.TitleSceneFamily.SubScene(canvas, Tolvane.SubSceneInfo.IdolCamera.SubSceneName), template, camera, picture);
+        }, CombinationHomeSceneFamily.AuthorSelect<CameraSelect>);
+        entry
             .Set(nameof(CameraEntryPoint.IdolCameraView), TemplateValue.Reference(main))
-            .Set(nameof(CameraEntryPoint.IdolSelectView), TemplateValue.Reference(select))
-            .Set(nameof(CameraEntryPoint.BackgroundEffect), TemplateValue.Reference(effect))
-            .Set(nameof(CameraEntryPoint.SceneTitle), TemplateValue.Reference(title))
-            .Set(nameof(CameraEntryPoint.UserStatus), TemplateValue.Reference(status));
+            .Set(nameof(CameraEntryPoint.IdolSelectView), TemplateValue.Reference(select));
     }
 
     // The camera's picture over the scene background and under the idols; the controller sizes it to cover the screen.
