@@ -92,6 +92,7 @@ internal sealed class GameSession : IDisposable
         Tolvane.View.StorySelect.EntryPoint.RegisterScene();
         Tolvane.View.Home.EntryPoint.RegisterScene();
         Tolvane.View.CombinationHome.EntryPoint.RegisterScene();
+        Tolvane.View.IdolCamera.EntryPoint.RegisterScene();
         Tolvane.View.Idol.EntryPoint.RegisterScene();
         Tolvane.View.Settings.EntryPoint.RegisterScene();
         Tolvane.View.Album.EntryPoint.RegisterScene();

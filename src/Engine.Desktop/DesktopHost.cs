@@ -66,7 +66,7 @@ public sealed class DesktopHost : IDisposable
 
         // Raylib's per-frame button state loses a press released within the frame; the X server's events keep it.
         _windowPointer = X11PointerSource.TryOpen();
-        _input = new RaylibInput(_windowPointer is null ? new PolledPointerSource() : _windowPointer, _options.WheelPinch ? new WheelPinch() : null);
+        _input = new RaylibInput(_windowPointer is null ? new PolledPointerSource() : _windowPointer);
 
         // Raylib's key state loses a key tapped within one frame and keeps 16 characters a frame; the X server's events keep all.
         _keyboard = new KeyboardInput(X11KeySource.TryOpen() ?? (IKeySource)new PolledKeySource());
@@ -82,6 +82,7 @@ public sealed class DesktopHost : IDisposable
             },
             _renderer);
         Loop.Input.SetPointerClock(() => _clock.Now);
+        Loop.Input.IsWheelPinchEnabled = _options.WheelPinch;
 
         // Without a sound device the engine keeps its null device, so sound time still runs. A device plays in real
         // time: a virtual clock opens none and runs as on a machine without one, the null device taking each frame's

@@ -19,7 +19,7 @@ public sealed record DesktopHostOptions
     public int? FrameLimit { get; init; }
 
     /// <summary>Whether the wheel over the window pinches with two touches about the cursor (<see cref="Input.WheelPinch"/>) instead of scrolling; off unless set.</summary>
-    /// <remarks>A stand-in for a touch screen's pinch, which the window cannot read.</remarks>
+    /// <remarks>A stand-in for a touch screen's pinch, which the window cannot read. The start value of <see cref="Input.InputState.IsWheelPinchEnabled"/>, which the game switches while running.</remarks>
     public bool WheelPinch { get; init; }
 
     /// <summary>Whether the frames run on a virtual clock, as fast as they draw, each one 1 / the frame rate long; off unless set.</summary>

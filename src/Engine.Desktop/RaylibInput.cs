@@ -5,9 +5,11 @@ using Raylib_cs;
 namespace Engine.Desktop;
 
 /// <summary>Feeds the window's mouse to the engine: the pointer source's transitions and the wheel.</summary>
-/// <remarks>With a wheel pinch the wheel pinches instead of scrolling.</remarks>
-internal sealed class RaylibInput(IPointerSource pointers, WheelPinch? pinch)
+/// <remarks>While the input state asks for the wheel pinch the wheel pinches instead of scrolling; a pinch under way when it is switched off still lifts.</remarks>
+internal sealed class RaylibInput(IPointerSource pointers)
 {
+    private readonly WheelPinch _pinch = new();
+
     /// <summary>The mouse in the engine's screen space: the window's y runs down from the top, the engine's up from the bottom.</summary>
     public static Vector2 MousePosition(int screenHeight)
     {
@@ -25,9 +27,9 @@ internal sealed class RaylibInput(IPointerSource pointers, WheelPinch? pinch)
         pointers.Deliver(input, time);
 
         var wheel = Raylib.GetMouseWheelMoveV();
-        if (pinch is not null)
+        if (input.IsWheelPinchEnabled || _pinch.IsPinching)
         {
-            pinch.Deliver(input, wheel.Y, cursor, time);
+            _pinch.Deliver(input, input.IsWheelPinchEnabled ? wheel.Y : 0f, cursor, time);
         }
         else if (wheel != Vector2.Zero)
         {

@@ -8,6 +8,10 @@ internal sealed partial class XTestPointer : XTestConnection
 {
     private const uint LeftButton = 1;
 
+    // The X server reports the wheel as these buttons, one press and release a notch.
+    private const uint WheelUpButton = 4;
+    private const uint WheelDownButton = 5;
+
     /// <exception cref="InvalidOperationException">No X display could be opened.</exception>
     public XTestPointer()
         : base("pointer")
@@ -44,6 +48,19 @@ internal sealed partial class XTestPointer : XTestConnection
         FakeMotion(Display, -1, x, y, 0);
         FakeButton(Display, LeftButton, 1, 0);
         FakeButton(Display, LeftButton, 0, 0);
+        Sync();
+    }
+
+    /// <summary>Turns the wheel where the pointer is by the notches, up when positive.</summary>
+    public void Wheel(int notches)
+    {
+        var button = notches > 0 ? WheelUpButton : WheelDownButton;
+        for (var notch = 0; notch < Math.Abs(notches); notch++)
+        {
+            FakeButton(Display, button, 1, 0);
+            FakeButton(Display, button, 0, 0);
+        }
+
         Sync();
     }
 

@@ -38,7 +38,7 @@ public class HomeTopFrameBenchmark
     [Benchmark]
     public void HomeTop() => _master.Host.StepFrame();
 
-    private static SceneObject Place(SceneObject parent, string name, Vector2 position, Vector2 size)
+    internal static SceneObject Place(SceneObject parent, string name, Vector2 position, Vector2 size)
     {
         var child = new SceneObject(name, parent);
         var rect = child.AddComponent<RectTransform>();
@@ -47,14 +47,14 @@ public class HomeTopFrameBenchmark
         return child;
     }
 
-    private static void Label(SceneObject parent, string name, Vector2 position, Vector2 size, string text)
+    internal static void Label(SceneObject parent, string name, Vector2 position, Vector2 size, string text)
     {
         var label = Place(parent, name, position, size).AddComponent<Label>();
         label.FontSize = 22;
         label.Text = text;
     }
 
-    private static void AddTop(SceneObject canvas)
+    internal static void AddTop(SceneObject canvas)
     {
         // As the home's balloon stands while she idles: her name over the frame of her lines, hidden since her last line ended.
         var balloon = Place(canvas, "Balloon", new Vector2(300f, 120f), new Vector2(420f, 120f));

@@ -30,6 +30,13 @@ public static class Input
     /// <inheritdoc cref="InputState.DeviceOrientation"/>
     public static DeviceOrientation DeviceOrientation => State.DeviceOrientation;
 
+    /// <inheritdoc cref="InputState.IsWheelPinchEnabled"/>
+    public static bool IsWheelPinchEnabled
+    {
+        get => State.IsWheelPinchEnabled;
+        set => State.IsWheelPinchEnabled = value;
+    }
+
     /// <inheritdoc cref="InputState.KeyFingers"/>
     public static KeyFingers KeyFingers => State.KeyFingers;
 

@@ -51,6 +51,10 @@ public sealed class InputState
     /// <summary>How the device is held; the host sets it, and a desktop lies landscape-left.</summary>
     public DeviceOrientation DeviceOrientation { get; set; } = DeviceOrientation.LandscapeLeft;
 
+    /// <summary>Whether a host without touch points turns the mouse wheel into a pinch (<see cref="WheelPinch"/>) instead of scrolling.</summary>
+    /// <remarks>A screen that pinches switches it on while it shows, so lists elsewhere keep scrolling with the wheel.</remarks>
+    public bool IsWheelPinchEnabled { get; set; }
+
     /// <summary>Sets the clock the host stamps pointer events with.</summary>
     public void SetPointerClock(Func<double> clock) => _pointerClock = clock ?? throw new ArgumentNullException(nameof(clock));
 

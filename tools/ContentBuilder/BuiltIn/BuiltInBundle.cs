@@ -125,6 +125,7 @@ public static class BuiltInBundle
         new Home.HomeDialogFamily(),
         new Home.WhitedayDialogFamily(),
         new Home.CombinationHomeSceneFamily(),
+        new Home.IdolCameraSceneFamily(),
         new Home.ValentineGiftFamily(),
         new LivePrepare.LivePrepareSceneFamily(),
         new LiveCountdown.LiveCountdownSceneFamily(),

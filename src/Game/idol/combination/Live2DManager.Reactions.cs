@@ -57,7 +57,7 @@ public sealed partial class Live2DManager
         NextReactionState = Chooser.Choose();
         if (NextReactionState == ReactionType.Touch)
         {
-            foreach (var entity in _idols)
+            foreach (var entity in Idols)
             {
                 if (entity.Idol.IdolId == live2d.CurrentIdolId)
                 {
@@ -72,7 +72,7 @@ public sealed partial class Live2DManager
         else if (NextReactionState == ReactionType.Combination)
         {
             ResetLive2DMotionAll();
-            StartCombination(_previewCombination ?? CombinationHomeDM.GetCombinationGroup(_idols[0].Idol.IdolId, _idols[1].Idol.IdolId));
+            StartCombination(_previewCombination ?? CombinationHomeDM.GetCombinationGroup(Idols[0].Idol.IdolId, Idols[1].Idol.IdolId));
         }
 
         live2d.PlayTouchEffect();
@@ -133,14 +133,14 @@ public sealed partial class Live2DManager
     /// <remarks>Dropped while an idol speaks; the end of that voice-motion starts the wait again.</remarks>
     public void OnWaitMotionCallback(float waitTime)
     {
-        if (IsPlayingMotion() || _idols.Count == 0)
+        if (IsPlayingMotion() || Idols.Count == 0)
         {
             return;
         }
 
         ReactionState.Value = ReactionType.Choose;
         NextReactionState = ReactionType.Idle;
-        var entity = _idols[UIRandomIndex(_idols.Count)];
+        var entity = Idols[UIRandomIndex(Idols.Count)];
         entity.Live2D.PlayAsync(CombinationHomeDM.GetIdleVoiceMotion(entity.Idol.SelectedCardId, waitTime));
     }
 
@@ -192,7 +192,7 @@ public sealed partial class Live2DManager
         _combinationDelayScheduler?.Stop();
         _combinationDelayScheduler = new CombinationDelayScheduler();
         _combinationDelayScheduler.Setup(cut.DelayMillisecond, this);
-        foreach (var entity in _idols)
+        foreach (var entity in Idols)
         {
             if (cut.GetVoiceMotionId(entity.Idol.IdolId) is not { } voiceMotionId)
             {
@@ -233,7 +233,7 @@ public sealed partial class Live2DManager
             return;
         }
 
-        foreach (var entity in _idols)
+        foreach (var entity in Idols)
         {
             if (_voiceMotionCache.TryGetValue(entity.Idol.IdolId, out var group))
             {

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Engine;
 using Mirrane;
 using Tolvane.DM;
 using Tolvane.View.Common;
@@ -17,15 +15,13 @@ namespace Tolvane.View.CombinationHome;
 /// bindable the view observes; nothing sets it from inside one of its own handlers. Each position query answers false,
 /// and each position operation does nothing, for a position without a shown idol.
 /// </remarks>
-public sealed partial class Live2DManager : ControllableLive2D.IEventListener, WaitMotionScheduler.IEventListener, CombinationDelayScheduler.IEventListener
+public sealed partial class Live2DManager : MultipleLive2DManagerBase, ControllableLive2D.IEventListener, WaitMotionScheduler.IEventListener, CombinationDelayScheduler.IEventListener
 {
-    private readonly List<IdolEntity> _idols = [];
     private WaitMotionScheduler? _waitMotionScheduler;
     private CombinationSequenceController? _combinationSequenceController;
     private CombinationDelayScheduler? _combinationDelayScheduler;
     private Dictionary<int, CombinationVoiceMotionPlayState>? _playStates;
     private Dictionary<int, EventGroup> _voiceMotionCache = [];
-    private List<Matrix4x4> _standingPositionCorrectionList = [];
     private CombinationGroup? _previewCombination;
     private IEventListener? _eventListener;
 
@@ -58,9 +54,6 @@ public sealed partial class Live2DManager : ControllableLive2D.IEventListener, W
         void OnChangeReaction(ReactionType oldReaction, ReactionType newReaction);
     }
 
-    /// <summary>The idols shown, in their order; the first stands on the left.</summary>
-    public IReadOnlyList<IdolEntity> Idols => _idols;
-
     /// <summary>Each acting idol's play state in the current cut, by idol id; empty outside a combination.</summary>
     public IReadOnlyDictionary<int, CombinationVoiceMotionPlayState> PlayStates => _playStates ?? [];
 
@@ -82,9 +75,6 @@ public sealed partial class Live2DManager : ControllableLive2D.IEventListener, W
     /// <summary>The pause after the current cut; none outside a combination.</summary>
     public CombinationDelayScheduler? CombinationDelayScheduler => _combinationDelayScheduler;
 
-    /// <summary>Each idol's standing place, by position.</summary>
-    public IReadOnlyList<Matrix4x4> StandingPositionCorrectionList => _standingPositionCorrectionList;
-
     /// <summary>Every tracked idol has loaded her part of the combination.</summary>
     public bool IsAllLoadCompleteCombinationVoiceMotionPlayState => AllPlayStatesAre(CombinationVoiceMotionPlayState.LoadComplete);
 
@@ -100,20 +90,15 @@ public sealed partial class Live2DManager : ControllableLive2D.IEventListener, W
         Chooser = new ReactionChooser();
         _previewCombination = null;
         _eventListener = eventListener;
-        var style = StandingPlaces.StyleFor(idolList.Count);
-        _standingPositionCorrectionList = StandingPlaces.Compute(StandingPlaces.TableIndices(idolList.Select(static idol => idol.IdolId)), SwapsDepths(idolList));
+        CreateIdols(idolList, live2DTemplate, SwapsDepths(idolList), this);
         IsSuperDeformations = true;
-        foreach (var idol in idolList)
+        foreach (var entity in Idols)
         {
-            var live2D = SceneObject.Instantiate(live2DTemplate.SceneObject).GetComponent<ControllableLive2D>()!;
-            live2D.Setup(this, style);
-            live2D.SceneObject.SetActive(true);
-            _idols.Add(new IdolEntity(idol, live2D));
             Chooser.Add(ReactionType.Touch);
-            IsSuperDeformations &= CombinationHomeDM.IsCardCautionSuperDeformationSuit(idol.SelectedCardId);
+            IsSuperDeformations &= CombinationHomeDM.IsCardCautionSuperDeformationSuit(entity.Idol.SelectedCardId);
         }
 
-        if (_idols.Count == 2 && !IsSuperDeformations && CombinationHomeDM.IsExistCombination(_idols[0].Idol.IdolId, _idols[1].Idol.IdolId))
+        if (Idols.Count == 2 && !IsSuperDeformations && CombinationHomeDM.IsExistCombination(Idols[0].Idol.IdolId, Idols[1].Idol.IdolId))
         {
             Chooser.Add(ReactionType.Combination);
         }
@@ -121,7 +106,7 @@ public sealed partial class Live2DManager : ControllableLive2D.IEventListener, W
         ReactionState.Bind(OnReactionStateChanged);
         NextReactionState = ReactionType.None;
         ReactionState.Value = ReactionType.None;
-        if (_idols.Count == 1)
+        if (Idols.Count == 1)
         {
             _waitMotionScheduler = new WaitMotionScheduler();
             _waitMotionScheduler.Setup(this);
@@ -141,11 +126,11 @@ public sealed partial class Live2DManager : ControllableLive2D.IEventListener, W
 
     /// <summary>The download of the idols' missing love-level voice packages; null when none is missing.</summary>
     public Loader.PackageManager.DownloadPackageOperation? DownloadAssets() =>
-        PackageDownload.StartDownloadingLoveLevelStageVoicePackages(_idols.Select(static entity => (entity.Idol.IdolId, entity.Idol.LoveLevel)));
+        PackageDownload.StartDownloadingLoveLevelStageVoicePackages(Idols.Select(static entity => (entity.Idol.IdolId, entity.Idol.LoveLevel)));
 
     /// <summary>Loads every idol's model; a super-deformed suit shows as its alternate unless every idol wears one.</summary>
     public IAsyncOperation LoadAssets() =>
-        new MixedAsyncOperation([.. _idols.Select(entity => entity.Live2D.LoadAsset(entity.Idol.SelectedCardId, !IsSuperDeformations, null))]);
+        new MixedAsyncOperation([.. Idols.Select(entity => entity.Live2D.LoadAsset(entity.Idol.SelectedCardId, !IsSuperDeformations, null))]);
 
     /// <summary>Advances the idle timer and the pause, which hold while a dialog is open.</summary>
     public void Update()
@@ -158,16 +143,7 @@ public sealed partial class Live2DManager : ControllableLive2D.IEventListener, W
     public void Cleanup(bool isDestoryLive2D)
     {
         ReactionState.Unbind(OnReactionStateChanged);
-        foreach (var entity in _idols)
-        {
-            entity.Live2D.StopCurrentVoice();
-            if (isDestoryLive2D)
-            {
-                entity.Live2D.SceneObject.Destroy();
-            }
-        }
-
-        _idols.Clear();
+        ReleaseIdols(isDestoryLive2D);
         _waitMotionScheduler?.Stop();
         _waitMotionScheduler = null;
         _combinationDelayScheduler?.Stop();
@@ -175,78 +151,6 @@ public sealed partial class Live2DManager : ControllableLive2D.IEventListener, W
         _combinationSequenceController = null;
         _playStates = null;
     }
-
-    public void ResetLive2DPositionAll()
-    {
-        for (var target = 0; target < _idols.Count; target++)
-        {
-            ResetLive2DPosition(target);
-        }
-    }
-
-    public void ResetLive2DPosition(int target)
-    {
-        if (TargetValidate(target))
-        {
-            StandingPlaces.Apply(_idols[target].Live2D, _standingPositionCorrectionList[target]);
-        }
-    }
-
-    public void ResetLive2DMotionAll() => _idols.ForEach(static entity => entity.Live2D.ResetMotion());
-
-    public void ResetLive2DMotion(int target)
-    {
-        if (TargetValidate(target))
-        {
-            _idols[target].Live2D.ResetMotion();
-        }
-    }
-
-    public void SetLive2DActiveAll(bool active)
-    {
-        for (var target = 0; target < _idols.Count; target++)
-        {
-            SetLive2DActive(active, target);
-        }
-    }
-
-    /// <summary>Shows or hides the idol's view: shown again she waits, hidden she falls silent; no change leaves her alone.</summary>
-    public void SetLive2DActive(bool active, int target)
-    {
-        if (!TargetValidate(target) || _idols[target].Live2D.SceneObject.ActiveSelf == active)
-        {
-            return;
-        }
-
-        var live2D = _idols[target].Live2D;
-        live2D.SceneObject.SetActive(active);
-        if (active)
-        {
-            live2D.ResetMotion();
-        }
-        else
-        {
-            live2D.StopCurrentVoice();
-        }
-    }
-
-    /// <summary>Any idol's view is shown.</summary>
-    public bool IsLive2DActive() => _idols.Any(static entity => entity.Live2D.SceneObject.ActiveInHierarchy);
-
-    public bool IsLive2DActive(int target) => TargetValidate(target) && _idols[target].Live2D.SceneObject.ActiveInHierarchy;
-
-    /// <summary>Any idol loads or plays a voice-motion.</summary>
-    public bool IsPlayingMotion() => _idols.Any(static entity => entity.Live2D.IsPlayingAnyMotion);
-
-    public bool IsPlayingMotion(int target) => TargetValidate(target) && _idols[target].Live2D.IsPlayingAnyMotion;
-
-    /// <summary>Whether the position holds an idol.</summary>
-    public bool TargetValidate(int target) => target >= 0 && target < _idols.Count;
-
-    public int GetLive2DUseRendererNum() => _idols.Sum(static entity => entity.Live2D.UseRendererNum);
-
-    /// <summary>There are idols and every one accepts touches.</summary>
-    public bool IsAllLive2DTapEventEnabled() => _idols.Count > 0 && _idols.All(static entity => entity.Live2D.TapEventEnabled);
 
     /// <summary>True while a combination runs.</summary>
     public bool IsExistCombination() => _combinationSequenceController is not null;
@@ -259,14 +163,6 @@ public sealed partial class Live2DManager : ControllableLive2D.IEventListener, W
 
     private void OnReactionStateChanged(object? sender, PropertyChangedEventArgs<ReactionType> change) =>
         _eventListener?.OnChangeReaction(change.OldValue, change.NewValue);
-
-    /// <summary>One idol shown with her model.</summary>
-    public sealed class IdolEntity(DM.Idol idol, ControllableLive2D live2D)
-    {
-        public DM.Idol Idol { get; } = idol ?? throw new ArgumentNullException(nameof(idol));
-
-        public ControllableLive2D Live2D { get; } = live2D ?? throw new ArgumentNullException(nameof(live2D));
-    }
 
     /// <summary>A table of reactions drawn uniformly; a reaction added twice is twice as likely.</summary>
     public sealed class ReactionChooser

@@ -78,6 +78,7 @@ public sealed partial class Home : SubSceneBase
         IdolTouchButton?.AddEvent(InputEventType.OnClick, () => entryPoint.LoadSubScene(SubSceneInfo.IdolTouch, null, true));
         IdolTouchZoomButton?.AddEvent(InputEventType.OnClick, () => entryPoint.LoadSubScene(SubSceneInfo.IdolTouchZoom, null, true));
         ToCombinationHomeButton?.AddEvent(InputEventType.OnClick, static () => Transition.LoadScene(SceneInfo.CombinationHome, null));
+        IdolTouchCameraButton?.AddEvent(InputEventType.OnClick, OnIdolTouchCameraButton);
         entryPoint.Live2dVoice.Value = string.Empty;
     }
 
@@ -90,6 +91,7 @@ public sealed partial class Home : SubSceneBase
     {
         SubMenuView?.Setup(() => RefreshNotifications(null));
         BalloonView?.Setup();
+        IdolTouchCameraButton?.SceneObject.SetActive(HomeDM.GetCameraModeEnabled());
         ExpeditionEntranceView?.Setup();
         IdolBirthdayBannerView?.TextureSetup();
         MissionInfoView?.Setup();

@@ -28,7 +28,7 @@ public sealed class CombinationHomeSceneFamily : IBuiltInFamily
     private static readonly Color Backdrop = new(0.93f, 0.88f, 0.92f);
     private static readonly Color SecondFace = new(0.35f, 0.8f, 0.8f);
     private static readonly Color BalloonFace = new(1f, 1f, 1f, 0.9f);
-    private static readonly Vector2 ButtonSize = new(140f, 56f);
+    internal static readonly Vector2 ButtonSize = new(140f, 56f);
 
     // Half the height the idols' camera sees, in scene units, and its height: the pair standing 7.3 units apart fits across
     // it with room for the balloons over their heads.
@@ -43,11 +43,30 @@ public sealed class CombinationHomeSceneFamily : IBuiltInFamily
 
     private static void Author(TemplateObject root)
     {
+        var (entry, main, select) = AuthorPairScene<CombinationEntryPoint>(root, Backdrop, Tolvane.SubSceneInfo.CombinationHomeIdolSelect, canvas =>
+        {
+            var (template, _) = AuthorModels(root, canvas);
+            return AuthorMain(Title.TitleSceneFamily.SubScene(canvas, Tolvane.SubSceneInfo.CombinationHome.SubSceneName), template);
+        }, AuthorSelect<CombinationSelect>);
+        entry
+            .Set(nameof(CombinationEntryPoint.CombinationHomeView), TemplateValue.Reference(main))
+            .Set(nameof(CombinationEntryPoint.IdolSelectView), TemplateValue.Reference(select));
+    }
+
+    /// <summary>
+    /// A scene of one or two idols over the first one's background: its effect and frame, the main sub-scene and the pair
+    /// choice the callbacks author (the main one on the canvas, under which it puts what it draws beneath its controls),
+    /// the title and the status bar, the controllers and the entry point.
+    /// </summary>
+    /// <returns>The entry point, to which the caller gives its views, and the two sub-scenes' views.</returns>
+    internal static (TemplateComponent Entry, TemplateComponent Main, TemplateComponent Select) AuthorPairScene<TEntry>(
+        TemplateObject root, Color backdrop, Tolvane.SubSceneInfo selectInfo, Func<TemplateObject, TemplateComponent> authorMain, Func<TemplateObject, TemplateComponent> authorSelect)
+        where TEntry : Tolvane.View.CombinationHome.IdolPairEntryPointBase, new()
+    {
         var effect = UIEffectsFamily.AuthorBackgroundEffect(root.AddChild("BackgroundEffect"));
-        var (canvas, background) = MenuSceneFrame.Author(root, Backdrop);
-        var template = AuthorModels(root, canvas);
-        var main = AuthorMain(Title.TitleSceneFamily.SubScene(canvas, Tolvane.SubSceneInfo.CombinationHome.SubSceneName), template);
-        var select = AuthorSelect(Title.TitleSceneFamily.SubScene(canvas, Tolvane.SubSceneInfo.CombinationHomeIdolSelect.SubSceneName));
+        var (canvas, background) = MenuSceneFrame.Author(root, backdrop);
+        var main = authorMain(canvas);
+        var select = authorSelect(Title.TitleSceneFamily.SubScene(canvas, selectInfo.SubSceneName));
         var title = SceneHeaderFamily.AuthorSceneTitle(canvas.AddChild("SceneTitle"));
         var status = canvas.AddChild("UserStatus");
         UserStatusFamily.Author(status);
@@ -56,24 +75,27 @@ public sealed class CombinationHomeSceneFamily : IBuiltInFamily
         root.AddComponent<SubSceneController>()
             .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(main), TemplateValue.Reference(select)));
         root.AddComponent<SimpleSceneController>();
-        root.AddComponent<CombinationEntryPoint>()
+        var entry = root.AddComponent<TEntry>()
             .Set(nameof(CombinationEntryPoint.BgController), TemplateValue.Reference(background))
-            .Set(nameof(CombinationEntryPoint.CombinationHomeView), TemplateValue.Reference(main))
-            .Set(nameof(CombinationEntryPoint.IdolSelectView), TemplateValue.Reference(select))
             .Set(nameof(CombinationEntryPoint.BackgroundEffect), TemplateValue.Reference(effect))
             .Set(nameof(CombinationEntryPoint.SceneTitle), TemplateValue.Reference(title))
             .Set(nameof(CombinationEntryPoint.UserStatus), TemplateValue.Reference(status));
+        return (entry, main, select);
     }
 
     // The idols' camera ten units before them, drawing into the picture over the background; the model template, copied
-    // once per idol at the scene's top level, starts inactive.
-    private static TemplateComponent AuthorModels(TemplateObject root, TemplateObject canvas)
+    // once per idol at the scene's top level, starts inactive. Untouchable idols leave every press to the controls under them.
+    internal static (TemplateComponent Template, TemplateComponent Camera) AuthorModels(TemplateObject root, TemplateObject canvas, bool touchable = true)
     {
         var node = root.AddChild("Live2DRoot");
         var cameraNode = node.AddChild("Live2DCamera");
         cameraNode.Transform.Set(nameof(Transform.LocalPosition), TemplateValue.Of(new Vector3(0f, IdolCameraHeight, -10f)));
         var camera = IdolCamera(cameraNode, IdolCameraSize);
-        cameraNode.AddComponent<ColliderRaycaster>();
+        if (touchable)
+        {
+            cameraNode.AddComponent<ColliderRaycaster>();
+        }
+
         var template = root.AddChild("Live2DTemplate");
         template.Active = false;
         var picture = canvas.AddChild("Live2DImage");
@@ -82,7 +104,7 @@ public sealed class CombinationHomeSceneFamily : IBuiltInFamily
         picture.AddComponent<Live2DCameraImage>()
             .Set(nameof(Live2DCameraImage.Live2DCamera), TemplateValue.Reference(camera))
             .Set(nameof(Live2DCameraImage.Image), TemplateValue.Reference(image));
-        return template.AddComponent<ControllableLive2D>();
+        return (template.AddComponent<ControllableLive2D>(), camera);
     }
 
     // Main mode: back and pair at the top, the left menu of closets, background and simple mode, the help and balloon
@@ -164,9 +186,9 @@ public sealed class CombinationHomeSceneFamily : IBuiltInFamily
     }
 
     // A button that flips its mark; the screen flips the switch itself.
-    private static TemplateComponent Toggle(TemplateObject parent, string name, Vector2 position)
+    internal static TemplateComponent Toggle(TemplateObject parent, string name, Vector2 position, string text = "吹き出し")
     {
-        var node = Button(parent, name, position, ButtonSize, "吹き出し").Owner;
+        var node = Button(parent, name, position, ButtonSize, text).Owner;
         var on = Box(node, "On", new Vector2(55f, 0f), new Vector2(18f, 18f), SecondFace).Owner;
         return node.AddComponent<SimpleToggle>()
             .Set(nameof(SimpleToggle.IsAutoUpdate), TemplateValue.Of(false))
@@ -174,7 +196,8 @@ public sealed class CombinationHomeSceneFamily : IBuiltInFamily
     }
 
     // The thumbnails in rows of six under the title, the apply button below them and the help button at the top right.
-    private static TemplateComponent AuthorSelect(TemplateObject node)
+    internal static TemplateComponent AuthorSelect<TSelect>(TemplateObject node)
+        where TSelect : Tolvane.View.CombinationHome.IdolPairSelectBase, new()
     {
         var grid = node.AddChild("IdolSelector");
         Stretch(grid);
@@ -197,7 +220,7 @@ public sealed class CombinationHomeSceneFamily : IBuiltInFamily
             .Set(nameof(IdolDoubleSelector.ApplyButton), TemplateValue.Reference(apply))
             .Set(nameof(IdolDoubleSelector.ApplyButtonLabel), TemplateValue.Reference(label));
         var help = Button(node, "HelpButton", new Vector2(500f, 200f), new Vector2(56f, 56f), "?");
-        return node.AddComponent<CombinationSelect>()
+        return node.AddComponent<TSelect>()
             .Set(nameof(CombinationSelect.IdolSelector), TemplateValue.Reference(selector))
             .Set(nameof(CombinationSelect.HelpButton), TemplateValue.Reference(help));
     }
