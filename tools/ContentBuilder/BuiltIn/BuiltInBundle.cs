@@ -136,6 +136,7 @@ public static class BuiltInBundle
         new EventSeasonal.EventSeasonalSceneFamily(),
         new ScoreBattle.LiveScoreBattleSceneFamily(),
         new ScoreBattle.ScoreBattleDialogsFamily(),
+        new ScoreBattle.LiveScoreBattleResultFamily(),
         new EventRanking.EventRankingFamily(),
         new Common.IdolBodyIdleFamily(),
         new Card.DeckTemplatesFamily(),
