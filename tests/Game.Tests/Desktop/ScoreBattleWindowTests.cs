@@ -9,6 +9,10 @@ using Tolvane;
 using Tolvane.View.Home;
 using Tolvane.View.LiveScoreBattle;
 using EngineScenes = Engine.Scenes.SceneManager;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.LiveResult;
+using Tolvane.View.LiveScoreBattleResult;
+using ResultEntryPoint = Tolvane.View.LiveScoreBattleResult.EntryPoint;
 using ScoreBattleEntryPoint = Tolvane.View.LiveScoreBattle.EntryPoint;
 
 namespace Game.Tests.Desktop;
@@ -19,22 +23,26 @@ namespace Game.Tests.Desktop;
 /// entry, which draws the set list of three songs, then the sticker idol, which the server stores; the chain ends on
 /// the battle's top with the round's song, the record and the life, whose reward button lists the ranks' rewards;
 /// the start asks the difficulty, the deck select shows the event's bonus and regulation, its start shows the four
-/// participants with the player's own cell marked, and theirs leads into the live. Each screen is saved as a shot.
+/// participants with the player's own cell marked, and theirs leads into the live. The live played to its end, the
+/// server's finish leads into the battle's result: past the live result's screens the ranking of the participants,
+/// then the battle points counting up. Each screen is saved as a shot.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class ScoreBattleWindowTests
 {
     [SkippableFact]
-    public void TheHomeEntranceLeadsThroughTheTopTheDifficultyTheDeckSelectAndTheMatchingIntoTheLive()
+    public void TheHomeEntranceLeadsThroughTheTopTheDifficultyTheDeckSelectAndTheMatchingIntoTheLiveAndItsResult()
     {
         Display.Require();
         var road = ShowcaseWindowRoad.Play("score-battle-", new ShowcaseWindowOptions
         {
-            DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, ScoreBattleFacts.TextCategory, LiveSample.DictionaryTag, "event", "item"],
+            DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, ScoreBattleFacts.TextCategory, LiveSample.DictionaryTag, "event", "item", "common"],
+            FrameLimit = 60 * 600,
             Prepare = static () =>
             {
                 ScoreBattleEntryPoint.RegisterScene();
                 Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.LivePerformance.EntryPoint>(SceneInfo.LivePerformance);
+                ResultEntryPoint.RegisterScene();
             },
         }, server => new Road(server));
 
@@ -50,6 +58,10 @@ public sealed class ScoreBattleWindowTests
         Assert.Equal((true, true), (road.BonusShown, road.RegulationShown));
         Assert.Equal(ScoreBattleFacts.Opponents + 1, road.Cells);
         Assert.True(road.OwnCellMarked, "The player's own cell was not the one marked.");
+        Assert.Equal(ScoreBattleFacts.Opponents + 1, road.RankedCells);
+        Assert.True(road.RankedByScore, "The ranking did not list the participants best first.");
+        Assert.True(road.CountingUp, "The battle points were not caught counting up.");
+        Assert.Equal(road.StoredPoints, road.DialogTotal);
     }
 
     private sealed class Road(LocalGameServer server) : IWindowRoad
@@ -83,6 +95,16 @@ public sealed class ScoreBattleWindowTests
         public int Cells { get; private set; }
 
         public bool OwnCellMarked { get; private set; }
+
+        public int RankedCells { get; private set; }
+
+        public bool RankedByScore { get; private set; }
+
+        public bool CountingUp { get; private set; }
+
+        public int DialogTotal { get; private set; }
+
+        public int StoredPoints { get; private set; }
 
         public IEnumerator Play(WindowPlayer player)
         {
@@ -192,7 +214,72 @@ public sealed class ScoreBattleWindowTests
                 "the live's first frame after the curtain",
                 60 * 60);
             yield return Shot(player, "live");
+            yield return PlayToTheEnd();
+            yield return PassResultScreens(player);
+
+            Step = "the ranking";
+            LiveScoreBattleResultRanking? ranking = null;
+            yield return WindowPlayer.Until(() => (ranking = Result()?.RankingView) is { SceneObject.ActiveInHierarchy: true, IsFadedIn: true } && ShowcaseLogin.Settled(), Step, 60 * 30);
+            yield return WindowPlayer.Frames(10);
+            var ranked = ranking!.UserCells.Where(cell => cell is { Info: not null, SceneObject.ActiveInHierarchy: true }).Select(cell => cell!.Info!.Score).ToList();
+            (RankedCells, RankedByScore) = (ranked.Count, ranked.SequenceEqual(ranked.OrderDescending()));
+            yield return Shot(player, "ranking");
+
+            Step = "the battle points";
+            yield return player.Click(ranking.NextButton!.Button!, "the ranking's next button");
+            ScoreBattleResultPointDialogItem? points = null;
+            yield return WindowPlayer.Until(
+                () => (points = Engine.Scenes.ComponentSearch.FindFirst<ScoreBattleResultPointDialogItem>()) is { Info: { } info, RewardPointValue: { } value } && value.Value > 0 && value.Value < info.RewardPoint,
+                "the battle points counting up",
+                60 * 30);
+            CountingUp = true;
+            yield return Shot(player, "points");
+            yield return WindowPlayer.Until(() => points!.IsFinished || DialogDriver.TopDialog is not FullScreenDialog, "the count-ups' end", 60 * 60, () => ShowcaseLogin.CloseTopDialog(player));
+            DialogTotal = points!.TotalPointValue!.Value;
+            StoredPoints = Tolvane.DM.WendrelDM.UserDM.UserEventScoreBattleById[ScoreBattleFacts.CurrentId]!.BattlePoint;
         }
+
+        // Touches each note as it comes until the live's scene gives way to the result.
+        private static IEnumerator PlayToTheEnd()
+        {
+            var live = Engine.Scenes.ComponentSearch.FindFirst<Tolvane.View.LivePerformance.EntryPoint>()!.Player!;
+            var clicker = new Game.Tests.Live.Play.NoteClicker(live.NoteCommands);
+            while (EngineScenes.ActiveScene.Name == SceneInfo.LivePerformance.Name)
+            {
+                if (live.Enabled)
+                {
+                    clicker.Step(live, live.SoundManager.CurrentMusicTime);
+                }
+
+                yield return null;
+            }
+        }
+
+        // The live result's three screens, each left by its next button once it waits for it.
+        private IEnumerator PassResultScreens(WindowPlayer player)
+        {
+            (SubSceneInfo Screen, Func<ResultEntryPoint, NextButton?> Next)[] screens =
+            [
+                (SubSceneInfo.LiveScoreBattleResult, scene => scene.LiveResultView?.NextButton),
+                (SubSceneInfo.LiveScoreBattleResultUserReward, scene => scene.UserRewardView?.NextButton),
+                (SubSceneInfo.LiveScoreBattleResultCardExperience, scene => scene.CardExperienceView?.NextButton),
+            ];
+            foreach (var (screen, next) in screens)
+            {
+                Step = "the result's " + screen.SubSceneName;
+                yield return WindowPlayer.Until(() => Result()?.CurrentSubScene?.Info == screen, Step, 60 * 60);
+                var turn = 0;
+                yield return WindowPlayer.Until(() => Result()?.CurrentSubScene?.Info != screen, "leaving " + Step, 60 * 60, () =>
+                    turn++ % 20 != 0 ? null
+                    : DialogDriver.Top is { IdleState: true } ? ShowcaseLogin.CloseTopDialog(player)
+                    : Result() is { } scene && ShowcaseLogin.Settled() && next(scene) is { SceneObject.ActiveInHierarchy: true, Button: { } button } && WindowPlayer.IsTopHit(button)
+                        ? player.Click(button, "the next button of " + Step)
+                        : null);
+            }
+        }
+
+        private static ResultEntryPoint? Result() =>
+            EngineScenes.ActiveScene.Name == SceneInfo.LiveScoreBattleResult.Name ? Engine.Scenes.ComponentSearch.FindFirst<ResultEntryPoint>() : null;
 
         // Waits for the dialog of the content to be open and idle.
         private static IEnumerator WaitForDialog<T>(string step, Action<T>? found = null)

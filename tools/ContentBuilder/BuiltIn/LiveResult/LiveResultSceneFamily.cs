@@ -184,8 +184,8 @@ public sealed class LiveResultSceneFamily : IBuiltInFamily
         return view;
     }
 
-    // A number with its padding zeros behind it, right-aligned in one box.
-    private static TemplateComponent Number(TemplateObject parent, string name, Vector2 position, int maxDigit)
+    /// <summary>A number with its padding zeros behind it, right-aligned in one box.</summary>
+    internal static TemplateComponent Number(TemplateObject parent, string name, Vector2 position, int maxDigit)
     {
         var holder = Holder(parent, name, position, CountSize).Owner;
         var back = Text(holder, "Back", Vector2.Zero, CountSize, 28, TextAnchor.MiddleLeft, string.Empty, Padding);

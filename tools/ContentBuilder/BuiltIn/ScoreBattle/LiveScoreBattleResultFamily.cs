@@ -113,9 +113,9 @@ public sealed class LiveScoreBattleResultFamily : IBuiltInFamily
         var rank = Holder(root, "RankImage", new Vector2(-300f, 80f), RankSize).Owner.AddComponent<RawImage>()
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
         var rewardLabel = Text(root, "RewardPointLabel", new Vector2(-400f, -10f), new Vector2(180f, 34f), 20, TextAnchor.MiddleLeft, ink: Paper);
-        var reward = Count(root, "RewardPointValue", new Vector2(-200f, -10f));
+        var reward = LiveResultSceneFamily.Number(root, "RewardPointValue", new Vector2(-200f, -10f), 7);
         var totalLabel = Text(root, "TotalPointLabel", new Vector2(-400f, -60f), new Vector2(180f, 34f), 20, TextAnchor.MiddleLeft, ink: Paper);
-        var total = Count(root, "TotalPointValue", new Vector2(-200f, -60f));
+        var total = LiveResultSceneFamily.Number(root, "TotalPointValue", new Vector2(-200f, -60f), 7);
         var toNext = Text(root, "ToNextRankText", new Vector2(-300f, -110f), new Vector2(380f, 34f), 18, TextAnchor.MiddleCenter, ink: Paper);
         var area = ScrolledArea(root, "CellList", new Vector2(230f, -20f), new Vector2(PointCellSize.X + 20f, 280f), PanelFace);
         // The content hangs from the top and grows down with its lines.
@@ -153,19 +153,6 @@ public sealed class LiveScoreBattleResultFamily : IBuiltInFamily
             .Set(nameof(ScoreBattleResultPointDialogItem.TapScreenAnimatorParent), TemplateValue.Reference(tapRoot.Transform));
     }
 
-    // A number in one box, right-aligned, its padding zeros behind it.
-    private static TemplateComponent Count(TemplateObject parent, string name, Vector2 position)
-    {
-        var size = new Vector2(180f, 40f);
-        var holder = Holder(parent, name, position, size).Owner;
-        var back = Text(holder, "Back", Vector2.Zero, size, 28, TextAnchor.MiddleRight, string.Empty, new Color(0.5f, 0.5f, 0.55f));
-        var front = Text(holder, "Front", Vector2.Zero, size, 28, TextAnchor.MiddleRight, string.Empty, Paper);
-        return holder.AddComponent<Tolvane.View.LiveResult.ScoreValue>()
-            .Set(nameof(Tolvane.View.LiveResult.ScoreValue.MaxDigit), TemplateValue.Of(7))
-            .Set(nameof(Tolvane.View.LiveResult.ScoreValue.BackValue), TemplateValue.Reference(back))
-            .Set(nameof(Tolvane.View.LiveResult.ScoreValue.FrontValue), TemplateValue.Reference(front));
-    }
-
     // The bonus's name and its points over what it was for, all on the offset child the fade-in slides.
     private static TemplateObject PointCell(TemplateObject parent)
     {
@@ -174,7 +161,7 @@ public sealed class LiveScoreBattleResultFamily : IBuiltInFamily
         var group = cell.AddComponent<CanvasGroup>();
         var offset = Box(cell, Offset, Vector2.Zero, PointCellSize, new Color(0.25f, 0.15f, 0.3f, 0.95f));
         var bonus = Text(offset.Owner, "BonusLabel", new Vector2(-140f, 12f), new Vector2(260f, 30f), 20, TextAnchor.MiddleLeft, ink: Paper);
-        var point = Count(offset.Owner, "PointValue", new Vector2(170f, 12f));
+        var point = LiveResultSceneFamily.Number(offset.Owner, "PointValue", new Vector2(170f, 12f), 5);
         var description = Text(offset.Owner, "DescriptionText", new Vector2(-20f, -16f), new Vector2(500f, 26f), 16, TextAnchor.MiddleLeft, ink: Paper);
         var animator = FadeAnimator(cell);
         cell.AddComponent<ScoreBattleResultPointCell>()

@@ -19,6 +19,7 @@ public sealed class ScoreBattleResultPointListUpAnimation : IUIAnimation
 
     private readonly ViewBase _dialog;
     private readonly ScrollRect? _listView;
+    private readonly RectTransform? _container;
     private readonly List<ScoreBattleResultPointCell> _cells = [];
     private bool _skip;
 
@@ -30,6 +31,7 @@ public sealed class ScoreBattleResultPointListUpAnimation : IUIAnimation
         ArgumentNullException.ThrowIfNull(cellInfos);
         _dialog = dialog;
         _listView = listView;
+        _container = container;
         if (cellTemplate is null || container is null)
         {
             return;
@@ -66,6 +68,15 @@ public sealed class ScoreBattleResultPointListUpAnimation : IUIAnimation
     /// <inheritdoc/>
     public ICompleter PlayHideAnimation() => ResultSteps.Done();
 
+    // A shown line takes its place in the list, which grows by it.
+    private void Relayout()
+    {
+        if (_container is not null)
+        {
+            LayoutRebuilder.ForceRebuildLayoutImmediate(_container);
+        }
+    }
+
     private IEnumerator Play(Action done)
     {
         for (var frame = 0; frame < _cells.Count * AppearFrameStride; frame++)
@@ -77,6 +88,7 @@ public sealed class ScoreBattleResultPointListUpAnimation : IUIAnimation
                     cell.ShowAtRest();
                 }
 
+                Relayout();
                 ScrollRate = 1f;
                 break;
             }
@@ -84,6 +96,7 @@ public sealed class ScoreBattleResultPointListUpAnimation : IUIAnimation
             if (frame % AppearFrameStride == 0)
             {
                 _cells[frame / AppearFrameStride].PlayFadeIn();
+                Relayout();
                 Sound.Instance.Play(ScoreBattleDM.ListUpSe);
             }
 
