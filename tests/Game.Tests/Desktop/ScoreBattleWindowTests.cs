@@ -20,7 +20,7 @@ namespace Game.Tests.Desktop;
 /// <summary>
 /// The score battle in the real window at 1136 x 640 against the local server with the showcase player, who holds the
 /// full battle tickets: the home's event entrance shows the battle's banner with its ticket line; its tap asks the
-/// entry, which draws the set list of three songs, then the sticker idol, which the server stores; the chain ends on
+/// entry, which draws the set list of three songs, presents their jackets and lists them, then the sticker idol, which the server stores; the chain ends on
 /// the battle's top with the round's song, the record and the life, whose reward button lists the ranks' rewards;
 /// the start asks the difficulty, the deck select shows the event's bonus and regulation, its start shows the four
 /// participants with the player's own cell marked, and theirs leads into the live. The live played to its end, the
@@ -47,6 +47,7 @@ public sealed class ScoreBattleWindowTests
         }, server => new Road(server));
 
         Assert.False(string.IsNullOrEmpty(road.TicketLine), "The entrance showed no ticket line.");
+        Assert.Equal(ScoreBattleFacts.Rounds, road.PresentedJackets);
         Assert.Equal(ScoreBattleFacts.Rounds, road.SetListTitles);
         Assert.Equal(road.ChosenIdol, road.StoredIdol);
         Assert.False(string.IsNullOrEmpty(road.StageText), "The top showed no round.");
@@ -69,6 +70,8 @@ public sealed class ScoreBattleWindowTests
         public string Step { get; private set; } = "the start";
 
         public string? TicketLine { get; private set; }
+
+        public int PresentedJackets { get; private set; }
 
         public int SetListTitles { get; private set; }
 
@@ -128,6 +131,13 @@ public sealed class ScoreBattleWindowTests
             yield return WaitForDialog<ScoreBattleEntryDialogItem>(Step);
             yield return Shot(player, "entry");
             yield return ShowcaseLogin.ClickYes(player, "the entry dialog");
+
+            Step = "the set list's presentation";
+            ScoreBattleMusicListEffectDialogItem? presentation = null;
+            yield return WindowPlayer.Until(() => (presentation = Engine.Scenes.ComponentSearch.FindFirst<ScoreBattleMusicListEffectDialogItem>()) is { SoundsPlayed: > 1 }, Step, 60 * 30);
+            PresentedJackets = ScoreBattleMusicListEffectDialogItem.JacketObjectPath.Count(path => presentation!.Animator!.SceneObject.FindChild(path)?.GetComponent<Engine.UI.RawImage>()?.Texture is not null);
+            yield return Shot(player, "presentation");
+            yield return player.ClickAt(new System.Numerics.Vector2(Engine.Screen.Width / 2f, Engine.Screen.Height / 2f));
 
             Step = "the set list";
             ScoreBattleMusicListDialogItem? setList = null;

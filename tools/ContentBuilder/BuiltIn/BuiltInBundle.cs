@@ -137,6 +137,7 @@ public static class BuiltInBundle
         new ScoreBattle.LiveScoreBattleSceneFamily(),
         new ScoreBattle.ScoreBattleDialogsFamily(),
         new ScoreBattle.LiveScoreBattleResultFamily(),
+        new ScoreBattle.ScoreBattleMusicListEffectFamily(),
         new EventRanking.EventRankingFamily(),
         new Common.IdolBodyIdleFamily(),
         new Card.DeckTemplatesFamily(),

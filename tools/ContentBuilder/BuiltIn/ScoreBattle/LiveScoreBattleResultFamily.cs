@@ -44,7 +44,8 @@ public sealed class LiveScoreBattleResultFamily : IBuiltInFamily
     private static readonly Vector2 PointCellSize = new(560f, 64f);
     private static readonly Vector2 RankSize = new(160f, 80f);
     private static readonly Color PanelFace = new(0f, 0f, 0f, 0.5f);
-    private static readonly Color Accent = new(0.95f, 0.42f, 0.62f);
+    private static readonly Color Accent = new(0.85f, 0.3f, 0.5f);
+    private static readonly Color CellFace = new(0.96f, 0.96f, 0.99f, 0.95f);
 
     public void AddTo(AssetBundleWriter writer)
     {
@@ -112,11 +113,13 @@ public sealed class LiveScoreBattleResultFamily : IBuiltInFamily
         var header = LivePrepare.LivePrepareSceneFamily.Header(root, new Vector2(0f, 190f));
         var rank = Holder(root, "RankImage", new Vector2(-300f, 80f), RankSize).Owner.AddComponent<RawImage>()
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        var rewardLabel = Text(root, "RewardPointLabel", new Vector2(-400f, -10f), new Vector2(180f, 34f), 20, TextAnchor.MiddleLeft, ink: Paper);
+        // The counts stand on a light panel, as the live result's numbers do.
+        Box(root, "PointPanel", new Vector2(-300f, -60f), new Vector2(440f, 170f), CellFace);
+        var rewardLabel = Text(root, "RewardPointLabel", new Vector2(-400f, -10f), new Vector2(180f, 34f), 20, TextAnchor.MiddleLeft);
         var reward = LiveResultSceneFamily.Number(root, "RewardPointValue", new Vector2(-200f, -10f), 7);
-        var totalLabel = Text(root, "TotalPointLabel", new Vector2(-400f, -60f), new Vector2(180f, 34f), 20, TextAnchor.MiddleLeft, ink: Paper);
+        var totalLabel = Text(root, "TotalPointLabel", new Vector2(-400f, -60f), new Vector2(180f, 34f), 20, TextAnchor.MiddleLeft);
         var total = LiveResultSceneFamily.Number(root, "TotalPointValue", new Vector2(-200f, -60f), 7);
-        var toNext = Text(root, "ToNextRankText", new Vector2(-300f, -110f), new Vector2(380f, 34f), 18, TextAnchor.MiddleCenter, ink: Paper);
+        var toNext = Text(root, "ToNextRankText", new Vector2(-300f, -110f), new Vector2(380f, 34f), 18, TextAnchor.MiddleCenter, ink: Accent);
         var area = ScrolledArea(root, "CellList", new Vector2(230f, -20f), new Vector2(PointCellSize.X + 20f, 280f), PanelFace);
         // The content hangs from the top and grows down with its lines.
         var content = area.Children[0].Children[0];
@@ -159,10 +162,10 @@ public sealed class LiveScoreBattleResultFamily : IBuiltInFamily
         var cell = Holder(parent, "ScoreBattleResultPointCell", Vector2.Zero, PointCellSize).Owner;
         cell.Active = false;
         var group = cell.AddComponent<CanvasGroup>();
-        var offset = Box(cell, Offset, Vector2.Zero, PointCellSize, new Color(0.25f, 0.15f, 0.3f, 0.95f));
-        var bonus = Text(offset.Owner, "BonusLabel", new Vector2(-140f, 12f), new Vector2(260f, 30f), 20, TextAnchor.MiddleLeft, ink: Paper);
+        var offset = Box(cell, Offset, Vector2.Zero, PointCellSize, CellFace);
+        var bonus = Text(offset.Owner, "BonusLabel", new Vector2(-140f, 12f), new Vector2(260f, 30f), 20, TextAnchor.MiddleLeft);
         var point = LiveResultSceneFamily.Number(offset.Owner, "PointValue", new Vector2(170f, 12f), 5);
-        var description = Text(offset.Owner, "DescriptionText", new Vector2(-20f, -16f), new Vector2(500f, 26f), 16, TextAnchor.MiddleLeft, ink: Paper);
+        var description = Text(offset.Owner, "DescriptionText", new Vector2(-20f, -16f), new Vector2(500f, 26f), 16, TextAnchor.MiddleLeft, ink: Accent);
         var animator = FadeAnimator(cell);
         cell.AddComponent<ScoreBattleResultPointCell>()
             .Set(nameof(ScoreBattleResultPointCell.BonusLabel), TemplateValue.Reference(bonus))
@@ -220,7 +223,8 @@ public sealed class LiveScoreBattleResultFamily : IBuiltInFamily
         root.AddComponent<Animator>().Set(nameof(Animator.Controller), TemplateValue.Asset(RankUpMachine));
     }
 
-    private static AnimationCurve Steady(float length, float value) => AnimationCurve.Linear(0f, value, length, value);
+    /// <summary>A value held for the length.</summary>
+    internal static AnimationCurve Steady(float length, float value) => AnimationCurve.Linear(0f, value, length, value);
 
     private static TemplateComponent FadeAnimator(TemplateObject node) =>
         node.AddComponent<Animator>().Set(nameof(Animator.Controller), TemplateValue.Asset(FadeMachine));
