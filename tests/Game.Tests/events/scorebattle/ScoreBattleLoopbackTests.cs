@@ -106,10 +106,7 @@ public sealed class ScoreBattleLoopbackTests : ScoreBattleTest
         var drawn = false;
 
         ScoreBattleDM.CheckMusicListDecided((_, _) => drawn = true, null, null);
-        WaitFor(() => Tolvane.Scheduler.Instance.WorkerList!.Any(worker => worker.State != Tolvane.Scheduler.WorkerState.Done), "the lost answer's pending retry");
-        Host.Advance(Wendrel.DMHttpApi.RetryCoolingOff * 1000);
-        WaitFor(() => Reactions.Retries.Count > 0, "the retry offer");
-        Reactions.Retries[0].Retry!();
+        RetryTheLostAnswer();
         WaitFor(() => drawn, "the entry's answer");
 
         Assert.Equal(2, Received(EntryPath).Count);
@@ -136,15 +133,21 @@ public sealed class ScoreBattleLoopbackTests : ScoreBattleTest
         var ended = false;
 
         EndRound(90000, 200, stop: false, () => ended = true);
-        WaitFor(() => Tolvane.Scheduler.Instance.WorkerList!.Any(worker => worker.State != Tolvane.Scheduler.WorkerState.Done), "the lost answer's pending retry");
-        Host.Advance(Wendrel.DMHttpApi.RetryCoolingOff * 1000);
-        WaitFor(() => Reactions.Retries.Count > 0, "the retry offer");
-        Reactions.Retries[0].Retry!();
+        RetryTheLostAnswer();
         WaitFor(() => ended, "the finish's answer");
 
         Assert.Equal(2, Received(FinishPath).Count);
         Assert.Equal((2, 100 + EventDM.EventScoreBattlePointBonuses.Values.Sum()), (Held().BattleRound, Held().BattlePoint));
         Assert.Equal(1, Held().WinCount + Held().LoseCount);
         Assert.Equal(Held().BattlePoint, ScoreBattleDM.GetResultRankingInfo().PointDialogInfo.NextTotalPoint);
+    }
+
+    // The request whose answer was dropped waits out its cooling-off, then the player takes the retry offered.
+    private void RetryTheLostAnswer()
+    {
+        WaitFor(() => Tolvane.Scheduler.Instance.WorkerList!.Any(worker => worker.State != Tolvane.Scheduler.WorkerState.Done), "the lost answer's pending retry");
+        Host.Advance(Wendrel.DMHttpApi.RetryCoolingOff * 1000);
+        WaitFor(() => Reactions.Retries.Count > 0, "the retry offer");
+        Reactions.Retries[0].Retry!();
     }
 }

@@ -133,12 +133,7 @@ public sealed class LiveScoreBattleResultFamily : IBuiltInFamily
             .Set(nameof(VerticalLayoutGroup.ChildForceExpandHeight), TemplateValue.Of(false));
         content.AddComponent<ContentSizeFitter>().Set(nameof(ContentSizeFitter.VerticalFit), TemplateValue.Of(FitMode.PreferredSize));
         var cell = PointCell(root);
-        var tap = root.AddChild("TapScreen");
-        Stretch(tap);
-        tap.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(Color.Clear));
-        var tapButton = tap.AddComponent<SimpleButton>();
-        var tapRoot = tap.AddChild("TapScreenRoot");
-        Place(tapRoot, new Vector2(0.5f, 0f), new Vector2(0f, 48f), new Vector2(72f, 72f));
+        var (_, tapButton, tapRoot) = LivePrepare.LiveAchievementDialogTemplate.TapScreen(root);
         root.AddComponent<ScoreBattleResultPointDialogItem>()
             .Set(nameof(ScoreBattleResultPointDialogItem.LiveInfoPanel), TemplateValue.Reference(header))
             .Set(nameof(ScoreBattleResultPointDialogItem.RankImage), TemplateValue.Reference(rank))
