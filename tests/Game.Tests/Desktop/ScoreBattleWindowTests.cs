@@ -9,7 +9,6 @@ using Tolvane;
 using Tolvane.View.Home;
 using Tolvane.View.LiveScoreBattle;
 using EngineScenes = Engine.Scenes.SceneManager;
-using Tolvane.View.Common.Dialog;
 using Tolvane.View.LiveResult;
 using Tolvane.View.LiveScoreBattleResult;
 using ResultEntryPoint = Tolvane.View.LiveScoreBattleResult.EntryPoint;
@@ -25,7 +24,7 @@ namespace Game.Tests.Desktop;
 /// the start asks the difficulty, the deck select shows the event's bonus and regulation, its start shows the four
 /// participants with the player's own cell marked, and theirs leads into the live. The live played to its end, the
 /// server's finish leads into the battle's result: past the live result's screens the ranking of the participants,
-/// then the battle points counting up. Each screen is saved as a shot.
+/// then the battle points counting up and the rank passed on the way. Each screen is saved as a shot.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class ScoreBattleWindowTests
@@ -62,6 +61,7 @@ public sealed class ScoreBattleWindowTests
         Assert.Equal(ScoreBattleFacts.Opponents + 1, road.RankedCells);
         Assert.True(road.RankedByScore, "The ranking did not list the participants best first.");
         Assert.True(road.CountingUp, "The battle points were not caught counting up.");
+        Assert.False(string.IsNullOrEmpty(road.RankUpMessage), "The rank-up showed no message.");
         Assert.Equal(road.StoredPoints, road.DialogTotal);
     }
 
@@ -108,6 +108,8 @@ public sealed class ScoreBattleWindowTests
         public int DialogTotal { get; private set; }
 
         public int StoredPoints { get; private set; }
+
+        public string? RankUpMessage { get; private set; }
 
         public IEnumerator Play(WindowPlayer player)
         {
@@ -244,7 +246,15 @@ public sealed class ScoreBattleWindowTests
                 60 * 30);
             CountingUp = true;
             yield return Shot(player, "points");
-            yield return WindowPlayer.Until(() => points!.IsFinished || DialogDriver.TopDialog is not FullScreenDialog, "the count-ups' end", 60 * 60, () => ShowcaseLogin.CloseTopDialog(player));
+
+            // The first battle's points pass the lowest rank's threshold.
+            Step = "the rank-up";
+            yield return player.Click(points!.TapScreenButton!, "the tap that skips the count-ups");
+            ScoreBattleRankUpEffectDialogItem? rankUp = null;
+            yield return WindowPlayer.Until(() => (rankUp = Engine.Scenes.ComponentSearch.FindFirst<ScoreBattleRankUpEffectDialogItem>()) is { IsMessageShown: true }, Step, 60 * 30);
+            RankUpMessage = rankUp!.MessageText;
+            yield return Shot(player, "rank-up");
+            yield return WindowPlayer.Until(() => points.IsFinished, "the count-ups' end", 60 * 60, () => ShowcaseLogin.CloseTopDialog(player));
             DialogTotal = points!.TotalPointValue!.Value;
             StoredPoints = Tolvane.DM.WendrelDM.UserDM.UserEventScoreBattleById[ScoreBattleFacts.CurrentId]!.BattlePoint;
         }
