@@ -106,6 +106,7 @@ internal sealed class GameSession : IDisposable
         Tolvane.View.LiveEvent.EntryPoint.RegisterScene();
         Tolvane.View.EventSeasonal.EntryPoint.RegisterScene();
         Tolvane.View.LiveScoreBattle.EntryPoint.RegisterScene();
+        Tolvane.View.LiveScoreBattleResult.EntryPoint.RegisterScene();
         Tolvane.View.EventFlowerStand.EntryPoint.RegisterScene();
         Tolvane.View.Gacha.EntryPoint.RegisterScene();
         Tolvane.View.LiveResult.EntryPoint.RegisterScene();

@@ -9,6 +9,9 @@ using Tolvane;
 using Tolvane.View.Home;
 using Tolvane.View.LiveScoreBattle;
 using EngineScenes = Engine.Scenes.SceneManager;
+using Tolvane.View.LiveResult;
+using Tolvane.View.LiveScoreBattleResult;
+using ResultEntryPoint = Tolvane.View.LiveScoreBattleResult.EntryPoint;
 using ScoreBattleEntryPoint = Tolvane.View.LiveScoreBattle.EntryPoint;
 
 namespace Game.Tests.Desktop;
@@ -16,29 +19,34 @@ namespace Game.Tests.Desktop;
 /// <summary>
 /// The score battle in the real window at 1136 x 640 against the local server with the showcase player, who holds the
 /// full battle tickets: the home's event entrance shows the battle's banner with its ticket line; its tap asks the
-/// entry, which draws the set list of three songs, then the sticker idol, which the server stores; the chain ends on
+/// entry, which draws the set list of three songs, presents their jackets and lists them, then the sticker idol, which the server stores; the chain ends on
 /// the battle's top with the round's song, the record and the life, whose reward button lists the ranks' rewards;
 /// the start asks the difficulty, the deck select shows the event's bonus and regulation, its start shows the four
-/// participants with the player's own cell marked, and theirs leads into the live. Each screen is saved as a shot.
+/// participants with the player's own cell marked, and theirs leads into the live. The live played to its end, the
+/// server's finish leads into the battle's result: past the live result's screens the ranking of the participants,
+/// then the battle points counting up and the rank passed on the way. Each screen is saved as a shot.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class ScoreBattleWindowTests
 {
     [SkippableFact]
-    public void TheHomeEntranceLeadsThroughTheTopTheDifficultyTheDeckSelectAndTheMatchingIntoTheLive()
+    public void TheHomeEntranceLeadsThroughTheTopTheDifficultyTheDeckSelectAndTheMatchingIntoTheLiveAndItsResult()
     {
         Display.Require();
         var road = ShowcaseWindowRoad.Play("score-battle-", new ShowcaseWindowOptions
         {
-            DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, ScoreBattleFacts.TextCategory, LiveSample.DictionaryTag, "event", "item"],
+            DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, ScoreBattleFacts.TextCategory, LiveSample.DictionaryTag, "event", "item", "common"],
+            FrameLimit = 60 * 600,
             Prepare = static () =>
             {
                 ScoreBattleEntryPoint.RegisterScene();
                 Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.LivePerformance.EntryPoint>(SceneInfo.LivePerformance);
+                ResultEntryPoint.RegisterScene();
             },
         }, server => new Road(server));
 
         Assert.False(string.IsNullOrEmpty(road.TicketLine), "The entrance showed no ticket line.");
+        Assert.Equal(ScoreBattleFacts.Rounds, road.PresentedJackets);
         Assert.Equal(ScoreBattleFacts.Rounds, road.SetListTitles);
         Assert.Equal(road.ChosenIdol, road.StoredIdol);
         Assert.False(string.IsNullOrEmpty(road.StageText), "The top showed no round.");
@@ -50,6 +58,11 @@ public sealed class ScoreBattleWindowTests
         Assert.Equal((true, true), (road.BonusShown, road.RegulationShown));
         Assert.Equal(ScoreBattleFacts.Opponents + 1, road.Cells);
         Assert.True(road.OwnCellMarked, "The player's own cell was not the one marked.");
+        Assert.Equal(ScoreBattleFacts.Opponents + 1, road.RankedCells);
+        Assert.True(road.RankedByScore, "The ranking did not list the participants best first.");
+        Assert.True(road.CountingUp, "The battle points were not caught counting up.");
+        Assert.False(string.IsNullOrEmpty(road.RankUpMessage), "The rank-up showed no message.");
+        Assert.Equal(road.StoredPoints, road.DialogTotal);
     }
 
     private sealed class Road(LocalGameServer server) : IWindowRoad
@@ -57,6 +70,8 @@ public sealed class ScoreBattleWindowTests
         public string Step { get; private set; } = "the start";
 
         public string? TicketLine { get; private set; }
+
+        public int PresentedJackets { get; private set; }
 
         public int SetListTitles { get; private set; }
 
@@ -84,6 +99,18 @@ public sealed class ScoreBattleWindowTests
 
         public bool OwnCellMarked { get; private set; }
 
+        public int RankedCells { get; private set; }
+
+        public bool RankedByScore { get; private set; }
+
+        public bool CountingUp { get; private set; }
+
+        public int DialogTotal { get; private set; }
+
+        public int StoredPoints { get; private set; }
+
+        public string? RankUpMessage { get; private set; }
+
         public IEnumerator Play(WindowPlayer player)
         {
             Step = "the login";
@@ -106,6 +133,13 @@ public sealed class ScoreBattleWindowTests
             yield return WaitForDialog<ScoreBattleEntryDialogItem>(Step);
             yield return Shot(player, "entry");
             yield return ShowcaseLogin.ClickYes(player, "the entry dialog");
+
+            Step = "the set list's presentation";
+            ScoreBattleMusicListEffectDialogItem? presentation = null;
+            yield return WindowPlayer.Until(() => (presentation = Engine.Scenes.ComponentSearch.FindFirst<ScoreBattleMusicListEffectDialogItem>()) is { SoundsPlayed: > 1 }, Step, 60 * 30);
+            PresentedJackets = ScoreBattleMusicListEffectDialogItem.JacketObjectPath.Count(path => presentation!.Animator!.SceneObject.FindChild(path)?.GetComponent<Engine.UI.RawImage>()?.Texture is not null);
+            yield return Shot(player, "presentation");
+            yield return player.ClickAt(new System.Numerics.Vector2(Engine.Screen.Width / 2f, Engine.Screen.Height / 2f));
 
             Step = "the set list";
             ScoreBattleMusicListDialogItem? setList = null;
@@ -192,7 +226,80 @@ public sealed class ScoreBattleWindowTests
                 "the live's first frame after the curtain",
                 60 * 60);
             yield return Shot(player, "live");
+            yield return PlayToTheEnd();
+            yield return PassResultScreens(player);
+
+            Step = "the ranking";
+            LiveScoreBattleResultRanking? ranking = null;
+            yield return WindowPlayer.Until(() => (ranking = Result()?.RankingView) is { SceneObject.ActiveInHierarchy: true, IsFadedIn: true } && ShowcaseLogin.Settled(), Step, 60 * 30);
+            yield return WindowPlayer.Frames(10);
+            var ranked = ranking!.UserCells.Where(cell => cell is { Info: not null, SceneObject.ActiveInHierarchy: true }).Select(cell => cell!.Info!.Score).ToList();
+            (RankedCells, RankedByScore) = (ranked.Count, ranked.SequenceEqual(ranked.OrderDescending()));
+            yield return Shot(player, "ranking");
+
+            Step = "the battle points";
+            yield return player.Click(ranking.NextButton!.Button!, "the ranking's next button");
+            ScoreBattleResultPointDialogItem? points = null;
+            yield return WindowPlayer.Until(
+                () => (points = Engine.Scenes.ComponentSearch.FindFirst<ScoreBattleResultPointDialogItem>()) is { Info: { } info, RewardPointValue: { } value } && value.Value > 0 && value.Value < info.RewardPoint,
+                "the battle points counting up",
+                60 * 30);
+            CountingUp = true;
+            yield return Shot(player, "points");
+
+            // The first battle's points pass the lowest rank's threshold.
+            Step = "the rank-up";
+            yield return player.Click(points!.TapScreenButton!, "the tap that skips the count-ups");
+            ScoreBattleRankUpEffectDialogItem? rankUp = null;
+            yield return WindowPlayer.Until(() => (rankUp = Engine.Scenes.ComponentSearch.FindFirst<ScoreBattleRankUpEffectDialogItem>()) is { IsMessageShown: true }, Step, 60 * 30);
+            RankUpMessage = rankUp!.MessageText;
+            yield return Shot(player, "rank-up");
+            yield return WindowPlayer.Until(() => points.IsFinished, "the count-ups' end", 60 * 60, () => ShowcaseLogin.CloseTopDialog(player));
+            DialogTotal = points!.TotalPointValue!.Value;
+            StoredPoints = Tolvane.DM.WendrelDM.UserDM.UserEventScoreBattleById[ScoreBattleFacts.CurrentId]!.BattlePoint;
         }
+
+        // Touches each note as it comes until the live's scene gives way to the result.
+        private static IEnumerator PlayToTheEnd()
+        {
+            var live = Engine.Scenes.ComponentSearch.FindFirst<Tolvane.View.LivePerformance.EntryPoint>()!.Player!;
+            var clicker = new Game.Tests.Live.Play.NoteClicker(live.NoteCommands);
+            while (EngineScenes.ActiveScene.Name == SceneInfo.LivePerformance.Name)
+            {
+                if (live.Enabled)
+                {
+                    clicker.Step(live, live.SoundManager.CurrentMusicTime);
+                }
+
+                yield return null;
+            }
+        }
+
+        // The live result's three screens, each left by its next button once it waits for it.
+        private IEnumerator PassResultScreens(WindowPlayer player)
+        {
+            (SubSceneInfo Screen, Func<ResultEntryPoint, NextButton?> Next)[] screens =
+            [
+                (SubSceneInfo.LiveScoreBattleResult, scene => scene.LiveResultView?.NextButton),
+                (SubSceneInfo.LiveScoreBattleResultUserReward, scene => scene.UserRewardView?.NextButton),
+                (SubSceneInfo.LiveScoreBattleResultCardExperience, scene => scene.CardExperienceView?.NextButton),
+            ];
+            foreach (var (screen, next) in screens)
+            {
+                Step = "the result's " + screen.SubSceneName;
+                yield return WindowPlayer.Until(() => Result()?.CurrentSubScene?.Info == screen, Step, 60 * 60);
+                var turn = 0;
+                yield return WindowPlayer.Until(() => Result()?.CurrentSubScene?.Info != screen, "leaving " + Step, 60 * 60, () =>
+                    turn++ % 20 != 0 ? null
+                    : DialogDriver.Top is { IdleState: true } ? ShowcaseLogin.CloseTopDialog(player)
+                    : Result() is { } scene && ShowcaseLogin.Settled() && next(scene) is { SceneObject.ActiveInHierarchy: true, Button: { } button } && WindowPlayer.IsTopHit(button)
+                        ? player.Click(button, "the next button of " + Step)
+                        : null);
+            }
+        }
+
+        private static ResultEntryPoint? Result() =>
+            EngineScenes.ActiveScene.Name == SceneInfo.LiveScoreBattleResult.Name ? Engine.Scenes.ComponentSearch.FindFirst<ResultEntryPoint>() : null;
 
         // Waits for the dialog of the content to be open and idle.
         private static IEnumerator WaitForDialog<T>(string step, Action<T>? found = null)

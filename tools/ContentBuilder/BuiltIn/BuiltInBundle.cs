@@ -137,6 +137,8 @@ public static class BuiltInBundle
         new EventSeasonal.EventSeasonalSceneFamily(),
         new ScoreBattle.LiveScoreBattleSceneFamily(),
         new ScoreBattle.ScoreBattleDialogsFamily(),
+        new ScoreBattle.LiveScoreBattleResultFamily(),
+        new ScoreBattle.ScoreBattleMusicListEffectFamily(),
         new EventRanking.EventRankingFamily(),
         new Common.IdolBodyIdleFamily(),
         new Card.DeckTemplatesFamily(),

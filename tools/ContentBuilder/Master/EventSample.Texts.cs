@@ -5,6 +5,9 @@ namespace ContentBuilder.Master;
 
 public static partial class EventSample
 {
+    /// <summary>Where the ranks' inline pictures lie: a sprite folder, as the inline-image loader asks.</summary>
+    public const string RankInlineSprites = "Sprites/Event/ScoreBattle/";
+
     /// <summary>The texts of the "event" dictionary that the rows' dictionary columns name.</summary>
     public static Dictionary<string, string> Texts()
     {
@@ -36,8 +39,9 @@ public static partial class EventSample
         foreach (var (rank, name, _) in Ranks)
         {
             texts[$"rank_{rank}"] = $"ランク{name}";
-            texts[$"rank_{rank}_small"] = $"<img src=\"event/rank_{name.ToLowerInvariant()}_s\"/>";
-            texts[$"rank_{rank}_large"] = $"<img src=\"event/rank_{name.ToLowerInvariant()}_l\"/>";
+            // The inline-image loader takes sprites only from paths that name them as such.
+            texts[$"rank_{rank}_small"] = $"<img src=\"{RankInlineSprites}rank_{name.ToLowerInvariant()}_s\"/>";
+            texts[$"rank_{rank}_large"] = $"<img src=\"{RankInlineSprites}rank_{name.ToLowerInvariant()}_l\"/>";
         }
 
         foreach (var (type, name) in BonusNames)

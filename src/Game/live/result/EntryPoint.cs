@@ -32,7 +32,7 @@ public class EntryPoint : EntryPointBase
     public CardExperience? CardExperienceView { get; set; }
 
     /// <summary>The screen loaded last.</summary>
-    public SubScene? CurrentSubScene { get; private set; }
+    public SubScene? CurrentSubScene { get; protected set; }
 
     /// <summary>How often the title effect has started; it starts once per result.</summary>
     public int TitleEffectPlays { get; private set; }

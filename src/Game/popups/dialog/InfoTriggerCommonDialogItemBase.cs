@@ -3,8 +3,6 @@ using Engine.UI;
 using Sulvex.Components;
 using Sulvex.Tween;
 using Tolvane.AsyncRunner;
-using Tolvane.DM;
-using Tolvane.DM.Dbapi;
 
 namespace Tolvane.View.Common.Dialog;
 
@@ -12,8 +10,6 @@ namespace Tolvane.View.Common.Dialog;
 /// <remarks>The bar lies flat from the creation on and stands up in the opening; the frame shows its buttons after.</remarks>
 public abstract class InfoTriggerCommonDialogItemBase : InfoTriggerDialogItemBase
 {
-    private const float MessageTweenDuration = 0.2f;
-
     [NonSerialized]
     private RectTransform? _messageFrame;
 
@@ -44,35 +40,18 @@ public abstract class InfoTriggerCommonDialogItemBase : InfoTriggerDialogItemBas
             return;
         }
 
-        var y = GenericLayout ? 0.5f : 0f;
-        frame.Pivot = new Vector2(0.5f, 0.5f);
-        frame.AnchorMin = new Vector2(0f, y);
-        frame.AnchorMax = new Vector2(1f, y);
-        frame.LocalScale = new Vector3(1f, 0f, 1f);
+        MessageFrameTween.Collapse(frame, GenericLayout ? 0.5f : 0f);
     }
 
     /// <inheritdoc/>
     public override ICompleter StartAnimation() => new Completer(done =>
     {
         _tween?.Kill();
-        var tween = new TweenSingle { Begin = 0f, Final = 1f, Duration = MessageTweenDuration, Delay = MessageTweenDelay };
-        tween.OnEndDelay(_ =>
-        {
-            if (_messageFrame is { } frame)
-            {
-                frame.AnchoredPosition = GenericLayout ? Vector2.Zero : new Vector2(0f, (frame.Rect.Height * 0.5f) + MessageAnchoredDistance);
-            }
-
-            DialogSound.Play(SoundDM.GetCueInfo(SoundEvent.CommonGetContentShowMessage));
-        });
-        tween.OnUpdate(step => _messageFrame?.LocalScale = new Vector3(1f, step.Value, 1f));
-        tween.OnComplete(_ =>
-        {
-            _messageFrame?.LocalScale = Vector3.One;
-            done();
-        });
-        _tween = tween;
-        tween.Start();
+        _tween = MessageFrameTween.Play(
+            _messageFrame,
+            MessageTweenDelay,
+            frame => GenericLayout ? Vector2.Zero : new Vector2(0f, (frame.Rect.Height * 0.5f) + MessageAnchoredDistance),
+            done);
     });
 
     /// <inheritdoc/>

@@ -8,6 +8,8 @@ namespace Game.Tests.Events.ScoreBattle;
 public sealed class ScoreBattleLoopbackTests : ScoreBattleTest
 {
     private const string EntryPath = "/eventScoreBattle/entryEventScoreBattle";
+    private const string StartPath = "/live/startEventScoreBattle";
+    private const string FinishPath = "/live/finishEventScoreBattle";
 
     [Fact]
     public void ASeededPlayerEntersChoosesAStickerAndPlaysThreeRoundsToARankReward()
@@ -104,13 +106,48 @@ public sealed class ScoreBattleLoopbackTests : ScoreBattleTest
         var drawn = false;
 
         ScoreBattleDM.CheckMusicListDecided((_, _) => drawn = true, null, null);
-        WaitFor(() => Tolvane.Scheduler.Instance.WorkerList!.Any(worker => worker.State != Tolvane.Scheduler.WorkerState.Done), "the lost answer's pending retry");
-        Host.Advance(Wendrel.DMHttpApi.RetryCoolingOff * 1000);
-        WaitFor(() => Reactions.Retries.Count > 0, "the retry offer");
-        Reactions.Retries[0].Retry!();
+        RetryTheLostAnswer();
         WaitFor(() => drawn, "the entry's answer");
 
         Assert.Equal(2, Received(EntryPath).Count);
         Assert.Equal(4, ScoreBattleDM.GetBattleTicket(null));
+    }
+
+    [Fact]
+    public void AStartNamingAnotherLiveThanTheRoundsIsRefusedAndChangesNothing()
+    {
+        LogIn(Progress(round: 2, stickerIdol: 1, hp: 120), SetList());
+
+        Assert.Equal("terminal", StartRound(liveId: 1003));
+
+        Assert.Single(Received(StartPath));
+        Assert.Equal((2, 120), (Held().BattleRound, ScoreBattleDM.Life));
+    }
+
+    [Fact]
+    public void ARetriedFinishCountsTheBattleOnce()
+    {
+        LogIn(Progress(round: 1, stickerIdol: 1, points: 100), SetList());
+        Assert.Equal("success", StartRound());
+        Server.Faults.Set(FinishPath, Fault.DropAnswer(), 1);
+        var ended = false;
+
+        EndRound(90000, 200, stop: false, () => ended = true);
+        RetryTheLostAnswer();
+        WaitFor(() => ended, "the finish's answer");
+
+        Assert.Equal(2, Received(FinishPath).Count);
+        Assert.Equal((2, 100 + EventDM.EventScoreBattlePointBonuses.Values.Sum()), (Held().BattleRound, Held().BattlePoint));
+        Assert.Equal(1, Held().WinCount + Held().LoseCount);
+        Assert.Equal(Held().BattlePoint, ScoreBattleDM.GetResultRankingInfo().PointDialogInfo.NextTotalPoint);
+    }
+
+    // The request whose answer was dropped waits out its cooling-off, then the player takes the retry offered.
+    private void RetryTheLostAnswer()
+    {
+        WaitFor(() => Tolvane.Scheduler.Instance.WorkerList!.Any(worker => worker.State != Tolvane.Scheduler.WorkerState.Done), "the lost answer's pending retry");
+        Host.Advance(Wendrel.DMHttpApi.RetryCoolingOff * 1000);
+        WaitFor(() => Reactions.Retries.Count > 0, "the retry offer");
+        Reactions.Retries[0].Retry!();
     }
 }

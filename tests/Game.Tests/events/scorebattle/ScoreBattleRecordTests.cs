@@ -87,7 +87,7 @@ public sealed class ScoreBattleRecordTests : ScoreBattleTest
         Assert.Equal((name, isCpu, isMe, "よろしくね", 0), (matching.UserName, matching.IsCpu, matching.IsMe, matching.UserComment, matching.Score));
         Assert.Equal(("スコア 5000", 5000), (result.UserComment, result.Score));
         Assert.Equal(isPlayer, matching.Sticker is not null);
-        Assert.Equal("<img src=\"event/rank_c_s\"/>", matching.UserRankText);
+        Assert.Equal($"<img src=\"{ContentBuilder.Master.EventSample.RankInlineSprites}rank_c_s\"/>", matching.UserRankText);
     }
 
     [Fact]

@@ -66,7 +66,19 @@ public abstract class ScoreBattleTest : NetHostTest
     /// <summary>Plays the round in progress with the first deck at easy: the live started, then finished with the score and life, or stopped.</summary>
     protected void PlayRound(int score, int hp, bool stop = false)
     {
-        var live = ScoreBattleDM.GetScoreBattleTopInfo().UserLive;
+        Assert.Equal("success", StartRound());
+        var ended = false;
+        EndRound(score, hp, stop, () => ended = true);
+        WaitFor(() => ended || Reactions.Terminals > 0, "the battle end");
+        Assert.True(ended, "the battle live ended");
+    }
+
+    /// <summary>Starts a live of the battle with the first deck at easy, the round's own unless another is named; the callback it took.</summary>
+    protected string StartRound(int? liveId = null)
+    {
+        var live = liveId is { } other
+            ? new LiveSelectDM.UserLive(ScoreBattleDM.LiveRows(other).Live, ScoreBattleDM.LiveRows(other).Info, LiveCategory.Permanent, null)
+            : ScoreBattleDM.GetScoreBattleTopInfo().UserLive;
         ScoreBattleDM.SaveLiveIdentifier(new LiveSelectDM.LiveIdentifer(live, LiveCategory.EventScoreBattle, LiveDifficulty.Easy));
         var identifier = ScoreBattleDM.LoadLiveIdentifier();
         string? outcome = null;
@@ -74,21 +86,22 @@ public abstract class ScoreBattleTest : NetHostTest
             identifier, null, DeckMode.EditMode, ScoreBattleDM.GetDecks()[0], 0, false, false,
             null, null, () => outcome = "success", null, null, null, _ => outcome = "failure", null, () => outcome = "day changed");
         WaitFor(() => outcome is not null || Reactions.Terminals > 0, "the battle start");
-        Assert.Equal("success", outcome);
+        return outcome ?? "terminal";
+    }
+
+    /// <summary>Ends the started live with the score and life: its finish, or its stop.</summary>
+    protected static void EndRound(int score, int hp, bool stop, Action ended)
+    {
         var play = Wendrel.State.Inst!.LivePerformanceState!;
         (play.Score, play.MaxCombo, play.HP) = (score, 10, hp);
-        var ended = false;
         if (stop)
         {
-            LiveLogicDM.LiveFailed(LiveStatus.NotCleared, () => ended = true);
+            LiveLogicDM.LiveFailed(LiveStatus.NotCleared, ended);
         }
         else
         {
-            LiveLogicDM.FetchResult(() => ended = true);
+            LiveLogicDM.FetchResult(ended);
         }
-
-        WaitFor(() => ended || Reactions.Terminals > 0, "the battle end");
-        Assert.True(ended, "the battle live ended");
     }
 
     /// <summary>Runs a data manager step and names the callback it took: its name, or "failure: " and the dialog's title.</summary>

@@ -43,12 +43,7 @@ public static class LiveAchievementDialogTemplate
         var header = LivePrepareSceneFamily.Header(root, new Vector2(0f, 190f));
         var cell = Cell(root);
         var tracks = TrackNames.Select((name, row) => Track(root, name, 90f - (row * 120f))).ToArray();
-        var tap = root.AddChild("TapScreen");
-        Stretch(tap);
-        tap.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(Color.Clear));
-        var tapButton = tap.AddComponent<SimpleButton>();
-        var tapRoot = tap.AddChild("TapScreenRoot");
-        Place(tapRoot, new Vector2(0.5f, 0f), new Vector2(0f, 48f), new Vector2(72f, 72f));
+        var (tap, tapButton, tapRoot) = TapScreen(root);
         root.AddComponent<LiveAchievementDialogItem>()
             .Set(nameof(LiveAchievementDialogItem.LiveInfo), TemplateValue.Reference(header))
             .Set(nameof(LiveAchievementDialogItem.CellPrefab), TemplateValue.Reference(cell))
@@ -63,6 +58,18 @@ public static class LiveAchievementDialogTemplate
             .Set(nameof(LiveAchievementDialogItem.TapScreenButton), TemplateValue.Reference(tapButton))
             .Set(nameof(LiveAchievementDialogItem.TapScreenAnimatorObj), TemplateValue.Asset(Common.UIEffectsFamily.TapScreenPath))
             .Set(nameof(LiveAchievementDialogItem.TapScreenAnimatorRoot), TemplateValue.Reference(tapRoot.Transform));
+    }
+
+    /// <summary>A full-screen page's clear tap area over everything, with the root of its tap prompt at the bottom middle.</summary>
+    internal static (TemplateObject Area, TemplateComponent Button, TemplateObject PromptRoot) TapScreen(TemplateObject root)
+    {
+        var tap = root.AddChild("TapScreen");
+        Stretch(tap);
+        tap.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(Color.Clear));
+        var button = tap.AddComponent<SimpleButton>();
+        var promptRoot = tap.AddChild("TapScreenRoot");
+        Place(promptRoot, new Vector2(0.5f, 0f), new Vector2(0f, 48f), new Vector2(72f, 72f));
+        return (tap, button, promptRoot);
     }
 
     // The best value on the left, the four cells in a row beside it.

@@ -68,6 +68,20 @@ public sealed class LiveResultSceneFamily : IBuiltInFamily
 
     private static void Scene(TemplateObject root)
     {
+        var screens = Screens<LiveResultView, UserReward, CardExperience>(root, "LiveResult", "UserReward", "CardExperience");
+        var title = Text(screens.Canvas, "TitleEffect", new Vector2(0f, 280f), new Vector2(400f, 56f), 40, TextAnchor.MiddleCenter, "LIVE RESULT", Paper).Owner.AddComponent<Animator>();
+        root.AddComponent<SubSceneController>()
+            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array([TemplateValue.Reference(screens.Score), TemplateValue.Reference(screens.Reward), TemplateValue.Reference(screens.Cards)]));
+        root.AddComponent<SimpleSceneController>();
+        screens.Bind(root.AddComponent<LiveResultEntryPoint>(), title);
+    }
+
+    /// <summary>The result's frame (event system, camera, canvas, background) and its three screens, their views of the given classes.</summary>
+    internal static ResultScreens Screens<TScore, TReward, TCards>(TemplateObject root, string scoreName, string rewardName, string cardsName)
+        where TScore : LiveResultView
+        where TReward : UserReward
+        where TCards : CardExperience
+    {
         root.AddChild("EventSystem").AddComponent<EventSystem>();
         var camera = Camera(root, "Camera", 0f, CameraClearFlags.SolidColor, Backdrop);
         var canvas = Canvas(root, "Canvas", camera);
@@ -75,25 +89,29 @@ public sealed class LiveResultSceneFamily : IBuiltInFamily
         Stretch(picture);
         picture.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
         var background = picture.AddComponent<BackgroundController>();
+        return new ResultScreens(
+            canvas,
+            background,
+            ScoreScreen<TScore>(Title.TitleSceneFamily.SubScene(canvas, scoreName)),
+            RewardScreen<TReward>(Title.TitleSceneFamily.SubScene(canvas, rewardName)),
+            CardScreen<TCards>(Title.TitleSceneFamily.SubScene(canvas, cardsName)));
+    }
 
-        var score = ScoreScreen(Title.TitleSceneFamily.SubScene(canvas, "LiveResult"));
-        var reward = RewardScreen(Title.TitleSceneFamily.SubScene(canvas, "UserReward"));
-        var cards = CardScreen(Title.TitleSceneFamily.SubScene(canvas, "CardExperience"));
-        var title = Text(canvas, "TitleEffect", new Vector2(0f, 280f), new Vector2(400f, 56f), 40, TextAnchor.MiddleCenter, "LIVE RESULT", Paper).Owner.AddComponent<Animator>();
-
-        root.AddComponent<SubSceneController>()
-            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array([TemplateValue.Reference(score), TemplateValue.Reference(reward), TemplateValue.Reference(cards)]));
-        root.AddComponent<SimpleSceneController>();
-        root.AddComponent<LiveResultEntryPoint>()
-            .Set(nameof(LiveResultEntryPoint.BgController), TemplateValue.Reference(background))
-            .Set(nameof(LiveResultEntryPoint.TitleEffect), TemplateValue.Reference(title))
-            .Set(nameof(LiveResultEntryPoint.LiveResultView), TemplateValue.Reference(score))
-            .Set(nameof(LiveResultEntryPoint.UserRewardView), TemplateValue.Reference(reward))
-            .Set(nameof(LiveResultEntryPoint.CardExperienceView), TemplateValue.Reference(cards));
+    /// <summary>The result's frame and screens, which an entry point is bound to.</summary>
+    internal sealed record ResultScreens(TemplateObject Canvas, TemplateComponent Background, TemplateComponent Score, TemplateComponent Reward, TemplateComponent Cards)
+    {
+        /// <summary>Hands the entry point its background, title effect and screens.</summary>
+        public TemplateComponent Bind(TemplateComponent entryPoint, TemplateComponent titleEffect) => entryPoint
+            .Set(nameof(LiveResultEntryPoint.BgController), TemplateValue.Reference(Background))
+            .Set(nameof(LiveResultEntryPoint.TitleEffect), TemplateValue.Reference(titleEffect))
+            .Set(nameof(LiveResultEntryPoint.LiveResultView), TemplateValue.Reference(Score))
+            .Set(nameof(LiveResultEntryPoint.UserRewardView), TemplateValue.Reference(Reward))
+            .Set(nameof(LiveResultEntryPoint.CardExperienceView), TemplateValue.Reference(Cards));
     }
 
     // The song line on top, the judgement counts on the left, the combo and the score on the right.
-    private static TemplateComponent ScoreScreen(TemplateObject node)
+    private static TemplateComponent ScoreScreen<TView>(TemplateObject node)
+        where TView : LiveResultView
     {
         var music = MusicLine(node);
         var counts = Counts(node);
@@ -116,7 +134,7 @@ public sealed class LiveResultSceneFamily : IBuiltInFamily
             .Set(nameof(Score.RankContainer), TemplateValue.Reference(rank));
 
         var next = Next(node);
-        return node.AddComponent<LiveResultView>()
+        return node.AddComponent<TView>()
             .Set(nameof(LiveResultView.MusicInfo), TemplateValue.Reference(music))
             .Set(nameof(LiveResultView.TapCountResultView), TemplateValue.Reference(counts))
             .Set(nameof(LiveResultView.MaxCombo), TemplateValue.Reference(combo))
@@ -166,8 +184,8 @@ public sealed class LiveResultSceneFamily : IBuiltInFamily
         return view;
     }
 
-    // A number with its padding zeros behind it, right-aligned in one box.
-    private static TemplateComponent Number(TemplateObject parent, string name, Vector2 position, int maxDigit)
+    /// <summary>A number with its padding zeros behind it, right-aligned in one box.</summary>
+    internal static TemplateComponent Number(TemplateObject parent, string name, Vector2 position, int maxDigit)
     {
         var holder = Holder(parent, name, position, CountSize).Owner;
         var back = Text(holder, "Back", Vector2.Zero, CountSize, 28, TextAnchor.MiddleLeft, string.Empty, Padding);
@@ -178,7 +196,8 @@ public sealed class LiveResultSceneFamily : IBuiltInFamily
             .Set(nameof(ScoreValue.FrontValue), TemplateValue.Reference(front));
     }
 
-    private static TemplateComponent Next(TemplateObject node)
+    /// <summary>The result screens' next button at the bottom right, hidden until shown.</summary>
+    internal static TemplateComponent Next(TemplateObject node)
     {
         var button = Button(node, "NextButton", new Vector2(440f, -260f), new Vector2(180f, 56f), "次へ");
         var animator = button.Owner.AddComponent<Animator>();
@@ -188,7 +207,8 @@ public sealed class LiveResultSceneFamily : IBuiltInFamily
     }
 
     // The user level with its gauge on top, the reward slots in a row under it.
-    private static TemplateComponent RewardScreen(TemplateObject node)
+    private static TemplateComponent RewardScreen<TView>(TemplateObject node)
+        where TView : UserReward
     {
         var userPanel = Box(node, "UserInfo", new Vector2(0f, 120f), new Vector2(900f, 140f), Panel).Owner;
         Text(userPanel, "LevelCaption", new Vector2(-380f, 30f), new Vector2(100f, 36f), 22, TextAnchor.MiddleLeft, "Lv.");
@@ -228,7 +248,7 @@ public sealed class LiveResultSceneFamily : IBuiltInFamily
             .Set(nameof(SupporterInfo.Container), TemplateValue.Reference(Holder(supporterPanel, "Plate", Vector2.Zero, Social.SocialFamily.PanelSize)))
             .Set(nameof(SupporterInfo.TutorialBarrier), TemplateValue.Reference(barrier.Owner));
         var next = Next(node);
-        return node.AddComponent<UserReward>()
+        return node.AddComponent<TView>()
             .Set(nameof(UserReward.SupporterInfo), TemplateValue.Reference(supporter))
             .Set(nameof(UserReward.UserInfo), TemplateValue.Reference(user))
             .Set(nameof(UserReward.Reward), TemplateValue.Reference(reward))
@@ -236,7 +256,8 @@ public sealed class LiveResultSceneFamily : IBuiltInFamily
     }
 
     // The title on top, the deck's seven cards in a row, the boost line under them.
-    private static TemplateComponent CardScreen(TemplateObject node)
+    private static TemplateComponent CardScreen<TView>(TemplateObject node)
+        where TView : CardExperience
     {
         var title = Text(node, "Title", new Vector2(0f, 220f), new Vector2(600f, 40f), 26, TextAnchor.MiddleCenter, string.Empty, Paper);
         var bonusObject = Box(node, "LpBonus", new Vector2(0f, -200f), new Vector2(420f, 36f), Panel, false).Owner;
@@ -249,7 +270,7 @@ public sealed class LiveResultSceneFamily : IBuiltInFamily
             .Set(nameof(ResultDeck.CardContainer), TemplateValue.Reference(container))
             .Set(nameof(ResultDeck.CenterIcon), TemplateValue.Reference(centerIcon));
         var next = Next(node);
-        return node.AddComponent<CardExperience>()
+        return node.AddComponent<TView>()
             .Set(nameof(CardExperience.TitleLabel), TemplateValue.Reference(title))
             .Set(nameof(CardExperience.DeckView), TemplateValue.Reference(deck))
             .Set(nameof(CardExperience.LpBonusObject), TemplateValue.Reference(bonusObject))

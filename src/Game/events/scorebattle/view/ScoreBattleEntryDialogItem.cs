@@ -25,8 +25,10 @@ public sealed class ScoreBattleEntryDialogItem : ScoreBattleEntryDialogItemBase<
     /// <summary>The entry step without the dialog: a new battle's set list is drawn and presented, one in progress goes on to the sticker.</summary>
     public static void OnSkip() => ScoreBattleDM.CheckMusicListDecided(OpenMusicListEffectDialog, ScoreBattleMusicListDialogItem.OnSkip, LiveScoreBattleUtil.OpenCommonErrorDialog);
 
-    /// <summary>The newly drawn set list: its dialog.</summary>
-    public static void OpenMusicListEffectDialog(ScoreBattleMusicListEffectInfo musicListEffectInfo, ScoreBattleMusicListDialogInfo musicListInfo) => OpenMusicListDialog(musicListInfo);
+    /// <summary>The newly drawn set list: its presentation, then its dialog.</summary>
+    public static void OpenMusicListEffectDialog(ScoreBattleMusicListEffectInfo musicListEffectInfo, ScoreBattleMusicListDialogInfo musicListInfo) =>
+        EffectDialog.Open<ScoreBattleMusicListEffectDialogItem>(
+            AssetPath.ScoreBattleMusicListEffectDialogItemPath, ScoreBattleMusicListEffectDialogItem.CreateParameter(musicListEffectInfo), () => OpenMusicListDialog(musicListInfo));
 
     /// <summary>The set list's dialog with its description, leading on to the sticker.</summary>
     public static void OpenMusicListDialog(ScoreBattleMusicListDialogInfo musicListInfo) => ScoreBattleMusicListDialogItem.Open(musicListInfo, ScoreBattleMusicListDialogItem.OpenThisInHomeScene, true);
