@@ -64,7 +64,7 @@ internal static class ShopWindowHost
                 null,
                 Sheets());
             // The system texts name the help entries; the settings and help texts label the settings menu and its pages; the live texts name the tap sounds.
-            foreach (var tag in new[] { DialogSample.CommonTag, GlobalMenuSample.DictionaryTag, HomeBadgeFacts.ShopTag, "item", "history", SubscriptionFacts.DictionaryTag, SystemSample.DictionaryTag, "settings", "help", LiveSample.DictionaryTag })
+            foreach (var tag in new[] { DialogSample.CommonTag, GlobalMenuSample.DictionaryTag, HomeBadgeFacts.ShopTag, "memorial_bangle_shop", "item", "history", SubscriptionFacts.DictionaryTag, SystemSample.DictionaryTag, "settings", "help", LiveSample.DictionaryTag })
             {
                 sample.OpenDictionary(tag);
             }
