@@ -58,9 +58,9 @@ internal static class ShopWindowHost
             HttpReactions.Install();
             BillingCautionDialogs.Install();
             sample.OpenMaster();
-            // The item pictures, the backgrounds the settings menu shows and the sounds the roads play.
+            // The item and card pictures, the backgrounds the settings menu shows and the sounds the roads play.
             Game.Tests.Live.Play.InstalledPictures.Install(
-                Game.Tests.Live.Play.InstalledPictures.Drawn(ContentBuilder.Packs.DemoAssets.WriteItemPictures, ContentBuilder.Packs.DemoAssets.WriteSystemBackgrounds),
+                Game.Tests.Live.Play.InstalledPictures.Drawn(ContentBuilder.Packs.DemoAssets.WriteItemPictures, ContentBuilder.Packs.DemoAssets.WriteSystemBackgrounds, ContentBuilder.Packs.DemoAssets.WriteCardPictures),
                 null,
                 Sheets());
             // The system texts name the help entries; the settings and help texts label the settings menu and its pages; the live texts name the tap sounds.
