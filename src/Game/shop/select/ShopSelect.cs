@@ -5,6 +5,7 @@ using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.EventRally;
 using Tolvane.View.MemorialBangleShop;
+using Tolvane.View.Shop;
 using Tolvane.View.Tutorial;
 using Sulvex.Components;
 using Tolvane.Extends;
@@ -20,7 +21,7 @@ public sealed class ShopSelect : SubSceneBase
 {
     public SceneTitle? SceneTitle { get; set; }
 
-    public ShopSelectPaidShopCell? PaidShopCell { get; set; }
+    public CellContentsController? ShopCell { get; set; }
 
     public CellContentsController? ItemShopCell { get; set; }
 
@@ -37,7 +38,7 @@ public sealed class ShopSelect : SubSceneBase
     {
         SceneTitle?.SceneObject.SetActive(true);
         SceneTitle?.SetTitle(ShopSelectDM.GetShopSelectTitle(), ShopSelectDM.GetShopSelectDetail());
-        PaidShopCell?.UpdateView();
+        ShopCell?.Setup();
         ItemShopCell?.Setup();
         MemorialBangleShopCell?.Setup();
         MedalExchangeCell?.Setup();
@@ -47,7 +48,7 @@ public sealed class ShopSelect : SubSceneBase
     /// <summary>Redraws every cell, as a shop closing leaves other balances.</summary>
     public void UpdateAllView()
     {
-        PaidShopCell?.UpdateView();
+        ShopCell?.UpdateContentsView();
         ItemShopCell?.UpdateContentsView();
         MemorialBangleShopCell?.UpdateContentsView();
         MedalExchangeCell?.UpdateContentsView();
@@ -58,6 +59,7 @@ public sealed class ShopSelect : SubSceneBase
     protected override void OnAwake()
     {
         base.OnAwake();
+        ShopCell?.AddClickEvent(() => ShopDialog.Open(ProductCategory.Item, null, _ => UpdateAllView(), false));
         ItemShopCell?.AddClickEvent(() => ItemShopDialog.Open(MedalProductCategory.Background, null, _ => UpdateAllView()));
         MemorialBangleShopCell?.AddClickEvent(() => FullScreenDialog.Open(
             AssetPath.MemorialBangleShopDialogItemPath, MemorialBangleShopDialogItem.CreateParameter(MemorialBangleShopProductCategory.Card), _ => UpdateAllView()));

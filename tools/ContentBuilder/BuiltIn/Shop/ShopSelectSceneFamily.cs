@@ -42,21 +42,10 @@ public sealed class ShopSelectSceneFamily : IBuiltInFamily
         var node = Title.TitleSceneFamily.SubScene(canvas, "ShopSelect");
         var titleNode = node.AddChild("SceneTitle");
         var sceneTitle = Common.SceneHeaderFamily.AuthorSceneTitle(titleNode);
-        var cell = Holder(node, "PaidShopCell", new Vector2(-280f, TopRowY), TopCellSize).Owner;
-        var face = Button(cell, "Button", Vector2.Zero, TopCellSize, string.Empty);
-        Text(cell, "Name", new Vector2(0f, 55f), new Vector2(480f, 50f), 36, TextAnchor.MiddleCenter, "ショップ", Paper);
-        Text(cell, "LivePointLabel", new Vector2(-120f, -10f), new Vector2(200f, 40f), 22, TextAnchor.MiddleLeft, "ライブポイント", Paper);
-        var livePoints = Text(cell, "LivePointText", new Vector2(120f, -10f), new Vector2(200f, 40f), 26, TextAnchor.MiddleRight, ink: Paper);
-        Text(cell, "SnsCoinLabel", new Vector2(-120f, -55f), new Vector2(200f, 40f), 22, TextAnchor.MiddleLeft, "ジュエル", Paper);
-        var coins = Text(cell, "SnsCoinText", new Vector2(120f, -55f), new Vector2(200f, 40f), 26, TextAnchor.MiddleRight, ink: Paper);
-        var paidShop = cell.AddComponent<ShopSelectPaidShopCell>()
-            .Set(nameof(ShopSelectPaidShopCell.Button), TemplateValue.Reference(face))
-            .Set(nameof(ShopSelectPaidShopCell.LivePointText), TemplateValue.Reference(livePoints))
-            .Set(nameof(ShopSelectPaidShopCell.SnsCoinText), TemplateValue.Reference(coins));
         var help = Button(node, "HelpButton", new Vector2(510f, 205f), new Vector2(56f, 44f), "?");
         var screen = node.AddComponent<ShopSelectScreen>()
             .Set(nameof(ShopSelectScreen.SceneTitle), TemplateValue.Reference(sceneTitle))
-            .Set(nameof(ShopSelectScreen.PaidShopCell), TemplateValue.Reference(paidShop))
+            .Set(nameof(ShopSelectScreen.ShopCell), TemplateValue.Reference(ShopCell(node)))
             .Set(nameof(ShopSelectScreen.ItemShopCell), TemplateValue.Reference(ItemShopCell(node)))
             .Set(nameof(ShopSelectScreen.MemorialBangleShopCell), TemplateValue.Reference(MemorialBangleShopCell(node)))
             .Set(nameof(ShopSelectScreen.MedalExchangeCell), TemplateValue.Reference(MedalExchangeCell(node)))
@@ -85,6 +74,21 @@ public sealed class ShopSelectSceneFamily : IBuiltInFamily
         cell.AddComponent<CellContentsController>()
             .Set(nameof(CellContentsController.Button), TemplateValue.Reference(face))
             .Set(nameof(CellContentsController.CellContents), TemplateValue.Array(TemplateValue.Reference(content)));
+
+    /// <summary>The paid shop's cell: its banner under its name, the live points against their maximum and the jewels held.</summary>
+    private static TemplateComponent ShopCell(TemplateObject node)
+    {
+        var (cell, face, banner) = Frame(node, "ShopCell", new Vector2(-280f, TopRowY), TopCellSize, "ショップ");
+        Text(cell, "LivePointLabel", new Vector2(-120f, -10f), new Vector2(200f, 40f), 22, TextAnchor.MiddleLeft, "ライブポイント", Paper);
+        var livePoints = Text(cell, "LivePointText", new Vector2(120f, -10f), new Vector2(200f, 40f), 26, TextAnchor.MiddleRight, ink: Paper);
+        Text(cell, "SnsCoinLabel", new Vector2(-120f, -55f), new Vector2(200f, 40f), 22, TextAnchor.MiddleLeft, "ジュエル", Paper);
+        var coins = Text(cell, "SnsCoinText", new Vector2(120f, -55f), new Vector2(200f, 40f), 26, TextAnchor.MiddleRight, ink: Paper);
+        var content = cell.AddComponent<ShopCellContent>()
+            .Set(nameof(ShopCellContent.Image), TemplateValue.Reference(banner))
+            .Set(nameof(ShopCellContent.LpInfoText), TemplateValue.Reference(livePoints))
+            .Set(nameof(ShopCellContent.SnsCoinAmountText), TemplateValue.Reference(coins));
+        return Controller(cell, face, content);
+    }
 
     /// <summary>The item shop's cell: its banner under its name, and the medals, pieces and suit tickets held, two amounts a row.</summary>
     private static TemplateComponent ItemShopCell(TemplateObject node)
