@@ -38,6 +38,9 @@ internal static class UserMasterTables
 
             // No kind is switched on, so the home answer and the live's end detect nothing.
             db.Execute(SystemSchema.InfoTriggerSetting);
+
+            // No banner runs, so the shop hub's cells show their amounts alone.
+            db.Execute(CardSchema.ShopTopBanner);
             foreach (var table in EventClientTables.Empty)
             {
                 db.Execute(table.Create);

@@ -163,6 +163,8 @@ public static class ShopSample
             // The confirmation's title, the minor's message and the birth entry.
             ["ui_View_Shop_ShopPurchaseDialogItem_3"] = "購入確認",
             ["ui_View_ShopSelect_Title"] = "ショップ",
+            ["ui_View_ShopSelect_Detail"] = "アイテムやカードと交換できます",
+            ["ui_View_ShopSelect_Exchange_Expired"] = "交換期間外",
             ["ui_View_ShopSelect_Standard_Date_Format"] = "{0:yyyy/MM/dd HH:mm}まで",
             ["ui_View_Shop_CheckChildMessageDialogItem_1"] = "ご確認ください",
             ["ui_View_Shop_CheckChildMessageDialogItem_2"] = "購入を中止しました",

@@ -239,6 +239,7 @@ public static class SystemSample
         const FilterSorterScene album = FilterSorterScene.Album;
         const FilterSorterScene supporter = FilterSorterScene.SupporterSelect;
         const FilterSorterScene expedition = FilterSorterScene.ExpeditionDeckBulkEdit;
+        const FilterSorterScene bangle = FilterSorterScene.MemorialBangleShopCardList;
         FilterCondType[] cardGroups = [FilterCondType.Idol, FilterCondType.CardRarity, FilterCondType.CardAttribute, FilterCondType.Card, FilterCondType.LeaderSkill, FilterCondType.FollowerSkill, FilterCondType.SubSkill];
         CardFilterCond[] attributes = [CardFilterCond.All, CardFilterCond.Attribute1, CardFilterCond.Attribute2, CardFilterCond.Attribute3];
         yield return new("m_filter", SystemSchema.Filter,
@@ -257,6 +258,7 @@ public static class SystemSample
             .. Ordered(FilterSorterScene.MedalShopSuit, FilterCondType.Idol),
             .. Ordered(FilterSorterScene.PresentBox, FilterCondType.PresentBox),
             .. Ordered(expedition, FilterCondType.CardHasBonus, FilterCondType.Idol, FilterCondType.CardRarity, FilterCondType.CardAttribute),
+            .. Ordered(bangle, FilterCondType.Idol, FilterCondType.CardRarity, FilterCondType.CardAttribute, FilterCondType.CardAcquired, FilterCondType.LeaderSkill, FilterCondType.FollowerSkill, FilterCondType.SubSkill),
         ]);
         SortCond[] cardKeys = [.. Enum.GetValues<SortCond>().Where(key => key <= SortCond.SkillEffect)];
         yield return new("m_sorter", SystemSchema.Sorter,
@@ -267,6 +269,7 @@ public static class SystemSample
             .. Flagged(songs, SortCond.LiveDefault, SortCond.LiveDefault, SortCond.LiveLevel, SortCond.Release),
             .. Flagged(FilterSorterScene.MedalShopSuit, SortCond.AddShop, SortCond.AddShop, SortCond.Idol),
             .. Flagged(FilterSorterScene.BackgroundList, SortCond.BackgroundDefault, SortCond.BackgroundDefault, SortCond.Acquired),
+            .. Flagged(bangle, SortCond.SaleStart, SortCond.SaleStart, SortCond.Id, SortCond.AbilityTotal, SortCond.Ability1, SortCond.Ability2, SortCond.Ability3, SortCond.Rarity),
 
             // The box sorts by posting time only; the order is the player's one choice.
             .. Flagged(FilterSorterScene.PresentBox, SortCond.Acquired, SortCond.Acquired),
@@ -279,11 +282,17 @@ public static class SystemSample
             .. Choices(FilterSorterScene.SideStorySelect, null, [CardFilterCond.All, CardFilterCond.Acquired], CardFilterCond.All),
         ]);
         yield return new("m_filter_story_event", SystemSchema.FilterStoryEvent, Choices(FilterSorterScene.EventStorySelect, null, StoryEventFullVoiceFilterCond.All));
-        yield return new("m_filter_leader_skill", SystemSchema.FilterLeaderSkill, [.. CardListScenes.Append(supporter).SelectMany(scene => Choices<LeaderSkillFilterCond>(scene, null))]);
-        yield return new("m_filter_follower_skill", SystemSchema.FilterFollowerSkill, [.. CardListScenes.SelectMany(scene => Choices<FollowerSkillFilterCond>(scene, null))]);
-        yield return new("m_filter_sub_skill", SystemSchema.FilterSubSkill, [.. CardListScenes.SelectMany(scene => Choices<SubSkillFilterCond>(scene, null))]);
-        yield return new("m_filter_card_attribute", SystemSchema.FilterCardAttribute, [.. CardListScenes.Append(board).Append(supporter).Append(expedition).SelectMany(scene => Choices(scene, null, CardAttributeFilterCond.All))]);
-        yield return new("m_filter_card_acquired", SystemSchema.FilterCardAcquired, Choices(album, null, CardAcquiredFilterCond.All));
+        yield return new("m_filter_leader_skill", SystemSchema.FilterLeaderSkill, [.. CardListScenes.Append(supporter).Append(bangle).SelectMany(scene => Choices<LeaderSkillFilterCond>(scene, null))]);
+        yield return new("m_filter_follower_skill", SystemSchema.FilterFollowerSkill, [.. CardListScenes.Append(bangle).SelectMany(scene => Choices<FollowerSkillFilterCond>(scene, null))]);
+        yield return new("m_filter_sub_skill", SystemSchema.FilterSubSkill, [.. CardListScenes.Append(bangle).SelectMany(scene => Choices<SubSkillFilterCond>(scene, null))]);
+        yield return new("m_filter_card_attribute", SystemSchema.FilterCardAttribute,
+        [
+            .. CardListScenes.Append(board).Append(supporter).Append(expedition).SelectMany(scene => Choices(scene, null, CardAttributeFilterCond.All)),
+
+            // The bangle shop filters by the three card attributes only.
+            .. Choices(bangle, null, [CardAttributeFilterCond.All, CardAttributeFilterCond.Attribute1, CardAttributeFilterCond.Attribute2, CardAttributeFilterCond.Attribute3], CardAttributeFilterCond.All),
+        ]);
+        yield return new("m_filter_card_acquired", SystemSchema.FilterCardAcquired, [.. new[] { album, bangle }.SelectMany(scene => Choices(scene, null, CardAcquiredFilterCond.All))]);
         yield return new("m_filter_live_clear_status", SystemSchema.FilterLiveClearStatus, Choices<LiveClearStatusFilterCond>(songs, null));
         yield return new("m_filter_shop_suit", SystemSchema.FilterShopSuit, Choices(FilterSorterScene.MedalShopSuit, null, ShopSuitFilterCond.All));
         yield return new("m_filter_idol_voice_acquired", SystemSchema.FilterIdolVoiceAcquired, Choices(FilterSorterScene.IdolVoiceList, "filter_label", IdolVoiceAcquiredFilterCond.All));

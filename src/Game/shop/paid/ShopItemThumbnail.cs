@@ -17,15 +17,18 @@ public class ShopItemThumbnail : ViewBase
 
     public Common.Card.CardThumbnail? CardThumbnailView { get; private set; }
 
-    /// <summary>Shows the card when the picture has one, else the plain picture when it has a path; else leaves what is shown.</summary>
-    public void SetThumbnail(ShopDM.IShopProductThumbnail thumbnail)
+    /// <summary>
+    /// Shows the card, greyed out when asked, when the picture has one, else the plain picture when it has a path; else
+    /// leaves what is shown.
+    /// </summary>
+    public void SetThumbnail(ShopDM.IShopProductThumbnail thumbnail, bool grayOut = false)
     {
         ArgumentNullException.ThrowIfNull(thumbnail);
         if (thumbnail.CardThumbnail is { } card)
         {
             SimpleAsyncImage?.SceneObject.SetActive(false);
             CardThumbnailParent?.SceneObject.SetActive(true);
-            LoadCard(card);
+            LoadCard(card, grayOut);
         }
         else if (!string.IsNullOrEmpty(thumbnail.SimpleThumbnailPath))
         {
@@ -35,7 +38,7 @@ public class ShopItemThumbnail : ViewBase
         }
     }
 
-    public void LoadCard(ICardThumbnail card)
+    public virtual void LoadCard(ICardThumbnail card, bool grayOut = false)
     {
         if (CardThumbnailView is null && CardThumbnailParent is { } parent)
         {
@@ -44,7 +47,7 @@ public class ShopItemThumbnail : ViewBase
 
         if (CardThumbnailObject.Generate(card, CardThumbnailPattern.Shop) is { } layout)
         {
-            CardThumbnailView?.ApplyValueObject(layout, false, false, null, false);
+            CardThumbnailView?.ApplyValueObject(layout, grayOut, false, null, false);
         }
 
         // The thumbnail's own button is off, so a tap falls through to the cell.

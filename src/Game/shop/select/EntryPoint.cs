@@ -1,9 +1,10 @@
+using Tolvane.DM;
 using Tolvane.View.Common.Canvas;
 using Tolvane.View.Common.Menu;
 
 namespace Tolvane.View.ShopSelect;
 
-/// <summary>The shop hub's entry point: the scene shows its one sub-scene under the global menu, open.</summary>
+/// <summary>The shop hub's entry point: the scene shows its one sub-scene under the global menu, open, to the home's music.</summary>
 /// <remarks>Main thread only. The scene is the built-in template <see cref="TemplatePath"/>, put into the catalogue by <see cref="RegisterScene"/>.</remarks>
 public sealed class EntryPoint : EntryPointBase
 {
@@ -12,6 +13,9 @@ public sealed class EntryPoint : EntryPointBase
 
     /// <summary>Puts the scene into the scene catalogue, made from its template; a scene registered already is left as it is.</summary>
     public static void RegisterScene() => RegisterTemplateScene(SceneInfo.ShopSelect, TemplatePath);
+
+    /// <inheritdoc/>
+    public override SoundCueInfo? SceneBgm => SoundDM.GetCueInfo(HomeDM.GetHomeBgm());
 
     /// <inheritdoc/>
     public override void OnAwake()

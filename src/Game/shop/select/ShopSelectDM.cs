@@ -11,6 +11,35 @@ public static class ShopSelectDM
     /// <summary>The most a hub cell shows of an amount.</summary>
     public const int DisplayMaxFourDigit = 9999;
 
+    public static string GetShopSelectTitle() => Text("ui_View_ShopSelect_Title");
+
+    public static string GetShopSelectDetail() => Text("ui_View_ShopSelect_Detail");
+
+    /// <summary>The paid shop cell's live points against their maximum, and the premium currency held.</summary>
+    public static ShopVO GetShopVO()
+    {
+        var livePoint = UserDM.GetLivePoint();
+        return new(
+            string.Format(CultureInfo.InvariantCulture, "{0}/{1}", livePoint.LivePoint, livePoint.MaxLivePoint),
+            ItemDM.GetItemAmount(ItemType.SnsCoin, null).ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>
+    /// The rally cell's money (capped), its picture, whether a rally runs, and the shop's end a minute before the
+    /// rally's, or the expired text; red within the alert time of the end.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The server time is not known yet.</exception>
+    public static EventRallyShopVO GetEventRallyShopVO()
+    {
+        var inSession = EventRallyDM.IsInSession();
+        return new(
+            Capped(EventRallyDM.GetEventMoney(), MConstant.DisplayMaxCollectionPoint),
+            EventRallyDM.GetLastMotifImagePath(),
+            inSession,
+            inSession ? DateText(EventRallyDM.GetEventEndAt() - Constant.NumberOfSecondInAMinute) : Text("ui_View_ShopSelect_Exchange_Expired"),
+            EventRallyDM.IsEndAtWithinTime(MConstant.ShopSelectEventRallyPeriodAlertSecond));
+    }
+
     /// <summary>The item shop cell's amounts as decimal texts, each capped at <see cref="DisplayMaxFourDigit"/>.</summary>
     public static ItemShopVO GetItemShopVO() => new(
         Capped(ItemDM.GetItemAmount(ItemType.Medal, (int)MedalType.Silver)),
@@ -30,7 +59,7 @@ public static class ShopSelectDM
     /// <exception cref="InvalidOperationException">The server time is not known yet.</exception>
     public static MemorialBangleShopVO GetMemorialBanbleShopVO() => new(
         MemorialBangleShopDM.GetExchangeMoney().ToString(CultureInfo.InvariantCulture),
-        WendrelDM.TimeDM.ConvertUnixTimeIntoDateFormatString(LocaleDM.GetText("shop", "ui_View_ShopSelect_Standard_Date_Format") ?? string.Empty, UserDM.MemorialBanglePeriod),
+        DateText(UserDM.MemorialBanglePeriod),
         MemorialBangleShopDM.GetMoneyPeriod(Constant.NumberOfSecondInADay));
 
     /// <summary>
@@ -47,7 +76,17 @@ public static class ShopSelectDM
         return [.. ShopTopBannerMaster.Select($"WHERE shop_type = ? AND world IN ({marks}) AND start_at <= ? AND ? < end_at ORDER BY display_priority ASC", parameters)];
     }
 
+    private static string Text(string key) => LocaleDM.GetText("shop", key) ?? string.Empty;
+
+    private static string DateText(long time) => WendrelDM.TimeDM.ConvertUnixTimeIntoDateFormatString(Text("ui_View_ShopSelect_Standard_Date_Format"), time);
+
     private static string Capped(int amount, int cap = DisplayMaxFourDigit) => Math.Min(amount, cap).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The paid shop cell's live points and premium currency.</summary>
+    public sealed record ShopVO(string LivePoint, string SnsCoinAmount);
+
+    /// <summary>The rally shop cell's money, its picture and the shop's period.</summary>
+    public sealed record EventRallyShopVO(string EventMoneyAmount, string EventMoneyImagePath, bool IsInSession, string PeriodText, bool ExpireSoon);
 
     /// <summary>The item shop cell's amounts.</summary>
     public sealed record ItemShopVO(string SilverMedalAmount, string GoldMedalAmount, string PremierMedalAmount, string WhitePieceAmount, string SuitSpecialTicketAmount, string SuitPremierTicketAmount);

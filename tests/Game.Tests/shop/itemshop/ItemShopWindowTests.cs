@@ -57,7 +57,7 @@ public sealed class ItemShopWindowTests
         {
             yield return LogIn(new DicState());
 
-            yield return EnterHubCell<CellContentsController>(player, found => found.Button, "the hub's item shop cell", BannerShown);
+            yield return EnterHubCell<ItemShopCellContent>(player, found => found.GetComponent<CellContentsController>()?.Button, "the hub's item shop cell", BannerShown);
 
             Step = "the background tab";
             MedalShopDialogItem? shop = null;
@@ -104,9 +104,9 @@ public sealed class ItemShopWindowTests
         }
 
         /// <summary>Whether the cell's banner has arrived, noting it and the gold medals shown then.</summary>
-        private bool BannerShown(CellContentsController cell)
+        private bool BannerShown(ItemShopCellContent content)
         {
-            if (cell.SceneObject.GetComponentsInChildren<ItemShopCellContent>().FirstOrDefault() is not { } content || content.IsLoading() || content.Image?.Texture is null)
+            if (content.IsLoading() || content.Image?.Texture is null)
             {
                 return false;
             }

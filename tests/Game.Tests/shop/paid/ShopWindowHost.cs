@@ -58,13 +58,13 @@ internal static class ShopWindowHost
             HttpReactions.Install();
             BillingCautionDialogs.Install();
             sample.OpenMaster();
-            // The item pictures, the backgrounds the settings menu shows and the sounds the roads play.
+            // The item and card pictures, the backgrounds the settings menu shows and the sounds the roads play.
             Game.Tests.Live.Play.InstalledPictures.Install(
-                Game.Tests.Live.Play.InstalledPictures.Drawn(ContentBuilder.Packs.DemoAssets.WriteItemPictures, ContentBuilder.Packs.DemoAssets.WriteSystemBackgrounds),
+                Game.Tests.Live.Play.InstalledPictures.Drawn(ContentBuilder.Packs.DemoAssets.WriteItemPictures, ContentBuilder.Packs.DemoAssets.WriteSystemBackgrounds, ContentBuilder.Packs.DemoAssets.WriteCardPictures),
                 null,
                 Sheets());
             // The system texts name the help entries; the settings and help texts label the settings menu and its pages; the live texts name the tap sounds.
-            foreach (var tag in new[] { DialogSample.CommonTag, GlobalMenuSample.DictionaryTag, HomeBadgeFacts.ShopTag, "item", "history", SubscriptionFacts.DictionaryTag, SystemSample.DictionaryTag, "settings", "help", LiveSample.DictionaryTag })
+            foreach (var tag in new[] { DialogSample.CommonTag, GlobalMenuSample.DictionaryTag, HomeBadgeFacts.ShopTag, "memorial_bangle_shop", "item", "history", SubscriptionFacts.DictionaryTag, SystemSample.DictionaryTag, "settings", "help", LiveSample.DictionaryTag })
             {
                 sample.OpenDictionary(tag);
             }

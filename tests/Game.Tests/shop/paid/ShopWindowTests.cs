@@ -56,7 +56,7 @@ public sealed class ShopWindowTests
             Wendrel.Billing.Initialize();
             yield return WindowPlayer.Until(Wendrel.Billing.IsBillingSupported, "the store's set-up", 60 * 10);
 
-            yield return EnterHubCell<ShopSelectPaidShopCell>(player, found => found.Button, "the hub's paid shop cell");
+            yield return EnterHubCell<ShopCellContent>(player, found => found.GetComponent<CellContentsController>()?.Button, "the hub's paid shop cell");
 
             Step = "the shop's Item tab";
             ShopDialogItem? shop = null;

@@ -112,11 +112,27 @@ public sealed class ShopSelectCellTests : ItemTest
         Assert.Equal(ShopType.MemorialBangleShop, content.GetShopType());
     }
 
+    [Fact]
+    public void ARallyNotInSessionGreysItsCellBlocksTheTapAndShowsTheExpiredText()
+    {
+        Tolvane.Scheduler.Instance.EnsureCreation();
+        LogIn(new UserModel { UserStatus = new UserStatus { Level = 1 } });
+        var cover = new SceneObject("Cover", _root);
+        var button = new SceneObject("Button", _root).AddComponent<SimpleButton>();
+        var content = Cell<EventRallyShopCellContent>(content => (content.GrayoutCover, content.PeriodText) = (cover, new SceneObject("Period", _root).AddComponent<Label>()), button);
+
+        Assert.Equal((true, false), (cover.ActiveSelf, button.IsEnableColor));
+        Assert.Equal(Tolvane.DM.ShopSelectDM.GetEventRallyShopVO().PeriodText, content.PeriodText!.Text);
+        Assert.False(Tolvane.DM.ShopSelectDM.GetEventRallyShopVO().IsInSession);
+        Assert.Equal(ShopType.EventRallyShop, content.GetShopType());
+    }
+
     /// <summary>A cell carrying one content of the kind, set up as the hub does once <paramref name="configure"/> ran.</summary>
-    private T Cell<T>(Action<T>? configure = null)
+    private T Cell<T>(Action<T>? configure = null, SimpleButton? button = null)
         where T : CellContentBase, new()
     {
         var controller = _root.AddComponent<CellContentsController>();
+        controller.Button = button;
         var content = _root.AddComponent<T>();
         configure?.Invoke(content);
         controller.CellContents = [content];

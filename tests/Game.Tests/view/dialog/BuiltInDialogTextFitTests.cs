@@ -99,6 +99,7 @@ public sealed class BuiltInDialogTextFitTests
         ["Tickets/BillingPremiereSuitTicket"] = ["9999"],
         ["Tickets/SpecialSuitTicket"] = ["9999"],
         ["FilterSorterButton/CardListControlButton/SortButton/Label"] = ["追加順"],
+        ["Page/CardListControlButton/SortButton/Label"] = ["販売開始順"],
         ["SpecialSuitTicketChangeElement/Element"] = ["衣装チケット"],
         ["SpecialSuitTicketChangeElement/Before"] = ["1,234"],
         ["SpecialSuitTicketChangeElement/After"] = ["1,234"],

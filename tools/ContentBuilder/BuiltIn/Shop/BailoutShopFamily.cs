@@ -117,22 +117,38 @@ public sealed class BailoutShopFamily : IBuiltInFamily
 
     private static void Confirmation(TemplateObject root)
     {
-        var top = Root(root, 400f);
-        var thumbnail = CardHolder(root, new Vector2(-160f, top - 80f));
-        var cardName = Text(root, "CardName", new Vector2(60f, top - 80f), new Vector2(300f, 80f), 20, TextAnchor.MiddleLeft);
-        var message = Line(root, top, "Message", 4, 2);
-        var before = Text(root, "Before", new Vector2(-120f, top - 260f), new Vector2(160f, 40f), 20, TextAnchor.MiddleRight);
-        Text(root, "Arrow", new Vector2(0f, top - 260f), new Vector2(40f, 40f), 20, TextAnchor.MiddleCenter, "→");
-        var after = Text(root, "After", new Vector2(120f, top - 260f), new Vector2(160f, 40f), 20, TextAnchor.MiddleLeft);
-        var difference = Line(root, top, "Difference", 7, 1, 18);
-        var warning = Line(root, top, "Warning", 8, 1, 18);
+        var parts = AuthorCardConfirmation(root, 400f, "Message", static (parent, name, position, size, alignment) => Text(parent, name, position, size, 20, alignment));
         root.AddComponent<BailoutShopPurchaseDialogItem>()
-            .Set(nameof(BailoutShopPurchaseDialogItem.CardThumbnail), TemplateValue.Reference(thumbnail))
-            .Set(nameof(BailoutShopPurchaseDialogItem.CardName), TemplateValue.Reference(cardName))
-            .Set(nameof(BailoutShopPurchaseDialogItem.Message), TemplateValue.Reference(message))
-            .Set(nameof(BailoutShopPurchaseDialogItem.Before), TemplateValue.Reference(before))
-            .Set(nameof(BailoutShopPurchaseDialogItem.After), TemplateValue.Reference(after))
-            .Set(nameof(BailoutShopPurchaseDialogItem.Difference), TemplateValue.Reference(difference))
-            .Set(nameof(BailoutShopPurchaseDialogItem.Warning), TemplateValue.Reference(warning));
+            .Set(nameof(BailoutShopPurchaseDialogItem.CardThumbnail), TemplateValue.Reference(parts.Thumbnail))
+            .Set(nameof(BailoutShopPurchaseDialogItem.CardName), TemplateValue.Reference(parts.CardName))
+            .Set(nameof(BailoutShopPurchaseDialogItem.Message), TemplateValue.Reference(parts.Message))
+            .Set(nameof(BailoutShopPurchaseDialogItem.Before), TemplateValue.Reference(parts.Before))
+            .Set(nameof(BailoutShopPurchaseDialogItem.After), TemplateValue.Reference(parts.After))
+            .Set(nameof(BailoutShopPurchaseDialogItem.Difference), TemplateValue.Reference(parts.Difference))
+            .Set(nameof(BailoutShopPurchaseDialogItem.Warning), TemplateValue.Reference(parts.Warning));
     }
+
+    /// <summary>
+    /// A card exchange's confirmation column: the card's picture and names, a two-line message, the currency before
+    /// and after, the line of what is spent and the warning, each label made by <paramref name="text"/>.
+    /// </summary>
+    internal static CardConfirmationParts AuthorCardConfirmation(TemplateObject root, float height, string messageName, Func<TemplateObject, string, Vector2, Vector2, TextAnchor, TemplateComponent> text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var top = Root(root, height);
+        var line = new Vector2(Width - 40f, 40f);
+        var thumbnail = CardHolder(root, new Vector2(-160f, top - 80f));
+        var cardName = text(root, "CardName", new Vector2(60f, top - 80f), new Vector2(300f, 80f), TextAnchor.MiddleLeft);
+        var message = text(root, messageName, new Vector2(0f, top - 200f), new Vector2(Width - 40f, 80f), TextAnchor.MiddleCenter);
+        var before = text(root, "Before", new Vector2(-120f, top - 260f), new Vector2(160f, 40f), TextAnchor.MiddleRight);
+        Text(root, "Arrow", new Vector2(0f, top - 260f), new Vector2(40f, 40f), 20, TextAnchor.MiddleCenter, "→");
+        var after = text(root, "After", new Vector2(120f, top - 260f), new Vector2(160f, 40f), TextAnchor.MiddleLeft);
+        var difference = text(root, "Difference", new Vector2(0f, top - 300f), line, TextAnchor.MiddleCenter);
+        var warning = text(root, "Warning", new Vector2(0f, top - 340f), line, TextAnchor.MiddleCenter);
+        return new(thumbnail, cardName, message, before, after, difference, warning);
+    }
+
+    /// <summary>The parts of a card exchange's confirmation that its dialog component refers to.</summary>
+    internal sealed record CardConfirmationParts(
+        TemplateComponent Thumbnail, TemplateComponent CardName, TemplateComponent Message, TemplateComponent Before, TemplateComponent After, TemplateComponent Difference, TemplateComponent Warning);
 }

@@ -126,15 +126,19 @@ public sealed class ItemShopFamily : IBuiltInFamily
             .Set(nameof(ItemShopPurchaseBulkItemDialogItem.WarningMessage), TemplateValue.Reference(parts.Warning));
     }
 
-    /// <summary>A quantity confirmation's column: the message, the icon lines, the items, the amount, the stepper and the scrolled warning.</summary>
-    internal static BulkParts AuthorBulk(TemplateObject root)
+    /// <summary>
+    /// A quantity confirmation's column: the message, the icon lines, the items, the amount, the stepper and the scrolled
+    /// warning; <paramref name="rich"/> makes the texts text views, which show inline icons.
+    /// </summary>
+    internal static BulkParts AuthorBulk(TemplateObject root, bool rich = false)
     {
+        Func<TemplateObject, float, string, int, int, int, TemplateComponent> line = rich ? TextLine : Line;
         var top = Root(root, 440f);
-        var confirm = Line(root, top, "ConfirmMessage", 0, 3, 20);
+        var confirm = line(root, top, "ConfirmMessage", 0, 3, 20);
         var icons = CellRow(root, top, "IconParent", 3);
         var cell = CellOriginal(root);
-        var items = Line(root, top, "ItemListMessage", 5, 1, 18);
-        var amount = Line(root, top, "AmountMessage", 6, 1, 20);
+        var items = line(root, top, "ItemListMessage", 5, 1, 18);
+        var amount = line(root, top, "AmountMessage", 6, 1, 20);
         var stepperNode = Holder(root, "AmountStepper", new Vector2(0f, top - (7.5f * 40f)), new Vector2(360f, 40f)).Owner;
         var minimize = StepButton(stepperNode, "MinimizeButton", -150f, "最小");
         var decrement = StepButton(stepperNode, "DecrementButton", -60f, "－");
@@ -147,7 +151,9 @@ public sealed class ItemShopFamily : IBuiltInFamily
             .Set(nameof(Stepper.MaximizeButton), TemplateValue.Reference(maximize));
         var scroll = ScrolledArea(root, "WarningScroll", new Vector2(0f, top - (10f * 40f)), new Vector2(360f, 80f), new Color(1f, 1f, 1f, 0f));
         var content = scroll.Children[0].Children[0];
-        var warning = Text(content, "WarningMessage", new Vector2(0f, -40f), new Vector2(360f, 80f), 18, TextAnchor.MiddleCenter);
+        var warning = rich
+            ? TextView(content, "WarningMessage", new Vector2(0f, -40f), new Vector2(360f, 80f), 18, Sulvex.TextView.TextAlign.Center)
+            : Text(content, "WarningMessage", new Vector2(0f, -40f), new Vector2(360f, 80f), 18, TextAnchor.MiddleCenter);
         var mask = Box(scroll, "AutoHideMask", new Vector2(0f, -30f), new Vector2(360f, 20f), new Color(1f, 1f, 1f, 0.6f));
         var fit = scroll.AddComponent<ShopConfirmScroll>()
             .Set(nameof(ShopConfirmScroll.ScrollRect), TemplateValue.Reference(scroll.Component<ScrollRect>()))

@@ -102,17 +102,8 @@ public sealed class ShopPageFamily : IBuiltInFamily
         root.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(Paper));
         root.AddComponent<SimpleButtonTransition>();
         var select = root.AddComponent<SimpleButton>();
-        var thumbnailNode = root.AddChild("Thumbnail");
-        var thumbnailRect = Dialog.Rect(thumbnailNode, Centre, Centre, new Vector2(0f, 38f), new Vector2(112f, 112f));
-        var simple = thumbnailNode.AddChild("SimpleImage");
-        Dialog.Rect(simple, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-        var raw = simple.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        var image = simple.AddComponent<AsyncImage>().Set(nameof(AsyncImage.Image), TemplateValue.Reference(raw));
-        var cardParent = Holder(thumbnailNode, "CardParent", Vector2.Zero, new Vector2(112f, 112f));
-        cardParent.Owner.Active = false;
-        var thumbnail = thumbnailNode.AddComponent<ShopItemThumbnail>()
-            .Set(nameof(ShopItemThumbnail.SimpleAsyncImage), TemplateValue.Reference(image))
-            .Set(nameof(ShopItemThumbnail.CardThumbnailParent), TemplateValue.Reference(cardParent));
+        var thumbnail = Thumbnail<ShopItemThumbnail>(root, new Vector2(0f, 38f), 112f);
+        var thumbnailRect = thumbnail.Owner.Transform;
         var name = Text(root, "ItemName", new Vector2(0f, -50f), new Vector2(CellWidth - 16f, 44f), 18, TextAnchor.MiddleCenter);
         var priceFace = Box(root, "PriceFace", new Vector2(0f, -98f), new Vector2(CellWidth - 40f, 36f), Face);
         priceFace.Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
@@ -148,8 +139,25 @@ public sealed class ShopPageFamily : IBuiltInFamily
         }
     }
 
+    /// <summary>A product's square picture: a plain image, and the hidden holder of a card thumbnail over it.</summary>
+    internal static TemplateComponent Thumbnail<T>(TemplateObject parent, Vector2 position, float side)
+        where T : ShopItemThumbnail
+    {
+        var node = parent.AddChild("Thumbnail");
+        Dialog.Rect(node, Centre, Centre, position, new Vector2(side, side));
+        var simple = node.AddChild("SimpleImage");
+        Dialog.Rect(simple, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        var raw = simple.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var image = simple.AddComponent<AsyncImage>().Set(nameof(AsyncImage.Image), TemplateValue.Reference(raw));
+        var cardParent = Holder(node, "CardParent", Vector2.Zero, new Vector2(side, side));
+        cardParent.Owner.Active = false;
+        return node.AddComponent<T>()
+            .Set(nameof(ShopItemThumbnail.SimpleAsyncImage), TemplateValue.Reference(image))
+            .Set(nameof(ShopItemThumbnail.CardThumbnailParent), TemplateValue.Reference(cardParent));
+    }
+
     /// <summary>A sale balloon: a tinted band whose text swapper turns through its texts.</summary>
-    private static TemplateComponent Balloon(TemplateObject parent, string name, Color face)
+    internal static TemplateComponent Balloon(TemplateObject parent, string name, Color face)
     {
         var node = parent.AddChild(name);
         Dialog.Rect(node, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);

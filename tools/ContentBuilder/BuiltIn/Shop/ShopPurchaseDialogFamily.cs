@@ -20,7 +20,7 @@ namespace ContentBuilder.BuiltIn.Shop;
 public sealed class ShopPurchaseDialogFamily : IBuiltInFamily
 {
     // Within the smallest frame a dialog opens in, so every line stays inside whichever size it opens at.
-    private const float Width = Frame.SmallWidth - 50f;
+    internal const float Width = Frame.SmallWidth - 50f;
     private const float LineHeight = 40f;
 
     public void AddTo(AssetBundleWriter writer)
