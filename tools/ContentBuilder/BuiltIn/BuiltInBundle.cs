@@ -33,6 +33,7 @@ public static class BuiltInBundle
         new Settings.AccountDialogFamily(),
         new Settings.SettingsSceneFamily(),
         new Album.AlbumSceneFamily(),
+        new Album.AlbumDetailFamily(),
         new Settings.LanguageDialogFamily(),
         new Settings.GameSettingsDialogFamily(),
         new Settings.LiveTimingDialogFamily(),

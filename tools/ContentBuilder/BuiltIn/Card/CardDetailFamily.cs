@@ -122,7 +122,7 @@ public sealed class CardDetailFamily : IBuiltInFamily
     }
 
     // The zoom lays a backdrop over the whole page and turns the picture into the zoom area; the backdrop takes the tap back out.
-    private static TemplateComponent Zoom(TemplateObject root, TemplateComponent card)
+    internal static TemplateComponent Zoom(TemplateObject root, TemplateComponent card)
     {
         var node = root.AddChild("Zoom");
         Stretch(node);
