@@ -6,6 +6,9 @@ using Tests.Shared;
 using Tolvane;
 using Engine.Scenes;
 using Tolvane.View.Album;
+using Tolvane.View.Common.Card;
+using Tolvane.View.Common.Dialog;
+using Game.Tests.View.Dialog;
 using AlbumEntryPoint = Tolvane.View.Album.EntryPoint;
 using EngineScenes = Engine.Scenes.SceneManager;
 using SettingsEntryPoint = Tolvane.View.Settings.EntryPoint;
@@ -14,13 +17,14 @@ namespace Game.Tests.Idol.Album;
 
 /// <summary>
 /// The card album in the real window at 1136 x 640 as the showcase player: the home's menu opens the settings, whose
-/// album button opens the grid of numbered cells, the owned ones with their pictures, under the owned count.
+/// album button opens the grid of numbered cells, the owned ones with their pictures, under the owned count; an owned
+/// cell opens the card's detail with its number and statistics, and a tap on the card zooms it, hiding the back button.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class AlbumWindowTests
 {
     [SkippableFact]
-    public void TheSettingsAlbumButtonOpensTheGridWithTheOwnedCount()
+    public void TheSettingsAlbumButtonOpensTheGridWithTheOwnedCountAndAnOwnedCellItsZoomableDetail()
     {
         Display.Require();
         var road = ShowcaseWindowRoad.Play(
@@ -31,6 +35,10 @@ public sealed class AlbumWindowTests
         Assert.True(road.Cells > 0, "the album lists the released cards");
         Assert.Equal(road.Cells - road.Blank, road.OwnedInText);
         Assert.True(road.Colours > 16, "the grid draws its cells over the background");
+        Assert.Equal(road.OpenedNumber, road.PageText);
+        Assert.False(string.IsNullOrEmpty(road.CardName), "the detail names the card");
+        Assert.True(road.DetailColours > 16, "the detail draws the card and its statistics");
+        Assert.False(road.BackButtonWhileZoomed, "the zoomed card hides the back button");
     }
 
     private static void Register()
@@ -51,6 +59,16 @@ public sealed class AlbumWindowTests
         public int OwnedInText { get; private set; }
 
         public int Colours { get; private set; }
+
+        public string? OpenedNumber { get; private set; }
+
+        public string? PageText { get; private set; }
+
+        public string? CardName { get; private set; }
+
+        public int DetailColours { get; private set; }
+
+        public bool BackButtonWhileZoomed { get; private set; } = true;
 
         public IEnumerator Play(WindowPlayer player)
         {
@@ -86,6 +104,37 @@ public sealed class AlbumWindowTests
                 Colours = WindowShots.Colours(shot, 4);
                 WindowShots.Save(shot, "album-grid");
             });
+
+            Step = "the owned cell";
+            AlbumThumbnail? cell = null;
+            yield return WindowPlayer.Until(
+                () => (cell = top.SceneObject.GetComponentsInChildren<AlbumThumbnail>().FirstOrDefault(shown => shown.Adaptor is { ValueObject.Owned: true } && WindowPlayer.IsTopHit(shown.Button!))) is not null,
+                Step,
+                60 * 10);
+            OpenedNumber = cell!.Adaptor!.ValueObject.AlbumNo;
+            yield return player.Click(cell.Button!, Step);
+
+            Step = "the detail";
+            AlbumDetailDialogItem? detail = null;
+            yield return WindowPlayer.Until(
+                () => DialogDriver.TopDialog is FullScreenDialog { IdleState: true, ItemBase: AlbumDetailDialogItem shown } && (detail = shown).Card is { } card
+                    && !card.IsLoading() && !shown.DisableCardChangeEffect && ShowcaseLogin.Settled(),
+                Step,
+                60 * 30);
+            yield return WindowPlayer.Frames(20);
+            PageText = detail!.PageLabel!.Text;
+            CardName = detail.CardInfo!.NameLabel!.Text;
+            yield return player.Capture(shot =>
+            {
+                DetailColours = WindowShots.Colours(shot, 4);
+                WindowShots.Save(shot, "album-detail");
+            });
+
+            Step = "the zoom";
+            yield return player.Click(detail.Card!.Button!, "the card");
+            yield return WindowPlayer.Until(() => detail.CurrentZoomState == AlbumDetailDialogItem.ZoomState.Zoom, Step, 60 * 10);
+            BackButtonWhileZoomed = detail.DialogBase.BackButton is { } back && back.SceneObject.ActiveInHierarchy;
+            yield return player.Capture(shot => WindowShots.Save(shot, "album-zoom"));
             Engine.Application.Quit();
         }
     }

@@ -23,7 +23,7 @@ public sealed class AlbumDetailFamily : IBuiltInFamily
 {
     private const float LineHeight = 30f;
     private const int FontSize = 20;
-    private const float Column = 270f;
+    private const float Column = 240f;
 
     private static readonly Color Panel = new(0.97f, 0.97f, 0.99f, 0.92f);
 
@@ -50,17 +50,17 @@ public sealed class AlbumDetailFamily : IBuiltInFamily
         var left = Button(root, "LeftButton", new Vector2(-460f, 0f), new Vector2(50f, 110f), "<");
         var right = Button(root, "RightButton", new Vector2(-80f, 0f), new Vector2(50f, 110f), ">");
 
-        var info = Box(root, "CardInfo", new Vector2(250f, 10f), new Vector2((2 * Column) + 20f, 440f), Panel);
+        var info = Box(root, "CardInfo", new Vector2(210f, 10f), new Vector2((2 * Column) + 20f, 440f), Panel);
         var cardInfo = AuthorInfo(info.Owner);
-        var ability3Label = Box(info.Owner, "Ability3Label", new Vector2(-Column + 6f, 110f - (3 * LineHeight)), new Vector2(12f, LineHeight - 6f), Color.White);
+        var ability3Label = Box(info.Owner, "Ability3Label", new Vector2(-Column + 2f, 10f), new Vector2(12f, LineHeight - 6f), Color.White);
 
         var controls = root.AddChild("Controls");
         Place(controls, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(1100f, 60f));
-        Text(controls, "AnotherShotLabel", new Vector2(-420f, 0f), new Vector2(140f, LineHeight), FontSize, TextAnchor.MiddleRight, "特訓後", Paper);
+        Text(controls, "AnotherShotLabel", new Vector2(-440f, 0f), new Vector2(140f, LineHeight), FontSize, TextAnchor.MiddleRight, "特訓後", Paper);
         var anotherShot = FilterDialogFamily.Switch(controls, "AnotherShotSwitch", new Vector2(-300f, 0f));
         var anotherShotButton = Box(controls, "AnotherShotButton", new Vector2(-300f, 0f), new Vector2(FilterDialogFamily.SwitchWidth, FilterDialogFamily.ToggleHeight), new Color(1f, 1f, 1f, 0.01f))
             .Owner.AddComponent<SimpleButton>();
-        Text(controls, "CardFrameLabel", new Vector2(-160f, 0f), new Vector2(120f, LineHeight), FontSize, TextAnchor.MiddleRight, "フレーム", Paper);
+        Text(controls, "CardFrameLabel", new Vector2(-190f, 0f), new Vector2(120f, LineHeight), FontSize, TextAnchor.MiddleRight, "フレーム", Paper);
         var frame = FilterDialogFamily.Switch(controls, "CardFrameSwitch", new Vector2(-50f, 0f));
 
         var titleContainer = root.AddChild("SceneTitleContainer");
