@@ -102,6 +102,7 @@ public static class BuiltInBundle
         new Card.CardSceneFamily(),
         new Idol.IdolSceneFamily(),
         new Idol.StickerFamily(),
+        new Idol.StickerSelectFamily(),
         new Idol.IdolSuitFamily(),
         new Idol.BackgroundChangeFamily(),
         new Card.RecommandDialogFamily(),
