@@ -88,6 +88,9 @@ public sealed class StickerSelectTests : SampleMasterServerTest
         Assert.Equal(2, dialog.SelectedSticker?.ValueObject.UniqueId);
         Assert.Equal(dialog.SelectedSticker!.ValueObject.Name, dialog.StickerName!.Text);
         Assert.Equal(4, dialog.StickerThumbnails.Count);
+        var cells = AwaitWithServer(() => Cells(dialog) is { Count: 4 } shown ? shown : null, "the tiles");
+        // Each tile holds one sticker view, showing its sticker: a doubled view would cover it blank.
+        Assert.All(cells, cell => Assert.Same(cell.Adaptor!.ValueObject, Assert.Single(cell.SceneObject.GetComponentsInChildren<StickerView>(true)).Sticker));
         dialog.OnClickSticker(dialog.SelectedSticker);
         Assert.Same(dialog.DialogBase, DialogDriver.Top);
     }
@@ -125,6 +128,9 @@ public sealed class StickerSelectTests : SampleMasterServerTest
         Assert.Equal(other.ValueObject.Name, dialog.StickerName!.Text);
         Assert.Single(dialog.StickerThumbnails, adaptor => adaptor.ValueObject.IsSelected);
     }
+
+    private static List<StickerThumbnailCell> Cells(StickerSelectDialogItem dialog) =>
+        [.. dialog.SceneObject.GetComponentsInChildren<StickerThumbnailCell>().Where(cell => cell.Adaptor is not null)];
 
     private StickerSelectDialogItem OpenChoice()
     {

@@ -7,7 +7,7 @@ using Tolvane.View.Common.Scroll;
 namespace Tolvane.View.Sticker;
 
 /// <summary>One owned sticker of the sticker choice: the sticker, and the mark on the selected one, which takes no tap.</summary>
-/// <remarks>Main thread only. The sticker view is made with the cell, beneath its other parts.</remarks>
+/// <remarks>Main thread only. The sticker view is made with the cell (or comes with a copied cell), beneath its other parts.</remarks>
 public sealed class StickerThumbnailCell : ViewBase, ICell
 {
     private CellAdaptor<DM.Sticker>? _adaptor;
@@ -55,7 +55,9 @@ public sealed class StickerThumbnailCell : ViewBase, ICell
     /// <inheritdoc/>
     protected override void OnAwake()
     {
-        _stickerView = StickerView.Create(StickerViewContainer ?? Transform);
+        // A cell copied from the list's made pattern brings the pattern's sticker view along: it is reused, never doubled.
+        var container = StickerViewContainer ?? Transform;
+        _stickerView = container.SceneObject.GetComponentInChildren<StickerView>(includeInactive: true) ?? StickerView.Create(container);
         _stickerView.FitToParentRect();
         _stickerView.SceneObject.SetAsFirstSibling();
         if (Button is { } button)
