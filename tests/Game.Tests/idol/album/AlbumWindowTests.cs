@@ -66,6 +66,23 @@ public sealed class AlbumWindowTests
         AlbumEntryPoint.RegisterScene();
     }
 
+    /// <summary>Logs in as the showcase player and goes from the home's menu to the settings menu, until its buttons take taps.</summary>
+    private static IEnumerator ToSettingsMenu(WindowPlayer player, LocalGameServer server, Action<string> step)
+    {
+        step("the login");
+        yield return ShowcaseLogin.LogIn(server);
+        step("the favourite and the download");
+        yield return ShowcaseLogin.ChooseFavouriteAndDownload(1);
+        step("the home");
+        yield return ShowcaseLogin.ClickHomeMenu(player, "SettingsButton", "the menu's settings button");
+        step("the settings menu");
+        yield return WindowPlayer.Until(
+            () => EngineScenes.ActiveScene.Name == SceneInfo.Settings.Name && ShowcaseLogin.Settled()
+                && ComponentSearch.FindFirst<Tolvane.View.Settings.Settings>() is { AlbumButton: { } album, ProfileButton: { } profile } && WindowPlayer.IsTopHit(album) && WindowPlayer.IsTopHit(profile),
+            "the settings menu",
+            60 * 30);
+    }
+
     /// <summary>The script: log in, the home's menu, the settings, its profile button, the profile's sticker change, the choice, another sticker and Yes.</summary>
     private sealed class StickerRoad(LocalGameServer server) : IWindowRoad
     {
@@ -85,20 +102,8 @@ public sealed class AlbumWindowTests
 
         public IEnumerator Play(WindowPlayer player)
         {
-            Step = "the login";
-            yield return ShowcaseLogin.LogIn(server);
-            Step = "the favourite and the download";
-            yield return ShowcaseLogin.ChooseFavouriteAndDownload(1);
-            Step = "the home";
-            yield return ShowcaseLogin.ClickHomeMenu(player, "SettingsButton", "the menu's settings button");
-
-            Step = "the settings menu";
-            Tolvane.View.Settings.Settings? menu = null;
-            yield return WindowPlayer.Until(
-                () => ShowcaseLogin.Settled() && (menu = ComponentSearch.FindFirst<Tolvane.View.Settings.Settings>()) is { ProfileButton: { } button } && WindowPlayer.IsTopHit(button),
-                Step,
-                60 * 30);
-            yield return player.Click(menu!.ProfileButton!, "the profile button");
+            yield return ToSettingsMenu(player, server, step => Step = step);
+            yield return player.Click(ComponentSearch.FindFirst<Tolvane.View.Settings.Settings>()!.ProfileButton!, "the profile button");
 
             Step = "the profile's sticker change";
             Tolvane.View.Settings.UserDetailEdit? edit = null;
@@ -171,21 +176,8 @@ public sealed class AlbumWindowTests
 
         public IEnumerator Play(WindowPlayer player)
         {
-            Step = "the login";
-            yield return ShowcaseLogin.LogIn(server);
-            Step = "the favourite and the download";
-            yield return ShowcaseLogin.ChooseFavouriteAndDownload(1);
-            Step = "the home";
-            yield return ShowcaseLogin.ClickHomeMenu(player, "SettingsButton", "the menu's settings button");
-
-            Step = "the settings menu";
-            Tolvane.View.Settings.Settings? menu = null;
-            yield return WindowPlayer.Until(
-                () => EngineScenes.ActiveScene.Name == SceneInfo.Settings.Name && ShowcaseLogin.Settled()
-                    && (menu = ComponentSearch.FindFirst<Tolvane.View.Settings.Settings>()) is { AlbumButton: { } album } && WindowPlayer.IsTopHit(album),
-                Step,
-                60 * 30);
-            yield return player.Click(menu!.AlbumButton!, "the album button");
+            yield return ToSettingsMenu(player, server, step => Step = step);
+            yield return player.Click(ComponentSearch.FindFirst<Tolvane.View.Settings.Settings>()!.AlbumButton!, "the album button");
 
             Step = "the album";
             AlbumTop? top = null;

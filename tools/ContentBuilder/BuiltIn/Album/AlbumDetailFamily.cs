@@ -5,7 +5,6 @@ using Engine.UI;
 using Sulvex.Components;
 using Tolvane;
 using Tolvane.Extends;
-using Tolvane.View;
 using Tolvane.View.Album;
 using ContentBuilder.BuiltIn.Card;
 using ContentBuilder.BuiltIn.Common;
@@ -36,12 +35,7 @@ public sealed class AlbumDetailFamily : IBuiltInFamily
 
     private static void Detail(TemplateObject root)
     {
-        root.Active = false;
-        Stretch(root);
-        var backdrop = root.AddChild("Background");
-        Stretch(backdrop);
-        backdrop.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        var background = backdrop.AddComponent<BackgroundController>();
+        var background = CardDetailFamily.Page(root);
 
         var card = Holder(root, "CardContainer", new Vector2(-270f, 0f), new Vector2(300f, 420f));
         var swipe = card.Owner.AddComponent<SwipeGestureUmpire>();

@@ -52,9 +52,11 @@ public sealed class StickerSelectFamily : IBuiltInFamily
     private static TemplateComponent Control(TemplateObject parent, Vector2 position)
     {
         var node = Holder(parent, "StickerListControlButton", position, new Vector2(340f, 44f)).Owner;
-        var sort = Button(node, "SortButton", new Vector2(-60f, 0f), new Vector2(210f, 44f), string.Empty);
-        var sortText = Text<LocalizedText>(sort.Owner, "SortText", new Vector2(-10f, 0f), new Vector2(170f, 44f), 20, TextAnchor.MiddleCenter, ink: Paper);
-        var icon = Box(sort.Owner, "SortOrderIcon", new Vector2(88f, 0f), new Vector2(16f, 22f), Paper).Owner;
+        var face = Box(node, "SortButton", new Vector2(-60f, 0f), new Vector2(210f, 44f), Face).Owner;
+        face.AddComponent<SimpleButtonTransition>();
+        var sort = face.AddComponent<SimpleButton>();
+        var sortText = Common.FilterDialogFamily.Fitted(Text<LocalizedText>(face, "SortText", new Vector2(-10f, 0f), new Vector2(170f, 44f), 20, TextAnchor.MiddleCenter, ink: Paper));
+        var icon = Box(face, "SortOrderIcon", new Vector2(88f, 0f), new Vector2(16f, 22f), Paper).Owner;
         var filter = Button(node, "FilterButton", new Vector2(110f, 0f), new Vector2(110f, 44f), "絞り込み");
         var lamp = Box(filter.Owner, "FilterOn", new Vector2(46f, 14f), new Vector2(12f, 12f), new Color(0.98f, 0.75f, 0.2f), active: false).Owner;
         var toggle = filter.Owner.AddComponent<GameObjectToggle>()
