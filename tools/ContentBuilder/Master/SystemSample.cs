@@ -256,6 +256,7 @@ public static class SystemSample
             .. Ordered(songs, FilterCondType.LiveAttribute, FilterCondType.LiveClearStatus),
             .. Ordered(FilterSorterScene.MedalShopSuit, FilterCondType.Idol),
             .. Ordered(FilterSorterScene.PresentBox, FilterCondType.PresentBox),
+            .. Ordered(FilterSorterScene.StickerList, FilterCondType.Idol, FilterCondType.Sticker),
             .. Ordered(expedition, FilterCondType.CardHasBonus, FilterCondType.Idol, FilterCondType.CardRarity, FilterCondType.CardAttribute),
         ]);
         SortCond[] cardKeys = [.. Enum.GetValues<SortCond>().Where(key => key <= SortCond.SkillEffect)];
@@ -267,6 +268,7 @@ public static class SystemSample
             .. Flagged(songs, SortCond.LiveDefault, SortCond.LiveDefault, SortCond.LiveLevel, SortCond.Release),
             .. Flagged(FilterSorterScene.MedalShopSuit, SortCond.AddShop, SortCond.AddShop, SortCond.Idol),
             .. Flagged(FilterSorterScene.BackgroundList, SortCond.BackgroundDefault, SortCond.BackgroundDefault, SortCond.Acquired),
+            .. Flagged(FilterSorterScene.StickerList, SortCond.Acquired, SortCond.Acquired, SortCond.Release),
 
             // The box sorts by posting time only; the order is the player's one choice.
             .. Flagged(FilterSorterScene.PresentBox, SortCond.Acquired, SortCond.Acquired),
