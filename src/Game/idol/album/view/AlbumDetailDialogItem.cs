@@ -156,12 +156,7 @@ public sealed class AlbumDetailDialogItem : FullScreenDialogItemBase
 
         _cashAnotherShot.Clear();
         _cashCardFrameSwitch.Clear();
-        if (SceneTitlePrefab?.Instantiate(SceneTitleContainer?.Transform ?? Transform).GetComponent<SceneTitle>() is { } title)
-        {
-            title.SetTitle(AlbumDM.GetDetailTitle(), AlbumDM.GetDetailDescription());
-        }
-
-        UserStatusPrefab?.Instantiate(UserStatusContainer?.Transform ?? Transform);
+        CreateHeader(SceneTitlePrefab, SceneTitleContainer, UserStatusPrefab, UserStatusContainer, AlbumDM.GetDetailTitle(), AlbumDM.GetDetailDescription());
     }
 
     /// <inheritdoc/>

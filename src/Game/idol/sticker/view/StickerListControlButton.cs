@@ -1,10 +1,10 @@
-using System.Numerics;
 using Engine.UI;
 using Mirrane;
 using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
+using Tolvane.View.Common.CardList;
 using Tolvane.View.Common.Dialog;
 
 namespace Tolvane.View.Sticker;
@@ -56,12 +56,7 @@ public sealed class StickerListControlButton : ViewBase
     {
         ArgumentNullException.ThrowIfNull(query);
         _query = query;
-        SortOrderIcon?.LocalScale = new Vector3(1f, query.Order == SortOrder.Asc ? 1f : -1f, 1f);
-        if (query.Sorter is SorterInfo sorter)
-        {
-            SortText?.Text = sorter.Name ?? string.Empty;
-        }
-
+        FilterSorterControlView.ShowSorter(SortOrderIcon, SortText, query);
         IsFiltering = FilterSorterDM.CheckFiltering(_scene, query);
     }
 
@@ -72,7 +67,7 @@ public sealed class StickerListControlButton : ViewBase
     /// <summary>A dialog's result: only an applied query is shown and handed on.</summary>
     public void SorterFilterCallback(IMemory? result)
     {
-        if (result?.Get(FilterDialogItem.ShouldFilterParamKey, false) != true || result.Get<FilterSorterQuery?>(FilterDialogItem.QueryParamKey, null) is not { } query)
+        if (FilterSorterControlView.AppliedQuery(result) is not { } query)
         {
             return;
         }
