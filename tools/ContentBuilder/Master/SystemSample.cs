@@ -257,6 +257,7 @@ public static class SystemSample
             .. Ordered(songs, FilterCondType.LiveAttribute, FilterCondType.LiveClearStatus),
             .. Ordered(FilterSorterScene.MedalShopSuit, FilterCondType.Idol),
             .. Ordered(FilterSorterScene.PresentBox, FilterCondType.PresentBox),
+            .. Ordered(FilterSorterScene.StickerList, FilterCondType.Idol, FilterCondType.Sticker),
             .. Ordered(expedition, FilterCondType.CardHasBonus, FilterCondType.Idol, FilterCondType.CardRarity, FilterCondType.CardAttribute),
             .. Ordered(bangle, FilterCondType.Idol, FilterCondType.CardRarity, FilterCondType.CardAttribute, FilterCondType.CardAcquired, FilterCondType.LeaderSkill, FilterCondType.FollowerSkill, FilterCondType.SubSkill),
         ]);
@@ -270,6 +271,7 @@ public static class SystemSample
             .. Flagged(FilterSorterScene.MedalShopSuit, SortCond.AddShop, SortCond.AddShop, SortCond.Idol),
             .. Flagged(FilterSorterScene.BackgroundList, SortCond.BackgroundDefault, SortCond.BackgroundDefault, SortCond.Acquired),
             .. Flagged(bangle, SortCond.SaleStart, SortCond.SaleStart, SortCond.Id, SortCond.AbilityTotal, SortCond.Ability1, SortCond.Ability2, SortCond.Ability3, SortCond.Rarity),
+            .. Flagged(FilterSorterScene.StickerList, SortCond.Acquired, SortCond.Acquired, SortCond.Release),
 
             // The box sorts by posting time only; the order is the player's one choice.
             .. Flagged(FilterSorterScene.PresentBox, SortCond.Acquired, SortCond.Acquired),

@@ -109,12 +109,7 @@ public static class DemoAssets
         // The rank-up popup places the story main points' icon as a sprite.
         WriteSprite(sourceDir, MasterContent.StoryMainPointThumbnailPath, 128, 128, 250, 170);
 
-        // Stickers at their design size, each in its own colour so that neighbours in a list tell apart.
-        foreach (var (sticker, k) in LivePictures.StickerPaths(MasterContent.Sample()).Select((path, k) => (path, k)))
-        {
-            WriteSprite(sourceDir, sticker, (int)StickerView.DefaultSize.X, (int)StickerView.DefaultSize.Y, (byte)(240 - (k * 37 % 140)), (byte)(110 + (k * 53 % 140)));
-        }
-
+        WriteStickerPictures(sourceDir);
         tracker.Report(Step, 0.5);
         WriteCardPictures(sourceDir);
         GachaAnimationPictures.Write(sourceDir);
@@ -254,6 +249,15 @@ public static class DemoAssets
         WriteNoticePictures(sourceDir);
         WriteWhiteDayPictures(sourceDir);
         WriteValentinePictures(sourceDir);
+    }
+
+    /// <summary>Writes the stickers at their design size, each in its own colour so that neighbours in a list tell apart.</summary>
+    public static void WriteStickerPictures(string sourceDir)
+    {
+        foreach (var (sticker, k) in LivePictures.StickerPaths(MasterContent.Sample()).Select((path, k) => (path, k)))
+        {
+            WriteSprite(sourceDir, sticker, (int)StickerView.DefaultSize.X, (int)StickerView.DefaultSize.Y, (byte)(240 - (k * 37 % 140)), (byte)(110 + (k * 53 % 140)));
+        }
     }
 
     /// <summary>Writes the score battles' pictures and the home entrance's banner: the home shows the battle's entrance while one runs.</summary>

@@ -6,6 +6,14 @@ namespace Tolvane.DM;
 /// <summary>The user's profile sticker choice: the owned stickers, their filter and sort, and the request that changes the choice.</summary>
 public static class StickerSelectDM
 {
+    /// <summary>The tag of the sticker texts.</summary>
+    public const string TextTag = "sticker";
+
+    /// <summary>The title of the sticker choice.</summary>
+    public static string GetStickerSelectDialogTitle() => LocaleDM.GetText(TextTag, "ui_View_Sticker_StickerSelectDialogItem_1") ?? string.Empty;
+
+    /// <summary>The title of the question before a change.</summary>
+    public static string GetStickerChangeConfirmTitle() => LocaleDM.GetText(TextTag, "ui_View_Sticker_StickerChangeConfirmDialogItem_1") ?? string.Empty;
 
     /// <summary>One sticker per owned sticker in the user model's order, the attached one marked as selected; a sticker without its master row is left out.</summary>
     public static List<Sticker> GetStickerList()

@@ -1,3 +1,5 @@
+using Engine;
+using Engine.Bundles;
 using Mirrane;
 using Tolvane.AsyncRunner;
 using Tolvane.DM;
@@ -93,4 +95,15 @@ public abstract class FullScreenDialogItemBase : ViewBase
 
     /// <summary>Lays the frame's common parts out again, for items whose title changes while open.</summary>
     public void RebuildCommonParts() => DialogBase.BuildCommonParts();
+
+    /// <summary>Makes the item's own title bar and status panel from their templates under their places (or the item), the bar showing the texts.</summary>
+    protected void CreateHeader(SceneObjectTemplate? titlePrefab, SceneObject? titleContainer, SceneObjectTemplate? statusPrefab, SceneObject? statusContainer, string title, string detail)
+    {
+        if (titlePrefab?.Instantiate(titleContainer?.Transform ?? Transform).GetComponent<SceneTitle>() is { } bar)
+        {
+            bar.SetTitle(title, detail);
+        }
+
+        statusPrefab?.Instantiate(statusContainer?.Transform ?? Transform);
+    }
 }

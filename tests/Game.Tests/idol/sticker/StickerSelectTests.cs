@@ -4,6 +4,11 @@ using LocalServer.Storage;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
+using Game.Tests.View.Dialog;
+using Tolvane;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.Common.Scroll;
+using Tolvane.View.Sticker;
 
 namespace Game.Tests.Idol.Sticker;
 
@@ -71,6 +76,73 @@ public sealed class StickerSelectTests : SampleMasterServerTest
 
         Assert.Equal(3, UserDM.AttachedUserStickerId);
         Assert.Equal(301, StickerSelectDM.GetSelectedSticker(true)?.Id);
+    }
+
+    [Fact]
+    public void TheDialogMarksAndNamesTheCurrentStickerAndATapOnItOpensNothing()
+    {
+        LogInAs(Status(2), Owned);
+
+        var dialog = OpenChoice();
+
+        Assert.Equal(2, dialog.SelectedSticker?.ValueObject.UniqueId);
+        Assert.Equal(dialog.SelectedSticker!.ValueObject.Name, dialog.StickerName!.Text);
+        Assert.Equal(4, dialog.StickerThumbnails.Count);
+        var cells = AwaitWithServer(() => Cells(dialog) is { Count: 4 } shown ? shown : null, "the tiles");
+        // Each tile holds one sticker view, showing its sticker: a doubled view would cover it blank.
+        Assert.All(cells, cell => Assert.Same(cell.Adaptor!.ValueObject, Assert.Single(cell.SceneObject.GetComponentsInChildren<StickerView>(true)).Sticker));
+        dialog.OnClickSticker(dialog.SelectedSticker);
+        Assert.Same(dialog.DialogBase, DialogDriver.Top);
+    }
+
+    [Fact]
+    public void WithoutStickersTheDialogIsEmptyWithNoMarkAndNoName()
+    {
+        LogInAs([]);
+
+        var dialog = OpenChoice();
+
+        Assert.Empty(dialog.StickerThumbnails);
+        Assert.Null(dialog.SelectedSticker);
+        Assert.Equal(string.Empty, dialog.StickerName!.Text);
+    }
+
+    [Fact]
+    public void NoKeepsTheMarkAndYesMovesItOnceTheServerAnswered()
+    {
+        LogInAs(Status(1), Owned);
+        var dialog = OpenChoice();
+        var other = dialog.StickerThumbnails.Single(adaptor => adaptor.ValueObject.UniqueId == 3);
+
+        Host.Press(Confirm(dialog, other), CommonDialog.ButtonType.No);
+        Assert.Equal(1, dialog.SelectedSticker?.ValueObject.UniqueId);
+        Assert.Equal(1, UserDM.AttachedUserStickerId);
+
+        var confirm = Confirm(dialog, other);
+        Assert.Same(other.ValueObject, ((StickerChangeConfirmDialogItem)confirm.ItemBase!).StickerView!.Sticker);
+        Host.Press(confirm, CommonDialog.ButtonType.Yes);
+        Assert.Equal(1, dialog.SelectedSticker?.ValueObject.UniqueId);
+        RunUntilWithServer(() => dialog.SelectedSticker == other, "the mark's move after the answer");
+
+        Assert.Equal(3, UserDM.AttachedUserStickerId);
+        Assert.Equal(other.ValueObject.Name, dialog.StickerName!.Text);
+        Assert.Single(dialog.StickerThumbnails, adaptor => adaptor.ValueObject.IsSelected);
+    }
+
+    private static List<StickerThumbnailCell> Cells(StickerSelectDialogItem dialog) =>
+        [.. dialog.SceneObject.GetComponentsInChildren<StickerThumbnailCell>().Where(cell => cell.Adaptor is not null)];
+
+    private StickerSelectDialogItem OpenChoice()
+    {
+        StickerContent.Install();
+        CommonDialog.Open(AssetPath.StickerSelectDialogItemPath);
+        return AwaitWithServer(() => DialogDriver.Top is { IdleState: true, ItemBase: StickerSelectDialogItem item } ? item : null, "the sticker choice's opening");
+    }
+
+    private CommonDialog Confirm(StickerSelectDialogItem dialog, CellAdaptor<Tolvane.DM.Sticker> adaptor)
+    {
+        dialog.OnClickSticker(adaptor);
+        return AwaitWithServer(() => DialogDriver.Top is { IdleState: true, ItemBase: StickerChangeConfirmDialogItem } top ? top : null, "the question's opening");
     }
 
     private static Dictionary<string, JsonNode?> Status(int? selected) => selected is { } id ? new() { ["user_sticker_id"] = id } : [];

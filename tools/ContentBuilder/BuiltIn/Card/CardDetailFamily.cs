@@ -42,12 +42,7 @@ public sealed class CardDetailFamily : IBuiltInFamily
 
     private static void Detail(TemplateObject root, bool isStatus)
     {
-        root.Active = false;
-        Stretch(root);
-        var backdrop = root.AddChild("Background");
-        Stretch(backdrop);
-        backdrop.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        var background = backdrop.AddComponent<BackgroundController>();
+        var background = Page(root);
 
         var card = Holder(root, "CardContainer", new Vector2(-300f, 20f), new Vector2(320f, 448f));
         var info = Box(root, "Info", new Vector2(250f, 20f), new Vector2((2 * Column) + 20f, 460f), Panel);
@@ -121,8 +116,19 @@ public sealed class CardDetailFamily : IBuiltInFamily
             .Set(nameof(CardDetailDialogItem.ContentBoardButton), TemplateValue.Reference(Button(controls, "ContentBoardButton", new Vector2(420f, 0f), new Vector2(160f, 50f), "ボード")));
     }
 
+    /// <summary>A full-screen page, hidden until opened, over its own background picture; returns the background's controller.</summary>
+    internal static TemplateComponent Page(TemplateObject root)
+    {
+        root.Active = false;
+        Stretch(root);
+        var backdrop = root.AddChild("Background");
+        Stretch(backdrop);
+        backdrop.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        return backdrop.AddComponent<BackgroundController>();
+    }
+
     // The zoom lays a backdrop over the whole page and turns the picture into the zoom area; the backdrop takes the tap back out.
-    private static TemplateComponent Zoom(TemplateObject root, TemplateComponent card)
+    internal static TemplateComponent Zoom(TemplateObject root, TemplateComponent card)
     {
         var node = root.AddChild("Zoom");
         Stretch(node);

@@ -35,7 +35,7 @@ public sealed class FilterDialogFamily : IBuiltInFamily
     private const float PlainWidth = 540f;
     private const float SmallHeight = 300f;
     private const float IconSize = 16f;
-    private const float SwitchWidth = 120f;
+    public const float SwitchWidth = 120f;
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     internal static readonly Color Ink = new(0.12f, 0.12f, 0.16f);

@@ -27,11 +27,16 @@ internal static class ItemTemplates
     }
 
     /// <summary>A label that catches no taps, its text given or left for the view; it reads the colour and size markup the game's texts carry.</summary>
-    public static TemplateComponent Text(TemplateObject parent, string name, Vector2 position, Vector2 size, int fontSize, TextAnchor alignment, string text = "", Color? ink = null)
+    public static TemplateComponent Text(TemplateObject parent, string name, Vector2 position, Vector2 size, int fontSize, TextAnchor alignment, string text = "", Color? ink = null) =>
+        Text<Label>(parent, name, position, size, fontSize, alignment, text, ink);
+
+    /// <summary>A label of the given kind, laid out as <see cref="Text(TemplateObject, string, Vector2, Vector2, int, TextAnchor, string, Color?)"/> does.</summary>
+    public static TemplateComponent Text<T>(TemplateObject parent, string name, Vector2 position, Vector2 size, int fontSize, TextAnchor alignment, string text = "", Color? ink = null)
+        where T : Label
     {
         var node = parent.AddChild(name);
         Dialog.Rect(node, Centre, Centre, position, size);
-        return node.AddComponent<Label>()
+        return node.AddComponent<T>()
             .Set(nameof(Label.SupportRichText), TemplateValue.Of(true))
             .Set(nameof(Label.Text), TemplateValue.Of(text))
             .Set(nameof(Label.FontSize), TemplateValue.Of(fontSize))

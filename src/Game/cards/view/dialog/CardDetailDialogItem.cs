@@ -345,15 +345,7 @@ public class CardDetailDialogItem : FullScreenDialogItemBase
     };
 
     /// <summary>Makes the title bar and the status panel from their templates under their places.</summary>
-    protected void CreateHeader()
-    {
-        if (SceneTitlePrefab?.Instantiate(SceneTitleContainer?.Transform ?? Transform).GetComponent<SceneTitle>() is { } title)
-        {
-            title.SetTitle(GetTitle(), GetDetail());
-        }
-
-        UserStatusPrefab?.Instantiate(UserStatusContainer?.Transform ?? Transform);
-    }
+    protected void CreateHeader() => CreateHeader(SceneTitlePrefab, SceneTitleContainer, UserStatusPrefab, UserStatusContainer, GetTitle(), GetDetail());
 
     /// <summary>Loads the third ability's frame as a sliced sprite, when the label is there.</summary>
     protected IAsyncOperation? LoadAbility3Frame() => Ability3Label is null ? null : AssetLoader.LoadAsync<Texture2D>(Ability3FramePath, texture =>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Engine.UI;
 using Mirrane;
@@ -62,13 +61,7 @@ public sealed class CardListControlButton : ViewBase
     /// <summary>Shows the query's order and sort key, and whether a filter of it narrows the list.</summary>
     public void UpdateView(FilterSorterQuery query)
     {
-        ArgumentNullException.ThrowIfNull(query);
-        SortOrderIcon?.Transform.LocalScale = new Vector3(1f, query.Order == SortOrder.Asc ? 1f : -1f, 1f);
-        if (query.Sorter is SorterInfo sorter)
-        {
-            SortText?.Text = sorter.Name ?? string.Empty;
-        }
-
+        FilterSorterControlView.ShowSorter(SortOrderIcon?.Transform, SortText, query);
         FilterToggle?.IsOn = FilterSorterDM.CheckFiltering(_scene, query);
     }
 
@@ -79,7 +72,7 @@ public sealed class CardListControlButton : ViewBase
     /// <summary>A dialog's result: an applied query is shown and handed to the close handler; a close without applying changes nothing.</summary>
     public void OnCloseDialog(IMemory? parameter)
     {
-        if (parameter?.Get(FilterDialogItem.ShouldFilterParamKey, false) != true || parameter.Get<FilterSorterQuery?>(FilterDialogItem.QueryParamKey, null) is not { } query)
+        if (FilterSorterControlView.AppliedQuery(parameter) is not { } query)
         {
             return;
         }

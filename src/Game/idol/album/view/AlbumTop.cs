@@ -3,6 +3,7 @@ using Engine.UI;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.Common.CardList;
+using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Scroll;
 using AlbumCardThumbnail = Tolvane.DM.AlbumDM.AlbumCardThumbnail;
 
@@ -14,6 +15,7 @@ public sealed class AlbumTop : SubSceneBase
 {
     private EntryPoint? _entryPoint;
     private List<CellAdaptor<AlbumCardThumbnail>> _adaptors = [];
+    private List<AlbumDM.AlbumCard> _cardValueObjects = [];
 
     public CardListControlButton? CardListControlButton { get; set; }
 
@@ -27,6 +29,9 @@ public sealed class AlbumTop : SubSceneBase
 
     /// <summary>The cells shown, in order.</summary>
     public IReadOnlyList<CellAdaptor<AlbumCardThumbnail>> Cells => _adaptors;
+
+    /// <summary>The owned cards of the list, which the detail pages through.</summary>
+    public IReadOnlyList<AlbumDM.AlbumCard> CardValueObjects => _cardValueObjects;
 
     /// <summary>The scene's entry point; none before it bound this view.</summary>
     public EntryPoint? EntryPoint => _entryPoint;
@@ -58,17 +63,29 @@ public sealed class AlbumTop : SubSceneBase
         base.OnUnload();
         TileView?.ClearAllCells(true);
         _adaptors = [];
+        _cardValueObjects = [];
     }
 
     /// <summary>Builds the cells of the query and the owned count; the message shows only for an empty list.</summary>
     public void ReloadThumbnailList(FilterSorterQuery query)
     {
         var rows = AlbumDM.GetCardMasters(query);
+        _cardValueObjects = AlbumDM.GetAlbumCardList(rows);
         var tiles = AlbumDM.GetAlbumCardThumbnailList(rows);
-        _adaptors = CellAdaptor<AlbumCardThumbnail>.CreateAdaptorList(tiles);
+        _adaptors = CellAdaptor<AlbumCardThumbnail>.CreateAdaptorList(tiles, OnClickCard);
         TileView?.BindAdaptors(_adaptors);
         Owned?.Text = AlbumDM.GetOwnedCountText(tiles.Count(tile => tile.Owned), AlbumDM.GetAllCardCount());
         MessageText?.SceneObject.SetActive(tiles.Count == 0);
+    }
+
+    /// <summary>An owned cell opens the detail on its card; a card not owned answers only with the cell's own sound.</summary>
+    public void OnClickCard(CellAdaptor<AlbumCardThumbnail> adaptor)
+    {
+        ArgumentNullException.ThrowIfNull(adaptor);
+        if (adaptor.ValueObject.Owned)
+        {
+            FullScreenDialog.Open(AssetPath.AlbumDetailDialogItemPath, AlbumDetailDialogItem.CreateParameter(AlbumDM.GetAlbumCardById(adaptor.ValueObject), _cardValueObjects));
+        }
     }
 
     private void OnCloseCardFilterDialog(FilterSorterQuery query)
