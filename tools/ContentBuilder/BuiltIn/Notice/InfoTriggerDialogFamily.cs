@@ -28,6 +28,7 @@ public sealed class InfoTriggerDialogFamily : IBuiltInFamily
     private static readonly Color CloseFace = new(0.3f, 0.32f, 0.4f, 0.95f);
     private static readonly Color TransitionFace = new(0.95f, 0.45f, 0.6f, 0.95f);
     private static readonly Color BirthdayBackdrop = new(0.98f, 0.78f, 0.84f, 0.9f);
+    private static readonly Color AnniversaryBackdrop = new(0.99f, 0.88f, 0.62f, 0.9f);
     private static readonly Color WhitedayBackdrop = new(0.82f, 0.9f, 0.98f, 0.9f);
 
     public void AddTo(AssetBundleWriter writer)
@@ -100,26 +101,39 @@ public sealed class InfoTriggerDialogFamily : IBuiltInFamily
         return (button, label);
     }
 
-    /// <summary>The birthday greeting draws its own backdrop under the common item's message bar.</summary>
+    /// <summary>The birthday greeting: the older and the anniversary backdrops, the message bar, and the white cover it clears from.</summary>
     private static void BirthdayItem(TemplateObject root)
     {
-        Backdrop(root, BirthdayBackdrop);
-        CommonItem(root);
+        root.Active = false;
+        Stretch(root);
+        var backgrounds = root.AddChild(UserBirthdayDialogItem.BackgroundCanvasHierarchy);
+        Stretch(backgrounds);
+        Backdrop(backgrounds, "BackgroundOld", BirthdayBackdrop);
+        Backdrop(backgrounds, "Background3rd", AnniversaryBackdrop);
+        EffectDialogFamily.MessageCanvas(root);
+        WhiteCover(root, UserBirthdayDialogItem.FadeHierarchy);
     }
 
-    private static void Backdrop(TemplateObject root, Color color)
+    private static TemplateObject Backdrop(TemplateObject root, string name, Color color)
     {
-        var backdrop = root.AddChild("Backdrop");
+        var backdrop = root.AddChild(name);
         Stretch(backdrop);
         backdrop.AddComponent<Image>()
             .Set(nameof(Graphic.Color), TemplateValue.Of(color))
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        return backdrop;
+    }
+
+    /// <summary>A full-screen white picture a popup fades over itself, hidden until used.</summary>
+    private static void WhiteCover(TemplateObject root, string name)
+    {
+        Backdrop(root, name, Color.White).Active = false;
     }
 
     /// <summary>The White Day gift draws its own backdrop behind the idol.</summary>
     private static void WhitedayItem(TemplateObject root)
     {
-        Backdrop(root, WhitedayBackdrop);
+        Backdrop(root, "Backdrop", WhitedayBackdrop);
         EffectDialogFamily.IdolItemLayout(root);
     }
 
