@@ -72,6 +72,29 @@ public sealed class IdolBirthdayPopupTests : SampleMasterServerTest
     }
 
     [Fact]
+    public void TheBoxFollowsTheFingerAndReleasedAwayFromHerReturnsGivingNothing()
+    {
+        var item = Opening();
+        Host.Advance(3000);
+        var box = item.SceneObject.FindChild($"{IdolBirthdayPresentGiftDialogItem.DragAndDropHierarchy}/GiftBox")!.GetComponent<Engine.UI.RectTransform>()!;
+        var from = Engine.UI.RectTransformUtility.ScreenRect(box).Center;
+        _ = new Engine.SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>();
+        var pointer = new UiKit.PointerDriver(Host);
+
+        pointer.Down(from);
+        pointer.Move(System.Numerics.Vector2.Lerp(from, new System.Numerics.Vector2(20f, 20f), 0.5f));
+        pointer.Move(new System.Numerics.Vector2(20f, 20f));
+        Host.StepFrame();
+        Assert.Equal(box.Position, item.GiftBox!.Position);
+        pointer.Up(new System.Numerics.Vector2(20f, 20f));
+        Host.Advance(1000);
+
+        Assert.False(item.DroppedGift);
+        Assert.True(SkipButton(item).ActiveSelf);
+        Assert.Equal(box.Position, item.GiftBox!.Position);
+    }
+
+    [Fact]
     public void TheBackKeyNeverClosesThePopupAndSaysSo()
     {
         var item = Opening();

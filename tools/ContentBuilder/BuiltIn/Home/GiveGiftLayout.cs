@@ -102,7 +102,9 @@ internal static class GiveGiftLayout
         node.Active = false;
         var box = node.AddChild("GiftBox");
         Place(box, Centre, start, BoxSize);
-        box.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(Color.Clear));
+
+        // Only the button's own hit area catches the finger: the drag switches it off so the drop area under the box is found,
+        // where a picture on the box would keep catching it.
         var button = box.AddComponent<Tolvane.Extends.SimpleButton>();
         box.AddComponent<Sulvex.Components.DragBehaviour>();
         var draggable = box.AddComponent<Draggable>().Set(nameof(Draggable.Button), TemplateValue.Reference(button));
