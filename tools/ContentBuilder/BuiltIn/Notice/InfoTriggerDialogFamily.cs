@@ -167,11 +167,31 @@ public sealed class InfoTriggerDialogFamily : IBuiltInFamily
         WhiteCover(root, IdolBirthdayPresentGiftDialogItem.FadeHierarchy);
     }
 
-    /// <summary>The White Day gift draws its own backdrop behind the idol.</summary>
+    /// <summary>
+    /// The White Day gift: its own backdrop and the event's background behind the idol, the next button, the
+    /// announcement movie over a black backdrop, and the white cover on top.
+    /// </summary>
     private static void WhitedayItem(TemplateObject root)
     {
         Backdrop(root, "Backdrop", WhitedayBackdrop);
+        var backgrounds = root.AddChild("BackgroundCanvas");
+        Stretch(backgrounds);
+        var background = backgrounds.AddChild("Background");
+        Stretch(background);
+        background.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        background.AddComponent<Tolvane.View.BackgroundController>();
         EffectDialogFamily.IdolItemLayout(root);
+        ItemTemplates.Button(root, WhitedayDialogItem.NextButtonHierarchy, new Vector2(420f, -260f), new Vector2(200f, 64f), "つぎへ", active: false);
+
+        var movies = root.AddChild(WhitedayDialogItem.MovieContainerHierarchy);
+        Stretch(movies);
+        movies.Active = false;
+        Backdrop(movies, "MovieBackground", Color.Black).Active = false;
+        var movie = movies.AddChild("Movie");
+        Place(movie, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(Tolvane.Extends.AspectUtility.A169.X, Tolvane.Extends.AspectUtility.A169.Y));
+        var screen = movie.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        movie.AddComponent<Tolvane.View.Common.Movie.TolvaneManaMovieControllerForUI>().Set(nameof(Engine.Audio.MovieRenderer.TargetGraphic), TemplateValue.Reference(screen));
+        WhiteCover(root, WhitedayDialogItem.FadeHierarchy);
     }
 
     /// <summary>A login bonus's cards as lines of rewards on a centred panel.</summary>
