@@ -126,6 +126,17 @@ public sealed class InfoTriggerDialogFamily : IBuiltInFamily
         return backdrop;
     }
 
+    /// <summary>The idol's background picture at "BackgroundCanvas/Background", behind her.</summary>
+    private static void IdolBackground(TemplateObject root)
+    {
+        var backgrounds = root.AddChild(IdolBirthdayPresentGiftDialogItem.BackgroundCanvasHierarchy);
+        Stretch(backgrounds);
+        var background = backgrounds.AddChild("Background");
+        Stretch(background);
+        background.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        background.AddComponent<Tolvane.View.BackgroundController>();
+    }
+
     /// <summary>A full-screen white picture a popup fades over itself, hidden until used.</summary>
     private static void WhiteCover(TemplateObject root, string name)
     {
@@ -138,12 +149,7 @@ public sealed class InfoTriggerDialogFamily : IBuiltInFamily
     /// </summary>
     private static void IdolBirthdayItem(TemplateObject root)
     {
-        var backgrounds = root.AddChild(IdolBirthdayPresentGiftDialogItem.BackgroundCanvasHierarchy);
-        Stretch(backgrounds);
-        var background = backgrounds.AddChild("Background");
-        Stretch(background);
-        background.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        background.AddComponent<Tolvane.View.BackgroundController>();
+        IdolBackground(root);
         EffectDialogFamily.IdolItemLayout(root);
 
         var frame = ItemTemplates.Box(root, IdolBirthdayPresentGiftDialogItem.DescriptionFrameHierarchy, new Vector2(330f, -170f), new Vector2(360f, 70f), Color.Clear).Owner;
@@ -174,12 +180,7 @@ public sealed class InfoTriggerDialogFamily : IBuiltInFamily
     private static void WhitedayItem(TemplateObject root)
     {
         Backdrop(root, "Backdrop", WhitedayBackdrop);
-        var backgrounds = root.AddChild("BackgroundCanvas");
-        Stretch(backgrounds);
-        var background = backgrounds.AddChild("Background");
-        Stretch(background);
-        background.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        background.AddComponent<Tolvane.View.BackgroundController>();
+        IdolBackground(root);
         EffectDialogFamily.IdolItemLayout(root);
         ItemTemplates.Button(root, WhitedayDialogItem.NextButtonHierarchy, new Vector2(420f, -260f), new Vector2(200f, 64f), "つぎへ", active: false);
 
