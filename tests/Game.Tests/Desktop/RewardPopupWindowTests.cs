@@ -14,7 +14,7 @@ namespace Game.Tests.Desktop;
 /// A selectable reward chosen over the home in the real window: the group choice shows its two group cards as tiles
 /// with its message legible, a clicked tile is picked and unlocks Yes, the idol choice shows the group's two idols,
 /// the confirmation sends the card and the reward popup closes the flow on a tap; then a love level-up shows its two
-/// stars with the levels legible.
+/// stars with the levels legible, and the player's birthday greets legibly and closes on a tap.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class RewardPopupWindowTests
@@ -28,7 +28,7 @@ public sealed class RewardPopupWindowTests
         Display.Require();
         var road = ShowcaseWindowRoad.Play(
             "reward-popup-",
-            new ShowcaseWindowOptions { FrameLimit = 60 * 90, DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, InfoRecordSample.DictionaryTag, CardSample.DictionaryTag, IdolSample.DictionaryTag, "mission"] },
+            new ShowcaseWindowOptions { FrameLimit = 60 * 120, DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, InfoRecordSample.DictionaryTag, CardSample.DictionaryTag, IdolSample.DictionaryTag, "mission", "item"] },
             server => new Road(server));
 
         Assert.Equal(2, road.Tiles);
@@ -39,6 +39,7 @@ public sealed class RewardPopupWindowTests
         Assert.True(road.Ended, "The flow did not end after the reward popup.");
         Assert.Equal(("9", "10"), (road.BeforeLevel, road.AfterLevel));
         Assert.True(road.StarInk.All(ink => ink > LegibleInk), $"The love stars draw {string.Join(", ", road.StarInk)} pixels.");
+        Assert.True(road.GreetingInk > LegibleInk, $"The birthday greeting draws {road.GreetingInk} pixels.");
     }
 
     private sealed class Road(LocalGameServer server) : IWindowRoad
@@ -66,6 +67,8 @@ public sealed class RewardPopupWindowTests
         public string AfterLevel { get; private set; } = string.Empty;
 
         public int[] StarInk { get; private set; } = [];
+
+        public int GreetingInk { get; private set; }
 
         public IEnumerator Play(WindowPlayer player)
         {
@@ -127,6 +130,18 @@ public sealed class RewardPopupWindowTests
             yield return player.Capture(shot => StarInk = [.. numbers.Select(number => FilterDialogWindowTests.Ink(shot, number))]);
             yield return player.Click(ShowcaseLogin.GoOnButton(popup!)!, "the love popup's tap area");
             yield return WindowPlayer.Until(() => DialogDriver.TopDialog is null, "the love popup's close", 60 * 10);
+
+            Step = "the player's birthday popup";
+            Tolvane.View.Common.InfoTrigger.ShowInfoTrigger(new UserBirthday(), null, null, null);
+            yield return WindowPlayer.Until(
+                () => (popup = DialogDriver.TopDialog as InfoTriggerDialog) is { IdleState: true, ButtonPattern1Active: true, ItemBase: UserBirthdayDialogItem },
+                Step,
+                60 * 20);
+            var greeting = popup!.ItemBase!.SceneObject.FindChild("MessageCanvas/FramePanel/MessageFrame/Message")!.GetComponent<Sulvex.Components.TextView>()!;
+            yield return player.Capture(shot => GreetingInk = FilterDialogWindowTests.Ink(shot, greeting));
+            yield return player.Click(ShowcaseLogin.GoOnButton(popup!)!, "the birthday popup's tap area");
+            yield return WindowPlayer.Until(() => DialogDriver.TopDialog is null, "the birthday popup's close", 60 * 10);
+
             Engine.Application.Quit();
         }
 

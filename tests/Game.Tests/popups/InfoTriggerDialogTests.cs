@@ -1,5 +1,4 @@
 using System.Numerics;
-using ContentBuilder.BuiltIn.Notice;
 using ContentBuilder.Master;
 using Engine;
 using Engine.Rendering;
@@ -7,10 +6,8 @@ using Engine.UI;
 using Game.Tests.Net;
 using Game.Tests.View.Dialog;
 using Mirrane;
-using Sulvex.Components;
 using Tolvane;
 using Tolvane.AsyncRunner;
-using Tolvane.Extends;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.InfoTrigger;
 
@@ -217,8 +214,7 @@ public sealed class InfoTriggerDialogTests : SampleMasterServerTest
 
     private void Tap(InfoTriggerDialog frame)
     {
-        var tap = frame.SceneObject.FindChild($"{InfoTriggerDialogFamily.CanvasPath}/ButtonPattern1/TapScreenButton") ?? throw new InvalidOperationException("The frame has no tap area.");
-        tap.GetComponent<SimpleButton>()!.Execute(InputEventType.OnClick);
+        Host.TapScreen(frame);
         Host.StepWhileClosing(frame);
         Host.StepFrame();
     }

@@ -1,7 +1,5 @@
 using System.Collections;
-using System.Numerics;
 using Engine;
-using Engine.Animation;
 using Engine.Bundles;
 using Engine.Rendering;
 using Engine.UI;
@@ -10,7 +8,6 @@ using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
 using Tolvane.Loader;
-using Sulvex.Tween;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.ItemShop;
@@ -38,9 +35,7 @@ public sealed class ValentineView : ViewBase, IGiveGiftView
     public const float SkipSeconds = 0.8f;
 
     private EntryPoint? _entryPoint;
-    private Animator? _effectAnimator;
-    private TweenSingle? _presentSkipTween;
-    private SceneObject? _giftObject;
+    private GiftBoxEffect? _giftBox;
     private Sprite? _giftSprite;
     private Sprite? _giftEffectSprite;
 
@@ -80,7 +75,7 @@ public sealed class ValentineView : ViewBase, IGiveGiftView
     public GiveValentineGift? ValentineInfo { get; private set; }
 
     /// <summary>The gift box's effect object; none until loaded.</summary>
-    public SceneObject? GiftObject => _giftObject;
+    public SceneObject? GiftObject => _giftBox?.Object;
 
     /// <summary>The box was dropped or sent by the skip button.</summary>
     public bool DroppedGift { get; private set; }
@@ -129,11 +124,7 @@ public sealed class ValentineView : ViewBase, IGiveGiftView
             return;
         }
 
-        if (_giftObject is { } effect)
-        {
-            SetSprite(effect, GiveValentineGift.GiftTextureHierarchy, _giftSprite);
-            SetSprite(effect, GiveValentineGift.GiftTextureEffectHierarchy, _giftEffectSprite);
-        }
+        _giftBox?.SetSprites(GiveValentineGift.GiftTextureHierarchy, _giftSprite, GiveValentineGift.GiftTextureEffectHierarchy, _giftEffectSprite);
 
         DescriptionFrame?.SetActive(true);
         AfterGiveLabel?.SetActive(received);
@@ -149,7 +140,7 @@ public sealed class ValentineView : ViewBase, IGiveGiftView
         }
         else if (held)
         {
-            if (!DroppedGift && _effectAnimator is not null)
+            if (!DroppedGift && _giftBox?.Animator is not null)
             {
                 SetTrigger(ShowEffectTrigger);
                 PlaySound(GiveGiftDM.ValentineGiftAppearSoundCueInfo);
@@ -165,9 +156,8 @@ public sealed class ValentineView : ViewBase, IGiveGiftView
     /// <inheritdoc/>
     public void Clean()
     {
-        _giftObject?.Destroy();
-        _giftObject = null;
-        _effectAnimator = null;
+        _giftBox?.Object.Destroy();
+        _giftBox = null;
         DroppedGift = false;
         OnUiHide = false;
     }
@@ -205,7 +195,7 @@ public sealed class ValentineView : ViewBase, IGiveGiftView
     public IEnumerator WaitForEffect(Action callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        while (_effectAnimator is { } animator && animator.GetCurrentAnimatorStateInfo(0).NormalizedTime < 1f)
+        while (_giftBox is { AnimationEnded: false })
         {
             yield return null;
         }
@@ -301,14 +291,14 @@ public sealed class ValentineView : ViewBase, IGiveGiftView
     /// <remarks>The box follows the finger until it is dropped.</remarks>
     protected override void OnUpdate()
     {
-        if (_giftObject is { } effect && !DroppedGift && DragDropController?.DragObject is { } drag)
+        if (_giftBox is { } box && !DroppedGift && DragDropController?.DragObject is { } drag)
         {
-            effect.Transform.Position = drag.Transform.Position;
+            box.Position = drag.Transform.Position;
         }
     }
 
     /// <inheritdoc/>
-    protected override void OnFinish() => _presentSkipTween?.Kill();
+    protected override void OnFinish() => _giftBox?.KillSlide();
 
     private static bool IsReceived(GiveValentineGift info) => info.RecieveGiftState.GetValueOrDefault(GiveGiftDM.GetGiftIdolId());
 
@@ -318,14 +308,6 @@ public sealed class ValentineView : ViewBase, IGiveGiftView
         return sprite;
     }
 
-    private static void SetSprite(SceneObject effect, string path, Sprite? sprite)
-    {
-        if (effect.FindChild(path)?.GetComponent<SpriteRenderer>() is { } renderer)
-        {
-            renderer.Sprite = sprite;
-        }
-    }
-
     private static SubSceneBase? ActiveSubScene(EntryPoint entryPoint) => entryPoint.CurrentSubScene is { } current
         ? entryPoint.SubSceneController?.SubScenes.FirstOrDefault(view => view.Info == current.Info)
         : null;
@@ -333,19 +315,12 @@ public sealed class ValentineView : ViewBase, IGiveGiftView
     // The effect stands under its parent where the template places it, drawn over the interface, hidden until set up.
     private void PlaceEffect(SceneObjectTemplate template)
     {
-        var effect = template.Instantiate(EffectParent);
-        ViewUtility.SetLayerRecursively(effect, LayerMask.NameToLayer("UI"));
-        foreach (var renderer in effect.GetComponentsInChildren<Renderer>(includeInactive: true))
-        {
-            renderer.SortingLayerName = "Overlay";
-        }
-
-        _giftObject = effect;
-        _effectAnimator = effect.GetComponentInChildren<Animator>(includeInactive: true);
+        var box = new GiftBoxEffect(template.Instantiate(EffectParent));
+        _giftBox = box;
         SetTrigger(HideEffectTrigger);
         if (GiftStartPoint is { } start)
         {
-            effect.Transform.Position = start.Position;
+            box.Position = start.Position;
             DragDropController?.DragObject?.Transform.Position = start.Position;
         }
     }
@@ -358,7 +333,7 @@ public sealed class ValentineView : ViewBase, IGiveGiftView
         }
     }
 
-    private void SetTrigger(string trigger) => _effectAnimator?.SetTrigger(trigger);
+    private void SetTrigger(string trigger) => _giftBox?.SetTrigger(trigger);
 
     // The reaction plays on the idol; its end brings the reward.
     private void PlayReaction()
@@ -381,32 +356,24 @@ public sealed class ValentineView : ViewBase, IGiveGiftView
         var from = GiftStartPoint?.Position.Y ?? 0f;
         var to = DropArea?.Position.Y ?? from;
         DroppedGift = true;
-        _presentSkipTween?.Kill();
-        var tween = new TweenSingle();
-        tween.FromTo(from, to, SkipSeconds);
-        tween.EasingWith(Sulvex.Tween.MotionType.Linear);
-        tween.OnUpdate(MoveBoxTo);
-        tween.OnComplete(_ =>
+        void Arrived()
         {
             Loading.Hide(Loading.LoadingType.GuardedText);
-            if (_giftObject is { } effect && DropArea is { } drop)
+            if (_giftBox is { } box && DropArea is { } drop)
             {
-                effect.Transform.Position = drop.Position;
+                box.Position = drop.Position;
             }
 
             GiveGift();
-        });
-        _presentSkipTween = tween;
-        tween.Start();
-    }
-
-    private void MoveBoxTo(ITween<float> tween)
-    {
-        if (_giftObject is { } effect)
-        {
-            var position = effect.Transform.Position;
-            effect.Transform.Position = new Vector3(position.X, tween.Value, position.Z);
         }
+
+        if (_giftBox is not { } box)
+        {
+            Arrived();
+            return;
+        }
+
+        box.Slide(from, to, SkipSeconds, Arrived);
     }
 
     private void OnRuleButton()

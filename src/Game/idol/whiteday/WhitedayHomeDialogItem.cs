@@ -277,15 +277,18 @@ public sealed class WhitedayHomeDialogItem : EffectLive2DDialogItemBase
         TakeGifts([idol.IdolId], () =>
         {
             _isEnableSkip = false;
-            _step = Scheduler.DelaySeconds(PresentDelayTime, () => RewardDialog.Open(
-                new RewardEffectDM.RewardEffectInfo(WhiteDayDM.WhitedayIdolPresentMessage(idol.PresentInfo.Name), new RewardEffectDM.RewardIcon(idol.PresentInfo.ThumbnailAssetPath, false)),
-                () =>
-                {
-                    _isEnableSkip = true;
-                    ShowNextButton();
-                }));
+            _step = Scheduler.DelaySeconds(PresentDelayTime, () => OpenPresentReward(idol, () =>
+            {
+                _isEnableSkip = true;
+                ShowNextButton();
+            }));
         });
     }
+
+    /// <summary>Shows the idol's return gift in the reward dialog; <paramref name="onClose"/> runs once it has closed.</summary>
+    internal static void OpenPresentReward(IdolData idol, Action onClose) => RewardDialog.Open(
+        new RewardEffectDM.RewardEffectInfo(WhiteDayDM.WhitedayIdolPresentMessage(idol.PresentInfo.Name), new RewardEffectDM.RewardIcon(idol.PresentInfo.ThumbnailAssetPath, false)),
+        onClose);
 
     private static void TakeGifts(List<int> idolIds, Action onSuccess)
     {

@@ -85,6 +85,9 @@ public abstract class InfoTriggerCommonLive2DDialogItemBase : InfoTriggerDialogI
 
     public void StopVoiceMotion() => _stage.StopVoiceMotion();
 
+    /// <summary>Stops listening for the voice's end and hides the skip button, for an item that handles the end itself.</summary>
+    public void EndVoice() => _stage.EndVoice();
+
     /// <inheritdoc/>
     public override void OnOpen() => _stage.Open();
 

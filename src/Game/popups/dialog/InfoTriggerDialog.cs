@@ -144,6 +144,9 @@ public sealed partial class InfoTriggerDialog : Base
         Open<T>(path, parameter, onOpen, onClose, onRead);
     }
 
+    /// <summary>The scale of the forefront effects on this screen: the effects are made for 16:9.</summary>
+    public static float EffectScale() => ViewUtility.GetScreenAspectScale(ForefrontCanvas.Instance.Canvas.WorldCamera, 1f, ReferenceAspect);
+
     /// <summary>Marks the close action due and closes the frame.</summary>
     public void Close(bool forced)
     {
@@ -224,7 +227,7 @@ public sealed partial class InfoTriggerDialog : Base
 
         var loads = new List<IAsyncOperation>();
         var forefront = ForefrontCanvas.Instance.Canvas;
-        var scale = ViewUtility.GetScreenAspectScale(forefront.WorldCamera, 1f, ReferenceAspect);
+        var scale = EffectScale();
         var aura = item.AuraEffectLocalPosition;
         var ui = item.UIEffectLocalPosition;
         RewardDialog.LoadEffect(loads, Present<SceneObjectTemplate>(_info?.MainEffectAssetPath), forefront.Transform, new Vector3(0f, 0f, 4f), effect => item.MainEffect = effect, new Vector3(scale));

@@ -1,5 +1,7 @@
+using Engine.Rendering;
 using Mirrane;
 using Tolvane.DM;
+using Tolvane.Loader;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Live2D;
 using static Tolvane.DM.InfoTriggerDM;
@@ -11,6 +13,9 @@ public abstract class InfoTriggerIdolDialogItemBase : InfoTriggerCommonLive2DDia
 {
     [NonSerialized]
     private ShownIdol? _idol;
+
+    /// <summary>The shown idol, once set up; none when the record shows none.</summary>
+    protected ShownIdol? Idol => _idol;
 
     /// <inheritdoc/>
     public override bool EnableTapScreenButton => true;
@@ -37,6 +42,18 @@ public abstract class InfoTriggerIdolDialogItemBase : InfoTriggerCommonLive2DDia
 
         loads.Add(EventGroupFactory.CreateFromVoiceMotionAsync(idol.Wait, idol.Suit.SuitId, group => WaitEventGroup = group));
         return new MixedAsyncOperation([.. loads]);
+    }
+
+    /// <summary>Loads the theme's picture into the background, when the content holds it; none otherwise, so a missing picture does not hold the popup.</summary>
+    protected static IAsyncOperation? LoadBackground(BackgroundTheme theme, BackgroundController? background)
+    {
+        ArgumentNullException.ThrowIfNull(theme);
+        if (background is null || theme.PicturePath is not { Length: > 0 } path || !AssetLoader.Exists<Texture2D>(path))
+        {
+            return null;
+        }
+
+        return background.LoadBackground(theme, background.SetImage);
     }
 
     /// <summary>The idol the record shows; none when it shows none.</summary>

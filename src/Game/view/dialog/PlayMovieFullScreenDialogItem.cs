@@ -5,9 +5,6 @@ using Engine.Audio;
 using Engine.UI;
 using Mirrane;
 using Tolvane.DM;
-using Tolvane.DM.WendrelDM;
-using Tolvane.Loader;
-using Tolvane.Extends;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Movie;
 
@@ -72,12 +69,8 @@ public sealed class PlayMovieFullScreenDialogItem : FullScreenDialogItemBase
         return bag;
     }
 
-    /// <summary>The rectangle's new size: its width on a 16:9 screen, three quarters of it in the movie's shape on a 4:3 one, blended between.</summary>
-    public static Vector2 FitSize(float screenWidth, float screenHeight, float width, MovieInfo info)
-    {
-        ArgumentNullException.ThrowIfNull(info);
-        return AspectDM.FitFreeAspect(DialogDM.CalculateFreeAspectRatio(screenWidth, screenHeight), width, (float)info.DisplayWidth / info.DisplayHeight);
-    }
+    /// <inheritdoc cref="FittedMoviePlayback.FitSize"/>
+    public static Vector2 FitSize(float screenWidth, float screenHeight, float width, MovieInfo info) => FittedMoviePlayback.FitSize(screenWidth, screenHeight, width, info);
 
     public override void Setup(IMemory? parameter)
     {
@@ -105,54 +98,7 @@ public sealed class PlayMovieFullScreenDialogItem : FullScreenDialogItemBase
         base.OnClose();
     }
 
-    private IEnumerator PlayMovie()
-    {
-        if (_movieController is not { } controller)
-        {
-            RequestClose();
-            yield break;
-        }
-
-        string file;
-        try
-        {
-            file = PackageManager.GetMoviePath(_movieAssetPath);
-        }
-        catch (ArgumentException ex)
-        {
-            TnLogger.Error("The movie '{0}' cannot be played ({1}); the dialog closes.", _movieAssetPath, ex.Message);
-            RequestClose();
-            yield break;
-        }
-
-        var player = controller.Player;
-        player.SetFile(file);
-        controller.PlayWithTolvaneSound();
-        while (player.MovieInfo is null)
-        {
-            if (player.Status == MovieStatus.Error)
-            {
-                RequestClose();
-                yield break;
-            }
-
-            yield return null;
-        }
-
-        if (controller.Transform is RectTransform rect)
-        {
-            var size = FitSize(AspectUtility.ScreenWidthFloat, AspectUtility.ScreenHeightFloat, rect.Rect.Width, player.MovieInfo);
-            rect.SizeDelta += new Vector2(size.X - rect.Rect.Width, size.Y - rect.Rect.Height);
-        }
-
-        Scheduler.DelayFrame(2, () => _background?.SetActive(true), Scheduler.WorkerLifeTime.Default);
-        while (player.Status is not (MovieStatus.PlayEnd or MovieStatus.Error))
-        {
-            yield return null;
-        }
-
-        RequestClose();
-    }
+    private IEnumerator PlayMovie() => FittedMoviePlayback.Play(_movieController, _movieAssetPath, _background, RequestClose);
 
     /// <summary>Closes once the frame is idle: it ignores an unforced close while it prepares or opens.</summary>
     private void RequestClose()

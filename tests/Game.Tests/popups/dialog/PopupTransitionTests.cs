@@ -147,6 +147,29 @@ public sealed class PopupTransitionTests : SampleMasterServerTest
         Assert.Equal(SubSceneInfo.EventMapTop, Transition.GetTopSubScene(SceneInfo.EventMap)?.Info);
     }
 
+    /// <summary>A marathon story taken after the run's last live drops the live-event scene's top page, so the scene comes back below it; after another live it drops nothing.</summary>
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(2, false)]
+    public void AMarathonStoryPopsTheLiveEventsPageOnlyAfterTheLastLive(int clearedLive, bool popped)
+    {
+        const int marathon = 70;
+        SceneFixture.Register(SceneInfo.LiveEvent, SubSceneInfo.LiveEventTop, SubSceneInfo.LiveEventMusicSelect);
+        Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.LiveEvent);
+        RunUntilWithServer(() => !SceneTransitionManager.Instance.IsTransition && ViewUtilityScene() == SceneInfo.LiveEvent, "the live event at rest");
+        Tolvane.View.Common.ViewUtility.GetCurrentEntryPoint()!.LoadSubScene(SubSceneInfo.LiveEventMusicSelect, null, true);
+        RunUntilWithServer(() => !SceneTransitionManager.Instance.IsTransition && Transition.GetTopSubScene(SceneInfo.LiveEvent)?.Info == SubSceneInfo.LiveEventMusicSelect, "the live event's song page");
+        Wendrel.State.Inst!.LiveEventMarathon = new LiveEventMarathon { Id = marathon, LiveList = [.. Enumerable.Range(1, 3).Select(no => (LiveEventMarathonLive?)new LiveEventMarathonLive { LiveNo = no })] };
+        UserDM.UserEventMarathonById[marathon] = new UserEventMarathon { EventMarathonId = marathon, CurrentLiveClearNo = clearedLive };
+        Assert.Equal(popped, LiveEventDM.IsLastPrevLive());
+
+        var item = SetUp(typeof(EventMarathonPointRewardStoryDialogItem), Record(typeof(EventMarathonPointRewardStoryInfo)));
+        item.OnTransitionClick!();
+        RunUntilWithServer(() => Names().EndsWith(SceneInfo.Story.Name, StringComparison.Ordinal), "the story on the back-stack");
+
+        Assert.Equal(popped ? SubSceneInfo.LiveEventTop : SubSceneInfo.LiveEventMusicSelect, Transition.GetTopSubScene(SceneInfo.LiveEvent)?.Info);
+    }
+
     /// <summary>Without a held marathon the player's live is no last live, so a marathon story leaves the live-event scene's stored stack alone.</summary>
     [Fact]
     public void WithoutAHeldMarathonThePlayersLiveIsNoLastLive()

@@ -49,4 +49,22 @@ public sealed class ReviewRequestTests : SampleMasterServerTest
         Assert.False(InfoTriggerPopups.IsActive);
         Assert.Equal(1, _closes);
     }
+
+    [Fact]
+    public void ThePlatformsFormReportsAYesClosesAtOnceAndAsksForThePromptOnlyAfterTheAnswer()
+    {
+        var opens = 0;
+        ReviewInductionIOSDialog.SuspendOrOpen(new InfoTriggerDM.ReviewInduction(), () => opens++, () => _closes++);
+        Host.StepFrame();
+
+        Assert.Equal(1, opens);
+        Assert.Equal(0, _closes);
+        Assert.IsNotType<ReviewInductionIOSDialog>(DialogDriver.TopDialog);
+
+        RunUntilWithServer(() => _closes > 0, "the prompt after the answer");
+        var body = Assert.Single(Received(ReviewPath)).Body;
+        Assert.Contains("\"is_reviewed\":true", body, StringComparison.Ordinal);
+        Assert.Contains("\"platform\":2", body, StringComparison.Ordinal);
+        Assert.Empty(_opened);
+    }
 }

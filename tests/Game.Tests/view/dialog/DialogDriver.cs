@@ -122,6 +122,14 @@ internal static class DialogDriver
         StepClosing(host, dialog);
     }
 
+    /// <summary>Taps the info-trigger frame's tap-anywhere area and runs one frame; the frame's pre-close sequence may hold its close.</summary>
+    public static void TapScreen(this HeadlessHost host, InfoTriggerDialog frame)
+    {
+        var tap = frame.SceneObject.FindChild("UILayer/Canvas/ButtonPattern1/TapScreenButton") ?? throw new InvalidOperationException("The frame has no tap area.");
+        tap.GetComponent<Tolvane.Extends.SimpleButton>()!.Execute(Sulvex.Components.InputEventType.OnClick);
+        host.StepFrame();
+    }
+
     /// <summary>Steps frames while the dialog plays its close.</summary>
     public static void StepWhileClosing(this HeadlessHost host, Base dialog)
     {

@@ -60,18 +60,7 @@ public sealed class EffectDialogFamily : IBuiltInFamily
         Stretch(image);
         image.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
 
-        var messageCanvas = root.AddChild("MessageCanvas");
-        Stretch(messageCanvas);
-        var panel = messageCanvas.AddChild("FramePanel");
-        Stretch(panel);
-        var frame = panel.AddChild("MessageFrame");
-        DialogFamily.Rect(frame, Vector2.Zero, Vector2.UnitX, Vector2.Zero, new Vector2(-160f, MessageFrameHeight));
-        frame.AddComponent<Image>()
-            .Set(nameof(Graphic.Color), TemplateValue.Of(Panel))
-            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        var message = frame.AddChild("Message");
-        Stretch(message);
-        DialogFamily.TextView(message, 28, Ink);
+        MessageCanvas(root);
 
         var skip = root.AddChild(EffectLive2DDialogItemBase.SkipButtonHierarchy);
         Place(skip, Vector2.One, new Vector2(-24f, -24f), new Vector2(140f, 56f));
@@ -85,6 +74,24 @@ public sealed class EffectDialogFamily : IBuiltInFamily
             .Set(nameof(Graphic.Color), TemplateValue.Of(Ink))
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
         skip.AddComponent<SimpleButton>();
+    }
+
+    /// <summary>The message bar at "MessageCanvas/FramePanel/MessageFrame/Message", across the bottom.</summary>
+    public static void MessageCanvas(TemplateObject root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var messageCanvas = root.AddChild("MessageCanvas");
+        Stretch(messageCanvas);
+        var panel = messageCanvas.AddChild("FramePanel");
+        Stretch(panel);
+        var frame = panel.AddChild("MessageFrame");
+        DialogFamily.Rect(frame, Vector2.Zero, Vector2.UnitX, Vector2.Zero, new Vector2(-160f, MessageFrameHeight));
+        frame.AddComponent<Image>()
+            .Set(nameof(Graphic.Color), TemplateValue.Of(Panel))
+            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var message = frame.AddChild("Message");
+        Stretch(message);
+        DialogFamily.TextView(message, 28, Ink);
     }
 
     private static void Frame(TemplateObject root)

@@ -91,15 +91,20 @@ internal static class GiveGiftLayout
             .Set(nameof(ValentineView.GiftStartPoint), TemplateValue.Reference(start.Transform));
     }
 
-    // The clear box the finger drags, at the start point; the effect follows it.
-    private static TemplateComponent AuthorDragAndDrop(TemplateObject view, TemplateComponent droppable)
+    private static TemplateComponent AuthorDragAndDrop(TemplateObject view, TemplateComponent droppable) => DragAndDrop(view, droppable, StartPoint);
+
+    /// <summary>The clear box the finger drags at <paramref name="start"/>, hidden, with its drag and drop onto <paramref name="droppable"/>; the effect follows it.</summary>
+    public static TemplateComponent DragAndDrop(TemplateObject view, TemplateComponent droppable, Vector2 start)
     {
+        ArgumentNullException.ThrowIfNull(view);
         var node = view.AddChild("DragAndDrop");
         Stretch(node);
         node.Active = false;
         var box = node.AddChild("GiftBox");
-        Place(box, Centre, StartPoint, BoxSize);
-        box.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(Color.Clear));
+        Place(box, Centre, start, BoxSize);
+
+        // Only the button's own hit area catches the finger: the drag switches it off so the drop area under the box is found,
+        // where a picture on the box would keep catching it.
         var button = box.AddComponent<Tolvane.Extends.SimpleButton>();
         box.AddComponent<Sulvex.Components.DragBehaviour>();
         var draggable = box.AddComponent<Draggable>().Set(nameof(Draggable.Button), TemplateValue.Reference(button));

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Bundles;
 using Engine.UI;
 using ContentBuilder.BuiltIn.Common;
+using ContentBuilder.BuiltIn.Item;
 using Tolvane;
 using Tolvane.Extends;
 using Tolvane.View.Common.Dialog;
@@ -28,6 +29,8 @@ public sealed class InfoTriggerDialogFamily : IBuiltInFamily
     private static readonly Color CloseFace = new(0.3f, 0.32f, 0.4f, 0.95f);
     private static readonly Color TransitionFace = new(0.95f, 0.45f, 0.6f, 0.95f);
     private static readonly Color BirthdayBackdrop = new(0.98f, 0.78f, 0.84f, 0.9f);
+    private static readonly Vector2 GiftStart = new(330f, -40f);
+    private static readonly Color AnniversaryBackdrop = new(0.99f, 0.88f, 0.62f, 0.9f);
     private static readonly Color WhitedayBackdrop = new(0.82f, 0.9f, 0.98f, 0.9f);
 
     public void AddTo(AssetBundleWriter writer)
@@ -37,7 +40,7 @@ public sealed class InfoTriggerDialogFamily : IBuiltInFamily
             .AddTemplate(AssetPath.InfoTriggerCommonDialogItemPath, CommonItem)
             .AddTemplate(AssetPath.InfoTriggerCommonLive2DDialogItemPath, EffectDialogFamily.IdolItemLayout)
             .AddTemplate(AssetPath.InfoTriggerUserBirthdayDialogItemPath, BirthdayItem)
-            .AddTemplate(AssetPath.InfoTriggerIdolBirthdayPresentGiftDialogItemPath, EffectDialogFamily.IdolItemLayout)
+            .AddTemplate(AssetPath.InfoTriggerIdolBirthdayPresentGiftDialogItemPath, IdolBirthdayItem)
             .AddTemplate(AssetPath.InfoTriggerWhitedayDialogItemPath, WhitedayItem)
             .AddTemplate(AssetPath.EventLoginBonusDialogItemPath, LoginBonusListItem)
             .AddTemplate(AssetPath.ComebackLoginBonusDialogItemPath, LoginBonusListItem)
@@ -100,27 +103,96 @@ public sealed class InfoTriggerDialogFamily : IBuiltInFamily
         return (button, label);
     }
 
-    /// <summary>The birthday greeting draws its own backdrop under the common item's message bar.</summary>
+    /// <summary>The birthday greeting: the older and the anniversary backdrops, the message bar, and the white cover it clears from.</summary>
     private static void BirthdayItem(TemplateObject root)
     {
-        Backdrop(root, BirthdayBackdrop);
-        CommonItem(root);
+        root.Active = false;
+        Stretch(root);
+        var backgrounds = root.AddChild(UserBirthdayDialogItem.BackgroundCanvasHierarchy);
+        Stretch(backgrounds);
+        Backdrop(backgrounds, "BackgroundOld", BirthdayBackdrop);
+        Backdrop(backgrounds, "Background3rd", AnniversaryBackdrop);
+        EffectDialogFamily.MessageCanvas(root);
+        WhiteCover(root, UserBirthdayDialogItem.FadeHierarchy);
     }
 
-    private static void Backdrop(TemplateObject root, Color color)
+    private static TemplateObject Backdrop(TemplateObject root, string name, Color color)
     {
-        var backdrop = root.AddChild("Backdrop");
+        var backdrop = root.AddChild(name);
         Stretch(backdrop);
         backdrop.AddComponent<Image>()
             .Set(nameof(Graphic.Color), TemplateValue.Of(color))
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        return backdrop;
     }
 
-    /// <summary>The White Day gift draws its own backdrop behind the idol.</summary>
+    /// <summary>The idol's background picture at "BackgroundCanvas/Background", behind her.</summary>
+    private static void IdolBackground(TemplateObject root)
+    {
+        var backgrounds = root.AddChild(IdolBirthdayPresentGiftDialogItem.BackgroundCanvasHierarchy);
+        Stretch(backgrounds);
+        var background = backgrounds.AddChild("Background");
+        Stretch(background);
+        background.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        background.AddComponent<Tolvane.View.BackgroundController>();
+    }
+
+    /// <summary>A full-screen white picture a popup fades over itself, hidden until used.</summary>
+    private static void WhiteCover(TemplateObject root, string name)
+    {
+        Backdrop(root, name, Color.White).Active = false;
+    }
+
+    /// <summary>
+    /// The idol's birthday present: her background behind the idol, the instructions with the skip button at the right,
+    /// the gift box's start beside them, the drop area over her, the box's drag and drop and the white cover on top.
+    /// </summary>
+    private static void IdolBirthdayItem(TemplateObject root)
+    {
+        IdolBackground(root);
+        EffectDialogFamily.IdolItemLayout(root);
+
+        var frame = ItemTemplates.Box(root, IdolBirthdayPresentGiftDialogItem.DescriptionFrameHierarchy, new Vector2(330f, -170f), new Vector2(360f, 70f), Color.Clear).Owner;
+        ItemTemplates.Box(frame, "DescriptionImage", Vector2.Zero, new Vector2(360f, 70f), Color.White).Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        ItemTemplates.Text(frame, "DescriptionText", Vector2.Zero, new Vector2(340f, 60f), 22, TextAnchor.MiddleCenter, "プレゼントをアイドルへドラッグしよう！");
+        var skip = ItemTemplates.Box(root, IdolBirthdayPresentGiftDialogItem.PresentSkipButtonHierarchy, new Vector2(330f, -245f), new Vector2(180f, 56f), Color.Clear).Owner;
+        ItemTemplates.Box(skip, "SkipImage", Vector2.Zero, new Vector2(180f, 56f), ItemTemplates.Face).Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        ItemTemplates.Box(skip, "SkipIcon", new Vector2(-62f, 0f), new Vector2(28f, 28f), ItemTemplates.Paper).Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        ItemTemplates.Text(skip, "SkipText", new Vector2(18f, 0f), new Vector2(120f, 50f), 22, TextAnchor.MiddleCenter, "スキップ", ItemTemplates.Paper);
+        skip.AddComponent<SimpleButton>();
+
+        var dragArea = root.AddChild(IdolBirthdayPresentGiftDialogItem.DragAreaHierarchy);
+        Stretch(dragArea);
+        var drop = root.AddChild(IdolBirthdayPresentGiftDialogItem.DropAreaHierarchy);
+        Place(drop, new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(360f, 440f));
+        drop.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(Color.Clear));
+        var droppable = drop.AddComponent<Sulvex.Components.Droppable>();
+        var start = root.AddChild(IdolBirthdayPresentGiftDialogItem.GiftStartPointHierarchy);
+        Place(start, new Vector2(0.5f, 0.5f), GiftStart, Vector2.Zero);
+        Home.GiveGiftLayout.DragAndDrop(root, droppable, GiftStart);
+        WhiteCover(root, IdolBirthdayPresentGiftDialogItem.FadeHierarchy);
+    }
+
+    /// <summary>
+    /// The White Day gift: its own backdrop and the event's background behind the idol, the next button, the
+    /// announcement movie over a black backdrop, and the white cover on top.
+    /// </summary>
     private static void WhitedayItem(TemplateObject root)
     {
-        Backdrop(root, WhitedayBackdrop);
+        Backdrop(root, "Backdrop", WhitedayBackdrop);
+        IdolBackground(root);
         EffectDialogFamily.IdolItemLayout(root);
+        ItemTemplates.Button(root, WhitedayDialogItem.NextButtonHierarchy, new Vector2(420f, -260f), new Vector2(200f, 64f), "つぎへ", active: false);
+
+        var movies = root.AddChild(WhitedayDialogItem.MovieContainerHierarchy);
+        Stretch(movies);
+        movies.Active = false;
+        Backdrop(movies, "MovieBackground", Color.Black).Active = false;
+        var movie = movies.AddChild("Movie");
+        Place(movie, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(Tolvane.Extends.AspectUtility.A169.X, Tolvane.Extends.AspectUtility.A169.Y));
+        var screen = movie.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        movie.AddComponent<Tolvane.View.Common.Movie.TolvaneManaMovieControllerForUI>().Set(nameof(Engine.Audio.MovieRenderer.TargetGraphic), TemplateValue.Reference(screen));
+        WhiteCover(root, WhitedayDialogItem.FadeHierarchy);
     }
 
     /// <summary>A login bonus's cards as lines of rewards on a centred panel.</summary>

@@ -38,7 +38,17 @@ public sealed class SelectableRewardDialogFamily : IBuiltInFamily
             .AddTemplate(AssetPath.SelectableGroupFromGroupCardCellPath, GroupCell)
             .AddTemplate(AssetPath.SelectableIdolFromGroupCardDialogItemPath, IdolChoice)
             .AddTemplate(AssetPath.SelectableIdolConfirmFromGroupCardDialogItemPath, Confirmation)
-            .AddTemplate(AssetPath.ReviewInductionDialogItemPath, Review);
+            .AddTemplate(AssetPath.ReviewInductionDialogItemPath, Review)
+            .AddTemplate(AssetPath.ReviewInductionIOSDialogPath, PlatformReview);
+    }
+
+    /// <summary>The platform's review prompt shows nothing of its own: the dialog only reports the answer and closes.</summary>
+    private static void PlatformReview(TemplateObject root)
+    {
+        root.Active = false;
+        ContentBuilder.BuiltIn.Common.TemplateLayout.Stretch(root);
+        root.AddComponent<CanvasGroup>();
+        root.AddComponent<ReviewInductionIOSDialog>();
     }
 
     private static void GroupChoice(TemplateObject root)

@@ -1,0 +1,65 @@
+using ContentBuilder.Master;
+using Game.Tests.Idol.Home;
+using Game.Tests.View.Dialog;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.InfoTrigger;
+using static Tolvane.DM.InfoTriggerDM;
+using InfoTriggerPopups = Tolvane.View.Common.InfoTrigger;
+
+namespace Game.Tests.Popups.Dialog;
+
+/// <summary>
+/// The White Day popup of a player whose favourite idol returns a gift, against the local server, on frames of
+/// 1/60 s. The announcement's movie is not downloaded, so its path does not resolve and counts as ended.
+/// </summary>
+public sealed class WhiteDayPopupTests : WhiteDayServerTest
+{
+    public WhiteDayPopupTests()
+    {
+        OpenDictionary(InfoRecordSample.DictionaryTag);
+        OpenDictionary("common");
+        OpenDictionary("home");
+        Tolvane.View.Common.Loading.HideAll();
+    }
+
+    private static InfoTriggerDialog? Top => DialogDriver.TopDialog as InfoTriggerDialog;
+
+    [Fact]
+    public void AMovieThatCannotPlayLeadsOnToHerLineTheGiftAndTheNextButtonThatFadesAndCloses()
+    {
+        var record = new WhiteDay();
+        Assert.Equal(1, record.WhiteDayIdolData!.IdolId);
+        var thumbnail = record.WhiteDayIdolData.PresentInfo.ThumbnailAssetPath;
+        Engine.Resources.Register(thumbnail, static () => Engine.Rendering.Sprite.Create(new Engine.Rendering.Texture2D(4, 4), new Engine.Rect(0, 0, 4, 4), new System.Numerics.Vector2(0.5f, 0.5f)));
+        var closes = 0;
+        InfoTriggerPopups.ShowInfoTrigger(record, null, () => closes++, null);
+        var item = AwaitWithServer(() => Top?.ItemBase as WhitedayDialogItem is { } shown && Top.IdleState ? shown : null, "the White Day popup");
+
+        RunUntilWithServer(() => DialogDriver.TopDialog is RewardDialog, "the present in the reward dialog");
+        Assert.DoesNotContain(1, Event.GiftReturnIdolIdList!);
+        Assert.False(item.NextButton!.SceneObject.ActiveSelf);
+        Assert.False(Top is { ButtonPattern1Active: true });
+
+        var reward = (RewardDialog)DialogDriver.TopDialog!;
+        RunUntilWithServer(() => reward.IdleState, "the reward dialog at rest");
+        reward.CloseDialog(false);
+        RunUntilWithServer(() => item.NextButton.SceneObject.ActiveSelf, "the next button after the reward");
+
+        item.OnClickNextButton();
+        Assert.False(item.NextButton.SceneObject.ActiveSelf);
+        Host.Advance((WhitedayDialogItem.FadeTime * 1000) + 100);
+        RunUntilWithServer(() => closes == 1, "the popup's close");
+        Assert.False(InfoTriggerDialog.ExistInfoTriggerDialog);
+    }
+
+    [Fact]
+    public void AnEventOverBeforeTheGiftIsTakenEndsOnTheUpdateMessage()
+    {
+        var record = new WhiteDay();
+        Event.EndAt = Event.StartAt;
+        InfoTriggerPopups.ShowInfoTrigger(record, null, null, null);
+
+        RunUntilWithServer(() => DialogDriver.TopDialog is Tolvane.View.Common.Dialog.CommonDialog, "the update message");
+        Assert.True(InfoTriggerDialog.ExistInfoTriggerDialog);
+    }
+}
