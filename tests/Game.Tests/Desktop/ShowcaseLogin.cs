@@ -133,7 +133,7 @@ internal static class ShowcaseLogin
 
     /// <summary>The shown button that moves a dialog on: its Yes, its close button, or a popup's or page's tap-the-screen button.</summary>
     public static SimpleButton? GoOnButton(Tolvane.View.Common.Dialog.Base dialog) =>
-        dialog.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(shown => shown.SceneObject is { Name: "Yes" or "CloseButton" or "TapScreenButton" or "TapScreen", ActiveInHierarchy: true });
+        dialog.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(shown => shown.SceneObject is { Name: "Yes" or "CloseButton" or "TapScreenButton" or "TapScreen" or "TapButton", ActiveInHierarchy: true });
 
     /// <summary>Waits for a common dialog to be idle, then clicks its Yes.</summary>
     public static IEnumerator ClickYes(WindowPlayer player, string description)

@@ -69,6 +69,9 @@ public sealed class TutorialBarrier : ViewBase
     /// <summary>The rectangle around the hole whose reverse mask frames it.</summary>
     public RectTransform? FocusArea => _focusArea;
 
+    /// <summary>The button the current step waits for a press of; none between steps.</summary>
+    public ButtonBase? FocusButton => _savedEntries is null ? null : _focusButton;
+
     /// <summary>Whether the pointer's slide has ended.</summary>
     public bool IsCursorSlideDone => _cursorTween.State is not (TweenState.Start or TweenState.Working or TweenState.Resume or TweenState.Paused);
 

@@ -62,10 +62,11 @@ internal static class LessonScreensLayout
         var detail = Button(container, "DetailButton", new Vector2(-400f, -245f), new Vector2(160f, 44f), "詳細");
         var help = Button(container, "HelpButton", new Vector2(510f, 250f), new Vector2(90f, 40f), "ヘルプ");
         var (group, tabs) = TabRow(container, new Vector2(110f, 195f));
-        var top = container.AddChild("TopView");
-        Stretch(top);
+        // The bottom bars lie under the panels' execute and clear buttons, so they are drawn (and hit) first.
         var bottom = container.AddChild("BottomView");
         Stretch(bottom);
+        var top = container.AddChild("TopView");
+        Stretch(top);
         var panels = PanelNames.Select(each => Box(top, each, new Vector2(150f, 0f), new Vector2(760f, 330f), Panel, active: false).Owner).ToArray();
         var bars = PanelNames.Select(each => Box(bottom, each + "Bottom", new Vector2(150f, -230f), new Vector2(760f, 70f), Panel, active: false).Owner).ToArray();
         var lesson = AuthorLesson(panels[0], cardRect);

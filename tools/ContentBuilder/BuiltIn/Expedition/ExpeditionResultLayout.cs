@@ -29,6 +29,18 @@ public static class ExpeditionResultLayout
     private static readonly Color Accent = new(0.95f, 0.42f, 0.62f);
     private static readonly Color GaugeBack = new(0.8f, 0.8f, 0.85f);
 
+    // Where the result's machines live: under the scene's template, beside the live result's own.
+    private const string MachinePrefix = Tolvane.View.Expedition.EntryPoint.TemplatePath + "/Result";
+    private const string NextMachine = MachinePrefix + "/NextButton";
+
+    /// <summary>Writes the machines of the result's animators.</summary>
+    public static void AddMachines(AssetBundleWriter writer)
+    {
+        ArgumentNullException.ThrowIfNull(writer);
+        writer.AddAnimationStateMachine(Common.TriggerPulseMachine.Create(NextMachine, [Tolvane.View.LiveResult.NextButton.FramedTrigger]));
+        ResultCardLayout.AddMachines(writer, MachinePrefix);
+    }
+
     /// <summary>The user reward screen under its sub-scene node.</summary>
     public static TemplateComponent UserReward(TemplateObject node)
     {
@@ -53,7 +65,7 @@ public static class ExpeditionResultLayout
         var deckNode = Holder(node, "Deck", new Vector2(0f, 10f), new Vector2(DeckSlots * CardPitch, CardSize.Y + 90f)).Owner;
         var container = ResultCardLayout.CardRow(deckNode, new Vector2(DeckSlots * CardPitch, CardSize.Y + 90f), CardPitch - CardSize.X);
         var centerIcon = Place(deckNode.AddChild("CenterIcon"), Centre, new Vector2(-3f * CardPitch, (CardSize.Y / 2f) + 40f), new Vector2(32f, 32f)).Owner.AddComponent<RawImage>();
-        var (card, _, _, _) = ResultCardLayout.CardBase<ExpeditionResultCardView>(deckNode, CardSize, ResultCardLayout.Gauges.GaugeImages);
+        var (card, _, _, _) = ResultCardLayout.CardBase<ExpeditionResultCardView>(deckNode, CardSize, ResultCardLayout.Gauges.GaugeImages, MachinePrefix);
         var deck = deckNode.AddComponent<ExpeditionResultDeckView>()
             .Set(nameof(ExpeditionResultDeckView.CardBase), TemplateValue.Reference(card))
             .Set(nameof(ExpeditionResultDeckView.CardContainer), TemplateValue.Reference(container))
@@ -67,7 +79,7 @@ public static class ExpeditionResultLayout
     private static TemplateComponent NextButton(TemplateObject node)
     {
         var next = Button(node, "NextButton", new Vector2(440f, -260f), new Vector2(180f, 56f), "次へ");
-        var animator = next.Owner.AddComponent<Animator>();
+        var animator = next.Owner.AddComponent<Animator>().Set(nameof(Animator.Controller), TemplateValue.Asset(NextMachine));
         return next.Owner.AddComponent<ExpeditionNextButton>()
             .Set(nameof(ExpeditionNextButton.Button), TemplateValue.Reference(next))
             .Set(nameof(ExpeditionNextButton.TapScreenAnimator), TemplateValue.Reference(animator));

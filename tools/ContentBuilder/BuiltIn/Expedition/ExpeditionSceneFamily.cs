@@ -38,6 +38,7 @@ public sealed class ExpeditionSceneFamily : IBuiltInFamily
         ArgumentNullException.ThrowIfNull(writer);
         ExpeditionDetailLayout.AddTo(writer);
         ExpeditionDeckEditLayout.AddTo(writer);
+        ExpeditionResultLayout.AddMachines(writer);
         writer.AddSceneTemplate(ExpeditionEntryPoint.TemplatePath, Scene)
             .AddTemplate(AssetPath.ExpeditionALLReduceTimeDialogItemPath, AllReduceTimeDialogItem)
             .AddTemplate(AssetPath.ExpeditionRewardDialogItemPath, LivePrepare.LiveRewardDialogTemplate.Grid<ExpeditionRewardDialogItem>);

@@ -5,6 +5,7 @@ using Engine.Bundles;
 using Engine.Events;
 using Engine.Rendering;
 using Engine.UI;
+using ContentBuilder.BuiltIn.Common;
 using Tolvane.Extends;
 using Tolvane.View;
 using Tolvane.View.LiveResult;
@@ -39,13 +40,24 @@ public sealed class LiveResultSceneFamily : IBuiltInFamily
     private static readonly Color Accent = new(0.95f, 0.42f, 0.62f);
     private static readonly Vector2 CountSize = new(160f, 44f);
 
+    // The animators the result only starts by triggers, each with a state for every trigger it fires.
+    internal const string TitleMachine = LiveResultEntryPoint.TemplatePath + "/TitleEffect";
+    private const string NextMachine = LiveResultEntryPoint.TemplatePath + "/NextButton";
+    private const string RewardMachine = LiveResultEntryPoint.TemplatePath + "/RewardSlot";
+    private const string RankMachine = Tolvane.DM.LiveResultDM.ScoreRankEffectPath + "/Rank";
+
     public void AddTo(AssetBundleWriter writer)
     {
         ArgumentNullException.ThrowIfNull(writer);
         writer.AddSceneTemplate(LiveResultEntryPoint.TemplatePath, Scene)
             .AddTemplate(Tolvane.DM.LiveResultDM.ScoreRankEffectPath, RankEffect)
             .AddTemplate(Tolvane.DM.LiveResultDM.NewRecordEffectPath, root => Word(root, new Vector2(200f, 30f), 20, "NEW RECORD"))
-            .AddTemplate(Tolvane.DM.LiveResultDM.MaxComboEffectPath, root => Word(root, new Vector2(200f, 28f), 18, "FULL COMBO!"));
+            .AddTemplate(Tolvane.DM.LiveResultDM.MaxComboEffectPath, root => Word(root, new Vector2(200f, 28f), 18, "FULL COMBO!"))
+            .AddAnimationStateMachine(TriggerPulseMachine.Create(TitleMachine, [LiveResultEntryPoint.TitleEffectTriggerOn]))
+            .AddAnimationStateMachine(TriggerPulseMachine.Create(NextMachine, [NextButton.FramedTrigger]))
+            .AddAnimationStateMachine(TriggerPulseMachine.Create(RewardMachine, Enum.GetValues<Tolvane.DM.Dbapi.ItemRarity>().Select(rarity => rarity.ToString().ToLowerInvariant())))
+            .AddAnimationStateMachine(TriggerPulseMachine.Create(RankMachine, Enum.GetValues<Tolvane.DM.Dbapi.LiveScoreRank>().Select(Score.RankTrigger)));
+        ResultCardLayout.AddMachines(writer, LiveResultEntryPoint.TemplatePath);
     }
 
     /// <summary>The effects the score screen loads by their paths.</summary>
@@ -57,7 +69,7 @@ public sealed class LiveResultSceneFamily : IBuiltInFamily
     {
         Place(root, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(80f, 64f));
         Text(root, "Rank", Vector2.Zero, new Vector2(80f, 64f), 40, TextAnchor.MiddleCenter, string.Empty, Accent);
-        root.AddComponent<Animator>();
+        root.AddComponent<Animator>().Set(nameof(Animator.Controller), TemplateValue.Asset(RankMachine));
     }
 
     private static void Word(TemplateObject root, Vector2 size, int fontSize, string word)
@@ -69,7 +81,8 @@ public sealed class LiveResultSceneFamily : IBuiltInFamily
     private static void Scene(TemplateObject root)
     {
         var screens = Screens<LiveResultView, UserReward, CardExperience>(root, "LiveResult", "UserReward", "CardExperience");
-        var title = Text(screens.Canvas, "TitleEffect", new Vector2(0f, 280f), new Vector2(400f, 56f), 40, TextAnchor.MiddleCenter, "LIVE RESULT", Paper).Owner.AddComponent<Animator>();
+        var title = Text(screens.Canvas, "TitleEffect", new Vector2(0f, 280f), new Vector2(400f, 56f), 40, TextAnchor.MiddleCenter, "LIVE RESULT", Paper).Owner.AddComponent<Animator>()
+            .Set(nameof(Animator.Controller), TemplateValue.Asset(TitleMachine));
         root.AddComponent<SubSceneController>()
             .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array([TemplateValue.Reference(screens.Score), TemplateValue.Reference(screens.Reward), TemplateValue.Reference(screens.Cards)]));
         root.AddComponent<SimpleSceneController>();
@@ -200,7 +213,7 @@ public sealed class LiveResultSceneFamily : IBuiltInFamily
     internal static TemplateComponent Next(TemplateObject node)
     {
         var button = Button(node, "NextButton", new Vector2(440f, -260f), new Vector2(180f, 56f), "次へ");
-        var animator = button.Owner.AddComponent<Animator>();
+        var animator = button.Owner.AddComponent<Animator>().Set(nameof(Animator.Controller), TemplateValue.Asset(NextMachine));
         return button.Owner.AddComponent<NextButton>()
             .Set(nameof(NextButton.Button), TemplateValue.Reference(button))
             .Set(nameof(NextButton.TapScreenAnimator), TemplateValue.Reference(animator));
@@ -231,7 +244,7 @@ public sealed class LiveResultSceneFamily : IBuiltInFamily
         for (var i = 0; i < RewardSlots; i++)
         {
             var slot = Box(rewardPanel, $"Slot{i}", new Vector2((i - ((RewardSlots - 1) / 2f)) * 170f, 0f), new Vector2(160f, 140f), Panel).Owner;
-            var effect = slot.AddComponent<Animator>();
+            var effect = slot.AddComponent<Animator>().Set(nameof(Animator.Controller), TemplateValue.Asset(RewardMachine));
             slots[i] = TemplateValue.Reference(slot.AddComponent<LiveRewardItem>()
                 .Set(nameof(LiveRewardItem.ItemName), TemplateValue.Reference(Text(slot, "Name", new Vector2(0f, -50f), new Vector2(150f, 30f), 16, TextAnchor.MiddleCenter)))
                 .Set(nameof(LiveRewardItem.ItemContainer), TemplateValue.Reference(Holder(slot, "Item", new Vector2(0f, 12f), new Vector2(80f, 80f))))
@@ -281,7 +294,7 @@ public sealed class LiveResultSceneFamily : IBuiltInFamily
     // The shared slot with the boost labels laid over its gain texts.
     private static TemplateObject CardBase(TemplateObject parent)
     {
-        var (card, view, expPanel, lovePanel) = ResultCardLayout.CardBase<ResultCard>(parent, CardSize, ResultCardLayout.Gauges.Filled);
+        var (card, view, expPanel, lovePanel) = ResultCardLayout.CardBase<ResultCard>(parent, CardSize, ResultCardLayout.Gauges.Filled, LiveResultEntryPoint.TemplatePath);
         var boostedExp = Text(expPanel, "BoostedExp", ResultCardLayout.GainSpot, new Vector2(CardSize.X, 26f), 16, TextAnchor.MiddleCenter, string.Empty, Accent);
         var boostedLove = Text(lovePanel, "BoostedLovePoint", ResultCardLayout.LoveSpot, new Vector2(70f, 26f), 16, TextAnchor.MiddleCenter, string.Empty, Accent);
         view.Set(nameof(ResultCard.BoostedExpText), TemplateValue.Reference(boostedExp))

@@ -38,11 +38,19 @@ public static class ResultCardLayout
     /// <summary>Where a slot's gained bond is written.</summary>
     public static readonly Vector2 LoveSpot = new(26f, 14f);
 
+    /// <summary>Writes the machine of the card effects under <paramref name="prefix"/>, the template path of the screen the cards are laid out on.</summary>
+    public static void AddMachines(AssetBundleWriter writer, string prefix)
+    {
+        ArgumentNullException.ThrowIfNull(writer);
+        string[] triggers = [LiveCard.EffectTriggerOn, LiveCard.EffectTriggerOff, .. Tolvane.DM.SoundDM.GetIdolNameList()];
+        writer.AddAnimationStateMachine(Common.TriggerPulseMachine.Create(EffectMachine(prefix), triggers));
+    }
+
     /// <summary>
     /// One inactive slot of <typeparamref name="TCard"/>, a result card view: the thumbnail on top, the experience panel
     /// and the bond panel in the same place under it. Returns the slot, its view and the two panels.
     /// </summary>
-    public static (TemplateObject Card, TemplateComponent View, TemplateObject ExpPanel, TemplateObject LovePanel) CardBase<TCard>(TemplateObject parent, Vector2 cardSize, Gauges gauges)
+    public static (TemplateObject Card, TemplateComponent View, TemplateObject ExpPanel, TemplateObject LovePanel) CardBase<TCard>(TemplateObject parent, Vector2 cardSize, Gauges gauges, string machinePrefix)
         where TCard : Component
     {
         var card = Holder(parent, "CardBase", Vector2.Zero, cardSize).Owner;
@@ -50,14 +58,14 @@ public static class ResultCardLayout
         var thumbnail = Holder(card, "Thumbnail", new Vector2(0f, 30f), new Vector2(cardSize.X, cardSize.Y - 60f));
         var levelUp = Text(card, "LevelUpIcon", new Vector2(0f, 120f), new Vector2(cardSize.X, 26f), 18, TextAnchor.MiddleCenter, "LEVEL UP!", Accent).Owner;
         levelUp.Active = false;
-        var levelUpEffect = levelUp.AddComponent<Animator>();
+        var levelUpEffect = levelUp.AddComponent<Animator>().Set(nameof(Animator.Controller), TemplateValue.Asset(EffectMachine(machinePrefix)));
 
         var expPanel = Holder(card, "CardExp", new Vector2(0f, -(cardSize.Y / 2f) + 20f), new Vector2(cardSize.X, 56f)).Owner;
         expPanel.Active = false;
         // The panels sit under the thumbnail on the dark backdrop: their plain figures are drawn light.
         var expText = Text(expPanel, "Exp", GainSpot, new Vector2(cardSize.X, 26f), 16, TextAnchor.MiddleCenter, string.Empty, Paper);
         var (expGauge, expFrame) = CardGauge(expPanel, "ExpGauge", cardSize, gauges);
-        var expEffect = expGauge.Owner.AddComponent<Animator>();
+        var expEffect = expGauge.Owner.AddComponent<Animator>().Set(nameof(Animator.Controller), TemplateValue.Asset(EffectMachine(machinePrefix)));
         var particle = expGauge.Owner.AddChild("Particles");
         var expParticle = Particle(particle, "Exp");
         for (var idol = 1; idol <= IdolParticles; idol++)
@@ -72,7 +80,7 @@ public static class ResultCardLayout
         var loveLevel = Text(lovePanel, "LoveLevel", new Vector2(-22f, 14f), new Vector2(36f, 26f), 16, TextAnchor.MiddleCenter, string.Empty, Paper);
         var lovePoint = Text(lovePanel, "LovePoint", LoveSpot, new Vector2(70f, 26f), 16, TextAnchor.MiddleCenter, string.Empty, Paper);
         var (loveGauge, loveFrame) = CardGauge(lovePanel, "LoveGauge", cardSize, gauges);
-        var loveEffect = lovePanel.AddComponent<Animator>();
+        var loveEffect = lovePanel.AddComponent<Animator>().Set(nameof(Animator.Controller), TemplateValue.Asset(EffectMachine(machinePrefix)));
 
         var view = card.AddComponent<TCard>()
             .Set(nameof(LiveCard.ThumbnailContainer), TemplateValue.Reference(thumbnail))
@@ -94,6 +102,8 @@ public static class ResultCardLayout
             .Set(nameof(LiveCard.ExpGaugeEffectParticle), TemplateValue.Reference(expParticle));
         return (card, view, expPanel, lovePanel);
     }
+
+    private static string EffectMachine(string prefix) => prefix + "/CardEffect";
 
     /// <summary>The row the card views are made in, in slot order: it places them and leaves their size.</summary>
     public static TemplateComponent CardRow(TemplateObject deckNode, Vector2 size, float spacing)

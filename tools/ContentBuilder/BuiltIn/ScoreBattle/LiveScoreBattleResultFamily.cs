@@ -73,7 +73,7 @@ public sealed class LiveScoreBattleResultFamily : IBuiltInFamily
             root, "LiveScoreBattleResult", "LiveScoreBattleResultUserReward", "LiveScoreBattleResultCardExperience");
         var ranking = Ranking(Title.TitleSceneFamily.SubScene(screens.Canvas, "LiveScoreBattleResultRanking"));
         var titleNode = Holder(screens.Canvas, "TitleEffect", new Vector2(0f, 280f), new Vector2(400f, 56f)).Owner;
-        var title = titleNode.AddComponent<Animator>();
+        var title = titleNode.AddComponent<Animator>().Set(nameof(Animator.Controller), TemplateValue.Asset(LiveResultSceneFamily.TitleMachine));
         Holder(titleNode, "Title", Vector2.Zero, new Vector2(400f, 56f)).Owner.AddComponent<Image>()
             .Set(nameof(Image.PreserveAspect), TemplateValue.Of(true))
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));

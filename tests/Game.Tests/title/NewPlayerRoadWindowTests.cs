@@ -1,0 +1,471 @@
+using System.Collections;
+using Engine;
+using Engine.Audio;
+using Engine.Desktop;
+using Engine.Scenes;
+using Game.Tests.Foundation;
+using Game.Tests.Title.Accounts;
+using Game.Tests.View.Dialog;
+using Sulvex.SceneTransition;
+using Tests.Shared;
+using Tolvane;
+using Tolvane.DM;
+using Tolvane.DM.Dbapi;
+using Tolvane.Extends;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.Common.Menu;
+using Tolvane.View.LivePerformance;
+using Tolvane.View.Tutorial;
+using EngineScenes = Engine.Scenes.SceneManager;
+
+namespace Game.Tests.Title;
+
+/// <summary>
+/// A new player's whole road in the real window at the layout's 1136 x 640, on a fresh data directory and the
+/// program's own bundled server and demo content, every step clicked through the X server's test extension with the
+/// press and release sent together, as a touchpad's tap does: the splash, the first start's choice, the terms, the
+/// download, the prologue's lines and its first choice, the tutorial live's guide and notes, the favourite idol, the
+/// title's tap and every prompt into the home; then the main-play guide's arrows through the story menu and its two
+/// episodes, the song unlock, the song select, supporter and deck, the guided live cleared by clicks and its result, the
+/// gacha's free draw and the lesson to the guide's end; then each global-menu button in turn.
+/// </summary>
+/// <remarks>
+/// The sound is what the engine's mixer hands the device. A button's click sound lasts a fraction of a second, so the
+/// title music and the live's song count as heard only when the output is loud for seconds on end in their scene.
+/// </remarks>
+[Collection(Desktop.WindowCollection.Name)]
+public sealed class NewPlayerRoadWindowTests : IDisposable
+{
+    private const int Width = 1136;
+    private const int Height = 640;
+
+    // What the output needs of sustained sound: at least this many seconds of blocks above this level.
+    private const float HeardLevel = 0.005f;
+    private const double LoudSeconds = 3;
+
+    // A window that shows a scene has more colours than its background and a line of text.
+    private const int MinimumColours = 30;
+
+    // The scene buttons of the global menu, home aside.
+    private static readonly string[] MenuButtons = ["StoryButton", "LiveButton", "GachaButton", "CardButton", "IdolButton", "ShopButton", "SettingsButton"];
+
+    // The screens the guide's arrows lead through, in their order.
+    private static readonly SubSceneInfo[] GuidedScreens =
+    [
+        SubSceneInfo.Home, SubSceneInfo.StorySelectTop, SubSceneInfo.MainStoryChapter, SubSceneInfo.MainStoryEpisode,
+        SubSceneInfo.LiveMusicSelect, SubSceneInfo.LiveSupporterSelect, SubSceneInfo.LiveDeckSelect, SubSceneInfo.GachaTop,
+        SubSceneInfo.GachaResult, SubSceneInfo.CardTop, SubSceneInfo.CompoundLessonBaseCardSelect, SubSceneInfo.CompoundLessonCardSelect,
+    ];
+
+    private readonly string _directory = Directory.CreateTempSubdirectory("first-launch-window-").FullName;
+
+    public void Dispose() => Directory.Delete(_directory, recursive: true);
+
+    [SkippableFact]
+    public void AFreshStartFollowsTheGuideByQuickClicksToItsEndWithItsMusicAndEveryMenuButtonLeavesTheProgramOnAScene()
+    {
+        Display.Require();
+        var heard = new HeardSeconds();
+        Func<bool> aborted = () => false;
+        Road road;
+        WindowPlayer player;
+        using (var pointer = new XTestPointer())
+        using (var keyboard = new XTestKeyboard())
+        // The player bounds the road: its waits on real work by real time, the rest by its frames.
+        // The real clock, with the sound device where there is one: what the output carries is what the test checks.
+        using (var host = new DesktopHost(new DesktopHostOptions { ApplicationName = global::Desktop.Program.ApplicationName, Width = Width, Height = Height, PersistentDataPath = _directory }))
+        {
+            road = new Road(() => aborted(), new OneHand(pointer), keyboard);
+            aborted = View.Scene.WindowStartUp.Prepare(askTheServer: true);
+            using (global::Desktop.GameSession.Start(serviceEnded: false))
+            {
+                AudioEngine.AddOutputTap(heard);
+                player = WindowPlayer.Play(road.Play, point => FirstLaunchTaps.QuickClick(pointer, point), 60 * 600);
+                host.Run();
+            }
+        }
+
+        Assert.False(aborted(), "The crash hand-off was called: an engine callback threw or the game asked to end.");
+        Assert.True(player.Failure is null, $"{road.Step} ({road.Screen}): {player.Failure}");
+        Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step} ({road.Screen}).");
+        Assert.True(heard.Seconds(SceneInfo.Title.Name) >= LoudSeconds, $"the title's music: {heard.Seconds(SceneInfo.Title.Name):0.0} s heard");
+        Assert.True(heard.Seconds(SceneInfo.LivePerformance.Name) >= LoudSeconds, $"the live's song: {heard.Seconds(SceneInfo.LivePerformance.Name):0.0} s heard");
+        Assert.True(road.NotesHit > 0, $"none of the {road.NotesClicked} notes clicked in the tutorial live was hit");
+        Assert.True(road.HomeIdolCard is { Chosen: not 0 } && road.HomeIdolCard.Chosen == road.HomeIdolCard.Shown, $"the home's idol card: {road.HomeIdolCard}");
+        Assert.Equal(GuidedScreens, road.Guided.Intersect(GuidedScreens));
+        Assert.True(road.GuidedLiveCleared, "the guided live was not cleared");
+        Assert.Equal(MenuButtons, road.Shown.Select(shown => shown.Button));
+        Assert.All(road.Shown, shown => Assert.True(shown is { Blocked: false, Ended: false, EntryPoint: true, Colours: > MinimumColours }, $"after {shown.Button}: {shown}"));
+        // Whole messages: the default report cuts a message after its first line's start.
+        var crashes = CrashReports.CrashMessages(road.CrashFolder!);
+        Assert.True(crashes.Count == 0, string.Join("\n---\n", crashes));
+    }
+
+    private static Player? LivePlayer => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<Tolvane.View.LivePerformance.EntryPoint>()?.Player;
+
+    /// <summary>
+    /// A menu button's click: whether the home's guide held it back, the scenes active before and after it, whether the
+    /// scene's entry point was there after it, whether the program had been ended by then, and the number of colours the window showed.
+    /// </summary>
+    private sealed record Shown(string Button, bool Blocked, string Before, string Scene, bool EntryPoint, bool Ended, int Colours);
+
+    /// <summary>The script of the road: what each step clicks, and what the menu's buttons left on the screen.</summary>
+    /// <param name="aborted">Whether the crash hand-off has been called so far.</param>
+    /// <param name="hand">The pointer on the live's lanes.</param>
+    /// <param name="keyboard">The back key, for a screen the guide leaves without the menu.</param>
+    private sealed class Road(Func<bool> aborted, OneHand hand, XTestKeyboard keyboard)
+    {
+        private int _turn;
+        private bool _gameOver;
+        private bool _liveResultShown;
+        private Player? _live;
+
+        /// <summary>Where the road is, for a failure's message.</summary>
+        public string Step { get; private set; } = "the start";
+
+        public int NotesClicked => hand.Played;
+
+        /// <summary>The most notes of the live judged hit by a click at once.</summary>
+        public int NotesHit { get; private set; }
+
+        public string? CrashFolder { get; private set; }
+
+        /// <summary>The favourite idol's selected card and the card her model on the home wears, when the road arrives there.</summary>
+        public (int Chosen, int Shown) HomeIdolCard { get; private set; }
+
+        /// <summary>Each menu button clicked, in order.</summary>
+        public List<Shown> Shown { get; } = [];
+
+        public IEnumerator Play(WindowPlayer player)
+        {
+            CrashFolder = Mirrane.Platform.GetPersistentDirectoryPath("backtrace/database");
+            Step = "the road to the home";
+            yield return Until(player, () => EngineScenes.ActiveScene.Name == SceneInfo.Home.Name && !SceneTransitionManager.Instance.IsTransition && DialogDriver.TopDialog is null, 60 * 120);
+
+            // The favourite chosen in the tutorial stands on the fresh home in a card of hers.
+            Step = "the favourite idol on the home";
+            yield return WindowPlayer.Until(() => HomeIdol is { IsAlreadySetup: true }, "the favourite idol's model standing on the home", 60 * 20);
+            HomeIdolCard = (Tolvane.DM.HomeLive2DDM.GetFavoriteIdolCardId(), HomeIdol!.CardId);
+
+            // The home's popup chain ends with her greeting, then its first-visit guides, read through with their Yes buttons.
+            Step = "the home's popup chain and first guides";
+            yield return Until(player, () => HomeEntry is { IsSequenceCompleted: true, IsTutorialGuideWait: false } && DialogDriver.TopDialog is null && !Tolvane.View.Tutorial.TutorialManager.IsOpenTutorialDialog, 60 * 30);
+            // The guide's arrows, from the home's story button to the lesson's level-up; every screen's own prompts on the way.
+            Step = "the guide's road";
+            // The guide's progress is not asked here: asking it during the live step drops the song unlock's notice.
+            yield return Until(player, () => !TutorialMainPlayDM.IsTutorial() && Settled() && Guide is not { IsPlaying: true }, 60 * 300);
+            foreach (var name in MenuButtons)
+            {
+                Step = name;
+
+                // The menu hides on a click and comes back; with the guide over, no dim holds a button back.
+                SimpleButton? button = null;
+                yield return WindowPlayer.Until(
+                    () => Settled() && (button = MenuButton(name)) is not null && (WindowPlayer.IsTopHit(button) || IsHeldByTheGuide(button)),
+                    $"{name} shown, or held behind the guide",
+                    60 * 20,
+                    () => Settled() && MenuButton(name) is null ? Back() : Next(player));
+                var blocked = !WindowPlayer.IsTopHit(button!);
+                var before = EngineScenes.ActiveScene.Name;
+                yield return player.ClickAt(WindowPlayer.Hit(button!).Middle);
+                yield return WindowPlayer.Until(() => !SceneTransitionManager.Instance.IsTransition, $"the end of the transition {name} started", 60 * 10);
+                yield return WindowPlayer.Frames(FirstLaunchTaps.SettleFrames);
+                var scene = EngineScenes.ActiveScene.Name;
+                var entryPoint = SceneObject.Find(Tolvane.View.EntryPointBase.RootPath) is not null;
+                var ended = aborted() || EngineLoop.Current.IsQuitRequested;
+                yield return player.Capture(shot => Shown.Add(new Shown(name, blocked, before, scene, entryPoint, ended, Colours(shot))));
+            }
+
+            Application.Quit();
+        }
+
+        /// <summary>The back key, as a player leaves a screen that hides the menu (the lesson the guide ends on), then a moment to settle.</summary>
+        private IEnumerator Back()
+        {
+            keyboard.Tap(XTestKeyboard.Escape);
+            yield return WindowPlayer.Frames(FirstLaunchTaps.SettleFrames);
+        }
+
+        /// <summary>What the screen showed at the road's last look, for a failure's message.</summary>
+        public string Screen { get; private set; } = string.Empty;
+
+        /// <summary>The screens the guide played its steps on, in their order.</summary>
+        public List<SubSceneInfo> Guided { get; } = [];
+
+        /// <summary>Whether the live the guide leads to ended cleared.</summary>
+        public bool GuidedLiveCleared { get; private set; }
+
+        private static MainTutorialManager? Guide => ComponentSearch.FindFirst<MainTutorialManager>();
+
+        private static bool Settled() => !SceneTransitionManager.Instance.IsTransition && DialogDriver.TopDialog is null;
+
+        private static Tolvane.View.Home.EntryPoint? HomeEntry => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<Tolvane.View.Home.EntryPoint>();
+
+        private static Tolvane.View.Home.Live2D? HomeIdol => HomeEntry?.Live2DView;
+
+        /// <summary>The global menu's button of the name, while the menu shows.</summary>
+        private static SimpleButton? MenuButton(string name) =>
+            ComponentSearch.FindFirst<GlobalMenu>() is { IsActiveAndEnabled: true } menu
+                ? menu.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(button => button.SceneObject.Name == name)
+                : null;
+
+        /// <summary>Whether the home's guide covers the middle of the button.</summary>
+        private static bool IsHeldByTheGuide(Component button) =>
+            WindowPlayer.Hit(button).Hit?.GetComponentInParent<Tolvane.View.Tutorial.TutorialBarrier>() is not null;
+
+        private static int Colours(Screenshot shot)
+        {
+            var colours = new HashSet<Color32>();
+            for (var x = 0; x < shot.Width; x += 4)
+            {
+                for (var y = 0; y < shot.Height; y += 4)
+                {
+                    colours.Add(shot.At(x, y));
+                }
+            }
+
+            return colours.Count;
+        }
+
+        /// <summary>Clicks what each frame of the road asks for until the condition holds, bounded as <see cref="WindowPlayer.Until(Func{bool}, string, int)"/> is.</summary>
+        private IEnumerator Until(WindowPlayer player, Func<bool> condition, int frames) => WindowPlayer.Until(condition, Step, frames, () => Next(player));
+
+        /// <summary>One frame of the road: the click the screen asks for, else a frame's wait.</summary>
+        private IEnumerator Next(WindowPlayer player)
+        {
+            if (SceneTransitionManager.Instance.IsTransition)
+            {
+                yield return null;
+                yield break;
+            }
+
+            if (_turn % 60 == 0)
+            {
+                Screen = Describe();
+            }
+
+            if (LivePlayer is { } judged)
+            {
+                NotesHit = Math.Max(NotesHit, judged.NoteCommandResults.Values.Count(result => result is { Accuracy: not LiveTapAccuracy.Miss, Cause: NoteResult.AccuracyCause.Tap }));
+                if (!ReferenceEquals(judged, _live))
+                {
+                    // Only the last live's result counts.
+                    (_live, _gameOver, _liveResultShown) = (judged, false, false);
+                }
+
+                _gameOver |= judged.Enabled && !Tolvane.DM.LiveLogicDM.CanContinueLive;
+            }
+
+            GuidedLiveCleared = _liveResultShown && !_gameOver;
+
+            if (LivePlayer is { Enabled: true } live && !Tolvane.View.Tutorial.TutorialManager.IsOpenTutorialDialog && hand.Play(live) is { } played)
+            {
+                Step = $"the live's note at {played} ms";
+                yield return null;
+                yield break;
+            }
+
+            if (FirstLaunchTaps.StoryEngine is { IsPlaying: true } story)
+            {
+                Step = EngineScenes.ActiveScene.Name == SceneInfo.Title.Name ? "the prologue" : "an episode";
+                yield return FirstLaunchTaps.PrologueStep(player, story);
+                yield break;
+            }
+
+            if (Guide is { IsPlaying: true, SubScene: { } screen } guide)
+            {
+                if (Guided.LastOrDefault() != screen)
+                {
+                    Guided.Add(screen);
+                }
+
+                if (guide.Barrier?.FocusButton is { IsActiveAndEnabled: true } focus && guide.Barrier.FocusBarrier is { RaycastTarget: false } && WindowPlayer.IsTopHit(focus))
+                {
+                    Step = $"the guide's arrow on {focus.SceneObject.Name} of {screen.SubSceneName}";
+                    yield return player.Click(focus, Step);
+                    yield return WindowPlayer.Frames(FirstLaunchTaps.SettleFrames);
+                    yield break;
+                }
+            }
+
+            if (ResultStep(player) is { } result)
+            {
+                yield return result;
+                yield break;
+            }
+
+            yield return FirstLaunchTaps.TitleStep(player, step => Step = step);
+        }
+
+        private static string Path(SceneObject? hit)
+        {
+            var names = new List<string>();
+            for (var t = hit?.Transform; t is not null; t = t.Parent)
+            {
+                names.Insert(0, t.SceneObject.Name);
+            }
+
+            return string.Join('/', names);
+        }
+
+        private static string Describe()
+        {
+            var guide = Guide;
+            var story = FirstLaunchTaps.StoryEngine;
+            return $"scene {EngineScenes.ActiveScene.Name}, top dialog {DialogDriver.TopDialog?.SceneObject.Name ?? "none"} {(DialogDriver.TopDialog as InfoTriggerDialog)?.ItemBase?.GetType().Name} [{string.Join(' ', DialogDriver.TopDialog?.SceneObject.GetComponentsInChildren<SimpleButton>().Where(button => button.SceneObject.ActiveInHierarchy).Select(button => button.SceneObject.Name) ?? [])}], "
+                + $"guide {(guide is null ? "none" : $"{guide.IsPlaying}/{guide.SubScene?.SubSceneName}/{guide.Barrier?.FocusButton?.SceneObject.Name}/{guide.IsDialogWaiting}/barrier {guide.Barrier?.FocusBarrier?.RaycastTarget}/hit {(guide.Barrier?.FocusButton is { } f ? Path(WindowPlayer.Hit(f).Hit) : "-")}")}, "
+                + $"story {(story is null ? "none" : $"{story.IsPlaying}/{story.UIManager.WindowManager.IsEndShowText}")}, {(global::Wendrel.State.Inst is null ? "no player" : $"gacha step done {Tolvane.DM.WendrelDM.UserDM.TutorialMainPlayGacha}, lesson step done {Tolvane.DM.WendrelDM.UserDM.TutorialMainPlayCardLevelUp}")}";
+        }
+
+        /// <summary>
+        /// Twice a second, the click a result screen or the gacha's draw asks for: the shown next button of the live's
+        /// result, the draw's skip button, else a touch on its animation; none elsewhere.
+        /// </summary>
+        private IEnumerator? ResultStep(WindowPlayer player)
+        {
+            if (_turn++ % 30 != 0)
+            {
+                return null;
+            }
+
+            if (ComponentSearch.FindFirst<Tolvane.View.LiveResult.EntryPoint>() is { CurrentSubScene: not null } result)
+            {
+                _liveResultShown = true;
+                var next = result.SceneObject.GetComponentsInChildren<Tolvane.View.LiveResult.NextButton>().Select(shown => shown.Button)
+                    .FirstOrDefault(button => button is { IsActiveAndEnabled: true } && WindowPlayer.IsTopHit(button));
+                Step = $"the result's next button on {result.CurrentSubScene.Info.SubSceneName}";
+                return next is null ? null : player.Click(next, Step);
+            }
+
+            if (ComponentSearch.FindFirst<Tolvane.View.Gacha.EntryPoint>()?.Animation?.TouchController is { IsActiveAndEnabled: true } touch)
+            {
+                var button = touch.SkipButton is { IsActiveAndEnabled: true } skip ? skip : touch.TouchButton;
+                Step = "the draw's animation";
+                return button is { IsActiveAndEnabled: true } && WindowPlayer.IsTopHit(button) ? player.Click(button, Step) : null;
+            }
+
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// One pointer on a live's lanes, as one finger plays: it taps a tap note, holds a long note from its head to its
+    /// tail, and keeps pressed through a run of slide notes, lifted after the run's last.
+    /// </summary>
+    private sealed class OneHand(XTestPointer pointer)
+    {
+        // The press comes a frame's time before the note, so it lands within its best timing window.
+        private const int Lead = 18;
+
+        // A note this long past is let go by.
+        private const int Passed = 100;
+
+        private Player? _live;
+        private int _next;
+        private bool _held;
+        private int? _liftAt;
+
+        /// <summary>How many notes were played.</summary>
+        public int Played { get; private set; }
+
+        /// <summary>Plays the note whose time has come, returning its time; none while no note is due.</summary>
+        public int? Play(Player live)
+        {
+            if (!ReferenceEquals(live, _live))
+            {
+                (_live, _next) = (live, 0);
+                Lift();
+            }
+
+            var notes = live.NoteCommands;
+            var time = live.SoundManager.CurrentMusicTime;
+            if (_liftAt is { } lift && time >= lift)
+            {
+                Lift();
+            }
+
+            while (_next < notes.Count && notes[_next].TapTime < time - Passed)
+            {
+                if (notes[_next].IsLongTail)
+                {
+                    Lift();
+                }
+
+                _next++;
+            }
+
+            if (_next >= notes.Count || time < notes[_next].TapTime - Lead)
+            {
+                return null;
+            }
+
+            var note = notes[_next++];
+            var (x, y) = FirstLaunchTaps.OnDisplay(live.NoteCapturers[note.TrackIndex].ScreenPoint);
+            if (note.IsLongTail)
+            {
+                pointer.MoveTo(x, y);
+                Lift();
+            }
+            else if (note.IsLongHead || note.IsSlide)
+            {
+                if (_held)
+                {
+                    pointer.MoveTo(x, y);
+                }
+                else
+                {
+                    pointer.Press(x, y);
+                    _held = true;
+                }
+
+                _liftAt = note.IsSlide && (_next >= notes.Count || !notes[_next].IsSlide) ? note.TapTime + Passed : null;
+            }
+            else
+            {
+                Lift();
+                pointer.Click(x, y);
+            }
+
+            Played++;
+            return note.TapTime;
+        }
+
+        private void Lift()
+        {
+            if (_held)
+            {
+                pointer.Release();
+            }
+
+            (_held, _liftAt) = (false, null);
+        }
+    }
+
+    /// <summary>How long the mixer's output was loud, by the scene active when it was mixed.</summary>
+    private sealed class HeardSeconds : IAudioOutputTap
+    {
+        private readonly Dictionary<string, double> _seconds = [];
+
+        public double Seconds(string scene) => _seconds.GetValueOrDefault(scene);
+
+        public void Heard(ReadOnlySpan<float> stereo)
+        {
+            if (stereo.Length == 0)
+            {
+                return;
+            }
+
+            var sum = 0.0;
+            foreach (var sample in stereo)
+            {
+                sum += sample * sample;
+            }
+
+            if (Math.Sqrt(sum / stereo.Length) > HeardLevel)
+            {
+                var scene = EngineScenes.ActiveScene.Name;
+                _seconds[scene] = Seconds(scene) + (stereo.Length / 2.0 / AudioEngine.OutputSampleRate);
+            }
+        }
+    }
+}
