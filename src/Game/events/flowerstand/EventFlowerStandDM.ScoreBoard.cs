@@ -37,7 +37,7 @@ public static partial class EventFlowerStandDM
             NextRewardPointText = isNext ? Decimal(next!.FlowerCount - GetEventFlowerStandCollectItemAmount()) : string.Empty,
             NextRewardPointUnit = isNext ? item.ItemUnit ?? string.Empty : string.Empty,
             EventDateLabel = Text("ui_event_flower_stand_event_date_label"),
-            EventDate = WendrelDM.TimeDM.ConvertUnixTimeIntoDateFormatString(Text("ui_event_flower_stand_event_date_time"), row.CloseAt - Constant.NumberOfSecondInAMinute),
+            EventDate = WendrelDM.TimeDM.ConvertUnixTimeIntoDateFormatString(LocaleDM.GetText(TextCategory, "ui_event_flower_stand_event_date_time") ?? string.Empty, row.CloseAt - Constant.NumberOfSecondInAMinute),
             IsCDLiveButton = isCountdown,
             RuleButtonLabel = Text("ui_event_flower_stand_top_label_button_rule"),
             ProgressStatusButtonLabel = Text("ui_event_flower_stand_top_label_button_achievement"),

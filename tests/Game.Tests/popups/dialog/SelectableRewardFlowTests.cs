@@ -70,14 +70,14 @@ public sealed class SelectableRewardFlowTests : SampleMasterServerTest
         Start(4);
         var (groupDialog, group) = Idle<SelectableGroupFromGroupCardDialogItem>();
         Assert.Equal(2, group.Adaptors.Count);
-        Assert.False(YesClickable(groupDialog));
+        Assert.False(groupDialog.YesClickable());
 
         group.OnClickTile(group.Adaptors[0]);
         Assert.Equal([false, true], group.Adaptors.Select(tile => tile.GrayOut));
-        Assert.True(YesClickable(groupDialog));
+        Assert.True(groupDialog.YesClickable());
         group.OnClickTile(group.Adaptors[0]);
         Assert.Equal([false, false], group.Adaptors.Select(tile => tile.GrayOut));
-        Assert.False(YesClickable(groupDialog));
+        Assert.False(groupDialog.YesClickable());
 
         group.OnClickTile(group.Adaptors[1]);
         Host.Press(groupDialog, ButtonType.Yes);
@@ -217,9 +217,6 @@ public sealed class SelectableRewardFlowTests : SampleMasterServerTest
         Host.Press(groupDialog, ButtonType.No);
         Assert.Equal(1, _closes);
     }
-
-    private static bool YesClickable(CommonDialog dialog) =>
-        dialog.SceneObject.GetComponentsInChildren<SimpleButton>().Single(button => button.SceneObject.Name == "Yes").IsEnableColor;
 
     private static int[] ShownIcons(SelectableIdolConfirmFromGroupCardDialogItem confirm) =>
         [.. Enumerable.Range(0, confirm.IdolIconContainer!.Children.Count).Where(i => confirm.IdolIconContainer.GetChild(i).Transform.LocalScale.X > 0f)];
