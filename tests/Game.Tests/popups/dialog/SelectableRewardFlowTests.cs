@@ -227,7 +227,7 @@ public sealed class SelectableRewardFlowTests : SampleMasterServerTest
     private (CommonDialog Dialog, T Item) Idle<T>()
         where T : CommonDialogItemBase
     {
-        var dialog = AwaitWithServer(() => DialogDriver.Top is { IdleState: true, ItemBase: T } top ? top : null, typeof(T).Name);
+        var dialog = IdleDialog<T>();
         return (dialog, (T)dialog.ItemBase!);
     }
 
