@@ -216,7 +216,7 @@ public sealed class LocalGameServer : IAsyncDisposable
             new Endpoints.Idol.FetchFriendshipEndpoint(_master),
             new Endpoints.Idol.SaveFriendshipVoiceAvailableEndpoint(_master),
             .. Endpoints.Home.BackgroundEndpoint.All(new Endpoints.Home.BackgroundChoice(_master)),
-            .. LiveEndEndpoints.All(_master),
+            .. LiveEndEndpoints.All(_master, _eventRows),
             .. Endpoints.Deck.DeckEndpoints.All(_master),
             .. Endpoints.Expedition.ExpeditionEndpoints.All(_master),
             new Endpoints.Missions.ClearNormalMissionEndpoint(_master),

@@ -33,6 +33,15 @@ public static class FlowerStandEventFacts
     /// <summary>The accessory thumbnails of the choice, by slot 1 to 3.</summary>
     public static readonly IReadOnlyList<string> AccessoryThumbPaths = [.. Enumerable.Range(1, 3).Select(slot => $"Textures/Event/FlowerStand/flower_stand_accessory_thumb_0701_{slot}")];
 
+    /// <summary>The collect item the stand's flowers count as, its own among the sample's collect items.</summary>
+    public const int CollectItemId = 701;
+
+    /// <summary>The collect items a finished live of a running campaign adds to the item and to each entered stand.</summary>
+    public const int CollectItemsPerLive = 120;
+
+    /// <summary>The effect behind a finished stand: the demo's background effect.</summary>
+    public const string CakeMaxEffectPath = "Effects/Background/Prefabs/Demo";
+
     /// <summary>The colour the seeded showcase player entered the event with, as main and sub colour.</summary>
     public const int ShowcaseColor = 1;
 

@@ -58,6 +58,9 @@ internal sealed class EventRows
     public JsonObject? FlowerStandEvent(int eventId) =>
         Rows("event_flower_stand_master_rows").OfType<JsonObject>().FirstOrDefault(row => row["event_id"]?.GetValue<int>() == eventId);
 
+    /// <summary>Every flower-stand event the home answers deliver.</summary>
+    public IEnumerable<JsonObject> FlowerStandEvents() => Rows("event_flower_stand_master_rows").OfType<JsonObject>();
+
     /// <summary>The first birthday idol the home answers deliver for the flower-stand event; null for an event open to every idol.</summary>
     public int? FlowerStandBirthdayIdol(int eventId) =>
         Rows("event_birthday_image_path_rows").OfType<JsonObject>()
@@ -121,13 +124,14 @@ internal sealed class EventRows
         ["entry_popup_title"] = "フラワースタンドに参加しよう",
         ["entry_popup_image_path"] = FlowerStandEventFacts.EntryPopupImagePath,
         ["event_countdown_id"] = null,
-        ["collect_item_id"] = 0,
+        ["collect_item_id"] = FlowerStandEventFacts.CollectItemId,
         ["accessory_path_1"] = FlowerStandEventFacts.AccessoryPaths[0],
         ["accessory_path_2"] = FlowerStandEventFacts.AccessoryPaths[1],
         ["accessory_path_3"] = FlowerStandEventFacts.AccessoryPaths[2],
         ["accessory_thumb_path_1"] = FlowerStandEventFacts.AccessoryThumbPaths[0],
         ["accessory_thumb_path_2"] = FlowerStandEventFacts.AccessoryThumbPaths[1],
         ["accessory_thumb_path_3"] = FlowerStandEventFacts.AccessoryThumbPaths[2],
+        ["cake_max_effect_path"] = FlowerStandEventFacts.CakeMaxEffectPath,
         ["cake_event_home_image_asset_path"] = FlowerStandEventFacts.HomeImageAssetPath,
     };
 

@@ -14,6 +14,8 @@ internal sealed class FlowerStandProgress(PlayerState player, MasterRules master
 {
     public const string Table = "user_event_flower_stand_by_id";
 
+    private const string CollectItemTable = "user_collect_item_by_id";
+
     private int EventId => Int(delivered, "event_id");
 
     /// <summary>The player's row; null until he first entered.</summary>
@@ -55,6 +57,26 @@ internal sealed class FlowerStandProgress(PlayerState player, MasterRules master
         if (accessory is { } slot)
             Check.Holds(slot is >= 1 and <= 3 && delivered[$"accessory_path_{slot}"]?.GetValue<string>() is { Length: > 0 }, $"The event has no accessory {slot}.");
         row["accessory"] = accessory;
+        player.Put(new StoredRow(Table, EventId, row));
+    }
+
+    /// <summary>
+    /// Adds the collect items of a finished campaign live while the entry is open: to the player's collect item and,
+    /// once he has entered, to the stand, whose step rises to the highest its gathered count reaches.
+    /// </summary>
+    public void Harvest(int count, long now)
+    {
+        if (now < Long(delivered, "start_at") || now >= Long(delivered, "close_at"))
+            return;
+        var itemId = Int(delivered, "collect_item_id");
+        var item = player.Find(CollectItemTable, itemId) ?? new JsonObject { ["collect_item_id"] = itemId, ["amount"] = 0 };
+        item["amount"] = checked(Long(item, "amount") + count);
+        player.Put(new StoredRow(CollectItemTable, itemId, item));
+        if (Row is not { } row || row["main_color"] is null)
+            return;
+        var amount = checked(Long(row, "amount") + count);
+        row["amount"] = amount;
+        row["flower_step"] = master.FlowerStandSteps(EventId).Where(step => step.Count <= amount).Select(step => step.Step).DefaultIfEmpty(Int(row, "flower_step")).Max();
         player.Put(new StoredRow(Table, EventId, row));
     }
 

@@ -243,4 +243,9 @@ public abstract class NetHostTest : IDisposable
         RunUntilWithServer(() => (found = find()) is not null, description);
         return found!;
     }
+
+    /// <summary>The top common dialog once it is idle and holds an item of <typeparamref name="T"/>, stepping as <see cref="AwaitWithServer"/> does.</summary>
+    protected Tolvane.View.Common.Dialog.CommonDialog IdleDialog<T>()
+        where T : Tolvane.View.Common.Dialog.CommonDialogItemBase =>
+        AwaitWithServer(() => Game.Tests.View.Dialog.DialogDriver.Top is { IdleState: true, ItemBase: T } top ? top : null, typeof(T).Name);
 }

@@ -95,6 +95,7 @@ public static partial class CardSample
             Collect(3, ItemRarity.Rare, Start, CollectEnded, true, CollectItemDisplayPosition.Right),
             Collect(4, ItemRarity.Premier, FutureRelease, null, false, CollectItemDisplayPosition.Left),
             Collect(SuitTicketItemId, ItemRarity.Premier, null, null, false, CollectItemDisplayPosition.Default),
+            Collect(SampleFacts.FlowerStandEventFacts.CollectItemId, ItemRarity.Rare, null, null, false, CollectItemDisplayPosition.Default),
             .. IdolSample.IdolIds.Select(idol => Collect(SampleFacts.ValentineFacts.GiftItemId(idol), ItemRarity.Rare, null, null, false, CollectItemDisplayPosition.Default)),
         ]);
         yield return new("m_collect_item_harvest_reward", CardSchema.CollectItemHarvestReward,

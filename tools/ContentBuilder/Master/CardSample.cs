@@ -126,6 +126,7 @@ public static partial class CardSample
         ["collect_3"] = "カウントダウンチケット",
         ["collect_4"] = "未来のしずく",
         ["collect_5"] = "スペシャル衣装チケット",
+        [$"collect_{SampleFacts.FlowerStandEventFacts.CollectItemId}"] = "お花",
         ["collect_description"] = "期間中に集めると報酬がもらえます",
         ["collect_tag"] = $"<img src=\"{CollectInlineImagePath}\"/>",
         ["collect_unit"] = "個",

@@ -227,7 +227,8 @@ public static class DemoAssets
         foreach (var (texture, thumbnail, k) in SampleFacts.FlowerStandEventFacts.AccessoryPaths.Zip(SampleFacts.FlowerStandEventFacts.AccessoryThumbPaths).Select((paths, k) => (paths.First, paths.Second, k)))
         {
             var (red, green, blue) = ((byte)(250 - (k * 60)), (byte)(190 + (k * 20)), (byte)(90 + (k * 70)));
-            WritePicture(sourceDir, texture, DemoPicture.Png(120, 120, red, green, blue));
+            // The accessory lies over the whole stand, so it is a frame that leaves the flowers seen.
+            WritePicture(sourceDir, texture, DemoPicture.Border(360, 400, 16, new Engine.Color(red / 255f, green / 255f, blue / 255f)));
             WritePicture(sourceDir, thumbnail, DemoPicture.Png(96, 96, red, green, blue));
         }
     }

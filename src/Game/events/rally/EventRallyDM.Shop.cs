@@ -26,8 +26,8 @@ public static partial class EventRallyDM
     /// <summary>The time left until <paramref name="time"/> as the shop tells it, a started minute counted whole.</summary>
     public static string ConvertToRemainingTimeString(long time) => RemainingTimeString(RemainingTimeOf(time));
 
-    internal static string RemainingTimeString(RemainingTime time) =>
-        CountdownText(time, CachedShopText, ShopPeriodKeys, CachedShopText("ui_Shop_EventRallyShopPeriodEnd", []));
+    internal static string RemainingTimeString(EventRemainingTime time) =>
+        time.Text(CachedShopText, ShopPeriodKeys, CachedShopText("ui_Shop_EventRallyShopPeriodEnd", []));
 
     /// <summary>Fetches the products within the rally's period; outside it the period's error runs and nothing is sent.</summary>
     public static void FetchProductList(Action<List<ShopDM.IShopProduct>> onSuccess, Action<EventRallyErrorDialogInfo> onFailure)

@@ -185,34 +185,8 @@ public static partial class EventRallyDM
     /// <paramref name="below"/>.
     /// </summary>
     private static string Countdown(long target, Func<string, object?[], string> text, ImmutableArray<string> keys, string below) =>
-        CountdownText(RemainingTimeOf(target), text, keys, below);
-
-    private static string CountdownText(RemainingTime time, Func<string, object?[], string> text, ImmutableArray<string> keys, string below) => time.Step switch
-    {
-        RemainingTime.MonthStep => text(keys[0], []),
-        RemainingTime.EndedStep => below,
-        _ => text(keys[time.Step], [time.Count]),
-    };
+        RemainingTimeOf(target).Text(text, keys, below);
 
     /// <summary>Where the countdown to <paramref name="target"/> stands now: its unit and the whole units left.</summary>
-    internal static RemainingTime RemainingTimeOf(long target)
-    {
-        var r = target - Now + 59;
-        return r switch
-        {
-            >= Constant.NumberOfSecondInAMonth => new(RemainingTime.MonthStep, 0),
-            >= Constant.NumberOfSecondInADay => new(1, r / Constant.NumberOfSecondInADay),
-            >= Constant.NumberOfSecondInAnHour => new(2, r / Constant.NumberOfSecondInAnHour),
-            >= Constant.NumberOfSecondInAMinute => new(3, r / Constant.NumberOfSecondInAMinute),
-            _ => new(RemainingTime.EndedStep, 0),
-        };
-    }
-
-    /// <summary>A countdown's unit (0: past 30 days, 1 to 3: days, hours, minutes, 4: ended) and the whole units left; the text changes only with it.</summary>
-    internal readonly record struct RemainingTime(int Step, long Count)
-    {
-        public const int MonthStep = 0;
-
-        public const int EndedStep = 4;
-    }
+    internal static EventRemainingTime RemainingTimeOf(long target) => EventRemainingTime.Of(target, Now);
 }

@@ -15,7 +15,7 @@ public sealed class EventRallyShopProduct : IItem, ShopDM.IShopProduct
     private int? _remainingTimeBalloonTextListIndex;
 
     /// <summary>The countdown the stored countdown text tells; the text is rebuilt only when it moves.</summary>
-    private EventRallyDM.RemainingTime _shownRemainingTime;
+    private EventRemainingTime _shownRemainingTime;
 
     public EventRallyShopProduct(Wendrel.Structure.EventRallyShopProduct product)
     {

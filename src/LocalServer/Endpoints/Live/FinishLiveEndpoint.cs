@@ -13,9 +13,9 @@ namespace LocalServer.Endpoints.Live;
 /// stages it newly reaches and their rewards, reports the continues charged during the play, and counts what the
 /// clear decides toward the player's missions. A supporter who is another player can be asked to be a friend, as no
 /// player has friends here. A marathon live adds its points and moves the run on; a map live carries its set list on (HP, missions, points, gauge, the clear) and answers the remaining-HP bonus
-/// and the player's rank; a rally live pays its points and money by score; a countdown live adds its collect item; a score-battle live answers its battle points by bonus and moves the battle on; other event values are answered neutral.
+/// and the player's rank; a rally live pays its points and money by score; a countdown live adds its collect item; a score-battle live answers its battle points by bonus and moves the battle on; a campaign live gathers the flowers of the flower-stand events open for entry; other event values are answered neutral.
 /// </summary>
-internal sealed class FinishLiveEndpoint(MasterRules master, string path, LiveCategory category) : IGameEndpoint
+internal sealed class FinishLiveEndpoint(MasterRules master, EventRows events, string path, LiveCategory category) : IGameEndpoint
 {
     public string Path => path;
 
@@ -58,6 +58,11 @@ internal sealed class FinishLiveEndpoint(MasterRules master, string path, LiveCa
         };
         switch (category)
         {
+            case LiveCategory.Campaign:
+                foreach (var flowerStand in events.FlowerStandEvents())
+                    new FlowerStandProgress(player, master, flowerStand).Harvest(SampleFacts.FlowerStandEventFacts.CollectItemsPerLive, request.Now);
+                response["user_model"] = player.ChangedModel();
+                break;
             case LiveCategory.EventMap:
                 var map = master.EventMap(live.Play.EventId ?? 0) ?? throw new InvalidDataException($"The map live of transaction id {id} names no map event of the master.");
                 var idols = master.CardIdols();

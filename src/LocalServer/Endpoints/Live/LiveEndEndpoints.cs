@@ -6,7 +6,7 @@ namespace LocalServer.Endpoints.Live;
 /// <summary>The paths that end a play, by live category, and those of its continues.</summary>
 internal static class LiveEndEndpoints
 {
-    public static IEnumerable<IGameEndpoint> All(MasterRules master)
+    public static IEnumerable<IGameEndpoint> All(MasterRules master, EventRows events)
     {
         (LiveCategory Category, string Finish, string Stop)[] paths =
         [
@@ -20,7 +20,7 @@ internal static class LiveEndEndpoints
         ];
         foreach (var (category, finish, stop) in paths)
         {
-            yield return new FinishLiveEndpoint(master, finish, category);
+            yield return new FinishLiveEndpoint(master, events, finish, category);
             yield return new StopLiveEndpoint(master, stop, category);
         }
         yield return new SaveLiveRecoveryCountEndpoint(master);

@@ -68,14 +68,14 @@ public abstract class FlowerStandLoopbackTest : NetHostTest
     }
 
     /// <summary>The player's stand in the event, entered with the colours given (none: not entered).</summary>
-    protected static StoredRow Stand(int eventId, int? main, int? sub = null, int step = 0, int? accessory = null) => new("user_event_flower_stand_by_id", eventId, new JsonObject
+    protected static StoredRow Stand(int eventId, int? main, int? sub = null, int step = 0, int? accessory = null, int amount = 0) => new("user_event_flower_stand_by_id", eventId, new JsonObject
     {
         ["event_id"] = eventId,
         ["collect_item_id"] = 0,
         ["main_color"] = main,
         ["sub_color"] = sub ?? main,
         ["flower_step"] = step,
-        ["amount"] = 0,
+        ["amount"] = amount,
         ["accessory"] = accessory,
     });
 

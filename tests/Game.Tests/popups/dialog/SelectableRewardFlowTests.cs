@@ -70,14 +70,14 @@ public sealed class SelectableRewardFlowTests : SampleMasterServerTest
         Start(4);
         var (groupDialog, group) = Idle<SelectableGroupFromGroupCardDialogItem>();
         Assert.Equal(2, group.Adaptors.Count);
-        Assert.False(YesClickable(groupDialog));
+        Assert.False(groupDialog.YesClickable());
 
         group.OnClickTile(group.Adaptors[0]);
         Assert.Equal([false, true], group.Adaptors.Select(tile => tile.GrayOut));
-        Assert.True(YesClickable(groupDialog));
+        Assert.True(groupDialog.YesClickable());
         group.OnClickTile(group.Adaptors[0]);
         Assert.Equal([false, false], group.Adaptors.Select(tile => tile.GrayOut));
-        Assert.False(YesClickable(groupDialog));
+        Assert.False(groupDialog.YesClickable());
 
         group.OnClickTile(group.Adaptors[1]);
         Host.Press(groupDialog, ButtonType.Yes);
@@ -218,9 +218,6 @@ public sealed class SelectableRewardFlowTests : SampleMasterServerTest
         Assert.Equal(1, _closes);
     }
 
-    private static bool YesClickable(CommonDialog dialog) =>
-        dialog.SceneObject.GetComponentsInChildren<SimpleButton>().Single(button => button.SceneObject.Name == "Yes").IsEnableColor;
-
     private static int[] ShownIcons(SelectableIdolConfirmFromGroupCardDialogItem confirm) =>
         [.. Enumerable.Range(0, confirm.IdolIconContainer!.Children.Count).Where(i => confirm.IdolIconContainer.GetChild(i).Transform.LocalScale.X > 0f)];
 
@@ -230,7 +227,7 @@ public sealed class SelectableRewardFlowTests : SampleMasterServerTest
     private (CommonDialog Dialog, T Item) Idle<T>()
         where T : CommonDialogItemBase
     {
-        var dialog = AwaitWithServer(() => DialogDriver.Top is { IdleState: true, ItemBase: T } top ? top : null, typeof(T).Name);
+        var dialog = IdleDialog<T>();
         return (dialog, (T)dialog.ItemBase!);
     }
 

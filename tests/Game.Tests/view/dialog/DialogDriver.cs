@@ -29,6 +29,10 @@ internal static class DialogDriver
 
     public static string? Title(this CommonDialog dialog) => dialog.ItemBase?.Title;
 
+    /// <summary>Whether the dialog's Yes button shows as clickable.</summary>
+    public static bool YesClickable(this CommonDialog dialog) =>
+        dialog.SceneObject.GetComponentsInChildren<Tolvane.Extends.SimpleButton>().Single(button => button.SceneObject.Name == "Yes").IsEnableColor;
+
     public static string Message(this CommonDialog dialog) => (dialog.ItemBase as MessageDialogItem)?.Message ?? string.Empty;
 
     /// <summary>The labels of the shown buttons, left to right.</summary>

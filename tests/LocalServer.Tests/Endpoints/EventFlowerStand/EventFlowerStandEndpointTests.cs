@@ -6,7 +6,8 @@ namespace LocalServer.Tests.Endpoints.EventFlowerStand;
 
 /// <summary>
 /// The flower-stand paths over one delivered event whose entry closes a day after the start and which ends a day
-/// later, with the sample event's three steps and accessories in slots 1 and 3; a birthday event limits the main colour.
+/// later, with the sample event's three steps (100, 300 and 600 flowers) and accessories in slots 1 and 3; a birthday
+/// event limits the main colour. A finished campaign live gathers the sample's 120 flowers.
 /// </summary>
 public sealed class EventFlowerStandEndpointTests(PublishedMaster master) : IClassFixture<PublishedMaster>, IDisposable
 {
@@ -15,6 +16,11 @@ public sealed class EventFlowerStandEndpointTests(PublishedMaster master) : ICla
     private const int BirthdayEventId = 902;
     private const long Day = 86400;
     private const string Table = "user_event_flower_stand_by_id";
+    private const string CollectItemTable = "user_collect_item_by_id";
+    private const int CollectItemId = EventId;
+    private const int EasyDifficultyId = 10011;
+    private const string CampaignFinish = "/live/finishCampaign";
+    private const int LiveStatusComplete = 3;
 
     private static readonly long Start = 1_750_000_000 - 100;
 
@@ -108,6 +114,62 @@ public sealed class EventFlowerStandEndpointTests(PublishedMaster master) : ICla
         Assert.Equal(400, (await PostAsync(server, account, server.Client.RequestPath("/eventFlowerStand/choiceFlowerStandAccessory", account.UserId), $$"""{"event_id":{{EventId}},"accessory":1}""")).Status);
     }
 
+    // Each campaign finish before the close adds the flowers to the item and to an entered stand, whose step follows
+    // the table; a player not entered gathers only the item; after the close, or in a live of another kind, nothing.
+    [Theory]
+    [InlineData(CampaignFinish, 1, true, 0L, 120, 120, 1)]
+    [InlineData(CampaignFinish, 3, true, 0L, 360, 360, 2)]
+    [InlineData(CampaignFinish, 5, true, 0L, 600, 600, 3)]
+    [InlineData(CampaignFinish, 2, false, 0L, 240, null, null)]
+    [InlineData(CampaignFinish, 1, true, Day + 100, null, 0, 0)]
+    [InlineData("/live/finishPermanent", 1, true, 0L, null, 0, 0)]
+    public async Task ACampaignFinishGathersTheFlowersWhileTheEntryIsOpen(string path, int finishes, bool entered, long later, int? item, int? amount, int? step)
+    {
+        await using var server = await StartAsync();
+        server.Server.Controls.ShiftClock(TimeSpan.FromSeconds(later));
+        var account = await SeedAsync(server, entered ? [Stand(EventId, 1, 2, step: 0)] : []);
+
+        for (var finish = 0; finish < finishes; finish++)
+            Assert.Equal(200, (await FinishAsync(server, account, path, server.Client.RequestPath(path, account.UserId), LiveStatusComplete)).Status);
+
+        Assert.Equal(item, StoredPlayerRows.Find(_data.Path, account.UserId, CollectItemTable, CollectItemId)?["amount"]?.GetValue<long>());
+        var row = Stored(account, EventId);
+        Assert.Equal((amount, step), (row?["amount"]?.GetValue<int>(), row?["flower_step"]?.GetValue<int>()));
+    }
+
+    [Fact]
+    public async Task ARetriedFinishGathersOnce()
+    {
+        await using var server = await StartAsync();
+        var account = await SeedAsync(server, Stand(EventId, 1, 2, step: 0));
+        var transaction = server.Server.Controls.SeedLive(account.UserId, LocalServer.Rules.LiveCategory.Campaign, EasyDifficultyId);
+        var requestPath = server.Client.RequestPath(CampaignFinish, account.UserId);
+
+        var first = await PostAsync(server, account, requestPath, Finish(transaction, LiveStatusComplete));
+        var retry = await PostAsync(server, account, requestPath, Finish(transaction, LiveStatusComplete));
+
+        Assert.Equal((200, 200), (first.Status, retry.Status));
+        Assert.Equal(first.Response(account.SessionKey!).GetRawText(), retry.Response(account.SessionKey!).GetRawText());
+        Assert.Equal(120, Stored(account, EventId)!["amount"]!.GetValue<int>());
+    }
+
+    // A refused finish (not a clear, or a play the player never started) gathers nothing.
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(LiveStatusComplete, true)]
+    public async Task ARefusedFinishGathersNothing(int status, bool unknownPlay)
+    {
+        await using var server = await StartAsync();
+        var account = await SeedAsync(server, Stand(EventId, 1, 2, step: 0));
+        var transaction = server.Server.Controls.SeedLive(account.UserId, LocalServer.Rules.LiveCategory.Campaign, EasyDifficultyId);
+
+        var answer = await PostAsync(server, account, server.Client.RequestPath(CampaignFinish, account.UserId), Finish(unknownPlay ? transaction + 1000 : transaction, status));
+
+        Assert.Equal(400, answer.Status);
+        Assert.Null(StoredPlayerRows.Find(_data.Path, account.UserId, CollectItemTable, CollectItemId));
+        Assert.Equal(0, Stored(account, EventId)!["amount"]!.GetValue<int>());
+    }
+
     private async Task<RunningServer> StartAsync()
     {
         var server = await RunningServer.StartAsync(master.Options(_data.Path, new FixedTimeProvider(DateTimeOffset.FromUnixTimeSeconds(Start + 100))));
@@ -124,7 +186,8 @@ public sealed class EventFlowerStandEndpointTests(PublishedMaster master) : ICla
             ["start_at"] = Start,
             ["close_at"] = Start + Day,
             ["end_at"] = Start + (2 * Day),
-            ["collect_item_id"] = 0,
+            // Each event gathers its own item, as the sample's does (its id).
+            ["collect_item_id"] = id,
         };
         foreach (var (key, value) in paths)
             row[key] = value;
@@ -141,6 +204,16 @@ public sealed class EventFlowerStandEndpointTests(PublishedMaster master) : ICla
         ["amount"] = 0,
         ["accessory"] = accessory,
     });
+
+    // A play of the path's kind, as its start would have left it, finished with the status.
+    private static Task<TestAnswer> FinishAsync(RunningServer server, TestAccount account, string path, string requestPath, int status)
+    {
+        var category = path == CampaignFinish ? LocalServer.Rules.LiveCategory.Campaign : LocalServer.Rules.LiveCategory.Permanent;
+        return PostAsync(server, account, requestPath, Finish(server.Server.Controls.SeedLive(account.UserId, category, EasyDifficultyId), status));
+    }
+
+    private static string Finish(int transaction, int status) =>
+        $$$"""{"live_status":{{{status}}},"transaction_id":{{{transaction}}},"live_result":{"score":300000,"rank":60,"combo":1,"hp":100,"tap_result":[]}}""";
 
     private static Task<TestAnswer> ChooseColorsAsync(RunningServer server, TestAccount account, int eventId, int main, int sub) =>
         PostAsync(server, account, server.Client.RequestPath("/eventFlowerStand/choiceFlowerStandColor", account.UserId), Colors(eventId, main, sub));

@@ -30,6 +30,7 @@ public sealed class EventFlowerStandDialogFamily : IBuiltInFamily
     private static readonly Color MainFrame = new(0.95f, 0.45f, 0.65f);
     private static readonly Color SubFrame = new(0.45f, 0.65f, 0.95f);
     private static readonly Color Whiteout = new(1f, 1f, 1f, 0.6f);
+    private static readonly Vector2 AccessoryCellSize = new(160f, 160f);
 
     public void AddTo(AssetBundleWriter writer)
     {
@@ -43,7 +44,10 @@ public sealed class EventFlowerStandDialogFamily : IBuiltInFamily
 
         writer.AddTemplate(AssetPath.FlowerStandEntryDialogItemPath, EntryDialog)
             .AddTemplate(AssetPath.FlowerStandColorSelectDialogItemPath, ColorSelectDialog)
-            .AddTemplate(AssetPath.FlowerStandColorConfirmDialogItemPath, ColorConfirmDialog);
+            .AddTemplate(AssetPath.FlowerStandColorConfirmDialogItemPath, ColorConfirmDialog)
+            .AddTemplate(AssetPath.EventFlowerStandAccessorySelectDialogItemPath, AccessorySelectDialog)
+            .AddTemplate(AssetPath.EventFlowerStandAccessoryThumbnailPath, AccessoryThumbnail)
+            .AddTemplate(AssetPath.EventFlowerStandAccessoryConfirmDialogItemPath, AccessoryConfirmDialog);
     }
 
     // The title over the scrolled picture, the close, rule and entry buttons under it.
@@ -156,6 +160,57 @@ public sealed class EventFlowerStandDialogFamily : IBuiltInFamily
             .Set(nameof(FlowerStandColorConfirmDialogItem.MainIdolNameText), TemplateValue.Reference(mainName))
             .Set(nameof(FlowerStandColorConfirmDialogItem.SubIdolNameText), TemplateValue.Reference(subName))
             .Set(nameof(FlowerStandColorConfirmDialogItem.MessageText), TemplateValue.Reference(message));
+    }
+
+    // The message over a row of accessory tiles.
+    private static void AccessorySelectDialog(TemplateObject root)
+    {
+        root.Active = false;
+        var width = Frame.MaxLargeWidth - (2f * Dialog.Margin);
+        Dialog.Rect(root, Centre, Centre, Vector2.Zero, new Vector2(width, 330f));
+        var message = Text(root, "Message", new Vector2(0f, 130f), new Vector2(width, 60f), 22, TextAnchor.MiddleCenter);
+        var tiles = TileList(root, "TileList", new Vector2(0f, -35f), new Vector2((3f * AccessoryCellSize.X) + 80f, AccessoryCellSize.Y + 30f), AccessoryCellSize, new Vector2(20f, 10f));
+        var list = tiles.Owner.AddComponent<Tolvane.View.Common.CardList.SingleSelectableTileList>()
+            .Set(nameof(Tolvane.View.Common.CardList.SingleSelectableTileList.TileView), TemplateValue.Reference(tiles));
+        root.AddComponent<EventFlowerStandAccessorySelectDialogItem>()
+            .Set(nameof(EventFlowerStandAccessorySelectDialogItem.MessageText), TemplateValue.Reference(message))
+            .Set(nameof(EventFlowerStandAccessorySelectDialogItem.TileList), TemplateValue.Reference(list));
+    }
+
+    // The thumbnail fills the button; the mask, the lock and the marks lie over it and let taps through.
+    private static void AccessoryThumbnail(TemplateObject root)
+    {
+        root.Active = false;
+        Dialog.Rect(root, Centre, Centre, Vector2.Zero, AccessoryCellSize);
+        var button = Button(root, "Button", Vector2.Zero, AccessoryCellSize, string.Empty);
+        var picture = root.AddChild("Thumbnail");
+        Dialog.Rect(picture, Centre, Centre, Vector2.Zero, AccessoryCellSize - new Vector2(16f, 16f));
+        var image = picture.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var unselected = Overlay(root, "UnselectedMark", new Vector2(0f, -(AccessoryCellSize.Y / 2f) + 6f), new Vector2(AccessoryCellSize.X - 16f, 6f), Paper);
+        var selected = Overlay(root, "SelectedMark", Vector2.Zero, AccessoryCellSize, new Color(MainFrame.R, MainFrame.G, MainFrame.B, 0.45f));
+        var mask = Overlay(root, "BlackMask", Vector2.Zero, AccessoryCellSize, new Color(0f, 0f, 0f, 0.6f));
+        var lockIcon = Overlay(root, "LockIcon", Vector2.Zero, new Vector2(60f, 60f), new Color(0.3f, 0.3f, 0.35f));
+        Text(lockIcon, "Label", Vector2.Zero, new Vector2(60f, 60f), 16, TextAnchor.MiddleCenter, "LOCK", Paper);
+        root.AddComponent<EventFlowerStandAccessoryThumbnail>()
+            .Set(nameof(Tolvane.View.Common.AsyncImage.Image), TemplateValue.Reference(image))
+            .Set(nameof(EventFlowerStandAccessoryThumbnail.Button), TemplateValue.Reference(button))
+            .Set(nameof(EventFlowerStandAccessoryThumbnail.LockIcon), TemplateValue.Reference(lockIcon))
+            .Set(nameof(EventFlowerStandAccessoryThumbnail.SelectedMark), TemplateValue.Reference(selected))
+            .Set(nameof(EventFlowerStandAccessoryThumbnail.UnselectedMark), TemplateValue.Reference(unselected))
+            .Set(nameof(EventFlowerStandAccessoryThumbnail.BlackMask), TemplateValue.Reference(mask));
+    }
+
+    // The chosen accessory's picture over the message; a removal shows the message alone.
+    private static void AccessoryConfirmDialog(TemplateObject root)
+    {
+        root.Active = false;
+        var width = Frame.SmallWidth - (2f * Dialog.Margin);
+        Dialog.Rect(root, Centre, Centre, Vector2.Zero, new Vector2(width, 280f));
+        var picture = Holder(root, "Picture", new Vector2(0f, 45f), AccessoryCellSize).Owner.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var message = Text(root, "Message", new Vector2(0f, -100f), new Vector2(width, 70f), 20, TextAnchor.MiddleCenter);
+        root.AddComponent<EventFlowerStandAccessoryConfirmDialogItem>()
+            .Set(nameof(EventFlowerStandAccessoryConfirmDialogItem.Picture), TemplateValue.Reference(picture))
+            .Set(nameof(EventFlowerStandAccessoryConfirmDialogItem.MessageText), TemplateValue.Reference(message));
     }
 
     private static TemplateComponent Icon(TemplateObject root, string name, float x) =>

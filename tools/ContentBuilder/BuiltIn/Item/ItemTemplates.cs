@@ -26,6 +26,14 @@ internal static class ItemTemplates
         return node.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(color));
     }
 
+    /// <summary>A mark over a picture that lets taps through.</summary>
+    public static TemplateObject Overlay(TemplateObject parent, string name, Vector2 position, Vector2 size, Color color)
+    {
+        var box = Box(parent, name, position, size, color);
+        box.Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        return box.Owner;
+    }
+
     /// <summary>A label that catches no taps, its text given or left for the view; it reads the colour and size markup the game's texts carry.</summary>
     public static TemplateComponent Text(TemplateObject parent, string name, Vector2 position, Vector2 size, int fontSize, TextAnchor alignment, string text = "", Color? ink = null) =>
         Text<Label>(parent, name, position, size, fontSize, alignment, text, ink);

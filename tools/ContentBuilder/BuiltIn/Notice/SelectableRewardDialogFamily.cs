@@ -143,12 +143,4 @@ public sealed class SelectableRewardDialogFamily : IBuiltInFamily
         root.Active = false;
         Common.DialogFamily.Rect(root, Centre, Centre, Vector2.Zero, new Vector2(Width, Height));
     }
-
-    /// <summary>A mark over the picture that lets taps through.</summary>
-    private static TemplateObject Overlay(TemplateObject parent, string name, Vector2 position, Vector2 size, Color color)
-    {
-        var box = Box(parent, name, position, size, color);
-        box.Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        return box.Owner;
-    }
 }

@@ -9,8 +9,9 @@ using Tolvane.View.Common.Menu;
 namespace Tolvane.View.EventFlowerStand;
 
 /// <summary>
-/// The flower-stand event's scene: its stand over the event's background under the scene header, with the event's
-/// music. Leaving it forgets the current event, except when it only reloads itself.
+/// The flower-stand event's scene: its stand over the event's background and background effect under the scene
+/// header, with the event's music; the top, the steps and the stand alone are its sub-scenes. Leaving it forgets the
+/// current event, except when it only reloads itself.
 /// </summary>
 /// <remarks>Main thread only. The scene is the built-in template <see cref="TemplatePath"/>, put into the catalogue by <see cref="RegisterScene"/>.</remarks>
 public sealed class EntryPoint : EntryPointBase
@@ -19,6 +20,7 @@ public sealed class EntryPoint : EntryPointBase
     public const string TemplatePath = "Default/Prefabs/2DGUI/EventFlowerStand/EventFlowerStandScene";
 
     private bool _isReload;
+    private bool _isBackGroundEffectSetup;
 
     public SceneTitle? SceneTitle { get; set; }
 
@@ -28,7 +30,14 @@ public sealed class EntryPoint : EntryPointBase
 
     public EventFlowerStandTop? EventFlowerStandTop { get; set; }
 
+    public EventFlowerStandAchievement? EventFlowerStandAchievement { get; set; }
+
+    public EventFlowerStandFlowerOnly? EventFlowerStandFlowerOnly { get; set; }
+
     public EventFlowerStandFlowerObject? FlowerStandObj { get; set; }
+
+    /// <summary>The effect behind the stand, on once the stand is finished.</summary>
+    public BackgroundEffect? BackgroundEffect { get; set; }
 
     /// <inheritdoc/>
     public override SoundCueInfo? SceneBgm => EventFlowerStandDM.EventFlowerStandSceneBGM(EventFlowerStandDM.GetFlowerStandEventId());
@@ -60,7 +69,10 @@ public sealed class EntryPoint : EntryPointBase
     {
         BackButton?.SetClickEvent(Back);
         EventFlowerStandTop?.BindEntryPoint(this);
+        EventFlowerStandAchievement?.BindEntryPoint(this);
+        EventFlowerStandFlowerOnly?.BindEntryPoint(this);
         _isReload = false;
+        _isBackGroundEffectSetup = false;
     }
 
     /// <inheritdoc/>
@@ -74,14 +86,23 @@ public sealed class EntryPoint : EntryPointBase
         [
             BgController?.LoadBackground(EventFlowerStandDM.GetBackgroundImageAssetTheme(eventId), texture => BackgroundImage = texture),
             FlowerStandObj?.LoadAssets(),
+            BackgroundEffect?.LoadBackgroundEffect(EventFlowerStandDM.GetBackgroundEffectAssetPath(eventId)),
         ]);
     }
 
     /// <inheritdoc/>
+    /// <remarks>The stand alone hides the global menu; the steps hide the stand. The effect is switched once, on for a finished stand.</remarks>
     public override void OnLoadSubScene(SubScene subScene)
     {
         ArgumentNullException.ThrowIfNull(subScene);
-        GlobalMenuHandler.UpdateActiveSetting(true, false);
+        var info = subScene.Info;
+        GlobalMenuHandler.UpdateActiveSetting(info != SubSceneInfo.EventFlowerStandFlowerOnly, false);
+        FlowerStandObj?.SceneObject.SetActive(info != SubSceneInfo.EventFlowerStandAchievement);
+        if (!_isBackGroundEffectSetup)
+        {
+            BackgroundEffect?.SetEffectActive(!EventFlowerStandDM.CheckAccessoryLock());
+            _isBackGroundEffectSetup = true;
+        }
     }
 
     /// <inheritdoc/>
