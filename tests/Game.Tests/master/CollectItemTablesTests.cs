@@ -30,9 +30,9 @@ public sealed class CollectItemTablesTests : SampleTableTest<CardContent>
     {
         Open();
 
-        // The valentine gifts are unbounded too.
+        // The valentine gifts and the flower stand's flowers are unbounded too.
         int[] gifts = [.. IdolSample.IdolIds.Select(SampleFacts.ValentineFacts.GiftItemId)];
-        Assert.Equal([.. items, .. gifts], CollectItemMaster.Select(Tail(Period, now)).Select(item => item.Id));
+        Assert.Equal([.. items, .. gifts, SampleFacts.FlowerStandEventFacts.CollectItemId], CollectItemMaster.Select(Tail(Period, now)).Select(item => item.Id));
     }
 
     [Fact]

@@ -105,12 +105,12 @@ public sealed class EventFlowerStandSceneFamily : IBuiltInFamily
         var icon = Holder(board, "OwnedPointIcon", new Vector2(30f, 185f), new Vector2(36f, 36f)).Owner;
         var iconImage = icon.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
         var pointIcon = icon.AddComponent<AsyncImage>().Set(nameof(AsyncImage.Image), TemplateValue.Reference(iconImage));
-        var pointValue = Text(board, "OwnedPointValue", new Vector2(140f, 185f), new Vector2(160f, 34f), 28, TextAnchor.MiddleRight);
+        var pointValue = Text(board, "OwnedPointValue", new Vector2(140f, 185f), new Vector2(160f, 40f), 28, TextAnchor.MiddleRight);
         var pointUnit = Text(board, "OwnedPointUnit", new Vector2(235f, 185f), new Vector2(40f, 30f), 18, TextAnchor.MiddleLeft);
         var nextLabel = Text(board, "NextRewardLabel", new Vector2(-130f, 140f), new Vector2(240f, 30f), 20, TextAnchor.MiddleLeft);
         var next = Holder(board, "NextRewardContainer", new Vector2(110f, 140f), new Vector2(260f, 34f)).Owner;
         var nextAt = Text(next, "NextRewardAt", new Vector2(-90f, 0f), new Vector2(80f, 30f), 18, TextAnchor.MiddleLeft);
-        var nextValue = Text(next, "NextRewardPointValue", new Vector2(30f, 0f), new Vector2(160f, 34f), 26, TextAnchor.MiddleRight);
+        var nextValue = Text(next, "NextRewardPointValue", new Vector2(30f, 0f), new Vector2(160f, 38f), 26, TextAnchor.MiddleRight);
         var nextUnit = Text(next, "NextRewardPointUnit", new Vector2(125f, 0f), new Vector2(40f, 30f), 18, TextAnchor.MiddleLeft);
         var allClear = Holder(board, "AllClearContainer", new Vector2(110f, 140f), new Vector2(260f, 34f)).Owner;
         var allClearText = Text(allClear, "AllClearText", Vector2.Zero, new Vector2(260f, 34f), 24, TextAnchor.MiddleCenter, ink: Accent);
@@ -171,7 +171,7 @@ public sealed class EventFlowerStandSceneFamily : IBuiltInFamily
     {
         var panel = Box(node, "Panel", new Vector2(0f, -20f), new Vector2(820f, 460f), BoardFace).Owner;
         var nextLabel = Text(panel, "NextStepText", new Vector2(-150f, 200f), new Vector2(400f, 34f), 22, TextAnchor.MiddleLeft);
-        var nextValue = Text(panel, "NextStepValueText", new Vector2(200f, 200f), new Vector2(360f, 34f), 26, TextAnchor.MiddleRight, ink: Accent);
+        var nextValue = Text(panel, "NextStepValueText", new Vector2(200f, 200f), new Vector2(360f, 38f), 26, TextAnchor.MiddleRight, ink: Accent);
         var list = ScrollList(panel, new Vector2(0f, -25f), new Vector2(790f, 390f), CellSize.Y, 8f);
         var cell = Cell(panel);
         return node.AddComponent<EventFlowerStandAchievement>()
