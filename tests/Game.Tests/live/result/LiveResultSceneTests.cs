@@ -161,8 +161,13 @@ public sealed class LiveResultSceneTests : LiveSceneTest
         Assert.Empty(_loaded);
         Assert.Equal($"{now}", Wendrel.TnLocalStorage.ShowLiveCountdownEncoreMissionClearMovieLastAt);
 
-        // The demo has no such movie: the dialog closes as at its end, into the countdown's screen.
-        Host.RunLoadsUntil(() => _loaded.Count > 0, ScreenFrames, "the countdown after the movie");
+        // The demo has no such movie: the dialog closes as at its end, into the countdown's screen. The movie's open
+        // fails on the player's own thread, so the wait is bounded by real time, not by frames.
+        Game.Tests.Net.RealAnswers.StepUntil(() => _loaded.Count > 0, () =>
+        {
+            Game.Tests.Core.Loader.LoaderJobs.Join();
+            Host.StepFrame();
+        }, "the countdown after the movie");
         Assert.Equal([SceneInfo.LiveCountdown.Name], _loaded);
         Assert.Null(LiveResultDM.GetCountdownEncoreMissionClearMovie());
     }
