@@ -210,6 +210,19 @@ public sealed class StillViewerTests : SampleMasterServerTest
         Assert.False(viewer.StillImage!.Texture!.IsDisposed, "The shown still was replaced although its successor cannot be fetched.");
     }
 
+    [Fact]
+    public void APresentPackageOpensTheViewerAtOnceWithoutTheStorageCheck()
+    {
+        // The gallery's tile asks this before the viewer opens: a still already fetched needs no room at all.
+        Mirrane.Platform.DiskFreeSpaceReader = static () => -1024;
+        var opened = 0;
+
+        StillViewer.CheckDownloadableCapacity(_stills[0].PackageName, () => opened++);
+
+        Assert.Equal(1, opened);
+        Assert.Null(DialogDriver.Top);
+    }
+
     private static PointerEventData Click(Vector2 position)
     {
         var data = new PointerEventData(0) { Position = position };
