@@ -290,8 +290,10 @@ public sealed class IdolVoiceList : SubSceneBase
         switch (item.VoiceMotionInfo)
         {
             case IdolVoiceListDM.CombinationInfo info:
-                // The two-idol home's preview is not part of this scene yet; the list stays.
-                TnLogger.Warn($"The conversation \"{info.CombinationGroupId}\" plays in the two-idol home, which is not built; the list stays.");
+                // The conversation plays in the two-idol home's preview; the idol and the group bring the list back here.
+                IdolVoiceListDM.LastSelectedIdol = _entryPoint.CurrentIdol;
+                IdolVoiceListDM.LastPlayCombinationGroupId = info.CombinationGroupId;
+                Transition.LoadScene(SubSceneInfo.CombinationHome, Tolvane.View.CombinationHome.CombinationHome.CreateParameter(info.CombinationGroupId, [info.FromIdolId, info.ToIdolId], true));
                 break;
             case IdolVoiceListDM.VoiceMotionInfo info:
                 _entryPoint.RemoveVoiceStartEvent(OnVoiceMotionsVoiceStart);
