@@ -83,8 +83,8 @@ public static partial class CardSample
     }
 
     /// <summary>
-    /// Collect items without bounds, bounded by the sample window, ended, not yet active (from 2100) and the suit
-    /// ticket; harvest rewards of one period at counts 10, 20, 20 and 30, and one of another period.
+    /// Collect items, in id order: without bounds, bounded by the sample window, ended, not yet active (from 2100), the
+    /// suit ticket, the valentine gifts and the flower stand's flowers; harvest rewards of one period at counts 10, 20, 20 and 30, and one of another period.
     /// </summary>
     private static IEnumerable<MasterTable> CollectTables()
     {
@@ -95,8 +95,8 @@ public static partial class CardSample
             Collect(3, ItemRarity.Rare, Start, CollectEnded, true, CollectItemDisplayPosition.Right),
             Collect(4, ItemRarity.Premier, FutureRelease, null, false, CollectItemDisplayPosition.Left),
             Collect(SuitTicketItemId, ItemRarity.Premier, null, null, false, CollectItemDisplayPosition.Default),
-            Collect(SampleFacts.FlowerStandEventFacts.CollectItemId, ItemRarity.Rare, null, null, false, CollectItemDisplayPosition.Default),
             .. IdolSample.IdolIds.Select(idol => Collect(SampleFacts.ValentineFacts.GiftItemId(idol), ItemRarity.Rare, null, null, false, CollectItemDisplayPosition.Default)),
+            Collect(SampleFacts.FlowerStandEventFacts.CollectItemId, ItemRarity.Rare, null, null, false, CollectItemDisplayPosition.Default),
         ]);
         yield return new("m_collect_item_harvest_reward", CardSchema.CollectItemHarvestReward,
         [
