@@ -3,7 +3,6 @@ using System.Numerics;
 using Engine;
 using Engine.Audio;
 using Engine.Desktop;
-using Engine.Scenes;
 using Game.Tests.Foundation;
 using Game.Tests.Title.Accounts;
 using Game.Tests.View.Dialog;
@@ -12,7 +11,6 @@ using Tests.Shared;
 using Tolvane;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
-using Tolvane.View.Common.Menu;
 using Tolvane.View.LivePerformance;
 using EngineScenes = Engine.Scenes.SceneManager;
 
@@ -35,8 +33,7 @@ public sealed class FirstLaunchWindowTests : IDisposable
     private const int Width = 1136;
     private const int Height = 640;
 
-    // What the output needs of sustained sound: at least this many seconds of blocks above this level.
-    private const float HeardLevel = 0.005f;
+    // What the output needs of sustained sound: at least this many seconds of loud blocks.
     private const double LoudSeconds = 3;
 
     // The press comes a frame's time before the note, so the click lands within its best timing window.
@@ -91,14 +88,6 @@ public sealed class FirstLaunchWindowTests : IDisposable
         Assert.True(crashes.Count == 0, string.Join("\n---\n", crashes));
     }
 
-    private static Player? LivePlayer => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<Tolvane.View.LivePerformance.EntryPoint>()?.Player;
-
-    /// <summary>
-    /// A menu button's click: whether the home's guide held it back, the scenes active before and after it, whether the
-    /// scene's entry point was there after it, whether the program had been ended by then, and the number of colours the window showed.
-    /// </summary>
-    private sealed record Shown(string Button, bool Blocked, string Before, string Scene, bool EntryPoint, bool Ended, int Colours);
-
     /// <summary>The script of the road: what each step clicks, and what the menu's buttons left on the screen.</summary>
     /// <param name="aborted">Whether the crash hand-off has been called so far.</param>
     private sealed class Road(Func<bool> aborted)
@@ -119,7 +108,7 @@ public sealed class FirstLaunchWindowTests : IDisposable
         public (int Chosen, int Shown) HomeIdolCard { get; private set; }
 
         /// <summary>Each menu button clicked, in order.</summary>
-        public List<Shown> Shown { get; } = [];
+        public List<MenuShown> Shown { get; } = [];
 
         public IEnumerator Play(WindowPlayer player)
         {
@@ -129,12 +118,12 @@ public sealed class FirstLaunchWindowTests : IDisposable
 
             // The favourite chosen in the tutorial stands on the fresh home in a card of hers.
             Step = "the favourite idol on the home";
-            yield return WindowPlayer.Until(() => HomeIdol is { IsAlreadySetup: true }, "the favourite idol's model standing on the home", 60 * 20);
-            HomeIdolCard = (Tolvane.DM.HomeLive2DDM.GetFavoriteIdolCardId(), HomeIdol!.CardId);
+            yield return WindowPlayer.Until(() => FirstLaunchMenu.HomeIdol is { IsAlreadySetup: true }, "the favourite idol's model standing on the home", 60 * 20);
+            HomeIdolCard = (Tolvane.DM.HomeLive2DDM.GetFavoriteIdolCardId(), FirstLaunchMenu.HomeIdol!.CardId);
 
             // The home's popup chain ends with her greeting, then its first-visit guides, read through with their Yes buttons.
             Step = "the home's popup chain and first guides";
-            yield return Until(player, () => HomeEntry is { IsSequenceCompleted: true, IsTutorialGuideWait: false } && DialogDriver.TopDialog is null && !Tolvane.View.Tutorial.TutorialManager.IsOpenTutorialDialog, 60 * 30);
+            yield return Until(player, () => FirstLaunchMenu.HomeEntry is { IsSequenceCompleted: true, IsTutorialGuideWait: false } && DialogDriver.TopDialog is null && !Tolvane.View.Tutorial.TutorialManager.IsOpenTutorialDialog, 60 * 30);
             foreach (var name in MenuButtons)
             {
                 Step = name;
@@ -144,51 +133,15 @@ public sealed class FirstLaunchWindowTests : IDisposable
                 var guided = name == MenuButtons[0];
                 SimpleButton? button = null;
                 yield return WindowPlayer.Until(
-                    () => !SceneTransitionManager.Instance.IsTransition && (button = MenuButton(name)) is not null
-                        && (WindowPlayer.IsTopHit(button) || (!guided && IsHeldByTheGuide(button))),
+                    () => !SceneTransitionManager.Instance.IsTransition && (button = FirstLaunchMenu.MenuButton(name)) is not null
+                        && (WindowPlayer.IsTopHit(button) || (!guided && FirstLaunchMenu.IsHeldByTheGuide(button))),
                     guided ? $"the guide letting {name} through" : $"{name} shown, or held behind the guide",
                     60 * 20,
                     guided ? null : () => Next(player));
-                var blocked = !WindowPlayer.IsTopHit(button!);
-                var before = EngineScenes.ActiveScene.Name;
-                yield return player.ClickAt(WindowPlayer.Hit(button!).Middle);
-                yield return WindowPlayer.Until(() => !SceneTransitionManager.Instance.IsTransition, $"the end of the transition {name} started", 60 * 10);
-                yield return WindowPlayer.Frames(FirstLaunchTaps.SettleFrames);
-                var scene = EngineScenes.ActiveScene.Name;
-                var entryPoint = SceneObject.Find(Tolvane.View.EntryPointBase.RootPath) is not null;
-                var ended = aborted() || EngineLoop.Current.IsQuitRequested;
-                yield return player.Capture(shot => Shown.Add(new Shown(name, blocked, before, scene, entryPoint, ended, Colours(shot))));
+                yield return FirstLaunchMenu.Click(player, name, button!, aborted, Shown.Add);
             }
 
             Application.Quit();
-        }
-
-        private static Tolvane.View.Home.EntryPoint? HomeEntry => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<Tolvane.View.Home.EntryPoint>();
-
-        private static Tolvane.View.Home.Live2D? HomeIdol => HomeEntry?.Live2DView;
-
-        /// <summary>The global menu's button of the name, while the menu shows.</summary>
-        private static SimpleButton? MenuButton(string name) =>
-            ComponentSearch.FindFirst<GlobalMenu>() is { IsActiveAndEnabled: true } menu
-                ? menu.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(button => button.SceneObject.Name == name)
-                : null;
-
-        /// <summary>Whether the home's guide covers the middle of the button.</summary>
-        private static bool IsHeldByTheGuide(Component button) =>
-            WindowPlayer.Hit(button).Hit?.GetComponentInParent<Tolvane.View.Tutorial.TutorialBarrier>() is not null;
-
-        private static int Colours(Screenshot shot)
-        {
-            var colours = new HashSet<Color32>();
-            for (var x = 0; x < shot.Width; x += 4)
-            {
-                for (var y = 0; y < shot.Height; y += 4)
-                {
-                    colours.Add(shot.At(x, y));
-                }
-            }
-
-            return colours.Count;
         }
 
         /// <summary>Clicks what each frame of the road asks for until the condition holds, bounded as <see cref="WindowPlayer.Until(Func{bool}, string, int)"/> is.</summary>
@@ -203,12 +156,12 @@ public sealed class FirstLaunchWindowTests : IDisposable
                 yield break;
             }
 
-            if (LivePlayer is { } judged)
+            if (FirstLaunchMenu.LivePlayer is { } judged)
             {
                 NotesHit = Math.Max(NotesHit, judged.NoteCommandResults.Values.Count(result => result is { Accuracy: not LiveTapAccuracy.Miss, Cause: NoteResult.AccuracyCause.Tap }));
             }
 
-            if (LivePlayer is { Enabled: true } live && Note(live) is { } point)
+            if (FirstLaunchMenu.LivePlayer is { Enabled: true } live && Note(live) is { } point)
             {
                 yield return player.ClickAt(point);
                 yield break;
@@ -244,34 +197,6 @@ public sealed class FirstLaunchWindowTests : IDisposable
             _nextNote++;
             NotesClicked++;
             return point;
-        }
-    }
-
-    /// <summary>How long the mixer's output was loud, by the scene active when it was mixed.</summary>
-    private sealed class HeardSeconds : IAudioOutputTap
-    {
-        private readonly Dictionary<string, double> _seconds = [];
-
-        public double Seconds(string scene) => _seconds.GetValueOrDefault(scene);
-
-        public void Heard(ReadOnlySpan<float> stereo)
-        {
-            if (stereo.Length == 0)
-            {
-                return;
-            }
-
-            var sum = 0.0;
-            foreach (var sample in stereo)
-            {
-                sum += sample * sample;
-            }
-
-            if (Math.Sqrt(sum / stereo.Length) > HeardLevel)
-            {
-                var scene = EngineScenes.ActiveScene.Name;
-                _seconds[scene] = Seconds(scene) + (stereo.Length / 2.0 / AudioEngine.OutputSampleRate);
-            }
         }
     }
 }

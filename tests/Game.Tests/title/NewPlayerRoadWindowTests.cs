@@ -13,7 +13,6 @@ using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
 using Tolvane.View.Common.Dialog;
-using Tolvane.View.Common.Menu;
 using Tolvane.View.LivePerformance;
 using Tolvane.View.Tutorial;
 using EngineScenes = Engine.Scenes.SceneManager;
@@ -39,8 +38,7 @@ public sealed class NewPlayerRoadWindowTests : IDisposable
     private const int Width = 1136;
     private const int Height = 640;
 
-    // What the output needs of sustained sound: at least this many seconds of blocks above this level.
-    private const float HeardLevel = 0.005f;
+    // What the output needs of sustained sound: at least this many seconds of loud blocks.
     private const double LoudSeconds = 3;
 
     // A window that shows a scene has more colours than its background and a line of text.
@@ -101,14 +99,6 @@ public sealed class NewPlayerRoadWindowTests : IDisposable
         Assert.True(crashes.Count == 0, string.Join("\n---\n", crashes));
     }
 
-    private static Player? LivePlayer => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<Tolvane.View.LivePerformance.EntryPoint>()?.Player;
-
-    /// <summary>
-    /// A menu button's click: whether the home's guide held it back, the scenes active before and after it, whether the
-    /// scene's entry point was there after it, whether the program had been ended by then, and the number of colours the window showed.
-    /// </summary>
-    private sealed record Shown(string Button, bool Blocked, string Before, string Scene, bool EntryPoint, bool Ended, int Colours);
-
     /// <summary>The script of the road: what each step clicks, and what the menu's buttons left on the screen.</summary>
     /// <param name="aborted">Whether the crash hand-off has been called so far.</param>
     /// <param name="hand">The pointer on the live's lanes.</param>
@@ -134,7 +124,7 @@ public sealed class NewPlayerRoadWindowTests : IDisposable
         public (int Chosen, int Shown) HomeIdolCard { get; private set; }
 
         /// <summary>Each menu button clicked, in order.</summary>
-        public List<Shown> Shown { get; } = [];
+        public List<MenuShown> Shown { get; } = [];
 
         public IEnumerator Play(WindowPlayer player)
         {
@@ -144,12 +134,12 @@ public sealed class NewPlayerRoadWindowTests : IDisposable
 
             // The favourite chosen in the tutorial stands on the fresh home in a card of hers.
             Step = "the favourite idol on the home";
-            yield return WindowPlayer.Until(() => HomeIdol is { IsAlreadySetup: true }, "the favourite idol's model standing on the home", 60 * 20);
-            HomeIdolCard = (Tolvane.DM.HomeLive2DDM.GetFavoriteIdolCardId(), HomeIdol!.CardId);
+            yield return WindowPlayer.Until(() => FirstLaunchMenu.HomeIdol is { IsAlreadySetup: true }, "the favourite idol's model standing on the home", 60 * 20);
+            HomeIdolCard = (Tolvane.DM.HomeLive2DDM.GetFavoriteIdolCardId(), FirstLaunchMenu.HomeIdol!.CardId);
 
             // The home's popup chain ends with her greeting, then its first-visit guides, read through with their Yes buttons.
             Step = "the home's popup chain and first guides";
-            yield return Until(player, () => HomeEntry is { IsSequenceCompleted: true, IsTutorialGuideWait: false } && DialogDriver.TopDialog is null && !Tolvane.View.Tutorial.TutorialManager.IsOpenTutorialDialog, 60 * 30);
+            yield return Until(player, () => FirstLaunchMenu.HomeEntry is { IsSequenceCompleted: true, IsTutorialGuideWait: false } && DialogDriver.TopDialog is null && !Tolvane.View.Tutorial.TutorialManager.IsOpenTutorialDialog, 60 * 30);
             // The guide's arrows, from the home's story button to the lesson's level-up; every screen's own prompts on the way.
             Step = "the guide's road";
             // The guide's progress is not asked here: asking it during the live step drops the song unlock's notice.
@@ -161,19 +151,11 @@ public sealed class NewPlayerRoadWindowTests : IDisposable
                 // The menu hides on a click and comes back; with the guide over, no dim holds a button back.
                 SimpleButton? button = null;
                 yield return WindowPlayer.Until(
-                    () => Settled() && (button = MenuButton(name)) is not null && (WindowPlayer.IsTopHit(button) || IsHeldByTheGuide(button)),
+                    () => Settled() && (button = FirstLaunchMenu.MenuButton(name)) is not null && (WindowPlayer.IsTopHit(button) || FirstLaunchMenu.IsHeldByTheGuide(button)),
                     $"{name} shown, or held behind the guide",
                     60 * 20,
-                    () => Settled() && MenuButton(name) is null ? Back() : Next(player));
-                var blocked = !WindowPlayer.IsTopHit(button!);
-                var before = EngineScenes.ActiveScene.Name;
-                yield return player.ClickAt(WindowPlayer.Hit(button!).Middle);
-                yield return WindowPlayer.Until(() => !SceneTransitionManager.Instance.IsTransition, $"the end of the transition {name} started", 60 * 10);
-                yield return WindowPlayer.Frames(FirstLaunchTaps.SettleFrames);
-                var scene = EngineScenes.ActiveScene.Name;
-                var entryPoint = SceneObject.Find(Tolvane.View.EntryPointBase.RootPath) is not null;
-                var ended = aborted() || EngineLoop.Current.IsQuitRequested;
-                yield return player.Capture(shot => Shown.Add(new Shown(name, blocked, before, scene, entryPoint, ended, Colours(shot))));
+                    () => Settled() && FirstLaunchMenu.MenuButton(name) is null ? Back() : Next(player));
+                yield return FirstLaunchMenu.Click(player, name, button!, aborted, Shown.Add);
             }
 
             Application.Quit();
@@ -199,34 +181,6 @@ public sealed class NewPlayerRoadWindowTests : IDisposable
 
         private static bool Settled() => !SceneTransitionManager.Instance.IsTransition && DialogDriver.TopDialog is null;
 
-        private static Tolvane.View.Home.EntryPoint? HomeEntry => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<Tolvane.View.Home.EntryPoint>();
-
-        private static Tolvane.View.Home.Live2D? HomeIdol => HomeEntry?.Live2DView;
-
-        /// <summary>The global menu's button of the name, while the menu shows.</summary>
-        private static SimpleButton? MenuButton(string name) =>
-            ComponentSearch.FindFirst<GlobalMenu>() is { IsActiveAndEnabled: true } menu
-                ? menu.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(button => button.SceneObject.Name == name)
-                : null;
-
-        /// <summary>Whether the home's guide covers the middle of the button.</summary>
-        private static bool IsHeldByTheGuide(Component button) =>
-            WindowPlayer.Hit(button).Hit?.GetComponentInParent<Tolvane.View.Tutorial.TutorialBarrier>() is not null;
-
-        private static int Colours(Screenshot shot)
-        {
-            var colours = new HashSet<Color32>();
-            for (var x = 0; x < shot.Width; x += 4)
-            {
-                for (var y = 0; y < shot.Height; y += 4)
-                {
-                    colours.Add(shot.At(x, y));
-                }
-            }
-
-            return colours.Count;
-        }
-
         /// <summary>Clicks what each frame of the road asks for until the condition holds, bounded as <see cref="WindowPlayer.Until(Func{bool}, string, int)"/> is.</summary>
         private IEnumerator Until(WindowPlayer player, Func<bool> condition, int frames) => WindowPlayer.Until(condition, Step, frames, () => Next(player));
 
@@ -244,7 +198,7 @@ public sealed class NewPlayerRoadWindowTests : IDisposable
                 Screen = Describe();
             }
 
-            if (LivePlayer is { } judged)
+            if (FirstLaunchMenu.LivePlayer is { } judged)
             {
                 NotesHit = Math.Max(NotesHit, judged.NoteCommandResults.Values.Count(result => result is { Accuracy: not LiveTapAccuracy.Miss, Cause: NoteResult.AccuracyCause.Tap }));
                 if (!ReferenceEquals(judged, _live))
@@ -258,7 +212,7 @@ public sealed class NewPlayerRoadWindowTests : IDisposable
 
             GuidedLiveCleared = _liveResultShown && !_gameOver;
 
-            if (LivePlayer is { Enabled: true } live && !Tolvane.View.Tutorial.TutorialManager.IsOpenTutorialDialog && hand.Play(live) is { } played)
+            if (FirstLaunchMenu.LivePlayer is { Enabled: true } live && !Tolvane.View.Tutorial.TutorialManager.IsOpenTutorialDialog && hand.Play(live) is { } played)
             {
                 Step = $"the live's note at {played} ms";
                 yield return null;
@@ -438,34 +392,6 @@ public sealed class NewPlayerRoadWindowTests : IDisposable
             }
 
             (_held, _liftAt) = (false, null);
-        }
-    }
-
-    /// <summary>How long the mixer's output was loud, by the scene active when it was mixed.</summary>
-    private sealed class HeardSeconds : IAudioOutputTap
-    {
-        private readonly Dictionary<string, double> _seconds = [];
-
-        public double Seconds(string scene) => _seconds.GetValueOrDefault(scene);
-
-        public void Heard(ReadOnlySpan<float> stereo)
-        {
-            if (stereo.Length == 0)
-            {
-                return;
-            }
-
-            var sum = 0.0;
-            foreach (var sample in stereo)
-            {
-                sum += sample * sample;
-            }
-
-            if (Math.Sqrt(sum / stereo.Length) > HeardLevel)
-            {
-                var scene = EngineScenes.ActiveScene.Name;
-                _seconds[scene] = Seconds(scene) + (stereo.Length / 2.0 / AudioEngine.OutputSampleRate);
-            }
         }
     }
 }
