@@ -21,7 +21,7 @@ public sealed partial class MasterContentTests
             .Select(parsed => parsed.Name + ": " + parsed.ErrorMessage);
 
         Assert.Empty(failures);
-        Assert.Contains(texts, text => text.Text.Contains("<img src=\"item/sns_coin_inline\"/>", StringComparison.Ordinal));
+        Assert.Contains(texts, text => text.Text.Contains("<img src=\"Sprites/Inline/item/sns_coin_inline\"/>", StringComparison.Ordinal));
     }
 
     [Theory]

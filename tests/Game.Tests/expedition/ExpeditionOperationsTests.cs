@@ -68,7 +68,7 @@ public sealed class ExpeditionOperationsTests : SampleMasterServerTest
         Assert.Equal([1], ExpeditionDM.SupportItemIds);
         Assert.True(ExpeditionDM.UseSupportItem);
         var line = LocaleDM.GetText("live", "ui_View_LiveResult_Use_SupportItem", SupportItemInfoMaster.Get(1)!.SmallInlineImageTag)!;
-        Assert.Contains("<img src=\"item/support_small\"/>", line);
+        Assert.Contains("<img src=\"Sprites/Inline/item/support_small\"/>", line);
         Assert.Equal([line], ExpeditionDM.GetUserExpInfo().SupportItemConditions);
         Assert.Equal([100004], result.LevelMaxCards);
         Assert.Single(ExpeditionDM.GetUniqueCardMaxLevelRewards());

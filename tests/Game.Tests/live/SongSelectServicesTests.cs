@@ -131,7 +131,7 @@ public sealed class SongSelectServicesTests : LiveListTest
         Assert.Equal((0, cap + 9), (plain.SelfCount, plain.AllCount));
         Assert.Equal(ItemDM.GetItemAmountWithUnit(cap, left.Unit!), left.SelfCountText);
         Assert.True(IsItemCollectPeriod());
-        Assert.Equal(["item/collect_inline", "item/collect_inline"], GetItemCollectAssetsPaths());
+        Assert.Equal(["Sprites/Inline/item/collect_inline", "Sprites/Inline/item/collect_inline"], GetItemCollectAssetsPaths());
     }
 
     [Fact]

@@ -48,7 +48,7 @@ public sealed class CardGrowthTablesTests : SampleTableTest<CardContent>
         Assert.Equal([MedalType.Premier, MedalType.Gold, MedalType.Silver], exchanged.Values.Select(setting => setting.ExchangeMedalType!.Value).Order());
         Assert.Equal((MedalType.Gold, 5, ItemType.ContentUnlock, 2, 7, 10, 2), (superRare.ExchangeMedalType, superRare.ExchangeMedalAmount, superRare.ExchangeItemType, superRare.ExchangeItemIdAttribute1, superRare.ExchangeItemIdAttribute2, superRare.ExchangeItemIdAttribute3, superRare.ExchangeItemAmount));
         Assert.Equal(9, exchanged.Values.SelectMany(setting => new[] { setting.ExchangeItemIdAttribute1, setting.ExchangeItemIdAttribute2, setting.ExchangeItemIdAttribute3 }).OfType<int>().Distinct().Count());
-        Assert.Equal(("SR", "<img src=\"card/rarity_inline\"/>", 4, 3), (superRare.RarityText, superRare.InlineImageTag, superRare.MaxSkillLevel, superRare.MaxSubSkillLevel));
+        Assert.Equal(("SR", "<img src=\"Sprites/Inline/card/rarity_inline\"/>", 4, 3), (superRare.RarityText, superRare.InlineImageTag, superRare.MaxSkillLevel, superRare.MaxSubSkillLevel));
         Assert.Equal((null, null, null), (normal.ExchangeMedalType, normal.ExchangeItemType, normal.ExchangeItemAmount));
     }
 

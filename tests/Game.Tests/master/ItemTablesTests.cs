@@ -43,7 +43,7 @@ public sealed class ItemTablesTests : SampleTableTest<CardContent>
 
         Assert.Null(item.ExpiredAt);
         Assert.Equal(LiveSample.WindowEnd, SupportItemMaster.Get(2)!.ExpiredAt);
-        Assert.Equal(("<img src=\"item/support_small\"/>", SupportItemEffectType.UserExpUpValue, 100, 3600), (info.SmallInlineImageTag, info.EffectType, info.EffectValue, info.EffectValidTime));
+        Assert.Equal(("<img src=\"Sprites/Inline/item/support_small\"/>", SupportItemEffectType.UserExpUpValue, 100, 3600), (info.SmallInlineImageTag, info.EffectType, info.EffectValue, info.EffectValidTime));
     }
 
     [Fact]

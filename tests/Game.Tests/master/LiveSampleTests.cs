@@ -205,7 +205,7 @@ public sealed class LiveSampleTests : MasterDbTest
         Assert.All(keys, key => Assert.False(string.IsNullOrEmpty(LocaleDM.GetText(LiveSample.DictionaryTag, key)), key));
         Assert.Equal("コイン100個を使って\nライフを全回復しますか？", LocaleDM.GetText(LiveSample.DictionaryTag, $"{LiveSample.DialogKey}14", "コイン", 100));
         Assert.All([6, 15, 17, 18], n => Assert.Contains("{0}", LiveSample.Texts()[$"{LiveSample.DialogKey}{n}"], StringComparison.Ordinal));
-        Assert.Equal("<img src=\"item/sns_coin_inline\"/>", MasterContent.Sample().Dictionaries["item"][MConstant.SnsCoinInlineImageTagDicKey]);
+        Assert.Equal("<img src=\"Sprites/Inline/item/sns_coin_inline\"/>", MasterContent.Sample().Dictionaries["item"][MConstant.SnsCoinInlineImageTagDicKey]);
     }
 
     /// <summary>The chart of a difficulty as the client decodes a start answer's note list.</summary>

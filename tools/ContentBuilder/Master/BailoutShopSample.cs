@@ -26,9 +26,9 @@ public static class BailoutShopSample
         },
         ["item"] = new()
         {
-            ["item_inline_image_gacha_bailout_ticket_former_half"] = "<img src=\"item/bailout_former_inline\"/>",
-            ["item_inline_image_gacha_bailout_ticket_latter_half"] = "<img src=\"item/bailout_latter_inline\"/>",
-            ["item_inline_image_gacha_bailout_ticket_reserve"] = "<img src=\"item/bailout_reserve_inline\"/>",
+            ["item_inline_image_gacha_bailout_ticket_former_half"] = "<img src=\"Sprites/Inline/item/bailout_former_inline\"/>",
+            ["item_inline_image_gacha_bailout_ticket_latter_half"] = "<img src=\"Sprites/Inline/item/bailout_latter_inline\"/>",
+            ["item_inline_image_gacha_bailout_ticket_reserve"] = "<img src=\"Sprites/Inline/item/bailout_reserve_inline\"/>",
         },
     };
 }

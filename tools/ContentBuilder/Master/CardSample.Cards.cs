@@ -100,7 +100,7 @@ public static partial class CardSample
         ["rarity_rare"] = "R",
         ["rarity_super_rare"] = "SR",
         ["rarity_ultra_rare"] = "UR",
-        ["rarity_tag"] = "<img src=\"card/rarity_inline\"/>",
+        ["rarity_tag"] = "<img src=\"Sprites/Inline/card/rarity_inline\"/>",
         ["skill_leader"] = "ユニット全員の能力が上がります",
         ["skill_follower"] = "ライブ中にスコアが上がります",
         ["skill_sub"] = "条件を満たすとボーナスが上がります",

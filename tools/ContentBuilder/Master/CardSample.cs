@@ -19,7 +19,7 @@ public static partial class CardSample
     public const string DictionaryTag = "card";
 
     /// <summary>The collect items' inline picture, which the song select loads while items are collected.</summary>
-    public const string CollectInlineImagePath = "item/collect_inline";
+    public const string CollectInlineImagePath = "Sprites/Inline/item/collect_inline";
 
     /// <summary>The full content board and its extension: the board of the cards whose voices, pictures and stills it reads.</summary>
     public const int FlowId = 1;
@@ -72,33 +72,33 @@ public static partial class CardSample
         ["piece_large"] = "ピース（大）",
         ["piece_special"] = "ピース（特大）",
         ["piece_idol"] = "アイドルピース",
-        ["piece_tag"] = "<img src=\"item/piece_inline\"/>",
+        ["piece_tag"] = "<img src=\"Sprites/Inline/item/piece_inline\"/>",
         ["piece_description"] = "カードのコンテンツを解放するのに使います",
         ["support_value"] = "経験値アップ",
         ["support_rate"] = "経験値ブースト",
-        ["support_tag"] = "<img src=\"item/support_inline\"/>",
-        ["support_small_tag"] = "<img src=\"item/support_small\"/>",
+        ["support_tag"] = "<img src=\"Sprites/Inline/item/support_inline\"/>",
+        ["support_small_tag"] = "<img src=\"Sprites/Inline/item/support_small\"/>",
         ["support_description"] = "一定時間、獲得経験値が増えます",
         ["lesson_normal"] = "レッスンノート",
         ["lesson_rare"] = "レッスンブック",
         ["lesson_premier"] = "レッスンディスク",
-        ["lesson_tag"] = "<img src=\"item/lesson_inline\"/>",
+        ["lesson_tag"] = "<img src=\"Sprites/Inline/item/lesson_inline\"/>",
         ["lesson_description"] = "カードの経験値が増えます",
         ["medal_premier"] = "プレミアメダル",
         ["medal_gold"] = "ゴールドメダル",
         ["medal_silver"] = "シルバーメダル",
-        ["medal_tag"] = "<img src=\"item/medal_inline\"/>",
+        ["medal_tag"] = "<img src=\"Sprites/Inline/item/medal_inline\"/>",
         ["extra_card"] = "特別衣装",
         ["crown_silver"] = "シルバークラウン",
         ["crown_gold"] = "ゴールドクラウン",
         ["crown_premier"] = "プレミアクラウン",
         ["crown_item"] = "クラウンセレクト",
         ["crown_item_description"] = "クラウンの能力を選べます",
-        ["crown_tag"] = "<img src=\"item/crown_inline\"/>",
+        ["crown_tag"] = "<img src=\"Sprites/Inline/item/crown_inline\"/>",
         ["gacha_point_paid"] = "有償ジュエル",
         ["gacha_point_free"] = "無償チケット",
         ["gacha_point_description"] = "ガチャを引くのに使います",
-        ["gacha_point_tag"] = "<img src=\"item/gacha_point_inline\"/>",
+        ["gacha_point_tag"] = "<img src=\"Sprites/Inline/item/gacha_point_inline\"/>",
         ["gacha_point_unit"] = "個",
         ["gacha_point_bonus_ticket"] = "ボーナスチケット",
         ["gacha_point_daily_ticket"] = "デイリーチケット",

@@ -86,12 +86,12 @@ public static partial class EventSample
             type == EventType.Rally ? "{0}を集めると解放されます" : "イベントポイントを集めると解放されます"))),
         ["item"] = new()
         {
-            ["rally_401_money_tag"] = "<img src=\"item/rally_401_money_inline\"/>",
+            ["rally_401_money_tag"] = "<img src=\"Sprites/Inline/item/rally_401_money_inline\"/>",
             ["rally_401_money_name"] = "ラリーコイン",
             ["rally_401_money_detail"] = "ラリーで集めるコインです",
             ["item_name_event_rally_money_default"] = "ラリーメダル",
             ["item_detail_event_rally_money_default"] = "ラリーで集めるメダルです",
-            [nameof(ConstantString.EventRallyMoneyDefaultInlineImageTagDicKey)] = "<img src=\"item/event_rally_money_default_inline\"/>",
+            [nameof(ConstantString.EventRallyMoneyDefaultInlineImageTagDicKey)] = "<img src=\"Sprites/Inline/item/event_rally_money_default_inline\"/>",
             ["story_event_point_unit"] = "ポイント",
         },
         ["event_auto"] = new() { ["mission_301_title_2"] = "はじめてのミッション" },

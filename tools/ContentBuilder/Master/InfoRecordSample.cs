@@ -76,10 +76,10 @@ public static class InfoRecordSample
         },
         ["item"] = new()
         {
-            [FriendTagKey] = "<img src=\"item/rankup_friend_inline\"/>",
-            [BromideTagKey] = "<img src=\"item/rankup_bromide_inline\"/>",
+            [FriendTagKey] = "<img src=\"Sprites/Inline/item/rankup_friend_inline\"/>",
+            [BromideTagKey] = "<img src=\"Sprites/Inline/item/rankup_bromide_inline\"/>",
         },
-        ["story"] = new() { [StoryMainPointTagKey] = "<img src=\"item/story_main_point_inline\"/>" },
+        ["story"] = new() { [StoryMainPointTagKey] = "<img src=\"Sprites/Inline/item/story_main_point_inline\"/>" },
         ["common"] = new()
         {
             ["ui_View_Common_InfoTrigger_LiveMusicUnlockDialogItem_1"] = "ライブへ",

@@ -56,9 +56,9 @@ public static class InfoRewardSample
         },
         ["item"] = new()
         {
-            ["inline_event_point"] = "<img src=\"item/event_point_inline\"/>",
+            ["inline_event_point"] = "<img src=\"Sprites/Inline/item/event_point_inline\"/>",
             ["item_name_battle_ticket"] = "スコアバトルチケット",
-            ["item_inline_image_tag_battle_ticket"] = "<img src=\"item/battle_ticket_inline\"/>",
+            ["item_inline_image_tag_battle_ticket"] = "<img src=\"Sprites/Inline/item/battle_ticket_inline\"/>",
         },
     };
 }

@@ -57,10 +57,10 @@ public static class ItemShopSample
         },
         ["item"] = new()
         {
-            ["item_inline_image_tag_medal_premier_small"] = "<img src=\"item/medal_premier_inline\"/>",
-            ["item_inline_image_tag_medal_gold_small"] = "<img src=\"item/medal_gold_inline\"/>",
-            ["item_inline_image_tag_medal_silver_small"] = "<img src=\"item/medal_silver_inline\"/>",
-            [PremiereTicketTagKey] = "<img src=\"item/suit_ticket_inline\"/>",
+            ["item_inline_image_tag_medal_premier_small"] = "<img src=\"Sprites/Inline/item/medal_premier_inline\"/>",
+            ["item_inline_image_tag_medal_gold_small"] = "<img src=\"Sprites/Inline/item/medal_gold_inline\"/>",
+            ["item_inline_image_tag_medal_silver_small"] = "<img src=\"Sprites/Inline/item/medal_silver_inline\"/>",
+            [PremiereTicketTagKey] = "<img src=\"Sprites/Inline/item/suit_ticket_inline\"/>",
         },
     };
 }

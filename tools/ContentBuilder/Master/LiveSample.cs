@@ -204,7 +204,7 @@ public static class LiveSample
             ["music"] = "作曲サンプル",
             ["arrangement"] = "編曲サンプル",
             ["unlock_item"] = "楽曲解放チケット",
-            ["unlock_item_tag"] = "<img src=\"item/live_unlock\"/>",
+            ["unlock_item_tag"] = "<img src=\"Sprites/Inline/item/live_unlock\"/>",
             ["unlock_item_detail"] = "楽曲を1曲解放できます",
             ["sticker"] = "はじめてのステッカー",
             ["sticker_detail"] = "サンプルのステッカー",
@@ -267,7 +267,7 @@ public static class LiveSample
     /// <summary>The live's texts in other dictionaries, by tag.</summary>
     public static Dictionary<string, Dictionary<string, string>> PlainTexts() => new()
     {
-        ["item"] = new() { [CoinTagKey] = "<img src=\"item/sns_coin_inline\"/>" },
+        ["item"] = new() { [CoinTagKey] = "<img src=\"Sprites/Inline/item/sns_coin_inline\"/>" },
         ["deck"] = new() { ["default_deck_name"] = "デッキ{0}" },
         ["event_map"] = new()
         {

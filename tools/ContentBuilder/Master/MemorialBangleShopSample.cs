@@ -6,7 +6,7 @@ public static class MemorialBangleShopSample
     /// <summary>The key of the points' inline image among the item texts.</summary>
     public const string InlineTagKey = "item_inline_image_memorial_bangle";
 
-    private const string InlineTag = "<img src=\"item/memorial_bangle_inline\"/>";
+    private const string InlineTag = "<img src=\"Sprites/Inline/item/memorial_bangle_inline\"/>";
 
     public static Dictionary<string, Dictionary<string, string>> Texts() => new()
     {

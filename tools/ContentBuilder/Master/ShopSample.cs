@@ -178,13 +178,13 @@ public static class ShopSample
         },
         ["item"] = new()
         {
-            ["inline_prism_small"] = "<img src=\"item/sns_coin_inline_small\"/>",
+            ["inline_prism_small"] = "<img src=\"Sprites/Inline/item/sns_coin_inline_small\"/>",
             ["item_name_live_point"] = "ライブポイント",
             ["item_name_card_case"] = "カードケース",
             ["sns_coin_unit"] = "個",
             ["live_point_unit"] = "pt",
             ["card_case_unit"] = "枠",
-            [nameof(ConstantString.LivePointInlineImageTagDicKey)] = "<img src=\"item/live_point_inline\"/>",
+            [nameof(ConstantString.LivePointInlineImageTagDicKey)] = "<img src=\"Sprites/Inline/item/live_point_inline\"/>",
         },
         ["history"] = new()
         {

@@ -88,7 +88,7 @@ public static class StorySample
             ["ui_View_StorySelect_EventStory_EventStoryConditionInfo_InTime"] = "{0:MM/dd HH:mm}〜{1:MM/dd HH:mm}の間に解放されます",
             ["ui_View_StorySelect_EventStory_EventStoryConditionInfo_CanNotComplet"] = "「{0}」の期間中に解放できませんでした",
             ["story_episode_for_backstage"] = "舞台裏 第{0}話",
-            [nameof(ConstantString.StoryEventPointInlineImageTagDicKey)] = "<img src=\"item/story_event_point_inline\"/>",
+            [nameof(ConstantString.StoryEventPointInlineImageTagDicKey)] = "<img src=\"Sprites/Inline/item/story_event_point_inline\"/>",
         },
     };
 }

@@ -15,7 +15,7 @@ public static class SystemSample
     public const string DictionaryTag = "system";
 
     /// <summary>The picture the beginner missions' header shows inline.</summary>
-    public const string BeginnerHeaderImagePath = "mission/header_beginner";
+    public const string BeginnerHeaderImagePath = "Sprites/Inline/mission/header_beginner";
 
     /// <summary>The start of the sample day: 2024-01-01 00:00 UTC.</summary>
     public const long DayStart = LiveSample.WindowStart;

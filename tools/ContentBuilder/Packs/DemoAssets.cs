@@ -193,8 +193,16 @@ public static class DemoAssets
         }
     }
 
-    /// <summary>Writes the pictures the sample's item icons load below <paramref name="sourceDir"/>, each item its own shade.</summary>
-    public static void WriteItemPictures(string sourceDir) => WriteItemPictures(sourceDir, ItemPictures.Paths(MasterContent.Sample()));
+    /// <summary>Writes the pictures the sample's item icons load below <paramref name="sourceDir"/>, each item its own shade, and the small icons the texts show inside their lines.</summary>
+    public static void WriteItemPictures(string sourceDir)
+    {
+        var content = MasterContent.Sample();
+        WriteItemPictures(sourceDir, ItemPictures.Paths(content));
+        foreach (var (icon, k) in InlinePictures.ItemIcons(content).Select((path, k) => (path, k)))
+        {
+            WriteSprite(sourceDir, icon, 40, 40, (byte)(250 - (k * 29 % 150)), (byte)(120 + (k * 37 % 130)));
+        }
+    }
 
     /// <summary>The stamp card's backgrounds and logos of every grade and the bonus banner's label.</summary>
     public static IReadOnlyList<string> StampCardPicturePaths { get; } =

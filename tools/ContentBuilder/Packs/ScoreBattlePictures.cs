@@ -23,8 +23,7 @@ public static class ScoreBattlePictures
             return entry.Columns.Select(name => names.IndexOf(name)).SelectMany(column => table.Rows.Select(row => row[column] as string));
         });
         // The ranks' inline images are named by their tags' sources.
-        var inline = content.Dictionaries[EventSample.DictionaryTag].Where(entry => entry.Key.StartsWith("rank_", StringComparison.Ordinal) && entry.Value.StartsWith("<img src=\"", StringComparison.Ordinal))
-            .Select(entry => entry.Value["<img src=\"".Length..entry.Value.IndexOf('"', "<img src=\"".Length)]);
+        var inline = InlinePictures.Sources(content).Where(source => source.StartsWith(EventSample.RankInlineSprites, StringComparison.Ordinal));
         return columns.Concat(inline).OfType<string>().Where(path => path.Length > 0).Distinct();
     }
 }

@@ -86,7 +86,7 @@ public sealed class ContentBoardDMTests : SampleMasterServerTest
         var shortOf = GetContentBoard(Plain).ContentGroups[0].Requirement;
         Assert.False(shortOf.HasEnoughItems);
         Assert.Equal(
-            "ピースが足りません\n<color=\"red\"><img src=\"item/piece_inline\"/>ピース（小）×5（所持4）</color>\n<color=\"red\"><img src=\"item/piece_inline\"/>アイドルピース×1（所持0）</color>\nライブやミッションで集めましょう",
+            "ピースが足りません\n<color=\"red\"><img src=\"Sprites/Inline/item/piece_inline\"/>ピース（小）×5（所持4）</color>\n<color=\"red\"><img src=\"Sprites/Inline/item/piece_inline\"/>アイドルピース×1（所持0）</color>\nライブやミッションで集めましょう",
             shortOf.GetItemUnlockConfirmMessage());
     }
 

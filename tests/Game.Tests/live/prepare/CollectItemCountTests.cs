@@ -29,7 +29,7 @@ public sealed class CollectItemCountTests : LiveListTest
             placed.SetActive(true);
         }
 
-        List<LiveSelectDM.CollectItemCount> counts = [Count("<img src=\"item/a\">", 3), Count("<img src=\"item/b\">", 7)];
+        List<LiveSelectDM.CollectItemCount> counts = [Count("<img src=\"Sprites/Inline/item/a\">", 3), Count("<img src=\"Sprites/Inline/item/b\">", 7)];
         counter.Setup(counts);
 
         Assert.Equal((counts[0].InlineImageTag, counts[0].SelfCountText), (tag.Text, swapper.TextView.Text));

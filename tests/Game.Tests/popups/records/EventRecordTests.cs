@@ -79,7 +79,7 @@ public sealed class EventRecordTests : SampleMasterServerTest
         var unranked = new EventMarathonClearInfo(Marathon);
         marathon.RankingRewardByRankingList = [null, new LiveEventMarathonRankingRewardByRanking()];
 
-        Assert.Equal("イベントをクリア！\n<img src=\"item/event_point_inline\"/>120を獲得しました", unranked.Message);
+        Assert.Equal("イベントをクリア！\n<img src=\"Sprites/Inline/item/event_point_inline\"/>120を獲得しました", unranked.Message);
         Assert.EndsWith("ランキング上位を目指そう", new EventMarathonClearInfo(Marathon).Message, StringComparison.Ordinal);
         Assert.Throws<KeyNotFoundException>(() => new EventMarathonClearInfo(Marathon + 1));
     }

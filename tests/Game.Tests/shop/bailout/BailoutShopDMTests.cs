@@ -56,7 +56,7 @@ public sealed class BailoutShopDMTests : GachaTest
 
         BailoutShopDM.CheckDialog(Product(price: 5), () => Assert.Fail("checked out"), failure => refused = failure);
 
-        Assert.Equal(("<img src=\"item/bailout_latter_inline\"/>が足りません（所持4／必要5）", false), (refused!.Message, refused.IsExchangeLimitOver));
+        Assert.Equal(("<img src=\"Sprites/Inline/item/bailout_latter_inline\"/>が足りません（所持4／必要5）", false), (refused!.Message, refused.IsExchangeLimitOver));
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public sealed class BailoutShopDMTests : GachaTest
 
         Assert.Equal(payable, preview.IsPayable);
         Assert.Equal(payable ? null : "プレゼントボックスがいっぱいです", preview.WarningMessage);
-        Assert.Equal(("<img src=\"item/bailout_latter_inline\"/>6", "1", "<img src=\"item/bailout_latter_inline\"/>-5"), (preview.Before, preview.After, preview.Difference));
+        Assert.Equal(("<img src=\"Sprites/Inline/item/bailout_latter_inline\"/>6", "1", "<img src=\"Sprites/Inline/item/bailout_latter_inline\"/>-5"), (preview.Before, preview.After, preview.Difference));
         Assert.Equal(CardMaster.Get(100001)!.Name + "\n" + IdolMaster.Get(1)!.Name, preview.CardName);
     }
 
@@ -104,7 +104,7 @@ public sealed class BailoutShopDMTests : GachaTest
         var product = Product();
 
         Assert.Equal("[UR]カード", product.ShopDisplayName);
-        Assert.Equal("<img src=\"item/bailout_latter_inline\"/>5", product.Price);
+        Assert.Equal("<img src=\"Sprites/Inline/item/bailout_latter_inline\"/>5", product.Price);
         Assert.Equal((100001, 2), (product.Thumbnail.CardThumbnail.CardId, product.CardGrade));
         var normal = CardMaster.Select("WHERE rarity = ?", (int)CardRarity.Normal).First();
         Assert.Throws<ArgumentOutOfRangeException>(() => Product(cardId: normal.Id));

@@ -69,10 +69,10 @@ public sealed class GachaGroupTests : GachaTest
     }
 
     [Theory]
-    [InlineData(PayType.SnsCoin, null, "ジュエル", "<img src=\"item/sns_coin_inline\"/>")]
-    [InlineData(PayType.BillingSnsCoin, null, "ジュエル", "<img src=\"item/sns_coin_inline\"/>")]
-    [InlineData(PayType.GachaPoint, 2, "無償チケット", "<img src=\"item/gacha_point_inline\"/>")]
-    [InlineData(PayType.SubscriptionContinue, 1, "有償ジュエル", "<img src=\"item/gacha_point_inline\"/>")]
+    [InlineData(PayType.SnsCoin, null, "ジュエル", "<img src=\"Sprites/Inline/item/sns_coin_inline\"/>")]
+    [InlineData(PayType.BillingSnsCoin, null, "ジュエル", "<img src=\"Sprites/Inline/item/sns_coin_inline\"/>")]
+    [InlineData(PayType.GachaPoint, 2, "無償チケット", "<img src=\"Sprites/Inline/item/gacha_point_inline\"/>")]
+    [InlineData(PayType.SubscriptionContinue, 1, "有償ジュエル", "<img src=\"Sprites/Inline/item/gacha_point_inline\"/>")]
     public void APaymentNamesItsCurrencyOrItsGachaPoint(PayType payType, int? payId, string name, string tag)
     {
         OpenDictionary("item");

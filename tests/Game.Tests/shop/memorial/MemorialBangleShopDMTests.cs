@@ -43,7 +43,7 @@ public sealed class MemorialBangleShopDMTests : SampleMasterServerTest
         { MemorialBangleShopFacts.NewCardProductId, MemorialBangleShopFacts.NewCardPrice, "card" },
         { MemorialBangleShopFacts.OwnedCardProductId, MemorialBangleShopFacts.OwnedCardPrice, "owned card" },
         { MemorialBangleShopFacts.UnlimitedProductId, MemorialBangleShopFacts.UnlimitedPrice, "item" },
-        { MemorialBangleShopFacts.NewCardProductId, MemorialBangleShopFacts.NewCardPrice - 1, "<img src=\"item/memorial_bangle_inline\"/>が足りません（所持59／必要60）" },
+        { MemorialBangleShopFacts.NewCardProductId, MemorialBangleShopFacts.NewCardPrice - 1, "<img src=\"Sprites/Inline/item/memorial_bangle_inline\"/>が足りません（所持59／必要60）" },
     };
 
     [Theory]
@@ -63,7 +63,7 @@ public sealed class MemorialBangleShopDMTests : SampleMasterServerTest
     {
         // case, price, pieces left, free present places, points, amount: payable, warning
         { "covered", 10, null, 50, 100, 3, true, string.Empty },
-        { "too few points", 10, null, 50, 25, 3, false, "<img src=\"item/memorial_bangle_inline\"/>が足りません" },
+        { "too few points", 10, null, 50, 25, 3, false, "<img src=\"Sprites/Inline/item/memorial_bangle_inline\"/>が足りません" },
         { "a free product is bound by the rest only", 0, null, 50, 0, 3, true, string.Empty },
         { "sold out", 10, 0, 50, 100, 1, false, string.Empty },
         { "no piece", 10, 5, 50, 100, 0, false, string.Empty },

@@ -153,7 +153,7 @@ public sealed class ShopCheckTests : ItemTest
         Assert.Equal("packを¥980で購入しますか？\nおまけはプレゼントボックスに届きます。", preview.ConfirmMessage);
         Assert.Equal(["<color=\"PositiveStringColor\">購入品</color>", "<color=\"BonusStringColor\">おまけ</color>", "<color=\"BonusStringColor\">おまけ</color>"], preview.ItemList.Select(pair => pair.Label));
         Assert.Equal(
-            "tag:SnsCoinInlineImageTagDicKeyジュエル×100個\nおまけ <piece>piece×2content_unlock_unit\nおまけ <img src=\"item/live_point_inline\"/>ライブポイント×5pt",
+            "tag:SnsCoinInlineImageTagDicKeyジュエル×100個\nおまけ <piece>piece×2content_unlock_unit\nおまけ <img src=\"Sprites/Inline/item/live_point_inline\"/>ライブポイント×5pt",
             preview.ItemListMessage);
     }
 

@@ -10,7 +10,7 @@ namespace Game.Tests.Shop.Paid;
 internal static class ShopFixture
 {
     /// <summary>The coin icon's tag in the builder's texts.</summary>
-    public const string CoinTag = "<img src=\"item/sns_coin_inline_small\"/>";
+    public const string CoinTag = "<img src=\"Sprites/Inline/item/sns_coin_inline_small\"/>";
 
     private static readonly string[] Tags = ["shop", "item", "history", "common"];
 

@@ -194,8 +194,8 @@ public sealed class EventStoryEpisodeTests : SampleMasterServerTest
     {
         LogIn(0, []);
 
-        Assert.Equal("<img src=\"item/rally_401_money_inline\"/>を集めると解放されます", StorySelectEventDM.GetEventStoryEpisode(EventSample.RallyId, 1)!.UnlockCondition);
-        Assert.Equal("<img src=\"item/event_rally_money_default_inline\"/>を集めると解放されます", StorySelectEventDM.GetEventStoryEpisode(EventSample.PlainRallyId, 1)!.UnlockCondition);
+        Assert.Equal("<img src=\"Sprites/Inline/item/rally_401_money_inline\"/>を集めると解放されます", StorySelectEventDM.GetEventStoryEpisode(EventSample.RallyId, 1)!.UnlockCondition);
+        Assert.Equal("<img src=\"Sprites/Inline/item/event_rally_money_default_inline\"/>を集めると解放されます", StorySelectEventDM.GetEventStoryEpisode(EventSample.PlainRallyId, 1)!.UnlockCondition);
         Assert.Equal(["第1話", "はじめてのミッション", "mission_301_title_3"], StorySelectEventDM.GetEventStoryEpisodeList(EventSample.MissionStoryId).Where(episode => !episode.IsSummary).Select(episode => episode.EpisodeText));
         Assert.Throws<InvalidOperationException>(() => StorySelectEventDM.GetEventStoryEpisodeList(999));
     }

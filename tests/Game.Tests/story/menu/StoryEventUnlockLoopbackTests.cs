@@ -84,7 +84,7 @@ public sealed class StoryEventUnlockLoopbackTests : SampleMasterServerTest
     {
         LogIn(120);
 
-        Assert.Equal("<img src=\"item/story_event_point_inline\"/>×100ポイントを使って解放しますか？（所持数 120）", StorySelectEventDM.GetEventStoryUnlockConfirmMessage(100));
+        Assert.Equal("<img src=\"Sprites/Inline/item/story_event_point_inline\"/>×100ポイントを使って解放しますか？（所持数 120）", StorySelectEventDM.GetEventStoryUnlockConfirmMessage(100));
         Assert.Equal("×100で解放", StorySelectEventDM.GetEventStoryUnlockBalloonMessage(100));
         Assert.Equal(("お話の解放", "解放できません"), (StorySelectEventDM.ConfirmTitle, StorySelectEventDM.ErrorTitle));
         Assert.Equal(("第2話（選択版）", "第2話（通常版）"), (StorySelectEventDM.GetEventStoryEpisodeCellTitleForUserSelecatble(true, "第2話"), StorySelectEventDM.GetEventStoryEpisodeCellTitleForUserSelecatble(false, "第2話")));
