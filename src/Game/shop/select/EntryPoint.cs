@@ -14,6 +14,9 @@ public sealed class EntryPoint : EntryPointBase
     /// <summary>Puts the scene into the scene catalogue, made from its template; a scene registered already is left as it is.</summary>
     public static void RegisterScene() => RegisterTemplateScene(SceneInfo.ShopSelect, TemplatePath);
 
+    /// <summary>The hub's one sub-scene.</summary>
+    public ShopSelect? ShopSelectView { get; set; }
+
     /// <inheritdoc/>
     public override SoundCueInfo? SceneBgm => SoundDM.GetCueInfo(HomeDM.GetHomeBgm());
 
@@ -21,6 +24,21 @@ public sealed class EntryPoint : EntryPointBase
     public override void OnAwake()
     {
         GlobalMenuCanvas.Instance.InstantiateGlobalMenuObj();
-        GlobalMenuHandler.UpdateActiveSetting(true, true);
+        ShopSelectView?.BindEntryPoint(this);
+    }
+
+    /// <inheritdoc/>
+    public override void OnLoadSubScene(SubScene subScene) => GlobalMenuHandler.UpdateActiveSetting(true, true);
+
+    /// <inheritdoc/>
+    /// <remarks>The hub's background goes with the scene.</remarks>
+    public override void OnLeaveScene(string sceneName)
+    {
+        if (ShopSelectView is { } view)
+        {
+            view.BackgroundImage = null;
+        }
+
+        base.OnLeaveScene(sceneName);
     }
 }

@@ -33,11 +33,23 @@ public sealed class ShopSelect : SubSceneBase
 
     public SimpleButton? HelpButton { get; set; }
 
+    private EntryPoint? _entryPoint;
+
+    /// <summary>Keeps the scene's entry point, whose background controller loads the hub's background, and titles the hub.</summary>
+    public void BindEntryPoint(EntryPoint entryPoint)
+    {
+        _entryPoint = entryPoint;
+        SceneTitle?.SceneObject.SetActive(true);
+        SceneTitle?.SetTitle(ShopSelectDM.GetShopSelectTitle(), ShopSelectDM.GetShopSelectDetail());
+    }
+
+    /// <inheritdoc/>
+    public override IAsyncOperation? LoadAssets() =>
+        _entryPoint?.BgController?.LoadBackground(ShopSelectDM.GetBackgroundImageAssetTheme(), texture => BackgroundImage = texture);
+
     /// <inheritdoc/>
     public override void OnLoad()
     {
-        SceneTitle?.SceneObject.SetActive(true);
-        SceneTitle?.SetTitle(ShopSelectDM.GetShopSelectTitle(), ShopSelectDM.GetShopSelectDetail());
         ShopCell?.Setup();
         ItemShopCell?.Setup();
         MemorialBangleShopCell?.Setup();

@@ -15,6 +15,12 @@ public static class ShopSelectDM
 
     public static string GetShopSelectDetail() => Text("ui_View_ShopSelect_Detail");
 
+    /// <summary>The hub's background: the default one.</summary>
+    public static BackgroundTheme GetBackgroundImageAssetTheme() => new();
+
+    /// <summary>Whether the bailout function is open to the player.</summary>
+    public static bool IsOpenBailout => CheckFunctionalRestrictionDM.IsOpen(FunctionalRestriction.Bailout);
+
     /// <summary>The paid shop cell's live points against their maximum, and the premium currency held.</summary>
     public static ShopVO GetShopVO()
     {

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Engine;
+using Engine.Scenes;
 using Game.Tests.Desktop;
 using Game.Tests.Shop.Paid;
 using Game.Tests.Title.Accounts;
@@ -34,6 +35,7 @@ public sealed class ShopHubWindowTests
 
         var points = ShowcaseFacts.BanglePoint.ToString(CultureInfo.InvariantCulture);
         Assert.Equal(points, road.HubPoints);
+        Assert.True(road.HubBackground, "The hub showed no background picture.");
         Assert.Equal((MemorialBangleShopDialogItem.CardTabIndex, true), (road.StartTab, road.OwnedCardGreyed));
         Assert.Equal(
             (points, (ShowcaseFacts.BanglePoint - (3 * MemorialBangleShopFacts.UnlimitedPrice)).ToString(CultureInfo.InvariantCulture)),
@@ -45,6 +47,8 @@ public sealed class ShopHubWindowTests
     private sealed class Road(LocalGameServer server) : ShopWindowRoad(server)
     {
         public string? HubPoints { get; private set; }
+
+        public bool HubBackground { get; private set; }
 
         public int StartTab { get; private set; } = -1;
 
@@ -99,6 +103,7 @@ public sealed class ShopHubWindowTests
         private bool PointsNoted(MemorialBangleShopCellContent cell)
         {
             HubPoints = cell.MemorialBangleAmountText?.Text;
+            HubBackground = ComponentSearch.FindFirst<Tolvane.View.ShopSelect.EntryPoint>()?.BgController?.Image?.Texture is not null;
             return !string.IsNullOrEmpty(HubPoints);
         }
 

@@ -1,13 +1,10 @@
 using System.Numerics;
 using Engine;
 using Engine.Bundles;
-using Engine.Events;
-using Engine.Rendering;
 using Engine.UI;
 using Tolvane.Extends;
 using Tolvane.View;
 using Tolvane.View.ShopSelect;
-using static ContentBuilder.BuiltIn.Common.TemplateLayout;
 using static ContentBuilder.BuiltIn.Item.ItemTemplates;
 using ShopSelectEntryPoint = Tolvane.View.ShopSelect.EntryPoint;
 using ShopSelectScreen = Tolvane.View.ShopSelect.ShopSelect;
@@ -36,9 +33,7 @@ public sealed class ShopSelectSceneFamily : IBuiltInFamily
 
     private static void Scene(TemplateObject root)
     {
-        root.AddChild("EventSystem").AddComponent<EventSystem>();
-        var camera = Camera(root, "Camera", 0f, CameraClearFlags.SolidColor, Backdrop);
-        var canvas = Canvas(root, "Canvas", camera);
+        var (canvas, background) = Common.MenuSceneFrame.Author(root, Backdrop);
         var node = Title.TitleSceneFamily.SubScene(canvas, "ShopSelect");
         var titleNode = node.AddChild("SceneTitle");
         var sceneTitle = Common.SceneHeaderFamily.AuthorSceneTitle(titleNode);
@@ -54,7 +49,9 @@ public sealed class ShopSelectSceneFamily : IBuiltInFamily
         root.AddComponent<SubSceneController>()
             .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(screen)));
         root.AddComponent<SimpleSceneController>();
-        root.AddComponent<ShopSelectEntryPoint>();
+        root.AddComponent<ShopSelectEntryPoint>()
+            .Set(nameof(ShopSelectEntryPoint.BgController), TemplateValue.Reference(background))
+            .Set(nameof(ShopSelectEntryPoint.ShopSelectView), TemplateValue.Reference(screen));
     }
 
     /// <summary>A cell of a shop: its button face, its name and the banner's place under the name.</summary>

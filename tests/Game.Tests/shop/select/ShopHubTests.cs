@@ -2,6 +2,7 @@ using ContentBuilder.Master;
 using Engine;
 using Engine.UI;
 using Game.Tests.Shop.Item;
+using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.ShopSelect;
 using Tolvane.Extends;
@@ -11,13 +12,14 @@ namespace Game.Tests.Shop.Select;
 
 /// <summary>
 /// The hub's cells over paid-shop banners running in the client's worlds (one until an hour after the login, one of
-/// another region): banners loaded only when the running list changed, and the item shop's capped amounts.
+/// another region, one of the item shop from then): banners loaded only when the running list changed, each cell's
+/// capped amounts, and the bailout, which opens an hour after the login.
 /// </summary>
-public sealed class ShopSelectCellTests : ItemTest
+public sealed class ShopHubTests : ItemTest
 {
     private readonly SceneObject _root;
 
-    public ShopSelectCellTests()
+    public ShopHubTests()
     {
         OpenItems(null, new MasterTable("m_shop_top_banner", CardSchema.ShopTopBanner,
         [
@@ -26,7 +28,7 @@ public sealed class ShopSelectCellTests : ItemTest
             [3, World.All, ShopType.Shop, "shop/ending", 3, LoginTime - Hour, LoginTime + Hour],
             [4, World.Gl, ShopType.Shop, "shop/elsewhere", 0, LoginTime - Hour, LoginTime + (24 * Hour)],
             [5, World.All, ShopType.ItemShop, "shop/not_yet", 0, LoginTime + Hour, LoginTime + (24 * Hour)],
-        ]));
+        ]), new MasterTable("m_functional_restriction", LiveSchema.FunctionalRestriction, [[FunctionalRestriction.Bailout, LoginTime + Hour]]));
         _root = new SceneObject("Cell");
         _root.SetActive(false);
     }
@@ -44,6 +46,19 @@ public sealed class ShopSelectCellTests : ItemTest
 
         Assert.Equal(["shop/first shop/later shop/ending", "shop/first shop/later"], content.Loads);
         Assert.True(content.HasBanner);
+    }
+
+    [Fact]
+    public void ABannerIsShownFromItsStartSecondUpToItsEndSecondAndTheBailoutOpensAtItsTime()
+    {
+        LogIn(new UserModel { UserStatus = new UserStatus { Level = 1 } });
+        var closedAtLogin = ShopSelectDM.IsOpenBailout;
+
+        Wendrel.Clock.SetServerTime(LoginTime + Hour, 0, isGuarded: true);
+
+        Assert.Equal(["shop/first", "shop/later"], ShopSelectDM.GetShopTopBannerInfo(ShopType.Shop).Select(row => row.BannerAssetPath));
+        Assert.Equal(["shop/not_yet"], ShopSelectDM.GetShopTopBannerInfo(ShopType.ItemShop).Select(row => row.BannerAssetPath));
+        Assert.Equal((false, true), (closedAtLogin, ShopSelectDM.IsOpenBailout));
     }
 
     [Fact]
