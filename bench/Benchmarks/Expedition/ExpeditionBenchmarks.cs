@@ -21,7 +21,7 @@ public class ExpeditionBenchmarks
 {
     private const int Cards = 1000;
     private const int CardTableRows = 2000;
-    private const int FillerKind = 500001;
+    internal const int FillerKind = 500001;
     private const string CardTable = "CardTable";
     private const string Refresh = "Refresh";
     private const string Detail = "Detail";

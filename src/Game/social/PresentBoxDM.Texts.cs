@@ -9,6 +9,7 @@ public static partial class PresentBoxDM
 
     /// <summary>Days left from which the remaining time shows only as "more than 30 days".</summary>
     private const int LongRemainingDays = 30;
+    private const string LongRemainingTextId = "m_present_remaining_time_per_30day_over";
 
     public static string GetPresentBoxTitleText() => Text("ui_View_PresentBox_PresentBoxDialogItem_1");
 
@@ -49,13 +50,23 @@ public static partial class PresentBoxDM
     public static bool IsShowExclamationBadge(long expiredAt) => Remaining(expiredAt) < Constant.NumberOfSecondInADay;
 
     /// <summary>The remaining time in its largest whole unit, rounded up to the minute; an expired present shows 0 minutes.</summary>
-    public static string GetExpiredAtText(long expiredAt) => Remaining(expiredAt) switch
+    public static string GetExpiredAtText(long expiredAt) => GetExpiredAtText(GetExpiredAtFigure(expiredAt));
+
+    /// <summary>The text of a figure of <see cref="GetExpiredAtFigure"/>.</summary>
+    public static string GetExpiredAtText((string TextId, long Value) figure) =>
+        figure.TextId == LongRemainingTextId ? Text(figure.TextId) : Text(figure.TextId, figure.Value);
+
+    /// <summary>
+    /// What <see cref="GetExpiredAtText(long)"/> shows, as its text's id and value, made without allocating: a cell
+    /// refreshed every second formats its text again only when this changes.
+    /// </summary>
+    public static (string TextId, long Value) GetExpiredAtFigure(long expiredAt) => Remaining(expiredAt) switch
     {
-        >= LongRemainingDays * Constant.NumberOfSecondInADay => Text("m_present_remaining_time_per_30day_over"),
-        >= Constant.NumberOfSecondInADay and var r => Text("m_present_remaining_time_per_day", r / Constant.NumberOfSecondInADay),
-        >= Constant.NumberOfSecondInAnHour and var r => Text("m_present_remaining_time_per_hour", r / Constant.NumberOfSecondInAnHour),
-        >= Constant.NumberOfSecondInAMinute and var r => Text("m_present_remaining_time_per_minute", r / Constant.NumberOfSecondInAMinute),
-        _ => Text("m_present_remaining_time_per_minute", 0L),
+        >= LongRemainingDays * Constant.NumberOfSecondInADay => (LongRemainingTextId, 0L),
+        >= Constant.NumberOfSecondInADay and var r => ("m_present_remaining_time_per_day", r / Constant.NumberOfSecondInADay),
+        >= Constant.NumberOfSecondInAnHour and var r => ("m_present_remaining_time_per_hour", r / Constant.NumberOfSecondInAnHour),
+        >= Constant.NumberOfSecondInAMinute and var r => ("m_present_remaining_time_per_minute", r / Constant.NumberOfSecondInAMinute),
+        _ => ("m_present_remaining_time_per_minute", 0L),
     };
 
     /// <summary>The sound of a check mark set (decision) or taken off (cancel).</summary>

@@ -95,6 +95,30 @@ public sealed class PresentBoxDialogTests : SampleMasterServerTest
         Assert.False(box.AllCheckButton!.IsEnableColor);
     }
 
+    [Fact]
+    public void AnExpiryLabelIsFormattedAgainOnlyWhenItsMinutesChange()
+    {
+        var box = Open();
+        var cell = box.SceneObject.GetComponentsInChildren<PresentItem>()
+            .Where(item => item.Present?.Present.ExpiredAt is { } expiry && PresentBoxDM.GetExpiredAtFigure(expiry).TextId == "m_present_remaining_time_per_minute")
+            .MaxBy(item => item.Present!.Present.ExpiredAt)!;
+        var expiry = cell.Present!.Present.ExpiredAt!.Value;
+        var figure = PresentBoxDM.GetExpiredAtFigure(expiry);
+        var shown = cell.ExpiredAt!.Text;
+
+        // Each second's refresh keeps the very text while the minutes stay; the first change formats a new one.
+        for (var second = 0; second <= 60 && PresentBoxDM.GetExpiredAtFigure(expiry) == figure; second++)
+        {
+            Assert.Same(shown, cell.ExpiredAt.Text);
+            Host.Advance(1000);
+        }
+
+        Assert.Equal(figure.Value - 1, PresentBoxDM.GetExpiredAtFigure(expiry).Value);
+        Host.Advance(1000);
+        Assert.Equal(PresentBoxDM.GetExpiredAtText(expiry), cell.ExpiredAt.Text);
+        Assert.NotEqual(shown, cell.ExpiredAt.Text);
+    }
+
     private PresentBoxDialogItem Open(Mirrane.Memory? parameter = null)
     {
         CommonDialog.Open(AssetPath.PresentBoxDialogItemPath, parameter ?? new Mirrane.Memory());

@@ -27,6 +27,9 @@ public sealed class PresentItem : ViewBase, ICell
 
     private CellAdaptor<PresentBoxDM.PresentDecoretor>? _adaptor;
     private IScheduler? _scheduler;
+
+    // What the expiry label shows, so the second's refresh formats it again only when it changes.
+    private (string TextId, long Value)? _expiredAtShown;
     private ItemElement? _item;
     private CardThumbnailView? _card;
     private StickerItemThumbnail? _sticker;
@@ -91,6 +94,7 @@ public sealed class PresentItem : ViewBase, ICell
         ReceiveCheckToggle?.IsOn = decorated.IsReceive;
         ExpiredAt?.SceneObject.SetActive(present.ExpiredAt is not null);
         ExclamationBadge?.SetActive(false);
+        _expiredAtShown = null;
         RefreshExpiredAt();
     }
 
@@ -119,7 +123,13 @@ public sealed class PresentItem : ViewBase, ICell
             return;
         }
 
-        ExpiredAt?.Text = PresentBoxDM.GetExpiredAtText(expiry);
+        var figure = PresentBoxDM.GetExpiredAtFigure(expiry);
+        if (figure != _expiredAtShown)
+        {
+            _expiredAtShown = figure;
+            ExpiredAt?.Text = PresentBoxDM.GetExpiredAtText(figure);
+        }
+
         ExclamationBadge?.SetActive(PresentBoxDM.IsShowExclamationBadge(expiry));
     }
 
