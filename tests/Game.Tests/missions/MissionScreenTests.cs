@@ -1,6 +1,8 @@
 using Engine;
 using Engine.UI;
 using Game.Tests.State;
+using Game.Tests.View.Dialog;
+using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
@@ -147,6 +149,20 @@ public sealed class MissionScreenTests : ClientStateTest
 
         Assert.False(MissionRewardPicture.IsCard(mission));
         Assert.Equal((true, false), (cell.Thumbnail!.SceneObject.ActiveSelf, cell.CardThumbnailButton!.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void ALongPressOnTheRewardCardOpensTheRewardDialogOfTheCellsMission()
+    {
+        var cell = Cell();
+        var mission = Weekly();
+        cell.Setup(mission);
+
+        cell.CardThumbnailButton!.Execute(InputEventType.OnLongPress);
+        var dialog = DialogDriver.Top!;
+        Host.Settle(dialog);
+
+        Assert.Same(mission, Assert.IsType<MissionRewardItemDialog>(dialog.ItemBase).Mission);
     }
 
     [Fact]
