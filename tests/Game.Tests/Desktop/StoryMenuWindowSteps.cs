@@ -16,6 +16,9 @@ namespace Game.Tests.Desktop;
 /// <summary>The looks and clicks the story menu's window roads share: the way in from the home, the first-visit guides, the back button.</summary>
 internal static class StoryMenuWindowSteps
 {
+    // The colours a screen with its pictures and labels shows at least, against a blank or single-coloured one.
+    public const int MinimumColours = 40;
+
     /// <summary>The showcase road's options with the story scenes registered, and the scenes <paramref name="alsoRegister"/> registers.</summary>
     public static ShowcaseWindowOptions Options(int height, Action? alsoRegister = null) => new()
     {
@@ -112,6 +115,21 @@ internal static class StoryMenuWindowSteps
             yield return player.Click(ButtonIn(Menu!.BackButton!.SceneObject), "the back button");
             yield return WindowPlayer.Until(() => Screen() != shown && Settled(), "the screen before", 60 * 30);
         }
+    }
+
+    /// <summary>Photographs the window under the name, its colours counted into <paramref name="colours"/>.</summary>
+    public static IEnumerator Shoot(WindowPlayer player, string name, List<(string Name, int Colours)> colours) => player.Capture(shot =>
+    {
+        colours.Add((name, WindowShots.Colours(shot, 4)));
+        WindowShots.Save(shot, name);
+    });
+
+    /// <summary>The road ended within its frames without a failure, and every screen it photographed shows its pictures and labels.</summary>
+    public static void AssertEnded(WindowPlayer player, string step, IEnumerable<(string Name, int Colours)> colours)
+    {
+        Assert.True(player.Failure is null, $"{step}: {player.Failure}");
+        Assert.True(player.Finished, $"The road did not end within the frames; it was at {step}.");
+        Assert.All(colours, shown => Assert.True(shown.Colours > MinimumColours, $"{shown.Name}: {shown.Colours} colours"));
     }
 
     private static Vector2 Centre(RectTransform rect)

@@ -30,9 +30,6 @@ public sealed class StoryMenuWindowTests : IDisposable
 {
     private const int LineFrames = 60 * 10;
 
-    // The colours a screen with its pictures and labels shows at least, against a blank or single-coloured one.
-    private const int MinimumColours = 40;
-
     private readonly string _directory = Directory.CreateTempSubdirectory("story-menu-window-").FullName;
 
     public void Dispose() => Directory.Delete(_directory, recursive: true);
@@ -47,10 +44,8 @@ public sealed class StoryMenuWindowTests : IDisposable
         var player = ShowcaseWindowRoad.Run(_directory, Options(height), server => (road = new Road(server, height)).Play);
         Assert.NotNull(road);
 
-        Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
-        Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
+        AssertEnded(player, road.Step, road.Colours);
         Assert.True(road.Idol, "the menu's top showed no favourite idol");
-        Assert.All(road.Colours, shown => Assert.True(shown.Colours > MinimumColours, $"{shown.Name}: {shown.Colours} colours"));
         Assert.True(road.LinesRead >= 2, $"the novel moved on {road.LinesRead} lines");
     }
 
@@ -183,12 +178,7 @@ public sealed class StoryMenuWindowTests : IDisposable
             yield return Shoot(player, "back");
         }
 
-        private IEnumerator Shoot(WindowPlayer player, string name) => player.Capture(shot =>
-        {
-            var full = $"story-menu-{name}-{height}";
-            Colours.Add((full, WindowShots.Colours(shot, 4)));
-            WindowShots.Save(shot, full);
-        });
+        private IEnumerator Shoot(WindowPlayer player, string name) => StoryMenuWindowSteps.Shoot(player, $"story-menu-{name}-{height}", Colours);
     }
 
     /// <summary>
