@@ -20,9 +20,12 @@ public class MarathonRankingBenchmarks
     private BenchMaster _master = null!;
 
     [GlobalSetup]
-    public void SetUp()
+    public void SetUp() => _master = Open("marathon-ranking");
+
+    /// <summary>The master of the generated cards with the marathon's ranking of 1,000 players in the state, the user at its own rank.</summary>
+    internal static BenchMaster Open(string name)
     {
-        _master = new BenchMaster("marathon-ranking", RankingBench.Content(new Dictionary<ConstantInt, int>
+        var master = new BenchMaster(name, RankingBench.Content(new Dictionary<ConstantInt, int>
         {
             [ConstantInt.LiveEventMarathonRankingTopLimitSize] = RankingBench.Players,
             [ConstantInt.LiveEventMarathonRankingAroundLimitSize] = 10,
@@ -54,6 +57,7 @@ public class MarathonRankingBenchmarks
                 ItemList = [new Wire.Item { ItemType = ItemType.SnsCoin, Amount = 100 }],
             })],
         };
+        return master;
     }
 
     [GlobalCleanup]

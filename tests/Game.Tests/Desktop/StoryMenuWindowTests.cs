@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using ContentBuilder.Novel;
 using Engine;
-using Engine.UI;
 using Game.Tests.Title.Accounts;
 using Game.Tests.View.Dialog;
 using LocalServer;
@@ -11,11 +10,10 @@ using Tests.Shared;
 using Tolvane;
 using Tolvane.Extends;
 using Tolvane.Loader;
-using Tolvane.View.Common;
 using Tolvane.View.Tutorial;
 using StoryUi = Tolvane.View.Story.AdvUIManager;
-using StorySelectEntryPoint = Tolvane.View.StorySelect.EntryPoint;
 
+using static Game.Tests.Desktop.StoryMenuWindowSteps;
 using static Game.Tests.Desktop.StoryWindowRoad;
 
 namespace Game.Tests.Desktop;
@@ -24,18 +22,13 @@ namespace Game.Tests.Desktop;
 /// The story menu in the real window against the local server with the showcase player, at 16:9 and 4:3: from the
 /// home's menu to the menu's top with the favourite idol, its first-visit guide read through with its Yes, the main
 /// story's chapter screen, the first part's episode list and its first episode, whose replay is confirmed; the novel
-/// moves on a few lines by clicks, and Escape and Yes lead back to the episode list; back at the top, the event story's
-/// chapter list and the first chapter's episode list; back at the top again, the side story's idol grid, the first idol's cards
-/// and the first card's episode screen with the card large. Every click a press and release at
+/// moves on a few lines by clicks, and Escape and Yes lead back to the episode list. Every click a press and release at
 /// the target's middle, which must be the top hit; every screen is photographed, and nothing writes a crash report.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class StoryMenuWindowTests : IDisposable
 {
     private const int LineFrames = 60 * 10;
-
-    // The colours a screen with its pictures and labels shows at least, against a blank or single-coloured one.
-    private const int MinimumColours = 40;
 
     private readonly string _directory = Directory.CreateTempSubdirectory("story-menu-window-").FullName;
 
@@ -51,11 +44,8 @@ public sealed class StoryMenuWindowTests : IDisposable
         var player = ShowcaseWindowRoad.Run(_directory, Options(height), server => (road = new Road(server, height)).Play);
         Assert.NotNull(road);
 
-        Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
-        Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
+        AssertEnded(player, road.Step, road.Colours);
         Assert.True(road.Idol, "the menu's top showed no favourite idol");
-        Assert.True(road.LargeCard, "the side story's episode screen showed no large card of the card chosen");
-        Assert.All(road.Colours, shown => Assert.True(shown.Colours > MinimumColours, $"{shown.Name}: {shown.Colours} colours"));
         Assert.True(road.LinesRead >= 2, $"the novel moved on {road.LinesRead} lines");
     }
 
@@ -82,60 +72,6 @@ public sealed class StoryMenuWindowTests : IDisposable
         Assert.All(road.Holes, hole => Assert.True(hole.Offset.Length() <= 1f, $"the guide's hole lies {hole.Offset} off {hole.Name}"));
     }
 
-    /// <summary>The showcase road's options with the story scenes registered, and the scenes <paramref name="alsoRegister"/> registers.</summary>
-    private static ShowcaseWindowOptions Options(int height, Action? alsoRegister = null) => new()
-    {
-        Height = height,
-        FrameLimit = 60 * 240,
-        DictionaryTags = null,
-        Prepare = () =>
-        {
-            StorySelectEntryPoint.RegisterScene();
-            Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.Story.EntryPoint>(SceneInfo.Story);
-            alsoRegister?.Invoke();
-        },
-        QuickClicks = true,
-    };
-
-    private static StorySelectEntryPoint? Menu => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<StorySelectEntryPoint>();
-
-    private static Tolvane.View.Home.EntryPoint? HomeEntry => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<Tolvane.View.Home.EntryPoint>();
-
-    private static string? Screen() => Menu?.SubSceneController?.GetActiveSubScene()?.SceneObject.Name;
-
-    private static bool Settled() => !SceneTransitionManager.Instance.IsTransition && !Loading.IsGuarded;
-
-    private static SimpleButton ButtonIn(SceneObject cell) =>
-        cell.GetComponentsInChildren<SimpleButton>().FirstOrDefault(button => button.SceneObject.ActiveInHierarchy)
-        ?? throw new InvalidOperationException($"{cell.Name} has no button.");
-
-    private static SimpleButton DialogButton(string name) =>
-        DialogDriver.Top?.SceneObject.GetComponentsInChildren<SimpleButton>().FirstOrDefault(button => button.SceneObject.Name == name && button.SceneObject.ActiveInHierarchy)
-        ?? throw new InvalidOperationException($"The top dialog has no {name}.");
-
-    /// <summary>From the home, its popups closed, through its menu's Story button to the story menu's top.</summary>
-    private static IEnumerator HomeToTheMenu(WindowPlayer player)
-    {
-        Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
-        yield return WindowPlayer.Until(
-            () => HomeEntry is { IsSequenceCompleted: true, IsTutorialGuideWait: false } && DialogDriver.TopDialog is null && !TutorialManager.IsOpenTutorialDialog && Settled(),
-            "the home with its popups closed",
-            60 * 60,
-            () => ShowcaseLogin.CloseTopDialog(player));
-        var menu = Tolvane.View.Common.Menu.GlobalMenuHandler.Target!;
-        if (!menu.IsOpenMenu)
-        {
-            yield return player.Click(menu.MenuButton!, "the menu button");
-            yield return WindowPlayer.Frames(10);
-        }
-
-        // The menu slides open over several frames: a click before its button is the top hit opens nothing.
-        var storyButton = menu.SceneObject.GetComponentsInChildren<SimpleButton>().Single(button => button.SceneObject.Name == "StoryButton");
-        yield return WindowPlayer.Until(() => storyButton.SceneObject.ActiveInHierarchy && WindowPlayer.IsTopHit(storyButton), "the menu's Story button", 60 * 10);
-        yield return player.Click(storyButton, "the menu's Story");
-        yield return WindowPlayer.Until(() => Engine.Scenes.SceneManager.ActiveScene.Name == SceneInfo.StorySelect.Name && Screen() == "StorySelectTop" && Settled(), "the story menu's top", 60 * 30);
-    }
-
     /// <summary>From the menu's top to the chapter screen, its first-visit guides read.</summary>
     private static IEnumerator OpenChapters(WindowPlayer player, List<(string Name, Vector2 Offset)>? holes = null)
     {
@@ -156,25 +92,6 @@ public sealed class StoryMenuWindowTests : IDisposable
         yield return WindowPlayer.Frames(30);
     }
 
-    /// <summary>Clicks the button once it is the top hit: a guide's dim holds every button back until its pointer is in over the one it leads to.</summary>
-    /// <remarks>When a guide's hole shows, its centre's offset from the button's is added to <paramref name="holes"/>.</remarks>
-    private static IEnumerator ClickOnceTopHit(WindowPlayer player, SimpleButton button, string description, List<(string Name, Vector2 Offset)>? holes = null)
-    {
-        yield return WindowPlayer.Until(() => WindowPlayer.IsTopHit(button), description + " as the top hit", 60 * 10);
-        if (holes is not null && MainTutorialManager.Instance is { IsPlaying: true, Barrier.FocusBarrier: { } hole })
-        {
-            holes.Add((description, Centre(hole.RectTransform) - Centre((RectTransform)button.Transform)));
-        }
-
-        yield return player.Click(button, description);
-    }
-
-    private static Vector2 Centre(RectTransform rect)
-    {
-        var (min, max) = Game.Tests.Title.Tutorial.GuideArrows.WorldBounds(rect);
-        return (min + max) / 2;
-    }
-
     /// <summary>The episode cell of the name on the shown list.</summary>
     private static SceneObject EpisodeCell(string name) =>
         Menu!.MainEpisode!.ListView!.SceneObject.GetComponentsInChildren<Tolvane.View.StorySelect.MainStoryEpisodeCell>().Single(cell => cell.SceneObject.Name == name).SceneObject;
@@ -187,28 +104,12 @@ public sealed class StoryMenuWindowTests : IDisposable
         yield return player.Click(DialogButton("Yes"), "the leave dialog's Yes");
     }
 
-    /// <summary>Reads the first-visit guide pages through with their Yes, each the top hit.</summary>
-    private static IEnumerator ReadGuides(WindowPlayer player)
-    {
-        yield return WindowPlayer.Frames(10);
-        var pages = 0;
-        while (TutorialManager.IsOpenTutorialDialog && pages++ < 20)
-        {
-            yield return WindowPlayer.Until(() => DialogDriver.Top is { IdleState: true }, "a guide page", 60 * 10);
-            yield return player.Click(DialogButton("Yes"), "the guide page's Yes");
-            yield return WindowPlayer.Frames(20);
-        }
-    }
-
     /// <summary>The script: log in, download, go through the menu into the first episode, read a few lines and leave.</summary>
     private sealed class Road(LocalGameServer server, int height)
     {
         public string Step { get; private set; } = "the start";
 
         public bool Idol { get; private set; }
-
-        /// <summary>Whether the side story's episode screen showed the card chosen, large.</summary>
-        public bool LargeCard { get; private set; }
 
         public int LinesRead { get; private set; }
 
@@ -275,57 +176,9 @@ public sealed class StoryMenuWindowTests : IDisposable
                 () => DialogDriver.TopDialog is { IdleState: true } ? player.Click(DialogButton(DialogDriver.Top?.SceneObject.FindChild("Buttons")?.FindChild("NoButton") is { ActiveInHierarchy: true } ? "NoButton" : "Yes"), "the offer's answer") : null);
             yield return WindowPlayer.Frames(30);
             yield return Shoot(player, "back");
-
-            Step = "the event story";
-            yield return BackToTheTop(player);
-            yield return ClickOnceTopHit(player, Menu!.Top!.EventStoryButton!, "the event-story button");
-            yield return WindowPlayer.Until(() => Screen() == "EventStoryChapter" && Settled() && Menu!.EventChapter!.ChapterList.Count > 0, "the event chapter list", 60 * 30);
-            yield return ReadGuides(player);
-            yield return WindowPlayer.Frames(30);
-            yield return Shoot(player, "event-chapters");
-            var chapter = Menu!.EventChapter!.ListView!.SceneObject.GetComponentsInChildren<Tolvane.View.StorySelect.EventStoryChapterCell>().First(cell => cell.SceneObject.ActiveInHierarchy && cell.Chapter is not null);
-            yield return player.Click(ButtonIn(chapter.SceneObject), "the first chapter");
-            yield return WindowPlayer.Until(() => Screen() == "EventStoryEpisode" && Settled() && Menu!.EventEpisode!.Adaptors.Count > 0, "the event episode list", 60 * 30);
-            yield return ReadGuides(player);
-            yield return WindowPlayer.Frames(30);
-            yield return Shoot(player, "event-episodes");
-
-            Step = "the side story";
-            yield return BackToTheTop(player);
-            yield return ClickOnceTopHit(player, Menu!.Top!.SideStoryButton!, "the side-story button");
-            yield return WindowPlayer.Until(() => Screen() == "SideStoryIdol" && Settled(), "the idol grid", 60 * 30);
-            yield return ReadGuides(player);
-            yield return WindowPlayer.Frames(30);
-            yield return Shoot(player, "side-idols");
-            var idol = Menu!.SideIdol!.SceneObject.GetComponentsInChildren<Tolvane.View.Common.Card.IdolThumbnailMedium>().First();
-            yield return player.Click(idol.Button!, "the first idol");
-            yield return WindowPlayer.Until(() => Screen() == "SideStoryCard" && Settled() && Menu!.SideCard!.StoryCardList.Count > 0, "the idol's cards", 60 * 30);
-            yield return WindowPlayer.Frames(30);
-            var card = Menu!.SideCard!.ListView!.SceneObject.GetComponentsInChildren<Tolvane.View.StorySelect.SideStoryCardCell>().First(cell => cell.SceneObject.ActiveInHierarchy && cell.SideStoryCard is { Owned: true });
-            yield return player.Click(card.CellButton!, "the idol's first card");
-            yield return WindowPlayer.Until(() => Screen() == "SideStoryEpisode" && Settled() && Menu!.SideEpisode!.Adaptors.Count > 0, "the card's episodes", 60 * 30);
-            yield return WindowPlayer.Frames(30);
-            LargeCard = Menu!.SideEpisode!.CardView is { SceneObject.ActiveInHierarchy: true } view && view.Shown?.CardId == card.SideStoryCard!.CardId;
-            yield return Shoot(player, "side-episodes");
         }
 
-        /// <summary>Back by the back button, screen by screen, to the menu's top.</summary>
-        private static IEnumerator BackToTheTop(WindowPlayer player)
-        {
-            while (Screen() != "StorySelectTop")
-            {
-                var shown = Screen();
-                yield return player.Click(ButtonIn(Menu!.BackButton!.SceneObject), "the back button");
-                yield return WindowPlayer.Until(() => Screen() != shown && Settled(), "the screen before", 60 * 30);
-            }
-        }
-
-        private IEnumerator Shoot(WindowPlayer player, string name) => player.Capture(shot =>
-        {
-            var full = $"story-menu-{name}-{height}";
-            Colours.Add((full, WindowShots.Colours(shot, 4)));
-            WindowShots.Save(shot, full);
-        });
+        private IEnumerator Shoot(WindowPlayer player, string name) => StoryMenuWindowSteps.Shoot(player, $"story-menu-{name}-{height}", Colours);
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using SampleFacts;
 using Tolvane.DM.Dbapi;
 
 namespace ContentBuilder.Master;
@@ -63,6 +64,8 @@ public static partial class EventSample
             [EpisodeId(MissionStoryId, 1), MissionStoryId, 1, null, "event/mission_301_01", 0, false],
             [EpisodeId(MissionStoryId, 2), MissionStoryId, 2, "mission_301_title_2", "event/mission_301_02", 100, false],
             [EpisodeId(MissionStoryId, 3), MissionStoryId, 3, "mission_301_title_3", "event/mission_301_03", 200, true],
+            [EpisodeId(SeasonalEventFacts.Id, 1), SeasonalEventFacts.Id, 1, null, "event/seasonal_501_01", 0, false],
+            [EpisodeId(SeasonalEventFacts.Id, 2), SeasonalEventFacts.Id, 2, null, "event/seasonal_501_02", 0, false],
         ]);
         yield return new("m_story_event_marathon_summary_client", StorySchema.StoryEventMarathonSummaryClient,
             [Summary(MarathonId, TextHorizontalAlignment.Left, "ff0000ff"), Summary(LaterMarathonId, null, null, pictures: false)]);

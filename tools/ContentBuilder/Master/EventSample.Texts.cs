@@ -24,6 +24,7 @@ public static partial class EventSample
             ["mission_story_301"] = "ミッションストーリー",
             ["mission_story_302"] = "地域限定ミッション",
             ["mission_story_303"] = "海外ミッション",
+            ["seasonal_501"] = "春の季節イベント",
             ["series_1"] = "季節のイベント",
             ["series_2"] = "特別なイベント",
             ["series_1_1"] = "春のシリーズ",

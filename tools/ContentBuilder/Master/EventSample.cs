@@ -119,6 +119,9 @@ public static partial class EventSample
             [MissionStoryId, World.All, Start, End, Text("mission_story_301"), "event/mission_301_bg", "event/mission_301_banner", "bgm_event_mission"],
             [MissionStoryId + 1, World.Region202205, Start, End, Text("mission_story_302"), "event/mission_302_bg", "event/mission_302_banner", "bgm_event_mission"],
             [MissionStoryId + 2, World.Gl, Start, End, Text("mission_story_303"), "event/mission_303_bg", "event/mission_303_banner", "bgm_event_mission"],
+
+            // The seasonal event's story: its board's story button opens this chapter.
+            [SeasonalEventFacts.Id, World.All, SeasonalEventFacts.StartAt, SeasonalEventFacts.EndAt, Text("seasonal_501"), SeasonalEventFacts.BackgroundAssetPath, "event/seasonal_501_banner", SeasonalEventFacts.BgmCueName],
         ]);
         yield return new("m_event_type_setting", EventSchema.EventTypeSetting,
         [

@@ -398,6 +398,13 @@ public static class SystemSample
         yield return new("m_panel_mission_user_play_live_setting", SystemSchema.PanelMissionUserPlayLiveSetting, [[1, 1, song.LiveId, null], [2, 2, null, song.Id]]);
     }
 
+    /// <summary>
+    /// The marathon's popups on its top, the event's end first; the music select, reached again after each live, shows
+    /// the rewards and missions the live brought but not the end, which only the top answers.
+    /// </summary>
+    private static readonly InfoTrigger[] MarathonOrder =
+        [InfoTrigger.EventMarathonClear, InfoTrigger.EventMarathonPointRewardItem, InfoTrigger.EventMarathonPointRewardStory, InfoTrigger.EventMarathonMissionClear];
+
     private static IEnumerable<MasterTable> InfoTriggerTables()
     {
         // Every kind is switched on, so detection records each of them.
@@ -409,6 +416,8 @@ public static class SystemSample
             [SceneInfo.PanelMission.Name, "AfterPanelMissionStepClear", InfoTrigger.PanelMissionStepClear, 1, true],
             [SceneInfo.PanelMission.Name, SubSceneInfo.PanelMissionTop.SubSceneName, InfoTrigger.PanelMissionStepClear, 2, false],
             [SubSceneInfo.MainStoryEpisode.SceneName, SubSceneInfo.MainStoryEpisode.SubSceneName, InfoTrigger.LivePermanentUnlock, 1, false],
+            .. MarathonOrder.Select((trigger, index) => new object?[] { SceneInfo.LiveEvent.Name, SubSceneInfo.LiveEventTop.SubSceneName, trigger, index + 1, false }),
+            .. MarathonOrder.Skip(1).Select((trigger, index) => new object?[] { SceneInfo.LiveEvent.Name, SubSceneInfo.LiveEventMusicSelect.SubSceneName, trigger, index + 1, false }),
 
             // A lesson counts for the daily and weekly missions.
             [SceneInfo.Card.Name, Tolvane.View.Card.PowerupCardSelect.InfoTriggerSubSceneName, InfoTrigger.MissionReward, 1, false],

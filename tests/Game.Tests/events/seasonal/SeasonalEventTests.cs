@@ -109,6 +109,17 @@ public sealed class SeasonalEventTests : SampleMasterServerTest
         Assert.Equal(id, read);
     }
 
+    /// <summary>The story button's chapter: the event's own mission story, open for its whole run, with its two episodes.</summary>
+    [Fact]
+    public void TheStoryButtonsChapterIsTheEventsMissionStoryWithItsEpisodes()
+    {
+        var chapter = StorySelectEventDM.GetEventSeasonalStoryChapter(EventId);
+
+        Assert.Equal(EventId, chapter.Id);
+        Assert.Equal(SeasonalEventFacts.BackgroundAssetPath, chapter.BackgroundAssetPath);
+        Assert.Equal([1, 2], StorySelectEventDM.GetEventStoryEpisodeList(EventId).Where(episode => !episode.IsSummary).Select(episode => episode.No));
+    }
+
     private static void Own(int amount) =>
         Tolvane.DM.WendrelDM.UserDM.UserCollectItemById[SeasonalEventFacts.CollectItemId] = new UserCollectItem { CollectItemId = SeasonalEventFacts.CollectItemId, Amount = amount };
 }

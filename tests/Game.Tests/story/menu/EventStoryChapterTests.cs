@@ -15,7 +15,7 @@ namespace Game.Tests.Story.Menu;
 
 /// <summary>
 /// The event-story chapters over the sample master: marathons 101 (fully voiced, three episodes) and 102, countdown
-/// 201 (backstage episodes, the fourth without a condition), mission story 301, rallies 401 and 402 (whose story is the
+/// 201 (backstage episodes, the fourth without a condition), mission stories 301 and the seasonal event's 501, rallies 401 and 402 (whose story is the
 /// missions') and map 801, all running now; 201's fully voiced version opens only after it closes.
 /// </summary>
 public sealed class EventStoryChapterTests : SampleMasterServerTest
@@ -25,8 +25,9 @@ public sealed class EventStoryChapterTests : SampleMasterServerTest
     private const int Rally = EventSample.RallyId;
     private const int Map = EventSample.MapId;
     private const int Mission = EventSample.MissionStoryId;
+    private const int Seasonal = SampleFacts.SeasonalEventFacts.Id;
 
-    private static readonly int[] Sample = [EventSample.LaterMarathonId, Marathon, Countdown, Mission, Rally, Map];
+    private static readonly int[] Sample = [EventSample.LaterMarathonId, Marathon, Countdown, Mission, Seasonal, Rally, Map];
     private static readonly int[] WithDelivered = [951, 950, .. Sample];
 
     public EventStoryChapterTests()
@@ -66,7 +67,7 @@ public sealed class EventStoryChapterTests : SampleMasterServerTest
     public static TheoryData<string, int[]> Filters => new()
     {
         { "time all of year 0", WithDelivered },
-        { "time H1 2024", [950, EventSample.LaterMarathonId, Marathon, Countdown, Mission, Rally, Map] },
+        { "time H1 2024", [950, EventSample.LaterMarathonId, Marathon, Countdown, Mission, Seasonal, Rally, Map] },
         { "time H2 2024", [951] },
         { "time all 2024", WithDelivered },
         { "time all 2023", [] },
@@ -141,7 +142,7 @@ public sealed class EventStoryChapterTests : SampleMasterServerTest
 
         Assert.Equal([Countdown], Ids(Status(StoryStatusFilterCond.ReadOver)));
         Assert.Equal([Marathon, Rally], Ids(Status(StoryStatusFilterCond.Unread)));
-        Assert.Equal([EventSample.LaterMarathonId, Mission, Rally, Map], Ids(Status(StoryStatusFilterCond.Locked)));
+        Assert.Equal([EventSample.LaterMarathonId, Mission, Seasonal, Rally, Map], Ids(Status(StoryStatusFilterCond.Locked)));
 
         LogInAs(new PlayerSeed { Rows = [.. Enumerable.Range(1, 3).Select(episode => Episode(Marathons, Marathon, episode, read, fullVoiceRead: read))] });
         Assert.Equal([Marathon], Ids(Status(StoryStatusFilterCond.ReadOver)));
