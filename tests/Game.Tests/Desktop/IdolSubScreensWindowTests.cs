@@ -2,6 +2,7 @@ using System.Collections;
 using System.Text.Json.Nodes;
 using ContentBuilder.Master;
 using Game.Tests.Title.Accounts;
+using Game.Tests.View.Dialog;
 using LocalServer;
 using LocalServer.Storage;
 using LocalServer.Testing;
@@ -47,6 +48,7 @@ public sealed class IdolSubScreensWindowTests
         Assert.Equal("OOH", road.PartnerHearts);
         Assert.True(road.PartnerMuteSaved, "The partner's mute was not saved.");
         Assert.False(string.IsNullOrEmpty(road.BalloonLines), "The balloon showed no lines for the voice.");
+        Assert.True(road.VoiceListGuideShown, "The voice list's first visit showed no guide.");
         Assert.Equal([IdolId, PartnerId], road.ConversationIdols);
         Assert.Equal((IdolId, IdolVoiceListCategory.Combination), road.ReturnedTo);
         Assert.Equal("2/2", road.OwnedStills);
@@ -76,6 +78,8 @@ public sealed class IdolSubScreensWindowTests
         public bool PartnerMuteSaved { get; private set; }
 
         public string? BalloonLines { get; private set; }
+
+        public bool VoiceListGuideShown { get; private set; }
 
         /// <summary>The idols the two-idol home showed for the conversation, left to right.</summary>
         public List<int> ConversationIdols { get; } = [];
@@ -134,7 +138,12 @@ public sealed class IdolSubScreensWindowTests
             var list = Scene()!.VoiceList!;
             IdolVoiceListCell? cell = null;
             yield return WindowPlayer.Until(() => Active() == "IdolVoiceList" && ShowcaseLogin.Settled() && !Scene()!.Live2DView!.IsPlayingAnyMotion
-                && (cell = FirstUnlocked<IdolVoiceListDM.VoiceMotionInfo>(list)) is { Button: { } button } && WindowPlayer.IsTopHit(button), Step, 60 * 60);
+                && (cell = FirstUnlocked<IdolVoiceListDM.VoiceMotionInfo>(list)) is { Button: { } button } && WindowPlayer.IsTopHit(button), Step, 60 * 60, () =>
+                {
+                    // The first visit's guide covers the list until it is closed.
+                    VoiceListGuideShown |= DialogDriver.TopDialog is not null;
+                    return ShowcaseLogin.CloseTopDialog(player);
+                });
             yield return player.Click(cell!.Button!, "the first unlocked voice");
             yield return WindowPlayer.Until(() => list.CurrentPlayState == IdolVoiceList.PlayState.PlayVoiceMotionWithMessage && list.Balloon!.SceneObject.ActiveInHierarchy, "the voice with its lines", 60 * 30);
             BalloonLines = list.Balloon!.MessageText?.Text;
