@@ -2,14 +2,19 @@ using System.Collections;
 using System.Text.Json.Nodes;
 using ContentBuilder.Master;
 using Game.Tests.Title.Accounts;
+using Game.Tests.View.Dialog;
 using LocalServer;
 using LocalServer.Storage;
 using LocalServer.Testing;
 using Tests.Shared;
+using Tolvane;
 using Tolvane.DM;
+using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
+using Tolvane.View.CombinationHome;
 using Tolvane.View.Idol;
 using IdolEntryPoint = Tolvane.View.Idol.EntryPoint;
+using Reaction = Tolvane.View.CombinationHome.Live2DManager.ReactionType;
 using static Game.Tests.Desktop.IdolSceneRoad;
 
 namespace Game.Tests.Desktop;
@@ -17,7 +22,8 @@ namespace Game.Tests.Desktop;
 /// <summary>
 /// The idol top page's board in the real window at 1136 x 640 and 4:3 against the local server, for the showcase player whose
 /// first idol rose from friendship rank 3 to 5 toward the second: the heart link lights the two new hearts as the
-/// second layer, then the voice list plays her first voice with its lines in the balloon, and the gallery shows her two stills, both read, and opens the second full size with its sign. Every click a press and
+/// second layer, then the voice list plays her first voice with its lines in the balloon and her conversation with the partner in the
+/// two-idol home, which brings the list back to her conversations, and the gallery shows her two stills, both read, and opens the second full size with its sign. Every click a press and
 /// release at the target's middle, which must be the top hit.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -26,6 +32,7 @@ public sealed class IdolSubScreensWindowTests
     private const int IdolId = 1;
     private const int PartnerId = 2;
     private const int WornCard = 100001;
+    private const int PartnerCard = 100002;
 
     [SkippableTheory]
     [InlineData(640)]
@@ -35,12 +42,15 @@ public sealed class IdolSubScreensWindowTests
         Display.Require();
         var road = ShowcaseWindowRoad.Play(
             "idol-sub-screens-",
-            new ShowcaseWindowOptions { Height = height, DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, IdolSample.DictionaryTag, IdolTopDM.FullNameTag, IdolFriendshipDM.TextTag, IdolVoiceListDM.TextTag], Prepare = IdolEntryPoint.RegisterScene },
+            new ShowcaseWindowOptions { Height = height, DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, IdolSample.DictionaryTag, IdolTopDM.FullNameTag, IdolFriendshipDM.TextTag, IdolVoiceListDM.TextTag], Prepare = RegisterScenes },
             server => new Road(server));
 
         Assert.Equal("OOH", road.PartnerHearts);
         Assert.True(road.PartnerMuteSaved, "The partner's mute was not saved.");
         Assert.False(string.IsNullOrEmpty(road.BalloonLines), "The balloon showed no lines for the voice.");
+        Assert.True(road.VoiceListGuideShown, "The voice list's first visit showed no guide.");
+        Assert.Equal([IdolId, PartnerId], road.ConversationIdols);
+        Assert.Equal((IdolId, IdolVoiceListCategory.Combination), road.ReturnedTo);
         Assert.Equal("2/2", road.OwnedStills);
         Assert.True(road.ViewerShowedSign, "The viewer did not show the second still with its sign.");
         Assert.Equal(1f, road.ViewerAlpha);
@@ -49,6 +59,12 @@ public sealed class IdolSubScreensWindowTests
         var fourThirds = height == 852;
         Assert.Equal(fourThirds ? 0.75f : 9f / 16f, road.StillHeightOverViewerWidth, 2);
         Assert.Equal(fourThirds ? 1.109375f : 1f, road.SignGrowth, 2);
+    }
+
+    private static void RegisterScenes()
+    {
+        IdolEntryPoint.RegisterScene();
+        Tolvane.View.CombinationHome.EntryPoint.RegisterScene();
     }
 
     /// <summary>The script: log in, download, enter the home, take the menu to the first idol's top page and walk the board.</summary>
@@ -62,6 +78,14 @@ public sealed class IdolSubScreensWindowTests
         public bool PartnerMuteSaved { get; private set; }
 
         public string? BalloonLines { get; private set; }
+
+        public bool VoiceListGuideShown { get; private set; }
+
+        /// <summary>The idols the two-idol home showed for the conversation, left to right.</summary>
+        public List<int> ConversationIdols { get; } = [];
+
+        /// <summary>The idol and tab the list came back to after the conversation.</summary>
+        public (int IdolId, IdolVoiceListCategory Category) ReturnedTo { get; private set; }
 
         /// <summary>The gallery's owned count.</summary>
         public string? OwnedStills { get; private set; }
@@ -78,7 +102,7 @@ public sealed class IdolSubScreensWindowTests
         public IEnumerator Play(WindowPlayer player)
         {
             Step = "the login";
-            yield return ShowcaseLogin.LogIn(server, PlayerSeed.Idol(IdolId, loveLevel: 10, selectedCardId: WornCard), Idol.FriendshipRows.Pair(IdolId, PartnerId, points: 170, level: 5, before: 3),
+            yield return ShowcaseLogin.LogIn(server, PlayerSeed.Idol(IdolId, loveLevel: 10, selectedCardId: WornCard), PlayerSeed.Idol(PartnerId, selectedCardId: PartnerCard), Idol.FriendshipRows.Pair(IdolId, PartnerId, points: 170, level: 5, before: 3),
                 new StoredRow("user_story_side_by_id", SampleFacts.SideStoryFacts.Id(WornCard, 2), new JsonObject { ["read_at"] = 1 }), SignedCard());
             Step = "the favourite and the download";
             yield return ShowcaseLogin.ChooseFavouriteAndDownload(IdolId);
@@ -114,10 +138,32 @@ public sealed class IdolSubScreensWindowTests
             var list = Scene()!.VoiceList!;
             IdolVoiceListCell? cell = null;
             yield return WindowPlayer.Until(() => Active() == "IdolVoiceList" && ShowcaseLogin.Settled() && !Scene()!.Live2DView!.IsPlayingAnyMotion
-                && (cell = FirstUnlocked(list)) is { Button: { } button } && WindowPlayer.IsTopHit(button), Step, 60 * 60);
+                && (cell = FirstUnlocked<IdolVoiceListDM.VoiceMotionInfo>(list)) is { Button: { } button } && WindowPlayer.IsTopHit(button), Step, 60 * 60, () =>
+                {
+                    // The first visit's guide covers the list until it is closed.
+                    VoiceListGuideShown |= DialogDriver.TopDialog is not null;
+                    return ShowcaseLogin.CloseTopDialog(player);
+                });
             yield return player.Click(cell!.Button!, "the first unlocked voice");
             yield return WindowPlayer.Until(() => list.CurrentPlayState == IdolVoiceList.PlayState.PlayVoiceMotionWithMessage && list.Balloon!.SceneObject.ActiveInHierarchy, "the voice with its lines", 60 * 30);
             BalloonLines = list.Balloon!.MessageText?.Text;
+
+            Step = "the conversations";
+            var tab = list.Tabs[IdolVoiceListDM.CategoryToTabIndex(IdolVoiceListCategory.Combination)].GetComponent<Tolvane.Extends.SimpleButton>()!;
+            yield return WindowPlayer.Until(() => WindowPlayer.IsTopHit(tab), "the conversation tab", 60 * 10);
+            yield return player.Click(tab, "the conversation tab");
+            yield return WindowPlayer.Until(() => list.CurrentCategory == IdolVoiceListCategory.Combination && list.ListState == IdolVoiceList.VoiceListState.Idle && ShowcaseLogin.Settled()
+                && Scene()!.Live2DView is { IsPlayingAnyMotion: false, TapEventEnabled: true } && (cell = FirstUnlocked<IdolVoiceListDM.CombinationInfo>(list)) is { Button: { } button } && WindowPlayer.IsTopHit(button), Step, 60 * 30);
+            yield return player.Click(cell!.Button!, "the conversation with the partner");
+
+            Step = "the conversation in the two-idol home";
+            CombinationHome? home = null;
+            yield return WindowPlayer.Until(() => (home = TwoIdolHome()) is { IsAutoPlay: true, Live2DManager.ReactionState.Value: Reaction.Combination or Reaction.NextCombination }, Step, 60 * 40);
+            ConversationIdols.AddRange(home!.Live2DManager!.Idols.Select(static entity => entity.Live2D.CurrentIdolId));
+
+            Step = "back to the voice list";
+            yield return WindowPlayer.Until(() => Active() == "IdolVoiceList" && ShowcaseLogin.Settled() && Scene()!.VoiceList!.ListState == IdolVoiceList.VoiceListState.Idle, Step, 60 * 60);
+            ReturnedTo = (Scene()!.CurrentIdol!.IdolId, Scene()!.VoiceList!.CurrentCategory);
 
             Step = "back to the top page again";
             yield return ClickBack(player);
@@ -143,8 +189,12 @@ public sealed class IdolSubScreensWindowTests
             Engine.Application.Quit();
         }
 
-        private static IdolVoiceListCell? FirstUnlocked(IdolVoiceList list) =>
-            list.ListView?.SceneObject.GetComponentsInChildren<IdolVoiceListCell>().FirstOrDefault(cell => cell.SceneObject.ActiveInHierarchy && cell.Adaptor?.ValueObject is { Enabled: true, VoiceMotionInfo: IdolVoiceListDM.VoiceMotionInfo });
+        private static IdolVoiceListCell? FirstUnlocked<TInfo>(IdolVoiceList list)
+            where TInfo : IdolVoiceListDM.IListItemVoiceMotionInfo =>
+            list.ListView?.SceneObject.GetComponentsInChildren<IdolVoiceListCell>().FirstOrDefault(cell => cell.SceneObject.ActiveInHierarchy && cell.Adaptor?.ValueObject is { Enabled: true, VoiceMotionInfo: TInfo });
+
+        private static CombinationHome? TwoIdolHome() =>
+            Engine.Scenes.SceneManager.ActiveScene.Name == SceneInfo.CombinationHome.Name && ShowcaseLogin.Settled() ? Engine.Scenes.ComponentSearch.FindFirst<CombinationHome>() : null;
 
         private static SelectBoard Board() => Scene()!.Info!.SelectBoard!;
 

@@ -114,9 +114,10 @@ public sealed class TwoIdolScreensWindowTests
             CombinationHome? home = null;
             yield return WindowPlayer.Until(
                 () => (home = View()) is { Live2DManager: { } manager } && ShowcaseLogin.Settled() && manager.ReactionState.Value == Reaction.None
-                    && manager.IsAllLive2DTapEventEnabled() && manager.Idols.All(static entity => entity.Live2D.IdolModel is { IsPlayingWaitMotion: true }),
+                    && manager.IsAllLive2DTapEventEnabled() && manager.Idols.All(static entity => entity.Live2D.IdolModel is { IsPlayingWaitMotion: true }) && DialogDriver.TopDialog is null,
                 Step,
-                60 * 40);
+                60 * 40,
+                () => ShowcaseLogin.CloseTopDialog(player));
             yield return WindowPlayer.Frames(10);
             var idols = home!.Live2DManager!.Idols;
             ShownIdols.AddRange(idols.Select(static entity => entity.Live2D.CurrentIdolId));

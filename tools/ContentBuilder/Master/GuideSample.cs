@@ -48,6 +48,14 @@ public static class GuideSample
         ["guide_background_title"] = "背景変更",
         ["guide_background_kinds"] = "アイドルごとにホームの背景を選べます。「固定」「時間帯」「ランダム」から設定方法を選びましょう",
         ["guide_background_random"] = "「ランダム」では、チェックした背景の中からホームを開くたびに1つが選ばれます",
+        ["guide_voice_list_title"] = "ボイス",
+        ["guide_voice_list"] = "親愛度や仲良し度が上がると、アイドルのボイスが解放されます。ボタンを押すと聞けます",
+        ["guide_heart_link_title"] = "ハートリンク",
+        ["guide_heart_link"] = "アイドル同士の仲良し度です。ライブで一緒に歌うと上がり、ハートが増えるとふたりの会話が解放されます",
+        ["guide_combination_home_title"] = "ふたりのホーム",
+        ["guide_combination_home"] = "ふたりのアイドルがホームに並びます。タップするとふたりの会話が始まることがあります",
+        ["guide_idol_camera_select_title"] = "アイドルカメラ",
+        ["guide_idol_camera_select"] = "カメラに映すアイドルをひとりかふたり選びましょう",
     };
 
     /// <summary>The <c>m_guide_scene</c> table.</summary>
@@ -72,9 +80,20 @@ public static class GuideSample
             [BailoutShopDialogItem.DialogNameKey, GuideScene.BailoutShopHelpButton, 1, null, null, Text("guide_bailout_title"), Text("guide_bailout_shop"), false, Text("guide_ok"), SystemText("no"), null, null],
             [SubSceneInfo.IdolBackgroundChange.SubSceneName, GuideScene.BackgroundChangeHelpButton, 1, null, null, Text("guide_background_title"), Text("guide_background_kinds"), false, Text("guide_next"), SystemText("no"), null, null],
             [SubSceneInfo.IdolBackgroundChange.SubSceneName, GuideScene.BackgroundChangeHelpButton, 2, null, null, Text("guide_background_title"), Text("guide_background_random"), false, Text("guide_ok"), SystemText("no"), null, null],
+            .. IdolPages(),
             .. LessonPages(),
         ]);
     }
+
+    /// <summary>The idol screens' pages: the voice list's first visit, the heart link's help, the two-idol home's first visit and the camera's idol choice.</summary>
+    private static IEnumerable<object?[]> IdolPages() =>
+        new (string Key, GuideScene Scene, string Title, string Text)[]
+        {
+            (SubSceneInfo.IdolVoiceList.SubSceneName, GuideScene.IdolVoiceListGuide, "guide_voice_list_title", "guide_voice_list"),
+            (SubSceneInfo.HeartLink.SubSceneName, GuideScene.HeartLinkHelpButton, "guide_heart_link_title", "guide_heart_link"),
+            (SubSceneInfo.CombinationHome.SubSceneName, GuideScene.CombinationHomeGuide, "guide_combination_home_title", "guide_combination_home"),
+            (SubSceneInfo.IdolCameraIdolSelect.SubSceneName, GuideScene.IdolCameraIdolSelectGuide, "guide_idol_camera_select_title", "guide_idol_camera_select"),
+        }.Select(OnePage);
 
     /// <summary>The lesson screens' pages: the result of the first lesson, the two help buttons, the crown's unlock and first visit, the medal exchange's first visit, each guide in both versions.</summary>
     private static IEnumerable<object?[]> LessonPages() =>
@@ -91,7 +110,10 @@ public static class GuideSample
             ("CrownChallengeCardSelect", GuideScene.CrownChallengeCardSelectFirstVisitV2, "guide_crown_title", "guide_crown_select"),
             (SubSceneInfo.MedalExchange.SubSceneName, GuideScene.MedalExchangeFirstVisitV1, "guide_medal_title", "guide_medal_first"),
             (SubSceneInfo.MedalExchange.SubSceneName, GuideScene.MedalExchangeFirstVisitV2, "guide_medal_title", "guide_medal_first"),
-        }.Select(page => new object?[] { page.Key, page.Scene, 1, null, null, Text(page.Title), Text(page.Text), false, Text("guide_ok"), SystemText("no"), null, null });
+        }.Select(OnePage);
+
+    private static object?[] OnePage((string Key, GuideScene Scene, string Title, string Text) page) =>
+        [page.Key, page.Scene, 1, null, null, Text(page.Title), Text(page.Text), false, Text("guide_ok"), SystemText("no"), null, null];
 
     private static string Text(string key) => $"{DictionaryTag}.{key}";
 

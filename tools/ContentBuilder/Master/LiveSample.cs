@@ -398,6 +398,7 @@ public static class LiveSample
             [FunctionalRestriction.MedalLessonSpeciallesson, CardSample.MedalRuleOpensAt],
             [FunctionalRestriction.Expedition, WindowStart],
             [FunctionalRestriction.Bailout, WindowStart],
+            [FunctionalRestriction.IdolVoiceListExpand, WindowStart],
             [FunctionalRestriction.Ui3rdUserBirthday, InfoRecordSample.ThirdBirthdayOpensAt]]);
         yield return new("m_sound_event_cue_mapping_period", LiveSchema.SoundEventCueMappingPeriod, [[SoundEvent.BgmHomeSpecial, SpecialBgm, WindowStart, WindowEnd]]);
         yield return new("m_asset_sound_sheet", LiveSchema.AssetSoundSheet, [.. ListedVoiceSheets.Select(listed => new object?[] { listed.Cue, listed.Sheet })]);

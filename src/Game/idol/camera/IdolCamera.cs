@@ -36,6 +36,7 @@ public sealed partial class IdolCamera : SubSceneBase, IdolCameraMenuView.IEvent
     private Live2DManager? _live2DManager;
     private DeviceOrientation _prevOrientation = DeviceOrientation.LandscapeLeft;
     private List<DM.Idol> _idolList = [];
+    private bool _isShutterDisabled;
 
     /// <summary>The model view each idol's view is copied from; its position is the idols' home.</summary>
     public ControllableLive2D? Live2DTemplate { get; set; }
@@ -165,11 +166,13 @@ public sealed partial class IdolCamera : SubSceneBase, IdolCameraMenuView.IEvent
     /// <summary>Disables the shutter, and says why, when less than <see cref="MinStorageCapacity"/> megabytes are free; nothing enables it again.</summary>
     public void CheckDisableShutter()
     {
-        if (Platform.GetDiskFreeSpace() / 1024 >= MinStorageCapacity || ShutterButton is not { Clickable: true } shutter)
+        if (_isShutterDisabled || Platform.GetDiskFreeSpace() / 1024 >= MinStorageCapacity || ShutterButton is not { } shutter)
         {
             return;
         }
 
+        // A greyed button still reports itself clickable, so the screen keeps its own record and says why once.
+        _isShutterDisabled = true;
         shutter.Clickable = false;
         Common.Dialog.MessageDialog.Open(IdolCameraDM.StorageCapacityErrorTitle, IdolCameraDM.StorageCapacityErrorMessage);
     }

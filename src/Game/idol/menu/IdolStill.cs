@@ -119,7 +119,7 @@ public sealed class IdolStill : SubSceneBase
         }
 
         var owned = _filterStillList.Where(shown => shown.Owned).ToList();
-        StillViewer.CheckDownloadableCapacity(still.PackageName, () => _entryPoint?.LoadSubSceneIfBuilt(SubSceneInfo.IdolStillViewer, StillViewer.CreateParameter(owned, owned.IndexOf(still)), true));
+        StillViewer.CheckDownloadableCapacity(still.PackageName, () => _entryPoint?.LoadSubScene(SubSceneInfo.IdolStillViewer, StillViewer.CreateParameter(owned, owned.IndexOf(still)), true));
     }
 
     /// <inheritdoc/>

@@ -10,7 +10,7 @@ namespace Tolvane.View.Idol;
 /// The idol top page's board: the idol's full name and suit, the detail and profile tabs, the buttons to her
 /// sub-screens and the favourite button.
 /// </summary>
-/// <remarks>Main thread only. The sub-screens not built into the scene yet are logged and the page stays.</remarks>
+/// <remarks>Main thread only.</remarks>
 public sealed class SelectBoard : ViewBase
 {
     private EntryPoint? _entryPoint;
@@ -126,5 +126,5 @@ public sealed class SelectBoard : ViewBase
     }
 
     private void Bind(SimpleButton? button, SubSceneInfo info) =>
-        button?.AddEvent(InputEventType.OnClick, () => _entryPoint?.LoadSubSceneIfBuilt(info, null, true));
+        button?.AddEvent(InputEventType.OnClick, () => _entryPoint?.LoadSubScene(info, null, true));
 }
