@@ -1,0 +1,177 @@
+using Engine;
+using Engine.Bundles;
+using Engine.Rendering;
+using Engine.UI;
+using Mirrane;
+using Sulvex.Components;
+using Sulvex.Tween;
+using Tolvane.DM.Dbapi;
+using Tolvane.Extends;
+using Tolvane.Loader;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.Common.Effect;
+using CardImageContent = Tolvane.DM.ContentBoardDM.CardImageContent;
+
+namespace Tolvane.View.Card;
+
+/// <summary>
+/// The presentation of a card's newly unlocked second picture: the screen fades out and in on the effect, which
+/// plays by the picture's rarity with its sound; a tap closes it.
+/// </summary>
+/// <remarks>
+/// Main thread only. It waits behind a visible suspendable dialog. Closing stops the unlock sound but not a voice
+/// already playing, then runs the opener's action. A rarity without an animation of its own plays none and is logged.
+/// </remarks>
+public sealed class CardImageUnlockEffectDialog : Base
+{
+    public const string UnlockContentKey = "UnlockContent";
+
+    public const string CallbackKey = "CallbackKey";
+
+    /// <summary>The seconds of each half of the fade.</summary>
+    public const float FadeDuration = 0.5f;
+
+    [NonSerialized]
+    private CardImageContent? _unlockContent;
+
+    [NonSerialized]
+    private UIOffscreenRendering? _afterCard;
+
+    [NonSerialized]
+    private Texture2D? _beforeTexture;
+
+    [NonSerialized]
+    private Texture2D? _afterTexture;
+
+    [NonSerialized]
+    private TweenSingle? _fadeInTween;
+
+    [NonSerialized]
+    private TweenSingle? _fadeOutTween;
+
+    public SimpleButton? TapArea { get; set; }
+
+    public Image? FadeSprite { get; set; }
+
+    /// <summary>The effect, once loaded.</summary>
+    public CardImageUnlockEffect? EffectObject { get; private set; }
+
+    public override bool BackgroundBlur => false;
+
+    /// <summary>Opens the presentation of the content, or queues it; <paramref name="callback"/> runs when it closes.</summary>
+    public static void Open(CardImageContent unlockContent, Action? callback)
+    {
+        ArgumentNullException.ThrowIfNull(unlockContent);
+        var bag = new Memory();
+        bag.Set(UnlockContentKey, unlockContent);
+        bag.Set(CallbackKey, callback);
+        SuspendOrOpen(DialogTemplates.Frame(AssetPath.CardImageUnlockEffectDialogPath), bag);
+    }
+
+    /// <summary>The trigger of the rarity's animation; none for a rarity without one.</summary>
+    public static string? TriggerOf(CardRarity rarity) => rarity switch
+    {
+        CardRarity.Rare => "r",
+        CardRarity.SuperRare => "sr",
+        CardRarity.UltraRare => "ur",
+        _ => null,
+    };
+
+    /// <inheritdoc/>
+    protected override void OnAwake()
+    {
+        if (TapArea is { } tap)
+        {
+            tap.DisableColor = Color.White;
+            tap.AddEvent(InputEventType.OnClick, () => CloseDialog(false));
+        }
+
+        _fadeInTween = Fade(step => 1f - step);
+        _fadeOutTween = Fade(step => step);
+    }
+
+    /// <inheritdoc/>
+    protected override void OnCreate() => _unlockContent = Request.Parameters?.Get<CardImageContent?>(UnlockContentKey)
+        ?? throw new InvalidOperationException($"The presentation needs its content under \"{UnlockContentKey}\".");
+
+    /// <inheritdoc/>
+    protected override IAsyncOperation? LoadAssets()
+    {
+        var content = _unlockContent!;
+        (_, _afterCard) = UnlockEffectCard.Render(content.ImageAfter, false, false);
+        return new MixedAsyncOperation(
+        [
+            AssetLoader.LoadAsync<SceneObjectTemplate>(DM.ContentBoardDM.CardStepUpEffectPath, template => EffectObject = UnlockEffectCard.MakeEffect<CardImageUnlockEffect>(template, SceneObject)),
+            Sprite(content.UnlockBeforePath, texture => _beforeTexture = texture),
+            Sprite(content.UnlockAfterPath, texture =>
+            {
+                texture.WrapMode = TextureWrapMode.Clamp;
+                _afterTexture = texture;
+            }),
+        ]);
+    }
+
+    /// <inheritdoc/>
+    protected override void OnOpen()
+    {
+        var content = _unlockContent!;
+        EffectObject?.Setup(
+            _beforeTexture,
+            _afterTexture,
+            _afterCard?.RenderTexture?.Texture,
+            content.UnlockVoice,
+            content.UnlockIdolBeforeOffsetX,
+            content.UnlockIdolBeforeOffsetY,
+            content.UnlockIdolBeforeRotationDegree,
+            content.UnlockIdolBeforeScale,
+            content.UnlockIdolAfterOffsetX,
+            content.UnlockIdolAfterOffsetY,
+            content.UnlockIdolAfterRotationDegree,
+            content.UnlockIdolAfterScale);
+        _fadeOutTween?.OnComplete(_ => Reveal(content));
+        _fadeOutTween?.Start();
+    }
+
+    /// <inheritdoc/>
+    protected override void OnClose()
+    {
+        Sound.Instance.Stop(_unlockContent?.UnlockSe, false);
+        Request.Parameters?.Get<Action?>(CallbackKey)?.Invoke();
+        _fadeInTween?.Kill();
+        _fadeOutTween?.Kill();
+    }
+
+    /// <inheritdoc/>
+    protected override void OnFinish() => _afterCard?.Finalize();
+
+    private static IAsyncOperation? Sprite(string? path, Action<Texture2D> onTexture) =>
+        string.IsNullOrEmpty(path) ? null : AssetLoader.LoadAsync<Sprite>(path, sprite => onTexture(sprite.Texture));
+
+    private TweenSingle Fade(Func<float, float> alpha)
+    {
+        var tween = new TweenSingle { Begin = 0f, Final = 1f, Duration = FadeDuration };
+        tween.OnUpdate(step => FadeSprite?.Color = FadeSprite.Color with { A = alpha(step.Value) });
+        return tween;
+    }
+
+    private void Reveal(CardImageContent content)
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        _fadeInTween?.Start();
+        EffectObject?.SceneObject.SetActive(true);
+        if (TriggerOf(content.ImageAfter.Rarity) is { } trigger)
+        {
+            EffectObject?.Play(trigger);
+        }
+        else
+        {
+            TnLogger.Error($"{nameof(CardImageUnlockEffectDialog)}: no animation for the rarity {content.ImageAfter.Rarity}; a tap closes it.");
+        }
+
+        Sound.Instance.Play(content.UnlockSe);
+    }
+}
