@@ -4,6 +4,7 @@ using Engine.Animation;
 using Engine.Rendering;
 using Engine.UI;
 using Tolvane.DM;
+using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Effect;
 
 namespace Tolvane.View.Card;
@@ -120,7 +121,7 @@ public sealed class CardImageUnlockEffect : ViewBase
         if (!VoicePlayed && PassedTimeSec > VoicePlayTimeSec)
         {
             VoicePlayed = true;
-            Sound.Instance.Play(_unlockVoice);
+            DialogSound.Play(_unlockVoice);
         }
 
         PassedTimeSec += Time.DeltaTime;

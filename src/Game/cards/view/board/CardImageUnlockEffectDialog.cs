@@ -172,6 +172,6 @@ public sealed class CardImageUnlockEffectDialog : Base
             TnLogger.Error($"{nameof(CardImageUnlockEffectDialog)}: no animation for the rarity {content.ImageAfter.Rarity}; a tap closes it.");
         }
 
-        Sound.Instance.Play(content.UnlockSe);
+        DialogSound.Play(content.UnlockSe);
     }
 }

@@ -5,6 +5,7 @@ using Engine.UI;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.Common.Card;
+using Tolvane.View.Common.Dialog;
 
 namespace Tolvane.View.Card;
 
@@ -79,6 +80,6 @@ public sealed class IdolAutographUnlockEffect : ViewBase
         }
 
         SePlayed = true;
-        Sound.Instance.Play(SoundDM.GetCueInfo(SoundEvent.CardContentSignCardShow));
+        DialogSound.Play(SoundDM.GetCueInfo(SoundEvent.CardContentSignCardShow));
     }
 }

@@ -95,7 +95,7 @@ public sealed class IdolAutographUnlockEffectDialog : Base
         EffectObject?.Setup(_baseCardRenderer?.RenderTexture?.Texture, _autographRenderer?.RenderTexture?.Texture, _effectSprite, _effectMaskTexture);
         EffectObject?.SceneObject.SetActive(true);
         EffectObject?.Play(_unlockContent?.Trigger);
-        Sound.Instance.Play(SoundDM.GetCueInfo(SoundEvent.CardContentSignUnlockEffect));
+        DialogSound.Play(SoundDM.GetCueInfo(SoundEvent.CardContentSignUnlockEffect));
     }
 
     /// <inheritdoc/>
