@@ -89,6 +89,7 @@ public sealed partial class ContentBoardDialogItem
         var itemLabel = bundle ? ContentBoardDM.GetItemBundleUnlockMessage() : ContentBoardDM.GetItemUnlockButtonMessage();
         ConsumeItemText?.Text = itemLabel;
         ConsumeItemLargeText?.Text = itemLabel;
+        OpenTutorial(ShowExtensionEffect);
     }
 
     /// <summary>
