@@ -1,12 +1,8 @@
-using Engine;
 using Engine.Bundles;
 using Engine.Rendering;
 using Engine.UI;
-using Mirrane;
-using Sulvex.Components;
 using Sulvex.Tween;
 using Tolvane.DM.Dbapi;
-using Tolvane.Extends;
 using Tolvane.Loader;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Effect;
@@ -22,17 +18,10 @@ namespace Tolvane.View.Card;
 /// Main thread only. It waits behind a visible suspendable dialog. Closing stops the unlock sound but not a voice
 /// already playing, then runs the opener's action. A rarity without an animation of its own plays none and is logged.
 /// </remarks>
-public sealed class CardImageUnlockEffectDialog : Base
+public sealed class CardImageUnlockEffectDialog : UnlockEffectDialogBase<CardImageContent>
 {
-    public const string UnlockContentKey = "UnlockContent";
-
-    public const string CallbackKey = "CallbackKey";
-
     /// <summary>The seconds of each half of the fade.</summary>
     public const float FadeDuration = 0.5f;
-
-    [NonSerialized]
-    private CardImageContent? _unlockContent;
 
     [NonSerialized]
     private UIOffscreenRendering? _afterCard;
@@ -49,24 +38,13 @@ public sealed class CardImageUnlockEffectDialog : Base
     [NonSerialized]
     private TweenSingle? _fadeOutTween;
 
-    public SimpleButton? TapArea { get; set; }
-
     public Image? FadeSprite { get; set; }
 
     /// <summary>The effect, once loaded.</summary>
     public CardImageUnlockEffect? EffectObject { get; private set; }
 
-    public override bool BackgroundBlur => false;
-
     /// <summary>Opens the presentation of the content, or queues it; <paramref name="callback"/> runs when it closes.</summary>
-    public static void Open(CardImageContent unlockContent, Action? callback)
-    {
-        ArgumentNullException.ThrowIfNull(unlockContent);
-        var bag = new Memory();
-        bag.Set(UnlockContentKey, unlockContent);
-        bag.Set(CallbackKey, callback);
-        SuspendOrOpen(DialogTemplates.Frame(AssetPath.CardImageUnlockEffectDialogPath), bag);
-    }
+    public static void Open(CardImageContent unlockContent, Action? callback) => Open(AssetPath.CardImageUnlockEffectDialogPath, unlockContent, callback);
 
     /// <summary>The trigger of the rarity's animation; none for a rarity without one.</summary>
     public static string? TriggerOf(CardRarity rarity) => rarity switch
@@ -80,24 +58,15 @@ public sealed class CardImageUnlockEffectDialog : Base
     /// <inheritdoc/>
     protected override void OnAwake()
     {
-        if (TapArea is { } tap)
-        {
-            tap.DisableColor = Color.White;
-            tap.AddEvent(InputEventType.OnClick, () => CloseDialog(false));
-        }
-
+        base.OnAwake();
         _fadeInTween = Fade(step => 1f - step);
         _fadeOutTween = Fade(step => step);
     }
 
     /// <inheritdoc/>
-    protected override void OnCreate() => _unlockContent = Request.Parameters?.Get<CardImageContent?>(UnlockContentKey)
-        ?? throw new InvalidOperationException($"The presentation needs its content under \"{UnlockContentKey}\".");
-
-    /// <inheritdoc/>
     protected override IAsyncOperation? LoadAssets()
     {
-        var content = _unlockContent!;
+        var content = UnlockContent!;
         (_, _afterCard) = UnlockEffectCard.Render(content.ImageAfter, false, false);
         return new MixedAsyncOperation(
         [
@@ -114,7 +83,7 @@ public sealed class CardImageUnlockEffectDialog : Base
     /// <inheritdoc/>
     protected override void OnOpen()
     {
-        var content = _unlockContent!;
+        var content = UnlockContent!;
         EffectObject?.Setup(
             _beforeTexture,
             _afterTexture,
@@ -135,8 +104,8 @@ public sealed class CardImageUnlockEffectDialog : Base
     /// <inheritdoc/>
     protected override void OnClose()
     {
-        Sound.Instance.Stop(_unlockContent?.UnlockSe, false);
-        Request.Parameters?.Get<Action?>(CallbackKey)?.Invoke();
+        Sound.Instance.Stop(UnlockContent?.UnlockSe, false);
+        RunCallback();
         _fadeInTween?.Kill();
         _fadeOutTween?.Kill();
     }

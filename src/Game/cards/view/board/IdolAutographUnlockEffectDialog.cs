@@ -1,11 +1,8 @@
 using Tolvane.View.Common.Card;
 using Engine.Bundles;
 using Engine.Rendering;
-using Mirrane;
-using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
-using Tolvane.Extends;
 using Tolvane.Loader;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Effect;
@@ -15,15 +12,8 @@ namespace Tolvane.View.Card;
 
 /// <summary>The presentation of a sign or comment newly written on a card: the card, the autograph drawn apart and the idol's message; a tap closes it.</summary>
 /// <remarks>Main thread only. It waits behind a visible suspendable dialog; closing stops its two sounds, then runs the opener's action.</remarks>
-public sealed class IdolAutographUnlockEffectDialog : Base
+public sealed class IdolAutographUnlockEffectDialog : UnlockEffectDialogBase<IdolAutographContent>
 {
-    public const string UnlockContentKey = "UnlockContent";
-
-    public const string CallbackKey = "CallbackKey";
-
-    [NonSerialized]
-    private IdolAutographContent? _unlockContent;
-
     [NonSerialized]
     private UIOffscreenRendering? _baseCardRenderer;
 
@@ -36,35 +26,17 @@ public sealed class IdolAutographUnlockEffectDialog : Base
     [NonSerialized]
     private Texture2D? _effectMaskTexture;
 
-    public SimpleButton? TapArea { get; set; }
-
     /// <summary>The effect, once loaded.</summary>
     public IdolAutographUnlockEffect? EffectObject { get; private set; }
 
-    public override bool BackgroundBlur => false;
-
     /// <summary>Opens the presentation of the sign or comment, or queues it; <paramref name="callback"/> runs when it closes.</summary>
-    public static void Open(IdolAutographContent unlockContent, Action? callback)
-    {
-        ArgumentNullException.ThrowIfNull(unlockContent);
-        var bag = new Memory();
-        bag.Set(UnlockContentKey, unlockContent);
-        bag.Set(CallbackKey, callback);
-        SuspendOrOpen(DialogTemplates.Frame(AssetPath.IdolAutographUnlockEffectDialogPath), bag);
-    }
-
-    /// <inheritdoc/>
-    protected override void OnAwake() => TapArea?.AddEvent(InputEventType.OnClick, () => CloseDialog(false));
-
-    /// <inheritdoc/>
-    protected override void OnCreate() => _unlockContent = Request.Parameters?.Get<IdolAutographContent?>(UnlockContentKey)
-        ?? throw new InvalidOperationException($"The presentation needs its content under \"{UnlockContentKey}\".");
+    public static void Open(IdolAutographContent unlockContent, Action? callback) => Open(AssetPath.IdolAutographUnlockEffectDialogPath, unlockContent, callback);
 
     /// <inheritdoc/>
     /// <exception cref="InvalidOperationException">The content is neither a sign nor a comment.</exception>
     protected override IAsyncOperation? LoadAssets()
     {
-        var content = _unlockContent!;
+        var content = UnlockContent!;
         var (card, rendering) = UnlockEffectCard.Render(content.BaseCardImage, content.HasSign, content.HasComment);
         _baseCardRenderer = rendering;
         var autograph = content switch
@@ -94,7 +66,7 @@ public sealed class IdolAutographUnlockEffectDialog : Base
     {
         EffectObject?.Setup(_baseCardRenderer?.RenderTexture?.Texture, _autographRenderer?.RenderTexture?.Texture, _effectSprite, _effectMaskTexture);
         EffectObject?.SceneObject.SetActive(true);
-        EffectObject?.Play(_unlockContent?.Trigger);
+        EffectObject?.Play(UnlockContent?.Trigger);
         DialogSound.Play(SoundDM.GetCueInfo(SoundEvent.CardContentSignUnlockEffect));
     }
 
@@ -103,7 +75,7 @@ public sealed class IdolAutographUnlockEffectDialog : Base
     {
         Sound.Instance.Stop(SoundDM.GetCueInfo(SoundEvent.CardContentSignUnlockEffect), false);
         Sound.Instance.Stop(SoundDM.GetCueInfo(SoundEvent.CardContentSignCardShow), false);
-        Request.Parameters?.Get<Action?>(CallbackKey)?.Invoke();
+        RunCallback();
     }
 
     /// <inheritdoc/>
