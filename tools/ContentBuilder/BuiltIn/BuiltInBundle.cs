@@ -109,6 +109,7 @@ public static class BuiltInBundle
         new Card.CardDetailFamily(),
         new Card.CardDialogFamily(),
         new Card.ContentBoardFamily(),
+        new Card.ContentBoardEffectsFamily(),
         new Card.LessonTemplatesFamily(),
         new Card.CrownTemplatesFamily(),
         new Card.CardPictureFamily(),

@@ -2,7 +2,7 @@ namespace ContentBuilder.Master;
 
 public static partial class CardSample
 {
-    /// <summary>The content board's texts: stage names, the select list's progress, the payment dialogs and the result messages.</summary>
+    /// <summary>The content board's texts: stage names, the select list's progress, the payment dialogs, the coin shortage notice and the result messages.</summary>
     public static Dictionary<string, Dictionary<string, string>> BoardTexts() => new()
     {
         [DictionaryTag] = new()
@@ -48,6 +48,10 @@ public static partial class CardSample
             ["ui_View_Card_ContentBoardSelect_2"] = "端末の空き容量が足りません",
             ["ui_View_Card_ContentBoardSelect_3"] = "マスの演出をスキップします",
             ["ui_View_Card_ContentBoardSelect_4"] = "すべての演出をスキップします",
+            ["ui_View_Card_MemorialBoard_Attention_ActOnSct"] = "有償ジュエルの購入については特定商取引法に基づく表記をご確認ください",
+            ["ui_View_Card_DialogItem_SnsCoinChageDialogItem_1"] = "ジュエル不足",
+            ["ui_View_Card_DialogItem_SnsCoinChageDialogItem_2"] = "ジュエルが{0}個足りません",
+            ["ui_View_Card_DialogItem_SnsCoinChageDialogItem_3"] = "所持ジュエル：{0}",
         },
     };
 }

@@ -90,6 +90,9 @@ public static class LiveSample
     public static readonly IReadOnlyList<SoundEvent> CrownSoundEvents =
         [SoundEvent.StampCardRouletteAnimation, SoundEvent.CrownChallengeRouletteStart, SoundEvent.CrownChallengeRouletteResultSilver, SoundEvent.CrownChallengeRouletteResultGold, SoundEvent.CrownChallengeRouletteResultPremier];
 
+    /// <summary>The content board's sounds: its page turn, the stages' unlock, ability-up and extension, and the unlock presentations'.</summary>
+    public static readonly IReadOnlyList<SoundEvent> ContentBoardSoundEvents = [.. Enumerable.Range((int)SoundEvent.CardStepUpEffect, SoundEvent.CardContentSignCardShow - SoundEvent.CardStepUpEffect + 1).Select(value => (SoundEvent)value)];
+
     /// <summary>The live's own sound events, each with a cue of its own.</summary>
     public static readonly IReadOnlyList<SoundEvent> LiveSoundEvents = [.. Enumerable.Range((int)SoundEvent.LiveBefore, SoundEvent.LiveCutInGradeUr - SoundEvent.LiveBefore + 1).Select(value => (SoundEvent)value)];
 
@@ -502,7 +505,7 @@ public static class LiveSample
         SoundEvent.CommonCancel or SoundEvent.CommondDialogClose or SoundEvent.FullScreenDialogClose => CancelSe,
         SoundEvent.CommonIdolCardCannotSelect => RefusalSe,
         >= SoundEvent.LiveBefore and <= SoundEvent.LiveCutInGradeUr => LiveSoundCue(soundEvent),
-        _ when NoticeSoundEvents.Contains(soundEvent) || CrownSoundEvents.Contains(soundEvent) => LiveSoundCue(soundEvent),
+        _ when NoticeSoundEvents.Contains(soundEvent) || CrownSoundEvents.Contains(soundEvent) || ContentBoardSoundEvents.Contains(soundEvent) => LiveSoundCue(soundEvent),
         _ when GachaSoundEvents.Contains(soundEvent) => GachaSoundCue(soundEvent),
         _ => DefaultSe,
     };

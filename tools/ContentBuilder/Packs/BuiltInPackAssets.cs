@@ -28,7 +28,7 @@ public static class BuiltInPackAssets
     /// <summary>
     /// The packed paths: the live's, the timed backgrounds' effects, which a live shows only after the tutorial's,
     /// the title styles' looks, which the title shows only once the main package is there, the home idol's touch
-    /// bursts and love gauge glow, the card detail's change glow, the valentine gift box, the gacha's, the song unlock, love, reward and other records' notices', the login bonuses' and stamp card's, the lesson's and the crown roulette's effects, and the finished flower stand's background effect.
+    /// bursts and love gauge glow, the card detail's change glow, the valentine gift box, the gacha's, the song unlock, love, reward and other records' notices', the login bonuses' and stamp card's, the lesson's, the crown roulette's and the content board's unlock effects, and the finished flower stand's background effect.
     /// </summary>
     public static IReadOnlyList<string> Paths { get; } =
         [.. LivePaths, .. BackdropFamily.PeriodEffectPaths, .. ContentBuilder.BuiltIn.Title.TitleStyleFamily.Paths, ContentBuilder.BuiltIn.Common.HomeEffectsFamily.LoveUpTouchPath, ContentBuilder.BuiltIn.Common.HomeEffectsFamily.NormalTouchPath,
@@ -41,7 +41,7 @@ public static class BuiltInPackAssets
             .. ContentBuilder.BuiltIn.Notice.NoticeEffectsFamily.LoginBonusEffectPaths.SelectMany(pair => new[] { pair.UI, pair.Aura }),
             .. ContentBuilder.BuiltIn.Notice.NoticeEffectsFamily.RecordEffectPaths.SelectMany(effect => effect.Aura is { } aura ? new[] { effect.UI, aura } : [effect.UI]),
             .. ContentBuilder.BuiltIn.Notice.StampCardFamily.EffectPaths, .. ContentBuilder.BuiltIn.Card.LessonTemplatesFamily.EffectPaths,
-            .. ContentBuilder.BuiltIn.Card.CrownTemplatesFamily.EffectPaths, ContentBuilder.BuiltIn.Common.UIEffectsFamily.DemoBackgroundEffectPath];
+            .. ContentBuilder.BuiltIn.Card.CrownTemplatesFamily.EffectPaths, .. ContentBuilder.BuiltIn.Card.ContentBoardEffectsFamily.EffectPaths, ContentBuilder.BuiltIn.Common.UIEffectsFamily.DemoBackgroundEffectPath];
 
     /// <summary>Writes each packed path's bundle below <paramref name="sourceDir"/>.</summary>
     /// <exception cref="InvalidOperationException">No family writes one of the paths.</exception>

@@ -20,4 +20,15 @@ public static class ContentBoardPictures
             .Append(content.ConstantStrings[ConstantString.AdditionalContentFlowRankUnreachedImageAssetPath])
             .Distinct();
     }
+
+    /// <summary>The pictures and masks of the autographs' unlock presentations.</summary>
+    public static IEnumerable<string> AutographEffectPaths(MasterContent content)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        return content.Tables.Where(table => table.Name is "m_card_sign_image" or "m_card_comment_image")
+            .SelectMany(table => new[] { "effect_image_asset_path", "effect_mask_asset_path" }.Select(name => ItemPictures.Columns(table.Create).IndexOf(name))
+                .SelectMany(column => table.Rows.Select(row => row[column] as string)))
+            .OfType<string>()
+            .Distinct();
+    }
 }

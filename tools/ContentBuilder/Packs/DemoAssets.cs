@@ -402,12 +402,17 @@ public static class DemoAssets
         }
     }
 
-    /// <summary>Writes the board stages' pictures below <paramref name="sourceDir"/>, each its own shade.</summary>
+    /// <summary>Writes the board stages' pictures below <paramref name="sourceDir"/>, each its own shade, and the autographs' presentation pictures.</summary>
     public static void WriteContentBoardPictures(string sourceDir)
     {
         foreach (var (picture, k) in ContentBoardPictures.Paths(MasterContent.Sample()).Select((path, k) => (path, k)))
         {
             WriteBundle(sourceDir, picture, writer => writer.AddTexture(picture, DemoPicture.Png(ContentBoardPictures.Side, ContentBoardPictures.Side, (byte)(110 + (k * 37 % 120)), 170, (byte)(160 + (k * 23 % 90)))));
+        }
+
+        foreach (var effect in ContentBoardPictures.AutographEffectPaths(MasterContent.Sample()))
+        {
+            WriteSprite(sourceDir, effect, 450, 630, 250, 235);
         }
     }
 

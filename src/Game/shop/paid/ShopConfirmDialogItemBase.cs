@@ -40,7 +40,10 @@ public abstract class ShopConfirmDialogItemBase : YesActionDialogItemBase
     }
 
     /// <summary>Reads the action of Yes and sets up the legal notice with the attention text of the key.</summary>
-    protected void SetupConfirmation(IMemory? parameter, string actionKey, string attentionKey)
+    protected void SetupConfirmation(IMemory? parameter, string actionKey, string attentionKey) => SetupConfirmation(parameter, actionKey, ShopTag, attentionKey);
+
+    /// <summary>Reads the action of Yes and sets up the legal notice with the attention text of the key under the dictionary tag.</summary>
+    protected void SetupConfirmation(IMemory? parameter, string actionKey, string attentionTag, string attentionKey)
     {
         ReadYesAction(parameter, actionKey);
         ShouldActOnSctDisplay = ShopDM.ShouldActOnSctDisplay();
@@ -48,7 +51,7 @@ public abstract class ShopConfirmDialogItemBase : YesActionDialogItemBase
         if (ShouldActOnSctDisplay)
         {
             _category = SettingsDM.GetHelpCategory(HelpCategory.ActOnSct);
-            AttentionText?.Text = LocaleDM.GetText(ShopTag, attentionKey) ?? string.Empty;
+            AttentionText?.Text = LocaleDM.GetText(attentionTag, attentionKey) ?? string.Empty;
         }
     }
 }

@@ -3,7 +3,7 @@ using Game.Tests.Core.Loader;
 
 namespace Game.Tests.Cards.View;
 
-/// <summary>The pictures the card scene loads (system backgrounds, card, board stage and idol pictures, the item pictures of the item shop it opens, and the live pictures of the deck step's detail), packed once for the process and installed into a test's data folder as a download leaves them.</summary>
+/// <summary>The pictures the card scene loads (system backgrounds, card, board stage, idol and card idol pictures, the item pictures of the item shop it opens, and the live pictures of the deck step's detail), packed once for the process and installed into a test's data folder as a download leaves them.</summary>
 internal static class CardSceneContent
 {
     private static readonly Lazy<PackBuildResult> Built = new(Build);
@@ -19,6 +19,7 @@ internal static class CardSceneContent
         DemoAssets.WriteCardPictures(source);
         DemoAssets.WriteContentBoardPictures(source);
         DemoAssets.WriteIdolThumbnails(source);
+        DemoAssets.WriteIdolPictures(source);
         DemoAssets.WriteItemPictures(source);
         DemoAssets.WriteItemPictures(source, LivePictures.Paths(ContentBuilder.Master.MasterContent.Sample()));
         return PackBuilder.Build(source, Directory.CreateTempSubdirectory("card-scene-packs-").FullName);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Animation;
 using Engine.Bundles;
 using Engine.UI;
 using Sulvex.Components;
@@ -16,6 +17,9 @@ namespace ContentBuilder.BuiltIn.Card;
 /// <remarks>Laid out on the 1136 x 640 reference, below the title bar's 80.</remarks>
 internal static class ContentBoardDialogLayout
 {
+    /// <summary>The carousel's fade out and in around a switch of board: "out" and "in", each a quarter second.</summary>
+    public const string SwitchMachine = "Default/Animation/Card/ContentBoardSwitch";
+
     private static readonly Vector2 Carousel = new(140f, 140f);
     private static readonly Vector2 CarouselSize = new(800f, 200f);
     private static readonly Vector2 PaneCentre = new(140f, -170f);
@@ -61,6 +65,18 @@ internal static class ContentBoardDialogLayout
         var rankButton = Button(rankContent, "RankUnreachedButton", new Vector2(0f, -70f), WideButton, "特別レッスンへ");
         var startCell = Box(root, "StartCell", Vector2.Zero, new Vector2(80f, 24f), Face, active: false);
         Text(startCell.Owner, "Label", Vector2.Zero, new Vector2(80f, 24f), 16, TextAnchor.MiddleCenter, "START", Paper);
+        var arrow = Box(root, "Arrow", Carousel + new Vector2((CarouselSize.X / 2f) + 20f, 0f), new Vector2(24f, 40f), Paper);
+        var barrierNode = root.AddChild("GrayOutBarrier");
+        Stretch(barrierNode);
+        barrierNode.Active = false;
+        var barrier = barrierNode.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(new Color(0f, 0f, 0f, 0.35f)));
+        var skipLayer = root.AddChild("EffectSkipLayer");
+        Stretch(skipLayer);
+        skipLayer.Active = false;
+        skipLayer.AddComponent<Canvas>();
+        var skip = Button(skipLayer, "EffectSkipButton", new Vector2(470f, -270f), new Vector2(150f, 48f), "SKIP");
+        var toContent = Button(root, "ToContentBoardButton", Vector2.Zero, new Vector2(140f, 32f), "ボードへ", active: false);
+        var toPremium = Button(root, "ToPremiumBoardButton", Vector2.Zero, new Vector2(140f, 32f), "プレミアム", active: false);
         var fadeNode = root.AddChild("FadeImage");
         Stretch(fadeNode);
         fadeNode.Active = false;
@@ -88,7 +104,13 @@ internal static class ContentBoardDialogLayout
             .Set(nameof(ContentBoardDialogItem.CoinLabel), TemplateValue.Reference(coinLabel))
             .Set(nameof(ContentBoardDialogItem.StartCell), TemplateValue.Reference(startCell.Owner))
             .Set(nameof(ContentBoardDialogItem.ReplayGachaAnimationButton), TemplateValue.Reference(replay))
-            .Set(nameof(ContentBoardDialogItem.FadeImage), TemplateValue.Reference(fade));
+            .Set(nameof(ContentBoardDialogItem.FadeImage), TemplateValue.Reference(fade))
+            .Set(nameof(ContentBoardDialogItem.Arrow), TemplateValue.Reference(arrow))
+            .Set(nameof(ContentBoardDialogItem.GrayOutBarrier), TemplateValue.Reference(barrier))
+            .Set(nameof(ContentBoardDialogItem.EffectSkipLayer), TemplateValue.Reference(skipLayer))
+            .Set(nameof(ContentBoardDialogItem.EffectSkipButton), TemplateValue.Reference(skip))
+            .Set(nameof(ContentBoardDialogItem.ToContentBoardButton), TemplateValue.Reference(toContent))
+            .Set(nameof(ContentBoardDialogItem.ToPremiumBoardButton), TemplateValue.Reference(toPremium));
         foreach (var (field, button) in useButtons)
         {
             dialog.Set(field, TemplateValue.Reference(button));
@@ -104,6 +126,8 @@ internal static class ContentBoardDialogLayout
         area.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(new Color(0.1f, 0.12f, 0.22f, 0.6f)));
         area.AddComponent<Mask>();
         var content = area.AddChild("Content");
+        area.AddComponent<CanvasGroup>();
+        area.AddComponent<Animator>().Set(nameof(Animator.Controller), TemplateValue.Asset(SwitchMachine));
         var contentRect = Stretch(content).Set(nameof(RectTransform.Pivot), TemplateValue.Of(new Vector2(0f, 0.5f)));
         area.AddComponent<ScrollRect>()
             .Set(nameof(ScrollRect.Content), TemplateValue.Reference(contentRect))
@@ -115,6 +139,22 @@ internal static class ContentBoardDialogLayout
             .Set(nameof(ScrollSelectViewBase.Transition), TemplateValue.Reference(transition))
             .Set(nameof(ScrollSelectViewBase.CellSize), TemplateValue.Of(cellWidth))
             .Set(nameof(ScrollSelectViewBase.Spacing), TemplateValue.Of(10f));
+    }
+
+    public static AnimationStateMachine SwitchStates()
+    {
+        var machine = new AnimationStateMachine(SwitchMachine);
+        var layer = machine.AddLayer("Base");
+        layer.AddState("idle", new AnimationClip("board-switch-idle"));
+        foreach (var (state, from, to) in new[] { ("out", 1f, 0f), ("in", 0f, 1f) })
+        {
+            machine.AddParameter(state, AnimatorControllerParameterType.Trigger);
+            layer.AddState(state, new AnimationClip("board-switch-" + state).SetCurve(string.Empty, typeof(CanvasGroup), "Alpha", AnimationCurve.Linear(0f, from, 0.25f, to)));
+            layer.AnyStateTransitions.Add(new AnimatorStateTransition(state).When(AnimatorConditionMode.If, state));
+        }
+
+        layer.DefaultState = "idle";
+        return machine;
     }
 
     /// <summary>A button whose label the view sets.</summary>

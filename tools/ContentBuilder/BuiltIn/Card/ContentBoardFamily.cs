@@ -39,7 +39,8 @@ public sealed class ContentBoardFamily : IBuiltInFamily
     public void AddTo(AssetBundleWriter writer)
     {
         ArgumentNullException.ThrowIfNull(writer);
-        writer.AddTemplate(AssetPath.ContentBoardCardCellPath, CardCell)
+        writer.AddAnimationStateMachine(ContentBoardDialogLayout.SwitchStates())
+            .AddTemplate(AssetPath.ContentBoardCardCellPath, CardCell)
             .AddTemplate(AssetPath.ContentBoardFlowCellPath, FlowCell)
             .AddTemplate(AssetPath.ContentBoardRequiredItemCellPath, RequiredItemCell)
             .AddTemplate(AssetPath.ContentBoardDialogItemPath, Board);
@@ -127,6 +128,8 @@ public sealed class ContentBoardFamily : IBuiltInFamily
         effects.AddComponent<Engine.UI.Canvas>();
         var unlockEffect = Box(root, "UnlockEffect", Vector2.Zero, new Vector2(side, side), new Color(1f, 0.95f, 0.5f, 0.6f), active: false);
         var abilityEffect = Box(root, "AbilityUpEffect", Vector2.Zero, new Vector2(side, side), new Color(0.5f, 0.9f, 1f, 0.5f), active: false);
+        var extensionEffect = Box(root, "ExtensionEffect", Vector2.Zero, new Vector2(side, side), new Color(0.7f, 0.5f, 1f, 0.6f), active: false);
+        var whiteout = Box(root, "ExtensionWhiteoutEffect", Vector2.Zero, new Vector2(side, side), Paper, active: false);
         var startHolder = Holder(root, "StartCellContainer", new Vector2(0f, 95f), new Vector2(80f, 24f)).Owner;
         var switchHolder = Holder(root, "SwitchButtonContainer", new Vector2(0f, -92f), new Vector2(140f, 32f)).Owner;
         var cell = root.AddComponent<ContentBoardFlowCell>()
@@ -136,6 +139,8 @@ public sealed class ContentBoardFamily : IBuiltInFamily
             .Set(nameof(ContentBoardFlowCell.EffectContainer), TemplateValue.Reference(effects))
             .Set(nameof(ContentBoardFlowCell.UnlockEffectPrefab), TemplateValue.Reference(unlockEffect.Owner))
             .Set(nameof(ContentBoardFlowCell.AbilityUpEffectPrefab), TemplateValue.Reference(abilityEffect.Owner))
+            .Set(nameof(ContentBoardFlowCell.ExtensionEffectPrefab), TemplateValue.Reference(extensionEffect.Owner))
+            .Set(nameof(ContentBoardFlowCell.ExtensionWhiteoutEffectPrefab), TemplateValue.Reference(whiteout.Owner))
             .Set(nameof(ContentBoardFlowCell.LockImage), TemplateValue.Reference(lockImage))
             .Set(nameof(ContentBoardFlowCell.RequiredRank), TemplateValue.Reference(requiredRank))
             .Set(nameof(ContentBoardFlowCell.GrayCover), TemplateValue.Reference(cover))

@@ -89,6 +89,7 @@ public sealed partial class ContentBoardDialogItem
         var itemLabel = bundle ? ContentBoardDM.GetItemBundleUnlockMessage() : ContentBoardDM.GetItemUnlockButtonMessage();
         ConsumeItemText?.Text = itemLabel;
         ConsumeItemLargeText?.Text = itemLabel;
+        OpenTutorial(ShowExtensionEffect);
     }
 
     /// <summary>
@@ -133,6 +134,24 @@ public sealed partial class ContentBoardDialogItem
                     break;
             }
         });
+    }
+
+    /// <summary>The unlock with coins: the shop's offer when coins are short, else the confirmation whose Yes unlocks.</summary>
+    public void OnConsumeSnsCoinButtonClick()
+    {
+        if (SelectedGroup() is not { } group)
+        {
+            return;
+        }
+
+        var shortage = group.Requirement.GetCoinShotage();
+        if (shortage != 0)
+        {
+            CommonDialog.Open(AssetPath.SnsCoinChargeDialogItem, SnsCoinChargeDialogItem.CreateParameter(shortage));
+            return;
+        }
+
+        SnsCointUseDialogItem.Open(ContentBoardDM.GetContentSnsCoinUseInfo(group), () => UnlockContent(false));
     }
 
     /// <summary>Sends the unlock of the selected stage, paid with items or coins, and plays its effects when the server agrees.</summary>
@@ -203,9 +222,11 @@ public sealed partial class ContentBoardDialogItem
 
     private void AwakeButtons()
     {
+        ConsumeSnsCoinButton?.AddEvent(InputEventType.OnClick, OnConsumeSnsCoinButtonClick);
         ConsumeItemButton?.AddEvent(InputEventType.OnClick, OnConsumeItemsClick);
         ConsumeItemLargeButton?.AddEvent(InputEventType.OnClick, OnConsumeItemsClick);
         RankUnreachedButton?.AddEvent(InputEventType.OnClick, OnRankUnreachedButtonClick);
+        AwakeContentButtons();
     }
 
     private void SetUnlockButtonsClickable(bool clickable)
@@ -219,24 +240,13 @@ public sealed partial class ContentBoardDialogItem
     private void FinishCellEffects(List<ContentGroup> groups)
     {
         Loading.Hide(Loading.LoadingType.Guarded);
+        var skipDialogs = ContentBoardDM.CurrentSkipMode == SkipMode.All;
         InfoTriggerDM.PushInfoTrigger(SceneInfo.Card.Name, SubSceneInfo.ContentBoardSelect.SubSceneName, () =>
-        {
-            foreach (var content in ContentBoardDM.UnlockEffectSort(groups).SelectMany(group => group.Contents))
+            ShowUnlockedContents(new Queue<ContentBoardDM.ContentBase?>(ContentBoardDM.UnlockEffectSort(groups).SelectMany(group => group.Contents)), skipDialogs, () =>
             {
-                switch (content)
-                {
-                    case ContentBoardDM.CardImageContent image:
-                        ApplyAnotherShotCardImage(image);
-                        break;
-                    case ContentBoardDM.IdolAutographContent autograph:
-                        ApplyAutographCardImage(autograph);
-                        break;
-                }
-            }
-
-            IsUnlocking = false;
-            SafeReloadContentBoard(true);
-        });
+                IsUnlocking = false;
+                SafeReloadContentBoard(true);
+            }));
     }
 
     // Back from the shop the return point no longer reopens it.

@@ -9,6 +9,7 @@ using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
 using Tolvane.Loader;
+using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
 using ContentBoard = Tolvane.DM.ContentBoardDM.ContentBoard;
 using ContentGroup = Tolvane.DM.ContentBoardDM.ContentGroup;
@@ -217,6 +218,7 @@ public sealed partial class ContentBoardDialogItem : FullScreenDialogItemBase
         var groups = board.ContentGroups;
         var candidate = groups.FindLastIndex(group => group.IsReleasableNormalBoardContent() || group.IsPremiumOrNextReleasedConditions());
         var found = candidate >= 0;
+        _extensionContentGroupList = null;
         carousel.VirtualCellCount = groups.Count;
         carousel.FillCells(_flowCellPrefab);
         carousel.RelayoutAllCells();
@@ -226,11 +228,20 @@ public sealed partial class ContentBoardDialogItem : FullScreenDialogItemBase
         }
 
         var animated = false;
-        if (playAnimation)
+        if (board.ExtensionContentGroups is { Count: > 0 })
+        {
+            candidate = SetupExtension(board, candidate, found);
+            if (board.CanSwitchPremiumBoard)
+            {
+                FadeSwitchButton(0f, 0f);
+            }
+        }
+        else if (playAnimation)
         {
             foreach (var cell in GetVisiableFlowCells().Where(cell => cell.Index >= 0 && cell.Index <= carousel.SelectedCellIndex + 1 && cell.Index < groups.Count))
             {
                 cell.UpdateView(cell.Index, board);
+                OfferSwitchButton(cell, board);
             }
 
             animated = found;
@@ -311,6 +322,8 @@ public sealed partial class ContentBoardDialogItem : FullScreenDialogItemBase
         ReplayGachaAnimationButton?.AddEvent(InputEventType.OnClick, OnReplayGachaAnimationClick);
         CoinButton?.AddEvent(InputEventType.OnClick, () => Shop.ShopDialog.Open(ProductCategory.VirtualMoney, null, null, false));
         AwakeButtons();
+        AwakeExtension();
+        AwakePremium();
         var tween = new TweenSingle { Begin = 1f, Final = 0f, Duration = GachaAnimationReplayDialog.FadeDuration };
         tween.OnUpdate(step => FadeImage?.Color = new Color(1f, 1f, 1f, step.Value));
         tween.OnComplete(_ => FadeImage?.SceneObject.SetActive(false));
@@ -319,12 +332,18 @@ public sealed partial class ContentBoardDialogItem : FullScreenDialogItemBase
     }
 
     /// <inheritdoc/>
-    protected override void OnStart() => UpdateSnsCoinUI();
+    protected override void OnStart()
+    {
+        UpdateSnsCoinUI();
+        ViewObserver.Instance.Register(this);
+    }
 
     /// <inheritdoc/>
     protected override void OnFinish()
     {
         _fadeInTween?.Kill();
+        FinishExtension();
+        FinishPremium();
         _card?.SceneObject.Destroy();
         CarouselFlow?.StopAdjustTransition();
         CarouselFlow?.ClearAllCells();
@@ -340,6 +359,8 @@ public sealed partial class ContentBoardDialogItem : FullScreenDialogItemBase
         {
             flow.UpdateView(index, board);
             flow.UpdateStartCell(StartCell);
+            OfferSwitchButton(flow, board);
+            InitExtensionWhiteoutEffect(flow, index);
         }
     }
 

@@ -9,6 +9,7 @@ using Engine.UI;
 using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
+using Sulvex.Tween;
 using Tolvane.Extends;
 using Tolvane.View.Common;
 using ContentBoard = Tolvane.DM.ContentBoardDM.ContentBoard;
@@ -39,8 +40,14 @@ public sealed class ContentBoardFlowCell : AsyncImage
     /// <summary>The sort order of the effects' own layer, above the carousel.</summary>
     public const int EffectSortingOrder = 2;
 
+    /// <summary>The seconds the grey cover takes to fade in.</summary>
+    public const float FocusFadeTime = 0.2f;
+
     private SceneObject? _unlockEffect;
     private SceneObject? _abilityUpEffect;
+    private SceneObject? _extensionEffect;
+    private SceneObject? _extensionWhiteoutEffect;
+    private TweenSingle? _coverTween;
     private SceneObject? _startCell;
     private SceneObject? _switchButton;
 
@@ -77,6 +84,10 @@ public sealed class ContentBoardFlowCell : AsyncImage
 
     public SceneObject? AbilityUpEffectPrefab { get; set; }
 
+    public SceneObject? ExtensionEffectPrefab { get; set; }
+
+    public SceneObject? ExtensionWhiteoutEffectPrefab { get; set; }
+
     public SceneObject? LockImage { get; set; }
 
     public Label? RequiredRank { get; set; }
@@ -98,6 +109,12 @@ public sealed class ContentBoardFlowCell : AsyncImage
 
     /// <summary>The effect of an ability raised, made with the cell.</summary>
     public SceneObject? AbilityUpEffect => _abilityUpEffect;
+
+    /// <summary>The reveal of a stage the board has gained, made with the cell.</summary>
+    public SceneObject? ExtensionEffect => _extensionEffect;
+
+    /// <summary>The white a gained stage waits under until its reveal.</summary>
+    public SceneObject? ExtensionWhiteoutEffect => _extensionWhiteoutEffect;
 
     /// <summary>Whether an animation wait of the effect has reached the normalised time; an effect without a running animator has.</summary>
     public static bool HasReached(SceneObject? effect, float normalizedTime) =>
@@ -179,6 +196,60 @@ public sealed class ContentBoardFlowCell : AsyncImage
         _unlockEffect?.SetActive(active);
     }
 
+    /// <summary>Fades the grey cover in to its alpha.</summary>
+    public void FadeInGrayCover()
+    {
+        if (GrayCover is not { } cover)
+        {
+            return;
+        }
+
+        cover.SceneObject.SetActive(true);
+        _coverTween?.Kill();
+        var tween = new TweenSingle { Begin = cover.Color.A, Final = GrayCoverAlpha, Duration = FocusFadeTime };
+        tween.OnUpdate(step => cover.Color = cover.Color with { A = step.Value });
+        _coverTween = tween;
+        tween.Start();
+    }
+
+    /// <summary>A gained stage waiting for its reveal: all white, without its button, lock or rank icons.</summary>
+    public void PlayExtensionWhiteoutEffect()
+    {
+        _extensionWhiteoutEffect?.SetActive(true);
+        Button?.SceneObject.SetActive(false);
+        LockImage?.SetActive(false);
+        ShowRankIcon(AnotherSuitIcon, false, AnotherSuitIcon?.Color ?? Color.White);
+        ShowRankIcon(SignIcon, false, SignIcon?.Color ?? Color.White);
+        ShowRankIcon(CommentIcon, false, CommentIcon?.Color ?? Color.White);
+        if (GrayCover is { } cover)
+        {
+            cover.Color = cover.Color with { A = 0f };
+        }
+    }
+
+    /// <summary>Ends the reveal at once: the stage as it is, without effect or white.</summary>
+    public void StopExtensionEffect(ContentGroup contentGroup)
+    {
+        ArgumentNullException.ThrowIfNull(contentGroup);
+        _extensionEffect?.SetActive(false);
+        RestoreAfterExtension(contentGroup);
+    }
+
+    /// <summary>The reveal of a gained stage: after the delay the effect plays, the stage shows through it, and the callback runs at its end.</summary>
+    public IEnumerator PlayExtensionEffect(Action? callback, float delayTime, ContentGroup contentGroup)
+    {
+        ArgumentNullException.ThrowIfNull(contentGroup);
+        yield return new WaitForSeconds(delayTime);
+        _extensionEffect?.SetActive(true);
+        Sound.Instance.Play(ContentBoardDM.ExtensionEffectSoundCueInfo);
+        yield return null;
+        yield return new WaitUntil(() => HasReached(_extensionEffect, 0.3f));
+        RestoreAfterExtension(contentGroup);
+        yield return new WaitUntil(() => HasReached(_extensionEffect, 1.5f));
+        _extensionEffect?.SetActive(false);
+        callback?.Invoke();
+    }
+
     /// <summary>The unlock: after the delay the lock flies into the burst, the cover goes, then each ability raised plays; the callback last.</summary>
     public IEnumerator PlayUnlockEffect(ContentGroup contentGroup, Action? callback, float delayTime)
     {
@@ -240,6 +311,8 @@ public sealed class ContentBoardFlowCell : AsyncImage
     {
         _unlockEffect = MakeEffect(UnlockEffectPrefab);
         _abilityUpEffect = MakeEffect(AbilityUpEffectPrefab);
+        _extensionEffect = MakeEffect(ExtensionEffectPrefab);
+        _extensionWhiteoutEffect = MakeEffect(ExtensionWhiteoutEffectPrefab);
         Button?.AddEvent(InputEventType.OnClick, () =>
             Sound.Instance.Play(SoundDM.GetCueInfo(GrayCover is { SceneObject.ActiveSelf: true } ? SoundEvent.CommonIdolCardCannotSelect : SoundEvent.CommonDecision)));
         base.OnAwake();
@@ -319,6 +392,23 @@ public sealed class ContentBoardFlowCell : AsyncImage
         }
 
         callback?.Invoke();
+    }
+
+    /// <inheritdoc/>
+    protected override void OnFinish()
+    {
+        _coverTween?.Kill();
+        base.OnFinish();
+    }
+
+    private void RestoreAfterExtension(ContentGroup group)
+    {
+        _extensionWhiteoutEffect?.SetActive(false);
+        Button?.SceneObject.SetActive(true);
+        LockImage?.SetActive(!group.IsRankUnreached);
+        ShowRankIcon(AnotherSuitIcon, group.IsRankUnreached && group.HasAnotherSuitRank, AnotherSuitIcon?.Color ?? Color.White);
+        ShowRankIcon(SignIcon, group.IsRankUnreached && group.HasSignRank, SignIcon?.Color ?? Color.White);
+        ShowRankIcon(CommentIcon, group.IsRankUnreached && group.HasCommentRank, CommentIcon?.Color ?? Color.White);
     }
 
     private void ShowGrayCover(bool shown)

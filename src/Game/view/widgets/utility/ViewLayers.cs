@@ -22,6 +22,10 @@ public static class ViewLayers
 
     public const string Live2DMaskName = "Live2DMask";
 
+    public const int UIEffect = 20;
+
+    public const string UIEffectName = "UIEffect";
+
     /// <summary>The background effect layer, named.</summary>
     public static int BackgroundEffectLayer => Named(BackgroundEffect, BackgroundEffectName);
 
@@ -33,6 +37,9 @@ public static class ViewLayers
 
     /// <summary>The layer of the idols' mask copies, which only the mask camera draws, named.</summary>
     public static int Live2DMaskLayer => Named(Live2DMask, Live2DMaskName);
+
+    /// <summary>The layer of the effects played inside dialogs, named.</summary>
+    public static int UIEffectLayer => Named(UIEffect, UIEffectName);
 
     private static int Named(int layer, string name)
     {

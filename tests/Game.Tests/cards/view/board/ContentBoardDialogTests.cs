@@ -62,4 +62,18 @@ public sealed class ContentBoardDialogTests : CardScreenTest
         Assert.False(Loading.IsGuarded);
         Assert.Equal(PlainKind, board.ContentBoard!.CardId);
     }
+
+    [Fact]
+    public void CoinsEnoughAskToConfirmTheUseAndItsYesUnlocksTheStage()
+    {
+        var board = OpenBoard(PlainKind);
+        var first = board.ContentBoard!.ContentGroups[0];
+        Assert.Equal(0, first.Requirement.GetCoinShotage());
+
+        board.ConsumeSnsCoinButton!.Execute(InputEventType.OnClick);
+        var confirm = IdleDialog<Tolvane.View.Card.SnsCointUseDialogItem>();
+        Assert.Equal(ContentBoardDM.GetContentSnsCoinUseInfo(first).Title, confirm.Title());
+        Host.Press(confirm, Tolvane.View.Common.Dialog.CommonDialog.ButtonType.Yes);
+        RunUntilWithServer(() => board.ContentBoard!.ContentGroups[0].UnlockStatus == ContentBoardUnlockStatus.Unlocked && !board.IsUnlocking, "the unlock with coins");
+    }
 }
