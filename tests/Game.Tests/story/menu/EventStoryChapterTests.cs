@@ -26,7 +26,7 @@ public sealed class EventStoryChapterTests : SampleMasterServerTest
     private const int Map = EventSample.MapId;
     private const int Mission = EventSample.MissionStoryId;
 
-    private static readonly int[] Sample = [EventSample.LaterMarathonId, Marathon, Countdown, Mission, Rally, Map];
+    private static readonly int[] Sample = [Countdown, EventSample.LaterMarathonId, Marathon, Mission, Rally, Map];
     private static readonly int[] WithDelivered = [951, 950, .. Sample];
 
     public EventStoryChapterTests()
@@ -66,7 +66,7 @@ public sealed class EventStoryChapterTests : SampleMasterServerTest
     public static TheoryData<string, int[]> Filters => new()
     {
         { "time all of year 0", WithDelivered },
-        { "time H1 2024", [950, EventSample.LaterMarathonId, Marathon, Countdown, Mission, Rally, Map] },
+        { "time H1 2024", [950, .. Sample] },
         { "time H2 2024", [951] },
         { "time all 2024", WithDelivered },
         { "time all 2023", [] },
@@ -76,7 +76,7 @@ public sealed class EventStoryChapterTests : SampleMasterServerTest
         { "full voice without a condition", WithDelivered },
         { "every idol", WithDelivered },
         { "idol 2", [Marathon, Rally] },
-        { "idols 1 and 3", [Marathon, Countdown] },
+        { "idols 1 and 3", [Countdown, Marathon] },
         { "no series", WithDelivered },
         { "series with the unspecified one", WithDelivered },
         { "series 2", [Countdown, Rally] },
@@ -212,7 +212,7 @@ public sealed class EventStoryChapterTests : SampleMasterServerTest
         var marathonEnd = EventDM.EventMarathonMasterRows.Single(row => row.Id == Marathon).EndAt;
         var mission = EventDM.EventMissionStorySettingMasterRows.Single(row => row.Id == Mission);
 
-        Assert.Equal(EventSample.LaterMarathonId, StorySelectEventDM.GetEventStoryChapter()?.Id);
+        Assert.Equal(Countdown, StorySelectEventDM.GetEventStoryChapter()?.Id);
         Assert.Equal(Rally, StorySelectEventDM.GetEventRallyStoryChapter()?.Id);
         Assert.Equal(Map, StorySelectEventDM.GetEventMapStoryChapter()?.Id);
         Assert.Equal($"{Local(mission.StartAt)} 〜 {Local(mission.EndAt)}", StorySelectEventDM.GetEventSeasonalStoryChapter(Mission).Period);
