@@ -410,6 +410,10 @@ public static class SystemSample
             [SceneInfo.PanelMission.Name, SubSceneInfo.PanelMissionTop.SubSceneName, InfoTrigger.PanelMissionStepClear, 2, false],
             [SubSceneInfo.MainStoryEpisode.SceneName, SubSceneInfo.MainStoryEpisode.SubSceneName, InfoTrigger.LivePermanentUnlock, 1, false],
 
+            // Back from a countdown live: its first clear's rewards, then the countdown's completion.
+            [SceneInfo.LiveCountdown.Name, SubSceneInfo.LiveCountdownMusicSelect.SubSceneName, InfoTrigger.EventCountdownLiveFirstClear, 1, false],
+            [SceneInfo.LiveCountdown.Name, SubSceneInfo.LiveCountdownMusicSelect.SubSceneName, InfoTrigger.EventCountdownClear, 2, false],
+
             // A lesson counts for the daily and weekly missions.
             [SceneInfo.Card.Name, Tolvane.View.Card.PowerupCardSelect.InfoTriggerSubSceneName, InfoTrigger.MissionReward, 1, false],
             [SceneInfo.Card.Name, Tolvane.View.Card.PowerupCardSelect.InfoTriggerSubSceneName, InfoTrigger.WeeklyMissionReward, 2, false],
