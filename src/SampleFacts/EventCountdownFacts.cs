@@ -51,6 +51,9 @@ public static class EventCountdownFacts
 
     public const string AppealMovieSoundCue = "movie_countdown_appeal";
 
+    /// <summary>The countdown's movies, which the demo content holds.</summary>
+    public static IReadOnlyList<string> MoviePaths { get; } = [AppealMoviePath, EncoreAnnouncementMoviePath, EncoreMissionClearMoviePath];
+
     /// <summary>The noise that stands in for a secret live's preview music.</summary>
     public const string NoiseBgmCue = "bgm_countdown_secret";
 

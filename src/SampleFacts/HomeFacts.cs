@@ -20,12 +20,13 @@ public static class HomeFacts
     /// <summary>The priority of an idol's birthday greeting among her lines.</summary>
     public const int BirthdayLinePriority = 100;
 
-    /// <summary>The home's top banners, in the carousel's order: each picture with where a tap leads (the gacha, the card top, the rally, the map event, the marathon, the seasonal event).</summary>
+    /// <summary>The home's top banners, in the carousel's order: each picture with where a tap leads (the gacha, the card top, the rally, the map event, the marathon, the seasonal event, the countdown).</summary>
     public static IReadOnlyList<(string ImagePath, int TransitionType, string TransitionParameter)> TopBanners { get; } =
     [
         ("Textures/Banner/Home/home_banner_0001", 5, ""), ("Textures/Banner/Home/home_banner_0002", 6, ""), ("Textures/Banner/Home/home_banner_0003", 11, ""),
         ("Textures/Banner/Home/home_banner_0004", 16, ""), ("Textures/Banner/Home/home_banner_0005", EventTopTransition, $"{EventMarathonFacts.ByRankingMarathonId}"),
         ("Textures/Banner/Home/home_banner_0006", SeasonalTopTransition, $"{SeasonalEventFacts.Id}"),
+        ("Textures/Banner/Home/home_banner_0007", CountdownTopTransition, $"{EventCountdownFacts.Id}"),
     ];
 
     /// <summary>The banner transition to the marathon's top, with the marathon's id as text.</summary>
@@ -33,6 +34,9 @@ public static class HomeFacts
 
     /// <summary>The banner transition to the seasonal event's top, with the event's id as text.</summary>
     public const int SeasonalTopTransition = 14;
+
+    /// <summary>The banner transition to the countdown's music select, with the countdown's id as text.</summary>
+    public const int CountdownTopTransition = 10;
 
     /// <summary>The banner picture of an idol's birthday on the home, by idol id.</summary>
     public static string CelebrationImagePath(int idolId) => $"Textures/Birthday/birthday_banner_{idolId:D2}";

@@ -31,7 +31,10 @@ public static class DemoMovie
     public static string Write(string outputFolder) => Write(outputFolder, FileName, Width, Height, FrameCount);
 
     /// <summary>Writes the UI's demo movie and returns its path.</summary>
-    public static string WriteUi(string outputFolder) => Write(outputFolder, UiFileName, UiWidth, UiHeight, UiFrameCount);
+    public static string WriteUi(string outputFolder) => WriteUi(outputFolder, UiFileName);
+
+    /// <summary>Writes a movie of the UI's demo size under <paramref name="fileName"/> and returns its path.</summary>
+    public static string WriteUi(string outputFolder, string fileName) => Write(outputFolder, fileName, UiWidth, UiHeight, UiFrameCount);
 
     /// <summary>Writes the gacha banner's demo movie and returns its path.</summary>
     public static string WriteGachaBanner(string outputFolder) => Write(outputFolder, GachaBannerFileName, GachaBannerWidth, GachaBannerHeight, GachaBannerFrameCount);

@@ -62,7 +62,11 @@ internal sealed class CountdownProgress(PlayerState player, MasterRules master, 
         return (countdown.Id, episodeNo);
     }
 
-    /// <summary>Adds a finished live's collect items (held and in total), its clear and score to the entry, and counts the missions that collect the item, the encore's among them.</summary>
+    /// <summary>
+    /// Adds a finished live's collect items (held and in total) and its score to the entry, sets the entry's count of
+    /// lives cleared from the records (the finished play's among them), and counts the missions that collect the item,
+    /// the encore's among them.
+    /// </summary>
     public void Finish(long score, IStoreTransaction store, long now)
     {
         HeldItems.Add(player, CollectItemType, EventCountdownFacts.CollectItemId, EventCountdownFacts.CollectPerLive);
@@ -75,7 +79,8 @@ internal sealed class CountdownProgress(PlayerState player, MasterRules master, 
         var entry = Entry();
         // The client keeps the total in 32 bits; it stops at the top rather than wrapping.
         entry["live_total_score"] = Math.Min((entry["live_total_score"]?.GetValue<long>() ?? 0) + score, int.MaxValue);
-        entry["live_clear_number"] = (entry["live_clear_number"]?.GetValue<int>() ?? 0) + 1;
+        // Lives cleared, not plays: a replay of a cleared live must not bring the countdown nearer its completion.
+        entry["live_clear_number"] = EventCountdownFacts.Lives.Count(live => LiveRecords.IsClearedAs(master, player, LiveCategory.EventCountdown, live.LiveId));
         player.Put(new StoredRow(EntryTable, countdown.Id, entry));
         new MissionCounter(master, player, store, now).CountCollected(EventCountdownFacts.CollectItemId, EventCountdownFacts.CollectPerLive);
     }

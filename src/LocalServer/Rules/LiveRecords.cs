@@ -22,8 +22,11 @@ internal static class LiveRecords
 
     /// <summary>Whether the player has cleared any difficulty of the live in a play of a kind kept by difficulty alone.</summary>
     public static bool IsSongCleared(MasterRules master, PlayerState player, int liveId) =>
-        master.LiveDifficultyIds(liveId).Values.Any(id => Tables.Where(table => table.Key != LiveCategory.EventMap)
-            .Any(table => player.Find(table.Value, id)?["clear_count"]?.GetValue<int>() >= 1));
+        Tables.Keys.Where(category => category != LiveCategory.EventMap).Any(category => IsClearedAs(master, player, category, liveId));
+
+    /// <summary>Whether the player has cleared any difficulty of the live in a play of the kind.</summary>
+    public static bool IsClearedAs(MasterRules master, PlayerState player, LiveCategory category, int liveId) =>
+        master.LiveDifficultyIds(liveId).Values.Any(id => player.Find(Tables[category], id)?["clear_count"]?.GetValue<int>() >= 1);
 
     /// <summary>Every stored player's best score of the difficulty over the kinds of play kept by difficulty alone; players without a record are left out.</summary>
     public static IEnumerable<(int UserId, int Score)> BestScores(IStoreTransaction store, int liveDifficultyId) =>

@@ -18,7 +18,8 @@ namespace Game.Tests.Desktop;
 /// <summary>
 /// The countdown scene in the real window at 1136 x 640 against the local server with the showcase player: from the
 /// home, once its arrival popups are closed (the countdown's appeal movie, when among them, enters the countdown on
-/// its close), the scene opens on the open face, whose list holds released, secret and counting lives.
+/// its close), the scene opens on the open face, whose list holds released, secret and counting lives, with the
+/// backstage button offering an episode under its balloon.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class CountdownWindowTests
@@ -27,7 +28,7 @@ public sealed class CountdownWindowTests
     private const int FavoriteCardId = 100001;
 
     [SkippableFact]
-    public void FromTheHomeTheCountdownOpensOnItsOpenFaceWithReleasedSecretAndCountingLives()
+    public void FromTheHomeTheCountdownOpensOnItsOpenFaceWithReleasedSecretAndCountingLivesAndTheBackstageBalloon()
     {
         Display.Require();
         var road = ShowcaseWindowRoad.Play("countdown-", new ShowcaseWindowOptions
@@ -44,6 +45,7 @@ public sealed class CountdownWindowTests
         Assert.True(road.Released > 0, "no released live was listed");
         Assert.True(road.Secret > 0, "no secret live was listed");
         Assert.True(road.Counting > 0, "no live was counting to its release");
+        Assert.True(road.Balloon, "the backstage button showed no balloon");
     }
 
     private sealed class Road(LocalGameServer server) : IWindowRoad
@@ -57,6 +59,8 @@ public sealed class CountdownWindowTests
         public int Secret { get; private set; }
 
         public int Counting { get; private set; }
+
+        public bool Balloon { get; private set; }
 
         public IEnumerator Play(WindowPlayer player)
         {
@@ -92,6 +96,7 @@ public sealed class CountdownWindowTests
             Released = lives.Count(LiveCountdownSelectDM.IsLiveReachedStartAt);
             Secret = lives.Count(LiveCountdownSelectDM.IsLiveSecret);
             Counting = shown.ListView!.SceneObject.GetComponentsInChildren<LiveCountdownMusicCell>().Count(cell => cell.IsCounting);
+            Balloon = shown.AutoPlayBackstageStoryInfo is not null && shown.BalloonAnchorForBackstageStoryButtonForMain is { ActiveInHierarchy: true };
         }
 
         private static LiveCountdownMusicSelect? Select() =>

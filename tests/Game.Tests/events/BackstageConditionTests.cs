@@ -11,6 +11,9 @@ namespace Game.Tests.Events;
 /// <summary>The backstage condition check over the builder's conditions, and the story row adapters over both sources.</summary>
 public sealed class BackstageConditionTests : EventDMTest
 {
+    /// <summary>The backstage windows open when the countdown starts.</summary>
+    private const long Opening = EventSample.CountdownStart;
+
     private static readonly int TriggerLive = SampleSong.All[0].LiveId;
 
     /// <summary>The window condition of the first backstage episode, judged at moments around its ends.</summary>
@@ -21,7 +24,7 @@ public sealed class BackstageConditionTests : EventDMTest
     [InlineData(30 * Day, false, false)]
     public void AWindowOpensAtItsOpeningSecondAndClosesForGoodAtItsClosingSecond(long offset, bool complete, bool canComplete)
     {
-        Begin(Start + offset);
+        Begin(Opening + offset);
 
         var result = EventDM.GetBackstageStoryConditionState(StoryEventBackstageConditionMaster.Get(EventSample.BackstageId(1)));
 
@@ -50,7 +53,7 @@ public sealed class BackstageConditionTests : EventDMTest
     [Fact]
     public void NoConditionIsMetNeitherIsInvalidAndBothAreJudgedByTheWindow()
     {
-        Begin(Start + (30 * Day));
+        Begin(Opening + (30 * Day));
 
         Assert.Null(StoryEventBackstageConditionMaster.Get(EventSample.BackstageId(4)));
         Assert.Equal(new StoryEventBackstageConditionState(Kind.None, true, true), EventDM.GetBackstageStoryConditionState(null));

@@ -10,25 +10,25 @@ namespace Game.Tests.Events;
 /// <summary>The event getters over the builder's tables and the held server rows: the time and world filters, the joins and their order.</summary>
 public sealed class EventDMRowsTests : EventDMTest
 {
-    /// <summary>Each time-filtered kind's ids over the builder's tables.</summary>
-    public static TheoryData<string, Func<IEnumerable<int>>, int[]> Kinds => new()
+    /// <summary>Each time-filtered kind's ids over the builder's tables, from the moment its first rows start.</summary>
+    public static TheoryData<string, Func<IEnumerable<int>>, long, int[]> Kinds => new()
     {
-        { "marathon", () => EventDM.EventMarathonMasterRows.Select(row => row.Id), [EventSample.MarathonId] },
-        { "countdown", () => EventDM.EventCountdownMasterRows.Select(row => row.Id), [EventSample.CountdownId] },
-        { "mission story", () => EventDM.EventMissionStorySettingMasterRows.Select(row => row.Id), [EventSample.MissionStoryId] },
-        { "rally", () => EventDM.EventRallyMasterRows.Select(row => row.Id), [EventSample.RallyId, EventSample.PlainRallyId] },
-        { "map", () => EventDM.EventMapMasterRows.Select(row => row.Id), [EventSample.MapId] },
-        { "score battle", () => EventDM.EventScoreBattleMasterRows.Select(row => row.Id), [EventSample.ScoreBattleId] },
+        { "marathon", () => EventDM.EventMarathonMasterRows.Select(row => row.Id), Start, [EventSample.MarathonId] },
+        { "countdown", () => EventDM.EventCountdownMasterRows.Select(row => row.Id), EventSample.CountdownStart, [EventSample.CountdownId] },
+        { "mission story", () => EventDM.EventMissionStorySettingMasterRows.Select(row => row.Id), Start, [EventSample.MissionStoryId] },
+        { "rally", () => EventDM.EventRallyMasterRows.Select(row => row.Id), Start, [EventSample.RallyId, EventSample.PlainRallyId] },
+        { "map", () => EventDM.EventMapMasterRows.Select(row => row.Id), Start, [EventSample.MapId] },
+        { "score battle", () => EventDM.EventScoreBattleMasterRows.Select(row => row.Id), Start, [EventSample.ScoreBattleId] },
     };
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void ARowStartingNowIsInOneStartingASecondLaterIsOutAndAnEndedOneStays(string kind, Func<IEnumerable<int>> ids, int[] started)
+    public void ARowStartingNowIsInOneStartingASecondLaterIsOutAndAnEndedOneStays(string kind, Func<IEnumerable<int>> ids, long start, int[] started)
     {
-        Begin(Start - 1);
-        Assert.True(!ids().Any(), $"no {kind} has started a second before the window");
+        Begin(start - 1);
+        Assert.True(!ids().Any(), $"no {kind} has started a second before its first start");
 
-        SetNow(Start);
+        SetNow(start);
         Assert.Equal(started, ids());
 
         // Long after every end the rows are still there: callers judge by the times.
@@ -95,9 +95,9 @@ public sealed class EventDMRowsTests : EventDMTest
 
         var all = EventDM.EventMasterRows;
         Assert.Equal(
-            [901, EventSample.MarathonId, EventSample.CountdownId, EventSample.MissionStoryId, EventSample.RallyId, EventSample.PlainRallyId, EventSample.MapId, 908],
+            [901, EventSample.MarathonId, EventSample.MissionStoryId, EventSample.RallyId, EventSample.PlainRallyId, EventSample.MapId, 908],
             all.Select(row => row.Id));
-        Assert.Equal([EventType.Marathon, EventType.Marathon, EventType.Countdown, EventType.MissionStory, EventType.Rally, EventType.Rally, EventType.Map, EventType.Map], all.Select(row => row.EventType));
+        Assert.Equal([EventType.Marathon, EventType.Marathon, EventType.MissionStory, EventType.Rally, EventType.Rally, EventType.Map, EventType.Map], all.Select(row => row.EventType));
         Assert.Equal(907, EventDM.EventFlowerStandMasterRows.Single().Id);
     }
 

@@ -19,9 +19,9 @@ public sealed class EventTablesTests : SampleTableTest<EventContent>
     public static TheoryData<string, Func<string, IEnumerable<int>>, int[], int[]> KindsByStart => new()
     {
         { Started, tail => EventMarathonClientMaster.Select(tail, ClientWorlds).Select(row => row.Id), [EventSample.MarathonId], [EventSample.MarathonId, EventSample.LaterMarathonId] },
-        { StartedInOrder, tail => EventCountdownClientMaster.Select(tail, ClientWorlds).Select(row => row.Id), [EventSample.CountdownId], [EventSample.CountdownId] },
+        { StartedInOrder, tail => EventCountdownClientMaster.Select(tail, ClientWorlds).Select(row => row.Id), [], [EventSample.CountdownId] },
         { StartedInOrder, tail => EventRallyClientMaster.Select(tail, ClientWorlds).Select(row => row.Id), [EventSample.RallyId, EventSample.PlainRallyId], [EventSample.RallyId, EventSample.PlainRallyId] },
-        { StartedInOrder, tail => EventScoreBattleClientMaster.Select(tail, ClientWorlds).Select(row => row.Id), [EventSample.ScoreBattleId], [EventSample.ScoreBattleId, EventSample.ScoreBattleId + 1] },
+        { StartedInOrder, tail => EventScoreBattleClientMaster.Select(tail, ClientWorlds).Select(row => row.Id), [EventSample.ScoreBattleId], [EventSample.ScoreBattleId, EventSample.ScoreBattleId + 1, ScoreBattleFacts.CurrentId] },
         { StartedInOrder, tail => EventMapClientMaster.Select(tail, ClientWorlds).Select(row => row.Id), [EventSample.MapId], [EventSample.MapId] },
         { Started, tail => EventMarathonOverwriteMaster.Select(tail, ClientWorlds).Select(row => row.Id), [], [EventSample.MarathonId] },
     };
@@ -33,7 +33,7 @@ public sealed class EventTablesTests : SampleTableTest<EventContent>
         Open();
 
         Assert.Equal(early, ids(Tail(tail, Start + (10 * 86400))));
-        Assert.Equal(late, ids(Tail(tail, EventSample.LaterStart)));
+        Assert.Equal(late, ids(Tail(tail, EventSample.CountdownStart)));
         Assert.Empty(ids(Tail(tail, Start - 1)));
     }
 

@@ -34,6 +34,17 @@ public sealed class InfoTriggerTablesTests : SystemTableTest
     }
 
     [Fact]
+    public void TheCountdownsMusicSelectShowsALiveFirstClearBeforeTheCountdownsCompletion()
+    {
+        Open();
+
+        var rows = InfoTriggerSceneMaster.Select(SubScenePush, SceneInfo.LiveCountdown.Name, SubSceneInfo.LiveCountdownMusicSelect.SubSceneName).ToList();
+
+        Assert.Equal([InfoTrigger.EventCountdownLiveFirstClear, InfoTrigger.EventCountdownClear], rows.Select(row => row.InfoTrigger));
+        Assert.DoesNotContain(rows, row => row.IsSinglePush);
+    }
+
+    [Fact]
     public void EqualPrioritiesAndAnyNonZeroSinglePushAreKept()
     {
         Open(new MasterTable("m_info_trigger_scene", SystemSchema.InfoTriggerScene,

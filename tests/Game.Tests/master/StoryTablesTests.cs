@@ -94,7 +94,7 @@ public sealed class StoryTablesTests : SampleTableTest<EventContent>
 
         var conditions = Enumerable.Range(1, 4).Select(episode => StoryEventBackstageConditionMaster.Get(EventSample.BackstageId(episode))).ToList();
 
-        Assert.Equal((Start, Start + (30 * 86400), (int?)null), (conditions[0]!.OpenAt, conditions[0]!.CloseAt, conditions[0]!.UnlockTriggerLiveId));
+        Assert.Equal((EventSample.CountdownStart, EventSample.CountdownStart + (30 * 86400), (int?)null), (conditions[0]!.OpenAt, conditions[0]!.CloseAt, conditions[0]!.UnlockTriggerLiveId));
         Assert.Equal(((long?)null, SampleSong.All[0].LiveId), (conditions[1]!.CloseAt, conditions[1]!.UnlockTriggerLiveId));
         Assert.Equal(((long?)null, (int?)null), (conditions[2]!.CloseAt, conditions[2]!.UnlockTriggerLiveId));
         Assert.Null(conditions[3]);

@@ -86,9 +86,9 @@ public static partial class EventSample
         // A window, a live to play, neither (invalid), and none for the fourth episode.
         yield return new("m_story_event_backstage_condition", StorySchema.StoryEventBackstageCondition,
         [
-            [BackstageId(1), Start, Start + (30 * Day), null],
-            [BackstageId(2), Start, null, Lives[0]],
-            [BackstageId(3), Start, null, null],
+            [BackstageId(1), CountdownStart, CountdownStart + (30 * Day), null],
+            [BackstageId(2), CountdownStart, null, Lives[0]],
+            [BackstageId(3), CountdownStart, null, null],
         ]);
         yield return new("m_story_event_full_voice", StorySchema.StoryEventFullVoice,
         [

@@ -55,6 +55,9 @@ public static partial class EventSample
     /// <summary>The moment the later marathon starts.</summary>
     public const long LaterStart = Start + (60 * Day);
 
+    /// <summary>The moment the countdown starts: after every other running event with a story, so its chapter is the running one.</summary>
+    public const long CountdownStart = LaterStart + Day;
+
     /// <summary>A time beyond the signed 32-bit range (the year 2100), which a 64-bit read keeps.</summary>
     public const long FarFuture = 4102444800;
 
@@ -85,7 +88,7 @@ public static partial class EventSample
         yield return new("m_event_countdown_client", EventSchema.EventCountdownClient,
         [
             [
-                CountdownId, World.All, Start, Start, End - (2 * Day), End - Day, End, Text("countdown_201"), "event/countdown_201_bg", "event/countdown_201_banner",
+                CountdownId, World.All, CountdownStart, CountdownStart, End - (2 * Day), End - Day, End, Text("countdown_201"), "event/countdown_201_bg", "event/countdown_201_banner",
                 "event/countdown_201_logo", "jacket/jacket_secret", "bgm_event_countdown", 4, ItemType.SnsCoin, null, 120, "event/countdown_201_story_bg", EventCountdownFacts.NoiseBgmCue,
             ],
         ]);

@@ -419,6 +419,10 @@ public static class SystemSample
             .. MarathonOrder.Select((trigger, index) => new object?[] { SceneInfo.LiveEvent.Name, SubSceneInfo.LiveEventTop.SubSceneName, trigger, index + 1, false }),
             .. MarathonOrder.Skip(1).Select((trigger, index) => new object?[] { SceneInfo.LiveEvent.Name, SubSceneInfo.LiveEventMusicSelect.SubSceneName, trigger, index + 1, false }),
 
+            // Back from a countdown live: its first clear's rewards, then the countdown's completion.
+            [SceneInfo.LiveCountdown.Name, SubSceneInfo.LiveCountdownMusicSelect.SubSceneName, InfoTrigger.EventCountdownLiveFirstClear, 1, false],
+            [SceneInfo.LiveCountdown.Name, SubSceneInfo.LiveCountdownMusicSelect.SubSceneName, InfoTrigger.EventCountdownClear, 2, false],
+
             // A lesson counts for the daily and weekly missions.
             [SceneInfo.Card.Name, Tolvane.View.Card.PowerupCardSelect.InfoTriggerSubSceneName, InfoTrigger.MissionReward, 1, false],
             [SceneInfo.Card.Name, Tolvane.View.Card.PowerupCardSelect.InfoTriggerSubSceneName, InfoTrigger.WeeklyMissionReward, 2, false],

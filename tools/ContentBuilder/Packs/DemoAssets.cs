@@ -250,7 +250,7 @@ public static class DemoAssets
         HomeBackgroundPictures.Write(sourceDir);
         foreach (var (banner, k) in SampleFacts.HomeFacts.TopBanners.Select((banner, k) => (banner.ImagePath, k)))
         {
-            WritePicture(sourceDir, banner, DemoPicture.Png(290, 110, (byte)(220 - (k * 45)), 120, (byte)(100 + (k * 45))));
+            WritePicture(sourceDir, banner, DemoPicture.Png(290, 110, (byte)(220 - (k * 45 % 200)), 120, (byte)(100 + (k * 45 % 150))));
         }
 
         WritePicture(sourceDir, SampleFacts.FlowerStandEventFacts.HomeImageAssetPath, DemoPicture.Png(116, 60, 240, 150, 190));

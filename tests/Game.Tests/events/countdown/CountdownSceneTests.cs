@@ -1,10 +1,12 @@
 using Engine;
 using Engine.Bundles;
 using Game.Tests.Net;
+using Game.Tests.View.Dialog;
 using SampleFacts;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.Loader;
+using Tolvane.View.Common.Dialog;
 using Tolvane.View.LiveCountdown;
 using Wendrel;
 using static Game.Tests.Events.Countdown.CountdownFixture;
@@ -14,7 +16,7 @@ namespace Game.Tests.Events.Countdown;
 /// <summary>
 /// The countdown's music select and its cells built from the scene's template over the local server's countdown, on
 /// the virtual clock: the three faces, the before-open countdown and its reload at the opening, the cells' release
-/// countdowns and the secret live's closed details.
+/// countdowns, the secret live's closed details and the backstage button.
 /// </summary>
 public sealed class CountdownSceneTests : SampleMasterServerTest
 {
@@ -142,6 +144,34 @@ public sealed class CountdownSceneTests : SampleMasterServerTest
         Assert.Equal(liveId, select.CurrentLive!.LiveId);
         Assert.Equal(!clickable, LiveCountdownSelectDM.IsLiveSecret(Assert.IsType<LiveCountdownSelectDM.UserLive>(select.CurrentLive)));
         Assert.Equal((clickable, clickable), (select.InfoButton!.IsEnableColor, select.AchievementButton!.IsEnableColor));
+    }
+
+    /// <summary>
+    /// The sample's fourth backstage episode opens without a condition: the button offers it under the balloon until
+    /// it is read; with every episode read the button is masked and its tap says that all are open.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBackstageButtonOffersTheEpisodeWithoutAConditionUntilAllAreReadThenSaysAllAreOpen(bool allRead)
+    {
+        if (allRead)
+        {
+            Wendrel.State.Inst!.UserModel.UserStoryEventBackstageById = Enumerable.Range(1, 4)
+                .ToDictionary(episode => ContentBuilder.Master.EventSample.BackstageId(episode), _ => (Wendrel.Structure.UserStoryEventBackstage?)new Wendrel.Structure.UserStoryEventBackstage { ReadAt = ClientNow });
+        }
+
+        var select = Build();
+        select.OnLoad();
+
+        Assert.Equal(allRead ? null : 4, select.AutoPlayBackstageStoryInfo?.EpisodeNo);
+        Assert.Equal((!allRead, allRead), (select.BalloonAnchorForBackstageStoryButtonForMain!.ActiveSelf, select.MaskForBackstageStoryButtonForMain!.ActiveSelf));
+        if (allRead)
+        {
+            select.OnClickBackstageStoryButton();
+            var dialog = Assert.IsType<CommonDialog>(DialogDriver.Top);
+            Assert.Equal(LiveCountdownSelectDM.GetBackstageStoryAllOpenedMessage(), dialog.Message());
+        }
     }
 
     private void Wait(Func<bool> condition, string description) => WaitFor(() => condition() || Reactions.Terminals > 0, description);

@@ -27,7 +27,7 @@ public sealed class EventStoryChapterTests : SampleMasterServerTest
     private const int Mission = EventSample.MissionStoryId;
     private const int Seasonal = SampleFacts.SeasonalEventFacts.Id;
 
-    private static readonly int[] Sample = [EventSample.LaterMarathonId, Marathon, Countdown, Mission, Seasonal, Rally, Map];
+    private static readonly int[] Sample = [Countdown, EventSample.LaterMarathonId, Marathon, Mission, Seasonal, Rally, Map];
     private static readonly int[] WithDelivered = [951, 950, .. Sample];
 
     public EventStoryChapterTests()
@@ -67,7 +67,7 @@ public sealed class EventStoryChapterTests : SampleMasterServerTest
     public static TheoryData<string, int[]> Filters => new()
     {
         { "time all of year 0", WithDelivered },
-        { "time H1 2024", [950, EventSample.LaterMarathonId, Marathon, Countdown, Mission, Seasonal, Rally, Map] },
+        { "time H1 2024", [950, .. Sample] },
         { "time H2 2024", [951] },
         { "time all 2024", WithDelivered },
         { "time all 2023", [] },
@@ -77,7 +77,7 @@ public sealed class EventStoryChapterTests : SampleMasterServerTest
         { "full voice without a condition", WithDelivered },
         { "every idol", WithDelivered },
         { "idol 2", [Marathon, Rally] },
-        { "idols 1 and 3", [Marathon, Countdown] },
+        { "idols 1 and 3", [Countdown, Marathon] },
         { "no series", WithDelivered },
         { "series with the unspecified one", WithDelivered },
         { "series 2", [Countdown, Rally] },
@@ -213,7 +213,7 @@ public sealed class EventStoryChapterTests : SampleMasterServerTest
         var marathonEnd = EventDM.EventMarathonMasterRows.Single(row => row.Id == Marathon).EndAt;
         var mission = EventDM.EventMissionStorySettingMasterRows.Single(row => row.Id == Mission);
 
-        Assert.Equal(EventSample.LaterMarathonId, StorySelectEventDM.GetEventStoryChapter()?.Id);
+        Assert.Equal(Countdown, StorySelectEventDM.GetEventStoryChapter()?.Id);
         Assert.Equal(Rally, StorySelectEventDM.GetEventRallyStoryChapter()?.Id);
         Assert.Equal(Map, StorySelectEventDM.GetEventMapStoryChapter()?.Id);
         Assert.Equal($"{Local(mission.StartAt)} 〜 {Local(mission.EndAt)}", StorySelectEventDM.GetEventSeasonalStoryChapter(Mission).Period);

@@ -138,7 +138,7 @@ public sealed class EventStoryEpisodeTests : SampleMasterServerTest
         LogIn(0, []);
         var condition = StoryEventBackstageConditionMaster.Get(EventSample.BackstageId(1))!;
 
-        At(WindowStart + 86400);
+        At(EventSample.CountdownStart + 86400);
         var inWindow = Backstages(Countdown);
         Assert.Equal([(true, false), (false, true), (false, true), (true, false)], inWindow.Select(episode => (episode.IsNew, episode.IsLocked)));
         Assert.Equal("舞台裏 第1話", inWindow[0].EpisodeText);

@@ -110,16 +110,13 @@ public sealed class EventCountdownEndpointTests(PublishedMaster master) : IClass
     }
 
     [Fact]
-    public async Task AFinishAddsTheCollectItemHeldAndInAllAndCountsTheEncoreMission()
+    public async Task AFinishAddsTheCollectItemHeldAndInAllAndCountsTheEncoreMissionAndAReplayCountsNoFurtherLiveCleared()
     {
         await using var server = await StartAsync();
         var account = await server.LogInAsync(await server.CreateAccountAsync(), 1);
-        var transaction = (await StartAsync(server, account, 1501)).Response(account.SessionKey!).GetProperty("transaction_id").GetInt32();
 
-        var finish = (await PostAsync(server, account, server.Client.RequestPath("/live/finishEventCountdown", account.UserId),
-            $$$"""{"live_status":3,"transaction_id":{{{transaction}}},"live_result":{"score":300000,"rank":60,"combo":90,"hp":400,"tap_result":[]}}""")).Response(account.SessionKey!);
+        var model = (await PlayAsync(server, account, 1501)).GetProperty("user_model");
 
-        var model = finish.GetProperty("user_model");
         var item = EventCountdownFacts.CollectItemId;
         Assert.Equal(EventCountdownFacts.CollectPerLive, Row(model, "user_collect_item_by_id", item).GetProperty("amount").GetInt32());
         Assert.Equal(EventCountdownFacts.CollectPerLive, Row(model, "user_total_collect_item_by_id", item).GetProperty("amount").GetInt32());
@@ -127,6 +124,19 @@ public sealed class EventCountdownEndpointTests(PublishedMaster master) : IClass
         Assert.Equal(1, Row(model, "user_event_countdown_by_id", CountdownId).GetProperty("live_clear_number").GetInt32());
         var whole = (await FetchAsync(server, account)).Response(account.SessionKey!).GetProperty("available_collect_item_list")[0].GetProperty("whole_amount").GetInt64();
         Assert.Equal(EventCountdownFacts.CollectPerLive, whole);
+
+        var replay = (await PlayAsync(server, account, 1501)).GetProperty("user_model");
+
+        Assert.Equal(2 * EventCountdownFacts.CollectPerLive, Row(replay, "user_collect_item_by_id", item).GetProperty("amount").GetInt32());
+        Assert.Equal(1, Row(replay, "user_event_countdown_by_id", CountdownId).GetProperty("live_clear_number").GetInt32());
+    }
+
+    /// <summary>Starts the live and finishes it cleared; answers the finish's response.</summary>
+    private static async Task<JsonElement> PlayAsync(RunningServer server, TestAccount account, int liveId)
+    {
+        var transaction = (await StartAsync(server, account, liveId)).Response(account.SessionKey!).GetProperty("transaction_id").GetInt32();
+        return (await PostAsync(server, account, server.Client.RequestPath("/live/finishEventCountdown", account.UserId),
+            $$$"""{"live_status":3,"transaction_id":{{{transaction}}},"live_result":{"score":300000,"rank":60,"combo":90,"hp":400,"tap_result":[]}}""")).Response(account.SessionKey!);
     }
 
     /// <summary>A clear of the first live's easy chart.</summary>
