@@ -8,6 +8,7 @@ using Tolvane.Extends;
 using Tolvane.View;
 using Tolvane.View.Common;
 using Tolvane.View.EventFlowerStand;
+using static ContentBuilder.BuiltIn.Common.TemplateLayout;
 using static ContentBuilder.BuiltIn.Item.ItemTemplates;
 using Dialog = ContentBuilder.BuiltIn.Common.DialogFamily;
 using FlowerStandEntryPoint = Tolvane.View.EventFlowerStand.EntryPoint;
@@ -80,12 +81,17 @@ public sealed class EventFlowerStandSceneFamily : IBuiltInFamily
             .Set(nameof(EventFlowerStandFlowerObject.AccessoryFlowerStand), TemplateValue.Reference(layers[3]));
     }
 
-    // A clear area that catches taps and tells its double taps to the sub-scene.
+    // An invisible area that catches taps and tells its double taps to the sub-scene; it waits inactive for the
+    // detector its handler gives it.
     private static TemplateComponent DoubleTapArea(TemplateObject parent, Vector2 position, Vector2 size)
     {
-        var area = Box(parent, "DoubleTapArea", position, size, Color.Clear).Owner;
+        var handler = Holder(parent, "DoubleTapArea", position, size).Owner;
+        var area = handler.AddChild("GestureArea");
+        Stretch(area);
+        area.Active = false;
+        area.AddComponent<RaycastArea>();
         var umpire = area.AddComponent<PointingGestureUmpire>();
-        return area.AddComponent<EventFlowerStandDoubleTapHandler>().Set(nameof(EventFlowerStandDoubleTapHandler.PointingGesture), TemplateValue.Reference(umpire));
+        return handler.AddComponent<EventFlowerStandDoubleTapHandler>().Set(nameof(EventFlowerStandDoubleTapHandler.PointingGesture), TemplateValue.Reference(umpire));
     }
 
     // The stand's side catches the double taps; the board at the right holds the counts and the buttons.
