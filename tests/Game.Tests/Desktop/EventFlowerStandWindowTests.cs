@@ -112,6 +112,12 @@ public sealed class EventFlowerStandWindowTests
             yield return Shot(player, "colour-confirm");
             yield return ShowcaseLogin.ClickYes(player, "the colour confirmation");
 
+            Step = "the event's guide";
+            // The first visit opens the event's guide over the stand.
+            yield return WindowPlayer.Until(() => Top<Tolvane.View.ImageDialogItem>() is not null, Step, 60 * 40);
+            yield return WindowPlayer.Frames(20);
+            yield return Shot(player, "guide");
+
             Step = "the event's stand";
             FlowerStandEntryPoint? scene = null;
             yield return WindowPlayer.Until(
