@@ -128,8 +128,9 @@ public sealed class EventFlowerStandSceneFamily : IBuiltInFamily
         var (reset, _) = Labelled(board, "ResetButton", new Vector2(125f, -25f), new Vector2(230f, 50f));
         var (cdLive, _) = Labelled(board, "CdLiveButton", new Vector2(0f, -100f), new Vector2(480f, 56f));
         var (live, _) = Labelled(board, "LiveButton", new Vector2(0f, -170f), new Vector2(480f, 60f));
-        var (cdBalloon, cdBalloonText) = Balloon(board, "CdLiveBalloon", new Vector2(170f, -68f));
-        var (liveBalloon, liveBalloonText) = Balloon(board, "LiveBalloon", new Vector2(170f, -136f));
+        // The balloons stay clear of the global menu's button, which covers the board's right edge at 1136 x 640.
+        var (cdBalloon, cdBalloonText) = Balloon(board, "CdLiveBalloon", new Vector2(100f, -68f));
+        var (liveBalloon, liveBalloonText) = Balloon(board, "LiveBalloon", new Vector2(100f, -136f));
         return board.AddComponent<EventFlowerStandScoreBoard>()
             .Set(nameof(EventFlowerStandScoreBoard.UIHideDescription), TemplateValue.Reference(hint))
             .Set(nameof(EventFlowerStandScoreBoard.OwnedPointLabel), TemplateValue.Reference(pointLabel))
