@@ -22,6 +22,9 @@ public class EventRallyShopBalloonBenchmarks
     public void SetUp()
     {
         _bench = new ItemBench();
+
+        // The texts a home answer would have opened for the shop's scene.
+        Wendrel.State.Inst!.DicState ??= new Wendrel.DicState();
         _products = [.. Enumerable.Range(1, Products).Select(id => new EventRallyShopProduct(new Wendrel.Structure.EventRallyShopProduct
         {
             Id = id,
