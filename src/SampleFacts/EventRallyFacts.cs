@@ -14,6 +14,21 @@ public static class EventRallyFacts
 
     public const string TextCategory = "event_rally";
 
+    /// <summary>The guides the two sample rallies' rows name: this rally's, whose money has its own icon, and the plain rally's.</summary>
+    public const int GuideSceneId = 5;
+
+    public const int PlainGuideSceneId = 6;
+
+    /// <summary>The pages of both guides, shown on the first visit of the rally's top and by its rule button.</summary>
+    public static readonly IReadOnlyList<EventGuidePageFact> GuidePages =
+    [
+        new(GuideSceneId, 1, "ラリーイベントとは", "対象のライブをクリアすると、ポイントと{0}が集まります", "次へ"),
+        new(GuideSceneId, 2, "ショップで交換", "集めた{0}は、ショップでカードやアイテムと交換できます", "次へ"),
+        new(GuideSceneId, 3, "ランキング", "集めたポイントの順位に応じて、終了後に報酬がもらえます", "OK"),
+        new(PlainGuideSceneId, 1, "ラリーイベントとは", "対象のライブをクリアすると、ポイントとラリーメダルが集まります", "次へ"),
+        new(PlainGuideSceneId, 2, "ランキング", "集めたポイントの順位に応じて、終了後に報酬がもらえます", "OK"),
+    ];
+
     /// <summary>The texts of the refusal answered outside the rally's period.</summary>
     public const string ClosedTitleKey = "ui_event_rally_closed_dialog_title";
 

@@ -33,6 +33,17 @@ public static class FlowerStandEventFacts
     /// <summary>The accessory thumbnails of the choice, by slot 1 to 3.</summary>
     public static readonly IReadOnlyList<string> AccessoryThumbPaths = [.. Enumerable.Range(1, 3).Select(slot => $"Textures/Event/FlowerStand/flower_stand_accessory_thumb_0701_{slot}")];
 
+    /// <summary>The guide the event's row names.</summary>
+    public const int GuideSceneId = 7;
+
+    /// <summary>The pages of the event's guide, shown on the first visit of its screen and by its rule button.</summary>
+    public static readonly IReadOnlyList<EventGuidePageFact> GuidePages =
+    [
+        new(GuideSceneId, 1, "フラワースタンドとは", "好きなアイドルのカラーを選んで、誕生日を祝うフラワースタンドを作りましょう", "次へ"),
+        new(GuideSceneId, 2, "お花を集めよう", "キャンペーンのライブをクリアするとお花が集まり、スタンドが大きくなります", "次へ"),
+        new(GuideSceneId, 3, "アクセサリー", "最後の段階まで育てると、スタンドにアクセサリーを飾れます", "OK"),
+    ];
+
     /// <summary>The collect item the stand's flowers count as, its own among the sample's collect items.</summary>
     public const int CollectItemId = 701;
 

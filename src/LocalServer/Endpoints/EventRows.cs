@@ -101,6 +101,8 @@ internal sealed class EventRows
         {
             "event_seasonal_master_rows" => new JsonArray(Seasonal()),
             "event_flower_stand_master_rows" => new JsonArray(FlowerStand()),
+            "live_event_rally_guide_scene_master_rows" => GuidePages(EventRallyFacts.GuidePages),
+            "live_event_flower_stand_guide_scene_master_rows" => GuidePages(FlowerStandEventFacts.GuidePages),
             _ => [],
         };
     }
@@ -120,7 +122,7 @@ internal sealed class EventRows
         ["background_asset_path"] = FlowerStandEventFacts.BackgroundAssetPath,
         ["banner_asset_path"] = "event/flower_stand_701_banner",
         ["bgm_cue_name"] = FlowerStandEventFacts.BgmCueName,
-        ["guide_scene_id"] = 0,
+        ["guide_scene_id"] = FlowerStandEventFacts.GuideSceneId,
         ["entry_popup_title"] = "フラワースタンドに参加しよう",
         ["entry_popup_image_path"] = FlowerStandEventFacts.EntryPopupImagePath,
         ["event_countdown_id"] = null,
@@ -134,6 +136,20 @@ internal sealed class EventRows
         ["cake_max_effect_path"] = FlowerStandEventFacts.CakeMaxEffectPath,
         ["cake_event_home_image_asset_path"] = FlowerStandEventFacts.HomeImageAssetPath,
     };
+
+    /// <summary>Text pages of a guide: no picture or movie, one button.</summary>
+    private static JsonArray GuidePages(IEnumerable<EventGuidePageFact> pages) => new([.. pages.Select(page => (JsonNode)new JsonObject
+    {
+        ["id"] = page.GuideSceneId,
+        ["display_priority"] = page.DisplayPriority,
+        ["asset_path"] = null,
+        ["movie_asset_path"] = null,
+        ["title"] = page.Title,
+        ["caption"] = page.Caption,
+        ["is_confirmation_button"] = false,
+        ["yes_label"] = page.YesLabel,
+        ["no_label"] = null,
+    })]);
 
     /// <summary>The sample's seasonal event, which no client table holds.</summary>
     private static JsonObject Seasonal() => new()

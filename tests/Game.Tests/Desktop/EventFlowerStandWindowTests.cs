@@ -19,7 +19,8 @@ namespace Game.Tests.Desktop;
 /// not entered the sample event: the home's arrival offers the entry; the entry button opens the colour choice, where
 /// a main and a sub colour are picked; the confirmation stores them and the event's scene opens on its stand. Campaign
 /// lives finished on the server then grow the stand to its last step: the score board, the steps list, the accessory's
-/// choice and confirmation (stored on the server and shown on the stand) follow. Each screen is saved as a shot.
+/// choice and confirmation (stored on the server and shown on the stand) follow; a double tap then shows the stand
+/// alone and another brings the top back. Each screen is saved as a shot.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class EventFlowerStandWindowTests
@@ -49,6 +50,8 @@ public sealed class EventFlowerStandWindowTests
         Assert.Equal(LastStep, road.CompletedSteps);
         Assert.Equal(ChosenAccessory, road.StoredAccessory);
         Assert.True(road.AccessoryShown, "The stand showed no accessory once it was chosen.");
+        Assert.True(road.StandAloneShown, "A double tap on the stand did not show it alone.");
+        Assert.True(road.TopBack, "A double tap on the stand alone did not bring the top back.");
     }
 
     private sealed class Road(LocalGameServer server) : IWindowRoad
@@ -68,6 +71,10 @@ public sealed class EventFlowerStandWindowTests
         public int? StoredAccessory { get; private set; }
 
         public bool AccessoryShown { get; private set; }
+
+        public bool StandAloneShown { get; private set; }
+
+        public bool TopBack { get; private set; }
 
         public IEnumerator Play(WindowPlayer player)
         {
@@ -105,6 +112,12 @@ public sealed class EventFlowerStandWindowTests
             yield return Shot(player, "colour-confirm");
             yield return ShowcaseLogin.ClickYes(player, "the colour confirmation");
 
+            Step = "the event's guide";
+            // The first visit opens the event's guide over the stand.
+            yield return WindowPlayer.Until(() => Top<Tolvane.View.ImageDialogItem>() is not null, Step, 60 * 40);
+            yield return WindowPlayer.Frames(20);
+            yield return Shot(player, "guide");
+
             Step = "the event's stand";
             FlowerStandEntryPoint? scene = null;
             yield return WindowPlayer.Until(
@@ -122,6 +135,7 @@ public sealed class EventFlowerStandWindowTests
             yield return GatherFlowers(player);
             yield return Steps(player);
             yield return ChooseAccessory(player);
+            yield return StandAlone(player);
         }
 
         // Campaign lives finished on the server, their answers taken in as a live's end takes them; the player then
@@ -209,6 +223,28 @@ public sealed class EventFlowerStandWindowTests
             StoredAccessory = UserDM.UserEventFlowerStandById[FlowerStandEventFacts.Id]!.Accessory;
             AccessoryShown = Scene()!.FlowerStandObj!.AccessoryFlowerStand is { Texture: not null, SceneObject.ActiveInHierarchy: true };
             yield return Shot(player, "accessory");
+        }
+
+        // A double tap on the stand shows it alone; one anywhere on the stand alone brings the top back.
+        private IEnumerator StandAlone(WindowPlayer player)
+        {
+            Step = "the stand alone";
+            yield return DoubleTap(player, Scene()!.EventFlowerStandTop!.DoubleTapHandler!.PointingGesture!, "the stand's double-tap area");
+            yield return WindowPlayer.Until(() => ShowcaseLogin.Settled() && Scene()!.EventFlowerStandFlowerOnly is { SceneObject.ActiveInHierarchy: true }, Step, 60 * 20);
+            yield return WindowPlayer.Frames(20);
+            StandAloneShown = Scene()!.FlowerStandObj!.AccessoryFlowerStand!.SceneObject.ActiveInHierarchy && !Scene()!.EventFlowerStandTop!.SceneObject.ActiveInHierarchy;
+            yield return Shot(player, "stand-alone");
+
+            Step = "the way back to the top";
+            yield return DoubleTap(player, Scene()!.EventFlowerStandFlowerOnly!.DoubleTapHandler!.PointingGesture!, "the stand alone's double-tap area");
+            yield return WindowPlayer.Until(() => ShowcaseLogin.Settled() && Scene()!.EventFlowerStandTop is { SceneObject.ActiveInHierarchy: true }, Step, 60 * 20);
+            TopBack = true;
+        }
+
+        private static IEnumerator DoubleTap(WindowPlayer player, Engine.Component area, string description)
+        {
+            yield return player.Click(area, description);
+            yield return player.Click(area, description);
         }
 
         private static FlowerStandEntryPoint? Scene() =>

@@ -84,6 +84,11 @@ public sealed class EventRallyWindowTests
             Step = "the rally top";
             // Where the home's rally banner leads.
             Tolvane.View.Transition.LoadScene(BannerTransition.SceneOf(BannerTransitionType.RallyTop)!, null);
+
+            // The first visit opens the rally's guide over the top.
+            yield return WindowPlayer.Until(() => DialogDriver.Top is { IdleState: true, ItemBase: Tolvane.View.ImageDialogItem }, "the rally's guide", 60 * 30);
+            yield return WindowPlayer.Frames(20);
+            yield return Shot(player, "guide");
             EventRallyScoreBoard? board = null;
             yield return WindowPlayer.Until(
                 () => (board = Engine.Scenes.ComponentSearch.FindFirst<EventRallyScoreBoard>()) is { SceneObject.ActiveInHierarchy: true } && ShowcaseLogin.Settled() && WindowPlayer.IsTopHit(board.ShopButton!),

@@ -12,7 +12,7 @@ public sealed class HomeEventRowsTests : IDisposable
     public void Dispose() => _data.Dispose();
 
     [Fact]
-    public async Task EveryListOfBothStructuresIsPresentAndOnlyTheSeasonalFlowerStandAndRankRewardOnesHoldRows()
+    public async Task EveryListOfBothStructuresIsPresentAndOnlyTheSampleEventsGuidesAndRankRewardsHoldRows()
     {
         await using var server = await StartAsync();
         var account = await server.LogInAsync(await server.CreateAccountAsync(), 1);
@@ -21,7 +21,10 @@ public sealed class HomeEventRowsTests : IDisposable
         var lists = Lists(home).ToDictionary(list => list.Name, list => list.Rows);
 
         Assert.Equal(27, lists.Count);
-        Assert.All(lists.Where(list => list.Key is not ("event_seasonal_master_rows" or "event_flower_stand_master_rows" or "event_score_battle_reward_item_master_rows")), list => Assert.Empty(list.Value));
+        Assert.All(
+            lists.Where(list => list.Key is not ("event_seasonal_master_rows" or "event_flower_stand_master_rows" or "event_score_battle_reward_item_master_rows"
+                or "live_event_rally_guide_scene_master_rows" or "live_event_flower_stand_guide_scene_master_rows")),
+            list => Assert.Empty(list.Value));
         Assert.Equal(ScoreBattleFacts.RankRewards.Count, lists["event_score_battle_reward_item_master_rows"].Count);
         var seasonal = Assert.Single(lists["event_seasonal_master_rows"]);
         Assert.Equal(
@@ -33,6 +36,11 @@ public sealed class HomeEventRowsTests : IDisposable
         Assert.Equal(
             (FlowerStandEventFacts.Id, FlowerStandEventFacts.CloseAt, FlowerStandEventFacts.EndAt, FlowerStandEventFacts.HomeImageAssetPath),
             (stand.GetProperty("event_id").GetInt32(), stand.GetProperty("close_at").GetInt64(), stand.GetProperty("end_at").GetInt64(), stand.GetProperty("cake_event_home_image_asset_path").GetString()));
+
+        // The guides of the rallies and of the flower stand, each page under its guide's id.
+        Assert.Equal(FlowerStandEventFacts.GuideSceneId, stand.GetProperty("guide_scene_id").GetInt32());
+        Assert.Equal(Pages(EventRallyFacts.GuidePages), Pages(lists["live_event_rally_guide_scene_master_rows"]));
+        Assert.Equal(Pages(FlowerStandEventFacts.GuidePages), Pages(lists["live_event_flower_stand_guide_scene_master_rows"]));
     }
 
     [Fact]
@@ -54,6 +62,12 @@ public sealed class HomeEventRowsTests : IDisposable
         Assert.Empty(Rows(emptied, "event_seasonal_master_rows"));
         Assert.Throws<ArgumentException>(() => server.Server.Controls.SetEventRows("user_model", []));
     }
+
+    private static IEnumerable<(int, int, string, string)> Pages(IEnumerable<EventGuidePageFact> pages) =>
+        pages.Select(page => (page.GuideSceneId, page.DisplayPriority, page.Title, page.Caption));
+
+    private static IEnumerable<(int, int, string, string)> Pages(List<JsonElement> rows) =>
+        rows.Select(row => (row.GetProperty("id").GetInt32(), row.GetProperty("display_priority").GetInt32(), row.GetProperty("title").GetString()!, row.GetProperty("caption").GetString()!));
 
     private static IEnumerable<(string Name, List<JsonElement> Rows)> Lists(JsonElement home) =>
         home.GetProperty("event_structure").EnumerateObject().Append(home.GetProperty("event_flower_stand_set_structure").EnumerateObject().Single())

@@ -96,11 +96,11 @@ public static partial class EventSample
         [
             [
                 RallyId, World.Jp, Start, Start, End - (2 * Day), End - Day, End, Text("rally_401"), "event/rally_401_banner", "event/rally_401_bg", CardAbilityType.Ability2,
-                RallyBgm, 5, "item/rally_401_money", "rally_401_money_tag", "rally_401_money_name", "rally_401_money_detail", false, 2,
+                RallyBgm, SampleFacts.EventRallyFacts.GuideSceneId, "item/rally_401_money", "rally_401_money_tag", "rally_401_money_name", "rally_401_money_detail", false, 2,
             ],
             [
                 PlainRallyId, World.All, Start, Start, End - (2 * Day), End - Day, End, Text("rally_402"), "event/rally_402_banner", "event/rally_402_bg", null,
-                RallyBgm, 6, string.Empty, string.Empty, string.Empty, string.Empty, true, 3,
+                RallyBgm, SampleFacts.EventRallyFacts.PlainGuideSceneId, string.Empty, string.Empty, string.Empty, string.Empty, true, 3,
             ],
         ]);
         yield return new("m_event_score_battle_client", EventSchema.EventScoreBattleClient,

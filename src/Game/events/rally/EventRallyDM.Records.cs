@@ -1,3 +1,5 @@
+using Tolvane.DM.Dbapi;
+
 namespace Tolvane.DM;
 
 public static partial class EventRallyDM
@@ -25,4 +27,14 @@ public static partial class EventRallyDM
 
     /// <summary>The score board's texts that follow the clock.</summary>
     public sealed record PeriodicEventRallyScoreBoard(string LiveButtonLabel, string LiveButtonBalloon, string ShopButtonBalloon);
+
+    /// <summary>A home banner that always leads to the rally's top.</summary>
+    public sealed class EventRallyBanner(string? imagePath, object? transitionParameter) : HomeDM.IBanner
+    {
+        public string? ImagePath { get; } = imagePath;
+
+        public BannerTransitionType TransitionType => BannerTransitionType.RallyTop;
+
+        public object? TransitionParameter { get; } = transitionParameter;
+    }
 }

@@ -161,6 +161,9 @@ public static partial class EventRallyDM
         return !othersRun || now < rally.CloseAt;
     }
 
+    /// <summary>None: the rally's banner comes with the home's own banner list, not from the rally's data.</summary>
+    public static EventRallyBanner? GetBanner() => null;
+
     private static bool InPeriod(EventRallyMasterRow row, long now) => row.StartAt <= now && now <= row.EndAt;
 
     private static string MotifOf(EventRallyMasterRow? row) =>

@@ -29,6 +29,7 @@ public sealed class EventRallyShopProduct : IItem, ShopDM.IShopProduct
         LimitedRemainingAmount = product.LimitedRemainingAmount;
         UnlockPoint = product.UnlockPoint;
         Contents = [.. (product.Contents ?? []).OfType<Wendrel.Structure.ShopProductContent>().Select(content => new ShopDM.ShopProductContent(content))];
+        HasStory = Contents.Any(content => content.ItemType == ItemType.Story);
         PayTypeIconTag = EventRallyDM.MoneyIconTag();
         Price = EventRallyDM.ConvertEventMoneyWithTagAndUnit(IntPrice);
         Thumbnail = Contents.FirstOrDefault(content => content.ItemType == ItemType.Card) is { ItemId: { } cardId, ItemGrade: { } grade }
@@ -107,8 +108,8 @@ public sealed class EventRallyShopProduct : IItem, ShopDM.IShopProduct
     /// <summary>Whether it may be bought: some left, unlocked and its sale not ended.</summary>
     public bool IsPurchasable => LimitedRemainingAmount is not 0 && UnlockPoint <= EventRallyDM.GetEventPoint() && !HasSaleEnded();
 
-    /// <summary>Whether a content is a story, which is never limited in the balloons.</summary>
-    private bool HasStory => Contents.Any(content => content.ItemType == ItemType.Story);
+    /// <summary>Whether a content is a story, which is never limited in the balloons; known once, as the balloons ask it every frame.</summary>
+    private bool HasStory { get; }
 
     /// <summary>
     /// The balloons: the lock, the purchases left or sold out, and the time left of the sale; a single ended text once

@@ -1,7 +1,6 @@
 using Engine;
 using Sulvex.Components;
 using Sulvex.Gesture;
-using Sulvex.UIControl;
 
 namespace Tolvane.View.IdolCamera;
 
@@ -73,19 +72,13 @@ public sealed class GestureHandler : ViewBase
             return;
         }
 
-        _detector = area.AddComponent<GestureDetector>();
-        _detector.Colleague = new SubmitColleague(0, SubmitMediator.SubmitGroup._1, 0f);
         GestureUmpireBehaviour?[] umpires = [PointingGesture, DragGesture, PinchGesture];
         foreach (var umpire in umpires)
         {
-            if (umpire is not null)
-            {
-                umpire.UseScreenPosition = true;
-                _detector.Umpires.Add(umpire);
-            }
+            umpire?.UseScreenPosition = true;
         }
 
-        area.SetActive(true);
+        _detector = GestureDetector.AttachTo(area, umpires);
         SetGestureActive(_isGestureActive);
     }
 }

@@ -48,7 +48,7 @@ public class ShopItem : ViewBase, ICell
 
     public Label? ItemName { get; set; }
 
-    public Label? Price { get; set; }
+    public TextView? Price { get; set; }
 
     public SimpleButton? SelectButton { get; set; }
 

@@ -62,6 +62,31 @@ public class GestureDetector : Component, IPointerDownHandler, IPointerUpHandler
 
     public int PressedCount => _pressedPointers.Count;
 
+    /// <summary>Gives an inactive hit area its detector in the first press group, feeding the umpires in order, and shows the area.</summary>
+    /// <remarks>A template cannot give a detector its press group, and a detector needs it before it wakes; missing umpires are skipped.</remarks>
+    /// <exception cref="InvalidOperationException">The area is active, so the detector would wake without its group.</exception>
+    public static GestureDetector AttachTo(SceneObject area, params ReadOnlySpan<GestureUmpireBehaviour?> umpires)
+    {
+        ArgumentNullException.ThrowIfNull(area);
+        if (area.ActiveSelf)
+        {
+            throw new InvalidOperationException($"The gesture area '{area.Name}' must stay inactive until its {nameof(GestureDetector)} has its press group.");
+        }
+
+        var detector = area.AddComponent<GestureDetector>();
+        detector.Colleague = new SubmitColleague(0, SubmitMediator.SubmitGroup._1, 0f);
+        foreach (var umpire in umpires)
+        {
+            if (umpire is not null)
+            {
+                detector.Umpires.Add(umpire);
+            }
+        }
+
+        area.SetActive(true);
+        return detector;
+    }
+
     public virtual void OnPointerDown(PointerEventData eventData)
     {
         ArgumentNullException.ThrowIfNull(eventData);

@@ -55,6 +55,15 @@ public sealed class EventFlowerStandDMTests : FlowerStandLoopbackTest
     }
 
     [Fact]
+    public void TheSampleEventsGuideArrivesWithTheHomeInItsOrder()
+    {
+        Enter(4);
+
+        var expected = SampleFacts.FlowerStandEventFacts.GuidePages.OrderBy(page => page.DisplayPriority).Select(page => (page.Title, page.Caption));
+        Assert.Equal(expected, GuideSceneDM.GetEventFlowerStandGuideScene(SampleFacts.FlowerStandEventFacts.Id).Select(page => (page.Title!, page.Caption!)));
+    }
+
+    [Fact]
     public void TheOfferOpensOncePerLoginAndNeverWhileEverythingIsEnteredOrBeforeTheFirstVisitGuide()
     {
         Enter(1, Stand(Second, 3));

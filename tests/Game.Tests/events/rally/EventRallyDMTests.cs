@@ -26,6 +26,16 @@ public sealed class EventRallyDMTests : EventRallyLoopbackTest
     }
 
     [Fact]
+    public void TheHomeDeliversTheGuideOfTheLastRallyInItsOrder()
+    {
+        LogInAs(PastTutorial());
+        VisitHome();
+
+        var expected = SampleFacts.EventRallyFacts.GuidePages.Where(page => page.GuideSceneId == SampleFacts.EventRallyFacts.PlainGuideSceneId).OrderBy(page => page.DisplayPriority);
+        Assert.Equal(expected.Select(page => (page.Title, page.Caption)), GuideSceneDM.GetLiveEventRallyGuideScene().Select(page => (page.Title!, page.Caption!)));
+    }
+
+    [Fact]
     public void AnAnswerAfterTheDayChangedKeepsNothingAndTheNextFetchIsSentAgain()
     {
         LogInAs(PastTutorial(dayCountedAt: SampleMasterContent.Now.ToUnixTimeSeconds() - (2 * 86400)));

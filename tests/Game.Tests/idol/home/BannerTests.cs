@@ -241,6 +241,14 @@ public sealed class BannerTests : DialogTest
         Assert.Empty(_to.Log);
     }
 
+    [Fact]
+    public void TheRallysOwnBannerLeadsToTheRallysTop()
+    {
+        BannerTransition.Run(new EventRallyDM.EventRallyBanner("home/banner_1", "1"), _to);
+
+        Assert.Equal(["scene LiveRally 1"], _to.Log);
+    }
+
     private List<BannerItem> Cells() => [.. _carousel.ContentTransform.SceneObject.Children.Select(child => child.GetComponent<BannerItem>()!)];
 
     private static List<HomeDM.IBanner> Banners(BannerTransitionType type, params string[] pictures) =>

@@ -8,6 +8,7 @@ using Tolvane.Extends;
 using Tolvane.View;
 using Tolvane.View.Common;
 using Tolvane.View.EventFlowerStand;
+using static ContentBuilder.BuiltIn.Common.TemplateLayout;
 using static ContentBuilder.BuiltIn.Item.ItemTemplates;
 using Dialog = ContentBuilder.BuiltIn.Common.DialogFamily;
 using FlowerStandEntryPoint = Tolvane.View.EventFlowerStand.EntryPoint;
@@ -80,12 +81,17 @@ public sealed class EventFlowerStandSceneFamily : IBuiltInFamily
             .Set(nameof(EventFlowerStandFlowerObject.AccessoryFlowerStand), TemplateValue.Reference(layers[3]));
     }
 
-    // A clear area that catches taps and tells its double taps to the sub-scene.
+    // An invisible area that catches taps and tells its double taps to the sub-scene; it waits inactive for the
+    // detector its handler gives it.
     private static TemplateComponent DoubleTapArea(TemplateObject parent, Vector2 position, Vector2 size)
     {
-        var area = Box(parent, "DoubleTapArea", position, size, Color.Clear).Owner;
+        var handler = Holder(parent, "DoubleTapArea", position, size).Owner;
+        var area = handler.AddChild("GestureArea");
+        Stretch(area);
+        area.Active = false;
+        area.AddComponent<RaycastArea>();
         var umpire = area.AddComponent<PointingGestureUmpire>();
-        return area.AddComponent<EventFlowerStandDoubleTapHandler>().Set(nameof(EventFlowerStandDoubleTapHandler.PointingGesture), TemplateValue.Reference(umpire));
+        return handler.AddComponent<EventFlowerStandDoubleTapHandler>().Set(nameof(EventFlowerStandDoubleTapHandler.PointingGesture), TemplateValue.Reference(umpire));
     }
 
     // The stand's side catches the double taps; the board at the right holds the counts and the buttons.
@@ -122,8 +128,9 @@ public sealed class EventFlowerStandSceneFamily : IBuiltInFamily
         var (reset, _) = Labelled(board, "ResetButton", new Vector2(125f, -25f), new Vector2(230f, 50f));
         var (cdLive, _) = Labelled(board, "CdLiveButton", new Vector2(0f, -100f), new Vector2(480f, 56f));
         var (live, _) = Labelled(board, "LiveButton", new Vector2(0f, -170f), new Vector2(480f, 60f));
-        var (cdBalloon, cdBalloonText) = Balloon(board, "CdLiveBalloon", new Vector2(170f, -68f));
-        var (liveBalloon, liveBalloonText) = Balloon(board, "LiveBalloon", new Vector2(170f, -136f));
+        // The balloons stay clear of the global menu's button, which covers the board's right edge at 1136 x 640.
+        var (cdBalloon, cdBalloonText) = Balloon(board, "CdLiveBalloon", new Vector2(100f, -68f));
+        var (liveBalloon, liveBalloonText) = Balloon(board, "LiveBalloon", new Vector2(100f, -136f));
         return board.AddComponent<EventFlowerStandScoreBoard>()
             .Set(nameof(EventFlowerStandScoreBoard.UIHideDescription), TemplateValue.Reference(hint))
             .Set(nameof(EventFlowerStandScoreBoard.OwnedPointLabel), TemplateValue.Reference(pointLabel))

@@ -73,7 +73,8 @@ public sealed class LiveRallySceneFamily : IBuiltInFamily
         var (shop, shopText) = LabelledButton(board, "ShopButton", new Vector2(-110f, -100f), new Vector2(200f, 48f));
         var (story, storyText) = LabelledButton(board, "StoryButton", new Vector2(110f, -100f), new Vector2(200f, 48f));
         var (live, liveText) = LabelledButton(board, "LiveButton", new Vector2(0f, -160f), new Vector2(420f, 56f));
-        var balloon = Box(board, "LiveBalloon", new Vector2(150f, -122f), new Vector2(140f, 26f), Accent).Owner;
+        // Clear of the global menu's button, which covers the board's right edge at 1136 x 640.
+        var balloon = Box(board, "LiveBalloon", new Vector2(60f, -122f), new Vector2(140f, 26f), Accent).Owner;
         var balloonText = Text(balloon, "Text", Vector2.Zero, new Vector2(140f, 26f), 16, TextAnchor.MiddleCenter, ink: Paper);
         var scoreBoard = board.AddComponent<EventRallyScoreBoard>()
             .Set(nameof(EventRallyScoreBoard.RankingLabel), TemplateValue.Reference(rankingLabel))

@@ -34,7 +34,7 @@ public sealed class RallyShopFamily : IBuiltInFamily
         var head = Box(page, "Funds", new Vector2(0f, 205f), new Vector2(PageWidth, 48f), new Color(0.98f, 0.97f, 0.94f, 0.92f)).Owner;
         var pointTitle = Text(head, "EventPointTitle", new Vector2(-420f, 0f), new Vector2(160f, 40f), 18, TextAnchor.MiddleLeft);
         var pointValue = Text(head, "EventPointValue", new Vector2(-250f, 0f), new Vector2(180f, 40f), 22, TextAnchor.MiddleRight);
-        var moneyTitle = Text(head, "EventMoneyTitle", new Vector2(-50f, 0f), new Vector2(200f, 40f), 18, TextAnchor.MiddleLeft);
+        var moneyTitle = TextView(head, "EventMoneyTitle", new Vector2(-50f, 0f), new Vector2(200f, 40f), 18, Sulvex.TextView.TextAlign.Left);
         var moneyValue = Text(head, "EventMoneyValue", new Vector2(140f, 0f), new Vector2(180f, 40f), 22, TextAnchor.MiddleRight);
         var period = Text(head, "PeriodText", new Vector2(400f, 0f), new Vector2(220f, 40f), 18, TextAnchor.MiddleRight);
         var list = TileList(page, "ListView", new Vector2(0f, -30f), new Vector2(PageWidth, 380f), new Vector2(Shop.ShopPageFamily.CellWidth, Shop.ShopPageFamily.CellHeight), new Vector2(24f, 16f));
@@ -53,7 +53,7 @@ public sealed class RallyShopFamily : IBuiltInFamily
 
     private static void Bulk(TemplateObject root)
     {
-        var parts = Shop.ItemShopFamily.AuthorBulk(root);
+        var parts = Shop.ItemShopFamily.AuthorBulk(root, rich: true);
         root.AddComponent<EventRallyShopPurchaseBulkDialogItem>()
             .Set(nameof(EventRallyShopPurchaseBulkDialogItem.Scroll), TemplateValue.Reference(parts.Scroll))
             .Set(nameof(EventRallyShopPurchaseBulkDialogItem.ShopItemCellOriginal), TemplateValue.Reference(parts.Cell))

@@ -107,7 +107,10 @@ public sealed class ShopPageFamily : IBuiltInFamily
         var name = Text(root, "ItemName", new Vector2(0f, -50f), new Vector2(CellWidth - 16f, 44f), 18, TextAnchor.MiddleCenter);
         var priceFace = Box(root, "PriceFace", new Vector2(0f, -98f), new Vector2(CellWidth - 40f, 36f), Face);
         priceFace.Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        var price = Text(priceFace.Owner, "Price", Vector2.Zero, new Vector2(CellWidth - 40f, 36f), 20, TextAnchor.MiddleCenter, ink: Paper);
+        // A text view, so a price in a shop's own money shows the money's icon.
+        var priceNode = priceFace.Owner.AddChild("Price");
+        Dialog.Rect(priceNode, Centre, Centre, Vector2.Zero, new Vector2(CellWidth - 40f, 36f));
+        var price = Dialog.TextView(priceNode, 20, Paper);
         var anchor = Holder(root, "BalloonAnchor", new Vector2(0f, 112f), new Vector2(CellWidth - 20f, 28f));
         var balloon = Balloon(anchor.Owner, "Balloon", new Color(0.95f, 0.42f, 0.62f)).Owner;
         balloon.Active = false;

@@ -1,5 +1,6 @@
 using Engine.UI;
 using Mirrane;
+using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.Common;
@@ -40,7 +41,7 @@ public sealed class EventRallyShopDialogItem : FullScreenDialogItemBase
 
     public Label? EventPointValue { get; set; }
 
-    public Label? EventMoneyTitle { get; set; }
+    public TextView? EventMoneyTitle { get; set; }
 
     public Label? EventMoneyValue { get; set; }
 

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Bundles;
 using Engine.UI;
 using Mirrane;
+using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.Loader;
 using Tolvane.View.Common.Dialog;
@@ -36,13 +37,13 @@ public sealed class EventRallyShopPurchaseBulkDialogItem : CommonDialogItemBase
     [NonSerialized]
     private string? _dialogTitle;
 
-    public Label? ConfirmText { get; set; }
+    public TextView? ConfirmText { get; set; }
 
-    public Label? AmountText { get; set; }
+    public TextView? AmountText { get; set; }
 
-    public Label? ItemsText { get; set; }
+    public TextView? ItemsText { get; set; }
 
-    public Label? WarningText { get; set; }
+    public TextView? WarningText { get; set; }
 
     public Stepper? AmountStepper { get; set; }
 
