@@ -15,7 +15,7 @@ public sealed class EventDMRowsTests : EventDMTest
     {
         { "marathon", () => EventDM.EventMarathonMasterRows.Select(row => row.Id), Start, [EventSample.MarathonId] },
         { "countdown", () => EventDM.EventCountdownMasterRows.Select(row => row.Id), EventSample.CountdownStart, [EventSample.CountdownId] },
-        { "mission story", () => EventDM.EventMissionStorySettingMasterRows.Select(row => row.Id), Start, [EventSample.MissionStoryId] },
+        { "mission story", () => EventDM.EventMissionStorySettingMasterRows.Select(row => row.Id), Start, [EventSample.MissionStoryId, SampleFacts.SeasonalEventFacts.Id] },
         { "rally", () => EventDM.EventRallyMasterRows.Select(row => row.Id), Start, [EventSample.RallyId, EventSample.PlainRallyId] },
         { "map", () => EventDM.EventMapMasterRows.Select(row => row.Id), Start, [EventSample.MapId] },
         { "score battle", () => EventDM.EventScoreBattleMasterRows.Select(row => row.Id), Start, [EventSample.ScoreBattleId] },
@@ -41,11 +41,11 @@ public sealed class EventDMRowsTests : EventDMTest
     {
         Begin(EventSample.LaterStart, [World.Region202205]);
 
-        Assert.Equal([EventSample.MissionStoryId, EventSample.MissionStoryId + 1], EventDM.EventMissionStorySettingMasterRows.Select(row => row.Id));
+        Assert.Equal([EventSample.MissionStoryId, EventSample.MissionStoryId + 1, SampleFacts.SeasonalEventFacts.Id], EventDM.EventMissionStorySettingMasterRows.Select(row => row.Id));
         Assert.Equal([EventSample.MapId], EventDM.EventMapMasterRows.Select(row => row.Id));
 
         Begin(EventSample.LaterStart);
-        Assert.Equal([EventSample.MissionStoryId], EventDM.EventMissionStorySettingMasterRows.Select(row => row.Id));
+        Assert.Equal([EventSample.MissionStoryId, SampleFacts.SeasonalEventFacts.Id], EventDM.EventMissionStorySettingMasterRows.Select(row => row.Id));
     }
 
     [Fact]
@@ -95,9 +95,9 @@ public sealed class EventDMRowsTests : EventDMTest
 
         var all = EventDM.EventMasterRows;
         Assert.Equal(
-            [901, EventSample.MarathonId, EventSample.MissionStoryId, EventSample.RallyId, EventSample.PlainRallyId, EventSample.MapId, 908],
+            [901, EventSample.MarathonId, EventSample.MissionStoryId, SampleFacts.SeasonalEventFacts.Id, EventSample.RallyId, EventSample.PlainRallyId, EventSample.MapId, 908],
             all.Select(row => row.Id));
-        Assert.Equal([EventType.Marathon, EventType.Marathon, EventType.MissionStory, EventType.Rally, EventType.Rally, EventType.Map, EventType.Map], all.Select(row => row.EventType));
+        Assert.Equal([EventType.Marathon, EventType.Marathon, EventType.MissionStory, EventType.MissionStory, EventType.Rally, EventType.Rally, EventType.Map, EventType.Map], all.Select(row => row.EventType));
         Assert.Equal(907, EventDM.EventFlowerStandMasterRows.Single().Id);
     }
 
@@ -108,7 +108,7 @@ public sealed class EventDMRowsTests : EventDMTest
         state.EventSeasonalMasterRows = [new Wire.EventSeasonalMasterRow { Id = 5, StartAt = 10, EndAt = 20, MissionGroupId = 3 }];
 
         var seasonal = EventDM.EventSeasonalMasterRows.Single();
-        var mission = EventDM.EventMissionStorySettingMasterRows.Single();
+        var mission = EventDM.EventMissionStorySettingMasterRows.Single(row => row.Id == EventSample.MissionStoryId);
 
         Assert.Equal((0L, 0L, 0L, 10L, 20L, 3), (seasonal.OpenAt, seasonal.CloseAt, seasonal.LimitAt, seasonal.StartAt, seasonal.EndAt, seasonal.MissionGroupId));
         Assert.Equal((mission.StartAt, mission.EndAt, mission.EndAt), (mission.OpenAt, mission.CloseAt, mission.LimitAt));

@@ -47,8 +47,8 @@ public sealed class EventTablesTests : SampleTableTest<EventContent>
         var rows = EventMissionStorySettingClientMaster.Select(Tail(tail, Start, worlds)).ToList();
 
         Assert.Equal("9, 0, 11", worlds);
-        Assert.Equal([EventSample.MissionStoryId, EventSample.MissionStoryId + 1], rows.Select(row => row.Id));
-        Assert.Equal([EventSample.MissionStoryId], EventMissionStorySettingClientMaster.Select(Tail(tail, Start, "9, 0")).Select(row => row.Id));
+        Assert.Equal([EventSample.MissionStoryId, EventSample.MissionStoryId + 1, SampleFacts.SeasonalEventFacts.Id], rows.Select(row => row.Id));
+        Assert.Equal([EventSample.MissionStoryId, SampleFacts.SeasonalEventFacts.Id], EventMissionStorySettingClientMaster.Select(Tail(tail, Start, "9, 0")).Select(row => row.Id));
     }
 
     [Fact]

@@ -65,7 +65,7 @@ public sealed class StoryTablesTests : SampleTableTest<EventContent>
     {
         Open(Changed("m_story_event_mission_client", row => row[2] is 3 ? [.. row[..3], Text("marathon_101"), .. row[4..]] : row));
 
-        var titles = StoryEventMissionClientMaster.Select("ORDER BY episode_no").Select(row => row.Title);
+        var titles = StoryEventMissionClientMaster.Select("WHERE event_mission_story_setting_id = ? ORDER BY episode_no", EventSample.MissionStoryId).Select(row => row.Title);
 
         Assert.Equal([null, "mission_301_title_2", Text("marathon_101")], titles);
         Assert.Equal("はじめてのミッション", EventSample.PlainTexts()["event_auto"]["mission_301_title_2"]);
