@@ -36,7 +36,7 @@ internal static class RankingScreenLayout
         var group = tabs.AddComponent<TolvaneToggleGroup>();
         var toggles = TabTexts.Select((text, i) => TemplateValue.Reference(Shop.ShopPageFamily.Tab(tabs, i, TabTexts.Length, text))).ToArray();
         var timeLeft = Text(node, "TimeLeftText", new Vector2(230f, 180f), new Vector2(200f, 28f), 18, TextAnchor.MiddleRight, ink: Paper);
-        var (refresh, refreshText) = Card.ContentBoardDialogLayout.LabelledButton(node, "RefreshButton", new Vector2(430f, 180f), new Vector2(120f, 44f));
+        var (refresh, refreshText) = Card.ContentBoardDialogLayout.LabelledButton(node, "RefreshButton", new Vector2(445f, 180f), new Vector2(170f, 44f));
         var (rewards, head, band) = RewardView(node, kinds);
         var players = node.AddChild("RankingView");
         Dialog.Rect(players, Centre, Centre, new Vector2(0f, -60f), new Vector2(800f, 420f));
