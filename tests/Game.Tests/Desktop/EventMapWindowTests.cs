@@ -17,7 +17,8 @@ namespace Game.Tests.Desktop;
 /// <summary>
 /// The map event in the real window at 1136 x 640 against the local server with the showcase player: from the home,
 /// once its arrival popups are closed, the map banner of the top carousel opens the scene on its top, whose score
-/// board shows the player's place over the background camera; its stage select button opens the map under the map
+/// board shows the player's place over the background camera; its ranking, point reward and mission clear reward
+/// buttons open those screens, each closed by the back button; its stage select button opens the map under the map
 /// camera, a drag moves it, and a tap on the first stage opens the stage's detail, whose challenge starts the stage on
 /// the music confirmation of its first live; its start leads through the map's supporter and deck steps into the live.
 /// </summary>
@@ -43,6 +44,8 @@ public sealed class EventMapWindowTests
 
         Assert.Equal(("ランキング外", "0", "ステージ選択"), (road.Ranking, road.OwnedPoint, road.StageSelectLabel));
         Assert.Equal((true, false), (road.BgCameraOn, road.MapCameraOn));
+        Assert.Equal(("ランキング外", EventMapFacts.RankingRanges.Count), (road.RankingHead, road.RankingRanges));
+        Assert.True(road.PointRewards > 0 && road.MissionClearRewards > 0, $"the reward screens showed {road.PointRewards} and {road.MissionClearRewards} rewards");
         Assert.Equal((false, true), (road.StageSelectBgCameraOn, road.StageSelectMapCameraOn));
         Assert.True(road.Dragged.X < 0f, $"the map did not follow the drag to the left: {road.Dragged}");
         Assert.Equal(("ステージ1", 5, 2), (road.DetailTitle, road.DetailMissions, road.DetailLives));
@@ -71,6 +74,14 @@ public sealed class EventMapWindowTests
         public bool StageSelectMapCameraOn { get; private set; }
 
         public System.Numerics.Vector2 Dragged { get; private set; }
+
+        public string? RankingHead { get; private set; }
+
+        public int RankingRanges { get; private set; }
+
+        public int PointRewards { get; private set; }
+
+        public int MissionClearRewards { get; private set; }
 
         public string? DetailTitle { get; private set; }
 
@@ -124,6 +135,17 @@ public sealed class EventMapWindowTests
             var board = scene.EventMapTopView!.ScoreBoard!;
             (Ranking, OwnedPoint, StageSelectLabel) = (board.Ranking!.Text, board.OwnedPoint!.Text, board.StageSelectButton!.Text!.Text);
             (BgCameraOn, MapCameraOn) = (scene.BgCamera!.ActiveSelf, scene.MapCamera!.ActiveSelf);
+
+            Step = "the ranking";
+            var ranking = scene.EventMapRankingView!;
+            yield return Visit(player, scene, board.RankingButton!, SubSceneInfo.EventMapRanking, () => ranking.RankingReward!.RewardList.Count > 0, "event-map-ranking", () =>
+                (RankingHead, RankingRanges) = (((Tolvane.View.EventMap.RankingRewardView)ranking.RankingReward!).UserRankText!.Text, ranking.RankingReward.RewardList.Count));
+            Step = "the point rewards";
+            var points = scene.EventMapPointRewardView!;
+            yield return Visit(player, scene, board.PointRewardButton!, SubSceneInfo.EventMapPointReward, () => points.RewardList.Count > 0, "event-map-point-reward", () => PointRewards = points.RewardList.Count);
+            Step = "the mission clear rewards";
+            var clears = scene.EventMapMissionClearRewardView!;
+            yield return Visit(player, scene, board.MissionClearRewardButton!, SubSceneInfo.EventMapMissionClearReward, () => clears.RewardList.Count > 0, "event-map-mission-clear-reward", () => MissionClearRewards = clears.RewardList.Count);
 
             Step = "the stage select";
             yield return player.Click(board.StageSelectButton, Step);
@@ -181,6 +203,17 @@ public sealed class EventMapWindowTests
                 60 * 60);
             yield return player.Capture(shot => WindowShots.Save(shot, "event-map-live-first-frame"));
             LiveStarted = true;
+        }
+
+        // A screen of the top, reached by its button and read once it shows; the back button returns to the top.
+        private IEnumerator Visit(WindowPlayer player, EventMapEntryPoint scene, Engine.Component button, SubSceneInfo screen, Func<bool> ready, string shot, Action read)
+        {
+            yield return player.Click(button, Step);
+            yield return UntilShown(player, scene, screen, ready);
+            yield return player.Capture(picture => WindowShots.Save(picture, shot));
+            read();
+            yield return player.Click(scene.BackButton!, Step + "' back button");
+            yield return UntilShown(player, scene, SubSceneInfo.EventMapTop, static () => true);
         }
 
         // The screen settled on top with the condition met, its arrival's popups closed.

@@ -63,6 +63,7 @@ public sealed class EventMapSceneFamily : IBuiltInFamily
         var (supporterSelect, deckSelect) = LivePrepare.LivePrepareSceneFamily.Steps(panel, Kinds);
         var pointReward = EventMapRewardLayout.PointReward(Title.TitleSceneFamily.SubScene(panel, "EventMapPointReward"));
         var missionClearReward = EventMapRewardLayout.MissionClearReward(Title.TitleSceneFamily.SubScene(panel, "EventMapMissionClearReward"));
+        var ranking = Ranking(Title.TitleSceneFamily.SubScene(panel, "EventMapRanking"));
         var (title, back, status) = MenuSceneFrame.AuthorHeader(panel);
         // Every screen but the stage select's simple view shows the title bar and the back button.
         title.Owner.Active = true;
@@ -70,7 +71,7 @@ public sealed class EventMapSceneFamily : IBuiltInFamily
         root.AddComponent<SubSceneController>()
             .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(
                 TemplateValue.Reference(top), TemplateValue.Reference(stageSelect), TemplateValue.Reference(musicConfirmation), TemplateValue.Reference(supporterSelect), TemplateValue.Reference(deckSelect),
-                TemplateValue.Reference(pointReward), TemplateValue.Reference(missionClearReward)));
+                TemplateValue.Reference(pointReward), TemplateValue.Reference(missionClearReward), TemplateValue.Reference(ranking)));
         root.AddComponent<SimpleSceneController>();
         root.AddComponent<EventMapEntryPoint>()
             .Set(nameof(EventMapEntryPoint.BgController), TemplateValue.Reference(background))
@@ -84,10 +85,22 @@ public sealed class EventMapSceneFamily : IBuiltInFamily
             .Set(nameof(EventMapEntryPoint.SupporterSelect), TemplateValue.Reference(supporterSelect))
             .Set(nameof(EventMapEntryPoint.EventMapPointRewardView), TemplateValue.Reference(pointReward))
             .Set(nameof(EventMapEntryPoint.EventMapMissionClearRewardView), TemplateValue.Reference(missionClearReward))
+            .Set(nameof(EventMapEntryPoint.EventMapRankingView), TemplateValue.Reference(ranking))
             .Set(nameof(EventMapEntryPoint.DeckSelect), TemplateValue.Reference(deckSelect))
             .Set(nameof(EventMapEntryPoint.SceneTitle), TemplateValue.Reference(title))
             .Set(nameof(EventMapEntryPoint.BackButton), TemplateValue.Reference(back))
             .Set(nameof(EventMapEntryPoint.UserStatus), TemplateValue.Reference(status));
+    }
+
+    // The shared ranking screen with the player's rank and points over the ranges.
+    private static TemplateComponent Ranking(TemplateObject node)
+    {
+        var parts = EventRanking.RankingScreenLayout.Author(node, new EventRanking.RankingScreenKinds(
+            typeof(EventMapRanking), typeof(RankingRewardView), typeof(RankingRewardCell), typeof(RankingView)));
+        parts.Rewards
+            .Set(nameof(RankingRewardView.UserRankText), TemplateValue.Reference(EventRanking.RankingScreenLayout.HeadLine(parts.Head, "UserRankText", -250f, TextAnchor.MiddleLeft)))
+            .Set(nameof(RankingRewardView.UserEventPointText), TemplateValue.Reference(EventRanking.RankingScreenLayout.HeadLine(parts.Head, "UserEventPointText", 250f, TextAnchor.MiddleRight)));
+        return parts.Screen;
     }
 
     private static TemplateComponent Top(TemplateObject node) =>

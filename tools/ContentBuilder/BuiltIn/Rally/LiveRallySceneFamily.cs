@@ -3,12 +3,10 @@ using ContentBuilder.BuiltIn.Common;
 using Engine;
 using Engine.Bundles;
 using Engine.UI;
-using Sulvex.Components;
 using Tolvane.Extends;
 using Tolvane.View;
 using Tolvane.View.EventRally;
 using static ContentBuilder.BuiltIn.Item.ItemTemplates;
-using Dialog = ContentBuilder.BuiltIn.Common.DialogFamily;
 using RallyEntryPoint = Tolvane.View.EventRally.EntryPoint;
 
 namespace ContentBuilder.BuiltIn.Rally;
@@ -23,8 +21,6 @@ public sealed class LiveRallySceneFamily : IBuiltInFamily
     private static readonly Color Backdrop = new(0.2f, 0.24f, 0.36f);
     private static readonly Color BoardFace = new(0.98f, 0.97f, 0.94f, 0.92f);
     private static readonly Color Accent = new(0.95f, 0.5f, 0.3f);
-    private static readonly Color BandFace = new(0.96f, 0.96f, 0.99f, 0.95f);
-    private static readonly string[] TabTexts = ["報酬", "トップ", "周辺", "フレンド"];
 
     public void AddTo(AssetBundleWriter writer)
     {
@@ -106,88 +102,24 @@ public sealed class LiveRallySceneFamily : IBuiltInFamily
             .Set(nameof(EventRallyTop.ScoreBoard), TemplateValue.Reference(scoreBoard));
     }
 
+    // The shared ranking screen, with the player's distribution badge in its head and a badge on each band.
     private static TemplateComponent Ranking(TemplateObject node)
     {
-        var tabs = node.AddChild("Tabs");
-        Dialog.Rect(tabs, Centre, Centre, new Vector2(-170f, 180f), new Vector2(560f, 44f));
-        var group = tabs.AddComponent<TolvaneToggleGroup>();
-        var toggles = TabTexts.Select((text, i) => TemplateValue.Reference(Shop.ShopPageFamily.Tab(tabs, i, TabTexts.Length, text))).ToArray();
-        var timeLeft = Text(node, "TimeLeftText", new Vector2(230f, 180f), new Vector2(200f, 28f), 18, TextAnchor.MiddleRight, ink: Paper);
-        var (refresh, refreshText) = LabelledButton(node, "RefreshButton", new Vector2(430f, 180f), new Vector2(120f, 44f));
-        var rewards = RewardView(node);
-        var players = node.AddChild("RankingView");
-        Dialog.Rect(players, Centre, Centre, new Vector2(0f, -60f), new Vector2(800f, 420f));
-        players.Active = false;
-        var playerList = ScrolledArea(players, "ListView", Vector2.Zero, new Vector2(800f, 420f), new Color(0f, 0f, 0f, 0.2f))
-            .AddComponent<ListViewVertical>()
-            .Set(nameof(ListViewVertical.CellSize), TemplateValue.Of(EventRanking.EventRankingFamily.RowHeight))
-            .Set(nameof(ListViewVertical.Spacing), TemplateValue.Of(6f));
-        var row = players.AddChild("RankingCell");
-        row.Active = false;
-        EventRanking.EventRankingFamily.Row(row);
-        var playerView = players.AddComponent<RankingView>()
-            .Set(nameof(RankingView.ListView), TemplateValue.Reference(playerList))
-            .Set(nameof(RankingView.CellOriginal), TemplateValue.Reference(row));
-        return node.AddComponent<EventRallyRanking>()
-            .Set(nameof(EventRallyRanking.TimeLeftText), TemplateValue.Reference(timeLeft))
-            .Set(nameof(EventRallyRanking.RefreshButton), TemplateValue.Reference(refresh))
-            .Set(nameof(EventRallyRanking.RefreshButtonLabel), TemplateValue.Reference(refreshText))
-            .Set(nameof(EventRallyRanking.TabGroup), TemplateValue.Reference(group))
-            .Set(nameof(EventRallyRanking.Tabs), TemplateValue.Array(toggles))
-            .Set(nameof(EventRallyRanking.RankingReward), TemplateValue.Reference(rewards))
-            .Set(nameof(EventRallyRanking.Ranking), TemplateValue.Reference(playerView));
-    }
-
-    // The player's rank and points over the bands, each band a row of its ranks, border and rewards.
-    private static TemplateComponent RewardView(TemplateObject node)
-    {
-        var view = node.AddChild("RankingRewardView");
-        Dialog.Rect(view, Centre, Centre, new Vector2(0f, -60f), new Vector2(800f, 420f));
-        var head = Box(view, "UserInfo", new Vector2(0f, 185f), new Vector2(800f, 50f), BoardFace).Owner;
-        var rank = Text(head, "CurrentRankText", new Vector2(-250f, 0f), new Vector2(240f, 40f), 24, TextAnchor.MiddleLeft);
-        var distribution = Text(head, "DistributionText", new Vector2(0f, 0f), new Vector2(200f, 40f), 18, TextAnchor.MiddleCenter);
-        var points = Text(head, "EventPointText", new Vector2(250f, 0f), new Vector2(240f, 40f), 24, TextAnchor.MiddleRight);
-        var list = ScrolledArea(view, "ListView", new Vector2(0f, -30f), new Vector2(800f, 360f), new Color(0f, 0f, 0f, 0.2f))
-            .AddComponent<FixedAreaListViewVertical>()
-            .Set(nameof(ListViewVertical.CellSize), TemplateValue.Of(RankingRewardView.NotPercentRewardCellHeight));
-        var band = Band(view);
-        return view.AddComponent<RankingRewardView>()
+        var parts = EventRanking.RankingScreenLayout.Author(node, new EventRanking.RankingScreenKinds(
+            typeof(EventRallyRanking), typeof(RankingRewardView), typeof(RankingRewardCell), typeof(RankingView)));
+        var rank = EventRanking.RankingScreenLayout.HeadLine(parts.Head, "CurrentRankText", -250f, TextAnchor.MiddleLeft);
+        var distribution = Text(parts.Head, "DistributionText", Vector2.Zero, new Vector2(200f, 40f), 18, TextAnchor.MiddleCenter);
+        var points = EventRanking.RankingScreenLayout.HeadLine(parts.Head, "EventPointText", 250f, TextAnchor.MiddleRight);
+        parts.Rewards
             .Set(nameof(RankingRewardView.CurrentRankText), TemplateValue.Reference(rank))
             .Set(nameof(RankingRewardView.DistributionText), TemplateValue.Reference(distribution))
-            .Set(nameof(RankingRewardView.EventPointText), TemplateValue.Reference(points))
-            .Set(nameof(RankingRewardView.ListView), TemplateValue.Reference(list))
-            .Set(nameof(RankingRewardView.CellOriginal), TemplateValue.Reference(band));
-    }
-
-    private static TemplateObject Band(TemplateObject view)
-    {
-        var size = new Vector2(780f, RankingRewardView.NotPercentRewardCellHeight);
-        var root = Box(view, "RankingRewardCell", Vector2.Zero, size, BandFace, active: false).Owner;
-        var badge = Box(root, "RankBadgeContainer", new Vector2(-330f, 38f), new Vector2(90f, 22f), Accent, active: false).Owner;
+            .Set(nameof(RankingRewardView.EventPointText), TemplateValue.Reference(points));
+        var badge = Box(parts.Band.Owner, "RankBadgeContainer", new Vector2(-330f, 38f), new Vector2(90f, 22f), Accent, active: false).Owner;
         var badgeText = Text(badge, "RankBadgeText", Vector2.Zero, new Vector2(90f, 22f), 14, TextAnchor.MiddleCenter, ink: Paper);
-        var rankText = Text(root, "RankText", new Vector2(-300f, 5f), new Vector2(170f, 36f), 22, TextAnchor.MiddleLeft);
-        var border = Text(root, "BorderText", new Vector2(-300f, -30f), new Vector2(170f, 28f), 16, TextAnchor.MiddleLeft);
-        var rewards = Holder(root, "RewardContainer", new Vector2(60f, 0f), new Vector2(420f, 90f));
-        rewards.Owner.AddComponent<HorizontalLayoutGroup>().Set(nameof(HorizontalLayoutGroup.Spacing), TemplateValue.Of(8f));
-        var line = Box(root, "PartitionLine", new Vector2(0f, -(size.Y / 2f) + 1f), new Vector2(size.X, 2f), new Color(0.7f, 0.7f, 0.75f)).Owner;
-        var focus = Box(root, "UserFocus", Vector2.Zero, size, new Color(0.95f, 0.5f, 0.3f, 0.18f), active: false).Owner;
-        var contents = Holder(focus, "UserFocusContents", new Vector2(330f, 0f), new Vector2(110f, size.Y - 10f));
-        var marker = Holder(contents.Owner, "UserPosition", Vector2.Zero, new Vector2(100f, 80f));
-        var thumbnail = Holder(marker.Owner, "ThumbnailContainer", new Vector2(-20f, 0f), new Vector2(60f, 60f));
-        var userRank = Text(marker.Owner, "UserRankText", new Vector2(30f, 0f), new Vector2(60f, 28f), 16, TextAnchor.MiddleCenter, ink: Accent);
-        root.AddComponent<RankingRewardCell>()
+        parts.Band
             .Set(nameof(RankingRewardCell.RankBadgeText), TemplateValue.Reference(badgeText))
-            .Set(nameof(RankingRewardCell.RankBadgeContainer), TemplateValue.Reference(badge))
-            .Set(nameof(RankingRewardCell.RankText), TemplateValue.Reference(rankText))
-            .Set(nameof(RankingRewardCell.BorderText), TemplateValue.Reference(border))
-            .Set(nameof(RankingRewardCell.RewardContainer), TemplateValue.Reference(rewards))
-            .Set(nameof(RankingRewardCell.PartitionLine), TemplateValue.Reference(line))
-            .Set(nameof(RankingRewardCell.UserFocus), TemplateValue.Reference(focus))
-            .Set(nameof(RankingRewardCell.UserFocusContents), TemplateValue.Reference(contents))
-            .Set(nameof(RankingRewardCell.UserPosition), TemplateValue.Reference(marker))
-            .Set(nameof(RankingRewardCell.UserThumbnailContainer), TemplateValue.Reference(thumbnail))
-            .Set(nameof(RankingRewardCell.UserRankText), TemplateValue.Reference(userRank));
-        return root;
+            .Set(nameof(RankingRewardCell.RankBadgeContainer), TemplateValue.Reference(badge));
+        return parts.Screen;
     }
 
     /// <summary>A button of the game whose label the view fills.</summary>

@@ -55,6 +55,8 @@ public sealed class EntryPoint : LivePrepare.EntryPoint
 
     public EventMapMissionClearReward? EventMapMissionClearRewardView { get; set; }
 
+    public EventMapRanking? EventMapRankingView { get; set; }
+
     /// <summary>The screen loaded last.</summary>
     public SubScene? CurrentSubScene { get; private set; }
 
@@ -96,6 +98,7 @@ public sealed class EntryPoint : LivePrepare.EntryPoint
         EventMapMusicConfirmationView?.BindEntryPoint(this);
         EventMapPointRewardView?.BindEntryPoint(this);
         EventMapMissionClearRewardView?.BindEntryPoint(this);
+        EventMapRankingView?.BindEntryPoint(this);
         GlobalMenuCanvas.Instance.InstantiateGlobalMenuObj();
     }
 
