@@ -406,7 +406,8 @@ public sealed partial class InfoTriggerDialog : Base
         ReadAndClose();
     }
 
-    private void ReadAndClose()
+    /// <summary>Sends the read when there is one and closes once it is answered; without a read it closes at once.</summary>
+    public void ReadAndClose()
     {
         if (ReadCallback is { } read)
         {

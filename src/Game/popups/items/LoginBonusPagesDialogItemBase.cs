@@ -290,13 +290,9 @@ public abstract class LoginBonusPagesDialogItemBase : InfoTriggerDialogItemBase
                 FadeAnimation(true, PlayStampEffect);
             });
         }
-        else if (DialogBase.ReadCallback is { } read)
-        {
-            read(() => DialogBase.Close(false));
-        }
         else
         {
-            DialogBase.Close(false);
+            DialogBase.ReadAndClose();
         }
     }
 

@@ -205,19 +205,5 @@ public sealed class EventLoginBonusPopupTests : LoginBonusPopupTest
         return (T)Top<InfoTriggerDialog>()!.ItemBase!;
     }
 
-    /// <summary>Waits for the reward dialog, checks its message when given, and taps it away.</summary>
-    private void CloseReward(string? message)
-    {
-        StepUntil(() => Top<RewardDialog>() is { IdleState: true }, "the reward dialog");
-        var reward = Top<RewardDialog>()!;
-        if (message is not null)
-        {
-            Assert.Equal(message, reward.Message!.Text);
-        }
-
-        reward.TapScreenButton!.Execute(InputEventType.OnClick);
-        StepUntil(() => !reward.IsOpen(), "the reward dialog's close");
-    }
-
     private void Note(SoundCueInfo cue) => _played.Add(cue.CueName);
 }

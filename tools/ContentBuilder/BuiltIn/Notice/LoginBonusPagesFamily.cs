@@ -94,11 +94,7 @@ public sealed class LoginBonusPagesFamily : IBuiltInFamily
     {
         var row = root.AddChild(name);
         Place(row, Centre, new Vector2(0f, y), RowSize);
-        row.AddComponent<HorizontalLayoutGroup>()
-            .Set(nameof(HorizontalLayoutGroup.Spacing), TemplateValue.Of(10f))
-            .Set(nameof(HorizontalLayoutGroup.ChildAlignment), TemplateValue.Of(TextAnchor.MiddleCenter))
-            .Set(nameof(HorizontalLayoutGroup.ChildForceExpandWidth), TemplateValue.Of(false))
-            .Set(nameof(HorizontalLayoutGroup.ChildForceExpandHeight), TemplateValue.Of(false));
+        StampCardFamily.CellRow(row);
         return row;
     }
 
@@ -111,8 +107,8 @@ public sealed class LoginBonusPagesFamily : IBuiltInFamily
         cell.AddComponent<LayoutElement>()
             .Set(nameof(LayoutElement.PreferredWidth), TemplateValue.Of(CellSize.X))
             .Set(nameof(LayoutElement.PreferredHeight), TemplateValue.Of(CellSize.Y));
-        var normal = Frame(cell, "NomalFrame", CellFace);
-        var chance = Frame(cell, "ChanceFrame", ChanceFace);
+        var normal = StampCardFamily.Frame(cell, "NomalFrame", CellFace);
+        var chance = StampCardFamily.Frame(cell, "ChanceFrame", ChanceFace);
         var mark = chance.AddChild("Mark");
         Stretch(mark);
         Text(mark, 22).Set(nameof(Sulvex.Components.TextView.Text), TemplateValue.Of("チャンス"));
@@ -135,21 +131,7 @@ public sealed class LoginBonusPagesFamily : IBuiltInFamily
         ]);
     }
 
-    private static TemplateObject Frame(TemplateObject cell, string name, Color face)
-    {
-        var frame = cell.AddChild(name);
-        Stretch(frame);
-        frame.Active = false;
-        frame.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(face)).Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        return frame;
-    }
-
-    private static TemplateComponent Text(TemplateObject holder, int size) =>
-        holder.AddComponent<LocalizedText>()
-            .Set(nameof(Label.FontSize), TemplateValue.Of(size))
-            .Set(nameof(Label.Alignment), TemplateValue.Of(TextAnchor.MiddleCenter))
-            .Set(nameof(Graphic.Color), TemplateValue.Of(Ink))
-            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+    private static TemplateComponent Text(TemplateObject holder, int size) => StampCardFamily.Text(holder, size, Ink);
 
     private sealed record PageParts(TemplateObject Root, TemplateComponent Background)
     {
