@@ -64,6 +64,18 @@ public static class LoginBonusFacts
     /// <summary>The comeback bonus's days.</summary>
     public const int ComebackDays = 5;
 
+    /// <summary>The happy box's title picture, a sprite.</summary>
+    public const string HappyBoxTitleImagePath = "UI/LoginBonus/happy_box_title";
+
+    /// <summary>The comeback bonus's page background.</summary>
+    public const string ComebackBackgroundPath = "Textures/UI/LoginBonus/comeback_login_bonus_bg";
+
+    /// <summary>The page background of the event bonus <paramref name="id"/>.</summary>
+    public static string EventBackgroundPath(int id) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Textures/UI/LoginBonus/special_login_bonus_bg_{id:D2}");
+
+    /// <summary>The title picture of the event bonus <paramref name="id"/>, shown over its reward when it has no stamps.</summary>
+    public static string EventTitlePath(int id) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Textures/UI/LoginBonus/special_login_bonus_title_{id:D2}");
+
     /// <summary>The amount of a plain step or day <paramref name="position"/> (1-based).</summary>
     public static int Amount(int position) => 20 * position;
 }

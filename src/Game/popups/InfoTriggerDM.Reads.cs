@@ -59,7 +59,7 @@ public static partial class InfoTriggerDM
 
     /// <summary>The read step of a push: the request that tells the server the record's popup was seen.</summary>
     /// <exception cref="NotSupportedException">The kind or record has no read.</exception>
-    private static void ReadStep(InfoTriggerKind kind, Action complete, IInfoTrigger? record)
+    internal static void ReadStep(InfoTriggerKind kind, Action complete, IInfoTrigger? record)
     {
         switch (kind)
         {

@@ -315,6 +315,31 @@ public sealed class TestControls
         });
     }
 
+    /// <summary>
+    /// Sets the player's login bonuses as if earlier app days had stamped <paramref name="stampSteps"/> steps of the
+    /// first card and run every event bonus for <paramref name="eventDays"/> days; the next home answer grants today's.
+    /// </summary>
+    public void SetLoginBonusProgress(int userId, int stampSteps, int eventDays)
+    {
+        _store.Transact(store =>
+        {
+            if (store.FindPlayer(userId) is null)
+                throw new ArgumentException($"No player has the user id {userId}.", nameof(userId));
+            var player = PlayerState.Open(store, userId, _store.Clock.UnixSeconds);
+            var days = new System.Text.Json.Nodes.JsonObject();
+            foreach (var bonus in LoginBonusFacts.EventBonuses)
+                days[bonus.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)] = eventDays;
+            player.Put(new StoredRow(ServerTables.LoginBonusProgress, 0, new System.Text.Json.Nodes.JsonObject
+            {
+                ["stamp_grade"] = LoginBonusFacts.NormalGrade,
+                ["stamp_step"] = stampSteps,
+                ["daily_count"] = eventDays,
+                ["event_days"] = days,
+            }));
+            return userId;
+        });
+    }
+
     /// <summary>Moves the server clock by the given span, forward or back, for every later request.</summary>
     public void ShiftClock(TimeSpan by) => _store.Clock.Shift(by);
 

@@ -17,9 +17,10 @@ using EngineScenes = Engine.Scenes.SceneManager;
 namespace Game.Tests.Desktop;
 
 /// <summary>
-/// The first home arrival of an app day in the real window: the server grants the daily bonus, the stamp card and the
-/// event bonuses, and their popups show one after another in the home's order, each closed by a click on its tap area;
-/// the stamp card's stamp lands and its reward dialog is clicked away before its own tap button comes up.
+/// The first home arrival of an app day in the real window, for a player on the stamp card's chance step and the event
+/// bonuses' third day: the server grants the daily bonus, the stamp card and the event bonuses, and their popups show
+/// one after another in the home's order. The stamp lands, the chance spins the roulette (caught mid-spin and stopped by
+/// a click), each reward dialog is clicked away, and each popup with its own tap button turns its pages and closes by it.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class LoginBonusWindowTests
@@ -32,7 +33,7 @@ public sealed class LoginBonusWindowTests
     public void TheDaysFirstHomeArrivalShowsTheLoginBonusesInTurn()
     {
         Display.Require();
-        var options = new ShowcaseWindowOptions { FrameLimit = 60 * 90, DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, InfoRecordSample.DictionaryTag, "login_bonus", "item"] };
+        var options = new ShowcaseWindowOptions { FrameLimit = 60 * 150, DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, InfoRecordSample.DictionaryTag, "login_bonus", "item"] };
         var road = ShowcaseWindowRoad.Play("login-bonus-", options, server => new Road(server));
 
         Assert.Equal(
@@ -40,6 +41,8 @@ public sealed class LoginBonusWindowTests
             road.Shown);
         Assert.Equal("1,2,3,4,5,6,7", road.StampList);
         Assert.True(road.StampLanded);
+        Assert.Equal(2, road.RoulettesMidSpin);
+        Assert.Equal(2, road.EventPages);
     }
 
     private sealed class Road(LocalGameServer server) : IWindowRoad
@@ -52,10 +55,18 @@ public sealed class LoginBonusWindowTests
 
         public bool StampLanded { get; private set; }
 
+        /// <summary>The roulettes caught spinning, before the click that stops them.</summary>
+        public int RoulettesMidSpin { get; private set; }
+
+        public int EventPages { get; private set; }
+
         public IEnumerator Play(WindowPlayer player)
         {
             Step = "the login";
             yield return ShowcaseLogin.LogIn(server, PlayerSeed.Idol(FavoriteIdolId, loveLevel: 1, love: 0, selectedCardId: 100001));
+
+            // Three stamps and two days of each event bonus before: today stamps the chance step and the event's chance day.
+            server.Controls.SetLoginBonusProgress(Tolvane.DM.WendrelDM.UserDM.UserId, SampleFacts.LoginBonusFacts.StampChanceStep - 1, 2);
             Step = "the favourite and the download";
             yield return ShowcaseLogin.ChooseFavouriteAndDownload(FavoriteIdolId);
             HomeStyleDM.UpdateApplyState(HomeStyleDM.GetInSessionHomeStyleId(), false);
@@ -73,43 +84,75 @@ public sealed class LoginBonusWindowTests
                 },
                 "the first popup",
                 60 * 10);
-            // The login's four bonuses; the home's later popups are not this road's.
-            while (Shown.Count < LoginBonusPopups)
+            // The login's four bonuses; the home's later popups are not this road's. A reward or roulette may come up
+            // over its popup before the frame has settled.
+            InfoTriggerDialog? frame = null;
+            while (Shown.Count < LoginBonusPopups || Frame() == frame)
             {
                 Step = $"popup {Shown.Count + 1}";
-                yield return WindowPlayer.Until(() => Frame() is { IdleState: true } frame && (frame.ButtonPattern1Active || frame.ItemBase is StampLoginBonusDialogItem), Step, 60 * 10);
-                var frame = Frame()!;
-                var item = frame.ItemBase!;
-                Shown.Add(item.GetType().Name);
-                if (item is StampLoginBonusDialogItem stamp)
+                yield return WindowPlayer.Until(
+                    () => (Frame() is { IdleState: true } next && next != frame && (next.ButtonPattern1Active || OwnTap(next.ItemBase) is not null))
+                        || Reward() is not null || Roulette() is not null || (Frame() == frame && (OwnTap(frame?.ItemBase) is (true, _) || Landed(frame?.ItemBase))),
+                    Step,
+                    60 * 10);
+                if (Roulette() is { } roulette)
                 {
-                    // The stamp lands, and its reward dialog waits for a click before the tap button comes up.
-                    yield return WindowPlayer.Until(() => stamp.MainCard?.StampEffect?.SceneObject.ActiveSelf == true, $"{Step}'s landing stamp", 60 * 10);
-                    StampLanded = true;
-                    StampList = string.Join(",", stamp.MainCard!.Cells.Select(cell => cell.GetStep()));
-                    while (!stamp.Tappable)
+                    yield return player.Capture(shot => WindowShots.Save(shot, $"login-bonus-roulette-{RoulettesMidSpin + 1}"));
+                    RoulettesMidSpin += roulette.Stoppable ? 1 : 0;
+                    yield return player.Click(roulette.TapArea!, $"{Step}'s roulette");
+                    yield return WindowPlayer.Until(() => !roulette.Stoppable, $"{Step}'s roulette's stop", 60 * 5);
+                }
+                else if (Reward() is { } reward)
+                {
+                    yield return player.Click(reward.TapScreenButton!, $"{Step}'s reward");
+                    yield return WindowPlayer.Until(() => DialogDriver.TopDialog != reward, $"{Step}'s reward's close", 60 * 10);
+                }
+                else if (Frame() != frame)
+                {
+                    frame = Frame()!;
+                    Shown.Add(frame.ItemBase!.GetType().Name);
+                    if (OwnTap(frame.ItemBase) is null)
                     {
-                        yield return WindowPlayer.Until(() => stamp.Tappable || DialogDriver.TopDialog is RewardDialog { IdleState: true, TapScreenButton.SceneObject.ActiveInHierarchy: true }, $"{Step}'s reward", 60 * 10);
-                        if (DialogDriver.TopDialog is RewardDialog reward)
-                        {
-                            yield return player.Click(reward.TapScreenButton!, $"{Step}'s reward");
-                            yield return WindowPlayer.Until(() => DialogDriver.TopDialog != reward, $"{Step}'s reward's close", 60 * 10);
-                        }
+                        yield return player.Click(frame.SceneObject.FindChild("UILayer/Canvas/ButtonPattern1/TapScreenButton")!.GetComponent<SimpleButton>()!, Step);
+                        yield return WindowPlayer.Until(() => Frame() != frame, $"{Step}'s close", 60 * 10);
                     }
-
-                    yield return player.Click(stamp.TapScreenButton!, Step);
+                }
+                else if (OwnTap(frame!.ItemBase) is (true, { } tap))
+                {
+                    EventPages += frame.ItemBase is EventLoginBonusDialogItem ? 1 : 0;
+                    var shown = frame;
+                    yield return player.Click(tap, Step);
+                    yield return WindowPlayer.Until(() => Frame() != shown || OwnTap(shown.ItemBase) is (false, _), $"{Step}'s tap", 60 * 10);
                 }
                 else
                 {
-                    yield return player.Click(frame.SceneObject.FindChild("UILayer/Canvas/ButtonPattern1/TapScreenButton")!.GetComponent<SimpleButton>()!, Step);
+                    NoteStamp((StampLoginBonusDialogItem)frame.ItemBase!);
                 }
-
-                yield return WindowPlayer.Until(() => Frame() != frame, $"{Step}'s close", 60 * 10);
             }
 
             Application.Quit();
         }
 
         private static InfoTriggerDialog? Frame() => DialogDriver.TopDialog as InfoTriggerDialog;
+
+        private static RewardDialog? Reward() => DialogDriver.TopDialog as RewardDialog is { IdleState: true, TapScreenButton.SceneObject.ActiveInHierarchy: true } reward ? reward : null;
+
+        private static RouletteDialog? Roulette() => DialogDriver.TopDialog as RouletteDialog is { IdleState: true, Stoppable: true } roulette ? roulette : null;
+
+        /// <summary>Whether the popup closes by a tap button of its own, and that button when it is up.</summary>
+        private static (bool Up, SimpleButton? Button)? OwnTap(InfoTriggerDialogItemBase? item) => item switch
+        {
+            StampLoginBonusDialogItem stamp => (stamp.Tappable, stamp.TapScreenButton),
+            LoginBonusPagesDialogItemBase pages => (pages.Tappable, pages.TapScreenButton),
+            _ => null,
+        };
+
+        private bool Landed(InfoTriggerDialogItemBase? item) => !StampLanded && item is StampLoginBonusDialogItem { MainCard.StampEffect.SceneObject.ActiveSelf: true };
+
+        private void NoteStamp(StampLoginBonusDialogItem stamp)
+        {
+            StampLanded = true;
+            StampList = string.Join(",", stamp.MainCard!.Cells.Select(cell => cell.GetStep()));
+        }
     }
 }

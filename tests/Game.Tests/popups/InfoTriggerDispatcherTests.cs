@@ -147,14 +147,14 @@ public sealed class InfoTriggerDispatcherTests : SampleMasterServerTest
 
     private InfoTriggerDialog Settled()
     {
-        RunUntilWithServer(() => Top is { IdleState: true } top && (top.ButtonPattern1Active || top.ItemBase is StampLoginBonusDialogItem { Tappable: true }), "the popup with its tap area");
+        RunUntilWithServer(() => Top is { IdleState: true } top && (top.ButtonPattern1Active || top.ItemBase is StampLoginBonusDialogItem { Tappable: true } or LoginBonusPagesDialogItemBase { Tappable: true }), "the popup with its tap area");
         return Top!;
     }
 
     private void Dismiss(InfoTriggerDialog frame)
     {
-        // The stamp card has a tap button of its own.
-        var tap = (frame.ItemBase as StampLoginBonusDialogItem)?.TapScreenButton?.SceneObject
+        // The stamp card and the day pages have a tap button of their own.
+        var tap = (frame.ItemBase as StampLoginBonusDialogItem)?.TapScreenButton?.SceneObject ?? (frame.ItemBase as LoginBonusPagesDialogItemBase)?.TapScreenButton?.SceneObject
             ?? frame.SceneObject.FindChild($"{InfoTriggerDialogFamily.CanvasPath}/ButtonPattern1/TapScreenButton") ?? throw new InvalidOperationException("The frame has no tap area.");
         tap.GetComponent<SimpleButton>()!.Execute(InputEventType.OnClick);
         Host.StepWhileClosing(frame);

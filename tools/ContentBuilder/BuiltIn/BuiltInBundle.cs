@@ -123,6 +123,7 @@ public static class BuiltInBundle
         new Notice.SelectableRewardDialogFamily(),
             new Notice.RouletteDialogFamily(),
             new Notice.StampCardFamily(),
+            new Notice.LoginBonusPagesFamily(),
         new Novel.NovelKitFamily(),
         new Home.HomeSceneFamily(),
         new Home.HomeDialogFamily(),

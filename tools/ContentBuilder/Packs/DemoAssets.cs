@@ -218,6 +218,16 @@ public static class DemoAssets
             var isCard = path.StartsWith("Textures/UI/", StringComparison.Ordinal);
             WritePicture(sourceDir, path, isCard ? DemoPicture.Png(960, 300, (byte)(250 - (k * 12)), 235, 200) : DemoPicture.Png(360, 90, 240, (byte)(110 + (k * 10)), 160));
         }
+
+        foreach (var bonus in SampleFacts.LoginBonusFacts.EventBonuses)
+        {
+            var shade = (byte)(200 + (bonus.Id * 15));
+            WritePicture(sourceDir, SampleFacts.LoginBonusFacts.EventBackgroundPath(bonus.Id), DemoPicture.Png(1136, 640, 255, shade, 210));
+            WritePicture(sourceDir, SampleFacts.LoginBonusFacts.EventTitlePath(bonus.Id), DemoPicture.Png(320, 80, 250, 120, shade));
+        }
+
+        WritePicture(sourceDir, SampleFacts.LoginBonusFacts.ComebackBackgroundPath, DemoPicture.Png(1136, 640, 200, 230, 255));
+        WriteSprite(sourceDir, SampleFacts.LoginBonusFacts.HappyBoxTitleImagePath, DemoPicture.Png(320, 80, 255, 190, 90));
     }
 
     /// <summary>Writes the flower-stand event's entry picture, background, stand pictures and its accessories' textures and thumbnails below <paramref name="sourceDir"/>.</summary>

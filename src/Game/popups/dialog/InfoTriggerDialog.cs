@@ -61,6 +61,9 @@ public sealed partial class InfoTriggerDialog : Base
     private InfoTriggerDialogItemBase? _itemBase;
 
     [NonSerialized]
+    private bool _dismissed;
+
+    [NonSerialized]
     private IInfoTrigger? _info;
 
     [NonSerialized]
@@ -188,6 +191,7 @@ public sealed partial class InfoTriggerDialog : Base
         CloseCallback = parameters.Get<Action?>(CloseCallbackKey);
         EndCallback = parameters.Get<Action?>(EndCallbackKey);
         ReadCallback = parameters.Get<Action<Action>?>(ReadCallbackKey);
+        _dismissed = false;
         item.SetActive(true);
         _itemBase = itemBase;
         itemBase.SetDialogBase(this);
@@ -384,8 +388,15 @@ public sealed partial class InfoTriggerDialog : Base
     };
 
     /// <summary>The tap or the close button: the item's closing sequence, then the read request when there is one, then the close with its action due.</summary>
+    /// <remarks>It runs once: a second tap or back key while the read is on its way would send the read again.</remarks>
     private void Dismiss()
     {
+        if (_dismissed)
+        {
+            return;
+        }
+
+        _dismissed = true;
         if (PreCloseCallback is { } preClose)
         {
             preClose(ReadAndClose);
@@ -395,7 +406,8 @@ public sealed partial class InfoTriggerDialog : Base
         ReadAndClose();
     }
 
-    private void ReadAndClose()
+    /// <summary>Sends the read when there is one and closes once it is answered; without a read it closes at once.</summary>
+    public void ReadAndClose()
     {
         if (ReadCallback is { } read)
         {

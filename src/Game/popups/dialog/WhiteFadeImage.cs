@@ -1,12 +1,11 @@
 using Engine;
-using Engine.UI;
 using Sulvex.Tween;
 
 namespace Tolvane.View.Common.Dialog;
 
 /// <summary>A full-screen white picture that fades from one opacity to another; a new fade kills the running one.</summary>
 /// <remarks>Main thread only. Opacities above 1 hold the picture opaque for the first part of a fade.</remarks>
-public sealed class WhiteFadeImage(Image? image)
+public sealed class WhiteFadeImage(Engine.UI.Graphic? image)
 {
     private TweenSingle? _tween;
 

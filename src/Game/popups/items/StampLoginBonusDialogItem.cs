@@ -171,14 +171,7 @@ public sealed class StampLoginBonusDialogItem : InfoTriggerDialogItemBase
 
         _tappable = false;
         _tapScreenButton?.Clickable = false;
-        if (DialogBase.ReadCallback is { } read)
-        {
-            read(() => DialogBase.Close(false));
-        }
-        else
-        {
-            DialogBase.Close(false);
-        }
+        DialogBase.ReadAndClose();
     }
 
     private void EnableTapScreen()

@@ -100,7 +100,7 @@ internal sealed class LoginBonusGrant(MasterRules master, DrawSource draws, Logi
             ["created_nsec"] = now * 1_000_000_000,
             ["happy_box_id"] = LoginBonusFacts.HappyBoxId,
             ["title_name"] = LoginBonusFacts.HappyBoxTitle,
-            ["title_image_path"] = string.Empty,
+            ["title_image_path"] = LoginBonusFacts.HappyBoxTitleImagePath,
             ["reward_count"] = LoginBonusFacts.HappyBoxAmounts.Count,
             ["item_order"] = order,
             ["item"] = Item(reward),
@@ -151,8 +151,8 @@ internal sealed class LoginBonusGrant(MasterRules master, DrawSource draws, Logi
                 ["title"] = bonus.Title,
                 ["start_at"] = LoginBonusFacts.EventStartAt,
                 ["end_at"] = LoginBonusFacts.EventEndAt,
-                ["background_asset_path"] = string.Empty,
-                ["title_asset_path"] = string.Empty,
+                ["background_asset_path"] = LoginBonusFacts.EventBackgroundPath(bonus.Id),
+                ["title_asset_path"] = LoginBonusFacts.EventTitlePath(bonus.Id),
                 ["stamp_type"] = bonus.StampType,
             });
         }
@@ -176,7 +176,7 @@ internal sealed class LoginBonusGrant(MasterRules master, DrawSource draws, Logi
             ["title"] = "おかえりなさいログインボーナス",
             ["start_at"] = (first * SecondsPerDay) - offset,
             ["end_at"] = ((first + LoginBonusFacts.ComebackDays) * SecondsPerDay) - offset,
-            ["background_asset_path"] = string.Empty,
+            ["background_asset_path"] = LoginBonusFacts.ComebackBackgroundPath,
         };
     }
 

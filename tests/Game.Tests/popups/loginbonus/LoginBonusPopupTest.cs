@@ -62,6 +62,20 @@ public abstract class LoginBonusPopupTest : NetHostTest
         Step(Second + 1);
     }
 
+    /// <summary>Waits for the reward dialog, checks its message when given, and taps it away.</summary>
+    protected void CloseReward(string? message)
+    {
+        StepUntil(() => Top<RewardDialog>() is { IdleState: true }, "the reward dialog");
+        var reward = Top<RewardDialog>()!;
+        if (message is not null)
+        {
+            Assert.Equal(message, reward.Message!.Text);
+        }
+
+        reward.TapScreenButton!.Execute(Sulvex.Components.InputEventType.OnClick);
+        StepUntil(() => !reward.IsOpen(), "the reward dialog's close");
+    }
+
     /// <summary>Steps frames of 10 ms until the condition holds, within a minute of virtual time.</summary>
     protected void StepUntil(Func<bool> condition, string description)
     {

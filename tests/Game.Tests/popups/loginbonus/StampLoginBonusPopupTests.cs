@@ -193,20 +193,6 @@ public sealed class StampLoginBonusPopupTests : LoginBonusPopupTest
         return (StampLoginBonusDialogItem)Top<InfoTriggerDialog>()!.ItemBase!;
     }
 
-    /// <summary>Waits for the reward dialog, checks its message when given, and taps it away.</summary>
-    private void CloseReward(string? message)
-    {
-        StepUntil(() => Top<RewardDialog>() is { IdleState: true }, "the reward dialog");
-        var reward = Top<RewardDialog>()!;
-        if (message is not null)
-        {
-            Assert.Equal(message, reward.Message!.Text);
-        }
-
-        reward.TapScreenButton!.Execute(InputEventType.OnClick);
-        StepUntil(() => !reward.IsOpen(), "the reward dialog's close");
-    }
-
     private void Tap(StampLoginBonusDialogItem item)
     {
         item.TapScreenButton!.Execute(InputEventType.OnClick);

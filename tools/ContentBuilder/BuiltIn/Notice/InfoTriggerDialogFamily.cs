@@ -15,8 +15,8 @@ namespace ContentBuilder.BuiltIn.Notice;
 /// <summary>
 /// The info-trigger popup's frame (the item's place, the UI effect's place, the tap-anywhere pattern with its prompt,
 /// the close and transition buttons under "UILayer/Canvas"), the common item with its message bar at the bottom, the
-/// idol items (the White Day one over its own backdrop), the birthday greeting over its own backdrop, the login
-/// bonuses' reward lists and the invisible wait item.
+/// idol items (the White Day one over its own backdrop), the birthday greeting over its own backdrop and the
+/// invisible wait item.
 /// </summary>
 /// <remarks>The item template carries no item class; the frame adds the one it opens. Laid out in the 1136 x 640 reference.</remarks>
 public sealed class InfoTriggerDialogFamily : IBuiltInFamily
@@ -42,8 +42,6 @@ public sealed class InfoTriggerDialogFamily : IBuiltInFamily
             .AddTemplate(AssetPath.InfoTriggerUserBirthdayDialogItemPath, BirthdayItem)
             .AddTemplate(AssetPath.InfoTriggerIdolBirthdayPresentGiftDialogItemPath, IdolBirthdayItem)
             .AddTemplate(AssetPath.InfoTriggerWhitedayDialogItemPath, WhitedayItem)
-            .AddTemplate(AssetPath.EventLoginBonusDialogItemPath, LoginBonusListItem)
-            .AddTemplate(AssetPath.ComebackLoginBonusDialogItemPath, LoginBonusListItem)
             .AddTemplate(AssetPath.WaitForTaskDialogItemPath, WaitItem);
     }
 
@@ -193,21 +191,6 @@ public sealed class InfoTriggerDialogFamily : IBuiltInFamily
         var screen = movie.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
         movie.AddComponent<Tolvane.View.Common.Movie.TolvaneManaMovieControllerForUI>().Set(nameof(Engine.Audio.MovieRenderer.TargetGraphic), TemplateValue.Reference(screen));
         WhiteCover(root, WhitedayDialogItem.FadeHierarchy);
-    }
-
-    /// <summary>A login bonus's cards as lines of rewards on a centred panel.</summary>
-    private static void LoginBonusListItem(TemplateObject root)
-    {
-        root.Active = false;
-        Stretch(root);
-        var panel = root.AddChild("Panel");
-        Place(panel, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(820f, 360f));
-        panel.AddComponent<Image>()
-            .Set(nameof(Graphic.Color), TemplateValue.Of(Panel))
-            .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        var list = root.AddChild(LoginBonusListDialogItemBase.ListHierarchy);
-        Place(list, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(780f, 320f));
-        DialogFamily.TextView(list, 26, Ink);
     }
 
     /// <summary>The wait item shows nothing: it only holds the dialog queue.</summary>

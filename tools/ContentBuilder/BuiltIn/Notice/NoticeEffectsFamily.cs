@@ -100,9 +100,9 @@ public sealed class NoticeEffectsFamily : IBuiltInFamily
             writer.AddTemplate(BirthdayMainEffectPath(idolId), MainEffect);
         }
 
-        foreach (var (ui, aura) in LoginBonusEffectPaths)
+        foreach (var (ui, aura, titled) in LoginBonusEffectPaths)
         {
-            writer.AddTemplate(ui, root => UIEffect(root, "motion", "item")).AddTemplate(aura, AuraEffect);
+            writer.AddTemplate(ui, root => UIEffect(root, "motion", "item", titled)).AddTemplate(aura, AuraEffect);
         }
 
         foreach (var (ui, aura, motion, picture) in RecordEffectPaths)
@@ -135,12 +135,15 @@ public sealed class NoticeEffectsFamily : IBuiltInFamily
     /// <summary>Every effect of the player's birthday, loaded by their pack paths.</summary>
     public static IReadOnlyList<string> UserBirthdayPaths { get; } = [.. UserBirthdayEffects.SelectMany(effects => new[] { effects.Main, effects.UI, effects.Aura }), UserBirthdayExtensionEffectPath];
 
-    /// <summary>The UI effect with its reward slot and the aura of the daily, the special (memorial and event without stamps) and the happy-box login bonuses.</summary>
-    public static IReadOnlyList<(string UI, string Aura)> LoginBonusEffectPaths { get; } =
+    /// <summary>
+    /// The UI effect with its reward slot and the aura of the daily, the special (memorial and event without stamps) and
+    /// the happy-box login bonuses; the last two also hold the bonus's title picture above the reward.
+    /// </summary>
+    public static IReadOnlyList<(string UI, string Aura, bool Titled)> LoginBonusEffectPaths { get; } =
     [
-        ("Effects/Home/Prefabs/04110100", "Effects/Home/Prefabs/04110101"),
-        ("Effects/Home/Prefabs/04110300", "Effects/Home/Prefabs/04110301"),
-        ("Effects/Home/Prefabs/04110800", "Effects/Home/Prefabs/04110801"),
+        ("Effects/Home/Prefabs/04110100", "Effects/Home/Prefabs/04110101", false),
+        ("Effects/Home/Prefabs/04110300", "Effects/Home/Prefabs/04110301", true),
+        ("Effects/Home/Prefabs/04110800", "Effects/Home/Prefabs/04110801", true),
     ];
 
     /// <summary>The flash behind an idol's birthday celebration: her number, counted from 3.</summary>
@@ -189,7 +192,7 @@ public sealed class NoticeEffectsFamily : IBuiltInFamily
     }
 
     /// <summary>A light frame around the reward picture at "root/<paramref name="motion"/>/<paramref name="picture"/>".</summary>
-    private static void UIEffect(TemplateObject root, string motion, string picture)
+    private static void UIEffect(TemplateObject root, string motion, string picture, bool titled = false)
     {
         Place(root, Centre, Vector2.Zero, new Vector2(ItemSide + 80f, ItemSide + 80f));
         var frame = root.AddChild("root");
@@ -200,6 +203,13 @@ public sealed class NoticeEffectsFamily : IBuiltInFamily
         var item = holder.AddChild(picture);
         Place(item, Centre, Vector2.Zero, new Vector2(ItemSide, ItemSide));
         Picture(item, Color.White);
+        if (titled)
+        {
+            var title = holder.AddChild("login_bonus");
+            Place(title, new Vector2(0.5f, 1f), new Vector2(0f, 50f), new Vector2(ItemSide + 120f, 80f));
+            Picture(title, Color.White);
+        }
+
         root.AddComponent<Animator>().Set(nameof(Animator.Controller), TemplateValue.Asset(SwellMachine));
     }
 

@@ -84,11 +84,7 @@ public sealed class StampCardFamily : IBuiltInFamily
         var background = card.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
         var row = card.AddChild("StampGroup");
         Place(row, Centre, Vector2.Zero, new Vector2(CardSize.X - 40f, CellSize.Y));
-        row.AddComponent<HorizontalLayoutGroup>()
-            .Set(nameof(HorizontalLayoutGroup.Spacing), TemplateValue.Of(10f))
-            .Set(nameof(HorizontalLayoutGroup.ChildAlignment), TemplateValue.Of(TextAnchor.MiddleCenter))
-            .Set(nameof(HorizontalLayoutGroup.ChildForceExpandWidth), TemplateValue.Of(false))
-            .Set(nameof(HorizontalLayoutGroup.ChildForceExpandHeight), TemplateValue.Of(false));
+        CellRow(row);
         var cell = Cell(card.AddChild("StampCell"));
         var holders = StampHolders.Under(card);
         var label = card.AddChild("NextGradeLabel");
@@ -130,7 +126,16 @@ public sealed class StampCardFamily : IBuiltInFamily
         return cell;
     }
 
-    private static TemplateObject Frame(TemplateObject cell, string name, Color face)
+    /// <summary>A row that centres its cells side by side, 10 apart, at their own sizes.</summary>
+    internal static void CellRow(TemplateObject row) =>
+        row.AddComponent<HorizontalLayoutGroup>()
+            .Set(nameof(HorizontalLayoutGroup.Spacing), TemplateValue.Of(10f))
+            .Set(nameof(HorizontalLayoutGroup.ChildAlignment), TemplateValue.Of(TextAnchor.MiddleCenter))
+            .Set(nameof(HorizontalLayoutGroup.ChildForceExpandWidth), TemplateValue.Of(false))
+            .Set(nameof(HorizontalLayoutGroup.ChildForceExpandHeight), TemplateValue.Of(false));
+
+    /// <summary>A cell's face, hidden until the cell shows the kind of step or day it stands for.</summary>
+    internal static TemplateObject Frame(TemplateObject cell, string name, Color face)
     {
         var frame = cell.AddChild(name);
         Stretch(frame);
@@ -158,7 +163,7 @@ public sealed class StampCardFamily : IBuiltInFamily
                 .Set("_stampContainer", TemplateValue.Reference(Stamps.Transform));
     }
 
-    private static TemplateComponent Text(TemplateObject holder, int size, Color ink) =>
+    internal static TemplateComponent Text(TemplateObject holder, int size, Color ink) =>
         holder.AddComponent<LocalizedText>()
             .Set(nameof(Label.FontSize), TemplateValue.Of(size))
             .Set(nameof(Label.Alignment), TemplateValue.Of(TextAnchor.MiddleCenter))

@@ -58,6 +58,9 @@ public sealed class RouletteDialog : Base
     /// <summary>True while the strip spins and waits for the tap; a grey-out may keep the tap area itself touchable.</summary>
     public bool Stoppable => _stoppable;
 
+    /// <summary>The strip's tap area.</summary>
+    public SimpleButton? TapArea => _tapArea;
+
     /// <summary>The tap prompt, hidden once the strip is told to stop.</summary>
     public SceneObject? TapScreen => _tapScreen;
 
