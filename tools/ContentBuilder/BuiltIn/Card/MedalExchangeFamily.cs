@@ -4,8 +4,6 @@ using Engine.Bundles;
 using Engine.UI;
 using Tolvane;
 using Tolvane.View.Card;
-using Tolvane.View.Common.Card;
-using Tolvane.View.Common.CardList;
 using static ContentBuilder.BuiltIn.Common.TemplateLayout;
 using static ContentBuilder.BuiltIn.Item.ItemTemplates;
 
@@ -81,17 +79,10 @@ public sealed class MedalExchangeFamily : IBuiltInFamily
         node.Active = false;
         var count = Text(node, "SelectedExchangeObjectText", new Vector2(-100f, 215f), new Vector2(120f, 30f), 20, TextAnchor.MiddleCenter, ink: Paper);
         var control = UserCardListLayout.ControlButton(node, new Vector2(340f, 215f));
-        var tiles = TileList(node, "CardThumbnailList", GridCentre, GridSize, CardThumbnail.DefaultSize, new Vector2(10f, 10f));
-        var list = tiles.Owner.AddComponent<SelectableTileList>().Set(nameof(SelectableTileList.TileView), TemplateValue.Reference(tiles));
+        var list = LessonScreensLayout.SelectableGrid(node, GridCentre, GridSize, 10f);
         var message = Text(node, "MessageText", GridCentre, new Vector2(600f, 40f), 22, TextAnchor.MiddleCenter, "交換できるカードがありません", Paper);
         message.Owner.Active = false;
-        var bar = node.AddChild("CardListExecuteButton");
-        Stretch(bar);
-        var executeButton = Button(bar, "ButtonExecute", new Vector2(420f, -275f), new Vector2(200f, 52f), string.Empty);
-        var clear = Button(bar, "ButtonClear", new Vector2(250f, -275f), new Vector2(100f, 52f), "クリア");
-        var execute = bar.AddComponent<CardListExecuteButton>()
-            .Set(nameof(CardListExecuteButton.ExecuteButton), TemplateValue.Reference(executeButton))
-            .Set(nameof(CardListExecuteButton.CancelButton), TemplateValue.Reference(clear));
+        var execute = LessonScreensLayout.ExecuteBar(node, new Vector2(420f, -275f), new Vector2(250f, -275f));
         return (node, list, control, message, count, execute);
     }
 
