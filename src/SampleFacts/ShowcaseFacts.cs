@@ -89,6 +89,16 @@ public static class ShowcaseFacts
 
     public const int RunningSupportMinutes = 30;
 
-    /// <summary>How many of each collect, content-unlock, card-experience, crown and live-unlock item of id 1 are held.</summary>
+    /// <summary>How many of each collect, content-unlock, card-experience, crown and live-unlock item of id 1 are held, and of each item of <see cref="ExtraHeldItems"/>.</summary>
     public const int HeldItemAmount = 5;
+
+    /// <summary>
+    /// Items held besides those of id 1, by their holding table and id field: every lesson item, the large piece and
+    /// the card-experience item a Silver crown challenge of an attribute-1 card spends, and the Gold crown set item.
+    /// </summary>
+    public static IReadOnlyList<(string Table, string IdField, int Id)> ExtraHeldItems { get; } =
+    [
+        ("user_card_exp_item_by_id", "card_exp_item_id", 2), ("user_card_exp_item_by_id", "card_exp_item_id", 3),
+        ("user_content_unlock_item_by_id", "content_unlock_item_id", 3), ("user_crown_item_by_id", "crown_item_id", 2),
+    ];
 }

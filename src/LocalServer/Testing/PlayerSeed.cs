@@ -111,6 +111,9 @@ public sealed class PlayerSeed
         {
             yield return new(table, 1, new JsonObject { [idField] = 1, ["amount"] = ShowcaseFacts.HeldItemAmount });
         }
+
+        foreach (var (table, idField, id) in ShowcaseFacts.ExtraHeldItems)
+            yield return new(table, id, new JsonObject { [idField] = id, ["amount"] = ShowcaseFacts.HeldItemAmount });
     }
 
     /// <summary>The showcase's funds of the item shop (medals of each type, mic pieces, the special suit ticket), the backgrounds owned and the last story of the current marathon read.</summary>

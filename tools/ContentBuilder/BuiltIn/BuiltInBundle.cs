@@ -111,6 +111,7 @@ public static class BuiltInBundle
         new Card.ContentBoardFamily(),
         new Card.ContentBoardEffectsFamily(),
         new Card.LessonTemplatesFamily(),
+        new Card.MedalExchangeFamily(),
         new Card.CrownTemplatesFamily(),
         new Card.CardPictureFamily(),
         new Common.EffectDialogFamily(),

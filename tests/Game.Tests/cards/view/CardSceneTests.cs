@@ -120,6 +120,8 @@ public sealed class CardSceneTests : SampleMasterServerTest
     [InlineData(null, "Top", "Top")]
     public void TheItemShopsExchangeButtonInTheCardSceneOpensTheExchangeOnlyFromTheContentBoards(string? button, string from, string to)
     {
+        // The exchange's first-visit guide would stay over it.
+        GuideSceneDM.SetAlreadyRead([GuideScene.MedalExchangeFirstVisitV1, GuideScene.MedalExchangeFirstVisitV2]);
         Enter();
         if (button is not null)
         {

@@ -112,10 +112,11 @@ public sealed class ItemListWindowTests : IDisposable
             ],
             script.Rows[ItemListTabType.Billing]);
 
-        // The held items of id 1, five each, on the tabs their types belong to, each under its name.
-        Assert.Equal(3, script.Rows[ItemListTabType.Nurture].Count(row => row.Amount == x(ShowcaseFacts.HeldItemAmount) && row.Name.Length > 0));
+        // The held items of id 1 and the further lesson, piece and crown items, five each, on the tabs their types belong to, each under its name.
+        var nurture = 3 + ShowcaseFacts.ExtraHeldItems.Count;
+        Assert.Equal(nurture, script.Rows[ItemListTabType.Nurture].Count(row => row.Amount == x(ShowcaseFacts.HeldItemAmount) && row.Name.Length > 0));
         // With them the item shop's mic pieces.
-        Assert.Equal(4, script.Rows[ItemListTabType.Nurture].Count);
+        Assert.Equal(nurture + 1, script.Rows[ItemListTabType.Nurture].Count);
         var other = script.Rows[ItemListTabType.Other];
         Assert.Equal(2, other.Count(row => row.Amount == x(ShowcaseFacts.HeldItemAmount) && row.Name.Length > 0));
         Assert.Contains((Text(script, "item", "memorial_bangle_point"), x(ShowcaseFacts.BanglePoint)), other);

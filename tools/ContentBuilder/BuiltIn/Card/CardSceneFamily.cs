@@ -35,12 +35,6 @@ public sealed class CardSceneFamily : IBuiltInFamily
         (nameof(CardTop.HelpButton), "Help", "ヘルプ"),
     ];
 
-    /// <summary>The screens other than the card top, the card list, the board select, the lesson screens and the deck screens, by their sub-scene names.</summary>
-    public static readonly string[] SubScreenNames =
-    [
-        "MedalExchange",
-    ];
-
     /// <summary>Half the idol camera's height: the card idol's view places her a quarter of the screen's width left of the middle at this size.</summary>
     public const float IdolCameraSize = 5f;
 
@@ -68,7 +62,7 @@ public sealed class CardSceneFamily : IBuiltInFamily
         var listCommon = Hidden(canvas, "CardListCommon");
         listCommon.Active = false;
         var cardList = UserCardListLayout.Author(SubScene(canvas, "UserCardList"), listCommon);
-        var screens = SubScreenNames.Select(name => SubScene(canvas, name).AddComponent<CardSubScreen>()).ToArray();
+        var medalExchange = MedalExchangeFamily.Author(SubScene(canvas, "MedalExchange"));
         var boardSelect = ContentBoardSelectLayout.Author(SubScene(canvas, "ContentBoardSelect"));
         // The tutorial's guide finds the lesson screens under "CompoundLesson".
         var lesson = Hidden(canvas, "CompoundLesson");
@@ -82,7 +76,7 @@ public sealed class CardSceneFamily : IBuiltInFamily
         var (title, back, status) = MenuSceneFrame.AuthorHeader(canvas);
 
         root.AddComponent<SubSceneController>()
-            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array([TemplateValue.Reference(top), TemplateValue.Reference(cardList), .. screens.Select(TemplateValue.Reference),
+            .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array([TemplateValue.Reference(top), TemplateValue.Reference(cardList), TemplateValue.Reference(medalExchange),
                 TemplateValue.Reference(boardSelect), TemplateValue.Reference(baseList), TemplateValue.Reference(hub), TemplateValue.Reference(deckEdit), TemplateValue.Reference(deckCardSelect), TemplateValue.Reference(deckBulkEdit)]));
         root.AddComponent<SimpleSceneController>();
         root.AddComponent<CardEntryPoint>()
@@ -97,7 +91,7 @@ public sealed class CardSceneFamily : IBuiltInFamily
             .Set(nameof(CardEntryPoint.CompoundLessonBaseCardSelect), TemplateValue.Reference(baseList))
             .Set(nameof(CardEntryPoint.CompoundLessonCardSelect), TemplateValue.Reference(hub))
             .Set(nameof(CardEntryPoint.ContentBoardSelect), TemplateValue.Reference(boardSelect))
-            .Set(nameof(CardEntryPoint.SubScreens), TemplateValue.Array([.. screens.Select(TemplateValue.Reference)]))
+            .Set(nameof(CardEntryPoint.MedalExchange), TemplateValue.Reference(medalExchange))
             .Set(nameof(CardEntryPoint.Title), TemplateValue.Reference(title))
             .Set(nameof(CardEntryPoint.BackButton), TemplateValue.Reference(back))
             .Set(nameof(CardEntryPoint.UserStatus), TemplateValue.Reference(status))

@@ -177,18 +177,29 @@ internal static class LessonScreensLayout
     /// <summary>A panel's grid of materials, its empty message and its execute and clear pair, which sits on the bottom bar below the panel.</summary>
     private static (TemplateComponent List, TemplateComponent Message, TemplateComponent ExecuteButton) Materials(TemplateObject panel)
     {
-        var list = TileList(panel, "CardThumbnailList", new Vector2(0f, -62f), new Vector2(740f, 200f), CardThumbnail.DefaultSize, new Vector2(8f, 8f));
-        var selectable = list.Owner.AddComponent<SelectableTileList>().Set(nameof(SelectableTileList.TileView), TemplateValue.Reference(list));
+        var selectable = SelectableGrid(panel, new Vector2(0f, -62f), new Vector2(740f, 200f), 8f);
         var message = Text(panel, "EmptyMessageText", new Vector2(0f, -62f), new Vector2(600f, 40f), 22, TextAnchor.MiddleCenter, ink: Color.White);
         message.Owner.Active = false;
-        var bar = panel.AddChild("CardListExecuteButton");
+        return (selectable, message, ExecuteBar(panel, new Vector2(250f, -230f), new Vector2(80f, -230f)));
+    }
+
+    /// <summary>A pickable grid of card thumbnails named as the guide finds it.</summary>
+    internal static TemplateComponent SelectableGrid(TemplateObject parent, Vector2 position, Vector2 size, float spacing)
+    {
+        var list = TileList(parent, "CardThumbnailList", position, size, CardThumbnail.DefaultSize, new Vector2(spacing, spacing));
+        return list.Owner.AddComponent<SelectableTileList>().Set(nameof(SelectableTileList.TileView), TemplateValue.Reference(list));
+    }
+
+    /// <summary>The execute and clear pair under "CardListExecuteButton/ButtonExecute|ButtonClear", the execute text left for the view.</summary>
+    internal static TemplateComponent ExecuteBar(TemplateObject parent, Vector2 executePosition, Vector2 clearPosition)
+    {
+        var bar = parent.AddChild("CardListExecuteButton");
         Stretch(bar);
-        var execute = Button(bar, "ButtonExecute", new Vector2(250f, -230f), new Vector2(200f, 52f), string.Empty);
-        var clear = Button(bar, "ButtonClear", new Vector2(80f, -230f), new Vector2(100f, 52f), "クリア");
-        var executeButton = bar.AddComponent<CardListExecuteButton>()
+        var execute = Button(bar, "ButtonExecute", executePosition, new Vector2(200f, 52f), string.Empty);
+        var clear = Button(bar, "ButtonClear", clearPosition, new Vector2(100f, 52f), "クリア");
+        return bar.AddComponent<CardListExecuteButton>()
             .Set(nameof(CardListExecuteButton.ExecuteButton), TemplateValue.Reference(execute))
             .Set(nameof(CardListExecuteButton.CancelButton), TemplateValue.Reference(clear));
-        return (selectable, message, executeButton);
     }
 
     internal static TemplateComponent Value(TemplateObject parent, string name, Vector2 position) =>

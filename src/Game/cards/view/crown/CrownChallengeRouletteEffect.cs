@@ -48,6 +48,7 @@ public sealed class CrownChallengeRouletteEffect : UISimpleEffectBase
     private static readonly ImmutableArray<string> ItemNames = ["item_1", "item_2", "item_3"];
 
     private readonly CrownChallengeRouletteItem?[] _rouletteItems = new CrownChallengeRouletteItem?[3];
+    private SoundCueInfo? _animationCue;
     private CrownType _challengeCrown;
     private List<CrownAbility> _abilityList = [];
     private int _hitIndex;
@@ -165,6 +166,8 @@ public sealed class CrownChallengeRouletteEffect : UISimpleEffectBase
         _rouletteAnimator?.SetTrigger("on");
         _state = RouletteState.FirstLoop;
         _remainNextPlayTime = 0f;
+        // Read once: every item's start plays it, and a lookup per start would allocate while the roulette cycles.
+        _animationCue = CrownChallengeDM.GetRouletteAnimationSoundCue();
         if (_rouletteItems[0] is { } first)
         {
             PlayRouletteItem(first);
@@ -246,7 +249,7 @@ public sealed class CrownChallengeRouletteEffect : UISimpleEffectBase
                 break;
         }
 
-        DialogSound.Play(CrownChallengeDM.GetRouletteAnimationSoundCue());
+        DialogSound.Play(_animationCue);
     }
 
     // One run of the next bonus at the scale of its length, the next start after the same scale of the interval.

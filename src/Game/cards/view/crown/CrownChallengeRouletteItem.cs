@@ -19,6 +19,8 @@ public sealed class CrownChallengeRouletteItem : ViewBase
     public const float StopScale = 1f;
 
     private TweenSingle? _tween;
+    private Func<float, float> _alpha = LoopAlpha;
+    private Action? _callback;
 
     public Image? Image { get; set; }
 
@@ -55,31 +57,40 @@ public sealed class CrownChallengeRouletteItem : ViewBase
     public void PlayForLoop(CrownAbility ability, float duration) => Play(ability, duration, LoopEndScale, LoopAlpha, null);
 
     /// <summary>Runs the bonus to rest at full size and sight; <paramref name="callback"/> runs when it rests.</summary>
-    public void PlayForStop(CrownAbility ability, float duration, Action? callback) => Play(ability, duration, StopScale, value => (value - StartScale) * 2f, callback);
+    public void PlayForStop(CrownAbility ability, float duration, Action? callback) => Play(ability, duration, StopScale, StopAlpha, callback);
 
     public void Stop()
     {
         _tween?.Kill();
-        _tween = null;
         IsPlaying = false;
     }
 
+    private static float StopAlpha(float value) => (value - StartScale) * 2f;
+
+    // The item's one tween is made on the first run and started again for each later one, so the cycling allocates nothing.
     private void Play(CrownAbility ability, float duration, float final, Func<float, float> alpha, Action? callback)
     {
         Stop();
         Setup(ability);
-        var tween = new TweenSingle { Begin = StartScale, Final = final, Duration = duration };
+        (_alpha, _callback) = (alpha, callback);
+        var tween = _tween ??= NewTween();
+        (tween.Begin, tween.Final, tween.Duration) = (StartScale, final, duration);
+        Show(StartScale, alpha(StartScale));
+        tween.Start();
+        IsPlaying = true;
+    }
+
+    private TweenSingle NewTween()
+    {
+        var tween = new TweenSingle();
         tween.EasingWith(Sulvex.Tween.MotionType.Quadratic, EasingType.EaseOut);
-        tween.OnUpdate(step => Show(step.Value, alpha(step.Value)));
+        tween.OnUpdate(step => Show(step.Value, _alpha(step.Value)));
         tween.OnComplete(_ =>
         {
             IsPlaying = false;
-            callback?.Invoke();
+            _callback?.Invoke();
         });
-        Show(StartScale, alpha(StartScale));
-        _tween = tween;
-        tween.Start();
-        IsPlaying = true;
+        return tween;
     }
 
     private void Show(float scale, float alpha)

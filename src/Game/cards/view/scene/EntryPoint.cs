@@ -59,8 +59,7 @@ public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
 
     public ContentBoardSelect? ContentBoardSelect { get; set; }
 
-    /// <summary>The card screens whose own views other screens bring; each shows its title and the back button.</summary>
-    public CardSubScreen[] SubScreens { get; set; } = [];
+    public MedalExchange? MedalExchange { get; set; }
 
     public BackButton? BackButton { get; set; }
 
@@ -185,6 +184,7 @@ public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
         CompoundLessonBaseCardSelect?.BindEntryPoint(this);
         CompoundLessonCardSelect?.BindEntryPoint(this);
         ContentBoardSelect?.BindEntryPoint(this);
+        MedalExchange?.BindEntryPoint(this);
         UserCardList?.OnOpenCardDetail = (adaptor, type, reload, query) =>
         {
             if (type == UserCardListType.GarageCard)

@@ -79,10 +79,12 @@ public sealed class CrownChallengeScreenTests : CardScreenTest
         Assert.False(Crown.GoldCrownAbility!.SelectButton!.IsEnableColor);
         Assert.False(Crown.PremierCrownAbility!.SelectButton!.IsEnableColor);
 
-        // Short of the normal items but holding crown set items, the Challenge button goes straight to their select.
-        Assert.False(Crown.Preview.HasNormalChallengeItem);
+        // Holding both kinds, the Challenge button asks which to spend first.
+        Assert.True(Crown.Preview.HasNormalChallengeItem && Crown.Preview.HasCrownItem);
         Crown.ChallengeButton!.Execute(InputEventType.OnClick);
-        var select = Settled();
+        var kinds = AwaitWithServer(() => DialogDriver.Top is { IdleState: true, ItemBase: CrownChallengeConsumeItemSelectDialogItem } top ? top : null, "the choice of items");
+        ((CrownChallengeConsumeItemSelectDialogItem)kinds.ItemBase!).UseCrownItemButton!.Execute(InputEventType.OnClick);
+        var select = AwaitWithServer(() => DialogDriver.Top is { IdleState: true, ItemBase: CrownItemSelectDialogItem } top ? top : null, "the crown item select");
         var cell = ((CrownItemSelectDialogItem)select.ItemBase!).Cells.First(each => each.Button!.IsEnableColor);
         cell.Button!.Execute(InputEventType.OnClick);
         var confirm = AwaitWithServer(() => DialogDriver.Top is { IdleState: true, ItemBase: CrownItemConsumeConfirmDialogItem } top ? top : null, "the item's confirmation");
@@ -92,6 +94,58 @@ public sealed class CrownChallengeScreenTests : CardScreenTest
         Assert.Null(DialogDriver.TopDialog);
         Assert.True(Crown.GoldCrownAbility.SelectButton.IsEnableColor);
         Assert.True(CompoundLessonDM.IsCardUpdate);
+    }
+
+    [Fact]
+    public void OnlyCrownSetItemsHeldLeadStraightToTheirSelect()
+    {
+        OpenHub(PendingCard, LessonType.CrownChallenge);
+        Host.Press(PlayRouletteToTheDecision(), ButtonType.Yes);
+        var fresh = FreshCard();
+        Crown.MoveToCard!(fresh);
+        Host.StepFrames(2);
+        // The client's holding of the pieces and lesson items is emptied: the check before a challenge reads it alone.
+        foreach (var piece in UserDM.UserContentUnlockItemById.Values)
+        {
+            piece!.Amount = 0;
+        }
+
+        foreach (var lesson in UserDM.UserCardExpItemById.Values)
+        {
+            lesson!.Amount = 0;
+        }
+
+        Crown.UpdatePreview();
+        Assert.False(Crown.Preview!.HasNormalChallengeItem);
+        Crown.ChallengeButton!.Execute(InputEventType.OnClick);
+
+        AwaitWithServer(() => DialogDriver.Top is { IdleState: true, ItemBase: CrownItemSelectDialogItem } top ? top : null, "the crown item select");
+    }
+
+    [Fact]
+    public void AFreshCardsSilverChallengeSpendsTheNormalItemsAndDecidesItsFirstCrown()
+    {
+        OpenHub(PendingCard, LessonType.CrownChallenge);
+        Host.Press(PlayRouletteToTheDecision(), ButtonType.Yes);
+        RunUntilWithServer(() => CrownChallengeDM.GetUnselectedCrownUserCardId() is null, "the kept bonus");
+        var fresh = FreshCard();
+
+        Crown.MoveToCard!(fresh);
+        Host.StepFrames(2);
+
+        Assert.Equal((fresh, CrownType.Silver), (Crown.BaseUserCardId, Crown.Preview!.ChallengeCrownType));
+        var spent = Crown.Preview.RequiredItemArray.Select(item => (item.Name, Held: item.HoldingAmount - item.Amount!.Value)).ToList();
+        Crown.ChallengeButton!.Execute(InputEventType.OnClick);
+        var kinds = AwaitWithServer(() => DialogDriver.Top is { IdleState: true, ItemBase: CrownChallengeConsumeItemSelectDialogItem } top ? top : null, "the choice of items");
+        ((CrownChallengeConsumeItemSelectDialogItem)kinds.ItemBase!).NormalChallengeButton!.Execute(InputEventType.OnClick);
+        var confirm = AwaitWithServer(() => DialogDriver.Top is { IdleState: true, ItemBase: MessageDialogItem } top ? top : null, "the challenge's confirmation");
+        Assert.Equal(CrownChallengeDM.GetChallengeConfirmDialogParam(Crown.Preview).Title, confirm.Title());
+        Host.Press(confirm, ButtonType.Yes);
+
+        Host.Press(PlayRouletteToTheDecision(), ButtonType.Yes);
+        RunUntilWithServer(() => CrownChallengeDM.GetMaxCrownStep(fresh) == 1 && CrownChallengeDM.GetUnselectedCrownUserCardId() is null, "the first crown");
+        Assert.Equal(CrownType.Gold, Crown.Preview.ChallengeCrownType);
+        Assert.Equal(spent, CrownChallengeDM.GetPreview(fresh, 0).RequiredItemArray.Select(item => (item.Name, Held: item.HoldingAmount)));
     }
 
     [Fact]
@@ -120,6 +174,10 @@ public sealed class CrownChallengeScreenTests : CardScreenTest
         dialog.TapButton.Execute(InputEventType.OnClick);
         return AwaitWithServer(() => DialogDriver.Top is { IdleState: true, ItemBase: CrownChallengeConfirmDialogItem } top ? top : null, "the decision");
     }
+
+    // A card with no crown yet whose Silver challenge asks for normal items, which the showcase holds beside the crown set items.
+    private static int FreshCard() => UserDM.UserCardById.Keys.First(id => id != PendingCard && CrownChallengeDM.IsChallengeTargetCard(id) && CrownChallengeDM.GetMaxCrownStep(id) is null
+        && CrownChallengeDM.GetPreview(id, null) is { HasNormalChallengeItem: true, HasCrownItem: true, RequiredItemArray.Length: > 0 });
 
     private CommonDialog Settled() => AwaitWithServer(() => DialogDriver.Top is { IdleState: true } top ? top : null, "the dialog");
 }

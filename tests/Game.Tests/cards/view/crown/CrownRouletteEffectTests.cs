@@ -59,6 +59,20 @@ public sealed class CrownRouletteEffectTests : CardScreenTest
         Assert.Equal(1, Count(CrownChallengeDM.GetRouletteStartSoundCue()));
     }
 
+    [Fact]
+    public void CyclingFramesAllocateNothingThoughEachItemStartsAgain()
+    {
+        var effect = Open(3, 0);
+        Run(1000);
+        DialogSound.Played -= Note;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        Run(1000);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(Roulette.Loop, effect.State);
+    }
+
     [Theory]
     [MemberData(nameof(Stops))]
     public void AfterTheTapTheRouletteSlowsAndStopsOnTheDrawnBonus(int count, int hit, int started)
