@@ -113,7 +113,7 @@ public sealed class LoginBonusPagesFamily : IBuiltInFamily
         Stretch(mark);
         Text(mark, 22).Set(nameof(Sulvex.Components.TextView.Text), TemplateValue.Of("チャンス"));
         var date = cell.AddChild("Date");
-        Place(date, new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(CellSize.X, 26f));
+        Place(date, new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(CellSize.X, 28f));
         var dateText = Text(date, 20);
         var items = cell.AddChild("ItemContainer");
         Place(items, Centre, new Vector2(0f, -8f), new Vector2(80f, 80f));
