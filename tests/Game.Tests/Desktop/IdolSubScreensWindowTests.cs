@@ -54,6 +54,7 @@ public sealed class IdolSubScreensWindowTests
         Assert.Equal("2/2", road.OwnedStills);
         Assert.True(road.ViewerShowedSign, "The viewer did not show the second still with its sign.");
         Assert.Equal(1f, road.ViewerAlpha);
+        Assert.True(road.FullScreenByTap, "A tap on the still did not show it full screen.");
 
         // On 16:9 the still is as wide as the viewer, on 4:3 three quarters of the viewer's width high with its sign grown to match.
         var fourThirds = height == 852;
@@ -91,6 +92,8 @@ public sealed class IdolSubScreensWindowTests
         public string? OwnedStills { get; private set; }
 
         public bool ViewerShowedSign { get; private set; }
+
+        public bool FullScreenByTap { get; private set; }
 
         public float ViewerAlpha { get; private set; }
 
@@ -186,6 +189,12 @@ public sealed class IdolSubScreensWindowTests
             ViewerAlpha = viewer.Alpha;
             StillHeightOverViewerWidth = ((Engine.UI.RectTransform)viewer.StillImage!.Transform).Rect.Height / ((Engine.UI.RectTransform)viewer.Transform).Rect.Width;
             SignGrowth = ((Engine.UI.RectTransform)viewer.SignImage.Transform).SizeDelta.X / viewer.SignImage.Texture!.Width;
+
+            Step = "the viewer's full screen";
+            // A tap on the still reaches the viewer's gesture area and hides the parts around the still.
+            yield return player.Click(viewer.ClickUmpire!, "the still's gesture area");
+            yield return WindowPlayer.Until(() => !viewer.FullScreenOutObject!.ActiveSelf, Step, 60 * 5);
+            FullScreenByTap = true;
             Engine.Application.Quit();
         }
 

@@ -141,6 +141,7 @@ public sealed class ExpeditionDetail : SubSceneBase
     {
         RightButton?.AddEvent(InputEventType.OnClick, () => OnChangeExpedition(true));
         LeftButton?.AddEvent(InputEventType.OnClick, () => OnChangeExpedition(false));
+        GestureDetector.AttachToArea(SwipeObject);
         SwipeObject?.AddEvent(SwipeGestureType.SwipeLeft, _ => OnSwipe(true));
         SwipeObject?.AddEvent(SwipeGestureType.SwipeRight, _ => OnSwipe(false));
         FormationButton?.AddEvent(InputEventType.OnClick, OnClickFormationButton);

@@ -144,6 +144,7 @@ public sealed partial class EntryPoint : EntryPointBase, ILive2DEntryPoint
     /// <inheritdoc/>
     public override void OnAwake()
     {
+        GestureDetector.AttachToArea(SwipeUmpire);
         FullScreenModeEvent.AddHandler((_, args) => SceneParts?.FullScreenMode = args.Value);
         SceneParts?.BindEntryPoint(this);
         Select?.BindEntryPoint(this);

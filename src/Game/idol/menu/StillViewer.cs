@@ -267,6 +267,7 @@ public sealed class StillViewer : SubSceneBase
     protected override void OnAwake()
     {
         base.OnAwake();
+        GestureDetector.AttachToArea(ClickUmpire, SwipeUmpire);
         ClickUmpire?.AddEvent(PointingGestureType.Click, _ => OnStillClick());
         PrevButton?.AddEvent(InputEventType.OnClick, () => OnChangeCardButton(Pager.Prev));
         NextButton?.AddEvent(InputEventType.OnClick, () => OnChangeCardButton(Pager.Next));

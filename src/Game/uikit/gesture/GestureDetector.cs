@@ -87,6 +87,21 @@ public class GestureDetector : Component, IPointerDownHandler, IPointerUpHandler
         return detector;
     }
 
+    /// <summary>As <see cref="AttachTo"/>, on the hit area the first present umpire stands on; nothing without one.</summary>
+    /// <remarks>For views whose umpires share one area that waits inactive in their template.</remarks>
+    public static GestureDetector? AttachToArea(params ReadOnlySpan<GestureUmpireBehaviour?> umpires)
+    {
+        foreach (var umpire in umpires)
+        {
+            if (umpire is not null)
+            {
+                return AttachTo(umpire.SceneObject, umpires);
+            }
+        }
+
+        return null;
+    }
+
     public virtual void OnPointerDown(PointerEventData eventData)
     {
         ArgumentNullException.ThrowIfNull(eventData);

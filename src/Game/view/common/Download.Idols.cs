@@ -94,6 +94,7 @@ public sealed partial class Download
         BackButton?.AddEvent(InputEventType.OnClick, ShowIdolList);
         RightButton?.AddEvent(InputEventType.OnClick, ShowNextIdol);
         LeftButton?.AddEvent(InputEventType.OnClick, ShowPreviousIdol);
+        GestureDetector.AttachToArea(IdolDetailPointUmpire, IdolDetailSwipeUmpire);
         IdolDetailSwipeUmpire?.AddEvent(SwipeGestureType.SwipeLeft, _ => ShowNextIdol());
         IdolDetailSwipeUmpire?.AddEvent(SwipeGestureType.SwipeRight, _ => ShowPreviousIdol());
         IdolDetailPointUmpire?.AddEvent(PointingGestureType.Click, _ => PlayIdolVoice());

@@ -38,6 +38,8 @@ public sealed class AlbumDetailFamily : IBuiltInFamily
         var background = CardDetailFamily.Page(root);
 
         var card = Holder(root, "CardContainer", new Vector2(-270f, 0f), new Vector2(300f, 420f));
+        // It waits inactive for the detector the dialog gives it.
+        card.Owner.Active = false;
         var swipe = card.Owner.AddComponent<SwipeGestureUmpire>();
         var point = card.Owner.AddComponent<PointingGestureUmpire>();
         var page = Text(root, "PageLabel", new Vector2(-270f, 232f), new Vector2(300f, 36f), 26, TextAnchor.MiddleCenter, ink: Paper);

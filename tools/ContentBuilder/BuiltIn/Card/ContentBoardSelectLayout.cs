@@ -22,7 +22,10 @@ internal static class ContentBoardSelectLayout
     public static TemplateComponent Author(TemplateObject node)
     {
         var gridSize = new Vector2((7 * ContentBoardFamily.CellSize.X) + (6 * Spacing), (2 * ContentBoardFamily.CellSize.Y) + Spacing);
-        var swipe = Box(node, "SwipeArea", GridCentre, gridSize + new Vector2(60f, 20f), new Color(1f, 1f, 1f, 0.01f)).Owner.AddComponent<SwipeGestureUmpire>();
+        var swipeArea = Box(node, "SwipeArea", GridCentre, gridSize + new Vector2(60f, 20f), new Color(1f, 1f, 1f, 0.01f)).Owner;
+        // It waits inactive for the detector the screen gives it.
+        swipeArea.Active = false;
+        var swipe = swipeArea.AddComponent<SwipeGestureUmpire>();
         var gridNode = Holder(node, "LayoutGroup", GridCentre, gridSize).Owner;
         gridNode.AddComponent<GridLayoutGroup>()
             .Set(nameof(GridLayoutGroup.CellSize), TemplateValue.Of(ContentBoardFamily.CellSize))

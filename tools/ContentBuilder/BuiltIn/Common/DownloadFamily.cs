@@ -58,6 +58,8 @@ public sealed class DownloadFamily : IBuiltInFamily
         var picture = detail.AddChild("Idol");
         Place(picture, new Vector2(0.25f, 0.55f), Vector2.Zero, new Vector2(360, 420));
         var image = picture.AddComponent<RawImage>();
+        // It waits inactive for the detector the screen gives it.
+        picture.Active = false;
         var tap = picture.AddComponent<PointingGestureUmpire>();
         var swipe = picture.AddComponent<SwipeGestureUmpire>();
         var details = new TemplateValue[DetailLabelCount];

@@ -32,6 +32,8 @@ public static class ExpeditionDetailLayout
     {
         var swipe = Holder(node, "SwipeArea", new Vector2(0f, 30f), new Vector2(1000f, 360f)).Owner;
         swipe.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(new Color(0f, 0f, 0f, 0.01f)));
+        // It waits inactive for the detector the screen gives it.
+        swipe.Active = false;
         var swipeUmpire = swipe.AddComponent<SwipeGestureUmpire>();
         var header = ExpeditionSceneFamily.Cell(node);
         header.Owner.Active = true;

@@ -76,7 +76,10 @@ public sealed class IdolSceneFamily : IBuiltInFamily
         Stretch(imageNode);
         var image = imageNode.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
         var imageFade = Fade(imageNode);
-        var swipe = Box(canvas, "SwipeArea", new Vector2(-280f, -250f), new Vector2(560f, 120f), new Color(1f, 1f, 1f, 0.01f)).Owner.AddComponent<SwipeGestureUmpire>();
+        var swipeArea = Box(canvas, "SwipeArea", new Vector2(-280f, -250f), new Vector2(560f, 120f), new Color(1f, 1f, 1f, 0.01f)).Owner;
+        // It waits inactive for the detector the entry point gives it.
+        swipeArea.Active = false;
+        var swipe = swipeArea.AddComponent<SwipeGestureUmpire>();
 
         var select = AuthorSelect(Title.TitleSceneFamily.SubScene(canvas, "IdolSelect"));
         var top = AuthorTop(Title.TitleSceneFamily.SubScene(canvas, "IdolTop"), swipe, fadeImage, background.Owner.Transform);

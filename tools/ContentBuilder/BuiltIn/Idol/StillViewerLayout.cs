@@ -36,6 +36,8 @@ internal static class StillViewerLayout
 
         var area = node.AddChild("GestureArea");
         Stretch(area);
+        // It waits inactive for the detector the viewer gives it.
+        area.Active = false;
         area.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(new Color(1f, 1f, 1f, 0.01f)));
         var click = area.AddComponent<PointingGestureUmpire>();
         var swipe = area.AddComponent<SwipeGestureUmpire>().Set(nameof(SwipeGestureUmpire.InvalidMovement), TemplateValue.Of(SwipeDistance));

@@ -269,6 +269,7 @@ public sealed class ContentBoardSelect : SubSceneBase
     {
         NextButton?.AddEvent(InputEventType.OnClick, () => OnNextPage(false));
         PrevButton?.AddEvent(InputEventType.OnClick, () => OnPrevPage(false));
+        GestureDetector.AttachToArea(SwipeUmpire);
         SwipeUmpire?.AddEvent(SwipeGestureType.SwipeLeft, _ => OnNextPage(true));
         SwipeUmpire?.AddEvent(SwipeGestureType.SwipeRight, _ => OnPrevPage(true));
         UnlockSkipModeChangeButton?.AddEvent(InputEventType.OnClick, OnClickUnlockEffectSkipModeChangeButton);

@@ -230,6 +230,7 @@ public sealed class AlbumDetailDialogItem : FullScreenDialogItemBase
     {
         LeftButton?.AddEvent(InputEventType.OnClick, () => OnChangeCardButton(Pager.Prev));
         RightButton?.AddEvent(InputEventType.OnClick, () => OnChangeCardButton(Pager.Next));
+        GestureDetector.AttachToArea(SwipeUmpire, PointUmpire);
         SwipeUmpire?.AddEvent(SwipeGestureType.SwipeRight, _ => OnSwipe(Pager.Prev));
         SwipeUmpire?.AddEvent(SwipeGestureType.SwipeLeft, _ => OnSwipe(Pager.Next));
         SwipeUmpire?.IsEnable = false;
