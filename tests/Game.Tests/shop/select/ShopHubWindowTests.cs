@@ -21,8 +21,8 @@ namespace Game.Tests.Shop.Select;
 /// <summary>
 /// The shop hub in the real window at 1136 x 640 as the showcase player: the home's Shop button leads to the hub,
 /// whose bangle cell shows the points held and opens the bangle shop on its card tab with the owned cards greyed; on
-/// the goods tab three pieces are exchanged through the stepper, the balance falls and the present count rises. Every
-/// click goes through the X server's test extension.
+/// the goods tab three pieces are exchanged through the stepper, the balance falls and the present count rises, and
+/// back on the hub the bangle cell shows the balance left. Every click goes through the X server's test extension.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class ShopHubWindowTests
@@ -41,6 +41,7 @@ public sealed class ShopHubWindowTests
             (points, (ShowcaseFacts.BanglePoint - (3 * MemorialBangleShopFacts.UnlimitedPrice)).ToString(CultureInfo.InvariantCulture)),
             road.PointsShown);
         Assert.True(road.Presents.After > road.Presents.Before, $"The present count went from {road.Presents.Before} to {road.Presents.After}.");
+        Assert.Equal(road.PointsShown.After, road.HubPointsAfter);
     }
 
     /// <summary>The script: log in, the home, the hub's bangle cell, the card tab, the goods tab, three lesson notes.</summary>
@@ -49,6 +50,8 @@ public sealed class ShopHubWindowTests
         public string? HubPoints { get; private set; }
 
         public bool HubBackground { get; private set; }
+
+        public string? HubPointsAfter { get; private set; }
 
         public int StartTab { get; private set; } = -1;
 
@@ -96,6 +99,17 @@ public sealed class ShopHubWindowTests
             yield return WindowPlayer.Until(() => !DMHttpApi.IsGuarded && DialogDriver.Top is null && Cell(shop, MemorialBangleShopFacts.UnlimitedProductId) is not null, "the reloaded goods", 60 * 20);
             PointsShown = (before.Text, shop.ExchangeMoneyText.Text);
             Presents = (before.PresentCount, Wendrel.State.Inst.HomeState.PresentCount);
+
+            Step = "the hub again";
+            // Closing the shop redraws the hub's cells: the bangle cell shows the balance left.
+            var dialog = Base.VisibleDialogs.OfType<FullScreenDialog>().First();
+            yield return player.Click(dialog.BackButton!, "the shop's back button");
+            MemorialBangleShopCellContent? cell = null;
+            yield return WindowPlayer.Until(
+                () => Base.VisibleDialogs.Count == 0 && (cell = ComponentSearch.FindFirst<MemorialBangleShopCellContent>()) is not null && cell.MemorialBangleAmountText?.Text == PointsShown.After,
+                Step,
+                60 * 20);
+            HubPointsAfter = cell!.MemorialBangleAmountText!.Text;
             Application.Quit();
         }
 
