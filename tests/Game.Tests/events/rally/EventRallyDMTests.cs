@@ -25,6 +25,23 @@ public sealed class EventRallyDMTests : EventRallyLoopbackTest
         Assert.Equal(2, Received(FetchPath).Count);
     }
 
+    /// <summary>The shop hub's rally cell shows the money held up to the collection points' display maximum.</summary>
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void TheHubsRallyCellCapsTheMoneyAtTheCollectionPointsMaximum(int overMaximum)
+    {
+        var money = MConstant.DisplayMaxCollectionPoint + overMaximum;
+        LogInAs(PastTutorial(), Standing(points: 0, money: money));
+        FetchRally();
+
+        var cell = ShopSelectDM.GetEventRallyShopVO();
+
+        Assert.Equal(Math.Min(money, MConstant.DisplayMaxCollectionPoint).ToString(System.Globalization.CultureInfo.InvariantCulture), cell.EventMoneyAmount);
+        Assert.True(cell.IsInSession);
+    }
+
     [Fact]
     public void TheHomeDeliversTheGuideOfTheLastRallyInItsOrder()
     {
