@@ -76,13 +76,23 @@ public abstract class LoginBonusPopupTest : NetHostTest
         StepUntil(() => !reward.IsOpen(), "the reward dialog's close");
     }
 
-    /// <summary>Steps frames of 10 ms until the condition holds, within a minute of virtual time.</summary>
+    /// <summary>
+    /// Steps frames of 10 ms until the condition holds, within a minute of virtual time; while a call to the server is
+    /// out the clock stands and its answer is waited for with a real-time deadline, as it comes from another thread.
+    /// </summary>
     protected void StepUntil(Func<bool> condition, string description)
     {
-        for (var step = 0; !condition(); step++)
+        for (var step = 0; !condition();)
         {
+            if (Wendrel.DMHttpApi.IsGuarded)
+            {
+                WaitFor(() => !Wendrel.DMHttpApi.IsGuarded, $"the server's answer while waiting for {description}");
+                continue;
+            }
+
             Assert.True(step < 60 * Second, $"{description} did not come within a minute");
             Step(1);
+            step++;
         }
     }
 }
