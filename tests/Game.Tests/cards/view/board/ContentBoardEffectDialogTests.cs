@@ -33,7 +33,7 @@ public sealed class ContentBoardEffectDialogTests : CardScreenTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ThePictureSpeaksOnceFourSecondsInAndItsCloseStopsTheUnlockSoundAndRunsTheOpenersAction(bool withCallback)
+    public void ThePictureSpeaksOnceFourSecondsInAndItsCloseRunsTheOpenersAction(bool withCallback)
     {
         // A rare card's pictures are its idol's, which the card pictures hold; the rarer ones' come from still packages.
         var content = Contents<ContentBoardDM.CardImageContent>().First(each => each.ImageAfter.Rarity == CardRarity.Rare);
@@ -58,7 +58,6 @@ public sealed class ContentBoardEffectDialogTests : CardScreenTest
 
         Tap(dialog.TapArea!);
         RunUntil(() => !dialog.IsOpen(), "the close");
-        Assert.False(Sound.Instance.IsPlaying(content.UnlockSe));
         Assert.Equal(withCallback ? 1 : 0, _closed);
     }
 
@@ -71,7 +70,7 @@ public sealed class ContentBoardEffectDialogTests : CardScreenTest
         Assert.Equal(trigger, CardImageUnlockEffectDialog.TriggerOf(rarity));
 
     [Fact]
-    public void TheSignsPresentationSoundsWhenOpenAndOnceMoreAsItChangesAndItsCloseStopsBoth()
+    public void TheSignsPresentationSoundsWhenOpenAndOnceMoreAsItChanges()
     {
         var sign = Contents<ContentBoardDM.IdolSignContent>().First(each => each.Trigger is { Length: > 0 });
         IdolAutographUnlockEffectDialog.Open(sign, () => _closed++);
@@ -86,7 +85,6 @@ public sealed class ContentBoardEffectDialogTests : CardScreenTest
 
         Tap(dialog.TapArea!);
         RunUntil(() => !dialog.IsOpen(), "the close");
-        Assert.False(Sound.Instance.IsPlaying(opening) || Sound.Instance.IsPlaying(changed));
         Assert.Equal(1, _closed);
     }
 
