@@ -136,7 +136,9 @@ while ((${#printed[@]} < ${#names[@]})); do
   fi
   sleep 1
 done
-wait "${pids[@]}"
+# Every process has written its status above; a plain wait only reaps them. Waiting by pid could fail once the shell
+# has forgotten a long-ended child among the many the loop above starts.
+wait
 
 # Each class's time, and the window classes' times kept for the next run's dealing.
 cat "$work"/*.log | awk -f scripts/test-times.awk | sort -k1,1nr >"$work/classes"
