@@ -136,9 +136,9 @@ while ((${#printed[@]} < ${#names[@]})); do
   fi
   sleep 1
 done
-# Every process has written its status above; a plain wait only reaps them. Waiting by pid could fail once the shell
-# has forgotten a long-ended child among the many the loop above starts.
-wait
+# Every process has written its status above, so this only reaps them: waiting by pid can fail once the shell has
+# forgotten a long-ended child among the many the loop above starts (a plain wait would also wait for the displays).
+wait "${pids[@]}" || true
 
 # Each class's time, and the window classes' times kept for the next run's dealing.
 cat "$work"/*.log | awk -f scripts/test-times.awk | sort -k1,1nr >"$work/classes"
