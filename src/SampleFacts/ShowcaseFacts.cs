@@ -30,6 +30,9 @@ public static class ShowcaseFacts
     /// <summary>The stickers the showcase holds, user sticker ids 1, 2, ...: one of each of the first two score battles, whose stickers are plain, and a decorated one.</summary>
     public static readonly IReadOnlyList<int> OwnedStickerIds = [2, 3, 4];
 
+    /// <summary>The user sticker the showcase's profile shows: the first it holds.</summary>
+    public const int SelectedUserStickerId = 1;
+
     /// <summary>
     /// The picture backgrounds the showcase owns beside the item shop's: the third picture, whose effect it lacks, and
     /// the fifth, whose effect is everyone's; the first picture (which the item shop sells) and the later ones it lacks.

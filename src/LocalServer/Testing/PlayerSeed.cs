@@ -34,7 +34,7 @@ public sealed class PlayerSeed
     /// The showcase player at the server time <paramref name="now"/>: the level, live points, coins and bangle points of
     /// <see cref="ShowcaseFacts"/> with the bangle period of now's month, the starter's eleven idols, the main story read as
     /// it says, the side stories it has open and read, one live played, the coin ledger of that live's reward and of a continue, a running subscription, the
-    /// card collection of <see cref="ShowcaseCards"/>, the stickers of <see cref="ShowcaseFacts.OwnedStickerIds"/>, the rally points and money of
+    /// card collection of <see cref="ShowcaseCards"/>, the stickers of <see cref="ShowcaseFacts.OwnedStickerIds"/> with the first shown, the rally points and money of
     /// <see cref="EventRallyFacts"/>, an entered stand of the flower-stand event and the sample presents of <see cref="PresentFacts"/>.
     /// </summary>
     public static PlayerSeed Showcase(long now) => new()
@@ -53,6 +53,7 @@ public sealed class PlayerSeed
             ["tutorial_end_at"] = now,
             ["apple_suit_premiere_ticket"] = ShowcaseFacts.SuitTicketPaid,
             ["free_suit_premiere_ticket"] = ShowcaseFacts.SuitTicketFree,
+            ["user_sticker_id"] = ShowcaseFacts.SelectedUserStickerId,
         },
         Rows =
         [

@@ -105,7 +105,8 @@ public sealed class StickerWindowTests
             yield return LivePrepareScreens.OpenRanking(player, select);
 
             var ranking = LivePrepareScreens.Scene()!.MusicRanking!;
-            List<StickerView> Stickers() => [.. ranking.ListView!.SceneObject.GetComponentsInChildren<UserRankingView>().Select(row => row.StickerView).OfType<StickerView>().Where(view => view.Sticker is not null)];
+            // The rivals' rows; the showcase player's own row shows its own sticker.
+            List<StickerView> Stickers() => [.. ranking.ListView!.SceneObject.GetComponentsInChildren<UserRankingView>().Where(row => row.Ranking is { IsMe: false }).Select(row => row.StickerView).OfType<StickerView>().Where(view => view.Sticker is not null)];
             yield return WindowPlayer.Until(() => Stickers().Count == RivalStickers.Length && Stickers().All(Complete), "the ranking rows' stickers", 60 * 30);
             var shown = Stickers().OrderBy(view => Array.IndexOf(RivalStickers, view.Sticker!.Id)).ToList();
             RankedStickers = [.. shown.Select(view => view.Sticker!.Id)];

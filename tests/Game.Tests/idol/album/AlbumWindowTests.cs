@@ -54,6 +54,7 @@ public sealed class AlbumWindowTests
             server => new StickerRoad(server));
 
         Assert.Equal(ShowcaseFacts.OwnedStickerIds.Count, road.Tiles);
+        Assert.Equal(ShowcaseFacts.SelectedUserStickerId, road.MarkedOnOpen);
         Assert.True(road.Decorated, "a score-battle sticker shows its decoration");
         Assert.False(string.IsNullOrEmpty(road.MarkedName), "the sticker now chosen is named");
         Assert.True(road.Colours > 16, "the choice draws its stickers");
@@ -90,6 +91,9 @@ public sealed class AlbumWindowTests
 
         public int Tiles { get; private set; }
 
+        /// <summary>The user sticker marked as the choice opens: the profile's.</summary>
+        public int? MarkedOnOpen { get; private set; }
+
         public bool Decorated { get; private set; }
 
         public string? MarkedName { get; private set; }
@@ -123,6 +127,7 @@ public sealed class AlbumWindowTests
                 60 * 30);
             yield return WindowPlayer.Frames(20);
             Tiles = choice!.StickerThumbnails.Count;
+            MarkedOnOpen = choice.SelectedSticker?.ValueObject.UniqueId;
             Decorated = Cells(choice).Any(cell => cell.StickerView!.ExtraPart is { } part && part.SceneObject.ActiveInHierarchy);
             yield return player.Capture(shot => WindowShots.Save(shot, "sticker-choice"));
 
