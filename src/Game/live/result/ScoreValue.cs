@@ -24,8 +24,8 @@ public sealed class ScoreValue : ViewBase
     /// <summary>The zeros that pad <paramref name="value"/> to <paramref name="maxDigit"/> places; none when it fills them.</summary>
     public static string Padding(int value, int maxDigit)
     {
-        var digits = value <= 0 ? 1 : (int)Math.Floor(Math.Log10(value)) + 1;
-        return digits >= maxDigit ? string.Empty : new string('0', maxDigit - digits);
+        var zeros = PaddingLength(value, maxDigit);
+        return zeros == 0 ? string.Empty : new string('0', zeros);
     }
 
     /// <summary>Counts from the number shown to <paramref name="value"/> over <paramref name="animationTime"/> seconds, or shows it at once when that is not above 0.</summary>
@@ -57,8 +57,20 @@ public sealed class ScoreValue : ViewBase
     {
         Value = value;
         FrontValue?.Text = value.ToString(CultureInfo.InvariantCulture);
-        BackValue?.Text = Padding(value, MaxDigit);
+        // The zeros change only with the number of digits: a count-up makes no new padding each frame.
+        if (BackValue is { } back && !IsPadding(back.Text, PaddingLength(value, MaxDigit)))
+        {
+            back.Text = Padding(value, MaxDigit);
+        }
     }
+
+    private static int PaddingLength(int value, int maxDigit)
+    {
+        var digits = value <= 0 ? 1 : (int)Math.Floor(Math.Log10(value)) + 1;
+        return Math.Max(maxDigit - digits, 0);
+    }
+
+    private static bool IsPadding(string text, int zeros) => text.Length == zeros && !text.AsSpan().ContainsAnyExcept('0');
 
     /// <inheritdoc/>
     protected override void OnFinish() => _tween?.Kill();
