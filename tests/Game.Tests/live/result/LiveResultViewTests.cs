@@ -49,6 +49,24 @@ public sealed class LiveResultViewTests : LiveStateTest
     }
 
     [Fact]
+    public void ThePaddingFollowsTheDigitsBothWaysAndKeepsItsTextWhileTheyStay()
+    {
+        var view = Number(5);
+        view.BackValue!.Text = "---";
+
+        view.UpdateValue(12);
+        var twoDigits = view.BackValue.Text;
+        view.UpdateValue(99);
+
+        Assert.Equal("000", twoDigits);
+        Assert.Same(twoDigits, view.BackValue.Text);
+        view.UpdateValue(100);
+        Assert.Equal("00", view.BackValue.Text);
+        view.UpdateValue(7);
+        Assert.Equal("0000", view.BackValue.Text);
+    }
+
+    [Fact]
     public void ACountRestartedWhileOneRunsStartsFromTheNumberShownAndEndsExactly()
     {
         var view = Number(7);
