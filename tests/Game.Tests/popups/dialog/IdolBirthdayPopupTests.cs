@@ -95,6 +95,32 @@ public sealed class IdolBirthdayPopupTests : SampleMasterServerTest
     }
 
     [Fact]
+    public void TheBoxDraggedOntoHerIsGivenWithTheDropSoundAndHerThanksFollow()
+    {
+        var item = Opening();
+        Host.Advance(3000);
+        var box = item.SceneObject.FindChild($"{IdolBirthdayPresentGiftDialogItem.DragAndDropHierarchy}/GiftBox")!.GetComponent<Engine.UI.RectTransform>()!;
+        var drop = item.SceneObject.FindChild(IdolBirthdayPresentGiftDialogItem.DropAreaHierarchy)!.GetComponent<Engine.UI.RectTransform>()!;
+        var (from, to) = (Engine.UI.RectTransformUtility.ScreenRect(box).Center, Engine.UI.RectTransformUtility.ScreenRect(drop).Center);
+        _ = new Engine.SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>();
+        var pointer = new UiKit.PointerDriver(Host);
+
+        pointer.Down(from);
+        for (var step = 1; step <= 10; step++)
+        {
+            pointer.Move(System.Numerics.Vector2.Lerp(from, to, step / 10f));
+        }
+
+        Assert.False(item.DroppedGift);
+        pointer.Up(to);
+
+        Assert.True(item.DroppedGift, "The box let go over her was not given.");
+        Assert.Contains(SoundDM.GetCueInfo(SoundEvent.ValentineGiftDrop)!.CueName, _played);
+        Assert.False(SkipButton(item).ActiveSelf);
+        AwaitWithServer(() => Top is { ButtonPattern1Active: true } top ? top : null, "the tap area after her thanks");
+    }
+
+    [Fact]
     public void TheBackKeyNeverClosesThePopupAndSaysSo()
     {
         var item = Opening();
