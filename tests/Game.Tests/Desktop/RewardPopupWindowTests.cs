@@ -14,7 +14,8 @@ namespace Game.Tests.Desktop;
 /// A selectable reward chosen over the home in the real window: the group choice shows its two group cards as tiles
 /// with its message legible, a clicked tile is picked and unlocks Yes, the idol choice shows the group's two idols,
 /// the confirmation sends the card and the reward popup closes the flow on a tap; then a love level-up shows its two
-/// stars with the levels legible, and the player's birthday greets legibly and closes on a tap.
+/// stars with the levels legible, the player's birthday greets legibly and closes on a tap, and the favourite's
+/// birthday present, dragged onto her with the pointer, is given and its popup closes after her thanks.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class RewardPopupWindowTests
@@ -40,6 +41,7 @@ public sealed class RewardPopupWindowTests
         Assert.Equal(("9", "10"), (road.BeforeLevel, road.AfterLevel));
         Assert.True(road.StarInk.All(ink => ink > LegibleInk), $"The love stars draw {string.Join(", ", road.StarInk)} pixels.");
         Assert.True(road.GreetingInk > LegibleInk, $"The birthday greeting draws {road.GreetingInk} pixels.");
+        Assert.True(road.PresentGiven, "The present dragged onto the idol was not given.");
     }
 
     private sealed class Road(LocalGameServer server) : IWindowRoad
@@ -69,6 +71,8 @@ public sealed class RewardPopupWindowTests
         public int[] StarInk { get; private set; } = [];
 
         public int GreetingInk { get; private set; }
+
+        public bool PresentGiven { get; private set; }
 
         public IEnumerator Play(WindowPlayer player)
         {
@@ -141,6 +145,28 @@ public sealed class RewardPopupWindowTests
             yield return player.Capture(shot => GreetingInk = FilterDialogWindowTests.Ink(shot, greeting));
             yield return player.Click(ShowcaseLogin.GoOnButton(popup!)!, "the birthday popup's tap area");
             yield return WindowPlayer.Until(() => DialogDriver.TopDialog is null, "the birthday popup's close", 60 * 10);
+
+            Step = "the idol's birthday present";
+            Tolvane.View.Common.InfoTrigger.ShowInfoTrigger(new IdolBirthdayPresentGift(1), null, null, null);
+            IdolBirthdayPresentGiftDialogItem? present = null;
+            yield return WindowPlayer.Until(
+                () => (present = (DialogDriver.TopDialog as InfoTriggerDialog)?.ItemBase as IdolBirthdayPresentGiftDialogItem) is { GiftBox: not null }
+                    && present.SceneObject.FindChild(IdolBirthdayPresentGiftDialogItem.PresentSkipButtonHierarchy) is { ActiveInHierarchy: true },
+                Step,
+                60 * 20);
+            var skipText = present!.SceneObject.FindChild(IdolBirthdayPresentGiftDialogItem.SkipTextHierarchy)!.GetComponent<Engine.UI.Graphic>()!;
+            yield return WindowPlayer.Until(() => skipText.Color.A > 0.99f, "the instructions faded in", 60 * 10);
+            yield return WindowPlayer.Frames(30);
+            yield return player.Capture(shot => WindowShots.Save(shot, "birthday-present-offered"));
+            var box = present.SceneObject.FindChild($"{IdolBirthdayPresentGiftDialogItem.DragAndDropHierarchy}/GiftBox")!.GetComponent<Engine.UI.RectTransform>()!;
+            var drop = present.SceneObject.FindChild(IdolBirthdayPresentGiftDialogItem.DropAreaHierarchy)!.GetComponent<Engine.UI.RectTransform>()!;
+            yield return WindowPlayer.Drag(Engine.UI.RectTransformUtility.ScreenRect(box).Center, Engine.UI.RectTransformUtility.ScreenRect(drop).Center, 20);
+            InfoTriggerDialog? thanked = null;
+            yield return WindowPlayer.Until(() => (thanked = DialogDriver.TopDialog as InfoTriggerDialog) is { ButtonPattern1Active: true }, "her thanks", 60 * 20);
+            PresentGiven = present.DroppedGift;
+            yield return player.Capture(shot => WindowShots.Save(shot, "birthday-present-given"));
+            yield return player.Click(ShowcaseLogin.GoOnButton(thanked!)!, "the present's tap area");
+            yield return WindowPlayer.Until(() => !InfoTriggerDialog.ExistInfoTriggerDialog, "the present popup's close", 60 * 20);
 
             Engine.Application.Quit();
         }
