@@ -93,14 +93,6 @@ public class LessonSelectionBenchmark
         return label;
     }
 
-    private static Image Gauge(SceneObject parent, string name)
-    {
-        var gauge = new SceneObject(name, parent).AddComponent<Image>();
-        gauge.Type = ImageType.Filled;
-        gauge.FillMethod = FillMethod.Horizontal;
-        return gauge;
-    }
-
     // The panel's previews, count and grid as its template lays them, the player's cards listed for card 1.
     private void Open()
     {
@@ -127,7 +119,7 @@ public class LessonSelectionBenchmark
         (_panel.Ability1Text, _panel.Ability2Text, _panel.Ability3Text) = (Text(node, "Ability1Text"), Text(node, "Ability2Text"), Text(node, "Ability3Text"));
         (_panel.SkillLevelAfterText, _panel.MaxSkillLevelText, _panel.SkillExpNextText) = (Text(node, "SkillLevelAfterText"), Text(node, "MaxSkillLevelText"), Text(node, "SkillExpNextText"));
         (_panel.SubSkillLevelAfterText, _panel.MaxSubSkillLevelText, _panel.SubSkillExpNextText) = (Text(node, "SubSkillLevelAfterText"), Text(node, "MaxSubSkillLevelText"), Text(node, "SubSkillExpNextText"));
-        (_panel.ExpGauge, _panel.SkillGauge, _panel.SubSkillGauge) = (Gauge(node, "ExpGauge"), Gauge(node, "SkillGauge"), Gauge(node, "SubSkillGauge"));
+        (_panel.ExpGauge, _panel.SkillGauge, _panel.SubSkillGauge) = (CardExperienceBenchmark.Gauge(node, "ExpGauge"), CardExperienceBenchmark.Gauge(node, "SkillGauge"), CardExperienceBenchmark.Gauge(node, "SubSkillGauge"));
         var load = _panel.LoadAssets();
         _master.Host.RunUntil(() => load is null || load.IsDone, 600, "the material cell");
         _panel.Setup(BaseCardId, null, null);
