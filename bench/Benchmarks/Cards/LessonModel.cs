@@ -3,7 +3,7 @@ using Wire = Wendrel.Structure;
 
 namespace Benchmarks.Cards;
 
-/// <summary>The lesson benchmarks' player: 1,000 copies over the sample's kinds at level 1, every kind's sub skill open, the sample's experience items held.</summary>
+/// <summary>The lesson benchmarks' player: 1,000 copies (or as many as asked) over the sample's kinds at level 1, every kind's sub skill open, the sample's experience items held.</summary>
 internal static class LessonModel
 {
     public const int Cards = 1000;
@@ -11,13 +11,13 @@ internal static class LessonModel
     /// <summary>After every sample card is released, so every rare or better copy may be spent.</summary>
     public const long Now = 1_750_000_000;
 
-    public static Wire.UserModel Build()
+    public static Wire.UserModel Build(int cards = Cards)
     {
         var kinds = CardMaster.Select(string.Empty).Select(card => card.Id).ToList();
         return new Wire.UserModel
         {
             UserStatus = new Wire.UserStatus(),
-            UserCardById = Enumerable.Range(1, Cards).ToDictionary(id => id, id => (Wire.UserCard?)new Wire.UserCard
+            UserCardById = Enumerable.Range(1, cards).ToDictionary(id => id, id => (Wire.UserCard?)new Wire.UserCard
             {
                 Id = id,
                 CardMasterId = kinds[(id - 1) % kinds.Count],

@@ -86,7 +86,8 @@ public class CardExperienceBenchmark
         return Slots;
     }
 
-    private static Image Gauge(SceneObject parent, string name)
+    /// <summary>A horizontal filled gauge below <paramref name="parent"/>.</summary>
+    internal static Image Gauge(SceneObject parent, string name)
     {
         var gauge = new SceneObject(name, parent).AddComponent<Image>();
         gauge.Type = ImageType.Filled;

@@ -12,8 +12,8 @@ namespace LocalServer.Endpoints;
 /// the home's own data with the sample's top banners, the presents waiting for the player, the campaigns and collect items of the live list, the appeal notices and the unread notice counts of the player's stored views, the event rows beside the client tables (the sample's
 /// seasonal event and whatever a test set), with the stored subscription's
 /// live-point heal, the fixed loading tip when a test has set one, every badge lit when the badge sample is on, the
-/// birthdays of the app day, today's pick of each random-kind idol's set, the login bonuses of the app day's first
-/// visit, and the White Day event while it runs with the player's waiting gifts, and the fields the player's home record holds.
+/// birthdays of the app day, today's pick of each random-kind idol's set, the main-play tutorial's end once both its
+/// steps are done, the login bonuses of the app day's first visit, and the White Day event while it runs with the player's waiting gifts, and the fields the player's home record holds.
 /// </summary>
 internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, HomeBadgeSample badges, EventRows events, LiveList lives, Home.BackgroundChoice backgrounds, Notice.NoticeBoard notices, Home.LoginBonusGrant loginBonuses, Idol.WhiteDayEvent whiteday, Idol.ValentineEvent valentine) : IGameEndpoint
 {
@@ -35,6 +35,7 @@ internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, Ho
         var status = player.Status;
         status["device_token"] = request.OptionalString("device_token");
         status["device_name"] = request.OptionalString("device_name");
+        Tutorial.TutorialSteps.EndMainTutorialOnceStepsDone(player, request.Now);
         var dailyBonus = loginBonuses.Grant(request.Store, player, request.Now);
         player.SaveStatus();
         PickRandomBackgrounds(player, request.Now);

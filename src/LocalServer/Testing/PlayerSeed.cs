@@ -184,9 +184,12 @@ public sealed class PlayerSeed
     {
         var row = StarterRows.Card(copy.Id, copy.CardMasterId, now - (copy.AcquiredHoursAgo * 3600L));
         row["level"] = copy.Level;
+        row["exp"] = CardTrackFacts.LevelExp(copy.Level);
         row["grade"] = copy.Grade;
         row["skill_level"] = copy.SkillLevel;
+        row["skill_exp"] = CardTrackFacts.FollowerSkillExp(copy.SkillLevel);
         row["sub_skill_level"] = copy.SubSkillLevel;
+        row["sub_skill_exp"] = CardTrackFacts.SubSkillExp(copy.SubSkillLevel);
         if (copy.Id == 1)
             row["current_card_image_step"] = 2;
         return row;

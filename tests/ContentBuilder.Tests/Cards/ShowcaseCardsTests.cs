@@ -30,6 +30,16 @@ public sealed class ShowcaseCardsTests
     }
 
     [Fact]
+    public void TheSpecialLessonHasACopyAtGradeTwoOfFourWithAFreeCopyOfItsKindToRaiseIt()
+    {
+        var decks = ShowcaseCards.Decks.SelectMany(deck => deck).OfType<int>().ToHashSet();
+        var maxGrades = Rows("m_card_rarity_setting").ToDictionary(row => (CardRarity)row[0]!, row => (int)row[2]!);
+
+        Assert.Contains(ShowcaseCards.Cards, held => held.Grade == 2 && maxGrades[(CardRarity)CardRows[held.CardMasterId][6]!] == 4
+            && ShowcaseCards.Cards.Any(copy => copy.Id != held.Id && copy.CardMasterId == held.CardMasterId && !decks.Contains(copy.Id) && held.Grade + copy.Grade <= 4));
+    }
+
+    [Fact]
     public void TheCollectionHoldsTogether()
     {
         var userCards = ShowcaseCards.Cards.Select(copy => copy.Id).ToHashSet();

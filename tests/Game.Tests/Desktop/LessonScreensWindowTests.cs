@@ -73,14 +73,18 @@ public sealed class LessonScreensWindowTests
             yield return ShowcaseLogin.ClickHomeMenu(player, "CardButton", "the menu's Card button");
             yield return TopAgain();
             yield return Lesson(player);
-            yield return player.Click(Scene()!.BackButton!.Button!, "the back button on the hub");
-            yield return WindowPlayer.Until(() => ActiveScreen() == "CompoundLessonBaseCardSelect" && ShowcaseLogin.Settled(), "the base list again", 60 * 30);
+            // What follows a lesson (a reward, the mission popups) opens a moment after the effect: each is closed, then the hub's back button leads on.
+            yield return WindowPlayer.Until(() => ActiveScreen() == "CompoundLessonBaseCardSelect" && ShowcaseLogin.Settled(), "the base list again", 60 * 30, () => LeaveTheHub(player));
             yield return WindowPlayer.Frames(10);
             yield return player.Click(Scene()!.BackButton!.Button!, "the back button on the base list");
             yield return TopAgain();
             yield return Medals(player);
             Application.Quit();
         }
+
+        private static IEnumerator? LeaveTheHub(WindowPlayer player) =>
+            ShowcaseLogin.CloseTopDialog(player)
+            ?? (ActiveScreen() == "CompoundLessonCardSelect" && ShowcaseLogin.Settled() && WindowPlayer.IsTopHit(Scene()!.BackButton!.Button!) ? player.Click(Scene()!.BackButton!.Button!, "the back button on the hub") : null);
 
         private IEnumerator TopAgain()
         {
@@ -93,7 +97,7 @@ public sealed class LessonScreensWindowTests
         private IEnumerator Lesson(WindowPlayer player)
         {
             Step = "the lesson base list";
-            // A card of level 1: the showcase seeds the other cards' levels without the exp they start at, which the server's sum starts from.
+            // A card of level 1, which any material raises.
             yield return player.Click(Scene()!.CardTop!.PowerupButton!, "the card top's lesson button");
             CardThumbnailView? baseCell = null;
             yield return WindowPlayer.Until(

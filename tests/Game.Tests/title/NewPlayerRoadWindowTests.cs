@@ -9,7 +9,6 @@ using Game.Tests.View.Dialog;
 using Sulvex.SceneTransition;
 using Tests.Shared;
 using Tolvane;
-using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
 using Tolvane.View.Common.Dialog;
@@ -142,8 +141,9 @@ public sealed class NewPlayerRoadWindowTests : IDisposable
             yield return Until(player, () => FirstLaunchMenu.HomeEntry is { IsSequenceCompleted: true, IsTutorialGuideWait: false } && DialogDriver.TopDialog is null && !Tolvane.View.Tutorial.TutorialManager.IsOpenTutorialDialog, 60 * 30);
             // The guide's arrows, from the home's story button to the lesson's level-up; every screen's own prompts on the way.
             Step = "the guide's road";
-            // The guide's progress is not asked here: asking it during the live step drops the song unlock's notice.
-            yield return Until(player, () => !TutorialMainPlayDM.IsTutorial() && Settled() && Guide is not { IsPlaying: true }, 60 * 300);
+            // The guide's progress is not asked here: asking it during the live step drops the song unlock's notice. The
+            // lesson marks the last step; the tutorial itself ends with the next home's answer.
+            yield return Until(player, () => Tolvane.DM.WendrelDM.UserDM.TutorialMainPlayCardLevelUp && Settled() && Guide is not { IsPlaying: true } && !Tolvane.View.Tutorial.TutorialManager.IsOpenTutorialDialog, 60 * 300);
             foreach (var name in MenuButtons)
             {
                 Step = name;

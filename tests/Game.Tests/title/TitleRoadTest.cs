@@ -93,10 +93,10 @@ public abstract class TitleRoadTest : NetHostTest
         Directory.Delete(_content, recursive: true);
     }
 
-    /// <summary>A player on the server whose key this device holds, with the status fields given.</summary>
-    protected void SeedDevicePlayer(Dictionary<string, JsonNode?> status)
+    /// <summary>A player on the server whose key this device holds, with the status fields and rows given.</summary>
+    protected void SeedDevicePlayer(Dictionary<string, JsonNode?> status, IReadOnlyList<LocalServer.Storage.StoredRow>? rows = null)
     {
-        var player = Server.Controls.SeedPlayer(new PlayerSeed { Status = status });
+        var player = Server.Controls.SeedPlayer(new PlayerSeed { Status = status, Rows = rows ?? [] });
         UserKey.SetIDPW(player.UserId, player.Password);
     }
 
@@ -159,9 +159,12 @@ public abstract class TitleRoadTest : NetHostTest
     /// One step of the title's way to the home after the tutorial, answered as a player would: yes to each dialog, the
     /// first idol as the favourite, a tap on the title; true once the home is there.
     /// </summary>
-    protected bool AnswerTheWayHome()
+    protected bool AnswerTheWayHome() => AnswerTheWayTo(SceneInfo.Home);
+
+    /// <summary>One step of the title's way to the scene it leads the player to, answered as <see cref="AnswerTheWayHome"/> does; true once that scene is there.</summary>
+    protected bool AnswerTheWayTo(SceneInfo scene)
     {
-        if (ActiveSceneName == SceneInfo.Home.Name && !SceneTransitionManager.Instance.IsTransition)
+        if (ActiveSceneName == scene.Name && !SceneTransitionManager.Instance.IsTransition)
         {
             return true;
         }

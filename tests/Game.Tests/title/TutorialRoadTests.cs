@@ -61,7 +61,9 @@ public sealed class TutorialRoadTests : TitleRoadTest
 
     private static StorySelectEntryPoint StoryMenu => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)!.GetComponent<StorySelectEntryPoint>()!;
 
-    private GuideArrows Arrows => new(Host, RunUntilWithServer);
+    private MainPlayGuideRoad Road => new(Host, RunUntilWithServer, () => RequestPaths);
+
+    private GuideArrows Arrows => Road.Arrows;
 
     [Fact]
     public void ANewAccountPlaysTheTutorialLiveByClicksAndFollowsTheArrowsFromTheTitleThroughTheStoryLiveAndGachaStepsToTheCardTopsLessonButton()
@@ -116,9 +118,9 @@ public sealed class TutorialRoadTests : TitleRoadTest
         LeaveTheResult();
 
         Assert.Equal(TutorialMainPlay.Gacha, TutorialMainPlayDM.GetCurrentGuideProgress());
-        FollowGachaStep();
+        Road.FollowGachaStep();
         Assert.Equal(TutorialMainPlay.Lesson, TutorialMainPlayDM.GetCurrentGuideProgress());
-        FollowLessonStepToTheCardTop();
+        Road.FollowLessonStepToTheCardTop();
 
         Assert.Equal(["/story/hasReadStoryMain", "/story/hasReadStoryMain"], RequestPaths.Where(path => path == "/story/hasReadStoryMain"));
         Assert.Equal(2, RequestPaths.Count(path => path == "/story/unlockMain"));
@@ -126,8 +128,6 @@ public sealed class TutorialRoadTests : TitleRoadTest
     }
 
     private static Tolvane.View.LiveResult.EntryPoint Result => ComponentSearch.FindFirst<Tolvane.View.LiveResult.EntryPoint>()!;
-
-    private static Tolvane.View.Gacha.EntryPoint Gacha => ComponentSearch.FindFirst<Tolvane.View.Gacha.EntryPoint>()!;
 
     /// <summary>The main-play tutorial's song played by taps on its notes to its clear, and the result scene.</summary>
     private void PlayTheLiveToItsResult()
@@ -178,66 +178,6 @@ public sealed class TutorialRoadTests : TitleRoadTest
             },
             "the achievements' messages");
         achievements.OnClickTapScreen();
-    }
-
-    /// <summary>
-    /// The gacha step's arrows on the first draw button and the confirmation's Yes; the draw is the free first draw,
-    /// the group the server lists first for a player at the tutorial's draw, which the new player can pay; the
-    /// animation touched and skipped as a player would, to the result's cards.
-    /// </summary>
-    private void FollowGachaStep()
-    {
-        const string top = "CanvasContainer/UICanvas/Panel/GachaTop/";
-        RunUntilWithServer(() => MainTutorialManager.Instance is { IsPlaying: true } guide && guide.SubScene == SubSceneInfo.GachaTop, "the gacha step's guide");
-        Assert.Equal(SampleFacts.GachaFacts.FreeOnceGroupId, Gacha.Top!.SelectedGroup!.Id);
-        var first = Gacha.Top.DrawButtons[0].GachaDrawInfo!;
-        var coins = ShopDM.FreeSnsCoin + ShopDM.BillingSnsCoin;
-        Assert.True(first.IsDrawable && first.Cost <= coins, $"The new player cannot pay the first draw: {first.Cost} of {coins}.");
-        Arrows.Follow("the first draw button", () => MainTutorialManager.FindObject(Gacha.Transform, top + "Footer/GachaButtonGroup/Gacha1")?.SceneObject);
-        Arrows.Follow("the draw's Yes", () => MainTutorialManager.FindObject(null, "ForefrontCanvas/Panel/Dialog/CommonDialog(Clone)/Buttons/Yes")?.SceneObject);
-        RunUntilWithServer(() => Gacha.Animation!.TouchController?.TouchButton is { SceneObject.ActiveInHierarchy: true }, "the draw's animation");
-        Assert.Equal(coins - first.Cost, ShopDM.FreeSnsCoin + ShopDM.BillingSnsCoin);
-        TapThroughTheAnimation();
-        Assert.Equal(Gacha.Top!.SelectedGroup!.GachaList[0].DrawCount, Gacha.Result!.Cards.Count);
-        Assert.Single(RequestPaths, path => path == "/gacha/gachaDraw");
-    }
-
-    /// <summary>Taps the animation on, twice a second, and its skip button once it shows, until the result shows its cards.</summary>
-    private void TapThroughTheAnimation()
-    {
-        var frame = 0;
-        RunUntilWithServer(
-            () =>
-            {
-                if (!SceneTransitionManager.Instance.IsTransition && Gacha.Result is { SceneObject.ActiveInHierarchy: true, Cards.Count: > 0 })
-                {
-                    return true;
-                }
-
-                if (Gacha.Animation!.TouchController is { } touch && frame++ % 30 == 0)
-                {
-                    var button = touch.SkipButton is { SceneObject.ActiveInHierarchy: true } skip ? skip : touch.TouchButton;
-                    if (button is { SceneObject.ActiveInHierarchy: true })
-                    {
-                        button.Execute(Sulvex.Components.InputEventType.OnClick);
-                    }
-                }
-
-                return false;
-            },
-            "the draw's result");
-    }
-
-    /// <summary>The lesson step's arrows: the result's back button, the global menu's card button, and on the card top its lesson button.</summary>
-    private void FollowLessonStepToTheCardTop()
-    {
-        Arrows.Follow("the result's back button", () => MainTutorialManager.FindObject(Gacha.Transform, "CanvasContainer/UICanvas/Panel/GachaResult/GachaButtonGroup/BackButton")?.SceneObject);
-        RunUntilWithServer(() => ActiveSceneName == SceneInfo.Home.Name && !SceneTransitionManager.Instance.IsTransition, "the home after the gacha");
-        Arrows.Follow("the global menu's card button", () => MainTutorialManager.FindObject(null, "GlobalMenuCanvas/Panel/GlobalMenu/Menu/CardButton")?.SceneObject);
-        RunUntilWithServer(() => ActiveSceneName == SceneInfo.Card.Name && !SceneTransitionManager.Instance.IsTransition, "the card scene");
-        var card = ComponentSearch.FindFirst<Tolvane.View.Card.EntryPoint>()!;
-        Arrows.WaitForPointer("the card top's lesson button", () => MainTutorialManager.FindObject(card.Transform, "CanvasContainer/UICanvas/Panel/Top/ButtonGrid/Lesson")?.SceneObject);
-        Assert.Same(card.CardTop!.PowerupButton!.SceneObject, MainTutorialManager.FindObject(card.Transform, "CanvasContainer/UICanvas/Panel/Top/ButtonGrid/Lesson")?.SceneObject);
     }
 
     /// <summary>

@@ -155,9 +155,9 @@ public static partial class CardSample
         yield return new("m_card_leader_skill", CardSchema.CardLeaderSkill,
             [.. Skills(SkillKind.Leader, MaxSkillLevel, (id, level, effect) => [id, level, effect, 10 * level, Text("skill_leader")])]);
         yield return new("m_card_follower_skill", CardSchema.CardFollowerSkill,
-            [.. Skills(SkillKind.Follower, MaxSkillLevel, (id, level, effect) => [id, level, 100 * (level - 1) * level, effect, 5 * level, Text("skill_follower")])]);
+            [.. Skills(SkillKind.Follower, MaxSkillLevel, (id, level, effect) => [id, level, CardTrackFacts.FollowerSkillExp(level), effect, 5 * level, Text("skill_follower")])]);
         yield return new("m_card_sub_skill", CardSchema.CardSubSkill,
-            [.. Skills(SkillKind.Sub, MaxSubSkillLevel, (id, level, effect) => [id, level, 200 * (level - 1), effect, 3 * level, Text("skill_sub")])]);
+            [.. Skills(SkillKind.Sub, MaxSubSkillLevel, (id, level, effect) => [id, level, CardTrackFacts.SubSkillExp(level), effect, 3 * level, Text("skill_sub")])]);
         yield return new("m_card_special_voice", CardSchema.CardSpecialVoice,
             [.. SpecialVoices().Select(voice => new object?[] { voice.CardId, voice.Cue, Text("special_voice") })]);
         yield return new("m_card_unplayable_special_voice", CardSchema.CardUnplayableSpecialVoice, [[UnplayableVoiceCardId]]);
@@ -233,7 +233,7 @@ public static partial class CardSample
 
     /// <summary>A level row: experience grows with the square of the level, each ability by its own step.</summary>
     private static object?[] Level(int card, int level) =>
-        [card, level, 50 * (level - 1) * level, 100 + (10 * level), 120 + (8 * level), 80 + (12 * level)];
+        [card, level, CardTrackFacts.LevelExp(level), 100 + (10 * level), 120 + (8 * level), 80 + (12 * level)];
 
     /// <summary>One skill per effect of the kind, ids from 1 in the effect's order, each at levels 1 to the cap.</summary>
     private static IEnumerable<object?[]> Skills(SkillKind kind, int cap, Func<int, int, SkillEffectType, object?[]> row) =>

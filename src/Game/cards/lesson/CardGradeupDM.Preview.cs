@@ -58,7 +58,8 @@ public static partial class CardGradeupDM
 
         if (MedalDM.IsOpenMedalLessonSpeciallesson && materials.Exists(card => card.Exp > 0 || card.SkillExp > 0 || card.SubSkillExp > 0))
         {
-            warnings.Add(CompoundLessonDM.Text("card_levelup_warning_enhanced"));
+            // The shared text colours its line, as the lesson's warning does.
+            warnings.Add(CompoundLessonDM.Text("card_levelup_warning_enhanced", MConstant.WarningStringColor));
         }
 
         return warnings;

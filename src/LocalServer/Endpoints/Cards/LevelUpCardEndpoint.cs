@@ -71,7 +71,7 @@ internal sealed class LevelUpCardEndpoint(MasterRules master) : IGameEndpoint
         var last = levels.Select(row => row.Level).DefaultIfEmpty(0).Max();
         if (level == last && oldLevel < last)
             CountMaxLevel(player, kindRow, kind.Id, request.Now);
-        Tutorial.TutorialSteps.MarkMainPlayStep(player, Tutorial.TutorialSteps.MainPlayCardLevelUp, request.Now);
+        Tutorial.TutorialSteps.MarkMainPlayStep(player, Tutorial.TutorialSteps.MainPlayCardLevelUp);
         player.SaveStatus();
         return EndpointResult.Normal(new JsonObject { ["user_model"] = player.ChangedModel() });
     }

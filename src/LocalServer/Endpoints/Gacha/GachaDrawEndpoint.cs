@@ -53,7 +53,7 @@ internal sealed class GachaDrawEndpoint(MasterRules master, DrawSource draws) : 
             answer["gacha_group"] = GachaWire.Group(group, record, request.Now);
         }
         answer["active_gacha"] = GachaWire.Gacha(group, gacha, record);
-        Tutorial.TutorialSteps.MarkMainPlayStep(player, Tutorial.TutorialSteps.MainPlayGacha, request.Now);
+        Tutorial.TutorialSteps.MarkMainPlayStep(player, Tutorial.TutorialSteps.MainPlayGacha);
         player.SaveStatus();
         answer["user_model"] = player.ChangedModel();
         return EndpointResult.Normal(answer);

@@ -19,13 +19,16 @@ internal static class TutorialSteps
     public const string MainPlayGacha = "tutorial_main_play_gacha";
     public const string MainPlayCardLevelUp = "tutorial_main_play_card_level_up";
 
+    /// <summary>Marks a step of the main-play tutorial done; the tutorial itself runs on until <see cref="EndMainTutorialOnceStepsDone"/>.</summary>
+    public static void MarkMainPlayStep(PlayerState player, string step) => player.Status[step] = true;
+
     /// <summary>
-    /// Marks a step of the main-play tutorial done; the tutorial ends (its end time is set once) when both its draw and
-    /// its card level-up are done, which is what lets the login bonus and the other held-back features reach the player.
+    /// Ends the main-play tutorial (its end time is set once) when both its draw and its card level-up are done, which
+    /// is what lets the login bonus and the other held-back features reach the player. The home's answer calls it, not
+    /// the step's own: the client still shows the lesson's result guide to a player whose tutorial has not ended.
     /// </summary>
-    public static void MarkMainPlayStep(PlayerState player, string step, long now)
+    public static void EndMainTutorialOnceStepsDone(PlayerState player, long now)
     {
-        player.Status[step] = true;
         if (IsBeforeMainTutorialEnd(player) && player.Status[MainPlayGacha]?.GetValue<bool>() == true && player.Status[MainPlayCardLevelUp]?.GetValue<bool>() == true)
         {
             player.Status["tutorial_end_at"] = now;

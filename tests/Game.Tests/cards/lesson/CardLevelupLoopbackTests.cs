@@ -70,6 +70,24 @@ public sealed class CardLevelupLoopbackTests : SampleMasterServerTest
         Assert.Equal(preview.LevelAfter, UserDM.UserCardById[9]!.Level);
     }
 
+    [Theory]
+    [InlineData(20)]
+    [InlineData(1)]
+    public void ASeededShowcaseCopyGrowsFromItsLevelsAsThePreviewShowed(int baseId)
+    {
+        LogInAsShowcase();
+        var before = UserDM.UserCardById[baseId]!;
+        var (level, skill, sub) = (before.Level, before.SkillLevel, before.SubSkillLevel);
+        UseExpItem[] one = [new(CardLevelupDM.GetCardExpItems().First(item => item.CardExpItemMasterId == 1), 1)];
+        var preview = CardLevelupDM.GetLevelUpPreview(baseId, [], one);
+
+        LevelUp(baseId, [], one);
+
+        var after = UserDM.UserCardById[baseId]!;
+        Assert.Equal((preview.LevelAfter, preview.SkillLevelAfter), (after.Level, after.SkillLevel));
+        Assert.True(after.Level >= level && after.SkillLevel >= skill && after.SubSkillLevel >= sub, $"The lesson lowered card {baseId}: level {level} to {after.Level}, skill {skill} to {after.SkillLevel}, sub skill {sub} to {after.SubSkillLevel}.");
+    }
+
     private (bool LevelRaised, RewardEffectDM.IRewardEffect? Reward) LevelUp(int baseId, IReadOnlyCollection<int> materials, IReadOnlyCollection<ICardExpItem> items)
     {
         (bool, RewardEffectDM.IRewardEffect?)? outcome = null;

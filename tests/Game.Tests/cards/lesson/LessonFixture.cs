@@ -30,5 +30,5 @@ internal static class LessonFixture
     public static StoredRow ExpItem(int id, int amount) => Item("user_card_exp_item_by_id", "card_exp_item_id", id, amount);
 
     /// <summary>The exp total a sample card starts its level at.</summary>
-    public static int LevelExp(int level) => 50 * (level - 1) * level;
+    public static int LevelExp(int level) => SampleFacts.CardTrackFacts.LevelExp(level);
 }

@@ -46,7 +46,7 @@ public abstract class CardScreenTest : NetHostTest
 
     protected static string? ActiveScreen() => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)?.GetComponent<CardEntryPoint>()?.SubSceneController?.GetActiveSubScene()?.SceneObject.Name;
 
-    // Cards of the showcase player put into the state a row names: below top is a rare card that can still grow.
+    // Cards of the showcase player put into the state a row names: below top is a rare card that can still grow, among untrained materials.
     protected static UserCard Prepare(string state)
     {
         var cards = UserDM.UserCardById.Values.OfType<UserCard>().ToList();
@@ -62,7 +62,13 @@ public abstract class CardScreenTest : NetHostTest
                 card.Grade = CardGradeupDM.GetMaxGrade(card.Id);
                 break;
             case "below top":
-                (card.Grade, card.Level) = (1, 1);
+                (card.Grade, card.Level, card.Exp) = (1, 1, 0);
+                // Fresh materials, so many picks fit below the level cap.
+                foreach (var material in cards.Where(each => each.Id != card.Id))
+                {
+                    (material.Exp, material.SkillExp, material.SubSkillExp) = (0, 0, 0);
+                }
+
                 break;
             case "maxed":
                 var max = cards.First(each => !CardGradeupDM.IsNormalCard(each.Id) && each.Id != card.Id);

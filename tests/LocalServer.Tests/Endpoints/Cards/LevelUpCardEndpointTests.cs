@@ -76,9 +76,9 @@ public sealed class LevelUpCardEndpointTests(PublishedMaster master) : IClassFix
     }
 
     [Theory]
-    [InlineData(true, 1_750_000_000L)] // the draw was the step before: the tutorial ends with this lesson
+    [InlineData(true, 1_750_000_000L)] // the draw was the step before: the home after this lesson ends the tutorial
     [InlineData(false, 0L)] // the draw is still to come
-    public async Task TheMainPlayTutorialEndsWithTheLessonOnceItsDrawIsDone(bool drawn, long endAt)
+    public async Task TheLessonMarksItsStepAndTheNextHomeEndsTheMainPlayTutorialOnceItsDrawIsDone(bool drawn, long endAt)
     {
         await using var server = await StartAsync();
         var seeded = server.Server.Controls.SeedPlayer(new PlayerSeed { Status = new Dictionary<string, System.Text.Json.Nodes.JsonNode?> { ["tutorial_main_play_gacha"] = drawn }, Rows = Extras });
@@ -87,8 +87,10 @@ public sealed class LevelUpCardEndpointTests(PublishedMaster master) : IClassFix
         var answer = await PostAsync(server, account, server.Client.RequestPath(Path, account.UserId), Body(9, [14]));
 
         Assert.Equal(200, answer.Status);
-        var status = (await server.LoginModelAsync(account, 2))["user_status"]!;
-        Assert.Equal((true, endAt), (status["tutorial_main_play_card_level_up"]!.GetValue<bool>(), status["tutorial_end_at"]!.GetValue<long>()));
+        // The lesson's own answer leaves the tutorial running, so its result guide still shows.
+        var status = answer.Response(account.SessionKey!).GetProperty("user_model").GetProperty("user_status");
+        Assert.Equal((true, 0L), (status.GetProperty("tutorial_main_play_card_level_up").GetBoolean(), status.GetProperty("tutorial_end_at").GetInt64()));
+        Assert.Equal(endAt, (await server.HomeStatusAsync(account))["tutorial_end_at"]!.GetValue<long>());
     }
 
     private static string Body(int baseId, int[] materials, params (int Id, int Amount)[] items) =>

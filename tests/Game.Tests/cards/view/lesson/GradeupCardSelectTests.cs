@@ -66,6 +66,9 @@ public sealed class GradeupCardSelectTests : CardScreenTest
         Host.Settle(confirm);
         var item = Assert.IsType<GradeupConfirmDialogItem>(confirm.ItemBase);
         var warnings = CardGradeupDM.GetCardGradeupWarnings(card.Id, [material.Id]);
+        // The trained material warns in the lesson's colour.
+        Assert.True(material.Exp > 0 && MedalDM.IsOpenMedalLessonSpeciallesson);
+        Assert.Equal(LocaleDM.GetText("card", "card_levelup_warning_enhanced", MConstant.WarningStringColor), warnings[^1]);
         Assert.Equal(GradeupConfirmDialogItem.Heights[warnings.Count], ((Engine.UI.RectTransform)item.Transform).SizeDelta.Y);
         Assert.Single(item.Thumbnails);
         var grade = card.Grade;
