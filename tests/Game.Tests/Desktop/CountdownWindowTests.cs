@@ -10,16 +10,17 @@ using Tests.Shared;
 using Tolvane;
 using Tolvane.DM;
 using Tolvane.View.LiveCountdown;
+using Wendrel;
 using CountdownEntryPoint = Tolvane.View.LiveCountdown.EntryPoint;
 using EngineScenes = Engine.Scenes.SceneManager;
 
 namespace Game.Tests.Desktop;
 
 /// <summary>
-/// The countdown scene in the real window at 1136 x 640 against the local server with the showcase player: from the
-/// home, once its arrival popups are closed (the countdown's appeal movie, when among them, enters the countdown on
-/// its close), the scene opens on the open face, whose list holds released, secret and counting lives, with the
-/// backstage button offering an episode under its balloon.
+/// The countdown scene in the real window at 1136 x 640 against the local server with the showcase player: the home's
+/// arrival popups play the countdown's appeal movie, whose close enters the countdown; the scene opens on the open
+/// face, whose list holds released, secret and counting lives, with the backstage button offering an episode under
+/// its balloon.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class CountdownWindowTests
@@ -28,7 +29,7 @@ public sealed class CountdownWindowTests
     private const int FavoriteCardId = 100001;
 
     [SkippableFact]
-    public void FromTheHomeTheCountdownOpensOnItsOpenFaceWithReleasedSecretAndCountingLivesAndTheBackstageBalloon()
+    public void TheHomesAppealMovieEntersTheCountdownOnItsOpenFaceWithReleasedSecretAndCountingLivesAndTheBackstageBalloon()
     {
         Display.Require();
         var road = ShowcaseWindowRoad.Play("countdown-", new ShowcaseWindowOptions
@@ -41,6 +42,7 @@ public sealed class CountdownWindowTests
             },
         }, server => new Road(server));
 
+        Assert.True(road.AppealShown, "the home showed no appeal movie");
         Assert.Equal(CountdownFace.Open, road.Face);
         Assert.True(road.Released > 0, "no released live was listed");
         Assert.True(road.Secret > 0, "no secret live was listed");
@@ -62,6 +64,8 @@ public sealed class CountdownWindowTests
 
         public bool Balloon { get; private set; }
 
+        public bool AppealShown { get; private set; }
+
         public IEnumerator Play(WindowPlayer player)
         {
             Step = "the login";
@@ -69,19 +73,20 @@ public sealed class CountdownWindowTests
             Step = "the favourite and the download";
             yield return ShowcaseLogin.ChooseFavouriteAndDownload(FavoriteIdolId);
 
-            Step = "the home's arrival";
+            // The appeal movie was never shown to this player: the home plays it among its arrival popups, and its
+            // close enters the countdown.
+            TnLocalStorage.LastLiveEventAnnouncedAt = null;
+            Step = "the home's arrival and the appeal movie";
             Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
             yield return WindowPlayer.Until(
-                () => EngineScenes.ActiveScene.Name == SceneInfo.LiveCountdown.Name
-                    || (EngineScenes.ActiveScene.Name == SceneInfo.Home.Name && ShowcaseLogin.Settled() && DialogDriver.TopDialog is null),
+                () =>
+                {
+                    AppealShown |= DialogDriver.TopDialog?.SceneObject.GetComponentInChildren<Tolvane.View.PlayMovieFullScreenDialogItem>() is not null;
+                    return EngineScenes.ActiveScene.Name == SceneInfo.LiveCountdown.Name;
+                },
                 Step,
                 60 * 60,
                 () => ShowcaseLogin.CloseTopDialog(player));
-            if (EngineScenes.ActiveScene.Name == SceneInfo.Home.Name)
-            {
-                // The appeal movie was not among the popups: the way in its close takes.
-                Tolvane.View.Transition.LoadScene(SceneInfo.LiveCountdown, null);
-            }
 
             Step = "the countdown's music select";
             yield return WindowPlayer.Until(

@@ -48,21 +48,24 @@ internal static class CountdownAnswer
         };
     }
 
-    /// <summary>The countdown's announcement with its appeal movie, for the lives' period.</summary>
-    public static JsonArray Announcements(EventCountdownRule countdown) =>
-    [
-        new JsonObject
-        {
-            ["id"] = EventCountdownFacts.AnnouncementId,
-            ["event_type"] = CountdownEventType,
-            ["event_id"] = countdown.Id,
-            ["movie_asset_path"] = EventCountdownFacts.AppealMoviePath,
-            ["movie_sound_cue"] = EventCountdownFacts.AppealMovieSoundCue,
-            ["display_priority"] = 1,
-            ["start_at"] = countdown.OpenAt,
-            ["close_at"] = countdown.CloseAt,
-        },
-    ];
+    /// <summary>
+    /// The announcement with its appeal movie of each countdown whose lives are open now; none without published master
+    /// data. Its start is the lives' opening, so a player is shown it once (the client remembers the moment it played).
+    /// </summary>
+    public static JsonArray Announcements(MasterRules master, long now) =>
+        master.IsPublished ? [.. master.OpenEventCountdowns(now).Select(countdown => (JsonNode)Announcement(countdown))] : [];
+
+    private static JsonObject Announcement(EventCountdownRule countdown) => new()
+    {
+        ["id"] = EventCountdownFacts.AnnouncementId,
+        ["event_type"] = CountdownEventType,
+        ["event_id"] = countdown.Id,
+        ["movie_asset_path"] = EventCountdownFacts.AppealMoviePath,
+        ["movie_sound_cue"] = EventCountdownFacts.AppealMovieSoundCue,
+        ["display_priority"] = 1,
+        ["start_at"] = countdown.OpenAt,
+        ["close_at"] = countdown.CloseAt,
+    };
 
     /// <summary>The countdown's collect item with the total all stored players have gathered.</summary>
     public static JsonArray CollectItems(IStoreTransaction store) =>
