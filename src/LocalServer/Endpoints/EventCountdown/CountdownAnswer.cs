@@ -11,7 +11,7 @@ internal static class CountdownAnswer
 {
     private const int CountdownEventType = 2;
 
-    /// <summary>The countdown record at the moment: periods, pictures, the lives released around the present day, the players counted in, the guide and the encore.</summary>
+    /// <summary>The countdown record at the moment: periods, pictures, the lives released around the present day, the players counted in, the rewards of its clear, the guide and the encore.</summary>
     public static JsonObject Record(EventCountdownRule countdown, IStoreTransaction store, long now)
     {
         var encore = EventCountdownFacts.Lives.Single(live => live.LiveNo == EventCountdownFacts.EncoreOccurLiveNo);
@@ -34,7 +34,14 @@ internal static class CountdownAnswer
                 ["episode_no"] = live.EpisodeNo,
                 ["is_encore_live"] = live.IsEncore,
             })]),
-            ["complete_reward_list"] = new JsonArray(),
+            ["complete_reward_list"] = new JsonArray([.. EventCountdownFacts.CompleteRewards.Select(reward => (JsonNode)new JsonObject
+            {
+                ["display_priority"] = reward.DisplayPriority,
+                ["item_type"] = reward.ItemType,
+                ["item_id"] = reward.ItemId,
+                ["item_grade"] = reward.ItemGrade,
+                ["amount"] = reward.Amount,
+            })]),
             ["guide_notice_ids"] = Ids(EventCountdownFacts.GuideNoticeIds),
             ["encore_mission_id"] = EventCountdownFacts.EncoreMissionId,
             ["encore_mission_clear_movie_path"] = EventCountdownFacts.EncoreMissionClearMoviePath,

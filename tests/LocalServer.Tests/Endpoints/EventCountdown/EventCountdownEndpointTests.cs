@@ -26,7 +26,7 @@ public sealed class EventCountdownEndpointTests(PublishedMaster master) : IClass
     public void Dispose() => _data.Dispose();
 
     [Fact]
-    public async Task TheFetchTellsTheLivesReleasedAroundTheDayTheEncoreThePlayersAndTheCollectItem()
+    public async Task TheFetchTellsTheLivesReleasedAroundTheDayTheEncoreThePlayersTheClearRewardsAndTheCollectItem()
     {
         await using var server = await StartAsync();
         var entered = await server.LogInAsync(await server.CreateAccountAsync(), 1);
@@ -44,6 +44,7 @@ public sealed class EventCountdownEndpointTests(PublishedMaster master) : IClass
         Assert.Equal([null, 1, null, 2, null, null], lives.Select(live => live.GetProperty("episode_no") is { ValueKind: JsonValueKind.Number } episode ? episode.GetInt32() : (int?)null));
         Assert.Equal((EventCountdownFacts.EncoreMissionId, 5), (countdown.GetProperty("encore_mission_id").GetInt32(), countdown.GetProperty("encore_occur_live_no").GetInt32()));
         Assert.Equal([1401, 1402], countdown.GetProperty("guide_notice_ids").EnumerateArray().Select(id => id.GetInt32()));
+        Assert.Equal([(1, 1, 300), (2, 104, 10)], countdown.GetProperty("complete_reward_list").EnumerateArray().Select(reward => (reward.GetProperty("display_priority").GetInt32(), reward.GetProperty("item_type").GetInt32(), reward.GetProperty("amount").GetInt32())));
         Assert.Equal(CountdownId, answer.GetProperty("live_event_announcement_list")[0].GetProperty("event_id").GetInt32());
         Assert.Equal(EventCountdownFacts.CollectItemId, answer.GetProperty("available_collect_item_list")[0].GetProperty("collect_item_id").GetInt32());
     }
