@@ -1,11 +1,9 @@
 using Engine;
-using Engine.Bundles;
 using Game.Tests.Net;
 using Game.Tests.View.Dialog;
 using SampleFacts;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
-using Tolvane.Loader;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.LiveCountdown;
 using Wendrel;
@@ -174,6 +172,24 @@ public sealed class CountdownSceneTests : SampleMasterServerTest
         }
     }
 
+    [Theory]
+    [InlineData("Home", true)]
+    [InlineData("Gacha", false)]
+    public void LeavingForTheHomeKeepsTheCountdownsMusicAndLeavingElsewhereStopsIt(string scene, bool kept)
+    {
+        Game.Tests.Core.Sound.SoundTestContent.Install();
+        var entry = new SceneObject("Countdown").AddComponent<Tolvane.View.LiveCountdown.EntryPoint>();
+        var music = Tolvane.DM.SoundCueInfo.WendrelCreate(Game.Tests.Core.Sound.SoundTestContent.Bgm);
+        Tolvane.Sound.Instance.Play(music);
+        Host.StepFrame();
+        Assert.True(Tolvane.Sound.Instance.IsPlaying(music));
+
+        entry.OnLeaveScene(scene);
+        Host.StepFrame();
+
+        Assert.Equal(kept, Tolvane.Sound.Instance.IsPlaying(music));
+    }
+
     private void Wait(Func<bool> condition, string description) => WaitFor(() => condition() || Reactions.Terminals > 0, description);
 
     /// <summary>A cell made from the list's template on a canvas of its own.</summary>
@@ -189,21 +205,9 @@ public sealed class CountdownSceneTests : SampleMasterServerTest
     }
 
     /// <summary>The music select of the scene's template on a canvas of its own, the rest of the scene left asleep; the song panel and the support-item panel, which load packed pictures, are left out.</summary>
-    private LiveCountdownMusicSelect Build()
+    private LiveCountdownMusicSelect Build() => Screen<LiveCountdownMusicSelect>(() => Host.StepFrame(), select =>
     {
-        _ = Sulvex.SceneTransition.StackableSceneManager.Instance;
-        var asleep = new SceneObject("Asleep");
-        asleep.SetActive(false);
-        var scene = AssetLoader.Load<SceneObjectTemplate>(Tolvane.View.LiveCountdown.EntryPoint.TemplatePath).Instantiate(asleep.Transform);
-        var select = scene.GetComponentInChildren<LiveCountdownMusicSelect>(true)!;
-        var canvas = new SceneObject("Canvas");
-        canvas.AddComponent<Engine.UI.Canvas>();
-        select.SceneObject.SetParent(canvas);
         select.LiveMusicInfo = null;
         select.SupportItemStatus = null;
-        Host.StepFrame();
-        select.SceneObject.SetActive(true);
-        Host.StepFrame();
-        return select;
-    }
+    });
 }
