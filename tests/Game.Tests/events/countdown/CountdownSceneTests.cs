@@ -172,6 +172,46 @@ public sealed class CountdownSceneTests : SampleMasterServerTest
         }
     }
 
+    [Fact]
+    public void AReadyBackstageButtonPlaysItsEpisodeAndReturnsToTheCountdown()
+    {
+        var select = Build();
+        select.OnLoad();
+        Assert.Equal(4, select.AutoPlayBackstageStoryInfo?.EpisodeNo);
+
+        select.OnClickBackstageStoryButton();
+        WaitFor(() => StackTop() == Tolvane.SceneInfo.Story.Name, "the episode's scene");
+
+        var played = StoryBag();
+        Assert.Equal(Tolvane.SceneInfo.LiveCountdown, played.Get<Tolvane.SceneInfo?>(Tolvane.View.Story.StorySubScene.FinishScenarioBackToSceneKey, null));
+        var episode = Assert.IsType<StoryEventParam>(played.Get<IStoryParam?>(Tolvane.View.Story.EntryPoint.StoryKey, null));
+        Assert.Equal((4, true), (episode.EpisodeNo, episode.IsBackstageStory));
+    }
+
+    /// <summary>The deck step's way to the live: the episode the countdown's start opened plays first and returns to the live; without one the live loads.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheDeckStepPlaysTheEpisodeTheStartOpenedBeforeTheLiveElseLoadsTheLive(bool opened)
+    {
+        if (opened)
+        {
+            Wendrel.State.Inst!.LiveEventCountdownLookupEpisode = new LiveDeckSelectDM.LiveEventCountdownLookupEpisode { ChapterId = EventCountdownFacts.Id, EpisodeNo = 1 };
+        }
+
+        new SceneObject("Deck").AddComponent<LiveCountdownDeckSelect>().LoadLiveScene();
+        var expected = opened ? Tolvane.SceneInfo.Story.Name : Tolvane.SceneInfo.LivePerformance.Name;
+        WaitFor(() => StackTop() == expected, "the scene after the deck step");
+
+        Assert.Null(Wendrel.State.Inst!.LiveEventCountdownLookupEpisode);
+        if (opened)
+        {
+            var played = StoryBag();
+            Assert.Equal(Tolvane.SceneInfo.LivePerformance, played.Get<Tolvane.SceneInfo?>(Tolvane.View.Story.StorySubScene.FinishScenarioBackToSceneKey, null));
+            Assert.Equal(1, Assert.IsType<StoryEventParam>(played.Get<IStoryParam?>(Tolvane.View.Story.EntryPoint.StoryKey, null)).EpisodeNo);
+        }
+    }
+
     [Theory]
     [InlineData("Home", true)]
     [InlineData("Gacha", false)]
@@ -189,6 +229,10 @@ public sealed class CountdownSceneTests : SampleMasterServerTest
 
         Assert.Equal(kept, Tolvane.Sound.Instance.IsPlaying(music));
     }
+
+    private static string? StackTop() => Sulvex.SceneTransition.StackableSceneManager.Instance!.GetSceneNameOfStackTop();
+
+    private static Mirrane.Memory StoryBag() => Assert.IsType<Mirrane.Memory>(Tolvane.View.Transition.GetSceneParam(Tolvane.SceneInfo.Story));
 
     private void Wait(Func<bool> condition, string description) => WaitFor(() => condition() || Reactions.Terminals > 0, description);
 
