@@ -7,9 +7,9 @@ using Wendrel.Structure;
 namespace Benchmarks.Events;
 
 /// <summary>
-/// The countdown benchmarks' master and state: 30 lives of five difficulties with their achievement tracks, a countdown whose lives open an hour
-/// apart from 15 hours ago (so half are released and half count to their release), the first half played and
-/// cleared, its collect item listed, the tutorial over, and the countdown's easy list.
+/// The countdown benchmarks' master and state: 30 lives of five difficulties with their achievement tracks, a
+/// countdown whose lives open one after another, those released played and cleared and the others counting to their
+/// release, its collect item listed, the tutorial over, and the countdown's easy list.
 /// </summary>
 internal static class CountdownBench
 {
@@ -19,8 +19,8 @@ internal static class CountdownBench
 
     public static readonly int[] LiveIds = [.. Enumerable.Range(FirstLive, Lives)];
 
-    /// <summary>The master and the state; the countdown lives in release order.</summary>
-    public static (ItemBench Bench, List<LiveCountdownSelectDM.UserLive> Lives) Open()
+    /// <summary>The master and the state, the lives released <paramref name="spacing"/> seconds apart, the first <paramref name="released"/> of them before now; the countdown lives in release order.</summary>
+    public static (ItemBench Bench, List<LiveCountdownSelectDM.UserLive> Lives) Open(long spacing, int released)
     {
         var bench = new ItemBench(content =>
         {
@@ -36,10 +36,10 @@ internal static class CountdownBench
             CloseAt = ItemBench.Now + 86400,
             EndAt = ItemBench.Now + (2 * 86400),
             SecretJacketImageAssetPath = string.Empty,
-            LiveList = [.. LiveIds.Select((id, index) => (LiveEventCountdownLive?)new LiveEventCountdownLive { LiveNo = index + 1, LiveId = id, StartAt = ItemBench.Now + ((index - (Lives / 2)) * 3600) })],
+            LiveList = [.. LiveIds.Select((id, index) => (LiveEventCountdownLive?)new LiveEventCountdownLive { LiveNo = index + 1, LiveId = id, StartAt = ItemBench.Now + ((index - released) * spacing) })],
         };
         state.AvailableCollectItemList = [new CollectItem { CollectItemId = SampleFacts.EventCountdownFacts.CollectItemId }];
-        state.UserModel.UserLiveDifficultyEventCountdownById = LiveIds.Take(Lives / 2).ToDictionary(
+        state.UserModel.UserLiveDifficultyEventCountdownById = LiveIds.Take(released).ToDictionary(
             id => LiveSample.DifficultyId(id, LiveDifficulty.Easy),
             id => (UserLiveDifficultyEventCountdown?)new UserLiveDifficultyEventCountdown { LiveDifficultyId = LiveSample.DifficultyId(id, LiveDifficulty.Easy), PlayCount = 1, ClearCount = 1 });
         List<LiveCountdownSelectDM.UserLive> lives = [.. LiveIds.Select(id => new LiveCountdownSelectDM.UserLive(LiveMaster.Get(id)!, LiveInfoMaster.Get(id)!, LiveCategory.EventCountdown))];

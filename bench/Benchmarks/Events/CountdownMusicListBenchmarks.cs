@@ -9,14 +9,20 @@ using Tolvane.DM.Dbapi;
 namespace Benchmarks.Events;
 
 /// <summary>
-/// A second of the countdown's music select standing over its 30 lives, half of whose cells count to their release on
-/// their one-second timers, against the plain song select standing over the same lives as permanent ones: 60 frames
-/// each. Goal: a ratio of at most 1.5.
+/// A second of the countdown's music select standing over its 30 lives, all but the first two counting to their
+/// release, so the rows on the screen run their one-second timers, against the plain song select standing over the
+/// same lives as permanent ones: 60 frames each. Goal: a ratio of at most 1.5.
 /// </summary>
 [MemoryDiagnoser]
 public class CountdownMusicListBenchmarks
 {
     private const int FramesASecond = 60;
+
+    // A month between releases: the run's many seconds never bring a counting live to its release.
+    private const long Spacing = 30 * 86_400;
+
+    // Two lives released: the rows on the screen are the counting ones.
+    private const int Released = 2;
 
     private ItemBench _bench = null!;
 
@@ -51,7 +57,7 @@ public class CountdownMusicListBenchmarks
 
     private List<LiveCountdownSelectDM.UserLive> Open()
     {
-        (_bench, var lives) = CountdownBench.Open();
+        (_bench, var lives) = CountdownBench.Open(Spacing, Released);
         return lives;
     }
 

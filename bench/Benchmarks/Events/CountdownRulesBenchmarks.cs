@@ -7,7 +7,7 @@ namespace Benchmarks.Events;
 
 /// <summary>
 /// The questions each countdown music cell asks every second (unlocked, secret, new icon, release countdown) over a
-/// 30-live countdown whose first half is played, against the same lives' difficulty selects and held-list look-ups
+/// 30-live countdown released an hour apart whose first half is played, against the same lives' difficulty selects and held-list look-ups
 /// done bare. Goal: a ratio of at most 1.5.
 /// </summary>
 [MemoryDiagnoser]
@@ -17,7 +17,7 @@ public class CountdownRulesBenchmarks
     private List<LiveCountdownSelectDM.UserLive> _lives = null!;
 
     [GlobalSetup]
-    public void SetUp() => (_bench, _lives) = CountdownBench.Open();
+    public void SetUp() => (_bench, _lives) = CountdownBench.Open(spacing: 3600, released: 15);
 
     [GlobalCleanup]
     public void CleanUp() => _bench.Dispose();
