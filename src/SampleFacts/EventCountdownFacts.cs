@@ -4,7 +4,7 @@ namespace SampleFacts;
 /// What the countdown event's server rules and the content builder share beyond the master tables: its six lives
 /// released a day apart around the server's present day (the last the encore live), the story episodes some of
 /// them open, the encore's mission, live number and movies, the guide notices, its announcement and its collect
-/// item, and the refusals as "category.key" dictionary ids.
+/// item, the rewards for its clear, and the refusals as "category.key" dictionary ids.
 /// </summary>
 public static class EventCountdownFacts
 {
@@ -56,6 +56,12 @@ public static class EventCountdownFacts
 
     /// <summary>The noise that stands in for a secret live's preview music.</summary>
     public const string NoiseBgmCue = "bgm_countdown_secret";
+
+    /// <summary>What clearing the countdown rewards, in display order: coins and gacha points of the sample's second gacha point.</summary>
+    public static IReadOnlyList<CompleteReward> CompleteRewards { get; } = [new(1, 1, null, null, 300), new(2, 104, 2, null, 10)];
+
+    /// <summary>One reward for clearing the countdown: its display order, item kind, id, grade and amount.</summary>
+    public sealed record CompleteReward(int DisplayPriority, int ItemType, int? ItemId, int? ItemGrade, int Amount);
 
     /// <summary>The id of the countdown's live-event announcement.</summary>
     public const int AnnouncementId = 1;

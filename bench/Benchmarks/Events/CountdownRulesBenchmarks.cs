@@ -1,56 +1,23 @@
 using BenchmarkDotNet.Attributes;
 using Benchmarks.Shop;
-using ContentBuilder.Master;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
-using Wendrel.Structure;
 
 namespace Benchmarks.Events;
 
 /// <summary>
 /// The questions each countdown music cell asks every second (unlocked, secret, new icon, release countdown) over a
-/// 30-live countdown whose first half is played, against the same lives' difficulty selects and held-list look-ups
+/// 30-live countdown released an hour apart whose first half is played, against the same lives' difficulty selects and held-list look-ups
 /// done bare. Goal: a ratio of at most 1.5.
 /// </summary>
 [MemoryDiagnoser]
 public class CountdownRulesBenchmarks
 {
-    private const int Lives = 30;
-    private const int FirstLive = 5001;
-
-    private static readonly int[] LiveIds = [.. Enumerable.Range(FirstLive, Lives)];
-
     private ItemBench _bench = null!;
     private List<LiveCountdownSelectDM.UserLive> _lives = null!;
 
     [GlobalSetup]
-    public void SetUp()
-    {
-        _bench = new ItemBench(content =>
-        {
-            content.Tables.RemoveAll(table => table.Name is "m_live" or "m_live_info" or "m_live_difficulty");
-            content.Tables.Add(new("m_live_info", LiveSchema.LiveInfo, [.. LiveIds.Select(id => new object?[] { id, "", "", "", "", "", "", "", "", "", "", 0, null, null })]));
-            content.Tables.Add(new("m_live", LiveSchema.Live, [.. LiveIds.Select(id => new object?[] { id, id, LiveAttribute.Attribute1, null })]));
-            content.Tables.Add(new("m_live_difficulty", LiveSchema.LiveDifficulty, [.. LiveIds.SelectMany(id => Enum.GetValues<LiveDifficulty>().Select(difficulty => new object?[]
-            {
-                LiveSample.DifficultyId(id, difficulty), id, difficulty, (int)difficulty, 10, "", 100, 1000, 1, (int)difficulty, 1, 1, 100, false, false,
-            }))]));
-        });
-        var state = Wendrel.State.Inst!;
-        state.LiveEventCountdown = new LiveEventCountdown
-        {
-            Id = 1,
-            OpenAt = ItemBench.Now - 86400,
-            CloseAt = ItemBench.Now + 86400,
-            EndAt = ItemBench.Now + (2 * 86400),
-            LiveList = [.. LiveIds.Select((id, index) => (LiveEventCountdownLive?)new LiveEventCountdownLive { LiveNo = index + 1, LiveId = id, StartAt = ItemBench.Now + ((index - (Lives / 2)) * 3600) })],
-        };
-        state.UserModel.UserLiveDifficultyEventCountdownById = LiveIds.Take(Lives / 2).ToDictionary(
-            id => LiveSample.DifficultyId(id, LiveDifficulty.Easy),
-            id => (UserLiveDifficultyEventCountdown?)new UserLiveDifficultyEventCountdown { LiveDifficultyId = LiveSample.DifficultyId(id, LiveDifficulty.Easy), PlayCount = 1, ClearCount = 1 });
-        _lives = [.. LiveIds.Select(id => new LiveCountdownSelectDM.UserLive(LiveMaster.Get(id)!, LiveInfoMaster.Get(id)!, LiveCategory.EventCountdown))];
-        state.UserLiveInfo[(LiveCategory.EventCountdown, LiveDifficulty.Easy)] = [.. _lives];
-    }
+    public void SetUp() => (_bench, _lives) = CountdownBench.Open(spacing: 3600, released: 15);
 
     [GlobalCleanup]
     public void CleanUp() => _bench.Dispose();

@@ -36,15 +36,7 @@ public class LiveListRebuildBenchmarks
         {
             string[] replaced = ["m_live", "m_live_info", "m_live_difficulty", "m_live_achievement_condition", "m_story_main_part", "m_story_main"];
             content.Tables.RemoveAll(table => replaced.Contains(table.Name));
-            content.Tables.Add(new("m_live_info", LiveSchema.LiveInfo, [.. AllLives.Select(id => new object?[] { id, "", "", "", "", "", "", "", "", "", "", 0, null, null })]));
-            content.Tables.Add(new("m_live", LiveSchema.Live, [.. AllLives.Select(id => new object?[] { id, id, LiveAttribute.Attribute1, null })]));
-            content.Tables.Add(new("m_live_difficulty", LiveSchema.LiveDifficulty, [.. AllLives.SelectMany(id => Enum.GetValues<LiveDifficulty>().Select(difficulty => new object?[]
-            {
-                LiveSample.DifficultyId(id, difficulty), id, difficulty, (int)difficulty, 10, "", 100, 1000, 1, (int)difficulty, 1, 1, 100, false, false,
-            }))]));
-            // Every stage of every track of each difficulty, against the sample's achievement rewards of the difficulty.
-            content.Tables.Add(new("m_live_achievement_condition", LiveSchema.LiveAchievementCondition, [.. AllLives.SelectMany(id => Enum.GetValues<LiveDifficulty>().SelectMany(difficulty =>
-                Enum.GetValues<LiveAchievementType>().SelectMany(type => Enumerable.Range(1, 4).Select(stage => new object?[] { LiveSample.DifficultyId(id, difficulty), type, (LiveAchievementStage)stage, 1000 * stage })))),]));
+            content.Tables.AddRange(LiveTables(AllLives));
             content.Tables.Add(new("m_story_main_part", StorySchema.StoryMainPart, [.. Enumerable.Range(1, StoryLives).Select(n => new object?[] { n, n, 1, FirstStoryLive + n - 1, LiveDifficulty.Easy, n, "", "", "", "" })]));
             content.Tables.Add(new("m_story_main", StorySchema.StoryMain, [.. Enumerable.Range(1, StoryLives).Select(n => new object?[] { n, 1, 1, "", "", 0, false })]));
         });
@@ -64,6 +56,22 @@ public class LiveListRebuildBenchmarks
         LiveDM.TakeLiveList(answer);
         return (bench, answer);
     }
+
+    /// <summary>
+    /// The master's live tables over the lives: each live with its info (jacket paths empty), five difficulties and
+    /// every stage of every achievement track of each difficulty.
+    /// </summary>
+    internal static IEnumerable<MasterTable> LiveTables(IReadOnlyList<int> lives) =>
+    [
+        new("m_live_info", LiveSchema.LiveInfo, [.. lives.Select(id => new object?[] { id, "", "", "", "", "", "", "", "", "", "", 0, null, null })]),
+        new("m_live", LiveSchema.Live, [.. lives.Select(id => new object?[] { id, id, LiveAttribute.Attribute1, null })]),
+        new("m_live_difficulty", LiveSchema.LiveDifficulty, [.. lives.SelectMany(id => Enum.GetValues<LiveDifficulty>().Select(difficulty => new object?[]
+        {
+            LiveSample.DifficultyId(id, difficulty), id, difficulty, (int)difficulty, 10, "", 100, 1000, 1, (int)difficulty, 1, 1, 100, false, false,
+        }))]),
+        new("m_live_achievement_condition", LiveSchema.LiveAchievementCondition, [.. lives.SelectMany(id => Enum.GetValues<LiveDifficulty>().SelectMany(difficulty =>
+            Enum.GetValues<LiveAchievementType>().SelectMany(type => Enumerable.Range(1, 4).Select(stage => new object?[] { LiveSample.DifficultyId(id, difficulty), type, (LiveAchievementStage)stage, 1000 * stage })))),]),
+    ];
 
     [GlobalCleanup]
     public void CleanUp() => _bench.Dispose();

@@ -34,17 +34,22 @@ public abstract class SongSelectBenchmark : MovedListBenchmark
     /// The song select of the built-in scene, made from its family's own bundle with the rest of the scene asleep, alone
     /// on a canvas of the master's host and arrived; the support-item panel, which loads packed pictures, is left out.
     /// </summary>
-    protected LiveMusicSelect OpenSongSelect()
+    protected LiveMusicSelect OpenSongSelect() => OpenMusicSelect(Bench.Host, [new LivePrepareSceneFamily()], Tolvane.View.LivePrepare.EntryPoint.TemplatePath);
+
+    /// <summary>
+    /// The music select of a built-in scene made from its families' own bundle, with the rest of the scene asleep, alone
+    /// on a canvas of the host and arrived; the support-item panel, which loads packed pictures, is left out.
+    /// </summary>
+    internal static LiveMusicSelect OpenMusicSelect(global::Engine.Hosting.HeadlessHost host, IBuiltInFamily[] families, string templatePath)
     {
-        var host = Bench.Host;
         Tolvane.Scheduler.Instance.EnsureCreation();
         var asleep = new SceneObject("Asleep");
         asleep.SetActive(false);
-        var bundle = AssetBundle.Open(BuiltInBundle.Build([new LivePrepareSceneFamily()]));
+        var bundle = AssetBundle.Open(BuiltInBundle.Build(families));
         SceneObject scene;
         try
         {
-            scene = bundle.LoadAsset<SceneObjectTemplate>(Tolvane.View.LivePrepare.EntryPoint.TemplatePath)!.Instantiate(asleep.Transform);
+            scene = bundle.LoadAsset<SceneObjectTemplate>(templatePath)!.Instantiate(asleep.Transform);
         }
         finally
         {

@@ -9,7 +9,7 @@ namespace LocalServer.Endpoints;
 /// <summary>
 /// The home visit of a logged-in player: the stored status row, which keeps the device the request came from, with
 /// the rows changed since the last answer, the player's info triggers that have not lapsed, and
-/// the home's own data with the sample's top banners, the presents waiting for the player, the campaigns and collect items of the live list, the appeal notices and the unread notice counts of the player's stored views, the event rows beside the client tables (the sample's
+/// the home's own data with the sample's top banners, the presents waiting for the player, the campaigns and collect items of the live list, the appeal notices, the open countdowns' announcements and the unread notice counts of the player's stored views, the event rows beside the client tables (the sample's
 /// seasonal event and whatever a test set), with the stored subscription's
 /// live-point heal, the fixed loading tip when a test has set one, every badge lit when the badge sample is on, the
 /// birthdays of the app day, today's pick of each random-kind idol's set, the main-play tutorial's end once both its
@@ -62,7 +62,7 @@ internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, Ho
             ["voice_condition_period"] = new JsonArray(),
             ["voice_condition_idol_birthday"] = new JsonArray(),
             ["live_campaign_list"] = lives.Campaigns(player, request.Store, request.Now),
-            ["live_event_announcement_list"] = new JsonArray(),
+            ["live_event_announcement_list"] = EventCountdown.CountdownAnswer.Announcements(master, request.Now),
             ["appeal_notices"] = new JsonArray([.. SampleFacts.NoticeFacts.AppealNotices.Select(notice => (JsonNode)Notice.NoticeJson.Appeal(notice))]),
             ["stamp_login_bonus_list"] = new JsonArray(),
             ["special_login_bonus_list"] = new JsonArray(),

@@ -35,7 +35,7 @@ internal static class ShowcaseLogin
         });
     }
 
-    /// <summary>Seeds the player with <paramref name="rows"/> changed, logs in, sets the client state and hides today's notice list.</summary>
+    /// <summary>Seeds the player with <paramref name="rows"/> changed, logs in, sets the client state, hides today's notice list and marks the countdown's appeal seen.</summary>
     public static IEnumerator LogIn(LocalGameServer server, params StoredRow[] rows)
     {
         var seeded = server.Controls.SeedPlayer(PlayerSeed.Showcase(SampleMasterContent.Now.ToUnixTimeSeconds()));
@@ -51,8 +51,10 @@ internal static class ShowcaseLogin
         yield return WindowPlayer.Until(() => login is not null, "the login", 60 * 10);
         Wendrel.State.Set(new StateObject(login!));
 
-        // The player has hidden today's notice list, so the home's login popups leave the screens to the road.
+        // The player has hidden today's notice list and seen the countdown's appeal movie (whose close would leave the
+        // home for the countdown), so the home's login popups leave the screens to the road.
         HomeDM.SetHideNotice(true);
+        HomeDM.UpdateLastLiveEventAnnouncedAt();
     }
 
     /// <summary>Chooses the favourite idol and downloads the main packages, as the title does before the first home.</summary>

@@ -11,7 +11,7 @@ internal static class CountdownAnswer
 {
     private const int CountdownEventType = 2;
 
-    /// <summary>The countdown record at the moment: periods, pictures, the lives released around the present day, the players counted in, the guide and the encore.</summary>
+    /// <summary>The countdown record at the moment: periods, pictures, the lives released around the present day, the players counted in, the rewards of its clear, the guide and the encore.</summary>
     public static JsonObject Record(EventCountdownRule countdown, IStoreTransaction store, long now)
     {
         var encore = EventCountdownFacts.Lives.Single(live => live.LiveNo == EventCountdownFacts.EncoreOccurLiveNo);
@@ -34,7 +34,14 @@ internal static class CountdownAnswer
                 ["episode_no"] = live.EpisodeNo,
                 ["is_encore_live"] = live.IsEncore,
             })]),
-            ["complete_reward_list"] = new JsonArray(),
+            ["complete_reward_list"] = new JsonArray([.. EventCountdownFacts.CompleteRewards.Select(reward => (JsonNode)new JsonObject
+            {
+                ["display_priority"] = reward.DisplayPriority,
+                ["item_type"] = reward.ItemType,
+                ["item_id"] = reward.ItemId,
+                ["item_grade"] = reward.ItemGrade,
+                ["amount"] = reward.Amount,
+            })]),
             ["guide_notice_ids"] = Ids(EventCountdownFacts.GuideNoticeIds),
             ["encore_mission_id"] = EventCountdownFacts.EncoreMissionId,
             ["encore_mission_clear_movie_path"] = EventCountdownFacts.EncoreMissionClearMoviePath,
@@ -48,21 +55,24 @@ internal static class CountdownAnswer
         };
     }
 
-    /// <summary>The countdown's announcement with its appeal movie, for the lives' period.</summary>
-    public static JsonArray Announcements(EventCountdownRule countdown) =>
-    [
-        new JsonObject
-        {
-            ["id"] = EventCountdownFacts.AnnouncementId,
-            ["event_type"] = CountdownEventType,
-            ["event_id"] = countdown.Id,
-            ["movie_asset_path"] = EventCountdownFacts.AppealMoviePath,
-            ["movie_sound_cue"] = EventCountdownFacts.AppealMovieSoundCue,
-            ["display_priority"] = 1,
-            ["start_at"] = countdown.OpenAt,
-            ["close_at"] = countdown.CloseAt,
-        },
-    ];
+    /// <summary>
+    /// The announcement with its appeal movie of each countdown whose lives are open now; none without published master
+    /// data. Its start is the lives' opening, so a player is shown it once (the client remembers the moment it played).
+    /// </summary>
+    public static JsonArray Announcements(MasterRules master, long now) =>
+        master.IsPublished ? [.. master.OpenEventCountdowns(now).Select(countdown => (JsonNode)Announcement(countdown))] : [];
+
+    private static JsonObject Announcement(EventCountdownRule countdown) => new()
+    {
+        ["id"] = EventCountdownFacts.AnnouncementId,
+        ["event_type"] = CountdownEventType,
+        ["event_id"] = countdown.Id,
+        ["movie_asset_path"] = EventCountdownFacts.AppealMoviePath,
+        ["movie_sound_cue"] = EventCountdownFacts.AppealMovieSoundCue,
+        ["display_priority"] = 1,
+        ["start_at"] = countdown.OpenAt,
+        ["close_at"] = countdown.CloseAt,
+    };
 
     /// <summary>The countdown's collect item with the total all stored players have gathered.</summary>
     public static JsonArray CollectItems(IStoreTransaction store) =>

@@ -23,7 +23,7 @@ internal sealed class FetchLiveEventCountdownEndpoint(MasterRules master) : IGam
             // The client merges a partial model only with its status row; nothing else of the player changes here.
             ["user_model"] = new JsonObject { [UserModel.LoginUserModel.StatusKey] = player.Status.DeepClone() },
             ["live_event_countdown"] = CountdownAnswer.Record(countdown, request.Store, request.Now),
-            ["live_event_announcement_list"] = CountdownAnswer.Announcements(countdown),
+            ["live_event_announcement_list"] = CountdownAnswer.Announcements(master, request.Now),
             ["available_collect_item_list"] = CountdownAnswer.CollectItems(request.Store),
         });
     }

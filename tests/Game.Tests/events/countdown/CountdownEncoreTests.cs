@@ -107,7 +107,7 @@ public sealed class CountdownEncoreTests : SampleMasterServerTest
     /// <summary>
     /// Every check is due: the popups, the countdown's new announcement, the encore production played and its
     /// notice unseen, the encore mission cleared, the guide unseen. Each step opens its dialog only once the one
-    /// before has closed; each notice is fetched only when the one before has closed.
+    /// before has closed; each notice is fetched only when the one before has closed. None of them shows again.
     /// </summary>
     [Fact]
     public void TheChecksRunOneAfterAnotherAndEachNoticeIsFetchedWhenTheLastHasClosed()
@@ -136,6 +136,16 @@ public sealed class CountdownEncoreTests : SampleMasterServerTest
 
         Wait(() => done, "the end of the checks");
         Assert.True(LiveCountdownSelectDM.IsEncoreMissionDialogDisplayed());
+
+        // Each shows once: the screen's next load runs only the popups' check.
+        var again = new SceneObject("LiveCountdownMusicSelect").AddComponent<RecordingMusicSelect>();
+        var doneAgain = false;
+        again.StartRoutine(Run(again.CheckRunner(), () => doneAgain = true));
+        Wait(() => again.Opened.Count == 1, "the popups' check again");
+        again.CloseLast();
+        Wait(() => doneAgain, "the end of the second checks");
+        Assert.Equal(["popups"], again.Opened);
+        Assert.Equal(3, Received(NoticePath).Count);
     }
 
     [Fact]

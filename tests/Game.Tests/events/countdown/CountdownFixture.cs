@@ -1,8 +1,11 @@
 using System.Text.Json.Nodes;
+using Engine;
+using Engine.Bundles;
 using LocalServer.Storage;
 using SampleFacts;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
+using Tolvane.Loader;
 using Wendrel;
 
 namespace Game.Tests.Events.Countdown;
@@ -73,6 +76,28 @@ internal static class CountdownFixture
         var master = Wendrel.State.Inst!.MasterDataState;
         var live = master.GetLiveMasterRow(liveId)!;
         return new LiveCountdownSelectDM.UserLive(live, master.GetLiveInfoMasterRow(live.LiveInfoId)!, LiveCategory.EventCountdown);
+    }
+
+    /// <summary>
+    /// The screen of the scene's template on a canvas of its own, the rest of the scene left asleep: <paramref name="prepare"/>
+    /// runs before it arrives, each of <paramref name="stepFrame"/>'s frames after its move and after its arrival.
+    /// </summary>
+    public static T Screen<T>(Action stepFrame, Action<T>? prepare = null)
+        where T : Component
+    {
+        _ = Sulvex.SceneTransition.StackableSceneManager.Instance;
+        var asleep = new SceneObject("Asleep");
+        asleep.SetActive(false);
+        var scene = AssetLoader.Load<SceneObjectTemplate>(Tolvane.View.LiveCountdown.EntryPoint.TemplatePath).Instantiate(asleep.Transform);
+        var screen = scene.GetComponentInChildren<T>(true)!;
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<Engine.UI.Canvas>();
+        screen.SceneObject.SetParent(canvas);
+        prepare?.Invoke(screen);
+        stepFrame();
+        screen.SceneObject.SetActive(true);
+        stepFrame();
+        return screen;
     }
 
     /// <summary>The held countdown's list entry of the live.</summary>

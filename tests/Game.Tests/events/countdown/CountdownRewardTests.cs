@@ -40,6 +40,31 @@ public sealed class CountdownRewardTests : SampleMasterServerTest
         Assert.Equal(marked, Marked(info.RewardList.Count));
     }
 
+    /// <summary>The player's total and the step the screen opens at (the one before the next reward).</summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(20, 2)]
+    [InlineData(45, 2)]
+    public void TheRewardScreenOpensAtTheStepBeforeTheNextRewardWithTheMarkerOnTheStepReached(int total, int opened)
+    {
+        Live.Play.InstalledPictures.Install(
+            ContentBuilder.Packs.DemoAssets.WriteItemPictures,
+            ContentBuilder.Packs.DemoAssets.WriteCardPictures,
+            source => ContentBuilder.Packs.DemoAssets.WriteItemPictures(source, [Constant.ItemDefaultThumbnailBackgroundAssetPath]));
+        LogInWithTotal(total);
+        var marked = Marked(LiveCountdownEventRewardDM.GetLiveEventUserInfo().RewardList.Count);
+        var screen = Screen<Tolvane.View.LiveCountdown.LiveCountdownEventReward>(() => Host.StepFrame());
+
+        screen.OnLoad();
+        Host.StepFrames(2);
+
+        Assert.Equal(opened, screen.JumpedIndex);
+        var cells = screen.ListView!.SceneObject.GetComponentsInChildren<Tolvane.View.LiveCountdown.RewardCell>().Where(cell => cell.SceneObject.ActiveSelf).ToList();
+        Assert.NotEmpty(cells);
+        var markers = cells.Where(cell => cell.HasMarker).Select(cell => cell.RewardName!.Text).ToList();
+        Assert.Equal(marked < 0 ? [] : [screen.RewardList[marked].Name], markers);
+    }
+
     [Fact]
     public void StepsStoredOutOfOrderMarkTheReachedStepOfTheShownOrder()
     {

@@ -1,11 +1,9 @@
 using Engine;
-using Engine.Bundles;
 using Game.Tests.Net;
 using Game.Tests.View.Dialog;
 using SampleFacts;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
-using Tolvane.Loader;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.LiveCountdown;
 using Wendrel;
@@ -174,6 +172,68 @@ public sealed class CountdownSceneTests : SampleMasterServerTest
         }
     }
 
+    [Fact]
+    public void AReadyBackstageButtonPlaysItsEpisodeAndReturnsToTheCountdown()
+    {
+        var select = Build();
+        select.OnLoad();
+        Assert.Equal(4, select.AutoPlayBackstageStoryInfo?.EpisodeNo);
+
+        select.OnClickBackstageStoryButton();
+        WaitFor(() => StackTop() == Tolvane.SceneInfo.Story.Name, "the episode's scene");
+
+        var played = StoryBag();
+        Assert.Equal(Tolvane.SceneInfo.LiveCountdown, played.Get<Tolvane.SceneInfo?>(Tolvane.View.Story.StorySubScene.FinishScenarioBackToSceneKey, null));
+        var episode = Assert.IsType<StoryEventParam>(played.Get<IStoryParam?>(Tolvane.View.Story.EntryPoint.StoryKey, null));
+        Assert.Equal((4, true), (episode.EpisodeNo, episode.IsBackstageStory));
+    }
+
+    /// <summary>The deck step's way to the live: the episode the countdown's start opened plays first and returns to the live; without one the live loads.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheDeckStepPlaysTheEpisodeTheStartOpenedBeforeTheLiveElseLoadsTheLive(bool opened)
+    {
+        if (opened)
+        {
+            Wendrel.State.Inst!.LiveEventCountdownLookupEpisode = new LiveDeckSelectDM.LiveEventCountdownLookupEpisode { ChapterId = EventCountdownFacts.Id, EpisodeNo = 1 };
+        }
+
+        new SceneObject("Deck").AddComponent<LiveCountdownDeckSelect>().LoadLiveScene();
+        var expected = opened ? Tolvane.SceneInfo.Story.Name : Tolvane.SceneInfo.LivePerformance.Name;
+        WaitFor(() => StackTop() == expected, "the scene after the deck step");
+
+        Assert.Null(Wendrel.State.Inst!.LiveEventCountdownLookupEpisode);
+        if (opened)
+        {
+            var played = StoryBag();
+            Assert.Equal(Tolvane.SceneInfo.LivePerformance, played.Get<Tolvane.SceneInfo?>(Tolvane.View.Story.StorySubScene.FinishScenarioBackToSceneKey, null));
+            Assert.Equal(1, Assert.IsType<StoryEventParam>(played.Get<IStoryParam?>(Tolvane.View.Story.EntryPoint.StoryKey, null)).EpisodeNo);
+        }
+    }
+
+    [Theory]
+    [InlineData("Home", true)]
+    [InlineData("Gacha", false)]
+    public void LeavingForTheHomeKeepsTheCountdownsMusicAndLeavingElsewhereStopsIt(string scene, bool kept)
+    {
+        Game.Tests.Core.Sound.SoundTestContent.Install();
+        var entry = new SceneObject("Countdown").AddComponent<Tolvane.View.LiveCountdown.EntryPoint>();
+        var music = Tolvane.DM.SoundCueInfo.WendrelCreate(Game.Tests.Core.Sound.SoundTestContent.Bgm);
+        Tolvane.Sound.Instance.Play(music);
+        Host.StepFrame();
+        Assert.True(Tolvane.Sound.Instance.IsPlaying(music));
+
+        entry.OnLeaveScene(scene);
+        Host.StepFrame();
+
+        Assert.Equal(kept, Tolvane.Sound.Instance.IsPlaying(music));
+    }
+
+    private static string? StackTop() => Sulvex.SceneTransition.StackableSceneManager.Instance!.GetSceneNameOfStackTop();
+
+    private static Mirrane.Memory StoryBag() => Assert.IsType<Mirrane.Memory>(Tolvane.View.Transition.GetSceneParam(Tolvane.SceneInfo.Story));
+
     private void Wait(Func<bool> condition, string description) => WaitFor(() => condition() || Reactions.Terminals > 0, description);
 
     /// <summary>A cell made from the list's template on a canvas of its own.</summary>
@@ -189,21 +249,9 @@ public sealed class CountdownSceneTests : SampleMasterServerTest
     }
 
     /// <summary>The music select of the scene's template on a canvas of its own, the rest of the scene left asleep; the song panel and the support-item panel, which load packed pictures, are left out.</summary>
-    private LiveCountdownMusicSelect Build()
+    private LiveCountdownMusicSelect Build() => Screen<LiveCountdownMusicSelect>(() => Host.StepFrame(), select =>
     {
-        _ = Sulvex.SceneTransition.StackableSceneManager.Instance;
-        var asleep = new SceneObject("Asleep");
-        asleep.SetActive(false);
-        var scene = AssetLoader.Load<SceneObjectTemplate>(Tolvane.View.LiveCountdown.EntryPoint.TemplatePath).Instantiate(asleep.Transform);
-        var select = scene.GetComponentInChildren<LiveCountdownMusicSelect>(true)!;
-        var canvas = new SceneObject("Canvas");
-        canvas.AddComponent<Engine.UI.Canvas>();
-        select.SceneObject.SetParent(canvas);
         select.LiveMusicInfo = null;
         select.SupportItemStatus = null;
-        Host.StepFrame();
-        select.SceneObject.SetActive(true);
-        Host.StepFrame();
-        return select;
-    }
+    });
 }

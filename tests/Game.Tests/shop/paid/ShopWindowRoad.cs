@@ -27,7 +27,7 @@ internal abstract class ShopWindowRoad(LocalGameServer server) : IWindowRoad
 
     public abstract IEnumerator Play(WindowPlayer player);
 
-    /// <summary>Seeds the showcase player past the home's guides, logs in and sets the client state with the dictionary state given.</summary>
+    /// <summary>Seeds the showcase player past the home's guides, logs in, sets the client state with the dictionary state given and marks the countdown's appeal seen.</summary>
     protected IEnumerator LogIn(DicState? dictionaries = null)
     {
         Step = "the login";
@@ -38,6 +38,9 @@ internal abstract class ShopWindowRoad(LocalGameServer server) : IWindowRoad
         DMHttpApi.Login(response => login = response);
         yield return WindowPlayer.Until(() => login is not null, Step, 60 * 10);
         Wendrel.State.Set(new StateObject(login!) { DicState = dictionaries });
+
+        // The player has seen the countdown's appeal movie, whose close would leave the home for the countdown.
+        Tolvane.DM.HomeDM.UpdateLastLiveEventAnnouncedAt();
     }
 
     /// <summary>

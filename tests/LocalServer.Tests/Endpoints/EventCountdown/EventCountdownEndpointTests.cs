@@ -18,13 +18,15 @@ public sealed class EventCountdownEndpointTests(PublishedMaster master) : IClass
     private const long Day = 86400;
     private const long Now = 1_750_000_000;
     private const long Today = Now / Day * Day;
+    private const long OpenAt = ContentBuilder.Master.EventSample.CountdownStart;
+    private const long CloseAt = EndAt - (2 * Day);
 
     private readonly TempDirectory _data = new();
 
     public void Dispose() => _data.Dispose();
 
     [Fact]
-    public async Task TheFetchTellsTheLivesReleasedAroundTheDayTheEncoreThePlayersAndTheCollectItem()
+    public async Task TheFetchTellsTheLivesReleasedAroundTheDayTheEncoreThePlayersTheClearRewardsAndTheCollectItem()
     {
         await using var server = await StartAsync();
         var entered = await server.LogInAsync(await server.CreateAccountAsync(), 1);
@@ -42,6 +44,7 @@ public sealed class EventCountdownEndpointTests(PublishedMaster master) : IClass
         Assert.Equal([null, 1, null, 2, null, null], lives.Select(live => live.GetProperty("episode_no") is { ValueKind: JsonValueKind.Number } episode ? episode.GetInt32() : (int?)null));
         Assert.Equal((EventCountdownFacts.EncoreMissionId, 5), (countdown.GetProperty("encore_mission_id").GetInt32(), countdown.GetProperty("encore_occur_live_no").GetInt32()));
         Assert.Equal([1401, 1402], countdown.GetProperty("guide_notice_ids").EnumerateArray().Select(id => id.GetInt32()));
+        Assert.Equal([(1, 1, 300), (2, 104, 10)], countdown.GetProperty("complete_reward_list").EnumerateArray().Select(reward => (reward.GetProperty("display_priority").GetInt32(), reward.GetProperty("item_type").GetInt32(), reward.GetProperty("amount").GetInt32())));
         Assert.Equal(CountdownId, answer.GetProperty("live_event_announcement_list")[0].GetProperty("event_id").GetInt32());
         Assert.Equal(EventCountdownFacts.CollectItemId, answer.GetProperty("available_collect_item_list")[0].GetProperty("collect_item_id").GetInt32());
     }
@@ -59,6 +62,39 @@ public sealed class EventCountdownEndpointTests(PublishedMaster master) : IClass
 
         Assert.Equal(400, unknown.Status);
         Assert.Equal("event_countdown.ui_event_countdown_error_event_closed", ended.GetProperty("error_key").GetString());
+    }
+
+    /// <summary>Moments around the countdown's lives' period and whether its announcement is told then.</summary>
+    public static TheoryData<long, bool> AnnouncementMoments() => new()
+    {
+        { OpenAt - 1, false },
+        { OpenAt, true },
+        { Now, true },
+        { CloseAt - 1, true },
+        { CloseAt, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(AnnouncementMoments))]
+    public async Task TheHomeAndTheFetchTellTheAnnouncementOnlyWhileTheLivesAreOpen(long moment, bool told)
+    {
+        await using var server = await StartAsync();
+        var account = await server.LogInAsync(await server.CreateAccountAsync(), 1);
+        server.Server.Controls.ShiftClock(TimeSpan.FromSeconds(moment - Now));
+        account = await server.LogInAsync(account, 2);
+
+        var home = (await server.HomeInfoAsync(account)).GetProperty("live_event_announcement_list");
+        var fetched = (await FetchAsync(server, account)).Response(account.SessionKey!).GetProperty("live_event_announcement_list");
+
+        Assert.Equal(home.GetRawText(), fetched.GetRawText());
+        if (!told)
+        {
+            Assert.Equal(0, home.GetArrayLength());
+            return;
+        }
+        var announcement = Assert.Single(home.EnumerateArray());
+        Assert.Equal((2, CountdownId, OpenAt, CloseAt), (announcement.GetProperty("event_type").GetInt32(), announcement.GetProperty("event_id").GetInt32(), announcement.GetProperty("start_at").GetInt64(), announcement.GetProperty("close_at").GetInt64()));
+        Assert.Equal(EventCountdownFacts.AppealMoviePath, announcement.GetProperty("movie_asset_path").GetString());
     }
 
     /// <summary>A start of a live with or without a clear of the first live, and the refusal it gets (none: it starts).</summary>
