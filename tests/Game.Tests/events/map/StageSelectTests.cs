@@ -3,6 +3,7 @@ using Tolvane;
 using Tolvane.DM;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.EventMap;
+using Wendrel;
 using static Game.Tests.Events.Map.EventMapSeeds;
 
 namespace Game.Tests.Events.Map;
@@ -86,6 +87,60 @@ public sealed class StageSelectTests : EventMapSceneTest
 
         Assert.True(Scene.SceneTitle.SceneObject.ActiveSelf);
         Assert.False(select.OnEscapeEvent());
+    }
+
+    [Fact]
+    public void TheModeSwitchFadesTheMainPartsAndTheBarOutUnderTheGuardBeforeTheSimpleRootShows()
+    {
+        EnterStageSelect(playing: 0);
+        var select = Scene.EventMapStageSelectView!;
+        var main = select.MainModeUIRootNode!.GetComponent<Engine.UI.CanvasGroup>()!;
+        var bar = Scene.SceneTitle!.SceneObject.GetComponent<Engine.UI.CanvasGroup>()!;
+        Assert.Equal((1f, 1f), (main.Alpha, bar.Alpha));
+
+        select.SwitchToSimpleModeButton!.Execute(Sulvex.Components.InputEventType.OnClick);
+        Host.Advance(100);
+
+        Assert.True(Tolvane.View.Common.Loading.IsGuarded);
+        Assert.InRange(main.Alpha, 0.05f, 0.95f);
+        Assert.Equal(main.Alpha, bar.Alpha);
+        Assert.True(select.OnEscapeEvent());
+        Assert.False(select.SimpleModeUIRootNode!.ActiveSelf);
+
+        RunUntilWithServer(() => select.SimpleModeUIRootNode.ActiveSelf && !Tolvane.View.Common.Loading.IsGuarded, "the simple mode");
+        Assert.Equal(1f, select.SimpleModeUIRootNode.GetComponent<Engine.UI.CanvasGroup>()!.Alpha);
+        Assert.False(select.MainModeUIRootNode.ActiveSelf);
+
+        select.SwitchToMainModeButton!.Execute(Sulvex.Components.InputEventType.OnClick);
+        RunUntilWithServer(() => select.MainModeUIRootNode.ActiveSelf && !Tolvane.View.Common.Loading.IsGuarded, "the main mode");
+        Assert.Equal((1f, 1f), (main.Alpha, bar.Alpha));
+    }
+
+    [Fact]
+    public void AfterALiveThatUnlockedAStageAndFilledAPlayTheExDialogComesBeforeTheUnlockEffect()
+    {
+        (TnLocalStorage.TargetEventMapId, TnLocalStorage.EventMapUnlockStageNo, TnLocalStorage.EventMapPreviosStageNo, TnLocalStorage.IsEventLiveDialogOpen) = (MapId, 2, 1, 1);
+        var newStage = StageRow(2);
+        newStage.Row["is_new"] = true;
+        var mapRow = MapRow(gauge: 100, points: 700, playing: 2);
+        mapRow.Row["last_played_stage"] = 1;
+        Enter(mapRow, StageRow(1), newStage);
+        Scene.LoadSubScene(SubSceneInfo.EventMapStageSelect, null, true);
+        var select = Scene.EventMapStageSelectView!;
+
+        var ex = WaitForDialog().SceneObject.GetComponentInChildren<ExStagePlayConfirmDialogItem>()!;
+        Host.Advance(500);
+        Assert.Equal((EventMapStageSelect.SceneState.Initializing, 2), (select.State, TnLocalStorage.EventMapUnlockStageNo));
+
+        ex.CancelButton!.Execute(Sulvex.Components.InputEventType.OnClick);
+        RunUntilWithServer(() => select.State == EventMapStageSelect.SceneState.FirstAction, "the unlock effect's start");
+        Assert.True(Tolvane.View.Common.Loading.IsGuarded);
+        Assert.True(select.OnEscapeEvent());
+        RunUntilWithServer(() => select.State == EventMapStageSelect.SceneState.Idle, "the unlock effect's end");
+
+        Assert.False(Tolvane.View.Common.Loading.IsGuarded);
+        Assert.Equal((null, null), (TnLocalStorage.EventMapUnlockStageNo, TnLocalStorage.IsEventLiveDialogOpen));
+        Assert.Equal(Scene.MapManager!.StageSelectButtons[2].Transform.LocalPosition, Scene.MapManager.PlayingStageIcon!.Transform.LocalPosition);
     }
 
     private CommonDialog WaitForDialog()
