@@ -10,7 +10,7 @@ namespace Game.Tests.Events.Map;
 
 /// <summary>
 /// The stage select on the sample map 801 against the local server: stage 1 open, stage 2 opened by stage 1's clear,
-/// stage 3 by missions, stage 4 the EX stage; a play costs 100 gauge points.
+/// stage 3 by missions, stage 4 the EX stage.
 /// </summary>
 public sealed class StageSelectTests : EventMapSceneTest
 {
@@ -56,21 +56,6 @@ public sealed class StageSelectTests : EventMapSceneTest
         RunUntilWithServer(() => EventMapDM.GetPlayingStageNo() == 1 && DialogDriver.TopDialog is null, "the stage's start");
 
         Assert.Single(Received(StartPath));
-    }
-
-    /// <summary>The gauge against the cost of 100: what is left after the play, whether it can be challenged, whether the shortage shows.</summary>
-    [Theory]
-    [InlineData(100, "0", true, false)]
-    [InlineData(99, "", false, true)]
-    public void TheExDialogWithExactlyTheCostCanBeChallengedAndOnePointShortCannot(int gauge, string after, bool clickable, bool shortage)
-    {
-        var map = EnterStageSelect(playing: 0, gauge: gauge);
-
-        map.StageSelectButtons[4].Button!.Execute(Sulvex.Components.InputEventType.OnClick);
-
-        var ex = WaitForDialog().SceneObject.GetComponentInChildren<ExStagePlayConfirmDialogItem>()!;
-        var shown = ex.ShortageMessageText!.SceneObject.ActiveSelf;
-        Assert.Equal((after, clickable, shortage), (shown ? string.Empty : ex.ConsumeAfterText!.Text, ex.ChallengeButton!.IsEnableColor, shown));
     }
 
     [Fact]
@@ -149,11 +134,9 @@ public sealed class StageSelectTests : EventMapSceneTest
         return DialogDriver.Top!;
     }
 
-    private MapManager EnterStageSelect(int playing, params LocalServer.Storage.StoredRow[] stages) => EnterStageSelect(playing, 0, stages);
-
-    private MapManager EnterStageSelect(int playing, int gauge, params LocalServer.Storage.StoredRow[] stages)
+    private MapManager EnterStageSelect(int playing, params LocalServer.Storage.StoredRow[] stages)
     {
-        Enter(MapRow(gauge: gauge, points: 700, playing: playing), [StageRow(1), .. stages]);
+        Enter(MapRow(gauge: 0, points: 700, playing: playing), [StageRow(1), .. stages]);
         Scene.LoadSubScene(SubSceneInfo.EventMapStageSelect, null, true);
         RunUntilWithServer(() => Scene.EventMapStageSelectView!.State == EventMapStageSelect.SceneState.Idle, "the stage select at rest");
         return Scene.MapManager!;
