@@ -15,6 +15,7 @@ namespace Game.Tests.Events.Map;
 public sealed class StageSelectTests : EventMapSceneTest
 {
     private const string StartPath = "/eventMap/startEventMapStage";
+    private const string RetirePath = "/eventMap/retireEventMapStage";
 
     /// <summary>A tap on each stage with none in play, and with stage 1 in play: the dialog it opens, or none.</summary>
     [Theory]
@@ -56,6 +57,69 @@ public sealed class StageSelectTests : EventMapSceneTest
         RunUntilWithServer(() => EventMapDM.GetPlayingStageNo() == 1 && DialogDriver.TopDialog is null, "the stage's start");
 
         Assert.Single(Received(StartPath));
+    }
+
+    /// <summary>The retire of the stage in play asks first: Yes ends it on the server and closes the dialogs; No sends nothing.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARetireAsksFirstAndOnlyItsYesEndsTheStageOnTheServer(bool yes)
+    {
+        var map = EnterStageSelect(playing: 1);
+        map.StageSelectButtons[1].Button!.Execute(Sulvex.Components.InputEventType.OnClick);
+        var detail = WaitForDialog().SceneObject.GetComponentInChildren<StageDetailDialogItem>()!;
+        Assert.True(detail.RetireButton!.IsEnableColor);
+
+        detail.RetireButton.Execute(Sulvex.Components.InputEventType.OnClick);
+        RunUntilWithServer(() => DialogDriver.Top is { IdleState: true, ItemBase: Tolvane.View.Common.MessageDialogItem }, "the retire's question");
+        Assert.Equal(EventMapDM.GetStageRetireDialogTitle(), DialogDriver.Top!.Title());
+        Host.Press(DialogDriver.Top!, yes ? CommonDialog.ButtonType.Yes : CommonDialog.ButtonType.No);
+
+        if (yes)
+        {
+            RunUntilWithServer(() => EventMapDM.GetPlayingStageNo() == 0 && DialogDriver.TopDialog is null, "the stage's retire");
+        }
+        else
+        {
+            Host.Advance(500);
+            Assert.Equal(1, EventMapDM.GetPlayingStageNo());
+            Assert.IsType<StageDetailDialogItem>(DialogDriver.Top!.ItemBase);
+        }
+
+        Assert.Equal(yes ? 1 : 0, Received(RetirePath).Count);
+    }
+
+    [Fact]
+    public void AStartTheServerRefusesShowsTheContentsUpdateMessage()
+    {
+        var map = EnterStageSelect(playing: 0);
+        // The client takes stage 2 for open; the server, which holds no such row, refuses its start.
+        var key = Tolvane.DM.WendrelDM.UserDM.GetUserEventMapStageId(MapId, 2);
+        Wendrel.State.Inst!.UserModel.UserEventMapStageById![key] = new Wendrel.Structure.UserEventMapStage { StageId = key, EventMapId = MapId, StageNo = 2, RemainingHp = 400, LiveNo = 1 };
+        map.UpdateStageSelectButtons();
+        map.StageSelectButtons[2].Button!.Execute(Sulvex.Components.InputEventType.OnClick);
+        var detail = WaitForDialog().SceneObject.GetComponentInChildren<StageDetailDialogItem>()!;
+
+        detail.ChallengeButton!.Execute(Sulvex.Components.InputEventType.OnClick);
+        RunUntilWithServer(() => DialogDriver.Top is { IdleState: true } top && top.Title() == DialogDM.GetNeedUpdateAssetErrorTitle(), "the contents-update message");
+
+        Assert.Single(Received(StartPath));
+        Assert.Equal(0, EventMapDM.GetPlayingStageNo());
+    }
+
+    [Fact]
+    public void ADayChangeAtTheLoadShowsOnlyTheDayChangeMessage()
+    {
+        Enter(MapRow(gauge: 0, points: 700), StageRow(1));
+        Wendrel.State.Inst!.UserModel.UserStatus!.LastloginDaysCountAt -= 2 * 86400;
+        Scene.LoadSubScene(SubSceneInfo.EventMapStageSelect, null, true);
+
+        RunUntilWithServer(() => DialogDriver.Top is { IdleState: true }, "the day-change message");
+        Host.Advance(500);
+
+        Assert.Equal(DialogDM.GetDayStraddleTitle(), DialogDriver.Top!.Title());
+        var select = Scene.EventMapStageSelectView!;
+        Assert.Equal((EventMapStageSelect.SceneState.Initializing, false), (select.State, select.IsCompletedInfoTrigger));
     }
 
     [Fact]
