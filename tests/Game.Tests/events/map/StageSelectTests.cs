@@ -192,6 +192,23 @@ public sealed class StageSelectTests : EventMapSceneTest
         Assert.Equal(Scene.MapManager!.StageSelectButtons[2].Transform.LocalPosition, Scene.MapManager.PlayingStageIcon!.Transform.LocalPosition);
     }
 
+    [Fact]
+    public void AStageStartedInSimpleModeOpensTheConfirmationWithTheBarWhole()
+    {
+        var map = EnterStageSelect(playing: 0);
+        var select = Scene.EventMapStageSelectView!;
+        select.SwitchToSimpleModeButton!.Execute(Sulvex.Components.InputEventType.OnClick);
+        RunUntilWithServer(() => select.SimpleModeUIRootNode!.ActiveSelf && !Tolvane.View.Common.Loading.IsGuarded, "the simple mode");
+
+        map.StageSelectButtons[1].Button!.Execute(Sulvex.Components.InputEventType.OnClick);
+        WaitForDialog().SceneObject.GetComponentInChildren<StageDetailDialogItem>()!.ChallengeButton!.Execute(Sulvex.Components.InputEventType.OnClick);
+        RunUntilShown(SubSceneInfo.EventMapMusicConfirmation);
+        RunUntilWithServer(() => !Tolvane.View.Common.Loading.IsGuarded, "the confirmation's fade-in");
+
+        var bar = Scene.SceneTitle!.SceneObject;
+        Assert.Equal((true, true, 1f), (bar.ActiveSelf, Scene.BackButton!.SceneObject.ActiveSelf, bar.GetComponent<Engine.UI.CanvasGroup>()!.Alpha));
+    }
+
     private CommonDialog WaitForDialog()
     {
         RunUntilWithServer(() => DialogDriver.Top is { IdleState: true }, "the stage's dialog");
