@@ -12,6 +12,18 @@ public static class EventMapFacts
     /// <summary>The music of the sample map's screens.</summary>
     public const string BgmCue = "bgm_event_map";
 
+    /// <summary>The guide the sample map's row names.</summary>
+    public const int GuideSceneId = 8;
+
+    /// <summary>The pages of the map's guide, shown on the first visit of its top and by its rule button.</summary>
+    public static readonly IReadOnlyList<EventGuidePageFact> GuidePages =
+    [
+        new(GuideSceneId, 1, "マップイベントとは", "マップのステージを順に進み、ステージのライブをクリアするとポイントが集まります", "次へ"),
+        new(GuideSceneId, 2, "ステージとHP", "ステージごとにHPがあり、ライブのスコアが足りないとHPが減ります。HPが残るうちにクリアしましょう", "次へ"),
+        new(GuideSceneId, 3, "ミッションとEXステージ", "マップミッションを達成すると新しいステージが開き、ゲージが満ちるとEXステージに挑戦できます", "次へ"),
+        new(GuideSceneId, 4, "報酬とランキング", "集めたポイントとミッション達成数に応じて報酬がもらえ、終了後は順位に応じた報酬も届きます", "OK"),
+    ];
+
     /// <summary>The dictionary category of the refusals.</summary>
     public const string TextCategory = "event_map";
 

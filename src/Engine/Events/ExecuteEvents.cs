@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Engine.Events;
 
 /// <summary>Calls event handlers on a scene object, or on the nearest ancestor that has one.</summary>
@@ -10,29 +12,59 @@ public static class ExecuteEvents
         where T : class, IEventSystemHandler
     {
         ArgumentNullException.ThrowIfNull(functor);
+        return Execute<T, Action<T>>(target, functor, static (handler, call) => call(handler));
+    }
+
+    /// <summary>Calls <paramref name="functor"/> with <paramref name="argument"/> on every active handler of the type on the object.</summary>
+    /// <returns>Whether any handler was called.</returns>
+    /// <remarks>
+    /// A handler that throws is logged; the others still run. The handlers are those the object had on entry, so a
+    /// handler may add or remove components; with a static functor an event sent every frame allocates nothing.
+    /// </remarks>
+    public static bool Execute<T, TArgument>(SceneObject? target, TArgument argument, Action<T, TArgument> functor)
+        where T : class, IEventSystemHandler
+    {
+        ArgumentNullException.ThrowIfNull(functor);
         if (!SceneObject.IsAlive(target))
         {
             return false;
         }
 
-        var handled = false;
-        foreach (var component in target.Components.ToArray())
+        var components = target.Components;
+        var count = components.Count;
+        var snapshot = ArrayPool<Component>.Shared.Rent(count);
+        try
         {
-            if (component is T handler && component.IsActiveAndEnabled)
+            for (var i = 0; i < count; i++)
             {
-                handled = true;
-                try
+                snapshot[i] = components[i];
+            }
+
+            var handled = false;
+            for (var i = 0; i < count; i++)
+            {
+                var component = snapshot[i];
+                if (component is T handler && component.IsActiveAndEnabled)
                 {
-                    functor(handler);
-                }
-                catch (Exception ex)
-                {
-                    target.Loop.ReportException(ex, component);
+                    handled = true;
+                    try
+                    {
+                        functor(handler, argument);
+                    }
+                    catch (Exception ex)
+                    {
+                        target.Loop.ReportException(ex, component);
+                    }
                 }
             }
-        }
 
-        return handled;
+            return handled;
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            ArrayPool<Component>.Shared.Return(snapshot);
+        }
     }
 
     /// <summary>Calls the handlers of the nearest object, from <paramref name="root"/> up, that has any.</summary>

@@ -17,9 +17,9 @@ namespace Game.Tests.Desktop;
 /// <summary>
 /// The map event in the real window at 1136 x 640 against the local server with the showcase player: from the home,
 /// once its arrival popups are closed, the map banner of the top carousel opens the scene on its top, whose score
-/// board shows the player's place over the background camera; its ranking, point reward and mission clear reward
+/// board shows the player's place over the background camera, the map's guide first on this first visit; its ranking, point reward and mission clear reward
 /// buttons open those screens, each closed by the back button; its stage select button opens the map under the map
-/// camera, a drag moves it, and a tap on the first stage opens the stage's detail, whose challenge starts the stage on
+/// camera, a drag moves it, its simple mode fades the widgets and the title bar away and back, and a tap on the first stage opens the stage's detail, whose challenge starts the stage on
 /// the music confirmation of its first live; its start leads through the map's supporter and deck steps into the live.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -42,12 +42,14 @@ public sealed class EventMapWindowTests
             },
         }, server => new Road(server));
 
+        Assert.Equal(EventMapFacts.GuidePages[0].Title, road.GuideTitle);
         Assert.Equal(("ランキング外", "0", "ステージ選択"), (road.Ranking, road.OwnedPoint, road.StageSelectLabel));
         Assert.Equal((true, false), (road.BgCameraOn, road.MapCameraOn));
         Assert.Equal(("ランキング外", EventMapFacts.RankingRanges.Count), (road.RankingHead, road.RankingRanges));
         Assert.True(road.PointRewards > 0 && road.MissionClearRewards > 0, $"the reward screens showed {road.PointRewards} and {road.MissionClearRewards} rewards");
         Assert.Equal((false, true), (road.StageSelectBgCameraOn, road.StageSelectMapCameraOn));
         Assert.True(road.Dragged.X < 0f, $"the map did not follow the drag to the left: {road.Dragged}");
+        Assert.Equal((false, false, true), (road.SimpleModeTitleShown, road.SimpleModeMainShown, road.MainModeTitleShown));
         Assert.Equal(("ステージ1", 5, 2), (road.DetailTitle, road.DetailMissions, road.DetailLives));
         Assert.Equal(("1曲目", true, true), (road.LiveLabel, road.LiveNamed, road.StartClickable));
         Assert.Equal((1f, true), (road.HpFill, road.BonusBalloonShown));
@@ -58,6 +60,8 @@ public sealed class EventMapWindowTests
     private sealed class Road(LocalGameServer server) : IWindowRoad
     {
         public string Step { get; private set; } = "the start";
+
+        public string? GuideTitle { get; private set; }
 
         public string? Ranking { get; private set; }
 
@@ -74,6 +78,12 @@ public sealed class EventMapWindowTests
         public bool StageSelectMapCameraOn { get; private set; }
 
         public System.Numerics.Vector2 Dragged { get; private set; }
+
+        public bool SimpleModeTitleShown { get; private set; }
+
+        public bool SimpleModeMainShown { get; private set; }
+
+        public bool MainModeTitleShown { get; private set; }
 
         public string? RankingHead { get; private set; }
 
@@ -123,6 +133,13 @@ public sealed class EventMapWindowTests
             yield return WindowPlayer.Until(() => ShownMapBanner(banners) is not null, Step, 60 * 30, () => Turn(banners));
             yield return player.Click(ShownMapBanner(banners)!.Button!, Step);
 
+            Step = "the map's guide";
+            // The first visit opens the event's guide over the top.
+            yield return WindowPlayer.Until(() => DialogDriver.Top is { IdleState: true, ItemBase: Tolvane.View.ImageDialogItem }, Step, 60 * 40);
+            yield return WindowPlayer.Frames(20);
+            yield return player.Capture(shot => WindowShots.Save(shot, "event-map-guide"));
+            GuideTitle = DialogDriver.Top!.Title();
+
             Step = "the map top";
             yield return WindowPlayer.Until(
                 () => Scene() is { CurrentSubScene: { } shown } && shown.Info == SubSceneInfo.EventMapTop && ShowcaseLogin.Settled() && DialogDriver.TopDialog is null,
@@ -162,6 +179,18 @@ public sealed class EventMapWindowTests
             yield return WindowPlayer.Frames(10);
             Dragged = map.MapCanvas.AnchoredPosition - before;
             yield return player.Capture(shot => WindowShots.Save(shot, "event-map-stage-select"));
+
+            Step = "the simple mode";
+            var select = scene.EventMapStageSelectView!;
+            yield return player.Click(select.SwitchToSimpleModeButton!, Step);
+            yield return WindowPlayer.Until(() => select.SimpleModeUIRootNode!.ActiveSelf && !Tolvane.View.Common.Loading.IsGuarded, Step, 60 * 10);
+            yield return WindowPlayer.Frames(10);
+            yield return player.Capture(shot => WindowShots.Save(shot, "event-map-simple-mode"));
+            (SimpleModeTitleShown, SimpleModeMainShown) = (scene.SceneTitle!.SceneObject.ActiveSelf, select.MainModeUIRootNode!.ActiveSelf);
+            Step = "the main mode";
+            yield return player.Click(select.SwitchToMainModeButton!, Step);
+            yield return WindowPlayer.Until(() => select.MainModeUIRootNode.ActiveSelf && !Tolvane.View.Common.Loading.IsGuarded, Step, 60 * 10);
+            MainModeTitleShown = scene.SceneTitle.SceneObject.ActiveSelf;
 
             Step = "the stage detail";
             yield return player.Click(map.StageSelectButtons[1].Button!, "the first stage's button");

@@ -114,8 +114,8 @@ public static partial class EventSample
         ]);
         yield return new("m_event_map_client", EventSchema.EventMapClient,
         [
-            [MapId, World.All, Start, Start, End - (2 * Day), End - Day, End, Text("map_801"), "event/map_801_banner", "event/map_801_map", "event/map_801_bg", CardAbilityType.Ability3, EventMapFacts.BgmCue, 7],
-            [MapId + 1, World.Region202205, LaterStart, LaterStart, End - (2 * Day), End - Day, End, Text("map_802"), "event/map_802_banner", "event/map_802_map", "event/map_802_bg", null, EventMapFacts.BgmCue, 8],
+            [MapId, World.All, Start, Start, End - (2 * Day), End - Day, End, Text("map_801"), "event/map_801_banner", "event/map_801_map", "event/map_801_bg", CardAbilityType.Ability3, EventMapFacts.BgmCue, EventMapFacts.GuideSceneId],
+            [MapId + 1, World.Region202205, LaterStart, LaterStart, End - (2 * Day), End - Day, End, Text("map_802"), "event/map_802_banner", "event/map_802_map", "event/map_802_bg", null, EventMapFacts.BgmCue, EventMapFacts.GuideSceneId],
         ]);
         yield return new("m_event_mission_story_setting_client", EventSchema.EventMissionStorySettingClient,
         [

@@ -86,6 +86,9 @@ public static class LiveSample
     /// <summary>The sounds of a reward notice: its opening, its message's pop and the idol content's background sound.</summary>
     public static readonly IReadOnlyList<SoundEvent> NoticeSoundEvents = [SoundEvent.CommonGetContent, SoundEvent.CommonGetContentShowMessage, SoundEvent.CommonContentIdolBackgroundEffect];
 
+    /// <summary>The unlock sound of a story chapter, an expedition area and a map stage.</summary>
+    public static readonly IReadOnlyList<SoundEvent> UnlockSoundEvents = [SoundEvent.StoryContentUnlockEffect];
+
     /// <summary>The crown roulette's sounds: each item's tick, the start and the three crowns' results.</summary>
     public static readonly IReadOnlyList<SoundEvent> CrownSoundEvents =
         [SoundEvent.StampCardRouletteAnimation, SoundEvent.CrownChallengeRouletteStart, SoundEvent.CrownChallengeRouletteResultSilver, SoundEvent.CrownChallengeRouletteResultGold, SoundEvent.CrownChallengeRouletteResultPremier];
@@ -505,7 +508,7 @@ public static class LiveSample
         SoundEvent.CommonCancel or SoundEvent.CommondDialogClose or SoundEvent.FullScreenDialogClose => CancelSe,
         SoundEvent.CommonIdolCardCannotSelect => RefusalSe,
         >= SoundEvent.LiveBefore and <= SoundEvent.LiveCutInGradeUr => LiveSoundCue(soundEvent),
-        _ when NoticeSoundEvents.Contains(soundEvent) || CrownSoundEvents.Contains(soundEvent) || ContentBoardSoundEvents.Contains(soundEvent) => LiveSoundCue(soundEvent),
+        _ when NoticeSoundEvents.Contains(soundEvent) || UnlockSoundEvents.Contains(soundEvent) || CrownSoundEvents.Contains(soundEvent) || ContentBoardSoundEvents.Contains(soundEvent) => LiveSoundCue(soundEvent),
         _ when GachaSoundEvents.Contains(soundEvent) => GachaSoundCue(soundEvent),
         _ => DefaultSe,
     };

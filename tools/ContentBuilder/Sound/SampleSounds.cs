@@ -55,8 +55,8 @@ public static class SampleSounds
             sheets.Add(new(cue, [SynthesizedCue.Tone(cue, 40 + k, "SE_NORMAL", 200, frequency: 440 + (55 * k), amplitude: 0.4f, paramControls: controls)], HasWaveBank: false));
         }
 
-        // A reward notice's, the crown roulette's and the content board's sounds; the idol content's background sound lasts as long as its voice might.
-        var notices = LiveSample.NoticeSoundEvents.Concat(LiveSample.CrownSoundEvents).Concat(LiveSample.ContentBoardSoundEvents).ToList();
+        // A reward notice's, the crown roulette's, the content board's and the unlock's sounds; the idol content's background sound lasts as long as its voice might.
+        var notices = LiveSample.NoticeSoundEvents.Concat(LiveSample.CrownSoundEvents).Concat(LiveSample.ContentBoardSoundEvents).Concat(LiveSample.UnlockSoundEvents).ToList();
         for (var k = 0; k < notices.Count; k++)
         {
             var soundEvent = notices[k];

@@ -17,34 +17,11 @@ public sealed partial class CombinationHome
     // Under a guard: the outgoing controls fade out, the roots swap, the incoming ones fade in.
     private IEnumerator<ICompleter?> SwitchModeRoutine(bool toSimple)
     {
-        Loading.Show(Loading.LoadingType.Guarded);
         var (outgoing, incoming) = toSimple ? (MainModeUITransitions, SimpleModeUITransitions) : (SimpleModeUITransitions, MainModeUITransitions);
-        foreach (var transition in outgoing)
+        return UITransitionSwitch.Run(outgoing, incoming, () =>
         {
-            transition?.FadeOut();
-        }
-
-        do
-        {
-            yield return Completer.NextFrame();
-        }
-        while (!AllDone(outgoing));
-
-        MainModeUIRootNode?.SetActive(!toSimple);
-        SimpleModeUIRootNode?.SetActive(toSimple);
-        foreach (var transition in incoming)
-        {
-            transition?.FadeIn();
-        }
-
-        do
-        {
-            yield return Completer.NextFrame();
-        }
-        while (!AllDone(incoming));
-
-        Loading.Hide(Loading.LoadingType.Guarded);
+            MainModeUIRootNode?.SetActive(!toSimple);
+            SimpleModeUIRootNode?.SetActive(toSimple);
+        });
     }
-
-    private static bool AllDone(UITransitionBase?[] transitions) => transitions.All(static transition => transition is null || transition.IsDone);
 }

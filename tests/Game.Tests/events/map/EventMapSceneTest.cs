@@ -47,10 +47,20 @@ public abstract class EventMapSceneTest : NetHostTest
     protected void Enter() => Enter(MapRow(gauge: 0, points: 700));
 
     /// <summary>Enters with the player's own map row and stage rows, behind the rival at 900.</summary>
-    protected void Enter(LocalServer.Storage.StoredRow mapRow, params LocalServer.Storage.StoredRow[] stageRows)
+    protected void Enter(LocalServer.Storage.StoredRow mapRow, params LocalServer.Storage.StoredRow[] stageRows) => Enter(false, mapRow, stageRows);
+
+    /// <summary>Enters as <see cref="Enter()"/> does after the home's answer, which brings the event's guide pages.</summary>
+    protected void EnterAfterHome() => Enter(true, MapRow(gauge: 0, points: 700), []);
+
+    private void Enter(bool afterHome, LocalServer.Storage.StoredRow mapRow, LocalServer.Storage.StoredRow[] stageRows)
     {
         Server.Controls.SeedPlayer(new PlayerSeed { Rows = [MapRow(gauge: 0, points: 900)] });
         LogInAs(PastTutorial(), [mapRow, .. stageRows]);
+        if (afterHome)
+        {
+            VisitHome();
+        }
+
         EventMapSceneContent.Install();
         Intro.LoadIntroScene(SceneInfo.EventMap);
         RunUntilWithServer(() => Engine.Scenes.SceneManager.ActiveScene.Name == SceneInfo.EventMap.Name && Settled(), "the map top");

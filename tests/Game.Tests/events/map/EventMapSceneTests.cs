@@ -66,4 +66,27 @@ public sealed class EventMapSceneTests : EventMapSceneTest
         RunUntilWithServer(() => DialogDriver.Top is { IdleState: true }, "the closed event's message");
         Assert.Equal(SubSceneInfo.EventMapTop, Scene.CurrentSubScene!.Info);
     }
+
+    [Fact]
+    public void TheFirstVisitOfTheTopOpensTheMapsGuideAndTheRuleButtonOpensItAgain()
+    {
+        TnLocalStorage.ShowEventMapGuideSceneLastAt = null;
+        EnterAfterHome();
+        var pages = SampleFacts.EventMapFacts.GuidePages.OrderBy(page => page.DisplayPriority).ToArray();
+        Assert.Equal(pages.Select(page => (page.Title, page.Caption)), Tolvane.DM.GuideSceneDM.GetEventMapGuideScene().Select(page => (page.Title!, page.Caption!)));
+
+        RunUntilWithServer(() => DialogDriver.Top is { IdleState: true, ItemBase: Tolvane.View.ImageDialogItem }, "the map's guide");
+        Assert.Equal(pages[0].Title, DialogDriver.Top!.Title());
+        Tolvane.View.Common.Dialog.Base.CloseAll();
+        RunUntilWithServer(() => DialogDriver.TopDialog is null, "the guide's close");
+
+        Scene.LoadSubScene(SubSceneInfo.EventMapTop, null, false);
+        RunUntilWithServer(Settled, "the top again");
+        Host.Advance(500);
+        Assert.Null(DialogDriver.TopDialog);
+
+        Board.RuleButton!.Execute(InputEventType.OnClick);
+        RunUntilWithServer(() => DialogDriver.Top is { IdleState: true, ItemBase: Tolvane.View.ImageDialogItem }, "the guide from the rule button");
+        Assert.Equal(pages[0].Title, DialogDriver.Top!.Title());
+    }
 }

@@ -41,6 +41,39 @@ public sealed class MusicConfirmationTests : EventMapSceneTest
         Assert.NotNull(deck.CurrentDeck);
     }
 
+    /// <summary>
+    /// Stage 1's two lives played from the confirmation: the second shows the HP the first left; after the set list
+    /// the stage select, once the EX play dialog the lives filled is cancelled, plays the unlock of stage 2.
+    /// </summary>
+    [Fact]
+    public void ASetListCarriesItsHpToTheNextLiveAndEndsInTheUnlockEffectAfterTheExDialog()
+    {
+        EnterConfirmation(1);
+        PlayCleared(EventMapDM.LoadLiveIdentifier(), 600_000, 10, 300);
+        Scene.LoadSubScene(SubSceneInfo.EventMapTop, null, false);
+        RunUntilShown(SubSceneInfo.EventMapTop);
+        Scene.LoadSubScene(SubSceneInfo.EventMapMusicConfirmation, null, true);
+        RunUntilShown(SubSceneInfo.EventMapMusicConfirmation);
+
+        var confirmation = Scene.EventMapMusicConfirmationView!;
+        Assert.Equal(("2曲目", EventMapMusicConfirmationHpBoard.FillOf(300, EventMapDM.HPMax)), (confirmation.CellPrefab!.LabelText!.Text, confirmation.HpBarPrefab!.HpBar!.Value));
+
+        PlayCleared(EventMapDM.LoadLiveIdentifier(), 120_000, 10, 200);
+        Assert.True(EventMapDM.IsFinishMusicSetList());
+        Scene.LoadSubScene(SubSceneInfo.EventMapStageSelect, null, false);
+        RunUntilWithServer(() => Game.Tests.View.Dialog.DialogDriver.Top is { IdleState: true, ItemBase: ExStagePlayConfirmDialogItem }, "the EX play dialog");
+        var select = Scene.EventMapStageSelectView!;
+        Assert.Equal(EventMapStageSelect.SceneState.Initializing, select.State);
+
+        Game.Tests.View.Dialog.DialogDriver.Top!.SceneObject.GetComponentInChildren<ExStagePlayConfirmDialogItem>()!.CancelButton!.Execute(Sulvex.Components.InputEventType.OnClick);
+        RunUntilWithServer(() => select.State == EventMapStageSelect.SceneState.Idle, "the unlock effect");
+
+        var map = Scene.MapManager!;
+        Assert.Null(Wendrel.TnLocalStorage.EventMapUnlockStageNo);
+        Assert.Equal(map.StageSelectButtons[2].Transform.LocalPosition, map.PlayingStageIcon!.Transform.LocalPosition);
+        Assert.Equal((false, false), (map.StageSelectButtons[2].StageButtonInfo!.IsLocked, map.StageSelectButtons[2].LockStageObject!.ActiveSelf));
+    }
+
     [Fact]
     public void OnTheExStageTheRetireAndSetListHideAndTheExLabelShows()
     {

@@ -31,6 +31,7 @@ public sealed class EventMapPartsFamily : IBuiltInFamily
     {
         ArgumentNullException.ThrowIfNull(writer);
         writer.AddAnimationStateMachine(EventMapStageSelectLayout.UnlockMachine())
+            .AddAnimationStateMachine(EventMapStageSelectLayout.ModeFadeMachine())
             .AddTemplate(MapManager.StageSelectButtonPath, StageButton)
             .AddTemplate(StageDetailDialogItem.Path, StageDetail)
             .AddTemplate(StageConditionDialogItem.Path, StageCondition)

@@ -6,6 +6,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Tolvane.Extends;
 using Tolvane.View;
+using Tolvane.View.Common;
 using Tolvane.View.EventMap;
 using ContentBuilder.BuiltIn.Common;
 using static ContentBuilder.BuiltIn.Common.TemplateLayout;
@@ -68,6 +69,8 @@ public sealed class EventMapSceneFamily : IBuiltInFamily
         // Every screen but the stage select's simple view shows the title bar and the back button.
         title.Owner.Active = true;
         back.Owner.Active = true;
+        // The shared bar fades with the stage select's own parts when it switches modes.
+        var globalFades = new[] { title.Owner, back.Owner, status }.Select(node => TemplateValue.Reference(EventMapStageSelectLayout.ModeFade<GlobalUITransition>(node))).ToArray();
         root.AddComponent<SubSceneController>()
             .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(
                 TemplateValue.Reference(top), TemplateValue.Reference(stageSelect), TemplateValue.Reference(musicConfirmation), TemplateValue.Reference(supporterSelect), TemplateValue.Reference(deckSelect),
@@ -87,6 +90,7 @@ public sealed class EventMapSceneFamily : IBuiltInFamily
             .Set(nameof(EventMapEntryPoint.EventMapMissionClearRewardView), TemplateValue.Reference(missionClearReward))
             .Set(nameof(EventMapEntryPoint.EventMapRankingView), TemplateValue.Reference(ranking))
             .Set(nameof(EventMapEntryPoint.DeckSelect), TemplateValue.Reference(deckSelect))
+            .Set(nameof(EventMapEntryPoint.GlobalUITransitions), TemplateValue.Array(globalFades))
             .Set(nameof(EventMapEntryPoint.SceneTitle), TemplateValue.Reference(title))
             .Set(nameof(EventMapEntryPoint.BackButton), TemplateValue.Reference(back))
             .Set(nameof(EventMapEntryPoint.UserStatus), TemplateValue.Reference(status));

@@ -26,6 +26,10 @@ internal static class EventMapStageSelectLayout
 
     public const float UnlockSeconds = 0.6f;
 
+    public const string ModeFadeAnimation = "Default/Animations/EventMap/ModeFade";
+
+    public const float ModeFadeSeconds = 0.2f;
+
     private static readonly Color WidgetFace = new(1f, 1f, 1f, 0.88f);
     private static readonly Color GaugeBack = new(0.3f, 0.3f, 0.36f);
     private static readonly Color GaugeFace = new(1f, 0.55f, 0.2f);
@@ -43,6 +47,29 @@ internal static class EventMapStageSelectLayout
             .SetCurve(string.Empty, typeof(Transform), "LocalScale.y", curve));
         layer.DefaultState = "unlock";
         return machine;
+    }
+
+    /// <summary>The mode switch's fade: the part's canvas group rises from clear to whole, or falls back.</summary>
+    public static AnimationStateMachine ModeFadeMachine()
+    {
+        var machine = new AnimationStateMachine(ModeFadeAnimation);
+        var layer = machine.AddLayer("Base");
+        layer.AddState(UITransitionBase.FadeInAnimation, new AnimationClip("event-map-mode-in")
+            .SetCurve(string.Empty, typeof(CanvasGroup), "Alpha", AnimationCurve.Linear(0f, 0f, ModeFadeSeconds, 1f)));
+        layer.AddState(UITransitionBase.FadeOutAnimation, new AnimationClip("event-map-mode-out")
+            .SetCurve(string.Empty, typeof(CanvasGroup), "Alpha", AnimationCurve.Linear(0f, 1f, ModeFadeSeconds, 0f)));
+        layer.DefaultState = UITransitionBase.FadeInAnimation;
+        return machine;
+    }
+
+    /// <summary>Makes <paramref name="node"/> a part that fades with the mode switch, as a transition of kind <typeparamref name="T"/>.</summary>
+    public static TemplateComponent ModeFade<T>(TemplateObject node)
+        where T : UITransitionBase
+    {
+        node.AddComponent<CanvasGroup>();
+        node.AddComponent<Animator>().Set(nameof(Animator.Controller), TemplateValue.Asset(ModeFadeAnimation));
+        node.AddComponent<UITransitionValue>();
+        return node.AddComponent<T>();
     }
 
     /// <summary>The map on its canvas: the drag area behind the picture, whose children are the buttons, the icon and the effect.</summary>
@@ -78,6 +105,8 @@ internal static class EventMapStageSelectLayout
         var simple = node.AddChild("SimpleModeUIRoot");
         Stretch(simple);
         simple.Active = false;
+        var mainFade = ModeFade<SubSceneUITransition>(main);
+        var simpleFade = ModeFade<SubSceneUITransition>(simple);
         var board = Board(main);
         var missions = MissionStatus(main);
         var ex = PlayableStatus(main);
@@ -86,6 +115,8 @@ internal static class EventMapStageSelectLayout
         var toSimple = Button(main, "SwitchToSimpleModeButton", new Vector2(-480f, -200f), new Vector2(120f, 50f), "マップ");
         var toMain = Button(simple, "SwitchToMainModeButton", new Vector2(-480f, -200f), new Vector2(120f, 50f), "戻す");
         return node.AddComponent<EventMapStageSelect>()
+            .Set(nameof(EventMapStageSelect.MainModeUITransitions), TemplateValue.Array(TemplateValue.Reference(mainFade)))
+            .Set(nameof(EventMapStageSelect.SimpleModeUITransitions), TemplateValue.Array(TemplateValue.Reference(simpleFade)))
             .Set(nameof(EventMapStageSelect.MainModeUIRootNode), TemplateValue.Reference(main))
             .Set(nameof(EventMapStageSelect.SimpleModeUIRootNode), TemplateValue.Reference(simple))
             .Set(nameof(EventMapStageSelect.ScoreBoard), TemplateValue.Reference(board))

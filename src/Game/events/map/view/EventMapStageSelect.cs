@@ -265,19 +265,14 @@ public sealed class EventMapStageSelect : SubSceneBase
     private IEnumerator<ICompleter?> UnlockEffect(MapManager map, int unlocked, int initial, Action? onComplete)
     {
         Show(LoadingType.Guarded);
-        var done = false;
-        StartRoutine(map.PlayStageUnlockEffect(unlocked, initial, () => done = true));
-        while (!done)
-        {
-            yield return null;
-        }
+        yield return new Completer(done => StartRoutine(map.PlayStageUnlockEffect(unlocked, initial, done)));
 
         Hide(LoadingType.Guarded);
         EventMapDM.ClearLocalStorageData();
         onComplete?.Invoke();
     }
 
-    private void SwitchToSimpleMode() => _uiSwitchRunner = Runner.Run(SwitchMode(_mainModeUIAndEntryPointUITransitions, SimpleModeUITransitions, () =>
+    private void SwitchToSimpleMode() => _uiSwitchRunner = Runner.Run(UITransitionSwitch.Run(_mainModeUIAndEntryPointUITransitions, SimpleModeUITransitions, () =>
     {
         _entryPoint?.HideGlobalMenu();
         SetActiveCommonUI(false);
@@ -285,42 +280,13 @@ public sealed class EventMapStageSelect : SubSceneBase
         SimpleModeUIRootNode?.SetActive(true);
     }));
 
-    private void SwitchToMainMode() => _uiSwitchRunner = Runner.Run(SwitchMode(SimpleModeUITransitions, _mainModeUIAndEntryPointUITransitions, () =>
+    private void SwitchToMainMode() => _uiSwitchRunner = Runner.Run(UITransitionSwitch.Run(SimpleModeUITransitions, _mainModeUIAndEntryPointUITransitions, () =>
     {
         _entryPoint?.ShowGlobalMenu();
         SetActiveCommonUI(true);
         MainModeUIRootNode?.SetActive(true);
         SimpleModeUIRootNode?.SetActive(false);
     }));
-
-    private static IEnumerator<ICompleter?> SwitchMode(List<UITransitionBase> fadeOut, List<UITransitionBase> fadeIn, Action between)
-    {
-        Show(LoadingType.Guarded);
-        foreach (var transition in fadeOut)
-        {
-            transition.FadeOut();
-        }
-
-        do
-        {
-            yield return null;
-        }
-        while (!fadeOut.TrueForAll(static transition => transition.IsDone));
-
-        between();
-        foreach (var transition in fadeIn)
-        {
-            transition.FadeIn();
-        }
-
-        do
-        {
-            yield return null;
-        }
-        while (!fadeIn.TrueForAll(static transition => transition.IsDone));
-
-        Hide(LoadingType.Guarded);
-    }
 
     /// <summary>The scene title (with its texts set again when shown), the user status and the back button.</summary>
     private void SetActiveCommonUI(bool active)
