@@ -13,7 +13,7 @@ using Tolvane.View.IdolCamera;
 
 namespace Game.Tests.Idol.CameraModels;
 
-/// <summary>The idol camera's screen on the local server's sample: the shutter against the free storage the device reports, the picture turned with the device, the back key during a print, the move switch and a failed capture.</summary>
+/// <summary>The idol camera's screen on the local server's sample: the shutter against the free storage the device reports, the picture turned with the device, the back key during a print, the move switch, the closet buttons by the idols chosen and a failed capture.</summary>
 public sealed class IdolCameraTests : SampleMasterServerTest
 {
     public IdolCameraTests() => LogInAs(new Dictionary<string, System.Text.Json.Nodes.JsonNode?>());
@@ -103,6 +103,24 @@ public sealed class IdolCameraTests : SampleMasterServerTest
 
         Assert.Equal((isOn, isOn, isOn), (gestures.DragGesture.IsEnable, gestures.PinchGesture.IsEnable, gestures.PointingGesture.IsEnable));
         Assert.Equal(isOn, camera.Signboard.SceneObject.ActiveSelf);
+    }
+
+    /// <summary>With one camera idol only her closet can be opened; with two, both.</summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void TheSecondClosetButtonNeedsASecondIdol(int idols, bool secondCloset)
+    {
+        var holder = new SceneObject("Menu");
+        holder.SetActive(false);
+        var menu = holder.AddComponent<IdolCameraMenuView>();
+        menu.FavoriteIdolClosetButton = new SceneObject("FavoriteCloset", holder).AddComponent<SimpleButton>();
+        menu.SecondaryIdolClosetButton = new SceneObject("SecondaryCloset", holder).AddComponent<SimpleButton>();
+        holder.SetActive(true);
+
+        menu.Setup(NewCamera(), false, idols);
+
+        Assert.Equal((true, secondCloset), (menu.FavoriteIdolClosetButton.IsEnableColor, menu.SecondaryIdolClosetButton.IsEnableColor));
     }
 
     [Fact]
