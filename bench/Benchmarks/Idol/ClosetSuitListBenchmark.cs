@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Benchmarks.Cards;
 using ContentBuilder.Master;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -43,32 +44,16 @@ public class ClosetSuitListBenchmark
     /// <summary>The sample master with the generated cards in place of its own, each with its step-1 pictures.</summary>
     private static MasterContent Content()
     {
-        var sample = MasterContent.Sample();
         var ids = Enumerable.Range(FirstCard, Cards).ToList();
-        MasterTable[] cards =
-        [
+        return GeneratedCards.SampleWith(
             new("m_card", CardSchema.Card, [.. ids.Select((id, k) => new object?[]
             {
                 id, IdolId, IdolSample.CorrectedSuitId, 1, 1, null, Rarities[k % Rarities.Length], (LiveAttribute)((k % 3) + 1), "card.card_100001", k + 1, true,
                 CardSample.FlowId, null, 1, null, k % 10 == 1 ? BenchMaster.DefaultNow + 86_400 : 0,
             })]),
-            new("m_card_image", CardSchema.CardImage, [.. ids.Select(id => new object?[] { id, CardImageStep.Step1, "thumb", "thumb_bg", "card", null, "card_small", "idol" })]),
-            Placements("m_card_image_thumbnail_large", ids),
-            Placements("m_card_image_thumbnail_medium", ids),
-            new("m_card_limited_release", CardSchema.CardLimitedRelease, [.. ids.Where((_, k) => k % 10 == 2).Select(id => new object?[] { id, World.Gl })]),
-        ];
-        var replaced = cards.Select(table => table.Name).ToHashSet(StringComparer.Ordinal);
-        return new MasterContent
-        {
-            ConstantInts = sample.ConstantInts,
-            ConstantStrings = sample.ConstantStrings,
-            Tables = [.. sample.Tables.Where(table => !replaced.Contains(table.Name)), .. cards],
-            Dictionaries = sample.Dictionaries,
-        };
+            ids,
+            new MasterTable("m_card_limited_release", CardSchema.CardLimitedRelease, [.. ids.Where((_, k) => k % 10 == 2).Select(id => new object?[] { id, World.Gl })]));
     }
-
-    private static MasterTable Placements(string table, List<int> ids) =>
-        new(table, CardSchema.Placement(table), [.. ids.Select(id => new object?[] { id, CardImageStep.Step1, 0, 0, 10000, 0 })]);
 
     // Every second card owned, with its suit.
     private static Wire.UserModel Model() => new()

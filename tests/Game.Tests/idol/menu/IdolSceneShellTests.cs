@@ -1,4 +1,3 @@
-using ContentBuilder.Master;
 using Engine;
 using Game.Tests.Core.Loader;
 using Game.Tests.Idol.Live2D;
@@ -152,19 +151,10 @@ public sealed class IdolSceneShellTests : ClientStateTest
         base.Dispose();
     }
 
-    // The whole sample for the touch and idle rules (each test voice a sheet of its own), the demo models, and the card loaded standing.
+    // The whole sample for the touch and idle rules, the demo models, and the card loaded standing.
     private Tolvane.View.Live2D.IdolModel LoadModel(int card)
     {
-        TestIdols.Prepare(Db);
-        var sample = MasterContent.Sample();
-        var sheets = TestIdols.SoundTables.Single(static table => table.Name == "m_asset_sound_sheet");
-        TestMasterDatabase.Open(Directory.CreateDirectory(Path.Combine(Db.Folder, "idol-master")).FullName, new MasterContent
-        {
-            ConstantInts = sample.ConstantInts,
-            ConstantStrings = sample.ConstantStrings,
-            Tables = [.. sample.Tables.Where(table => table.Name != sheets.Name), sheets],
-        });
-        IdolContent.Install();
+        TestIdols.PrepareWithSample(Db);
         LogIn(new UserModel
         {
             UserStatus = new UserStatus { FavoriteIdolId = 1, Level = 1, TutorialEndAt = 1 },
