@@ -60,30 +60,14 @@ public class ContentBoardListBenchmarks
     /// <summary>The sample master with 200 generated kinds in place of its cards, each with its step-1 pictures, half with an extension board.</summary>
     private static MasterContent Content()
     {
-        var sample = MasterContent.Sample();
         var kinds = Enumerable.Range(FirstKind, Kinds).ToList();
-        MasterTable[] cards =
-        [
+        return GeneratedCards.SampleWith(
             new("m_card", CardSchema.Card, [.. kinds.Select((id, k) => new object?[]
             {
                 id, (k % 10) + 1, null, 1, 1, null, Rarities[k % 4], (LiveAttribute)((k % 3) + 1), "card.card_100001", k + 1, true, CardSample.FlowId, k % 2 == 0 ? CardSample.FlowId : null, 1, null, 0,
             })]),
-            new("m_card_image", CardSchema.CardImage, [.. kinds.Select(id => new object?[] { id, CardImageStep.Step1, "thumb", "thumb_bg", "card", null, "card_small", "idol" })]),
-            Placements("m_card_image_thumbnail_large", kinds),
-            Placements("m_card_image_thumbnail_medium", kinds),
-        ];
-        var replaced = cards.Select(table => table.Name).ToHashSet(StringComparer.Ordinal);
-        return new MasterContent
-        {
-            ConstantInts = sample.ConstantInts,
-            ConstantStrings = sample.ConstantStrings,
-            Tables = [.. sample.Tables.Where(table => !replaced.Contains(table.Name)), .. cards],
-            Dictionaries = sample.Dictionaries,
-        };
+            kinds);
     }
-
-    private static MasterTable Placements(string table, List<int> kinds) =>
-        new(table, CardSchema.Placement(table), [.. kinds.Select(id => new object?[] { id, CardImageStep.Step1, 0, 0, 10000, 0 })]);
 
     private static Wire.UserModel Model() => new()
     {

@@ -38,6 +38,27 @@ internal sealed class CardMasterTables
             .ToDictionary(row => row.Id);
     }
 
+    /// <summary>
+    /// The cards <paramref name="cardCondition"/> selects from m_card, in its order, with the picture rows of those cards
+    /// only, for a list of one idol's cards.
+    /// </summary>
+    /// <param name="cardCondition">The WHERE clause (and ORDER BY) over m_card; it also selects the picture rows, so it names m_card's columns only.</param>
+    /// <param name="param">The values of its placeholders.</param>
+    public CardMasterTables(string cardCondition, params object?[] param)
+    {
+        ArgumentNullException.ThrowIfNull(cardCondition);
+        Selected = [.. CardMaster.Select(cardCondition, param)];
+        _cards = Selected.ToDictionary(row => row.Id);
+        var ofCards = $"WHERE card_id IN (SELECT id FROM m_card {cardCondition})";
+        _pictures = new Pictures(
+            CardImageMaster.Select(ofCards, param).ToDictionary(row => (row.CardId, row.Step)),
+            CardImageThumbnailLargeMaster.Select(ofCards, param).ToDictionary(row => (row.CardId, row.Step)),
+            CardImageThumbnailMediumMaster.Select(ofCards, param).ToDictionary(row => (row.CardId, row.Step)));
+    }
+
+    /// <summary>The cards a condition selected, in its order; empty for the other forms.</summary>
+    public IReadOnlyList<CardMaster.Row> Selected { get; } = [];
+
     /// <summary>The card's row; null when the card has none.</summary>
     public CardMaster.Row? Card(int cardId) => _cards.GetValueOrDefault(cardId);
 
@@ -66,7 +87,9 @@ internal sealed class CardMasterTables
     private static T Required<T>(T? row, string table, (int CardId, CardImageStep Step) key)
         where T : class => row ?? throw new KeyNotFoundException($"The card {key.CardId} has no row of step {key.Step} in {table}.");
 
-    private CardImage Image(int cardId, CardImageStep step)
+    /// <summary>The card's picture at the step with the player's overlays, from these tables.</summary>
+    /// <exception cref="KeyNotFoundException">The card or one of its required rows is missing.</exception>
+    public CardImage Image(int cardId, CardImageStep step)
     {
         var rows = Of(cardId, step);
         return new CardImage(cardId, rows.Card, rows.Image, rows.Large, rows.Medium, rows.Group, true);

@@ -18,8 +18,13 @@ public static partial class IdolSuitDM
         var otherWorlds = CardLimitedReleaseMaster.Select($"WHERE world NOT IN ({WorldDM.GetWorldValueListStr()})").Select(row => row.CardId).ToHashSet();
         var idolName = IdolMaster.Get(idolId)?.Name ?? string.Empty;
         var owned = UserDM.UserCardUniqueByCardId;
+
+        // The cards with their pictures and the hint's two texts read once for the list: each card's own reads cost several times the list's.
+        var tables = new CardMasterTables($"WHERE idol_id = ? AND suit_id IS NOT NULL AND released_at <= {Clock.RequireTimestamp()} ORDER BY rarity DESC, id", idolId);
+        var nameFormat = ItemDM.CardItemNameWithoutRarityFormat;
+        var hintFormat = LocaleDM.GetText(TextTag, "ui_View_Idol_IdolSuit_3");
         var list = new List<CardSuit>();
-        foreach (var card in CardMaster.Select($"WHERE idol_id = ? AND suit_id IS NOT NULL AND released_at <= {Clock.RequireTimestamp()} ORDER BY rarity DESC, id", idolId))
+        foreach (var card in tables.Selected)
         {
             if (otherWorlds.Contains(card.Id))
             {
@@ -33,8 +38,8 @@ public static partial class IdolSuitDM
                 continue;
             }
 
-            var image = new CardImage(card.Id, row?.UnlockedCardImageStep ?? CardImageStep.Step1);
-            list.Add(new CardSuit(image, hasSuit, row?.HasAnotherColor ?? false, Hint("ui_View_Idol_IdolSuit_3", ItemDM.GetCardItemNameWithoutRarity(idolName, card.Name ?? string.Empty))));
+            var image = tables.Image(card.Id, row?.UnlockedCardImageStep ?? CardImageStep.Step1);
+            list.Add(new CardSuit(image, hasSuit, row?.HasAnotherColor ?? false, LocaleDM.Format(hintFormat, ItemDM.GetCardItemNameWithoutRarity(nameFormat, idolName, card.Name ?? string.Empty)) ?? string.Empty));
         }
 
         return list;

@@ -39,6 +39,7 @@ public static class LocaleDM
 
     public static string? Parse(string? text) => Wendrel.Dic.Parse(text);
 
-    private static string? Format(string? text, object?[] args) =>
+    /// <summary>The text used as a composite format with the arguments; null when there is no text.</summary>
+    public static string? Format(string? text, params object?[] args) =>
         text is null ? null : string.Format(CultureInfo.CurrentCulture, text, args);
 }

@@ -19,7 +19,8 @@ namespace Game.Tests.Desktop;
 /// The two-idol home in the real window at 1136 x 640 against the local server: the showcase player's favourite and a
 /// second idol chosen through the server, the home top's two-idol button leading to both standing side by side, a
 /// click on the first that (with the draw fixed) starts their combination under both balloons, and the skip button that
-/// shows during it and ends it; then the home top's camera button leading to both idols over the test camera's
+/// shows during it and ends it; the idol-select button opening the pair choice with both chosen among the eleven idols,
+/// whose apply without a change sends nothing and returns; then the home top's camera button leading to both idols over the test camera's
 /// picture, a drag that moves the first, a wheel pinch over her that scales them, the reset that puts them back, and the
 /// shutter whose print shows with the controls hidden until it has faded.
 /// </summary>
@@ -49,6 +50,8 @@ public sealed class TwoIdolScreensWindowTests
         Assert.Equal((true, true), road.Balloons);
         Assert.True(road.SkipShownDuringCut, "The skip button did not show during the combination.");
         Assert.Equal((Reaction.None, false), road.AfterSkip);
+        Assert.Equal((FavoriteIdolId, SecondaryIdolId, 11), road.PairChoice);
+        Assert.True(road.AppliedWithoutRequest, "Applying the pair unchanged sent a request.");
 
         Assert.Equal([FavoriteIdolId, SecondaryIdolId], road.CameraIdols);
         Assert.True(road.CameraPictureShown, "The camera's picture did not show.");
@@ -80,6 +83,10 @@ public sealed class TwoIdolScreensWindowTests
         public bool SkipShownDuringCut { get; private set; }
 
         public (Reaction Reaction, bool SkipShown) AfterSkip { get; private set; }
+
+        public (int Favorite, int Secondary, int Thumbnails) PairChoice { get; private set; }
+
+        public bool AppliedWithoutRequest { get; private set; }
 
         public List<int> CameraIdols { get; } = [];
 
@@ -138,6 +145,25 @@ public sealed class TwoIdolScreensWindowTests
             yield return WindowPlayer.Until(() => home.Live2DManager!.ReactionState.Value == Reaction.None, Step, 60 * 10);
             yield return WindowPlayer.Frames(5);
             AfterSkip = (home.Live2DManager!.ReactionState.Value, home.SkipButton!.SceneObject.ActiveInHierarchy);
+
+            Step = "the pair choice";
+            yield return player.Click(home.IdolSelectButton!, Step);
+            Tolvane.View.CombinationHome.IdolSelect? choice = null;
+            yield return WindowPlayer.Until(
+                () => (choice = Engine.Scenes.ComponentSearch.FindFirst<Tolvane.View.CombinationHome.IdolSelect>()) is { SceneObject.ActiveInHierarchy: true, IdolSelector.ApplyButton: { } apply } && ShowcaseLogin.Settled() && WindowPlayer.IsTopHit(apply),
+                Step,
+                60 * 20);
+            var selector = choice!.IdolSelector!;
+            PairChoice = (selector.FavoriteIdolId, selector.SecondaryIdolId, selector.Thumbnails.Count(static thumbnail => thumbnail.SceneObject.ActiveInHierarchy));
+
+            Step = "the pair applied unchanged";
+            var sentBefore = server.ReceivedRequests.Count(static request => request.Path == "/idol/changeFavoriteIdolAndSecondaryIdol");
+            yield return player.Click(selector.ApplyButton!, Step);
+            yield return WindowPlayer.Until(
+                () => View() is { SceneObject.ActiveInHierarchy: true, Live2DManager: { } manager } && ShowcaseLogin.Settled() && manager.Idols.Count == 2 && DialogDriver.TopDialog is null,
+                Step,
+                60 * 40);
+            AppliedWithoutRequest = server.ReceivedRequests.Count(static request => request.Path == "/idol/changeFavoriteIdolAndSecondaryIdol") == sentBefore;
 
             Step = "the way back home";
             yield return player.Click(home.BackButton!, Step);

@@ -15,7 +15,8 @@ namespace Game.Tests.Desktop;
 /// <summary>
 /// The valentine day in the real window at 1136 x 640, the event placed over the server's clock: the home top shows
 /// the valentine button with its balloon and the valentine banner; the button opens the gift giving with the box at its
-/// start; the skip sends the box to the idol, she takes the gift and the sticker reward shows.
+/// start; the skip sends the box to the idol with the interface faded out, she takes the gift and the sticker reward
+/// shows with the interface back.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class ValentineGiftWindowTests
@@ -31,7 +32,9 @@ public sealed class ValentineGiftWindowTests
 
         Assert.Equal((true, true, true), (road.ButtonShown, road.BalloonShown, road.BannerShown));
         Assert.True(road.BoxShown, "The gift box did not show at its start.");
+        Assert.True(road.InterfaceFaded, "The interface did not fade out while the box went to her.");
         Assert.True(road.RewardShown, "The gift showed no sticker reward.");
+        Assert.True(road.InterfaceBack, "The interface did not come back for the reward.");
         Assert.Equal((true, 0), (road.Received, road.ChocolatesLeft));
     }
 
@@ -49,6 +52,10 @@ public sealed class ValentineGiftWindowTests
         public bool BoxShown { get; private set; }
 
         public bool RewardShown { get; private set; }
+
+        public bool InterfaceFaded { get; private set; }
+
+        public bool InterfaceBack { get; private set; }
 
         public bool Received { get; private set; }
 
@@ -84,9 +91,14 @@ public sealed class ValentineGiftWindowTests
             yield return player.Capture(shot => WindowShots.Save(shot, "valentine-box"));
 
             Step = "the skip";
+            var face = view.SceneObject.FindChild("Interface")!.GetComponent<Engine.UI.CanvasGroup>()!;
             yield return player.Click(view.GiftSkipButton!, "the skip button");
+            yield return WindowPlayer.Until(() => face.Alpha < 0.05f, "the interface faded out under the sliding box", 60 * 5);
+            InterfaceFaded = true;
             yield return WindowPlayer.Until(() => Base.VisibleDialogs.OfType<RewardDialog>().Any(dialog => dialog.IdleState), "the sticker reward", 60 * 40);
             RewardShown = true;
+            yield return WindowPlayer.Until(() => face.Alpha > 0.95f, "the interface faded back in", 60 * 5);
+            InterfaceBack = true;
             yield return WindowPlayer.Frames(20);
             yield return player.Capture(shot => WindowShots.Save(shot, "valentine-reward"));
             Received = Wendrel.State.Inst!.ValentineGiftEvent!.ReceivedGifts![FavoriteIdolId]!.Amount > 0;

@@ -255,7 +255,7 @@ public sealed class ValentineView : ViewBase, IGiveGiftView
         }
 
         OnUiHide = true;
-        entryPoint.PlayFadeOutAnimation(subScene.Transitions, subScene, null);
+        entryPoint.StartFadeOutAnimation(subScene.Transitions, subScene, null);
     }
 
     /// <summary>Fades the sub-scene's interface back in, when it was faded out.</summary>

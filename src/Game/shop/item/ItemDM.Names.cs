@@ -15,8 +15,13 @@ public static partial class ItemDM
             ? GetCardItemNameWithRarity(CardRaritySettingMaster.Get(card.Rarity)?.RarityText ?? string.Empty, IdolMaster.Get(card.IdolId)?.Name ?? string.Empty, card.Name ?? string.Empty)
             : null;
 
-    public static string GetCardItemNameWithoutRarity(string idolName, string suitName) =>
-        LocaleDM.GetText("card", "ui_DM_WendrelDM_ItemDM_GetCardItemNameWithoutRarity_1", idolName, suitName) ?? string.Empty;
+    public static string GetCardItemNameWithoutRarity(string idolName, string suitName) => GetCardItemNameWithoutRarity(CardItemNameWithoutRarityFormat, idolName, suitName);
+
+    /// <summary>The card's name in the form <see cref="CardItemNameWithoutRarityFormat"/> gave, for a list naming many cards.</summary>
+    public static string GetCardItemNameWithoutRarity(string? format, string idolName, string suitName) => LocaleDM.Format(format, idolName, suitName) ?? string.Empty;
+
+    /// <summary>The form of a card's name without its rarity: the idol's name, then the suit's.</summary>
+    public static string? CardItemNameWithoutRarityFormat => LocaleDM.GetText("card", "ui_DM_WendrelDM_ItemDM_GetCardItemNameWithoutRarity_1");
 
     /// <summary>The item's name headed by its inline picture when enabled, with its amount and unit; a card is named with its rarity and idol.</summary>
     public static string GetItemNameWithUnit(Item item, bool enableInlineImage)

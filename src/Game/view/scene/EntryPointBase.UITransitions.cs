@@ -22,17 +22,17 @@ public abstract partial class EntryPointBase
     /// <summary>Fades out the left sub-scene's parts and the scene's shared parts whose group it leaves; completes when all have finished.</summary>
     public ICompleter PlayFadeOutAnimation(List<UITransitionBase> subSceneTransitions, SubSceneBase? current, SubSceneBase? next)
     {
-        List<UITransitionBase> list = [.. subSceneTransitions, .. _transitions.Where(transition => transition.IsPlayFadeOut(current, next))];
+        var list = FadeOutList(subSceneTransitions, current, next);
         return new Completer(done =>
         {
-            foreach (var transition in Existing(list))
-            {
-                transition.FadeOut();
-            }
-
+            FadeOut(list);
             StartRoutine(WaitFadeOut(list, done));
         });
     }
+
+    /// <summary>Starts the fade-out <see cref="PlayFadeOutAnimation"/> plays, for a caller that does not wait for its end.</summary>
+    public void StartFadeOutAnimation(List<UITransitionBase> subSceneTransitions, SubSceneBase? current, SubSceneBase? next) =>
+        FadeOut(FadeOutList(subSceneTransitions, current, next));
 
     /// <summary>Keeps input out for as long as the longest fade-in state lasts, delays not counted.</summary>
     public void GuardDuringFadeInAnim(List<UITransitionBase> subSceneTransitions, SubSceneBase? prev, SubSceneBase? current)
@@ -52,6 +52,17 @@ public abstract partial class EntryPointBase
     }
 
     private static IEnumerable<UITransitionBase> Existing(List<UITransitionBase> list) => list.Where(transition => !transition.IsDestroyed);
+
+    private static void FadeOut(List<UITransitionBase> list)
+    {
+        foreach (var transition in Existing(list))
+        {
+            transition.FadeOut();
+        }
+    }
+
+    private List<UITransitionBase> FadeOutList(List<UITransitionBase> subSceneTransitions, SubSceneBase? current, SubSceneBase? next) =>
+        [.. subSceneTransitions, .. _transitions.Where(transition => transition.IsPlayFadeOut(current, next))];
 
     private static System.Collections.IEnumerator WaitFadeOut(List<UITransitionBase> list, Action done)
     {

@@ -1,13 +1,19 @@
 using Engine;
+using Engine.Input;
+using Engine.UI;
 using Game.Tests.Net;
+using Game.Tests.View.Dialog;
 using Sulvex.Components;
+using Tolvane;
+using Tolvane.DM;
 using Tolvane.Extends;
+using Tolvane.View.Common.Effect;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.IdolCamera;
 
 namespace Game.Tests.Idol.CameraModels;
 
-/// <summary>The idol camera's shutter against the free storage the device reports, on the local server's sample.</summary>
+/// <summary>The idol camera's screen on the local server's sample: the shutter against the free storage the device reports, the picture turned with the device, the back key during a print, the move switch, the closet buttons by the idols chosen and a failed capture.</summary>
 public sealed class IdolCameraTests : SampleMasterServerTest
 {
     public IdolCameraTests() => LogInAs(new Dictionary<string, System.Text.Json.Nodes.JsonNode?>());
@@ -44,6 +50,100 @@ public sealed class IdolCameraTests : SampleMasterServerTest
         camera.CheckDisableShutter();
 
         Assert.False(Shoots(camera), "A photo was taken after the shutter was turned off.");
+    }
+
+    [Fact]
+    public void ThePictureTurnsUpsideDownOnlyForLandscapeRightAndBackForLandscapeLeft()
+    {
+        var camera = NewCamera();
+        camera.Background = new SceneObject("Background").AddComponent<RawImage>();
+
+        float Turn(DeviceOrientation orientation)
+        {
+            EngineLoop.Current.Input.DeviceOrientation = orientation;
+            Host.StepFrame();
+            var rotation = camera.Background!.RectTransform.LocalRotation;
+            return 2f * MathF.Atan2(rotation.Z, rotation.W);
+        }
+
+        Assert.Equal(MathF.PI, Turn(DeviceOrientation.LandscapeRight), 3);
+        Assert.Equal(MathF.PI, Turn(DeviceOrientation.Portrait), 3);
+        Assert.Equal(0f, Turn(DeviceOrientation.LandscapeLeft), 3);
+    }
+
+    /// <summary>While a photo is taken the controls are hidden and the back key is swallowed; otherwise it leaves the scene.</summary>
+    [Theory]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, true)]
+    public void TheBackKeyIsSwallowedWhileThePhotoIsTaken(bool controlsShown, bool swallowed, bool leaving)
+    {
+        var camera = NewCamera();
+        camera.UiRootNode = new SceneObject("UiRoot");
+        camera.UiRootNode.SetActive(controlsShown);
+
+        Assert.Equal(swallowed, camera.OnEscapeEvent());
+        Assert.Equal(leaving, camera.IsSceneChange);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheMoveSwitchTurnsTheGesturesAndTheSignboardOnAndOff(bool isOn)
+    {
+        var camera = NewCamera();
+        var gestures = new SceneObject("GestureHandler").AddComponent<GestureHandler>();
+        gestures.DragGesture = new SceneObject("Drag").AddComponent<DragGestureUmpire>();
+        gestures.PinchGesture = new SceneObject("Pinch").AddComponent<PinchGestureUmpire>();
+        gestures.PointingGesture = new SceneObject("Pointing").AddComponent<PointingGestureUmpire>();
+        camera.GestureHandler = gestures;
+        camera.Signboard = new SceneObject("Signboard").AddComponent<AlphaFader>();
+        camera.Signboard.SceneObject.SetActive(!isOn);
+
+        camera.OnMoveSwitch(isOn);
+
+        Assert.Equal((isOn, isOn, isOn), (gestures.DragGesture.IsEnable, gestures.PinchGesture.IsEnable, gestures.PointingGesture.IsEnable));
+        Assert.Equal(isOn, camera.Signboard.SceneObject.ActiveSelf);
+    }
+
+    /// <summary>With one camera idol only her closet can be opened; with two, both.</summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void TheSecondClosetButtonNeedsASecondIdol(int idols, bool secondCloset)
+    {
+        var holder = new SceneObject("Menu");
+        holder.SetActive(false);
+        var menu = holder.AddComponent<IdolCameraMenuView>();
+        menu.FavoriteIdolClosetButton = new SceneObject("FavoriteCloset", holder).AddComponent<SimpleButton>();
+        menu.SecondaryIdolClosetButton = new SceneObject("SecondaryCloset", holder).AddComponent<SimpleButton>();
+        holder.SetActive(true);
+
+        menu.Setup(NewCamera(), false, idols);
+
+        Assert.Equal((true, secondCloset), (menu.FavoriteIdolClosetButton.IsEnableColor, menu.SecondaryIdolClosetButton.IsEnableColor));
+    }
+
+    [Fact]
+    public void AFailedCaptureBringsTheControlsBackAndSaysSoWithoutAPrint()
+    {
+        Mirrane.Platform.DiskFreeSpaceReader = static () => 1024 * 1024L;
+        var camera = NewCamera();
+        camera.UiRootNode = new SceneObject("UiRoot");
+        var holder = new SceneObject("EntryPoint");
+        holder.SetActive(false);
+        camera.BindEntryPoint(holder.AddComponent<Tolvane.View.IdolCamera.EntryPoint>());
+
+        // A capture still running answers a second one with no picture.
+        ScreenShotCapture.Instance.IsCapture = true;
+        camera.ShutterButton!.Execute(InputEventType.OnClick);
+        Assert.False(camera.UiRootNode.ActiveSelf);
+        Host.StepFrames(3);
+
+        Assert.True(camera.UiRootNode.ActiveSelf);
+        Assert.False(camera.IsPrinting);
+        var dialog = DialogDriver.Top!;
+        Host.Settle(dialog);
+        Assert.Equal(IdolCameraDM.ScreenShotErrorTitle, dialog.Title());
     }
 
     private static IdolCamera NewCamera()

@@ -3,7 +3,7 @@ using Game.Tests.Core.Loader;
 
 namespace Game.Tests.Idol.Home;
 
-/// <summary>The home's own pictures, packed once for the process and installed into a test's data folder as a download leaves them.</summary>
+/// <summary>The home's own pictures and the valentine gift's, packed once for the process and installed into a test's data folder as a download leaves them.</summary>
 internal static class HomeContent
 {
     private static readonly Lazy<PackBuildResult> Built = new(Build);
@@ -15,6 +15,7 @@ internal static class HomeContent
     {
         var source = Directory.CreateTempSubdirectory("home-source-").FullName;
         DemoAssets.WriteHomePictures(source);
+        DemoAssets.WriteValentinePictures(source);
         return PackBuilder.Build(source, Directory.CreateTempSubdirectory("home-packs-").FullName);
     }
 }

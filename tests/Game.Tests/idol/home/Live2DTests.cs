@@ -1,4 +1,3 @@
-using ContentBuilder.Master;
 using Engine;
 using Engine.Rendering;
 using Game.Tests.Idol.Live2D;
@@ -22,18 +21,8 @@ public sealed class Live2DTests : ClientStateTest
 
     public Live2DTests()
     {
-        TestIdols.Prepare(Db);
-
-        // The touch rules read the user's level and the lives: the whole sample, each test voice a sheet of its own.
-        var sample = MasterContent.Sample();
-        var sheets = TestIdols.SoundTables.Single(static table => table.Name == "m_asset_sound_sheet");
-        TestMasterDatabase.Open(Directory.CreateDirectory(Path.Combine(Db.Folder, "home-master")).FullName, new MasterContent
-        {
-            ConstantInts = sample.ConstantInts,
-            ConstantStrings = sample.ConstantStrings,
-            Tables = [.. sample.Tables.Where(table => table.Name != sheets.Name), sheets],
-        });
-        IdolContent.Install();
+        // The touch rules read the user's level and the lives.
+        TestIdols.PrepareWithSample(Db);
         LogIn(new UserModel
         {
             UserStatus = new UserStatus { FavoriteIdolId = 2, Level = 1 },

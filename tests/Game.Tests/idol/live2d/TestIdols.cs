@@ -38,6 +38,25 @@ internal static class TestIdols
         SoundTestContent.Install();
     }
 
+    /// <summary>
+    /// <see cref="Prepare"/>, then the whole sample open, each test voice a sheet of its own, for the touch and idle
+    /// rules that read the user's level and the lives; and the demo models installed.
+    /// </summary>
+    public static void PrepareWithSample(MasterDbFolder db)
+    {
+        ArgumentNullException.ThrowIfNull(db);
+        Prepare(db);
+        var sample = MasterContent.Sample();
+        var sheets = SoundTables.Single(static table => table.Name == "m_asset_sound_sheet");
+        TestMasterDatabase.Open(Directory.CreateDirectory(Path.Combine(db.Folder, "sample-master")).FullName, new MasterContent
+        {
+            ConstantInts = sample.ConstantInts,
+            ConstantStrings = sample.ConstantStrings,
+            Tables = [.. sample.Tables.Where(table => table.Name != sheets.Name), sheets],
+        });
+        IdolContent.Install();
+    }
+
     /// <summary>A model of the suit from the common template, initialised as the factory does, without its extra parts.</summary>
     public static IdolModel Build(int suitId = Suit, string name = "Idol", Engine.Rendering.Texture2D[]? textures = null)
     {

@@ -1,19 +1,28 @@
 using Engine;
-using Game.Tests.Foundation;
+using Game.Tests.Core.Loader;
+using Game.Tests.Idol.Live2D;
+using Game.Tests.State;
+using Game.Tests.View.Dialog;
 using Sulvex.Components;
 using Tolvane;
 using Tolvane.DM;
 using Tolvane.View;
 using Tolvane.View.Common.Button;
 using Tolvane.View.Common.Menu;
+using Tolvane.View.Common.Dialog;
 using Tolvane.View.Idol;
+using Wendrel.Structure;
 using IdolEntryPoint = Tolvane.View.Idol.EntryPoint;
 
 namespace Game.Tests.Idol.Menu;
 
-/// <summary>The idol scene's frame around its screens: which parts each screen shows, and the model's voice events.</summary>
-public sealed class IdolSceneShellTests : FoundationHostTest
+/// <summary>The idol scene's frame around its screens: which parts each screen shows, the model's voice events, and her touches and idle lines over the demo content.</summary>
+public sealed class IdolSceneShellTests : ClientStateTest
 {
+    // Idol 2's card.
+    private const int TapCard = TestIdols.Suit + 1;
+    private const string Move = "Parameter/PARAM_ALL_SCALE_B";
+
     private readonly IdolEntryPoint _scene;
     private readonly GlobalMenu _menu;
     private readonly SceneObject _outerPart;
@@ -85,10 +94,77 @@ public sealed class IdolSceneShellTests : FoundationHostTest
         Assert.Null(_scene.Live2dVoice.Value);
     }
 
+    /// <summary>A touch counts only while she takes taps and stands back: during a line she takes none, and near she takes none.</summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ATouchWhileSheIgnoresTapsOrStandsNearDoesNothingAndTheIdleWaitGoesOn(bool duringALine, bool near)
+    {
+        var model = LoadModel(TapCard);
+        var view = _scene.Live2DView!;
+        if (duringALine)
+        {
+            view.OnTouch(["D_REF_PT_FACE"]);
+            Assert.True(model.IsPlayingAnyMotion);
+        }
+
+        if (near)
+        {
+            model.ParametersDict[Move].Value = Tolvane.View.Live2D.EventManager.NearThreshold;
+            Host.StepFrame();
+        }
+
+        view.StartIdleMotionScheduler();
+        var counted = !duringALine && !near;
+        Assert.Equal(counted, view.TapEventEnabled);
+
+        view.OnTouch(["D_REF_PT_FACE"]);
+
+        Assert.Equal(!near, model.IsPlayingAnyMotion);
+        Assert.Equal(!counted, view.IsIdleMotionPending);
+    }
+
+    [Fact]
+    public void TheIdleWaitEndingUnderADialogStartsAgainAndPlaysHerIdleLineOnceTheDialogHasGone()
+    {
+        var model = LoadModel(TapCard);
+        _scene.Live2DView!.StartIdleMotionScheduler();
+        var dialog = Base.Open(TestDialog.Template(), TestDialog.Bag([], "over her"));
+        Host.StepFrame();
+        var motionsEnded = 0;
+        model.OnMotionEnd += () => motionsEnded++;
+
+        // Longer than any idle wait: under the dialog each ending wait starts a new one and she plays nothing.
+        Host.StepFrames(60 * 40);
+        Assert.True(_scene.Live2DView.IsIdleMotionPending);
+        Assert.Equal((false, 0), (model.IsPlayingAnyMotion, motionsEnded));
+
+        dialog.CloseDialog(true);
+        Host.RunLoadsUntil(() => model.IsPlayingAnyMotion, 60 * 40, "her idle line");
+        Assert.False(_scene.Live2DView.IsIdleMotionPending);
+    }
+
     public override void Dispose()
     {
         GlobalMenuHandler.Target = null;
         base.Dispose();
+    }
+
+    // The whole sample for the touch and idle rules, the demo models, and the card loaded standing.
+    private Tolvane.View.Live2D.IdolModel LoadModel(int card)
+    {
+        TestIdols.PrepareWithSample(Db);
+        LogIn(new UserModel
+        {
+            UserStatus = new UserStatus { FavoriteIdolId = 1, Level = 1, TutorialEndAt = 1 },
+            UserIdolByIdolId = new() { [2] = new UserIdol { IdolId = 2, SelectedCardId = TapCard, LoveLevel = 4 } },
+        });
+        _scene.Live2DView!.BindEntryPoint(_scene);
+        var loaded = false;
+        var load = _scene.Live2DView.LoadAsset(card, () => loaded = true);
+        TestIdols.RunLoads(Host, () => loaded && load.IsDone && _scene.Live2DView.IdolModel is { IsPlayingWaitMotion: true }, "the idol standing");
+        return _scene.Live2DView.IdolModel!;
     }
 
     private static SubSceneInfo Info(string name) =>

@@ -3,7 +3,9 @@ using System.Text.Json.Nodes;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Tests.Core.Loader;
 using Game.Tests.Net;
+using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.Extends;
 using Tolvane.View.Common;
@@ -67,6 +69,24 @@ public sealed class IdolTopPageTests : SampleMasterServerTest
     }
 
     [Fact]
+    public void TheProfileTabStaysOpenThroughAWalkAndShowsTheNextIdolsProfile()
+    {
+        LogInAs(new Dictionary<string, JsonNode?>());
+        SelectBoard? board = null;
+        var top = Enter(IdolId, out var scene, top => board = top.SelectBoard = Board());
+        var next = IdolTopDM.GetWalkIdolId(IdolId, true);
+        top.SetupViews(false);
+        board!.ToggleGroup!.SetActive(1);
+
+        top.NextIdol();
+        Host.RunLoadsUntil(() => !top.IsIdolChanging, 120, "the walk to the next idol");
+
+        Assert.Equal(next, scene.CurrentIdol!.IdolId);
+        Assert.Equal((1, false, true), (board.ToggleGroup.ActiveToggleIndex, board.Detail!.ActiveSelf, board.Profile!.SceneObject.ActiveSelf));
+        Assert.Equal(IdolTopDM.GetIdolProfile(next).CharactorVoiceActor, board.Profile.VoiceActor!.Text);
+    }
+
+    [Fact]
     public void TheOldBackgroundDissolvesOverTheNewOneInOneSecond()
     {
         LogInAs(new Dictionary<string, JsonNode?>());
@@ -92,7 +112,7 @@ public sealed class IdolTopPageTests : SampleMasterServerTest
         Assert.False(top.FadeImage.SceneObject.ActiveSelf);
     }
 
-    private static IdolTop Enter(int idolId, out IdolEntryPoint scene)
+    private static IdolTop Enter(int idolId, out IdolEntryPoint scene, Action<IdolTop>? dress = null)
     {
         var holder = new SceneObject("IdolScene");
         holder.SetActive(false);
@@ -101,9 +121,33 @@ public sealed class IdolTopPageTests : SampleMasterServerTest
         var top = new SceneObject("IdolTop").AddComponent<IdolTop>();
         top.NextRankRemainLabel = new SceneObject("NextRankRemain").AddComponent<LocalizedText>();
         top.TotalLoveLabel = new SceneObject("TotalLove").AddComponent<LocalizedText>();
-        top.SwipeUmpire = new SceneObject("Swipe").AddComponent<Sulvex.Components.SwipeGestureUmpire>();
+        top.SwipeUmpire = new SceneObject("Swipe").AddComponent<SwipeGestureUmpire>();
+        dress?.Invoke(top);
         top.BindEntryPoint(scene);
         return top;
+    }
+
+    // The board with its two tabs, the detail and the profile with the voice actor's label, woken once they are set.
+    private static SelectBoard Board()
+    {
+        var holder = new SceneObject("SelectBoard");
+        holder.SetActive(false);
+        var board = holder.AddComponent<SelectBoard>();
+        var tabs = new SceneObject("Tabs");
+        tabs.SetParent(board.SceneObject);
+        board.ToggleGroup = tabs.AddComponent<TolvaneToggleGroup>();
+        board.Tabs = [.. Enumerable.Range(0, 2).Select(i =>
+        {
+            var tab = new SceneObject("Tab" + i);
+            tab.SetParent(tabs);
+            tab.AddComponent<SimpleButton>();
+            return (BasicToggle)tab.AddComponent<ColorToggle>();
+        })];
+        board.Detail = new SceneObject("Detail");
+        board.Profile = new SceneObject("Profile").AddComponent<Profile>();
+        board.Profile.VoiceActor = new SceneObject("VoiceActor").AddComponent<LocalizedText>();
+        holder.SetActive(true);
+        return board;
     }
 
     private static GaugeImage Gauge(string name) => new SceneObject(name).AddComponent<GaugeImage>();

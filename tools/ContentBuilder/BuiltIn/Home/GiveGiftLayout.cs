@@ -1,8 +1,10 @@
 using System.Numerics;
 using Engine;
+using Engine.Animation;
 using Engine.Bundles;
 using Engine.UI;
 using Sulvex.Components;
+using Tolvane.View.Common;
 using Tolvane.View.Home;
 using static ContentBuilder.BuiltIn.Common.TemplateLayout;
 using static ContentBuilder.BuiltIn.Item.ItemTemplates;
@@ -26,10 +28,29 @@ internal static class GiveGiftLayout
     private static readonly Vector2 BoxSize = new(130f, 130f);
     private static readonly Color FrameFace = new(1f, 1f, 1f, 0.85f);
 
+    /// <summary>The machine of the interface's fade while the box is over the idol, and on entering and leaving the screen.</summary>
+    public const string InterfaceFadeMachine = "Default/Prefabs/2DGUI/Home/Animation/GiveGiftInterfaceFade";
+
+    private const float InterfaceFadeSeconds = 0.25f;
+
+    /// <summary>The interface's fade in and out: the canvas group's alpha alone.</summary>
+    public static AnimationStateMachine InterfaceFade()
+    {
+        var machine = new AnimationStateMachine(InterfaceFadeMachine);
+        var layer = machine.AddLayer("Base");
+        layer.AddState(UITransitionBase.FadeInAnimation, new AnimationClip(InterfaceFadeMachine + "-in")
+            .SetCurve(string.Empty, typeof(CanvasGroup), "Alpha", AnimationCurve.Linear(0f, 0f, InterfaceFadeSeconds, 1f)));
+        layer.AddState(UITransitionBase.FadeOutAnimation, new AnimationClip(InterfaceFadeMachine + "-out")
+            .SetCurve(string.Empty, typeof(CanvasGroup), "Alpha", AnimationCurve.Linear(0f, 1f, InterfaceFadeSeconds, 0f)));
+        layer.DefaultState = UITransitionBase.FadeInAnimation;
+        return machine;
+    }
+
     public static TemplateComponent Author(TemplateObject node)
     {
-        var back = Button(node, "BackButton", new Vector2(-480f, 270f), ButtonSize, "戻る");
-        var select = Button(node, "IdolSelectButton", new Vector2(460f, 270f), new Vector2(160f, 56f), "アイドル選択");
+        var buttons = InterfacePart(node, "Buttons");
+        var back = Button(buttons, "BackButton", new Vector2(-480f, 270f), ButtonSize, "戻る");
+        var select = Button(buttons, "IdolSelectButton", new Vector2(460f, 270f), new Vector2(160f, 56f), "アイドル選択");
         var effectParent = node.AddChild("EffectParent");
         Stretch(effectParent);
         var view = AuthorView(node.AddChild("ValentineView"));
@@ -40,9 +61,11 @@ internal static class GiveGiftLayout
             .Set(nameof(IdolGiveGift.ValentineView), TemplateValue.Reference(view));
     }
 
-    private static TemplateComponent AuthorView(TemplateObject node)
+    // The parts that fade out while the box is over the idol: the information, the labels and the buttons; the box and its areas stay.
+    private static TemplateComponent AuthorView(TemplateObject view)
     {
-        Stretch(node);
+        Stretch(view);
+        var node = InterfacePart(view, "Interface");
         var infoNode = node.AddChild("GiftInfo");
         Place(infoNode, Centre, new Vector2(-380f, 160f), new Vector2(320f, 120f));
         var info = infoNode.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
@@ -63,18 +86,18 @@ internal static class GiveGiftLayout
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
         var skip = Button(frame, "GiftSkipButton", new Vector2(0f, -35f), new Vector2(160f, 50f), "スキップ");
 
-        var dragArea = node.AddChild("DragArea");
+        var dragArea = view.AddChild("DragArea");
         var dragRect = Stretch(dragArea);
-        var dropNode = node.AddChild("DropArea");
+        var dropNode = view.AddChild("DropArea");
         Place(dropNode, Centre, new Vector2(0f, 20f), new Vector2(360f, 440f));
         dropNode.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(Color.Clear));
         var droppable = dropNode.AddComponent<Droppable>();
-        var start = node.AddChild("GiftStartPoint");
+        var start = view.AddChild("GiftStartPoint");
         Place(start, Centre, StartPoint, Vector2.Zero);
-        var controller = AuthorDragAndDrop(node, droppable);
-        return node.AddComponent<ValentineView>()
+        var controller = AuthorDragAndDrop(view, droppable);
+        return view.AddComponent<ValentineView>()
             .Set(nameof(ValentineView.DragDropController), TemplateValue.Reference(controller))
-            .Set(nameof(ValentineView.EffectParent), TemplateValue.Reference(EffectRoot(node).Transform))
+            .Set(nameof(ValentineView.EffectParent), TemplateValue.Reference(EffectRoot(view).Transform))
             .Set(nameof(ValentineView.GiftInfo), TemplateValue.Reference(info))
             .Set(nameof(ValentineView.DefaultLabel), TemplateValue.Reference(defaultLabel))
             .Set(nameof(ValentineView.ValentineLabel), TemplateValue.Reference(valentineLabel))
@@ -89,6 +112,18 @@ internal static class GiveGiftLayout
             .Set(nameof(ValentineView.DragArea), TemplateValue.Reference(dragRect))
             .Set(nameof(ValentineView.DropArea), TemplateValue.Reference(dropNode.Transform))
             .Set(nameof(ValentineView.GiftStartPoint), TemplateValue.Reference(start.Transform));
+    }
+
+    /// <summary>A stretched holder of interface parts that fades with the screen's interface.</summary>
+    private static TemplateObject InterfacePart(TemplateObject parent, string name)
+    {
+        var part = parent.AddChild(name);
+        Stretch(part);
+        part.AddComponent<CanvasGroup>();
+        part.AddComponent<UITransitionValue>();
+        part.AddComponent<Animator>().Set(nameof(Animator.Controller), TemplateValue.Asset(InterfaceFadeMachine));
+        part.AddComponent<SubSceneUITransition>();
+        return part;
     }
 
     private static TemplateComponent AuthorDragAndDrop(TemplateObject view, TemplateComponent droppable) => DragAndDrop(view, droppable, StartPoint);

@@ -31,7 +31,8 @@ public sealed class HomeSceneFamily : IBuiltInFamily
     public void AddTo(AssetBundleWriter writer)
     {
         ArgumentNullException.ThrowIfNull(writer);
-        writer.AddSceneTemplate(HomeEntryPoint.TemplatePath, Author);
+        writer.AddAnimationStateMachine(GiveGiftLayout.InterfaceFade())
+            .AddSceneTemplate(HomeEntryPoint.TemplatePath, Author);
     }
 
     private static void Author(TemplateObject root)
