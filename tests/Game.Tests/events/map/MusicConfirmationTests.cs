@@ -74,6 +74,28 @@ public sealed class MusicConfirmationTests : EventMapSceneTest
         Assert.Equal((false, false), (map.StageSelectButtons[2].StageButtonInfo!.IsLocked, map.StageSelectButtons[2].LockStageObject!.ActiveSelf));
     }
 
+    /// <summary>The live's badge is its best result on the map at the difficulty shown: none before a clear, one after, none at another difficulty.</summary>
+    [Fact]
+    public void TheCellShowsTheBestBadgeOfTheDifficultyShownAndOnlyThat()
+    {
+        var confirmation = EnterConfirmation(1);
+        var cell = confirmation.CellPrefab!;
+        var identifier = EventMapDM.LoadLiveIdentifier();
+        var live = identifier.Live!;
+        var other = live.DifficultyIds.Keys.First(difficulty => difficulty != identifier.Difficulty);
+        Assert.Null(Shown(cell));
+
+        PlayCleared(identifier, 600_000, 10, 300);
+        cell.Setup(live, identifier.Difficulty);
+
+        var best = live.GetPerfectCombo(identifier.Difficulty) ? "PerfectComboBadge" : live.GetFullCombo(identifier.Difficulty) ? "FullComboBadge" : "ClearBadge";
+        Assert.Equal(best, Shown(cell));
+        cell.UpdateBadge(other);
+        Assert.Null(Shown(cell));
+        cell.Setup(null, identifier.Difficulty);
+        Assert.Null(Shown(cell));
+    }
+
     [Fact]
     public void OnTheExStageTheRetireAndSetListHideAndTheExLabelShows()
     {
@@ -114,6 +136,9 @@ public sealed class MusicConfirmationTests : EventMapSceneTest
         Assert.Equal(EventMapRewardList<int>.OpeningIndex(data.RewardInfoList.Count, data.NextRewardIndex), screen.JumpedIndex);
         Assert.False(Scene.UserStatus!.ActiveSelf);
     }
+
+    private static string? Shown(EventMapLiveMusicSelectedCell cell) =>
+        new[] { cell.ClearBadge!, cell.FullComboBadge!, cell.PerfectComboBadge! }.SingleOrDefault(badge => badge.ActiveSelf)?.Name;
 
     private EventMapMusicConfirmation EnterConfirmation(int stageNo)
     {
