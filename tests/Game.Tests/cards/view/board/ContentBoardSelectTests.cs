@@ -129,12 +129,7 @@ public sealed class ContentBoardSelectTests : CardScreenTest
     {
         LogInAsShowcase();
         Enter();
-        var target = new Memory();
-        target.Set(ContentBoardDialogItem.CardIdParamKey, PlainKind);
-        Tolvane.View.Common.ViewUtility.GetCurrentEntryPoint()!.LoadSubScene(SubSceneInfo.ContentBoardSelect, target, true);
-        WaitFor("ContentBoardSelect");
-
-        var board = AwaitWithServer(() => DialogDriver.TopDialog is FullScreenDialog { IdleState: true, ItemBase: ContentBoardDialogItem item } ? item : null, "the board");
+        var board = EnterWithTarget(PlainKind);
 
         Assert.Equal(PlainKind, board.CardId);
         Assert.Equal(Select.GetPageIndexFromCardId(PlainKind), Select.PageIndex);
@@ -168,12 +163,7 @@ public sealed class ContentBoardSelectTests : CardScreenTest
         LogInAsShowcase();
         FilterSorterDM.SaveFilterSorterQuery(FilterSorterScene.ContentBoardList, new FilterSorterQuery(new() { [FilterCondType.CardRarity] = [new CardRarityFilterCondition(CardRarity.UltraRare)] }, null, SortOrder.Desc));
         Enter();
-        var target = new Memory();
-        target.Set(ContentBoardDialogItem.CardIdParamKey, PlainKind);
-        Tolvane.View.Common.ViewUtility.GetCurrentEntryPoint()!.LoadSubScene(SubSceneInfo.ContentBoardSelect, target, true);
-        WaitFor("ContentBoardSelect");
-
-        var board = AwaitWithServer(() => DialogDriver.TopDialog is FullScreenDialog { IdleState: true, ItemBase: ContentBoardDialogItem item } ? item : null, "the board");
+        var board = EnterWithTarget(PlainKind);
 
         Assert.Equal(PlainKind, board.CardId);
         Assert.Equal(0, Select.PageIndex);
@@ -186,12 +176,7 @@ public sealed class ContentBoardSelectTests : CardScreenTest
         LogInAsShowcase();
         Enter();
         var last = ContentBoardDM.GetUniqueCardIDList(FilterSorterDM.GetFilterSorterQuery(FilterSorterScene.ContentBoardList))[^1];
-        var target = new Memory();
-        target.Set(ContentBoardDialogItem.CardIdParamKey, last);
-        Tolvane.View.Common.ViewUtility.GetCurrentEntryPoint()!.LoadSubScene(SubSceneInfo.ContentBoardSelect, target, true);
-        WaitFor("ContentBoardSelect");
-
-        var board = AwaitWithServer(() => DialogDriver.TopDialog is FullScreenDialog { IdleState: true, ItemBase: ContentBoardDialogItem item } ? item : null, "the board");
+        var board = EnterWithTarget(last);
 
         Assert.Equal(last, board.CardId);
         Assert.True(Select.PageIndex > 0);
@@ -218,6 +203,16 @@ public sealed class ContentBoardSelectTests : CardScreenTest
         // Not at once: the normal leaving transition runs.
         Assert.Equal([false], returns);
         Assert.Equal(0, opened);
+    }
+
+    // The select screen loaded with the kind as its target, as a return point leaves it; its board once idle.
+    private ContentBoardDialogItem EnterWithTarget(int kind)
+    {
+        var target = new Memory();
+        target.Set(ContentBoardDialogItem.CardIdParamKey, kind);
+        Tolvane.View.Common.ViewUtility.GetCurrentEntryPoint()!.LoadSubScene(SubSceneInfo.ContentBoardSelect, target, true);
+        WaitFor("ContentBoardSelect");
+        return AwaitWithServer(() => DialogDriver.TopDialog is FullScreenDialog { IdleState: true, ItemBase: ContentBoardDialogItem item } ? item : null, "the board");
     }
 
     private static float Alpha(Engine.UI.Graphic icon) => icon.Color.A;
