@@ -45,6 +45,17 @@ public sealed class InfoTriggerTablesTests : SystemTableTest
     }
 
     [Fact]
+    public void TheBoardSelectScreenShowsWhatAnUnlockBroughtInTriggerOrder()
+    {
+        Open();
+
+        var rows = InfoTriggerSceneMaster.Select(SubScenePush, SceneInfo.Card.Name, SubSceneInfo.ContentBoardSelect.SubSceneName).ToList();
+
+        Assert.Equal([9, 10, 11, 26, 29, 38, 39, 56, 57, 58], rows.Select(row => (int)row.InfoTrigger));
+        Assert.DoesNotContain(rows, row => row.IsSinglePush);
+    }
+
+    [Fact]
     public void EqualPrioritiesAndAnyNonZeroSinglePushAreKept()
     {
         Open(new MasterTable("m_info_trigger_scene", SystemSchema.InfoTriggerScene,

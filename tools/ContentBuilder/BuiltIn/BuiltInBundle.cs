@@ -110,6 +110,7 @@ public static class BuiltInBundle
         new Card.CardDialogFamily(),
         new Card.ContentBoardFamily(),
         new Card.ContentBoardEffectsFamily(),
+        new Card.ContentBoardFlowEffectsFamily(),
         new Card.LessonTemplatesFamily(),
         new Card.MedalExchangeFamily(),
         new Card.CrownTemplatesFamily(),

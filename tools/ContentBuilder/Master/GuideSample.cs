@@ -4,7 +4,7 @@ using Tolvane.View.BailoutShop;
 
 namespace ContentBuilder.Master;
 
-/// <summary>The guide pages of the sample: the home's first visit, the main play's steps, the tutorial live's guide, a help button's movie and the help buttons' pages.</summary>
+/// <summary>The guide pages of the sample: the home's first visit, the main play's steps, the tutorial live's guide, a help button's movie and the help buttons' pages, the content board's.</summary>
 public static class GuideSample
 {
     /// <summary>The dictionary tag of the texts the guide pages add.</summary>
@@ -56,6 +56,9 @@ public static class GuideSample
         ["guide_combination_home"] = "ふたりのアイドルがホームに並びます。タップするとふたりの会話が始まることがあります",
         ["guide_idol_camera_select_title"] = "アイドルカメラ",
         ["guide_idol_camera_select"] = "カメラに映すアイドルをひとりかふたり選びましょう",
+        ["guide_content_board_title"] = "メモリアルボード",
+        ["guide_content_board_first"] = "アイテムを使ってステージを解放すると、カードのストーリーや衣装、能力アップなどが手に入ります",
+        ["guide_content_board_short"] = "解放に必要なアイテムが足りません。プレゼントボックスやショップで手に入れましょう",
     };
 
     /// <summary>The <c>m_guide_scene</c> table.</summary>
@@ -82,6 +85,10 @@ public static class GuideSample
             [SubSceneInfo.IdolBackgroundChange.SubSceneName, GuideScene.BackgroundChangeHelpButton, 2, null, null, Text("guide_background_title"), Text("guide_background_random"), false, Text("guide_ok"), SystemText("no"), null, null],
             .. IdolPages(),
             .. LessonPages(),
+
+            // The board's first visit, and the guide to the items when a stage's are short, which the board asks for by id.
+            OnePage((Tolvane.View.Card.ContentBoardDialogItem.TutorialKey, GuideScene.ContentUnlockFirstVisit, "guide_content_board_title", "guide_content_board_first")),
+            OnePage((Tolvane.View.Card.ContentBoardDialogItem.TutorialKey, GuideScene.ContentUnlockNotEnoughResource, "guide_content_board_title", "guide_content_board_short")),
         ]);
     }
 

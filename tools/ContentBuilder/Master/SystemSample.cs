@@ -405,6 +405,11 @@ public static class SystemSample
     private static readonly InfoTrigger[] MarathonOrder =
         [InfoTrigger.EventMarathonClear, InfoTrigger.EventMarathonPointRewardItem, InfoTrigger.EventMarathonPointRewardStory, InfoTrigger.EventMarathonMissionClear];
 
+    // The side-story unlocks are left out: the plain board's stages name side stories that most of its kinds lack.
+    private static readonly InfoTrigger[] BoardSelectOrder =
+        [InfoTrigger.MissionReward, InfoTrigger.SuitUnlock, InfoTrigger.HomeVoiceMotionUnlock, InfoTrigger.SuitBundleUnlock, InfoTrigger.EventMissionRewardItem, InfoTrigger.LeaderSkillLevelUp, InfoTrigger.SubSkillUnlock,
+            InfoTrigger.AnotherColorSuitUnlock, InfoTrigger.AnotherColorSuitBundleUnlock, InfoTrigger.MissionCardUniqueSuitUnlock];
+
     private static IEnumerable<MasterTable> InfoTriggerTables()
     {
         // Every kind is switched on, so detection records each of them.
@@ -426,6 +431,10 @@ public static class SystemSample
             // A lesson counts for the daily and weekly missions.
             [SceneInfo.Card.Name, Tolvane.View.Card.PowerupCardSelect.InfoTriggerSubSceneName, InfoTrigger.MissionReward, 1, false],
             [SceneInfo.Card.Name, Tolvane.View.Card.PowerupCardSelect.InfoTriggerSubSceneName, InfoTrigger.WeeklyMissionReward, 2, false],
+
+            // Back on the board select screen: what a stage's unlock brought, its missions and its suits; a trigger's
+            // priority is unique within its scene, so these follow the lesson's.
+            .. BoardSelectOrder.Select((trigger, index) => new object?[] { SceneInfo.Card.Name, SubSceneInfo.ContentBoardSelect.SubSceneName, trigger, index + 3, false }),
         ]);
     }
 

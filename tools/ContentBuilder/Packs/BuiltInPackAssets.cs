@@ -41,7 +41,8 @@ public static class BuiltInPackAssets
             .. ContentBuilder.BuiltIn.Notice.NoticeEffectsFamily.LoginBonusEffectPaths.SelectMany(pair => new[] { pair.UI, pair.Aura }),
             .. ContentBuilder.BuiltIn.Notice.NoticeEffectsFamily.RecordEffectPaths.SelectMany(effect => effect.Aura is { } aura ? new[] { effect.UI, aura } : [effect.UI]),
             .. ContentBuilder.BuiltIn.Notice.StampCardFamily.EffectPaths, .. ContentBuilder.BuiltIn.Card.LessonTemplatesFamily.EffectPaths,
-            .. ContentBuilder.BuiltIn.Card.CrownTemplatesFamily.EffectPaths, .. ContentBuilder.BuiltIn.Card.ContentBoardEffectsFamily.EffectPaths, ContentBuilder.BuiltIn.Common.UIEffectsFamily.DemoBackgroundEffectPath];
+            .. ContentBuilder.BuiltIn.Card.CrownTemplatesFamily.EffectPaths, .. ContentBuilder.BuiltIn.Card.ContentBoardEffectsFamily.EffectPaths,
+            .. ContentBuilder.BuiltIn.Card.ContentBoardFlowEffectsFamily.EffectPaths, ContentBuilder.BuiltIn.Common.UIEffectsFamily.DemoBackgroundEffectPath];
 
     /// <summary>Writes each packed path's bundle below <paramref name="sourceDir"/>.</summary>
     /// <exception cref="InvalidOperationException">No family writes one of the paths.</exception>

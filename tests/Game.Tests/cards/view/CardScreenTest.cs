@@ -81,11 +81,15 @@ public abstract class CardScreenTest : NetHostTest
 
     protected void Enter()
     {
-        // The lesson screens' guides, whose pictures this content lacks, count as read.
+        // The lesson screens' guides, whose pictures this content lacks, and the board's count as read.
         GuideSceneDM.SetAlreadyRead([GuideScene.CrownChallengeCardSelectFirstVisitV1, GuideScene.CrownChallengeCardSelectFirstVisitV2]);
+        ReadBoardGuides();
         Intro.LoadIntroScene(SceneInfo.Card);
         WaitFor("Top");
     }
+
+    /// <summary>Counts the board's first-visit guide and its guide to short items as read, so that a board opens on its own.</summary>
+    public static void ReadBoardGuides() => GuideSceneDM.SetAlreadyRead([GuideScene.ContentUnlockFirstVisit, GuideScene.ContentUnlockNotEnoughResource]);
 
     protected void OpenBaseList(LessonType type)
     {

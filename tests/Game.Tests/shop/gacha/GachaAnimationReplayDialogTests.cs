@@ -117,6 +117,7 @@ public sealed class GachaAnimationReplayDialogTests : GachaTest
     {
         StartSampleServer();
         LogInAsShowcase();
+        Game.Tests.Cards.View.CardScreenTest.ReadBoardGuides();
         FullScreenDialog.Open(Tolvane.AssetPath.ContentBoardDialogItemPath, ContentBoardDialogItem.CreateParameter(cardId));
         ContentBoardDialogItem? board = null;
         RunUntilWithServer(() => DialogDriver.TopDialog is FullScreenDialog { IdleState: true, ItemBase: ContentBoardDialogItem item } && (board = item) is not null, "the board");

@@ -172,6 +172,7 @@ public sealed class SideStoryScreenTests : StoryMenuTest
         Assert.All(episodes.Adaptors, adaptor => Assert.True(adaptor.ValueObject.IsLocked));
 
         episodes.OnClickCell(episodes.Adaptors[0]);
+        Game.Tests.Cards.View.CardScreenTest.ReadBoardGuides();
         Host.Press(WaitForDialog("the offer of the board", top => top.Title() == StoryText.Get("ui_View_StorySelect_SideStory_SideStoryEpisodeCell_3")), ButtonType.Yes);
         var board = WaitForBoard();
         List<ContentBoardDM.ContentGroup>? opened = null;

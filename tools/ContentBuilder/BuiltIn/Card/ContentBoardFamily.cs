@@ -126,10 +126,6 @@ public sealed class ContentBoardFamily : IBuiltInFamily
         var rankIcons = new[] { "AnotherSuitIcon", "SignIcon", "CommentIcon" }.Select((name, k) => Box(root, name, new Vector2((k - 1) * 24f, -92f), IconSize, Unlocked, active: false)).ToArray();
         var effects = Holder(root, "EffectContainer", new Vector2(0f, 20f), new Vector2(side, side)).Owner;
         effects.AddComponent<Engine.UI.Canvas>();
-        var unlockEffect = Box(root, "UnlockEffect", Vector2.Zero, new Vector2(side, side), new Color(1f, 0.95f, 0.5f, 0.6f), active: false);
-        var abilityEffect = Box(root, "AbilityUpEffect", Vector2.Zero, new Vector2(side, side), new Color(0.5f, 0.9f, 1f, 0.5f), active: false);
-        var extensionEffect = Box(root, "ExtensionEffect", Vector2.Zero, new Vector2(side, side), new Color(0.7f, 0.5f, 1f, 0.6f), active: false);
-        var whiteout = Box(root, "ExtensionWhiteoutEffect", Vector2.Zero, new Vector2(side, side), Paper, active: false);
         var startHolder = Holder(root, "StartCellContainer", new Vector2(0f, 95f), new Vector2(80f, 24f)).Owner;
         var switchHolder = Holder(root, "SwitchButtonContainer", new Vector2(0f, -92f), new Vector2(140f, 32f)).Owner;
         var cell = root.AddComponent<ContentBoardFlowCell>()
@@ -137,10 +133,10 @@ public sealed class ContentBoardFamily : IBuiltInFamily
             .Set(nameof(ContentBoardFlowCell.Button), TemplateValue.Reference(button))
             .Set(nameof(ContentBoardFlowCell.SelectedEffect), TemplateValue.Reference(selected.Owner))
             .Set(nameof(ContentBoardFlowCell.EffectContainer), TemplateValue.Reference(effects))
-            .Set(nameof(ContentBoardFlowCell.UnlockEffectPrefab), TemplateValue.Reference(unlockEffect.Owner))
-            .Set(nameof(ContentBoardFlowCell.AbilityUpEffectPrefab), TemplateValue.Reference(abilityEffect.Owner))
-            .Set(nameof(ContentBoardFlowCell.ExtensionEffectPrefab), TemplateValue.Reference(extensionEffect.Owner))
-            .Set(nameof(ContentBoardFlowCell.ExtensionWhiteoutEffectPrefab), TemplateValue.Reference(whiteout.Owner))
+            .Set(nameof(ContentBoardFlowCell.UnlockEffectPrefab), TemplateValue.Asset(Tolvane.DM.ContentBoardDM.ContentsUnlockEffectPath))
+            .Set(nameof(ContentBoardFlowCell.AbilityUpEffectPrefab), TemplateValue.Asset(Tolvane.DM.ContentBoardDM.AbilityUpEffectPath))
+            .Set(nameof(ContentBoardFlowCell.ExtensionEffectPrefab), TemplateValue.Asset(ContentBoardFlowEffectsFamily.ExtensionEffectPath))
+            .Set(nameof(ContentBoardFlowCell.ExtensionWhiteoutEffectPrefab), TemplateValue.Asset(ContentBoardFlowEffectsFamily.ExtensionWhiteoutEffectPath))
             .Set(nameof(ContentBoardFlowCell.LockImage), TemplateValue.Reference(lockImage))
             .Set(nameof(ContentBoardFlowCell.RequiredRank), TemplateValue.Reference(requiredRank))
             .Set(nameof(ContentBoardFlowCell.GrayCover), TemplateValue.Reference(cover))

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.Animation;
+using Engine.Bundles;
 using Engine.Rendering;
 using Engine.Routines;
 using Engine.UI;
@@ -80,13 +81,13 @@ public sealed class ContentBoardFlowCell : AsyncImage
     /// <summary>Where the effects are made; it draws on its own layer.</summary>
     public SceneObject? EffectContainer { get; set; }
 
-    public SceneObject? UnlockEffectPrefab { get; set; }
+    public SceneObjectTemplate? UnlockEffectPrefab { get; set; }
 
-    public SceneObject? AbilityUpEffectPrefab { get; set; }
+    public SceneObjectTemplate? AbilityUpEffectPrefab { get; set; }
 
-    public SceneObject? ExtensionEffectPrefab { get; set; }
+    public SceneObjectTemplate? ExtensionEffectPrefab { get; set; }
 
-    public SceneObject? ExtensionWhiteoutEffectPrefab { get; set; }
+    public SceneObjectTemplate? ExtensionWhiteoutEffectPrefab { get; set; }
 
     public SceneObject? LockImage { get; set; }
 
@@ -420,14 +421,14 @@ public sealed class ContentBoardFlowCell : AsyncImage
         }
     }
 
-    private SceneObject? MakeEffect(SceneObject? prefab)
+    private SceneObject? MakeEffect(SceneObjectTemplate? prefab)
     {
         if (prefab is null || EffectContainer is null)
         {
             return null;
         }
 
-        var effect = SceneObject.Instantiate(prefab, EffectContainer);
+        var effect = prefab.Instantiate(EffectContainer.Transform);
         effect.SetActive(false);
         return effect;
     }

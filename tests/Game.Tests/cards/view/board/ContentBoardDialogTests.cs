@@ -2,6 +2,7 @@ using Game.Tests.View.Dialog;
 using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
+using Tolvane.DM.WendrelDM;
 using Tolvane.Extends;
 using Tolvane.View.Common;
 
@@ -61,6 +62,33 @@ public sealed class ContentBoardDialogTests : CardScreenTest
 
         Assert.False(Loading.IsGuarded);
         Assert.Equal(PlainKind, board.ContentBoard!.CardId);
+    }
+
+    /// <summary>The kind with a premium board: its switch only says the board is closed until the second picture is held.</summary>
+    [Theory]
+    [InlineData(CardImageStep.Step1, false)]
+    [InlineData(CardImageStep.Step2, true)]
+    public void ThePremiumSwitchIsBlockedUntilTheSecondPictureAndThenShowsThePremiumStages(CardImageStep step, bool switches)
+    {
+        const int premiumKind = 100009;
+        var board = OpenBoard(premiumKind);
+        UserDM.UserCardUniqueByCardId[premiumKind]!.UnlockedCardImageStep = step;
+        board.ReloadContentBoard(false);
+        Host.StepFrames(2);
+
+        board.OnPremiumSwitchButtonClick();
+
+        if (!switches)
+        {
+            var message = AwaitWithServer(() => DialogDriver.Top is { IdleState: true } top ? top : null, "the block message");
+            Assert.Equal(ContentBoardDM.GetPremiumBoardDialogTitle(), message.Title());
+            Assert.False(board.ShowPremiumBoard);
+            return;
+        }
+
+        RunUntilWithServer(() => board.ShowPremiumBoard && !Loading.IsGuarded, "the switch to the premium board");
+        Assert.NotEmpty(board.ContentBoard!.ContentGroups);
+        Assert.All(board.ContentBoard.ContentGroups, group => Assert.True(group.IsPremiumContent));
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using Tolvane.DM;
 using Tolvane.View;
 using Tolvane.View.Card;
 using Tolvane.View.Common.Dialog;
+using Tolvane.DM.Dbapi;
 using SkipMode = Tolvane.DM.ContentBoardDM.MemorialBoardUnlockEffectSkipMode;
 
 namespace Game.Tests.Cards.View.Board;
@@ -128,16 +129,90 @@ public sealed class ContentBoardSelectTests : CardScreenTest
     {
         LogInAsShowcase();
         Enter();
-        var target = new Memory();
-        target.Set(ContentBoardDialogItem.CardIdParamKey, PlainKind);
-        Tolvane.View.Common.ViewUtility.GetCurrentEntryPoint()!.LoadSubScene(SubSceneInfo.ContentBoardSelect, target, true);
-        WaitFor("ContentBoardSelect");
-
-        var board = AwaitWithServer(() => DialogDriver.TopDialog is FullScreenDialog { IdleState: true, ItemBase: ContentBoardDialogItem item } ? item : null, "the board");
+        var board = EnterWithTarget(PlainKind);
 
         Assert.Equal(PlainKind, board.CardId);
         Assert.Equal(Select.GetPageIndexFromCardId(PlainKind), Select.PageIndex);
         Assert.Contains(Select.Cells, cell => cell.Adaptor?.ValueObject.CardId == PlainKind);
+    }
+
+    [Fact]
+    public void AFilterThatLeavesFewerPagesShowsTheNewLastPageAndASortKeepsThePage()
+    {
+        OpenSelect();
+        Select.SetPage(Select.MaxPageIndex);
+        Select.RefreshPage();
+        Assert.True(Select.MaxPageIndex > 0);
+
+        // A sort alone keeps every kind, so the page stays.
+        Select.OnCloseCardFilterDialog(new FilterSorterQuery([], new SorterInfoCondition(SortCond.Rarity), SortOrder.Asc));
+        Assert.Equal(Select.MaxPageIndex, Select.PageIndex);
+
+        var rare = new FilterSorterQuery(new() { [FilterCondType.CardRarity] = [new CardRarityFilterCondition(CardRarity.UltraRare)] }, null, SortOrder.Desc);
+        Select.OnCloseCardFilterDialog(rare);
+
+        Assert.Equal((0, 0, "1/1"), (Select.MaxPageIndex, Select.PageIndex, Select.PageText!.Text));
+        Assert.All(Select.Cells.Where(cell => cell.Adaptor is not null), cell => Assert.Equal(CardRarity.UltraRare, cell.Adaptor!.ValueObject.Rarity));
+        Assert.False(Select.NextButton!.IsEnableColor || Select.PrevButton!.IsEnableColor);
+        Assert.Equal(CardRarity.UltraRare, FilterSorterDM.GetFilterSorterQuery(FilterSorterScene.ContentBoardList).Filters[FilterCondType.CardRarity].OfType<CardRarityFilterCondition>().Single().Condition);
+    }
+
+    [Fact]
+    public void EnteringWithAKindTheFilterHidesShowsTheFirstPageAndStillOpensItsBoard()
+    {
+        LogInAsShowcase();
+        FilterSorterDM.SaveFilterSorterQuery(FilterSorterScene.ContentBoardList, new FilterSorterQuery(new() { [FilterCondType.CardRarity] = [new CardRarityFilterCondition(CardRarity.UltraRare)] }, null, SortOrder.Desc));
+        Enter();
+        var board = EnterWithTarget(PlainKind);
+
+        Assert.Equal(PlainKind, board.CardId);
+        Assert.Equal(0, Select.PageIndex);
+        Assert.DoesNotContain(Select.Cells, cell => cell.Adaptor?.ValueObject.CardId == PlainKind);
+    }
+
+    [Fact]
+    public void EnteringWithAKindOnTheLastPageOpensThatPageAndItsBoard()
+    {
+        LogInAsShowcase();
+        Enter();
+        var last = ContentBoardDM.GetUniqueCardIDList(FilterSorterDM.GetFilterSorterQuery(FilterSorterScene.ContentBoardList))[^1];
+        var board = EnterWithTarget(last);
+
+        Assert.Equal(last, board.CardId);
+        Assert.True(Select.PageIndex > 0);
+        Assert.Equal(Select.MaxPageIndex, Select.PageIndex);
+        Assert.Contains(Select.Cells, cell => cell.Adaptor?.ValueObject.CardId == last);
+    }
+
+    [Fact]
+    public void PackagesThatDoNotFitOpenTheLowDiskMessageWhoseYesLeavesForTheTitleWithoutOpening()
+    {
+        OpenSelect();
+        Mirrane.Platform.DiskFreeSpaceReader = static () => -1024;
+        var opened = 0;
+        var returns = new List<bool>();
+        Transition.BackToTitleRequested += returns.Add;
+
+        ContentBoardSelect.CheckDownloadableCapacity([Wendrel.AssetMasterData.GetAllPackageKeys().First()], () => opened++);
+        var message = AwaitWithServer(() => DialogDriver.Top is { IdleState: true } top ? top : null, "the low-disk message");
+
+        Assert.Equal(ContentBoardDM.GetLowDiskSpaceDialogTitle(), message.Title());
+        Host.Press(message, CommonDialog.ButtonType.Yes);
+        RunUntilWithServer(() => returns.Count > 0, "the way to the title");
+
+        // Not at once: the normal leaving transition runs.
+        Assert.Equal([false], returns);
+        Assert.Equal(0, opened);
+    }
+
+    // The select screen loaded with the kind as its target, as a return point leaves it; its board once idle.
+    private ContentBoardDialogItem EnterWithTarget(int kind)
+    {
+        var target = new Memory();
+        target.Set(ContentBoardDialogItem.CardIdParamKey, kind);
+        Tolvane.View.Common.ViewUtility.GetCurrentEntryPoint()!.LoadSubScene(SubSceneInfo.ContentBoardSelect, target, true);
+        WaitFor("ContentBoardSelect");
+        return AwaitWithServer(() => DialogDriver.TopDialog is FullScreenDialog { IdleState: true, ItemBase: ContentBoardDialogItem item } ? item : null, "the board");
     }
 
     private static float Alpha(Engine.UI.Graphic icon) => icon.Color.A;

@@ -1,5 +1,7 @@
+using Tolvane.DM;
 using Tolvane.View.Card;
 using Tolvane.View.Common;
+using SkipMode = Tolvane.DM.ContentBoardDM.MemorialBoardUnlockEffectSkipMode;
 
 namespace Game.Tests.Cards.View.Board;
 
@@ -41,6 +43,37 @@ public sealed class ContentBoardSequenceTests : CardScreenTest
 
         Assert.False(board.IsExtensionEffectStarted);
         Assert.All(board.GetVisiableFlowCells(), cell => Assert.False(cell.ExtensionWhiteoutEffect?.ActiveSelf ?? false));
+    }
+
+    /// <summary>
+    /// The first stage's unlock under each skip mode: the full burst after the lock's flight, the abilities only, or
+    /// nothing at all; each ends with the guard down.
+    /// </summary>
+    [Theory]
+    [InlineData(SkipMode.NotSkip, true, 1.0)]
+    [InlineData(SkipMode.SkipCellEffect, false, 0.0)]
+    [InlineData(SkipMode.All, false, 0.0)]
+    public void EachSkipModePlaysTheStagesBurstOrLeavesItOut(SkipMode mode, bool burst, double leastSeconds)
+    {
+        var board = OpenBoard(PlainKind);
+        ContentBoardDM.CurrentSkipMode = mode;
+        var cell = board.GetVisiableFlowCells().Single(each => each.Index == 0);
+        var start = Engine.Time.TimeSinceStart;
+        var burstSeen = false;
+
+        board.ShowCommonUnlockEffect([board.ContentBoard!.ContentGroups[0]]);
+        RunUntilWithServer(
+            () =>
+            {
+                burstSeen |= cell.UnlockEffect?.ActiveSelf == true;
+                return !board.IsUnlocking;
+            },
+            "the unlock's end");
+
+        Assert.Equal(burst, burstSeen);
+        Assert.InRange(Engine.Time.TimeSinceStart - start, leastSeconds, double.MaxValue);
+        Assert.False(Loading.IsGuarded);
+        Assert.False(cell.UnlockEffect!.ActiveSelf);
     }
 
     // The board opened with its last stages counted as gained: they wait white with the skip shown.
