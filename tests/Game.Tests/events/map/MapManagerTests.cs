@@ -86,6 +86,68 @@ public sealed class MapManagerTests : EventMapSceneTest
         Assert.Equal((false, true), (map.StageUnlockEffect!.ActiveSelf, map.PlayingStageIcon.ActiveSelf));
     }
 
+    public static TheoryData<int, bool, bool, bool, bool, int, string> Looks => new()
+    {
+        // The stage, locked, new, cleared, next, the stage in play: the looks shown (normal, lock, EX, NEW, cleared,
+        // next, grey cover), each 1 or 0.
+        { 1, false, true, true, true, 0, "1001100" },
+        { 1, false, false, false, false, 2, "1000001" },
+        { 1, false, false, false, false, 1, "1000000" },
+        { 2, true, true, true, true, 1, "0100010" },
+        { 2, true, false, false, false, 0, "0100000" },
+        // The EX stage shows only its own look, locked or not; its tint tells which.
+        { 4, true, true, true, true, 1, "0010000" },
+        { 4, false, true, true, true, 1, "0010000" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Looks))]
+    public void AStageButtonShowsOnlyTheLooksItsStateAllows(int stageNo, bool locked, bool isNew, bool cleared, bool next, int playing, string looks)
+    {
+        var map = EnterStageSelect();
+        var button = map.StageSelectButtons[stageNo];
+        var row = Tolvane.DM.Dbapi.EventMapStageMaster.Get(Tolvane.DM.EventMapDM.GetCurrentEventId(), stageNo)!;
+
+        button.ApplyStageButtonInfo(new Tolvane.DM.EventMapDM.StageButtonInfo(row, locked, isNew, cleared, next, []));
+        button.ApplyPlayingStageNo(playing);
+
+        var shown = new[] { button.NormalStageObject, button.LockStageObject, button.ExStageObject, button.NewObject, button.CleardObject, button.NextObject, button.NormalStageGrayoutObject };
+        Assert.Equal(looks, string.Concat(shown.Select(look => look!.ActiveSelf ? '1' : '0')));
+        if (row.StageType == Tolvane.DM.Dbapi.EventMapStageType.StageEx)
+        {
+            Assert.Equal(locked ? 0.5f : 1f, button.ExStageImage!.Color.R);
+        }
+        else if (!locked)
+        {
+            Assert.Equal(stageNo.ToString(System.Globalization.CultureInfo.InvariantCulture), button.StageNoText!.Text);
+        }
+    }
+
+    [Fact]
+    public void TheLookSettersChangeOnlyTheLooksTheStageHas()
+    {
+        var map = EnterStageSelect();
+        var (open, locked, ex) = (map.StageSelectButtons[1], map.StageSelectButtons[2], map.StageSelectButtons[4]);
+        foreach (var (button, isLocked) in new[] { (open, false), (locked, true), (ex, true) })
+        {
+            var row = Tolvane.DM.Dbapi.EventMapStageMaster.Get(Tolvane.DM.EventMapDM.GetCurrentEventId(), button.StageButtonInfo!.StageNo)!;
+            button.ApplyStageButtonInfo(new Tolvane.DM.EventMapDM.StageButtonInfo(row, isLocked, false, false, false, []));
+        }
+
+        foreach (var button in new[] { open, locked, ex })
+        {
+            button.SetActiveNextIcon(true);
+        }
+
+        Assert.Equal((false, true, false), (open.NextObject!.ActiveSelf, locked.NextObject!.ActiveSelf, ex.NextObject!.ActiveSelf));
+        ex.SetActiveLockView(true);
+        ex.SetActiveNewIcon(true);
+        locked.SetActiveNewIcon(true);
+        Assert.Equal((false, false, false), (ex.LockStageObject!.ActiveSelf, ex.NewObject!.ActiveSelf, locked.NewObject!.ActiveSelf));
+        open.SetActiveLockView(true);
+        Assert.Equal((true, false), (open.LockStageObject!.ActiveSelf, open.NormalStageObject!.ActiveSelf));
+    }
+
     private static float At(string expected, float min, float max) =>
         expected switch { "-" => min, "+" => max, _ => float.Parse(expected, System.Globalization.CultureInfo.InvariantCulture) };
 
