@@ -103,6 +103,8 @@ internal sealed class EventRows
             "event_flower_stand_master_rows" => new JsonArray(FlowerStand()),
             "live_event_rally_guide_scene_master_rows" => GuidePages(EventRallyFacts.GuidePages),
             "live_event_flower_stand_guide_scene_master_rows" => GuidePages(FlowerStandEventFacts.GuidePages),
+            "live_event_marathon_guide_scene_master_rows" => GuidePages(EventMarathonFacts.GuidePages),
+            "live_event_seasonal_guide_scene_master_rows" => GuidePages(SeasonalEventFacts.GuidePages),
             _ => [],
         };
     }
