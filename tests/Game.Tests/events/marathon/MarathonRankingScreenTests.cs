@@ -35,7 +35,7 @@ public sealed class MarathonRankingScreenTests : SampleMasterServerTest
         Rival(900);
         LogIn(700);
         Assert.Equal("success", Fetch());
-        var tab = MarathonScenePart.Wake<LiveEventRanking>(Host).RankingReward!;
+        var tab = EventScenePart.Wake<LiveEventRanking>(Host, Tolvane.View.LiveEvent.EntryPoint.TemplatePath).RankingReward!;
         tab.Setup();
         var cell = tab.ListView!.SceneObject.GetComponentsInChildren<RankingRewardCell>().Single(shown => shown.UserFocus!.ActiveSelf);
         var before = cell.UserPosition!.LocalPosition.Y;
@@ -58,7 +58,7 @@ public sealed class MarathonRankingScreenTests : SampleMasterServerTest
     {
         LogIn(700);
         Assert.Equal("success", Fetch());
-        var screen = MarathonScenePart.Wake<LiveEventRanking>(Host);
+        var screen = EventScenePart.Wake<LiveEventRanking>(Host, Tolvane.View.LiveEvent.EntryPoint.TemplatePath);
         var seen = new List<(string, bool)>();
         void Read()
         {

@@ -86,5 +86,5 @@ public sealed partial class MarathonTests
         Assert.Equal(LiveEventDM.GetLiveEventInfoById(expected)!.Title, LiveEventTop.EventInfo().Title);
     }
 
-    private ScoreBoard BuildScoreBoard() => MarathonScenePart.Wake<ScoreBoard>(Host);
+    private ScoreBoard BuildScoreBoard() => EventScenePart.Wake<ScoreBoard>(Host, Tolvane.View.LiveEvent.EntryPoint.TemplatePath);
 }

@@ -120,6 +120,26 @@ public sealed class SeasonalEventTests : SampleMasterServerTest
         Assert.Equal([1, 2], StorySelectEventDM.GetEventStoryEpisodeList(EventId).Where(episode => !episode.IsSummary).Select(episode => episode.No));
     }
 
+    [Theory]
+    [InlineData(599, false)]
+    [InlineData(600, true)]
+    public void WithEveryRewardReachedTheBoardShowsTheAllClearTextInPlaceOfTheNextReward(int owned, bool allClear)
+    {
+        Own(owned);
+        Live.Play.InstalledPictures.Install(ContentBuilder.Packs.DemoAssets.WriteItemPictures);
+        var board = EventScenePart.Wake<Tolvane.View.EventSeasonal.EventSeasonalScoreBoard>(Host, Tolvane.View.EventSeasonal.EntryPoint.TemplatePath);
+        var scene = new Engine.SceneObject("Scene").AddComponent<Tolvane.View.EventSeasonal.EntryPoint>();
+        scene.EventID = EventId;
+
+        board.Setup(scene);
+
+        Assert.Equal(allClear, board.AllClearContainer!.ActiveSelf);
+        Assert.Equal(!allClear, board.NextRewardPointContainer!.ActiveSelf);
+        Assert.Equal(!allClear, board.NextRewardDetail!.SceneObject.ActiveSelf);
+        Assert.Equal(!allClear, board.NextRewardItemThumbnailContainer!.SceneObject.ActiveSelf);
+        Assert.Equal(EventSeasonalDM.GetScoreBoard(EventId).AllClearText, board.AllClearText!.Text);
+    }
+
     private static void Own(int amount) =>
         Tolvane.DM.WendrelDM.UserDM.UserCollectItemById[SeasonalEventFacts.CollectItemId] = new UserCollectItem { CollectItemId = SeasonalEventFacts.CollectItemId, Amount = amount };
 }
