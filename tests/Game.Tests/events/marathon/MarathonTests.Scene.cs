@@ -53,6 +53,23 @@ public sealed partial class MarathonTests
         Assert.True(Wendrel.State.Inst.LiveEventMarathonRankingUpdatedAt < fetchedAt, "the next ranking refresh would not go to the server");
     }
 
+    [Theory]
+    [InlineData(MarathonId, true)]
+    [InlineData(999, false)]
+    public void TheStoryButtonShowsOnlyForAMarathonWithEpisodesAndTheRankingButtonActsOnlyWithTiers(int marathonId, bool withTiers)
+    {
+        var own = LogIn();
+        var record = Record([User(own, 1, 100)], rankTiers: withTiers ? [RankTier(1, 1, 10, 10, 500)] : null);
+        record["id"] = marathonId;
+        AnswerNextFetch(record);
+        Assert.Equal("success", Fetch());
+        var board = BuildScoreBoard();
+
+        board.Setup(null, static () => { });
+
+        Assert.Equal((withTiers, withTiers), (board.StoryButton!.SceneObject.ActiveSelf, board.RankingButton!.IsEnableColor));
+    }
+
     public static TheoryData<object?, bool, int> SceneParams => new()
     {
         // The scene's parameter, whether the first marathon has ended, the marathon the top fetches and heads the scene with.
