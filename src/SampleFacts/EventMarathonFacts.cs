@@ -25,6 +25,21 @@ public static class EventMarathonFacts
     /// <summary>The marathon that pays ranking rewards by rank ranges; every other pays by percentage tiers.</summary>
     public const int ByRankingMarathonId = 102;
 
+    /// <summary>The guide id of the first marathon's master row.</summary>
+    public const int GuideSceneId = 1;
+
+    /// <summary>The guide id of the later marathon's master row.</summary>
+    public const int LaterGuideSceneId = 2;
+
+    /// <summary>The marathons' guide pages, each under its marathon's guide id.</summary>
+    public static readonly IReadOnlyList<EventGuidePageFact> GuidePages =
+    [
+        new(GuideSceneId, 1, "マラソンイベントとは", "イベントのライブを順にクリアして、イベントポイントを集めましょう", "次へ"),
+        new(GuideSceneId, 2, "ランキング", "集めたポイントの順位に応じて、終了後に報酬がもらえます", "OK"),
+        new(LaterGuideSceneId, 1, "マラソンイベントとは", "イベントのライブを順にクリアして、イベントポイントを集めましょう", "次へ"),
+        new(LaterGuideSceneId, 2, "順位報酬", "最終順位の範囲ごとに、終了後に報酬がもらえます", "OK"),
+    ];
+
     /// <summary>The lowest and highest difficulty a player may enter at (Easy to Pro).</summary>
     public const int LowestDifficulty = 1;
 

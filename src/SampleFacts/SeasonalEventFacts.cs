@@ -32,4 +32,11 @@ public static class SeasonalEventFacts
 
     /// <summary>The event's pages among the seasonal guide pages.</summary>
     public const int GuideSceneId = 9;
+
+    /// <summary>The event's guide pages.</summary>
+    public static readonly IReadOnlyList<EventGuidePageFact> GuidePages =
+    [
+        new(GuideSceneId, 1, "季節のイベントとは", "期間中のミッションをクリアして、季節のアイテムを集めましょう", "次へ"),
+        new(GuideSceneId, 2, "報酬", "集めたアイテムの数に応じて、報酬やストーリーがもらえます", "OK"),
+    ];
 }

@@ -19,6 +19,18 @@ public static partial class LiveDM
         state.LiveSelectState = new LiveSelectState(liveId, category, difficulty);
     }
 
+    /// <summary>Points the live selection at the first current live campaign; without one the selection stays as it is, logged.</summary>
+    public static void SelectFirstLiveCampaign()
+    {
+        if (Wendrel.State.Inst?.LiveCampaignList?.FirstOrDefault(campaign => campaign is not null) is { } first)
+        {
+            UpdateLiveSelectState(first.LiveId, LiveCategory.Campaign);
+            return;
+        }
+
+        TnLogger.Warn("No live campaign runs; the song select opens on its remembered choice.");
+    }
+
     /// <summary>The label of a score rank.</summary>
     /// <exception cref="ArgumentException">The rank is none of the six.</exception>
     public static string? GetRankString(LiveScoreRank scoreRank) => LocaleDM.GetText(LiveSelectDM.LiveTextTag, scoreRank switch

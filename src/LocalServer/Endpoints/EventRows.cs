@@ -104,6 +104,8 @@ internal sealed class EventRows
             "live_event_rally_guide_scene_master_rows" => GuidePages(EventRallyFacts.GuidePages),
             "live_event_flower_stand_guide_scene_master_rows" => GuidePages(FlowerStandEventFacts.GuidePages),
             "live_event_map_guide_scene_master_rows" => GuidePages(EventMapFacts.GuidePages),
+            "live_event_marathon_guide_scene_master_rows" => GuidePages(EventMarathonFacts.GuidePages),
+            "live_event_seasonal_guide_scene_master_rows" => GuidePages(SeasonalEventFacts.GuidePages),
             _ => [],
         };
     }

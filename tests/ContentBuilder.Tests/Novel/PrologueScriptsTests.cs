@@ -22,25 +22,8 @@ public sealed class PrologueScriptsTests : IDisposable
     [Fact]
     public void BuiltPrologueAndItsPackedEpiloguePlayToTheirEnd()
     {
-        DemoAssets.WritePrologue(_source);
-        foreach (var bundle in Directory.EnumerateFiles(_source, "*.bundle", SearchOption.AllDirectories))
-        {
-            Resources.AddBundle(AssetBundle.Open(File.ReadAllBytes(bundle)));
-        }
-
         var sound = new RecordingSound();
-        AdvCommandParser.CustomParser = new Tolvane.View.Story.AdvTolvaneCommandParser();
-        var engine = new SceneObject("Novel").AddComponent<AdvMainEngine>();
-        engine.SetSoundManager(sound);
-        var ended = false;
-        engine.SetEndHandler(() => ended = true);
-
-        Assert.True(engine.StartScenario(engine.LoadScenario(DemoAssets.PrologueScriptPath)));
-        for (var frame = 0; frame < 200 && engine.IsPlaying; frame++)
-        {
-            _host.StepFrame();
-            engine.StatusManager.State.WaitRelease(AdvPlayStateManager.PlayState.WaitClick);
-        }
+        var (engine, ended) = PlayBuilt(DemoAssets.PrologueScriptPath, sound);
 
         Assert.True(ended);
         Assert.Equal("epilogue", engine.Player.CurrentScene);
@@ -98,6 +81,42 @@ public sealed class PrologueScriptsTests : IDisposable
         Assert.All(PrologueScripts.All, script => NovelScriptCheck.Check(script.Path, script.Text, PrologueScripts.Macros, PrologueScripts.Constants, PrologueScripts.StoryPaths.Contains(script.Path) ? new Tolvane.View.Story.AdvTolvaneCommandParser() : null));
         NovelScriptCheck.Check(MainEpisodeScripts.ScriptPath, MainEpisodeScripts.Script, string.Empty, string.Empty, new Tolvane.View.Story.AdvTolvaneCommandParser());
         NovelScriptCheck.Check(SecondEpisodeScripts.ScriptPath, SecondEpisodeScripts.Script, string.Empty, string.Empty, new Tolvane.View.Story.AdvTolvaneCommandParser());
+    }
+
+    [Fact]
+    public void ABuiltFullVoiceEpisodePlaysToItsEndInItsScene()
+    {
+        var episode = EpisodeScripts.Of(ContentBuilder.Master.MasterContent.Sample()).First(candidate => candidate.FileName.EndsWith("_voice", StringComparison.Ordinal));
+
+        var (engine, ended) = PlayBuilt(episode.ScriptPath, new RecordingSound());
+
+        Assert.True(ended);
+        Assert.Equal(episode.FileName[(episode.FileName.LastIndexOf('/') + 1)..], engine.Player.CurrentScene);
+    }
+
+    // Builds the prologue's and the episodes' scripts with what they show, and plays the script through, every click answered.
+    private (AdvMainEngine Engine, bool Ended) PlayBuilt(string scriptPath, IAdvSoundManager sound)
+    {
+        DemoAssets.WritePrologue(_source);
+        foreach (var bundle in Directory.EnumerateFiles(_source, "*.bundle", SearchOption.AllDirectories))
+        {
+            Resources.AddBundle(AssetBundle.Open(File.ReadAllBytes(bundle)));
+        }
+
+        AdvCommandParser.CustomParser = new Tolvane.View.Story.AdvTolvaneCommandParser();
+        var engine = new SceneObject("Novel").AddComponent<AdvMainEngine>();
+        engine.SetSoundManager(sound);
+        var ended = false;
+        engine.SetEndHandler(() => ended = true);
+
+        Assert.True(engine.StartScenario(engine.LoadScenario(scriptPath)));
+        for (var frame = 0; frame < 200 && engine.IsPlaying; frame++)
+        {
+            _host.StepFrame();
+            engine.StatusManager.State.WaitRelease(AdvPlayStateManager.PlayState.WaitClick);
+        }
+
+        return (engine, ended);
     }
 
     private sealed class RecordingSound : IAdvSoundManager

@@ -69,6 +69,18 @@ public sealed class DemoPacksTests(PublishedDemoPacks published) : IClassFixture
     }
 
     [Fact]
+    public void PublishedPacksHoldAStoryPackagePerSideAndEventEpisodeWithItsScript()
+    {
+        var catalog = published.Catalog;
+
+        Assert.All(ContentBuilder.Novel.EpisodeScripts.Of(ContentBuilder.Master.MasterContent.Sample()), episode =>
+        {
+            var package = catalog.Packages.Single(candidate => candidate.PackageKey == episode.PackageKey);
+            Assert.Contains(catalog.Assets.Single(asset => asset.AssetPath == episode.ScriptPath).PackName, package.Packs.Select(pack => pack.PackName));
+        });
+    }
+
+    [Fact]
     public void AFirstPublishReportsItsStepsRisingToTheWholeAndALaterOneReportsNothing()
     {
         var catalog = published.Catalog;

@@ -15,8 +15,9 @@ namespace Game.Tests.Desktop;
 /// The side and event story screens in the real window against the local server, at 16:9 and 4:3, with the clock past
 /// the first marathon's close and its first episode held unread: from the menu's top the side story's idol grid, the
 /// first idol's cards and the first card's episode screen with the card large; back at the top, the event chapter
-/// list and the marathon's episode list with its summary, a new episode and the next one locked, the player holding
-/// no event story points to buy it. Every click a press and release at the target's middle, which must be the top hit; every screen is
+/// list, a tap on its second cell opening that chapter's episodes, and back in the list a tap on the marathon's cell
+/// opening its episode list with its summary, a new episode and the next one locked, the player holding no event story
+/// points to buy it. Every click a press and release at the target's middle, which must be the top hit; every screen is
 /// photographed, and nothing writes a crash report.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -38,6 +39,7 @@ public sealed class SideEventStoryWindowTests : IDisposable
 
         AssertEnded(player, road.Step, road.Colours);
         Assert.True(road.LargeCard, "the side story's episode screen showed no large card of the card chosen");
+        Assert.True(road.SecondChapterOpened, "a tap on the chapter list's second cell did not open its episodes");
         Assert.Equal(["summary", "new", "locked"], road.EpisodeLooks.Take(3));
     }
 
@@ -49,6 +51,9 @@ public sealed class SideEventStoryWindowTests : IDisposable
 
         /// <summary>Whether the side story's episode screen showed the card chosen, large.</summary>
         public bool LargeCard { get; private set; }
+
+        /// <summary>Whether a tap on the chapter list's second cell opened that chapter's episodes.</summary>
+        public bool SecondChapterOpened { get; private set; }
 
         /// <summary>The marathon's cells in list order, each by what it shows.</summary>
         public List<string> EpisodeLooks { get; } = [];
@@ -87,12 +92,12 @@ public sealed class SideEventStoryWindowTests : IDisposable
             yield return WindowPlayer.Until(() => Menu!.EventChapter!.ChapterList.Any(chapter => chapter.Id == Marathon), "the marathon in the chapter list", 60 * 10);
             yield return Shoot(player, "event-chapters");
 
-            // Opened as the event screens open it, with the chapter in the bag: a click on a chapter below the list's
-            // first does not reach its cell in the window (the list's own background takes it).
-            var bag = new Mirrane.Memory();
-            bag.Set(EventStoryEpisode.ChapterKey, Menu!.EventChapter!.ChapterList.Single(chapter => chapter.Id == Marathon));
-            Menu!.LoadSubScene(Tolvane.SubSceneInfo.EventStoryEpisode, bag, true);
-            yield return WindowPlayer.Until(() => Screen() == "EventStoryEpisode" && Settled() && Menu!.EventEpisode!.Adaptors.Count > 0, "the marathon's episodes", 60 * 30);
+            // Cells below the first are copies of the same woken template as the first: each must take its own tap.
+            yield return OpenChapter(player, 1, "the second chapter");
+            SecondChapterOpened = Menu!.EventEpisode!.Chapter?.Id == Menu!.EventChapter!.ChapterList[1].Id;
+            yield return ReadGuides(player);
+            yield return BackTo(player, "EventStoryChapter");
+            yield return OpenChapter(player, Menu!.EventChapter!.ChapterList.ToList().FindIndex(chapter => chapter.Id == Marathon), "the marathon's chapter");
             yield return ReadGuides(player);
             Menu!.EventEpisode!.ListView!.JumpByIndex(0);
             yield return WindowPlayer.Frames(30);
@@ -101,6 +106,24 @@ public sealed class SideEventStoryWindowTests : IDisposable
                 .OrderBy(cell => cell.Episode!.IsSummary ? 0 : cell.Episode.No)
                 .Select(Look));
             yield return Shoot(player, "event-episodes");
+        }
+
+        private static IEnumerator OpenChapter(WindowPlayer player, int index, string description)
+        {
+            var chapter = Menu!.EventChapter!.ChapterList[index];
+            Menu!.EventChapter!.ListView!.JumpByIndex(index);
+            yield return WindowPlayer.Frames(10);
+            var cell = Menu!.EventChapter!.ListView!.SceneObject.GetComponentsInChildren<EventStoryChapterCell>()
+                .Single(shown => shown.SceneObject.ActiveInHierarchy && shown.Chapter == chapter);
+            yield return player.Click(cell.CellButton!, description);
+            yield return WindowPlayer.Until(() => Screen() == "EventStoryEpisode" && Settled() && Menu!.EventEpisode!.Adaptors.Count > 0, description + "'s episodes", 60 * 30);
+        }
+
+        private static IEnumerator BackTo(WindowPlayer player, string screen)
+        {
+            yield return player.Click(ButtonIn(Menu!.BackButton!.SceneObject), "the back button");
+            yield return WindowPlayer.Until(() => Screen() == screen && Settled(), screen, 60 * 30);
+            yield return WindowPlayer.Frames(10);
         }
 
         private static string Look(EventStoryEpisodeCell cell) =>

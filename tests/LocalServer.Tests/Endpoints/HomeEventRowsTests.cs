@@ -23,7 +23,8 @@ public sealed class HomeEventRowsTests : IDisposable
         Assert.Equal(27, lists.Count);
         Assert.All(
             lists.Where(list => list.Key is not ("event_seasonal_master_rows" or "event_flower_stand_master_rows" or "event_score_battle_reward_item_master_rows"
-                or "live_event_rally_guide_scene_master_rows" or "live_event_flower_stand_guide_scene_master_rows" or "live_event_map_guide_scene_master_rows")),
+                or "live_event_rally_guide_scene_master_rows" or "live_event_flower_stand_guide_scene_master_rows" or "live_event_map_guide_scene_master_rows"
+                or "live_event_marathon_guide_scene_master_rows" or "live_event_seasonal_guide_scene_master_rows")),
             list => Assert.Empty(list.Value));
         Assert.Equal(ScoreBattleFacts.RankRewards.Count, lists["event_score_battle_reward_item_master_rows"].Count);
         var seasonal = Assert.Single(lists["event_seasonal_master_rows"]);
@@ -37,11 +38,13 @@ public sealed class HomeEventRowsTests : IDisposable
             (FlowerStandEventFacts.Id, FlowerStandEventFacts.CloseAt, FlowerStandEventFacts.EndAt, FlowerStandEventFacts.HomeImageAssetPath),
             (stand.GetProperty("event_id").GetInt32(), stand.GetProperty("close_at").GetInt64(), stand.GetProperty("end_at").GetInt64(), stand.GetProperty("cake_event_home_image_asset_path").GetString()));
 
-        // The guides of the rallies, of the flower stand and of the map, each page under its guide's id.
+        // The guides of the rallies, the flower stand, the map, the marathons and the seasonal event, each page under its guide's id.
         Assert.Equal(FlowerStandEventFacts.GuideSceneId, stand.GetProperty("guide_scene_id").GetInt32());
         Assert.Equal(Pages(EventRallyFacts.GuidePages), Pages(lists["live_event_rally_guide_scene_master_rows"]));
         Assert.Equal(Pages(FlowerStandEventFacts.GuidePages), Pages(lists["live_event_flower_stand_guide_scene_master_rows"]));
         Assert.Equal(Pages(EventMapFacts.GuidePages), Pages(lists["live_event_map_guide_scene_master_rows"]));
+        Assert.Equal(Pages(EventMarathonFacts.GuidePages), Pages(lists["live_event_marathon_guide_scene_master_rows"]));
+        Assert.Equal(Pages(SeasonalEventFacts.GuidePages), Pages(lists["live_event_seasonal_guide_scene_master_rows"]));
     }
 
     [Fact]

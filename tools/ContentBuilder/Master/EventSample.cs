@@ -77,8 +77,8 @@ public static partial class EventSample
     {
         yield return new("m_event_marathon_client", EventSchema.EventMarathonClient,
         [
-            [MarathonId, World.Jp, Start, Start, End - (2 * Day), End - Day, End, Text("marathon_101"), "event/marathon_101_bg", "event/marathon_101_banner", MarathonBgm, 1],
-            [LaterMarathonId, World.All, LaterStart, LaterStart, End - (2 * Day), End - Day, End, Text("marathon_102"), "event/marathon_102_bg", "event/marathon_102_banner", MarathonBgm, 2],
+            [MarathonId, World.Jp, Start, Start, End - (2 * Day), End - Day, End, Text("marathon_101"), "event/marathon_101_bg", "event/marathon_101_banner", MarathonBgm, SampleFacts.EventMarathonFacts.GuideSceneId],
+            [LaterMarathonId, World.All, LaterStart, LaterStart, End - (2 * Day), End - Day, End, Text("marathon_102"), "event/marathon_102_bg", "event/marathon_102_banner", MarathonBgm, SampleFacts.EventMarathonFacts.LaterGuideSceneId],
             [GlMarathonId, World.Gl, Start, Start, End - (2 * Day), End - Day, End, Text("marathon_103"), "event/marathon_103_bg", "event/marathon_103_banner", MarathonBgm, 3],
         ]);
         yield return new("m_event_marathon_overwrite", EventSchema.EventMarathonOverwrite,

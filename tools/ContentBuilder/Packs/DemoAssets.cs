@@ -171,15 +171,24 @@ public static class DemoAssets
         WriteBundle(sourceDir, PrologueScripts.EpiloguePath, writer => writer.AddBytes(PrologueScripts.EpiloguePath, epilogue));
         WriteBundle(sourceDir, PrologueScripts.ShowcasePath, writer => writer.AddText(PrologueScripts.ShowcasePath, PrologueScripts.Showcase));
         WriteBundle(sourceDir, PrologueScripts.OpeningPath, writer => writer.AddText(PrologueScripts.OpeningPath, PrologueScripts.Opening2D));
-        NovelScriptCheck.Check(MainEpisodeScripts.ScriptPath, MainEpisodeScripts.Script, string.Empty, string.Empty, new Tolvane.View.Story.AdvTolvaneCommandParser());
-        NovelScriptCheck.CheckStoryHeader(MainEpisodeScripts.ScriptPath, MainEpisodeScripts.Script);
-        WriteBundle(sourceDir, MainEpisodeScripts.ScriptPath, writer => writer.AddText(MainEpisodeScripts.ScriptPath, MainEpisodeScripts.Script));
-        NovelScriptCheck.Check(SecondEpisodeScripts.ScriptPath, SecondEpisodeScripts.Script, string.Empty, string.Empty, new Tolvane.View.Story.AdvTolvaneCommandParser());
-        NovelScriptCheck.CheckStoryHeader(SecondEpisodeScripts.ScriptPath, SecondEpisodeScripts.Script);
-        WriteBundle(sourceDir, SecondEpisodeScripts.ScriptPath, writer => writer.AddText(SecondEpisodeScripts.ScriptPath, SecondEpisodeScripts.Script));
+        WriteEpisodeScript(sourceDir, MainEpisodeScripts.ScriptPath, MainEpisodeScripts.Script);
+        WriteEpisodeScript(sourceDir, SecondEpisodeScripts.ScriptPath, SecondEpisodeScripts.Script);
+        foreach (var episode in EpisodeScripts.Of(MasterContent.Sample()))
+        {
+            WriteEpisodeScript(sourceDir, episode.ScriptPath, episode.Script);
+        }
+
         NovelDemoPictures.Write(sourceDir);
         StoryDemoObjects.Write(sourceDir);
         StoryWipeAssets.Write(sourceDir);
+    }
+
+    // An episode's script as the story scene reads it, refused when a line would be lost or its header would not load.
+    private static void WriteEpisodeScript(string sourceDir, string path, string script)
+    {
+        NovelScriptCheck.Check(path, script, string.Empty, string.Empty, new Tolvane.View.Story.AdvTolvaneCommandParser());
+        NovelScriptCheck.CheckStoryHeader(path, script);
+        WriteBundle(sourceDir, path, writer => writer.AddText(path, script));
     }
 
     /// <summary>Writes the cards' idol pictures below <paramref name="sourceDir"/>, each idol in its own hue.</summary>

@@ -11,7 +11,7 @@ namespace ContentBuilder.Packs;
 /// <summary>
 /// The packages of the demo content: the first launch's tutorial package (the prologue with its voices, its idols' suits and the motion clips, everything the first
 /// song's live plays and the title call of the tutorial live's clear and the prologue's tap sound), each idol's voice package of each love-level
-/// stage above the first (the sheets its voices of that stage lie in), each suit's package, each still's package, and "main" for the rest.
+/// stage above the first (the sheets its voices of that stage lie in), each suit's package, each still's package, each story episode's package with its script, and "main" for the rest.
 /// A sheet of stage voices is in "main" as well, since the client's sheet rule may put a later stage's voice beside a
 /// first-stage one.
 /// </summary>
@@ -35,6 +35,10 @@ public static class DemoPackages
 
     // The second episode shows the first episode's idols, with its own download.
     private static readonly FrozenSet<string> SecondEpisode = Novel.SecondEpisodeScripts.Assets.ToFrozenSet(StringComparer.Ordinal);
+
+    // The side and event stories' episodes, each in a package of its own.
+    private static readonly FrozenDictionary<string, string> EpisodePackages =
+        Novel.EpisodeScripts.Of(MasterContent.Sample()).ToFrozenDictionary(episode => episode.ScriptPath, episode => episode.PackageKey, StringComparer.Ordinal);
 
     private static readonly FrozenSet<string> MainEpisodeSuits =
         Novel.MainEpisodeScripts.Suits.Select(suit => suit.ToString(CultureInfo.InvariantCulture)).ToFrozenSet(StringComparer.Ordinal);
@@ -74,6 +78,11 @@ public static class DemoPackages
         if (SecondEpisode.Contains(name))
         {
             packages = [.. packages, Novel.SecondEpisodeScripts.PackageKey];
+        }
+
+        if (EpisodePackages.TryGetValue(name, out var episodePackage))
+        {
+            packages = [.. packages, episodePackage];
         }
 
         return StageVoices.TryGetValue(name, out var voicePackages) ? [.. packages, .. voicePackages] : packages;

@@ -88,15 +88,6 @@ public static class RoadAssets
     // The paths the columns' rows name, in the columns' order.
     private static IEnumerable<string> Named(MasterContent master, (string Table, string Column)[] columns) =>
         columns.SelectMany(column => master.Tables.Where(table => table.Name == column.Table)
-            .SelectMany(table => table.Rows.Select(row => row[ColumnIndex(table, column.Column)] as string)))
+            .SelectMany(table => table.Rows.Select(row => row[table.ColumnIndex(column.Column)] as string)))
             .OfType<string>().Where(path => path.Length > 0);
-
-    // A column's place in its table's CREATE statement: the column list ends at the key clause.
-    private static int ColumnIndex(MasterTable table, string column)
-    {
-        var list = table.Create[(table.Create.IndexOf('(', StringComparison.Ordinal) + 1)..];
-        var names = list.Split(',').Select(part => part.Trim().Split(' ')[0]).TakeWhile(name => name != "PRIMARY").ToList();
-        var index = names.IndexOf(column);
-        return index >= 0 ? index : throw new InvalidOperationException($"The table {table.Name} has no column {column}.");
-    }
 }

@@ -77,16 +77,7 @@ public static partial class EventFlowerStandDM
     public static string GetEventFlowerStandExpiredMessage() => LocaleDM.GetText("live", "ui_View_LiveEventSeasonal_EventGatekeeper_1") ?? string.Empty;
 
     /// <summary>Opens the song select at the first current live campaign; without one the song select keeps its own choice, logged.</summary>
-    public static void CreateCampaignLiveSelectState()
-    {
-        if (Wendrel.State.Inst?.LiveCampaignList?.FirstOrDefault(campaign => campaign is not null) is { } first)
-        {
-            LiveDM.UpdateLiveSelectState(first.LiveId, LiveCategory.Campaign);
-            return;
-        }
-
-        TnLogger.Warn("No live campaign runs; the song select opens on its remembered choice.");
-    }
+    public static void CreateCampaignLiveSelectState() => LiveDM.SelectFirstLiveCampaign();
 
     private static long Now() => Wendrel.Clock.RequireTimestamp();
 

@@ -35,14 +35,8 @@ public static partial class EventSeasonalDM
         return !EventDM.EventSeasonalMasterRows.Exists(row => row.StartAt <= now && now <= row.EndAt);
     }
 
-    /// <summary>Points the live selection at the first live campaign.</summary>
-    /// <exception cref="InvalidOperationException">No live campaign runs.</exception>
-    public static void CreateCampaignLiveSelectState()
-    {
-        var campaign = Wendrel.State.Inst?.LiveCampaignList?.FirstOrDefault(entry => entry is not null)
-            ?? throw new InvalidOperationException("No live campaign runs for the seasonal event's lives.");
-        LiveDM.UpdateLiveSelectState(campaign.LiveId, LiveCategory.Campaign);
-    }
+    /// <summary>Points the live selection at the first live campaign; without one the music select keeps its own choice, logged.</summary>
+    public static void CreateCampaignLiveSelectState() => LiveDM.SelectFirstLiveCampaign();
 
     public static string GetEventSeasonalExpiredTitle() => LocaleDM.GetText("live", "ui_View_LiveEventSeasonal_EventGatekeeper_2") ?? string.Empty;
 

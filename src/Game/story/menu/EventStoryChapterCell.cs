@@ -58,10 +58,7 @@ public sealed class EventStoryChapterCell : ViewBase
     {
         base.OnAwake();
         CellButton?.AddEvent(InputEventType.OnClick, OnClick);
-        if (NewIconPrefab is { } prefab && NewIcon is { } holder)
-        {
-            SceneObject.Instantiate(prefab, holder).SetActive(true);
-        }
+        NewBadge.Place(NewIconPrefab, NewIcon);
     }
 
     private void OnClick()

@@ -48,9 +48,6 @@ public abstract class StoryListCell<T> : ViewBase, ICell, IRefreshEvent
     {
         base.OnAwake();
         CellButton?.AddEvent(InputEventType.OnClick, OnClick);
-        if (NewIconPrefab is { } prefab && NewIcon is { } holder)
-        {
-            SceneObject.Instantiate(prefab, holder).SetActive(true);
-        }
+        NewBadge.Place(NewIconPrefab, NewIcon);
     }
 }

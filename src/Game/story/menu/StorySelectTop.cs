@@ -95,11 +95,7 @@ public sealed class StorySelectTop : SubSceneBase
             return;
         }
 
-        if (holder.Children.Count == 0 && NewIconPrefab is { } prefab)
-        {
-            SceneObject.Instantiate(prefab, holder).SetActive(true);
-        }
-
+        NewBadge.Place(NewIconPrefab, holder);
         holder.SetActive(shown);
     }
 }

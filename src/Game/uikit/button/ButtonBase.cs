@@ -20,6 +20,9 @@ public partial class ButtonBase : InputBehaviour
     private RaycastArea? _raycastArea;
     private bool _clickable = true;
     private SubmitColleague _colleague = new(0, SubmitMediator.SubmitGroup._1, 0f);
+
+    // The original's graphics, not a copy's: a copy finds its own, or it would turn the original's hit area off.
+    [NonSerialized]
     private GraphicComponentInfo? _imageInfo;
     private bool _isRelease;
     private bool _isSelected;

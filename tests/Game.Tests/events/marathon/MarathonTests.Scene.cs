@@ -53,19 +53,55 @@ public sealed partial class MarathonTests
         Assert.True(Wendrel.State.Inst.LiveEventMarathonRankingUpdatedAt < fetchedAt, "the next ranking refresh would not go to the server");
     }
 
-    /// <summary>The score board of the scene's template on a canvas of its own, the rest of the scene left asleep.</summary>
-    private ScoreBoard BuildScoreBoard()
+    [Theory]
+    [InlineData(MarathonId, true)]
+    [InlineData(999, false)]
+    public void TheStoryButtonShowsOnlyForAMarathonWithEpisodesAndTheRankingButtonActsOnlyWithTiers(int marathonId, bool withTiers)
     {
-        _ = Sulvex.SceneTransition.StackableSceneManager.Instance;
-        var asleep = new Engine.SceneObject("Asleep");
-        asleep.SetActive(false);
-        var scene = Tolvane.Loader.AssetLoader.Load<Engine.Bundles.SceneObjectTemplate>(Tolvane.View.LiveEvent.EntryPoint.TemplatePath).Instantiate(asleep.Transform);
-        var board = scene.GetComponentInChildren<ScoreBoard>(true)!;
-        var canvas = new Engine.SceneObject("Canvas");
-        canvas.AddComponent<Engine.UI.Canvas>();
-        board.SceneObject.SetParent(canvas);
-        board.SceneObject.SetActive(true);
-        Host.StepFrame();
-        return board;
+        var own = LogIn();
+        var record = Record([User(own, 1, 100)], rankTiers: withTiers ? [RankTier(1, 1, 10, 10, 500)] : null);
+        record["id"] = marathonId;
+        AnswerNextFetch(record);
+        Assert.Equal("success", Fetch());
+        var board = BuildScoreBoard();
+
+        board.Setup(null, static () => { });
+
+        Assert.Equal((withTiers, withTiers), (board.StoryButton!.SceneObject.ActiveSelf, board.RankingButton!.IsEnableColor));
     }
+
+    public static TheoryData<object?, bool, int> SceneParams => new()
+    {
+        // The scene's parameter, whether the first marathon has ended, the marathon the top fetches and heads the scene with.
+        { null, false, ByRankingId },
+        { Constant.EventBannerDefaultId, false, ByRankingId },
+        { 101.0, false, ByRankingId },
+        { $"{MarathonId}", false, MarathonId },
+        { MarathonId, false, MarathonId },
+        { MarathonId, true, ByRankingId },
+        { "0x65", false, ByRankingId },
+    };
+
+    [Theory]
+    [MemberData(nameof(SceneParams))]
+    public void TheTopFetchesTheParametersRunningMarathonElseTheCurrentOne(object? param, bool firstEnded, int expected)
+    {
+        LogIn();
+        if (firstEnded)
+        {
+            LaterAt(EndAt);
+        }
+
+        Sulvex.SceneTransition.StackableSceneManager.Instance!.PushSceneStack(Tolvane.SceneInfo.LiveEvent.Name, null);
+        Tolvane.View.Transition.SetSceneParam(Tolvane.SceneInfo.LiveEvent, param);
+        var load = new Engine.SceneObject("Top").AddComponent<LiveEventTop>().LoadDM()!;
+        load.OnCompleted = static () => { };
+        load.RunTask();
+        WaitFor(() => load.IsCompleted || Reactions.Terminals > 0, "the top's fetch");
+
+        Assert.Equal(expected, Wendrel.State.Inst!.LiveEventMarathon!.Id);
+        Assert.Equal(LiveEventDM.GetLiveEventInfoById(expected)!.Title, LiveEventTop.EventInfo().Title);
+    }
+
+    private ScoreBoard BuildScoreBoard() => EventScenePart.Wake<ScoreBoard>(Host, Tolvane.View.LiveEvent.EntryPoint.TemplatePath);
 }

@@ -89,7 +89,7 @@ public sealed partial class MarathonTests : SampleMasterServerTest
     /// A marathon record as the fetch answers it: the sample lives and missions, the point rewards and tiers given
     /// (by percent unless rank tiers are given) and the ranking rows.
     /// </summary>
-    private static JsonObject Record(
+    internal static JsonObject Record(
         IEnumerable<JsonObject> users, IEnumerable<JsonObject>? pointItems = null, IEnumerable<JsonObject>? pointStories = null,
         IEnumerable<JsonObject>? percentTiers = null, IEnumerable<JsonObject>? rankTiers = null) => new()
         {
@@ -116,7 +116,7 @@ public sealed partial class MarathonTests : SampleMasterServerTest
             ["is_fixed_ranking"] = false,
         };
 
-    private static JsonObject User(int userId, int ranking, int point, bool isFriend = false, int leaderCardId = StarterFacts.FirstCardMasterId) => new()
+    internal static JsonObject User(int userId, int ranking, int point, bool isFriend = false, int leaderCardId = StarterFacts.FirstCardMasterId) => new()
     {
         ["user_id"] = userId,
         ["name"] = $"player {userId}",

@@ -4,6 +4,8 @@ using SampleFacts;
 using Tolvane.DM;
 using Tolvane.View;
 using Wendrel;
+using Game.Tests.View.Dialog;
+using Tolvane.DM.Dbapi;
 using Wendrel.Structure;
 
 namespace Game.Tests.Events.Seasonal;
@@ -118,6 +120,64 @@ public sealed class SeasonalEventTests : SampleMasterServerTest
         Assert.Equal(EventId, chapter.Id);
         Assert.Equal(SeasonalEventFacts.BackgroundAssetPath, chapter.BackgroundAssetPath);
         Assert.Equal([1, 2], StorySelectEventDM.GetEventStoryEpisodeList(EventId).Where(episode => !episode.IsSummary).Select(episode => episode.No));
+    }
+
+    [Theory]
+    [InlineData(599, false)]
+    [InlineData(600, true)]
+    public void WithEveryRewardReachedTheBoardShowsTheAllClearTextInPlaceOfTheNextReward(int owned, bool allClear)
+    {
+        Own(owned);
+
+        var board = OpenBoard();
+
+        Assert.Equal(allClear, board.AllClearContainer!.ActiveSelf);
+        Assert.Equal(!allClear, board.NextRewardPointContainer!.ActiveSelf);
+        Assert.Equal(!allClear, board.NextRewardDetail!.SceneObject.ActiveSelf);
+        Assert.Equal(!allClear, board.NextRewardItemThumbnailContainer!.SceneObject.ActiveSelf);
+        Assert.Equal(EventSeasonalDM.GetScoreBoard(EventId).AllClearText, board.AllClearText!.Text);
+    }
+
+    [Fact]
+    public void AfterTheEndTheLiveButtonOpensTheExpiredDialogAndTheSelectionStays()
+    {
+        var board = OpenBoard();
+        var selection = Wendrel.State.Inst!.LiveSelectState;
+        Clock.SetServerTime(SeasonalEventFacts.EndAt + 1, 0, isGuarded: true);
+
+        board.OnClickLiveButton();
+        var dialog = DialogDriver.Top!;
+        Host.Settle(dialog);
+
+        Assert.Equal((EventSeasonalDM.GetEventSeasonalExpiredTitle(), EventSeasonalDM.GetEventSeasonalExpiredMessage()), (dialog.Title(), dialog.Message()));
+        Assert.Same(selection, Wendrel.State.Inst.LiveSelectState);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheLivesPointTheSelectionAtTheFirstCampaignAndWithoutOneKeepIt(bool withCampaign)
+    {
+        var state = Wendrel.State.Inst!;
+        state.LiveSelectState = new LiveSelectState(ContentBuilder.Master.SampleSong.All[0].LiveId, LiveCategory.Permanent, LiveDifficulty.Hard);
+        var before = state.LiveSelectState;
+        state.LiveCampaignList = withCampaign ? [null, new LiveCampaign { LiveId = ContentBuilder.Master.SampleSong.All[1].LiveId }] : [];
+
+        EventSeasonalDM.CreateCampaignLiveSelectState();
+
+        Assert.Equal(
+            withCampaign ? (ContentBuilder.Master.SampleSong.All[1].LiveId, LiveCategory.Campaign, LiveDifficulty.Hard) : (before.LiveId, before.Category, before.Difficulty),
+            (state.LiveSelectState!.LiveId, state.LiveSelectState.Category, state.LiveSelectState.Difficulty));
+    }
+
+    private Tolvane.View.EventSeasonal.EventSeasonalScoreBoard OpenBoard()
+    {
+        Live.Play.InstalledPictures.Install(ContentBuilder.Packs.DemoAssets.WriteItemPictures);
+        var board = EventScenePart.Wake<Tolvane.View.EventSeasonal.EventSeasonalScoreBoard>(Host, Tolvane.View.EventSeasonal.EntryPoint.TemplatePath);
+        var scene = new Engine.SceneObject("Scene").AddComponent<Tolvane.View.EventSeasonal.EntryPoint>();
+        scene.EventID = EventId;
+        board.Setup(scene);
+        return board;
     }
 
     private static void Own(int amount) =>

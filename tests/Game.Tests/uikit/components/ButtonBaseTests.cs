@@ -1,5 +1,7 @@
 using System.Numerics;
+using Engine;
 using Engine.Events;
+using Engine.UI;
 using Sulvex.Components;
 using Sulvex.UIControl;
 
@@ -176,6 +178,31 @@ public sealed class ButtonBaseTests : UiKitTest
 
         Assert.Equal(new Vector2(width, height), area.Size);
         Assert.Equal(before + new Vector3(dx, dy, 0), area.RectTransform.LocalPosition);
+    }
+
+    [Fact]
+    public void CopiesOfAWokenButtonEachCatchTheirOwnPointers()
+    {
+        // A list's cells are copies of one woken template: a copy that took the template's graphics for its own turned
+        // the template's hit area off, and every later copy caught nothing.
+        var template = Button("T", new Vector2(0, 300));
+        template.SceneObject.AddComponent<Image>();
+        Frame();
+        template.SceneObject.SetActive(false);
+
+        var first = SceneObject.Instantiate(template.SceneObject, Canvas);
+        var second = SceneObject.Instantiate(template.SceneObject, Canvas);
+        first.SetActive(true);
+        second.SetActive(true);
+        first.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(400, 0);
+        second.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(400, 100);
+        Frame();
+
+        Assert.All([template.SceneObject, first, second], button =>
+            Assert.All(button.GetComponents<Graphic>(), graphic => Assert.True(graphic.RaycastTarget, $"{button.Name}'s {graphic.GetType().Name}")));
+        second.GetComponent<ButtonBase>()!.AddEvent(InputEventType.OnClick, () => _log.Add("second:OnClick"));
+        Tap(new Vector2(450, 120));
+        Assert.Contains("second:OnClick", _log);
     }
 
     private void Drag(Vector2 from, Vector2 to)
