@@ -5,7 +5,6 @@ using Sulvex.Components;
 using Sulvex.SceneTransition;
 using Tolvane;
 using Tolvane.DM;
-using Tolvane.Extends;
 using Tolvane.View;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Intro;
@@ -28,11 +27,7 @@ public sealed class EventFlowerStandScreenTests : FlowerStandLoopbackTest
     {
         OpenDictionary(ContentBuilder.Master.DialogSample.CommonTag);
         OpenDictionary(ContentBuilder.Master.LiveSample.DictionaryTag);
-        IntroDM.ServiceCheck = Game.Tests.View.Scene.SceneFrameworkTest.AnswerServiceRuns;
-        _ = StackableSceneManager.Instance;
-        FlowerStandEntryPoint.RegisterScene();
-        var home = SceneInfo.Home.Name;
-        Engine.Scenes.SceneManager.Catalogue.Register(home, _ => new SceneObject(home).AddComponent<SimpleSceneController>());
+        Game.Tests.View.Scene.LoopbackScenes.Prepare(FlowerStandEntryPoint.RegisterScene, SceneInfo.Home);
         Host.StepFrame();
     }
 

@@ -12,7 +12,6 @@ using Tolvane.View.EventRally;
 using Tolvane.View.Intro;
 using Tolvane.View.Shop;
 using SampleFacts;
-using Tolvane.Extends;
 using RallyEntryPoint = Tolvane.View.EventRally.EntryPoint;
 
 namespace Game.Tests.Events.Rally;
@@ -32,14 +31,7 @@ public sealed class EventRallyScreenTests : EventRallyLoopbackTest
     {
         OpenDictionary(ContentBuilder.Master.DialogSample.CommonTag);
         OpenDictionary(ContentBuilder.Master.LiveSample.DictionaryTag);
-        IntroDM.ServiceCheck = Game.Tests.View.Scene.SceneFrameworkTest.AnswerServiceRuns;
-        _ = StackableSceneManager.Instance;
-        RallyEntryPoint.RegisterScene();
-        foreach (var scene in new[] { SceneInfo.Home, SceneInfo.LivePrepare })
-        {
-            var name = scene.Name;
-            Engine.Scenes.SceneManager.Catalogue.Register(name, _ => new SceneObject(name).AddComponent<SimpleSceneController>());
-        }
+        Game.Tests.View.Scene.LoopbackScenes.Prepare(RallyEntryPoint.RegisterScene, SceneInfo.Home, SceneInfo.LivePrepare);
         Transition.BackToTitleRequested += _titleReturns.Add;
         Host.StepFrame();
     }
