@@ -5,9 +5,9 @@ using Tolvane.DM;
 namespace Benchmarks.Events;
 
 /// <summary>
-/// The balloons of a 200-product rally shop asked every frame, as its tiles ask them, against reading the same 200
-/// cached arrays. Every product's sale ends days away, half of them limited, so each shown countdown holds through the
-/// run. Goal: a ratio of at most 1.2 and no allocation.
+/// The balloons of a 200-product rally shop asked every frame, the server clock read once for the frame, against reading
+/// the same 200 cached arrays. Every product's sale ends days away, half of them limited, so each shown countdown holds
+/// through the run. Goal: a ratio of at most 1.2 and no allocation.
 /// </summary>
 [MemoryDiagnoser]
 public class EventRallyShopBalloonBenchmarks
@@ -56,9 +56,10 @@ public class EventRallyShopBalloonBenchmarks
     public int Balloons()
     {
         var count = 0;
+        var now = Wendrel.Clock.RequireTimestamp();
         foreach (var product in _products)
         {
-            count += product.GetBalloonTextList().Length;
+            count += product.GetBalloonTextList(now).Length;
         }
 
         return count;

@@ -318,8 +318,10 @@ public sealed class TestControls
     /// <summary>
     /// Sets the player's login bonuses as if earlier app days had stamped <paramref name="stampSteps"/> steps of the
     /// first card and run every event bonus for <paramref name="eventDays"/> days; the next home answer grants today's.
+    /// With <paramref name="absentDays"/> the last login lies that many days back, so an absence of the comeback gap
+    /// brings the comeback bonus too.
     /// </summary>
-    public void SetLoginBonusProgress(int userId, int stampSteps, int eventDays)
+    public void SetLoginBonusProgress(int userId, int stampSteps, int eventDays, int? absentDays = null)
     {
         _store.Transact(store =>
         {
@@ -335,6 +337,7 @@ public sealed class TestControls
                 ["stamp_step"] = stampSteps,
                 ["daily_count"] = eventDays,
                 ["event_days"] = days,
+                ["last_login_at"] = absentDays is { } absent ? _store.Clock.UnixSeconds - (absent * 86_400L) : null,
             }));
             return userId;
         });

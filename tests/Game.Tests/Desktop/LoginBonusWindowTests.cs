@@ -18,8 +18,8 @@ namespace Game.Tests.Desktop;
 
 /// <summary>
 /// The first home arrival of an app day in the real window, for a player on the stamp card's chance step and the event
-/// bonuses' third day: the server grants the daily bonus, the stamp card and the event bonuses, and their popups show
-/// one after another in the home's order. The stamp lands, the chance spins the roulette (caught mid-spin and stopped by
+/// bonuses' third day, back after an absence of the comeback gap: the server grants the daily bonus, the stamp card, the
+/// event bonuses and the comeback bonus, and their popups show one after another in the home's order. The stamp lands, the chance spins the roulette (caught mid-spin and stopped by
 /// a click), each reward dialog is clicked away, and each popup with its own tap button turns its pages and closes by it.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -27,7 +27,7 @@ public sealed class LoginBonusWindowTests
 {
     private const int FavoriteIdolId = 1;
 
-    private const int LoginBonusPopups = 4;
+    private const int LoginBonusPopups = 5;
 
     [SkippableFact]
     public void TheDaysFirstHomeArrivalShowsTheLoginBonusesInTurn()
@@ -37,12 +37,13 @@ public sealed class LoginBonusWindowTests
         var road = ShowcaseWindowRoad.Play("login-bonus-", options, server => new Road(server));
 
         Assert.Equal(
-            [nameof(DailyLoginBonusRewardDialogItem), nameof(StampLoginBonusDialogItem), nameof(EventLoginBonusDialogItem), nameof(NoStampEventLoginBonusRewardDialogItem)],
+            [nameof(DailyLoginBonusRewardDialogItem), nameof(StampLoginBonusDialogItem), nameof(EventLoginBonusDialogItem), nameof(NoStampEventLoginBonusRewardDialogItem), nameof(ComebackLoginBonusDialogItem)],
             road.Shown);
         Assert.Equal("1,2,3,4,5,6,7", road.StampList);
         Assert.True(road.StampLanded);
         Assert.Equal(2, road.RoulettesMidSpin);
         Assert.Equal(2, road.EventPages);
+        Assert.Equal(1, road.ComebackPages);
     }
 
     private sealed class Road(LocalGameServer server) : IWindowRoad
@@ -60,13 +61,17 @@ public sealed class LoginBonusWindowTests
 
         public int EventPages { get; private set; }
 
+        public int ComebackPages { get; private set; }
+
         public IEnumerator Play(WindowPlayer player)
         {
             Step = "the login";
             yield return ShowcaseLogin.LogIn(server, PlayerSeed.Idol(FavoriteIdolId, loveLevel: 1, love: 0, selectedCardId: 100001));
 
-            // Three stamps and two days of each event bonus before: today stamps the chance step and the event's chance day.
-            server.Controls.SetLoginBonusProgress(Tolvane.DM.WendrelDM.UserDM.UserId, SampleFacts.LoginBonusFacts.StampChanceStep - 1, 2);
+            // Three stamps and two days of each event bonus before: today stamps the chance step and the event's chance day;
+            // the last login lies the comeback gap back.
+            server.Controls.SetLoginBonusProgress(
+                Tolvane.DM.WendrelDM.UserDM.UserId, SampleFacts.LoginBonusFacts.StampChanceStep - 1, 2, (int)(SampleFacts.LoginBonusFacts.ComebackGapSeconds / 86_400));
             Step = "the favourite and the download";
             yield return ShowcaseLogin.ChooseFavouriteAndDownload(FavoriteIdolId);
             HomeStyleDM.UpdateApplyState(HomeStyleDM.GetInSessionHomeStyleId(), false);
@@ -120,6 +125,9 @@ public sealed class LoginBonusWindowTests
                 else if (OwnTap(frame!.ItemBase) is (true, { } tap))
                 {
                     EventPages += frame.ItemBase is EventLoginBonusDialogItem ? 1 : 0;
+                    ComebackPages += frame.ItemBase is ComebackLoginBonusDialogItem ? 1 : 0;
+                    if (frame.ItemBase is ComebackLoginBonusDialogItem)
+                        yield return player.Capture(shot => WindowShots.Save(shot, $"login-bonus-comeback-{ComebackPages}"));
                     var shown = frame;
                     yield return player.Click(tap, Step);
                     yield return WindowPlayer.Until(() => Frame() != shown || OwnTap(shown.ItemBase) is (false, _), $"{Step}'s tap", 60 * 10);

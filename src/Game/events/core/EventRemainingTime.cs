@@ -26,6 +26,24 @@ public readonly record struct EventRemainingTime(int Step, long Count)
         };
     }
 
+    /// <summary>
+    /// The first second at which the countdown to <paramref name="target"/>, standing at this value, leaves it; never
+    /// once ended. Until then its text holds, so a caller may keep it without reading the clock again.
+    /// </summary>
+    public long LeavesAt(long target) => Step switch
+    {
+        MonthStep => target + Constant.NumberOfSecondInAMinute - Constant.NumberOfSecondInAMonth,
+        EndedStep => long.MaxValue,
+        _ => target + Constant.NumberOfSecondInAMinute - (Count * UnitSeconds(Step)),
+    };
+
+    private static long UnitSeconds(int step) => step switch
+    {
+        1 => Constant.NumberOfSecondInADay,
+        2 => Constant.NumberOfSecondInAnHour,
+        _ => Constant.NumberOfSecondInAMinute,
+    };
+
     /// <summary>The countdown told by the key of its unit (the month's without an argument), or <paramref name="below"/> once ended.</summary>
     public string Text(Func<string, object?[], string> text, IReadOnlyList<string> keys, string below)
     {

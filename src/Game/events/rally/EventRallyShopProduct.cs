@@ -10,12 +10,15 @@ namespace Tolvane.DM;
 /// <remarks>Main thread only: the lock and the balloons read the clock and the user model when asked.</remarks>
 public sealed class EventRallyShopProduct : IItem, ShopDM.IShopProduct
 {
-    private string[]? _balloonTextList;
+    /// <summary>The balloons shown and the first second they may no longer hold; kept side by side, as a frame reads both.</summary>
+    private HeldBalloons _held = new(null, long.MinValue);
 
-    private int? _remainingTimeBalloonTextListIndex;
+    /// <summary>Where the sale's countdown stands in the balloons; −1 without one.</summary>
+    private int _countdownIndex = -1;
 
     /// <summary>The countdown the stored countdown text tells; the text is rebuilt only when it moves.</summary>
     private EventRemainingTime _shownRemainingTime;
+
 
     public EventRallyShopProduct(Wendrel.Structure.EventRallyShopProduct product)
     {
@@ -111,64 +114,61 @@ public sealed class EventRallyShopProduct : IItem, ShopDM.IShopProduct
     /// <summary>Whether a content is a story, which is never limited in the balloons; known once, as the balloons ask it every frame.</summary>
     private bool HasStory { get; }
 
+    /// <summary>The balloons now; the server clock is read once.</summary>
+    public string[] GetBalloonTextList() => GetBalloonTextList(Wendrel.Clock.RequireTimestamp());
+
     /// <summary>
-    /// The balloons: the lock, the purchases left or sold out, and the time left of the sale; a single ended text once
-    /// the sale ended. Made on the first call; later calls only move the countdown, whose text is rebuilt when the
-    /// shown number changes.
+    /// The balloons at <paramref name="now"/>: the lock, the purchases left or sold out, and the time left of the sale;
+    /// a single ended text once the sale ended. Made on the first call; until the shown countdown or the sale's end
+    /// moves, later calls hand back the same array, so a screen asking every frame reads its clock once and allocates
+    /// nothing.
     /// </summary>
-    public string[] GetBalloonTextList()
+    public string[] GetBalloonTextList(long now) => now < _held.Until ? _held.Texts! : RefreshBalloons(now);
+
+    private string[] RefreshBalloons(long now)
     {
-        if (HasSaleEnded())
+        if (SaleEndTime is { } end && end < now)
         {
-            if (_remainingTimeBalloonTextListIndex is not -1)
-            {
-                _balloonTextList = [EventRallyDM.ConvertToRemainingTimeString(SaleEndTime!.Value)];
-                _remainingTimeBalloonTextListIndex = -1;
-            }
-            return _balloonTextList!;
+            _held = new([EventRallyDM.RemainingTimeString(EventRemainingTime.Of(end, now))], long.MaxValue);
+            return _held.Texts!;
         }
-        if (_balloonTextList is null)
-            _balloonTextList = FirstBalloons();
-        else if (_remainingTimeBalloonTextListIndex is >= 0 and var index && SaleEndTime is { } end)
-            RefreshCountdown(index, end);
-        return _balloonTextList;
+        var texts = _held.Texts ?? FirstBalloons(now);
+        if (_held.Texts is not null && _countdownIndex >= 0)
+        {
+            _shownRemainingTime = EventRemainingTime.Of(SaleEndTime!.Value, now);
+            texts[_countdownIndex] = EventRallyDM.RemainingTimeString(_shownRemainingTime);
+        }
+        // The sale ends the second after its end time; the countdown may move before.
+        _held = new(texts, SaleEndTime is { } saleEnd
+            ? Math.Min(saleEnd + 1, _countdownIndex >= 0 ? _shownRemainingTime.LeavesAt(saleEnd) : long.MaxValue)
+            : long.MaxValue);
+        return texts;
     }
 
-    private string[] FirstBalloons()
+    private string[] FirstBalloons(long now)
     {
         var story = HasStory;
         var texts = new List<string>();
-        if (IsEnabledLockIcon)
+        // The sale is open at now, so only the points decide the lock.
+        if (EventRallyDM.GetEventPoint() < UnlockPoint)
             texts.Add(ShopText("ui_Shop_EventRallyBalloonTextLocked", UnlockPoint));
         if (LimitedRemainingAmount is { } remaining && !story)
             texts.Add(remaining != 0 ? ShopText("ui_Shop_EventRallyBalloonTextLimitedRemainingAmount", remaining) : ShopText("ui_Shop_EventRallyBalloonTextSoldOut"));
         if (SaleEndTime is { } end && (LimitedRemainingAmount is null || (LimitedRemainingAmount != 0 && !story)))
         {
-            _remainingTimeBalloonTextListIndex = texts.Count;
-            _shownRemainingTime = EventRallyDM.RemainingTimeOf(end);
+            _countdownIndex = texts.Count;
+            _shownRemainingTime = EventRemainingTime.Of(end, now);
             texts.Add(EventRallyDM.RemainingTimeString(_shownRemainingTime));
         }
         return [.. texts];
-    }
-
-    private void RefreshCountdown(int index, long end)
-    {
-        if (LimitedRemainingAmount is { } remaining && (HasStory || remaining == 0))
-        {
-            _balloonTextList![index] = string.Empty;
-            return;
-        }
-        var now = EventRallyDM.RemainingTimeOf(end);
-        if (now == _shownRemainingTime)
-            return;
-        _shownRemainingTime = now;
-        _balloonTextList![index] = EventRallyDM.RemainingTimeString(now);
     }
 
     /// <summary>Whether the sale end is set and has passed.</summary>
     private bool HasSaleEnded() => SaleEndTime is { } end && end < Wendrel.Clock.RequireTimestamp();
 
     private static string ShopText(string key, params object?[] args) => LocaleDM.GetTextOnCache("shop", key, args) ?? string.Empty;
+
+    private readonly record struct HeldBalloons(string[]? Texts, long Until);
 
     /// <summary>The picture of a rally product's cell: a card at its grade or a plain picture.</summary>
     public sealed class EventRallyShopProductThumbnail : ShopDM.IShopProductThumbnail

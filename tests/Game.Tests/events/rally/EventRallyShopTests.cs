@@ -57,6 +57,56 @@ public sealed class EventRallyShopTests : EventRallyLoopbackTest
         Assert.Empty(story.GetBalloonTextList());
     }
 
+    /// <summary>
+    /// A countdown holds its text until its number changes, then the text alone is rebuilt in the same array; the
+    /// second after the sale's end the single ended text replaces it.
+    /// </summary>
+    [Fact]
+    public void TheSaleCountdownIsRebuiltOnlyWhenItsNumberChanges()
+    {
+        LogInAs(PastTutorial());
+        VisitHome();
+        var now = Wendrel.Clock.RequireTimestamp();
+        var end = now + (2 * 3600) + 30;
+        var product = Product(100, 3, false, saleEnd: end);
+
+        var first = product.GetBalloonTextList(now);
+        var held = product.GetBalloonTextList(now + 89);
+        var shownAgain = held[1];
+        var moved = product.GetBalloonTextList(now + 90);
+
+        Assert.Equal(["残り3個", "残り1時間"], moved);
+        Assert.Same(first, moved);
+        Assert.Equal("残り2時間", shownAgain);
+        Assert.Equal(["残り3個", "終了"], product.GetBalloonTextList(end));
+        Assert.Equal(["終了"], product.GetBalloonTextList(end + 1));
+    }
+
+    /// <summary>The countdown to a target: the second it leaves each unit's value, and never once ended.</summary>
+    [Theory]
+    [InlineData(40 * 86400)]
+    [InlineData(3 * 86400)]
+    [InlineData((5 * 3600) + 17)]
+    [InlineData(125)]
+    [InlineData(60)]
+    [InlineData(-1)]
+    public void ACountdownLeavesItsValueExactlyWhereItSaysItDoes(long secondsLeft)
+    {
+        const long Target = 1_000_000_000;
+        var now = Target - secondsLeft;
+        var value = EventRemainingTime.Of(Target, now);
+        var leaves = value.LeavesAt(Target);
+
+        if (value.Step == EventRemainingTime.EndedStep)
+        {
+            Assert.Equal(long.MaxValue, leaves);
+            return;
+        }
+        Assert.True(leaves > now);
+        Assert.Equal(value, EventRemainingTime.Of(Target, leaves - 1));
+        Assert.NotEqual(value, EventRemainingTime.Of(Target, leaves));
+    }
+
     /// <summary>Local refusals: the unlock points, the price times the count in 64 bits, the sale's end at now.</summary>
     public static TheoryData<int, int, long?, int, bool, bool> Refusals() => new()
     {

@@ -37,6 +37,20 @@ public sealed class RouletteDialogTests : LoginBonusPopupTest
         Assert.True(dialog.IsOpen());
     }
 
+    /// <summary>
+    /// A turning strip binds its cells again to the candidates they show, which are left as they are: a quarter second
+    /// of frames allocates no more than the steps' own bookkeeping (a few hundred bytes), where showing the candidates
+    /// again took some 70 KB.
+    /// </summary>
+    [Fact]
+    public void ASpinningStripDoesNotShowItsCandidatesAgain()
+    {
+        Spinning();
+        Step(Second);
+
+        Assert.InRange(Allocations.Quietest(() => Step(Second / 4)), 0, 1024);
+    }
+
     [Fact]
     public void ATapWhileTheDialogOpensIsIgnored()
     {

@@ -18,7 +18,17 @@ public sealed class RouletteDialogCell : Component
 
     public ItemElement? Item => _item ??= SceneObject.GetComponentInChildren<ItemElement>(true);
 
-    public void Setup(IItem userItem) => Item?.ApplyItem(userItem);
+    [NonSerialized]
+    private IItem? _shown;
+
+    /// <summary>Shows the candidate; the one shown already is left as it is, as the strip binds its cells again as it turns.</summary>
+    public void Setup(IItem userItem)
+    {
+        if (ReferenceEquals(_shown, userItem))
+            return;
+        _shown = userItem;
+        Item?.ApplyItem(userItem);
+    }
 
     /// <summary>Scale 0.3 far away to 1 in the middle; invisible until a third of the way in, opaque in the middle.</summary>
     public void UpdateTransform(float time)

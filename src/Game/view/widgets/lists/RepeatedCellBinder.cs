@@ -4,10 +4,10 @@ using Sulvex.Delegatable;
 namespace Tolvane.Extends;
 
 /// <summary>Binds a cell of a list that repeats its items: placed, shown while its row exists, announced with the row's data index.</summary>
-/// <remarks>The argument array is reused: handlers read it during the call only. Main thread only.</remarks>
+/// <remarks>The announcement allocates nothing once every data index has been announced. Main thread only.</remarks>
 public sealed class RepeatedCellBinder
 {
-    private readonly object?[] _args = new object?[2];
+    private readonly Sulvex.Components.CellEventArguments _events = new();
 
     public void Bind(IndexedRectTransform cell, int row, int rowCount, int itemCount, DelegatableList delegates, Action<IndexedRectTransform> place)
     {
@@ -25,9 +25,7 @@ public sealed class RepeatedCellBinder
 
         if (active && delegates.Count > 0)
         {
-            _args[0] = cellObject;
-            _args[1] = row % itemCount;
-            delegates.Execute(_args);
+            _events.Raise(delegates, cellObject, row % itemCount);
         }
     }
 }

@@ -62,6 +62,46 @@ public sealed class RepeatedCellBinderTests : UiKitTest
         Assert.Equal([2, 2], _announced.Select(entry => entry.Item));
     }
 
+    /// <summary>Once each item was announced, announcing again allocates nothing, to a typed handler or to a component's stored method alike.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnnouncingAgainAllocatesNothing(bool typed)
+    {
+        var delegates = new DelegatableList();
+        var counter = new SceneObject("Counter", Canvas).AddComponent<CellCounter>();
+        if (typed)
+            delegates.Add(new VirtualCollectionView<IListLayout>.VirtualCollectionUpdateDelegate((cell, item) => counter.OnUpdateCell(cell, item)));
+        else
+            delegates.Add(counter, nameof(CellCounter.OnUpdateCell), null, 0);
+        Action<IndexedRectTransform> place = static _ => { };
+        void Round()
+        {
+            for (var row = 0; row < 20; row++)
+                _binder.Bind(_cell, row, 20, 5, delegates, place);
+        }
+
+        Round();
+        var allocated = global::Tests.Shared.Allocations.Quietest(Round);
+
+        // One round and five measured ones, each of twenty rows over the items 0 to 4.
+        Assert.Equal((0L, 6 * 20, 6 * 40), (allocated, counter.Count, counter.Sum));
+    }
+
     // Twenty rows repeating five items; the placement sees the row already taken.
     private void Bind(int row) => _binder.Bind(_cell, row, 20, 5, _delegates, cell => _placed.Add(cell.Index));
+
+    /// <summary>A handler that only counts what it was told.</summary>
+    public sealed class CellCounter : Component
+    {
+        public int Count { get; private set; }
+
+        public int Sum { get; private set; }
+
+        public void OnUpdateCell(object? cell, int item)
+        {
+            Count++;
+            Sum += item;
+        }
+    }
 }
