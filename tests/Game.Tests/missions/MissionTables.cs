@@ -90,6 +90,7 @@ public static class MissionTables
                 [
                     [1, PanelWithPeriod, 1, T("step"), ItemType.SnsCoin, null, null, 100],
                     [2, PanelWithPeriod, 2, T("step"), ItemType.SelectableReward, 3, null, 1],
+                    [3, PanelWithoutPeriod, 1, T("step"), ItemType.SnsCoin, null, null, 50],
                 ]),
                 new MasterTable("m_selectable_reward", CardSchema.SelectableReward, [[3, 2, "", "", "", ""]]),
                 new MasterTable("m_reward_group", CardSchema.RewardGroup, [[2, 11], [2, 10]]),
