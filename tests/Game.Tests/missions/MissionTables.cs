@@ -85,6 +85,7 @@ public static class MissionTables
                     [PanelWithPeriod, 1, 5, ItemType.SnsCoin, null, null, 5],
                     [PanelWithPeriod, 1, 1, ItemType.SnsCoin, null, null, 1],
                     [PanelWithPeriod, 1, 3, ItemType.SnsCoin, null, null, 3],
+                    .. Enumerable.Range(1, 5).Select(lines => new object?[] { PanelWithPeriod, 2, lines, ItemType.SnsCoin, null, null, lines }),
                 ]),
                 new MasterTable("m_panel_mission_step_reward", SystemSchema.PanelMissionStepReward,
                 [

@@ -133,6 +133,54 @@ public sealed class PanelDetailAndRewardTests : ClientStateTest
         Assert.Equal("Step 2", tab.OnLabelText!.Text);
     }
 
+    /// <summary>
+    /// Five line rewards of 1 to 5 lines: the list opens on the reward after the next one to reach, never past the last,
+    /// so with three lines cleared or all eight it shows index 4.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(3, 4)]
+    [InlineData(8, 4)]
+    public void TheLineRewardsOpenOnTheRewardAfterTheNextToReach(int cleared, int shown)
+    {
+        Wendrel.State.Inst!.UserPanelMissionStepList = [new Wendrel.Structure.UserPanelMissionStep { PanelMissionId = MissionTables.PanelWithPeriod, Step = 2, LineCount = cleared }];
+        var rewards = LineRewards(MissionTables.PanelWithPeriod, 2);
+
+        rewards.OnLoad();
+
+        Assert.Equal(5, rewards.RewardList.Count);
+        var opened = rewards.ListView!.Content.LocalPosition;
+        rewards.ListView.JumpByIndex(shown);
+        Assert.Equal(rewards.ListView.Content.LocalPosition, opened);
+        rewards.ListView.JumpByIndex(shown - 1);
+        Assert.NotEqual(rewards.ListView.Content.LocalPosition, opened);
+    }
+
+    // The line-reward screen of the panel mission's step over a list of rows 100 high in a viewport of 150.
+    private PanelMissionLineReward LineRewards(int panelMissionId, int step)
+    {
+        var root = Root("LineRewards");
+        var list = global::Tests.Shared.UiRect.Child(root, "List", System.Numerics.Vector2.Zero, new System.Numerics.Vector2(300f, 150f));
+        var rect = list.GetComponent<Engine.UI.RectTransform>()!;
+        rect.Pivot = new System.Numerics.Vector2(0.5f, 1f);
+        var content = new SceneObject("Content", list).AddComponent<Engine.UI.RectTransform>();
+        (content.AnchorMin, content.AnchorMax, content.Pivot, content.SizeDelta) = (System.Numerics.Vector2.Zero, System.Numerics.Vector2.One, rect.Pivot, System.Numerics.Vector2.Zero);
+        list.AddComponent<Engine.UI.ScrollRect>().Content = content;
+        var rewards = root.AddComponent<PanelMissionLineReward>();
+        rewards.ListView = list.AddComponent<ListViewVertical>();
+        rewards.ListView.CellSize = 100f;
+        rewards.CellOriginal = Root("Row");
+        var holder = new SceneObject("EntryPoint");
+        holder.SetActive(false);
+        var entryPoint = holder.AddComponent<Tolvane.View.PanelMission.EntryPoint>();
+        entryPoint.TakeSceneParameter(Tolvane.View.PanelMission.EntryPoint.CreateSceneParameter(panelMissionId, null, null));
+        entryPoint.CurrentStep = step;
+        rewards.BindEntryPoint(entryPoint);
+        root.SetActive(true);
+        Host.StepFrame();
+        return rewards;
+    }
+
     // A step tab off, with its button, toggle and two labels.
     private StepToggle Tab(SceneObject? parent = null)
     {
