@@ -80,7 +80,11 @@ public static class MissionFacts
         new(SeasonalEventFacts.MissionIds[0], UserCollectEventItem, SeasonalEventFacts.CollectItemId, WindowStart, WindowEnd, 100, 9, "季節のアイテムを{0}個集める", 1, null),
         new(SeasonalEventFacts.MissionIds[1], UserCollectEventItem, SeasonalEventFacts.CollectItemId, WindowStart, WindowEnd, 300, 10, "季節のアイテムを{0}個集める", 3, null),
         new(SeasonalEventFacts.MissionIds[2], UserCollectEventItem, SeasonalEventFacts.CollectItemId, WindowStart, WindowEnd, 600, 11, "季節のアイテムを{0}個集める", StoryRewardId, null),
+        new(DailyMissionId, UserPlayLive, null, WindowStart, WindowEnd, 1, 0, "今日ライブを{0}回プレイする", 1, null, IsDaily: true),
     ];
+
+    /// <summary>The event mission of the game day, which always ends within a day.</summary>
+    public const int DailyMissionId = 14;
 
     /// <summary>The reward items of the event missions by reward id; reward 2 is a story episode instead.</summary>
     public static readonly IReadOnlyList<(int RewardId, MissionRewardFact Reward)> EventRewardItems =
@@ -107,8 +111,11 @@ public static class MissionFacts
         new(6, ExtraUserLevel, 4, 99, "レベルを{0}にする", new(SelectableReward, OnePlainRewardId, 1)),
     ];
 
-    /// <summary>One event mission as the home answer lists it.</summary>
-    public sealed record EventMissionFact(int Id, int Kind, int? RelationalId, long StartAt, long EndAt, int Condition, int DisplayPriority, string Title, int RewardId, int? KeyMissionId)
+    /// <summary>
+    /// One event mission as the home answer lists it. A daily one is offered each game day between its start and its
+    /// end: it ends with the day, and its count and reward start again the next.
+    /// </summary>
+    public sealed record EventMissionFact(int Id, int Kind, int? RelationalId, long StartAt, long EndAt, int Condition, int DisplayPriority, string Title, int RewardId, int? KeyMissionId, bool IsDaily = false)
     {
         /// <summary>Whether the mission counts all players together.</summary>
         public bool IsTotal => Kind >= TotalCollectEventItem;

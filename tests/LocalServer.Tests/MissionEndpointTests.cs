@@ -192,8 +192,46 @@ public sealed class MissionEndpointTests(PublishedMaster master) : IClassFixture
         Assert.Contains("""{"weekly_mission":2,"mission_start_at":1749999600,"count":12}""", Rows(login, "user_weekly_mission_by_weekly_mission"));
         Assert.Contains("""{"weekly_mission":3,"mission_start_at":1749999600,"count":0}""", Rows(login, "user_weekly_mission_by_weekly_mission"));
 
-        // The extra mission's 2 event story points beside the clear reward's own.
-        Assert.Equal(2, login["user_status"]!["story_event_point"]!.GetValue<int>());
+        // The extra mission's 2 event story points and the daily mission's 3 beside the clear reward's own.
+        Assert.Equal(5, login["user_status"]!["story_event_point"]!.GetValue<int>());
+    }
+
+    /// <summary>
+    /// The daily mission stands for the game day it is asked in, nine hours east: a live clears and pays it; the next
+    /// game day it ends a day later, its count is back at 0 and a live pays it again, beside the extra mission paid once.
+    /// </summary>
+    [Fact]
+    public async Task TheDailyMissionEndsWithTheGameDayAndItsCountAndRewardStartAgainTheNext()
+    {
+        var clock = new FixedTimeProvider(Start);
+        await using var server = await RunningServer.StartAsync(master.Options(_data.Path, clock));
+        var account = await SeedAsync(server, [.. Board(1, 1, [])]);
+
+        Assert.Equal((1_749_999_600L, 1_750_086_000L), DailyWindow(await server.HomeInfoAsync(account)));
+        await ClearALiveAsync(server, account);
+        Assert.Equal(5, (await server.HomeStatusAsync(account))["story_event_point"]!.GetValue<int>());
+
+        clock.Now = Start.AddDays(1);
+        var nextDay = await server.HomeInfoAsync(account);
+        Assert.Equal((1_750_086_000L, 1_750_172_400L), DailyWindow(nextDay));
+        Assert.Contains($$"""{"event_mission_id":{{MissionFacts.DailyMissionId}},"count":0}""", Rows(JsonNode.Parse(nextDay.GetProperty("user_model").GetRawText())!, "user_event_mission_by_id"));
+        await ClearALiveAsync(server, account);
+
+        Assert.Equal(8, (await server.HomeStatusAsync(account))["story_event_point"]!.GetValue<int>());
+    }
+
+    private static (long Start, long End) DailyWindow(JsonElement home)
+    {
+        var daily = home.GetProperty("event_mission_list").EnumerateArray().Single(row => row.GetProperty("event_mission_id").GetInt32() == MissionFacts.DailyMissionId);
+        return (daily.GetProperty("start_at").GetInt64(), daily.GetProperty("end_at").GetInt64());
+    }
+
+    // An easy live of the first song cleared at rank S.
+    private static async Task ClearALiveAsync(RunningServer server, TestAccount account)
+    {
+        var start = (await PostAsync(server, account, server.Client.RequestPath("/live/startPermanent", account.UserId), """{"live_id":1001,"live_difficulty":1,"consume_live_point":12,"selected_user_deck_id":1,"recommand_card_ids":[],"is_friend":false,"is_auto":false,"is_loop":false}"""))
+            .Response(account.SessionKey!).GetProperty("transaction_id").GetInt32();
+        await PostAsync(server, account, server.Client.RequestPath("/live/finishPermanent", account.UserId), $$$"""{"live_status":3,"transaction_id":{{{start}}},"live_result":{"score":300000,"rank":60,"combo":90,"hp":400,"tap_result":[]}}""");
     }
 
     /// <summary>The player's rows of a panel mission at the step: the step's nine squares, those at the positions clear.</summary>

@@ -179,6 +179,10 @@ public static partial class MissionDM
 
     public static bool IsEndMission(Mission? mission) => mission?.EndAt is { } endAt && Clock.RequireTimestamp() >= endAt;
 
+    /// <summary>What <see cref="GetMissionRemainingTimeText"/> shows, as its unit and count; none without an end.</summary>
+    public static (WendrelDM.TimeDM.RemainingUnit Unit, long Count)? GetMissionRemainingTimeFigure(Mission? mission) =>
+        mission?.EndAt is { } endAt ? WendrelDM.TimeDM.GetRemainingTimeFigure(endAt) : null;
+
     public static string GetMissionRemainingTimeText(Mission? mission) =>
         mission?.EndAt is { } endAt ? WendrelDM.TimeDM.ConvertToMissionRemainingTimeString(endAt) ?? string.Empty : string.Empty;
 

@@ -125,16 +125,39 @@ public static class TimeDM
         return LocaleDM.GetText("item_list", "item_list_support_item_cell_remaining_count_time", span.Ticks / TimeSpan.TicksPerHour, span.Minutes, span.Seconds);
     }
 
-    private static string? RemainingTimeText(string tag, string prefix, long time)
+    /// <summary>
+    /// The unit and count a remaining-time text of the gacha's or the missions' shows, made without allocating or reading
+    /// a text: a label refreshed every second reads its text again only when this changes.
+    /// </summary>
+    public static (RemainingUnit Unit, long Count) GetRemainingTimeFigure(long time)
     {
         var t = time - Now + StartedMinute;
         return t switch
         {
-            >= ThirtyDays => LocaleDM.GetText(tag, prefix + "per_30day_over"),
-            >= Constant.NumberOfSecondInADay => LocaleDM.GetText(tag, prefix + "per_day", t / Constant.NumberOfSecondInADay),
-            >= Constant.NumberOfSecondInAnHour => LocaleDM.GetText(tag, prefix + "per_hour", t / Constant.NumberOfSecondInAnHour),
-            < Constant.NumberOfSecondInAMinute => LocaleDM.GetText(tag, prefix + "end"),
-            _ => LocaleDM.GetText(tag, prefix + "per_minute", t / Constant.NumberOfSecondInAMinute),
+            >= ThirtyDays => (RemainingUnit.OverThirtyDays, 0L),
+            >= Constant.NumberOfSecondInADay => (RemainingUnit.Days, t / Constant.NumberOfSecondInADay),
+            >= Constant.NumberOfSecondInAnHour => (RemainingUnit.Hours, t / Constant.NumberOfSecondInAnHour),
+            < Constant.NumberOfSecondInAMinute => (RemainingUnit.Ended, 0L),
+            _ => (RemainingUnit.Minutes, t / Constant.NumberOfSecondInAMinute),
         };
+    }
+
+    private static string? RemainingTimeText(string tag, string prefix, long time) => GetRemainingTimeFigure(time) switch
+    {
+        (RemainingUnit.OverThirtyDays, _) => LocaleDM.GetText(tag, prefix + "per_30day_over"),
+        (RemainingUnit.Days, var days) => LocaleDM.GetText(tag, prefix + "per_day", days),
+        (RemainingUnit.Hours, var hours) => LocaleDM.GetText(tag, prefix + "per_hour", hours),
+        (RemainingUnit.Ended, _) => LocaleDM.GetText(tag, prefix + "end"),
+        (_, var minutes) => LocaleDM.GetText(tag, prefix + "per_minute", minutes),
+    };
+
+    /// <summary>The unit of a remaining-time text.</summary>
+    public enum RemainingUnit
+    {
+        OverThirtyDays,
+        Days,
+        Hours,
+        Minutes,
+        Ended,
     }
 }

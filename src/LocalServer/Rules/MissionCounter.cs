@@ -45,6 +45,10 @@ internal sealed class MissionCounter(MasterRules master, PlayerState player, ISt
     }
 
     /// <summary>The starts of the game day's week (from Monday) and month, as Unix seconds, for a day that begins <paramref name="offset"/> seconds after UTC midnight's east.</summary>
+    /// <summary>The start of the game day of <paramref name="now"/>, as Unix seconds.</summary>
+    public static long DayStart(long now, int offset) =>
+        new DateTimeOffset(DateTimeOffset.FromUnixTimeSeconds(now + offset).UtcDateTime.Date, TimeSpan.Zero).ToUnixTimeSeconds() - offset;
+
     public static (long Week, long Month) Periods(long now, int offset)
     {
         var day = DateTimeOffset.FromUnixTimeSeconds(now + offset).UtcDateTime.Date;
@@ -155,10 +159,11 @@ internal sealed class MissionCounter(MasterRules master, PlayerState player, ISt
             return;
         }
 
-        var count = (player.Find("user_event_mission_by_id", mission.Id)?["count"]?.GetValue<int>() ?? 0) + (int)added;
-        player.Put(new StoredRow("user_event_mission_by_id", mission.Id, new JsonObject { ["event_mission_id"] = mission.Id, ["count"] = count }));
+        var day = DayStart(now, master.IsPublished ? master.ConstantInt(MasterRules.AppDateOffsetSecs) : 0);
+        var count = EventMissions.Count(player, mission, day) + (int)added;
+        EventMissions.PutCount(player, mission, count, day);
         if (count >= mission.Condition && EventMissions.IsKeyCleared(player, mission))
-            _payer.PayOnce(MissionPayer.Event, 0, mission.Id, EventMissions.Reward(mission));
+            _payer.PayOnce(MissionPayer.Event, mission.IsDaily ? day / 86_400 : 0, mission.Id, EventMissions.Reward(mission));
     }
 
     private void CountExtras(int level, List<int> clears)

@@ -46,6 +46,9 @@ internal static class ServerTables
     /// <summary>The player's share of each total event mission's count, by event-mission id, in the field "value".</summary>
     public const string TotalShare = "server_total_share";
 
+    /// <summary>The game day each daily event mission's count belongs to, by event-mission id, in the field "day_start".</summary>
+    public const string DailyMissionDay = "server_daily_mission_day";
+
     /// <summary>The player's complete steps of the panel missions, their rewards granted, by panel-mission id times 1000 plus step.</summary>
     public const string PanelStep = "server_panel_step";
 
@@ -78,7 +81,7 @@ internal static class ServerTables
 
     public static bool Holds(string table) =>
         table is UserInfoTrigger or UnsentRow or UserBirth or AppReview or ShopPurchase or GrantedToken or PurchaseOperation or Rules.SubscriptionRows.TokenTable
-            or PaidMission or TotalShare or PanelStep or HomeRecord or RandomBackgrounds
+            or PaidMission or TotalShare or DailyMissionDay or PanelStep or HomeRecord or RandomBackgrounds
             or FriendRelation or PublicProfile or LiveSupporterOffer or FriendshipSeen or WhitedayGiftTaken or ValentineGiftGiven or ScoreBattleRound or ScoreBattleMatch
             or Endpoints.Notice.PersonalNotices.Table or Endpoints.Notice.NoticeViews.ViewedTable or Endpoints.Notice.NoticeViews.FetchedTable
             or Endpoints.Gacha.GachaRecord.PlayTable or Endpoints.Gacha.GachaRecord.StepTable or Endpoints.Gacha.GachaRecord.FirstFetchTable or Endpoints.Gacha.GachaRecord.SubscriptionTable

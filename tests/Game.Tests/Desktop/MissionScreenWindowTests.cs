@@ -31,6 +31,10 @@ public sealed class MissionScreenWindowTests
         Assert.True(road.TimeLeftInk > DarkInk, $"The time left is drawn with {road.TimeLeftInk} pixels of ink.");
         Assert.True(road.DetailInk > DarkInk, $"The mission's detail is drawn with {road.DetailInk} pixels of ink.");
         Assert.Equal(["パネルミッション", "パネルミッション"], road.PanelTitles);
+
+        // The game day's event mission ends within the day: its time left is in hours or minutes.
+        Assert.Matches("^残り[0-9]+(時間|分)$", road.EventTimeLeft);
+        Assert.True(road.EventTimeLeftInk > DarkInk, $"The event mission's time left is drawn with {road.EventTimeLeftInk} pixels of ink.");
     }
 
     private sealed class Road(LocalGameServer server) : IWindowRoad
@@ -50,6 +54,11 @@ public sealed class MissionScreenWindowTests
 
         public List<string> PanelTitles { get; } = [];
 
+        /// <summary>The time left of the event tab's first timed mission, the game day's.</summary>
+        public string? EventTimeLeft { get; private set; }
+
+        public int EventTimeLeftInk { get; private set; }
+
         public IEnumerator Play(WindowPlayer player)
         {
             Tolvane.View.Home.EntryPoint? home = null;
@@ -67,6 +76,18 @@ public sealed class MissionScreenWindowTests
                 WindowShots.Save(shot, "missions-weekly");
                 TimeLeftInk = StoryWindowRoad.Count(shot, StoryWindowRoad.ScreenRect(timed.RemainingTimeText!), (x, y) => IsInk(shot.At(x, y)));
                 DetailInk = StoryWindowRoad.Count(shot, StoryWindowRoad.ScreenRect(timed.DetailText!), (x, y) => IsInk(shot.At(x, y)));
+            });
+
+            Step = "the event tab";
+            yield return player.Click(screen.Tabs[MissionScreen.EventTabIndex].GetComponent<Tolvane.Extends.SimpleButton>()!, "the event tab");
+            MissionListCell? today = null;
+            yield return WindowPlayer.Until(() => (today = Cells<MissionListCell>(screen).FirstOrDefault(cell => cell.Mission?.Category == Tolvane.DM.Dbapi.MissionCategory.Event && cell.RemainingTimeText is { SceneObject.ActiveInHierarchy: true, Text: ['残', ..] })) is not null, "the game day's event mission", 60 * 10);
+            yield return WindowPlayer.Frames(3);
+            EventTimeLeft = today!.RemainingTimeText!.Text;
+            yield return player.Capture(shot =>
+            {
+                WindowShots.Save(shot, "missions-event");
+                EventTimeLeftInk = StoryWindowRoad.Count(shot, StoryWindowRoad.ScreenRect(today.RemainingTimeText!), (x, y) => IsInk(shot.At(x, y)));
             });
 
             Step = "the panel tab";

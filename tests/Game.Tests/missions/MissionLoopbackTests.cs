@@ -21,7 +21,9 @@ public sealed class MissionLoopbackTests : SampleMasterServerTest
 
         var events = MissionDM.GetEventMissionList();
 
-        Assert.Equal([1, 5, 6, 7, 8, 9, 10, 11], events.Select(mission => mission.DisplayPriority));
+        // The game day's mission first, ending within the day.
+        Assert.Equal([0, 1, 5, 6, 7, 8, 9, 10, 11], events.Select(mission => mission.DisplayPriority));
+        Assert.InRange(events[0].EndAt!.Value - Now.ToUnixTimeSeconds(), 1, 86_400);
         Assert.All(events, mission => Assert.True(mission.IsNew));
         Assert.Equal(0, MissionDM.GetUnreadEventMissionCount());
         Assert.Equal(MissionFacts.ExtraMissions.Count, MissionDM.ExtraMission.GetExtraMissionMaster().Count);

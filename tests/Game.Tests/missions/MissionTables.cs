@@ -85,11 +85,13 @@ public static class MissionTables
                     [PanelWithPeriod, 1, 5, ItemType.SnsCoin, null, null, 5],
                     [PanelWithPeriod, 1, 1, ItemType.SnsCoin, null, null, 1],
                     [PanelWithPeriod, 1, 3, ItemType.SnsCoin, null, null, 3],
+                    .. Enumerable.Range(1, 5).Select(lines => new object?[] { PanelWithPeriod, 2, lines, ItemType.SnsCoin, null, null, lines }),
                 ]),
                 new MasterTable("m_panel_mission_step_reward", SystemSchema.PanelMissionStepReward,
                 [
                     [1, PanelWithPeriod, 1, T("step"), ItemType.SnsCoin, null, null, 100],
                     [2, PanelWithPeriod, 2, T("step"), ItemType.SelectableReward, 3, null, 1],
+                    [3, PanelWithoutPeriod, 1, T("step"), ItemType.SnsCoin, null, null, 50],
                 ]),
                 new MasterTable("m_selectable_reward", CardSchema.SelectableReward, [[3, 2, "", "", "", ""]]),
                 new MasterTable("m_reward_group", CardSchema.RewardGroup, [[2, 11], [2, 10]]),

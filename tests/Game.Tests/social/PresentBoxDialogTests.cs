@@ -7,10 +7,12 @@ using Sulvex.Components;
 using Tolvane;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
+using Tolvane.DM.WendrelDM;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Scroll;
 using Tolvane.View.PresentBox;
+using InfoTriggerPopups = Tolvane.View.Common.InfoTrigger;
 using static Tolvane.View.Common.Dialog.CommonDialog;
 
 namespace Game.Tests.Social;
@@ -21,8 +23,11 @@ public sealed class PresentBoxDialogTests : SampleMasterServerTest
     public PresentBoxDialogTests()
     {
         LogInAs(new PlayerSeed { Presents = PresentFacts.Samples });
-        OpenDictionaries([ContentBuilder.Master.PresentBoxSample.PresentTag, "card", "item", "system", "common", "filter_sorter_cond"]);
+        OpenDictionaries([ContentBuilder.Master.PresentBoxSample.PresentTag, ContentBuilder.Master.InfoRecordSample.DictionaryTag, "card", "item", "system", "common", "filter_sorter_cond"]);
         CardSceneContent.Install();
+
+        // The login's guarded indicator waits for a scene to take it down; no scene loads here, and the close's own guard is under test.
+        Loading.HideAll();
     }
 
     private static CommonDialog Top => DialogDriver.Top ?? throw new InvalidOperationException("No dialog is open.");
@@ -117,6 +122,46 @@ public sealed class PresentBoxDialogTests : SampleMasterServerTest
         Host.Advance(1000);
         Assert.Equal(PresentBoxDM.GetExpiredAtText(expiry), cell.ExpiredAt.Text);
         Assert.NotEqual(shown, cell.ExpiredAt.Text);
+    }
+
+    [Fact]
+    public void ClosingWithNothingWaitingForTheHomeClosesAtOnceWithoutAsking()
+    {
+        Open();
+        var frame = Top;
+        ((PresentBoxDialogItem)frame.ItemBase!).OnCloseButton();
+
+        Assert.False(Loading.IsGuarded);
+        Host.StepWhileClosing(frame);
+        Assert.False(frame.IsOpen());
+        Assert.Empty(Received("/home/fetchPresentCount"));
+    }
+
+    /// <summary>
+    /// A song unlocked for good waits for the home: the close asks the count behind the guard, then pushes the home's
+    /// popups and closes, so the home's badge and popups follow what was received.
+    /// </summary>
+    [Fact]
+    public void ClosingWithAHomePopupWaitingRefreshesTheCountBehindTheGuardThenPushesThePopupsAndCloses()
+    {
+        var box = Open();
+        var frame = Top;
+        var unlock = new InfoTriggerSettingMaster.Row(Tolvane.DM.Dbapi.InfoTrigger.LivePermanentUnlock);
+        InfoTriggerCoreDM.SaveValuesOverwrite([LiveListFacts.FirstPartLiveId], unlock);
+
+        box.OnCloseButton();
+
+        Assert.True(Loading.IsGuarded);
+        Assert.True(frame.IsOpen());
+        Assert.False(InfoTriggerPopups.IsActive);
+        RunUntilWithServer(() => !frame.IsOpen(), "the close after the present count");
+        Assert.Single(Received("/home/fetchPresentCount"));
+        Assert.True(InfoTriggerPopups.IsActive);
+
+        // The popup's own preparation guards the screen while it loads; once it is open no guard is left.
+        RunUntilWithServer(() => DialogDriver.TopDialog is InfoTriggerDialog { IdleState: true }, "the home's popup");
+        Assert.Empty(Loading.LoadingList);
+        Assert.Empty(InfoTriggerCoreDM.GetValues(unlock, single: false));
     }
 
     private PresentBoxDialogItem Open(Mirrane.Memory? parameter = null)

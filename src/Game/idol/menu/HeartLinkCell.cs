@@ -76,8 +76,8 @@ public sealed class HeartLinkCell : AsyncImage
         ChangeSettingMute(!heartLink.VoiceAvailable);
     }
 
-    /// <summary>Shows another player's pair as his profile has it.</summary>
-    public void Setup(UserDetailDM.HeartLink heartLink)
+    /// <summary>Shows a pair as it stands, without the rise and mute of the player's own: another player's as his profile has it.</summary>
+    public void Setup(IHeartLink heartLink)
     {
         ArgumentNullException.ThrowIfNull(heartLink);
         SetHeartLink(heartLink);

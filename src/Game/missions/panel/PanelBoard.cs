@@ -86,12 +86,21 @@ public sealed partial class PanelBoard : ViewBase
         }
     }
 
-    /// <summary>Shows the current step as the data has it.</summary>
-    /// <exception cref="InvalidOperationException">The step lacks a position, or has more lines than the board draws.</exception>
+    /// <summary>Shows the current step as the data has it; a step without squares leaves the board as it stands.</summary>
+    /// <remarks>
+    /// A player the server never gave a step (the first fetch answered that the rewards are over) has no squares; the
+    /// scene loads all the same to say so.
+    /// </remarks>
+    /// <exception cref="InvalidOperationException">The step lacks some of the positions, or has more lines than the board draws.</exception>
     public void UpdateView()
     {
         _panelInfoList = PanelMissionDM.GetPanelCellInfoList(PanelMissionId, Step);
         _lineInfoList = PanelMissionDM.GetPanelLineInfoList(PanelMissionId, Step);
+        if (_panelInfoList.Count == 0)
+        {
+            return;
+        }
+
         UpdatePanelCells();
         if (_isShowLines)
         {

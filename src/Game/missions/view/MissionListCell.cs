@@ -27,6 +27,7 @@ public sealed class MissionListCell : ViewBase
     private ItemElement? _thumbnail;
     private CardThumbnail? _cardThumbnail;
     private EntryPointBase? _here;
+    private (Tolvane.DM.WendrelDM.TimeDM.RemainingUnit Unit, long Count)? _shownFigure;
 
     public Label? DetailText { get; set; }
 
@@ -78,6 +79,7 @@ public sealed class MissionListCell : ViewBase
         ArgumentNullException.ThrowIfNull(mission);
         StopScheduler();
         Mission = mission;
+        _shownFigure = null;
         SceneObject.SetActive(true);
         Write(DetailText, mission.DetailText);
         Write(RewardText, mission.RewardText);
@@ -113,8 +115,9 @@ public sealed class MissionListCell : ViewBase
             return;
         }
 
-        var text = MissionDM.GetMissionRemainingTimeText(mission);
-        if (RemainingTimeText is { } label && label.Text != text)
+        // The text is read again only when the figure it shows changes.
+        var figure = MissionDM.GetMissionRemainingTimeFigure(mission);
+        if (figure != _shownFigure && RemainingTimeText is { } label && MissionDM.GetMissionRemainingTimeText(mission) is var text && label.Text != text)
         {
             label.Text = text;
             label.SetLayoutDirty();
@@ -124,6 +127,7 @@ public sealed class MissionListCell : ViewBase
             }
         }
 
+        _shownFigure = figure;
         EndFilter?.SetActive(MissionDM.IsEndMission(mission) && !mission.IsClear);
     }
 

@@ -23,8 +23,9 @@ internal static class MissionHomeRows
         var offset = master.IsPublished ? master.ConstantInt(MasterRules.AppDateOffsetSecs) : 0;
         var (weekStart, monthStart) = MissionCounter.Periods(now, offset);
         GiveReachedTotals(player, store, now);
+        EventMissions.StartNewDays(player, MissionCounter.DayStart(now, offset));
         home["user_model"] = player.ChangedModel();
-        home["event_mission_list"] = new JsonArray([.. MissionFacts.EventMissions.Select(EventRow)]);
+        home["event_mission_list"] = new JsonArray([.. MissionFacts.EventMissions.Select(mission => EventRow(mission, EventMissions.Window(mission, now, offset)))]);
         home["event_mission_reward_item_list"] = new JsonArray([.. MissionFacts.EventRewardItems.Select(entry => (JsonNode)RewardRow(entry.RewardId, entry.Reward))]);
         home["event_mission_reward_story_list"] = new JsonArray(new JsonObject
         {
@@ -78,13 +79,13 @@ internal static class MissionHomeRows
         }
     }
 
-    private static JsonNode EventRow(MissionFacts.EventMissionFact mission) => new JsonObject
+    private static JsonNode EventRow(MissionFacts.EventMissionFact mission, (long Start, long End) window) => new JsonObject
     {
         ["event_mission_id"] = mission.Id,
         ["event_mission"] = mission.Kind,
         ["relational_id"] = mission.RelationalId,
-        ["start_at"] = mission.StartAt,
-        ["end_at"] = mission.EndAt,
+        ["start_at"] = window.Start,
+        ["end_at"] = window.End,
         ["condition"] = mission.Condition,
         ["display_priority"] = mission.DisplayPriority,
         ["title"] = mission.Title,

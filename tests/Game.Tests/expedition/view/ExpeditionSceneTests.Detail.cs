@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using ContentBuilder.Master;
 using Game.Tests.View.Dialog;
 using LocalServer.Storage;
 using Sulvex.SceneTransition;
@@ -162,11 +163,39 @@ public sealed partial class ExpeditionSceneTests
         Assert.Equal(before, ExpeditionDM.GetCurrentDeck().Cards.Select(card => card.CardThumbnail?.UserCardId));
     }
 
+    /// <summary>
+    /// No live point left for the full price: the shortage offers the present box, which opens narrowed to live points
+    /// with the player's box from the server, and the expedition keeps running.
+    /// </summary>
+    [Fact]
+    public void AnImmediateReturnShortOfLivePointsOffersThePresentBoxNarrowedToLivePoints()
+    {
+        OpenDictionary(PresentBoxSample.PresentTag);
+        OpenDictionary(FilterSorterSample.DictionaryTag);
+        var empty = new Dictionary<string, JsonNode?> { ["level"] = 10, ["live_point_full_at"] = ServerNow + (SystemSample.MaxLivePoint * MConstant.LivePointRecoverlyAt), ["live_point_broken"] = 0 };
+        Open(1, null, empty, Row(1, ExpeditionStatus.Running, ServerNow - 10, ServerNow + 1200, 0, null, 1, 2, 3));
+
+        Detail!.CheckImmediateReturn();
+        RunUntilWithServer(() => DialogDriver.Top is { IdleState: true, ItemBase: Tolvane.View.LivePrepare.LivePointShortageDialogItem }, "the shortage");
+        var shortage = DialogDriver.Top!;
+        ((Tolvane.View.LivePrepare.LivePointShortageDialogItem)shortage.ItemBase!).PresentBoxButton!.Execute(Sulvex.Components.InputEventType.OnClick);
+        Host.StepWhileClosing(shortage);
+        RunUntilWithServer(() => DialogDriver.Top is { IdleState: true, ItemBase: Tolvane.View.PresentBox.PresentBoxDialogItem { PresentBox: not null } }, "the present box");
+
+        var box = (Tolvane.View.PresentBox.PresentBoxDialogItem)DialogDriver.Top!.ItemBase!;
+        Assert.Equal([PresentBoxFilterCond.LivePoint], box.Query!.Filters[FilterCondType.PresentBox].Cast<PresentBoxFilterCondition>().Select(filter => filter.Condition));
+        Assert.Single(Received("/present/fetch"));
+        Assert.Empty(Received("/expedition/finishExpedition"));
+        Assert.Equal(ExpeditionStatus.Running, Detail!.ExpeditionInfoCell!.CellInfo!.Status);
+    }
+
     private void Open(int expeditionId, params StoredRow[] rows) => Open(expeditionId, null, rows);
 
-    private void Open(int expeditionId, Action? beforeTap, params StoredRow[] rows)
+    private void Open(int expeditionId, Action? beforeTap, params StoredRow[] rows) => Open(expeditionId, beforeTap, new Dictionary<string, JsonNode?> { ["level"] = 10 }, rows);
+
+    private void Open(int expeditionId, Action? beforeTap, Dictionary<string, JsonNode?> status, params StoredRow[] rows)
     {
-        Enter(new Dictionary<string, JsonNode?> { ["level"] = 10 }, rows);
+        Enter(status, rows);
         beforeTap?.Invoke();
         Top!.ListView!.SceneObject.GetComponentsInChildren<ExpeditionListCell>().First(cell => cell.CellInfo?.Id == expeditionId).OnClick();
         RunUntilWithServer(() => Detail is { SceneObject.ActiveInHierarchy: true } && !SceneTransitionManager.Instance.IsTransition, "the detail");

@@ -113,7 +113,8 @@ public sealed class PanelMissionSceneFamily : IBuiltInFamily
         var size = new Vector2(120f, 44f);
         var box = Box(row, name, Vector2.Zero, size, Face, active: false);
         box.Owner.AddComponent<SimpleButtonTransition>();
-        var button = box.Owner.AddComponent<GrayoutClickableButton>();
+        // A locked step's tab looks grayed while it still takes the tap that tells how to unlock it.
+        var button = box.Owner.AddComponent<GrayoutClickableButton>().Set(nameof(Sulvex.Components.BasicButton.IsSyncColor), TemplateValue.Of(false));
         var on = Text(box.Owner, "OnLabel", Vector2.Zero, size, 20, TextAnchor.MiddleCenter, ink: Paper);
         var off = Text(box.Owner, "OffLabel", Vector2.Zero, size, 20, TextAnchor.MiddleCenter, ink: Paper);
         var toggle = box.Owner.AddComponent<ColorToggle>();
