@@ -46,6 +46,9 @@ public sealed class NewPlayerRoadWindowTests : IDisposable
     // The scene buttons of the global menu, home aside.
     private static readonly string[] MenuButtons = ["StoryButton", "LiveButton", "GachaButton", "CardButton", "IdolButton", "ShopButton", "SettingsButton"];
 
+    // The home sub-menu's buttons: each opens a dialog or a screen of the home.
+    private static readonly string[] SubMenuButtonNames = ["Present", "Notice", "Friend", "Mission"];
+
     // The screens the guide's arrows lead through, in their order.
     private static readonly SubSceneInfo[] GuidedScreens =
     [
@@ -93,6 +96,8 @@ public sealed class NewPlayerRoadWindowTests : IDisposable
         Assert.True(road.GuidedLiveCleared, "the guided live was not cleared");
         Assert.Equal(MenuButtons, road.Shown.Select(shown => shown.Button));
         Assert.All(road.Shown, shown => Assert.True(shown is { Blocked: false, Ended: false, EntryPoint: true, Colours: > MinimumColours }, $"after {shown.Button}: {shown}"));
+        Assert.Equal(SubMenuButtonNames, road.SubMenuShown.Select(shown => shown.Button));
+        Assert.All(road.SubMenuShown, shown => Assert.False(shown.Ended, $"the program ended after the sub-menu's {shown.Button} ({shown.Opened})"));
         // Whole messages: the default report cuts a message after its first line's start.
         var crashes = CrashReports.CrashMessages(road.CrashFolder!);
         Assert.True(crashes.Count == 0, string.Join("\n---\n", crashes));
@@ -124,6 +129,9 @@ public sealed class NewPlayerRoadWindowTests : IDisposable
 
         /// <summary>Each menu button clicked, in order.</summary>
         public List<MenuShown> Shown { get; } = [];
+
+        /// <summary>Each sub-menu button of the home clicked, in order: what it opened on top, and whether the program had been ended by then.</summary>
+        public List<(string Button, string Opened, bool Ended)> SubMenuShown { get; } = [];
 
         public IEnumerator Play(WindowPlayer player)
         {
@@ -158,8 +166,49 @@ public sealed class NewPlayerRoadWindowTests : IDisposable
                 yield return FirstLaunchMenu.Click(player, name, button!, aborted, Shown.Add);
             }
 
+            yield return SubMenuButtons(player);
             Application.Quit();
         }
+
+        /// <summary>Each of the home sub-menu's buttons in turn, from the home top: what it opens, then the back key until the home top is bare again.</summary>
+        private IEnumerator SubMenuButtons(WindowPlayer player)
+        {
+            Step = "the home for its sub-menu";
+            SimpleButton? home = null;
+            yield return WindowPlayer.Until(() => Settled() && (home = FirstLaunchMenu.MenuButton("HomeButton")) is not null && WindowPlayer.IsTopHit(home), Step, 60 * 20, () => Next(player));
+            yield return player.Click(home!, "the menu's home button");
+            foreach (var name in SubMenuButtonNames)
+            {
+                Step = $"the sub-menu's {name}";
+                yield return Until(player, () => AtHomeTop() && FirstLaunchMenu.HomeEntry!.HomeView?.SubMenuView is { } menu && SubMenuButton(menu, name) is { } shown && WindowPlayer.IsTopHit(shown), 60 * 30);
+                yield return player.Click(SubMenuButton(FirstLaunchMenu.HomeEntry!.HomeView!.SubMenuView!, name)!, Step);
+                string? opened = null;
+                yield return WindowPlayer.Until(
+                    () => (opened = DialogDriver.TopDialog is { IdleState: true } dialog ? dialog.GetType().Name
+                        : FirstLaunchMenu.HomeEntry is { CurrentSubScene.Info: { } screen } && screen != SubSceneInfo.Home && !SceneTransitionManager.Instance.IsTransition ? screen.SubSceneName
+                        : null) is not null,
+                    $"what {name} opens",
+                    60 * 20);
+                SubMenuShown.Add((name, opened!, aborted() || EngineLoop.Current.IsQuitRequested));
+                Step = $"back from {opened}";
+                for (var press = 0; press < 4 && !AtHomeTop(); press++)
+                {
+                    yield return Back();
+                    yield return WindowPlayer.Until(() => !SceneTransitionManager.Instance.IsTransition && DialogDriver.TopDialog is not { IdleState: false }, Step, 60 * 10);
+                }
+            }
+        }
+
+        private static bool AtHomeTop() =>
+            Settled() && EngineScenes.ActiveScene.Name == SceneInfo.Home.Name && FirstLaunchMenu.HomeEntry is { CurrentSubScene.Info: { } screen } && screen == SubSceneInfo.Home;
+
+        private static SimpleButton? SubMenuButton(Tolvane.View.Home.SubMenu menu, string name) => name switch
+        {
+            "Present" => menu.PresentButton,
+            "Notice" => menu.NoticeButton,
+            "Friend" => menu.FriendButton,
+            _ => menu.MissionButton,
+        };
 
         /// <summary>The back key, as a player leaves a screen that hides the menu (the lesson the guide ends on), then a moment to settle.</summary>
         private IEnumerator Back()
