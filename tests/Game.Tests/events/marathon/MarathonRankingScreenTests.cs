@@ -1,8 +1,13 @@
 using System.Text.Json.Nodes;
 using Game.Tests.Net;
+using Game.Tests.View.Dialog;
 using LocalServer.Testing;
 using SampleFacts;
+using Sulvex.Components;
 using Tolvane.DM;
+using Tolvane.View.Card;
+using Tolvane.View.Common;
+using Tolvane.View.Common.Dialog;
 using Tolvane.View.LiveEvent;
 using Wendrel;
 
@@ -23,10 +28,12 @@ public sealed class MarathonRankingScreenTests : SampleMasterServerTest
     {
         OpenDictionaries(["event_marathon", "live", "common", "card", "item", "story"]);
 
-        // The tiers' reward icons with their background, and the user's card.
+        // The reward icons with their background, the user's card and a card reward's detail.
         Live.Play.InstalledPictures.Install(
-            source => ContentBuilder.Packs.DemoAssets.WriteItemPictures(source, ["item/sns_coin", Tolvane.DM.Dbapi.Constant.ItemDefaultThumbnailBackgroundAssetPath]),
-            ContentBuilder.Packs.DemoAssets.WriteCardPictures);
+            ContentBuilder.Packs.DemoAssets.WriteItemPictures,
+            ContentBuilder.Packs.DemoAssets.WriteCardPictures,
+            ContentBuilder.Packs.DemoAssets.WriteCardDetailPictures,
+            ContentBuilder.Packs.DemoAssets.WriteSystemBackgrounds);
     }
 
     [Fact]
@@ -77,6 +84,61 @@ public sealed class MarathonRankingScreenTests : SampleMasterServerTest
         Read();
 
         Assert.Equal([("あと5分で更新", false), ("更新", true), ("集計中", true), ("結果確定", false)], seen);
+    }
+
+    /// <summary>Twelve rivals lead the user, so his row lies down the around list; the other lists open at their first row.</summary>
+    [Fact]
+    public void TheAroundTabScrollsToTheUsersRowAndTheTopAndFriendTabsStartAtTheTop()
+    {
+        foreach (var place in Enumerable.Range(0, 12))
+        {
+            Rival(2000 - (place * 10));
+        }
+
+        LogIn(700);
+        Assert.Equal("success", Fetch());
+        var screen = EventScenePart.Wake<LiveEventRanking>(Host, Tolvane.View.LiveEvent.EntryPoint.TemplatePath);
+        var list = screen.Ranking!.ListView!;
+        float FromTop() => MathF.Round(list.Content.LocalPosition.Y - list.ScrollOriginPoint.Y, 2);
+        var seen = new List<(int Tab, float FromTop)>();
+        foreach (var tab in new[] { 2, 1, 3, 2 })
+        {
+            ViewUtility.TriggerButtonEvents(screen.Tabs[tab]!.GetComponent<ButtonBase>()!, InputEventType.OnClick);
+            Assert.Equal((true, false), (screen.Ranking.SceneObject.ActiveSelf, screen.RankingReward!.SceneObject.ActiveSelf));
+            seen.Add((tab, FromTop()));
+        }
+
+        var user = screen.Ranking.RankerUserList.ToList().FindIndex(row => row.IsUser);
+        var focused = MathF.Round(list.CalculateJumpPositionByRate(list.RateByIndex(user), false).Y - list.ScrollOriginPoint.Y, 2);
+        Assert.True(focused > 0f, "the user's row lies within the around list's first screen");
+        Assert.Equal([(2, focused), (1, 0f), (3, 0f), (2, focused)], seen);
+    }
+
+    /// <summary>One point reward cell shows the card reward, then a story reward, then the card again, as its list recycles it.</summary>
+    [Fact]
+    public void ACardRewardsIconOpensTheCardOnALongPressAndAStoryRewardsIconIgnoresIt()
+    {
+        LogIn(700);
+        Assert.Equal("success", Fetch());
+        var screen = EventScenePart.Wake<LiveEventReward>(Host, Tolvane.View.LiveEvent.EntryPoint.TemplatePath);
+        screen.OnLoad();
+        var card = screen.RewardList.Single(reward => reward.RewardItemData?.Card is not null);
+        var story = screen.RewardList.First(reward => reward.RewardItemData is null);
+        var cell = screen.ListView!.SceneObject.GetComponentsInChildren<RewardCell>().First(shown => shown.SceneObject.ActiveSelf);
+        var icon = cell.Thumbnail!.IconButton!;
+
+        cell.Setup(card);
+        cell.Setup(story);
+        Assert.Equal((true, 0), (icon.SceneObject.ActiveInHierarchy, cell.RewardCardId));
+        icon.Execute(InputEventType.OnLongPress);
+        Host.StepFrames(5);
+        Assert.Null(DialogDriver.TopDialog);
+
+        cell.Setup(card);
+        Assert.Equal((true, StarterFacts.FirstCardMasterId), (icon.SceneObject.ActiveInHierarchy, cell.RewardCardId));
+        icon.Execute(InputEventType.OnLongPress);
+        RunUntilWithServer(() => DialogDriver.TopDialog is FullScreenDialog { IdleState: true }, "the card detail open");
+        Assert.Equal(StarterFacts.FirstCardMasterId, Assert.IsType<CardStatusDetailDialogItem>(((FullScreenDialog)DialogDriver.TopDialog!).ItemBase).CardId);
     }
 
     /// <summary>Logs in a player past the tutorial, his login counted today, holding a run of the marathon with the points.</summary>

@@ -1,5 +1,7 @@
+using Game.Tests.View.Dialog;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
+using Tolvane.View.Common;
 using Tolvane.View.LiveEvent;
 
 namespace Game.Tests.Events.Marathon;
@@ -24,6 +26,46 @@ public sealed partial class MarathonTests
         Assert.Equal(["参加する", "挑戦する", "イベント終了"], new[] { notEntered, entered, closed });
         Assert.Equal(LiveDifficulty.Hard, LiveEventDM.SelectedDefaultDifficulty());
         Assert.Equal(2, LiveEventDifficultySelectDialogItem.DefaultIndex(LiveEventDM.SelectedDefaultDifficulty()));
+    }
+
+    /// <summary>The toggle chosen and the difficulty the entry sends: the toggle's index plus one.</summary>
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(2, 3)]
+    [InlineData(3, 4)]
+    public void TheDifficultyDialogEntersAtTheChosenToggleAndRunsItsYesOnceTheServerAnswered(int toggle, int sent)
+    {
+        LogIn();
+        Assert.Equal("success", Fetch());
+        var yes = 0;
+        var item = OpenDifficultyDialog(() => yes++);
+
+        item.Toggle!.SetActive(toggle);
+        item.OnYes();
+        RunUntilWithServer(() => yes > 0 || Reactions.Terminals > 0, "the entry's answer");
+
+        Assert.Equal((1, toggle), (yes, item.SelectDifficulty));
+        Assert.Contains($"\"difficulty\":{sent}", Assert.Single(Received("/eventMarathon/entryLiveEventMarathon")).Body, StringComparison.Ordinal);
+        Assert.Equal((LiveDifficulty)sent, LiveEventDM.GetEventDifficulty());
+    }
+
+    [Fact]
+    public void AnEntryRefusedAfterTheCloseShowsTheExpiredDialogAndClosesTheDifficultyDialogAsNo()
+    {
+        LogIn();
+        LaterAt(CloseAt - 10);
+        Assert.Equal("success", Fetch());
+        var yes = 0;
+        var item = OpenDifficultyDialog(() => yes++);
+        At(CloseAt);
+
+        item.OnYes();
+        RunUntilWithServer(() => DialogDriver.Top is { IdleState: true } top && top.ItemBase is MessageDialogItem, "the expired dialog");
+
+        var expired = DialogDriver.Top!;
+        Assert.Equal((0, LiveEventDM.GetLiveEventExpiredTitle(), LiveEventDM.GetLiveEventExpiredMessage()), (yes, expired.Title(), expired.Message()));
+        Assert.False(LiveEventDM.IsEventEntry());
+        Assert.Empty(Received("/eventMarathon/entryLiveEventMarathon"));
     }
 
     [Fact]
@@ -101,6 +143,14 @@ public sealed partial class MarathonTests
 
         Assert.Equal(expected, Wendrel.State.Inst!.LiveEventMarathon!.Id);
         Assert.Equal(LiveEventDM.GetLiveEventInfoById(expected)!.Title, LiveEventTop.EventInfo().Title);
+    }
+
+    /// <summary>Opens the entry dialog and waits until it stands idle.</summary>
+    private LiveEventDifficultySelectDialogItem OpenDifficultyDialog(Action onYes)
+    {
+        var dialog = LiveEventDifficultySelectDialogItem.Open(onYes);
+        RunUntilWithServer(() => dialog is { IdleState: true, ItemBase: LiveEventDifficultySelectDialogItem }, "the difficulty dialog");
+        return (LiveEventDifficultySelectDialogItem)dialog.ItemBase!;
     }
 
     private ScoreBoard BuildScoreBoard() => EventScenePart.Wake<ScoreBoard>(Host, Tolvane.View.LiveEvent.EntryPoint.TemplatePath);

@@ -1,7 +1,6 @@
 using Engine;
 using Engine.Bundles;
 using Engine.UI;
-using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.Loader;
 using Tolvane.View.Card;
@@ -62,6 +61,8 @@ public sealed class RewardCell : ViewBase
         node.SetAsFirstSibling();
         _thumbnail = node.GetComponent<ItemElement>();
         _thumbnail?.SceneObject.SetActive(true);
-        _thumbnail?.IconButton?.AddEvent(InputEventType.OnLongPress, CardThumbnailLongPress);
+
+        // The template keeps the icon's button hidden; a hidden button would catch no long press.
+        _thumbnail?.OnLongPress(CardThumbnailLongPress);
     }
 }
