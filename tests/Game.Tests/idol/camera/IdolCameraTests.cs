@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Input;
 using Engine.UI;
+using Game.Tests.Core.Loader;
 using Game.Tests.Net;
 using Game.Tests.View.Dialog;
 using Sulvex.Components;
@@ -13,7 +14,7 @@ using Tolvane.View.IdolCamera;
 
 namespace Game.Tests.Idol.CameraModels;
 
-/// <summary>The idol camera's screen on the local server's sample: the shutter against the free storage the device reports, the picture turned with the device, the back key during a print, the move switch, the closet buttons by the idols chosen and a failed capture.</summary>
+/// <summary>The idol camera's screen on the local server's sample: the shutter against the free storage the device reports, the picture turned with the device, the back key during a print, the move switch, the closet buttons by the idols chosen, a failed capture, and the models kept for the closet or destroyed for the idol choice.</summary>
 public sealed class IdolCameraTests : SampleMasterServerTest
 {
     public IdolCameraTests() => LogInAs(new Dictionary<string, System.Text.Json.Nodes.JsonNode?>());
@@ -144,6 +145,49 @@ public sealed class IdolCameraTests : SampleMasterServerTest
         var dialog = DialogDriver.Top!;
         Host.Settle(dialog);
         Assert.Equal(IdolCameraDM.ScreenShotErrorTitle, dialog.Title());
+    }
+
+    /// <summary>Leaving for the closet keeps the models and the camera's picture for that scene; the idol choice, a sub-scene of this scene, destroys the models and ends the picture.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheClosetKeepsTheModelsAndTheIdolChoiceDestroysThem(bool closet)
+    {
+        var camera = LoadedCamera();
+        var views = camera.Live2DManager!.Idols.Select(static entity => entity.Live2D).ToList();
+        Assert.Equal(2, views.Count);
+
+        if (closet)
+        {
+            camera.OnFavoriteIdolCloset();
+        }
+
+        camera.OnUnload();
+        Host.StepFrame();
+
+        Assert.Equal(closet, camera.IsSceneChange);
+        Assert.Empty(camera.Live2DManager.Idols);
+        Assert.All(views, view => Assert.Equal(!closet, view.SceneObject.IsDestroyed));
+        Assert.All(views, view => Assert.Equal(closet, view.IdolModel is { SceneObject.IsDestroyed: false }));
+        Assert.Equal(closet, camera.Background!.SceneObject.ActiveSelf);
+    }
+
+    // The screen of the first two idols with its template, model camera and picture, loaded over the demo models and shown.
+    private IdolCamera LoadedCamera()
+    {
+        LogInAs(new Dictionary<string, System.Text.Json.Nodes.JsonNode?> { ["camera_primary_idol_id"] = 1, ["camera_secondary_idol_id"] = 2 }, LocalServer.Testing.PlayerSeed.Idol(1, selectedCardId: 100001), LocalServer.Testing.PlayerSeed.Idol(2, selectedCardId: 100002));
+        var camera = NewCamera();
+        var holder = new SceneObject("Live2DTemplate");
+        holder.SetActive(false);
+        camera.Live2DTemplate = holder.AddComponent<Tolvane.View.Live2D.ControllableLive2D>();
+        camera.Live2DCamera = new SceneObject("Live2DCamera").AddComponent<Engine.Rendering.Camera>();
+        camera.Background = new SceneObject("Background").AddComponent<RawImage>();
+        Live2D.IdolContent.Install();
+        camera.Setup(null);
+        var load = camera.LoadAssets()!;
+        Host.RunLoadsUntil(() => load.IsDone && camera.Live2DManager!.Idols.All(static entity => entity.Live2D.IdolModel is { IsPlayingWaitMotion: true }), 600, "the camera idols standing");
+        camera.OnLoad();
+        return camera;
     }
 
     private static IdolCamera NewCamera()
