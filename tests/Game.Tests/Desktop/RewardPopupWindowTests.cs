@@ -27,9 +27,6 @@ public sealed class RewardPopupWindowTests
     /// <summary>The coloured pixels a drawn idol or gift box shows at the least; the popup's grey backdrop shows none.</summary>
     private const int DrawnPixels = 400;
 
-    /// <summary>How far apart a pixel's strongest and weakest channels lie for it to count as coloured.</summary>
-    private const int ColourfulSpread = 60;
-
     [SkippableFact]
     public void TheGroupChoiceShowsItsTilesTheChosenCardEndsInItsRewardPopupAndTheLoveStarsShowTheLevels()
     {
@@ -170,11 +167,11 @@ public sealed class RewardPopupWindowTests
             yield return WindowPlayer.Until(() => skipText.Color.A > 0.99f, "the instructions faded in", 60 * 10);
             yield return WindowPlayer.Frames(30);
             var box = present.SceneObject.FindChild($"{IdolBirthdayPresentGiftDialogItem.DragAndDropHierarchy}/GiftBox")!.GetComponent<Engine.UI.RectTransform>()!;
-            var idolArea = ScreenArea(present);
+            var idolArea = WindowShots.IdolArea(present);
             yield return player.Capture(shot =>
             {
                 WindowShots.Save(shot, "birthday-present-offered");
-                (IdolColour, BoxColour) = (Colourful(shot, idolArea), Colourful(shot, Engine.UI.RectTransformUtility.ScreenRect(box)));
+                (IdolColour, BoxColour) = (WindowShots.Colourful(shot, idolArea), WindowShots.Colourful(shot, Engine.UI.RectTransformUtility.ScreenRect(box)));
             });
             var drop = present.SceneObject.FindChild(IdolBirthdayPresentGiftDialogItem.DropAreaHierarchy)!.GetComponent<Engine.UI.RectTransform>()!;
             yield return WindowPlayer.Drag(Engine.UI.RectTransformUtility.ScreenRect(box).Center, Engine.UI.RectTransformUtility.ScreenRect(drop).Center, 20);
@@ -186,32 +183,6 @@ public sealed class RewardPopupWindowTests
             yield return WindowPlayer.Until(() => !InfoTriggerDialog.ExistInfoTriggerDialog, "the present popup's close", 60 * 20);
 
             Engine.Application.Quit();
-        }
-
-        /// <summary>The screen rectangle around the drawn parts of the popup's idol, seen through its idol camera.</summary>
-        private static Engine.Rect ScreenArea(IdolBirthdayPresentGiftDialogItem present)
-        {
-            var camera = present.SceneObject.FindChild(InfoTriggerCommonLive2DDialogItemBase.CameraHierarchy)!.GetComponent<Engine.Rendering.Camera>()!;
-            var bounds = present.IdolModel!.SceneObject.GetComponentsInChildren<Engine.Rendering.MeshRenderer>().Select(renderer => renderer.Bounds).ToList();
-            var low = camera.WorldToScreenPoint(new System.Numerics.Vector3(bounds.Min(bound => bound.Min.X), bounds.Min(bound => bound.Min.Y), 0f));
-            var high = camera.WorldToScreenPoint(new System.Numerics.Vector3(bounds.Max(bound => bound.Max.X), bounds.Max(bound => bound.Max.Y), 0f));
-            return new Engine.Rect(low.X, low.Y, high.X - low.X, high.Y - low.Y);
-        }
-
-        /// <summary>The pixels of the rectangle that are plainly coloured, where the popup's backdrop is grey.</summary>
-        private static int Colourful(Screenshot shot, Engine.Rect area)
-        {
-            var count = 0;
-            for (var y = Math.Max(0, (int)area.Y); y < Math.Min(shot.Height, (int)area.YMax); y++)
-            {
-                for (var x = Math.Max(0, (int)area.X); x < Math.Min(shot.Width, (int)area.XMax); x++)
-                {
-                    var pixel = shot.At(x, y);
-                    count += Math.Max(pixel.R, Math.Max(pixel.G, pixel.B)) - Math.Min(pixel.R, Math.Min(pixel.G, pixel.B)) > ColourfulSpread ? 1 : 0;
-                }
-            }
-
-            return count;
         }
 
         /// <summary>The top dialog and its item once it is idle with an item of the type; none before.</summary>
