@@ -15,13 +15,17 @@ namespace Game.Tests.Desktop;
 /// with its message legible, a clicked tile is picked and unlocks Yes, the idol choice shows the group's two idols,
 /// the confirmation sends the card and the reward popup closes the flow on a tap; then a love level-up shows its two
 /// stars with the levels legible, the player's birthday greets legibly and closes on a tap, and the favourite's
-/// birthday present, dragged onto her with the pointer, is given and its popup closes after her thanks.
+/// birthday present shows her and the gift box and, dragged onto her with the pointer, is given and its popup closes
+/// after her thanks.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class RewardPopupWindowTests
 {
     /// <summary>The pixels a line of text draws beyond its face; a legible line draws more.</summary>
     private const int LegibleInk = 40;
+
+    /// <summary>The coloured pixels a drawn idol or gift box shows at the least; the popup's grey backdrop shows none.</summary>
+    private const int DrawnPixels = 400;
 
     [SkippableFact]
     public void TheGroupChoiceShowsItsTilesTheChosenCardEndsInItsRewardPopupAndTheLoveStarsShowTheLevels()
@@ -41,6 +45,7 @@ public sealed class RewardPopupWindowTests
         Assert.Equal(("9", "10"), (road.BeforeLevel, road.AfterLevel));
         Assert.True(road.StarInk.All(ink => ink > LegibleInk), $"The love stars draw {string.Join(", ", road.StarInk)} pixels.");
         Assert.True(road.GreetingInk > LegibleInk, $"The birthday greeting draws {road.GreetingInk} pixels.");
+        Assert.True(road.IdolColour > DrawnPixels && road.BoxColour > DrawnPixels, $"The birthday present draws {road.IdolColour} coloured pixels of the idol and {road.BoxColour} of the gift box.");
         Assert.True(road.PresentGiven, "The present dragged onto the idol was not given.");
     }
 
@@ -73,6 +78,10 @@ public sealed class RewardPopupWindowTests
         public int GreetingInk { get; private set; }
 
         public bool PresentGiven { get; private set; }
+
+        public int IdolColour { get; private set; }
+
+        public int BoxColour { get; private set; }
 
         public IEnumerator Play(WindowPlayer player)
         {
@@ -157,8 +166,13 @@ public sealed class RewardPopupWindowTests
             var skipText = present!.SceneObject.FindChild(IdolBirthdayPresentGiftDialogItem.SkipTextHierarchy)!.GetComponent<Engine.UI.Graphic>()!;
             yield return WindowPlayer.Until(() => skipText.Color.A > 0.99f, "the instructions faded in", 60 * 10);
             yield return WindowPlayer.Frames(30);
-            yield return player.Capture(shot => WindowShots.Save(shot, "birthday-present-offered"));
             var box = present.SceneObject.FindChild($"{IdolBirthdayPresentGiftDialogItem.DragAndDropHierarchy}/GiftBox")!.GetComponent<Engine.UI.RectTransform>()!;
+            var idolArea = WindowShots.IdolArea(present);
+            yield return player.Capture(shot =>
+            {
+                WindowShots.Save(shot, "birthday-present-offered");
+                (IdolColour, BoxColour) = (WindowShots.Colourful(shot, idolArea), WindowShots.Colourful(shot, Engine.UI.RectTransformUtility.ScreenRect(box)));
+            });
             var drop = present.SceneObject.FindChild(IdolBirthdayPresentGiftDialogItem.DropAreaHierarchy)!.GetComponent<Engine.UI.RectTransform>()!;
             yield return WindowPlayer.Drag(Engine.UI.RectTransformUtility.ScreenRect(box).Center, Engine.UI.RectTransformUtility.ScreenRect(drop).Center, 20);
             InfoTriggerDialog? thanked = null;

@@ -346,13 +346,14 @@ public static class DemoAssets
             WritePicture(sourceDir, (string)row[1]!, DemoPicture.Png(120, 120, 250, 220, 120));
     }
 
-    /// <summary>Writes each idol's birthday banner, background, logo, name ribbon and date balloon below <paramref name="sourceDir"/>, in her hue.</summary>
+    /// <summary>Writes each idol's birthday banner, gift, background, logo, name ribbon and date balloon below <paramref name="sourceDir"/>, in her hue.</summary>
     public static void WriteBirthdayPictures(string sourceDir)
     {
         for (var idolId = 1; idolId <= IdolSample.IdolCount; idolId++)
         {
             var hue = IdolColour(idolId);
             WritePicture(sourceDir, SampleFacts.HomeFacts.CelebrationImagePath(idolId), DemoPicture.Png(240, 90, hue.Red, hue.Green, hue.Blue));
+            WritePicture(sourceDir, SampleFacts.HomeFacts.GiftImagePath(idolId), DemoPicture.Png(96, 96, hue.Red, hue.Green, hue.Blue));
             foreach (var (kind, width, height) in BirthdayPictures)
             {
                 WritePicture(sourceDir, string.Create(CultureInfo.InvariantCulture, $"Textures/Birthday/birthday_{kind}_{idolId:D2}"), DemoPicture.Png(width, height, hue.Red, hue.Green, hue.Blue));

@@ -11,7 +11,10 @@ namespace Tolvane.View.Home;
 /// A gift box's effect object: drawn over the interface, its animator's triggers, the gift's two pictures, the slide
 /// of the skip button and the end of its current animation.
 /// </summary>
-/// <remarks>Main thread only. Pictures whose child the effect lacks are skipped; without an animator every trigger is skipped and every animation counts as ended.</remarks>
+/// <remarks>
+/// Main thread only. Pictures whose child the effect lacks are skipped, and a picture not given leaves the effect's own;
+/// without an animator every trigger is skipped and every animation counts as ended.
+/// </remarks>
 public sealed class GiftBoxEffect
 {
     public const string OverlaySortingLayer = "Overlay";
@@ -70,7 +73,7 @@ public sealed class GiftBoxEffect
 
     private void SetSprite(string path, Sprite? sprite)
     {
-        if (Object.FindChild(path)?.GetComponent<SpriteRenderer>() is { } renderer)
+        if (sprite is not null && Object.FindChild(path)?.GetComponent<SpriteRenderer>() is { } renderer)
         {
             renderer.Sprite = sprite;
         }

@@ -47,6 +47,7 @@ public sealed class IdolBirthdayPresentGiftDialogItem : InfoTriggerIdolDialogIte
     public const string DragAreaHierarchy = "DragArea";
     public const string DropAreaHierarchy = "DropArea";
     public const string GiftStartPointHierarchy = "GiftStartPoint";
+    public const string GiftEffectRootHierarchy = "GiftEffectRoot";
     public const string DescriptionFrameHierarchy = "DescriptionFrame";
     public const string DescriptionImageHierarchy = "DescriptionFrame/DescriptionImage";
     public const string DescriptionTextHierarchy = "DescriptionFrame/DescriptionText";
@@ -69,6 +70,9 @@ public sealed class IdolBirthdayPresentGiftDialogItem : InfoTriggerIdolDialogIte
 
     [NonSerialized]
     private Engine.Transform? _giftStartPoint;
+
+    [NonSerialized]
+    private Engine.Transform? _giftEffectRoot;
 
     [NonSerialized]
     private SceneObject? _backgroundCanvas;
@@ -149,6 +153,7 @@ public sealed class IdolBirthdayPresentGiftDialogItem : InfoTriggerIdolDialogIte
         _dragDropController = Find<GiftDragAndDrop>(DragAndDropHierarchy);
         _dropArea = SceneObject.FindChild(DropAreaHierarchy)?.Transform;
         _giftStartPoint = SceneObject.FindChild(GiftStartPointHierarchy)?.Transform;
+        _giftEffectRoot = SceneObject.FindChild(GiftEffectRootHierarchy)?.Transform;
         _backgroundCanvas = SceneObject.FindChild(BackgroundCanvasHierarchy);
         _background = Find<BackgroundController>(BackgroundHierarchy);
         _descriptionFrame = SceneObject.FindChild(DescriptionFrameHierarchy);
@@ -195,6 +200,12 @@ public sealed class IdolBirthdayPresentGiftDialogItem : InfoTriggerIdolDialogIte
         _backgroundCanvas?.SetActive(true);
         if (AuraEffect is { } effect)
         {
+            // The popup's effect root sizes the box's sprites to the screen's pixels, before the camera that draws them.
+            if (_giftEffectRoot is { } effects)
+            {
+                effect.Transform.SetParent(effects, worldPositionStays: false);
+            }
+
             var box = new GiftBoxEffect(effect);
             _giftBox = box;
             if (_giftStartPoint is { } start)
@@ -271,6 +282,10 @@ public sealed class IdolBirthdayPresentGiftDialogItem : InfoTriggerIdolDialogIte
         _giftBox?.KillSlide();
         base.OnFinish();
     }
+
+    /// <summary>She thanks the player with the received line; without the birthday entry she only waits.</summary>
+    protected override ShownIdol? Shown(IInfoTrigger record) =>
+        record is IdolBirthdayPresentGift gift ? new ShownIdol(gift.Suit, gift.BirthdayIdolVoiceMotion, gift.WaitMotion, gift.Message) : null;
 
     private static bool HasCelebration(int idolId) => Wendrel.State.Inst?.HomeState.IdolBirthdayCelebrationInfoDict?.ContainsKey(idolId) == true;
 

@@ -162,6 +162,10 @@ public sealed class WhitedayDialogItem : InfoTriggerIdolDialogItemBase
         _fade?.Fade(0f, 1f, FadeTime, () => DialogBase.Close(false));
     }
 
+    /// <summary>The returning idol with her White Day line; none when no idol returns a gift.</summary>
+    protected override ShownIdol? Shown(IInfoTrigger record) =>
+        record is WhiteDay { WhiteDayIdolData: { } idol } day ? new ShownIdol(idol.Suit, idol.IdolVoiceMotion, idol.WaitMotion, day.Message) : null;
+
     private static void OnOtherError() =>
         MessageDialog.Open(Wendrel.AssetMasterData.GetDownloadErrorTitle(), Wendrel.AssetMasterData.GetDownloadErrorMessage(), (_, _) => Transition.BackToTitle(false));
 

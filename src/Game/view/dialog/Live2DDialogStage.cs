@@ -34,7 +34,8 @@ internal sealed class Live2DDialogStage(ILive2DDialogContent content)
     public const float MessageDelay = 0.5f;
     public const float MessageDuration = 0.2f;
 
-    public static readonly Vector3 IdolPosition = new(0f, -289f, 0f);
+    // Ten units ahead of the idol camera, as the scenes' idol cameras stand: in its own plane the near plane would clip her away.
+    public static readonly Vector3 IdolPosition = new(0f, -289f, 10f);
 
     private Color _color = UIColor.ColorType.Clear.GetColor();
     private RectTransform? _live2DCanvasTransform;

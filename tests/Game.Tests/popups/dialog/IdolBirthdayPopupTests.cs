@@ -12,7 +12,7 @@ namespace Game.Tests.Popups.Dialog;
 
 /// <summary>
 /// An idol's birthday present popup of the showcase player over the sample master and the built-in gift box, on
-/// frames of 1/60 s. The home holds no celebration for her, so both of her lines are skipped.
+/// frames of 1/60 s. The home holds no celebration for her, so both of her lines are skipped and the box is the plain one.
 /// </summary>
 public sealed class IdolBirthdayPopupTests : SampleMasterServerTest
 {
@@ -29,6 +29,7 @@ public sealed class IdolBirthdayPopupTests : SampleMasterServerTest
         _userId = LogInAsShowcase();
         Tolvane.DM.WendrelDM.UserDM.UserIdolByIdolId[IdolId]!.SelectedCardId = CardId;
         Live.Play.InstalledPictures.Install(
+            ContentBuilder.Idols.DemoIdols.Write,
             ContentBuilder.Packs.DemoAssets.WriteSystemBackgrounds,
             source => ContentBuilder.Packs.BuiltInPackAssets.Write(source, [GiveValentineGift.RecieveGiftEffect]));
         Tolvane.View.Common.Loading.HideAll();
@@ -44,6 +45,8 @@ public sealed class IdolBirthdayPopupTests : SampleMasterServerTest
         VisitHome();
         Assert.Contains(Wendrel.State.Inst!.UserInfoTriggerList!, IsPresent);
         var item = Opening();
+        Assert.True(item.IdolModel is { IsPlayingWaitMotion: true }, "She does not stand in her waiting motion.");
+        Assert.NotNull(item.GiftBox!.Object.FindChild(IdolBirthdayPresentGiftDialogItem.GiftTextureHierarchy)!.GetComponent<Engine.Rendering.SpriteRenderer>()!.Sprite);
         Assert.Contains(SoundDM.GetCueInfo(SoundEvent.ValentineGiftAppear)!.CueName, _played);
         Assert.False(SkipButton(item).ActiveSelf);
 

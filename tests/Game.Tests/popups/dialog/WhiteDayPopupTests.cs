@@ -19,6 +19,7 @@ public sealed class WhiteDayPopupTests : WhiteDayServerTest
         OpenDictionary(InfoRecordSample.DictionaryTag);
         OpenDictionary("common");
         OpenDictionary("home");
+        Game.Tests.Idol.Live2D.IdolContent.Install();
         Tolvane.View.Common.Loading.HideAll();
     }
 
@@ -36,6 +37,7 @@ public sealed class WhiteDayPopupTests : WhiteDayServerTest
         var item = AwaitWithServer(() => Top?.ItemBase as WhitedayDialogItem is { } shown && Top.IdleState ? shown : null, "the White Day popup");
 
         RunUntilWithServer(() => DialogDriver.TopDialog is RewardDialog, "the present in the reward dialog");
+        Assert.Equal(1, item.IdolModel?.IdolId);
         Assert.DoesNotContain(1, Event.GiftReturnIdolIdList!);
         Assert.False(item.NextButton!.SceneObject.ActiveSelf);
         Assert.False(Top is { ButtonPattern1Active: true });

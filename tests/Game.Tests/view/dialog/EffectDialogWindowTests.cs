@@ -92,7 +92,7 @@ public sealed class EffectDialogWindowTests : IDisposable
 
         // The tap prompt's pale ring fills its place 24 to 96 units above the bottom edge, pulsing between 0.8 and 1.2 of it.
         Assert.True(shot.At(centreX, 60) is { R: > 180, G: > 180, B: > 180 }, $"the tap prompt ({shot.At(centreX, 60)})");
-        Assert.True(shot.At(centreX, 8) is { R: < 160 }, $"the greyed scene under the tap prompt ({shot.At(centreX, 8)})");
+        Assert.True(shot.At(centreX, 8) is not { R: > 180, G: > 180, B: > 180 }, $"her dress or the greyed scene under the tap prompt ({shot.At(centreX, 8)})");
 
         // Beside her the white scene shows greyed through the dialog's backdrop.
         var backdrop = shot.At(centreX + 300, centreY + 150);

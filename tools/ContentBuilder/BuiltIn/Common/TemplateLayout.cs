@@ -39,6 +39,20 @@ internal static class TemplateLayout
             .Set(nameof(Engine.Rendering.Camera.ClearFlags), TemplateValue.Of(clear))
             .Set(nameof(Engine.Rendering.Camera.BackgroundColor), TemplateValue.Of(background));
 
+    /// <summary>
+    /// A camera that draws the interface layer's own renderers (effects' sprites) over the screens, from ten units before
+    /// them: a screen canvas lays its objects out in reference pixels, so it looks at the reference screen, half its height tall.
+    /// </summary>
+    public static TemplateComponent InterfaceEffectCamera(TemplateObject parent, string name, float depth, Vector2 centre)
+    {
+        var camera = Camera(parent, name, depth, CameraClearFlags.Depth, Color.Clear)
+            .Set(nameof(Engine.Rendering.Camera.CullingMask), TemplateValue.Of(1 << 5))
+            .Set(nameof(Engine.Rendering.Camera.OrthographicSize), TemplateValue.Of(ForefrontCanvas.ReferenceResolution.Y / 2f))
+            .Set(nameof(Engine.Rendering.Camera.FarClipPlane), TemplateValue.Of(20f));
+        camera.Owner.Transform.Set(nameof(Transform.LocalPosition), TemplateValue.Of(new Vector3(centre, -10f)));
+        return camera;
+    }
+
     /// <summary>An idol camera: it sees only the idol layer, from ten units before it, and clears to transparent black so only the idol covers what its texture lies over.</summary>
     public static TemplateComponent IdolCamera(TemplateObject node, float orthographicSize) =>
         node.AddComponent<Camera>()

@@ -52,13 +52,8 @@ public sealed class HomeSceneFamily : IBuiltInFamily
         var giveGift = GiveGiftLayout.Author(Title.TitleSceneFamily.SubScene(canvas, Tolvane.SubSceneInfo.IdolGiveGift.SubSceneName));
         var effect = Common.UIEffectsFamily.AuthorBackgroundEffect(root.AddChild("BackgroundEffect"));
 
-        // Draws the gift box's effect, on the interface layer, over the screens: the screen canvas lays its objects out in
-        // reference pixels from the lower left, so the camera looks at the reference screen's middle, half its height tall.
-        var effectCamera = Camera(root, "EffectCamera", 1f, CameraClearFlags.Depth, Color.Clear)
-            .Set(nameof(Engine.Rendering.Camera.CullingMask), TemplateValue.Of(1 << 5))
-            .Set(nameof(Engine.Rendering.Camera.OrthographicSize), TemplateValue.Of(ForefrontCanvas.ReferenceResolution.Y / 2f))
-            .Set(nameof(Engine.Rendering.Camera.FarClipPlane), TemplateValue.Of(20f));
-        effectCamera.Owner.Transform.Set(nameof(Transform.LocalPosition), TemplateValue.Of(new Vector3(ForefrontCanvas.ReferenceResolution / 2f, -10f)));
+        // Draws the gift box's effect over the screens; the screen canvas's reference pixels start at the lower left.
+        InterfaceEffectCamera(root, "EffectCamera", 1f, ForefrontCanvas.ReferenceResolution / 2f);
 
         // Over the screens, above the idol's head, shown by a counted tap.
         var gaugeNode = canvas.AddChild("LoveGauge");

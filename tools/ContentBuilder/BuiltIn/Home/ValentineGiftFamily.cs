@@ -12,17 +12,26 @@ namespace ContentBuilder.BuiltIn.Home;
 /// The valentine gift box's effect: the box and its glow on a scaled motion root, and an animator whose six triggers
 /// hide it, show it pulsing, lift it for a drag, swell it over the idol, settle it back and drop it into her hands.
 /// </summary>
-/// <remarks>The box is 1.2 units wide at rest; the drop takes a second, after which its state's normalised time passes 1.</remarks>
+/// <remarks>
+/// The box is 1.2 units wide at rest; the drop takes a second, after which its state's normalised time passes 1. The box
+/// shows a plain wrapped box of its own until a gift's picture replaces it.
+/// </remarks>
 public sealed class ValentineGiftFamily : IBuiltInFamily
 {
     private const string Animation = "Effects/Home/Animation/04510100";
     private const string MotionPath = "root/root_motion";
     private const float DropSeconds = 1f;
+    private const string PlainBox = "Effects/Home/Textures/04510100_box";
+    private const int PlainBoxPixels = 96;
+    private static readonly Color PlainBoxColour = new(0.9f, 0.35f, 0.45f);
 
     public void AddTo(AssetBundleWriter writer)
     {
         ArgumentNullException.ThrowIfNull(writer);
-        writer.AddAnimationStateMachine(Machine()).AddTemplate(GiveValentineGift.RecieveGiftEffect, Author);
+        writer.AddTexture(PlainBox + ".png", Packs.DemoPicture.Flat(PlainBoxPixels, PlainBoxPixels, PlainBoxColour))
+            .AddSprite(PlainBox, PlainBox + ".png", new Rect(0, 0, PlainBoxPixels, PlainBoxPixels), new Vector2(0.5f, 0.5f))
+            .AddAnimationStateMachine(Machine())
+            .AddTemplate(GiveValentineGift.RecieveGiftEffect, Author);
     }
 
     private static void Author(TemplateObject root)
@@ -31,7 +40,9 @@ public sealed class ValentineGiftFamily : IBuiltInFamily
         var motion = root.AddChild("root").AddChild("root_motion");
         motion.Transform.Set(nameof(Transform.LocalScale), TemplateValue.Of(Vector3.Zero));
         motion.AddChild("Box_grow").AddComponent<SpriteRenderer>().Set(nameof(Renderer.SortingOrder), TemplateValue.Of(1));
-        motion.AddChild("Box").AddComponent<SpriteRenderer>().Set(nameof(Renderer.SortingOrder), TemplateValue.Of(2));
+        motion.AddChild("Box").AddComponent<SpriteRenderer>()
+            .Set(nameof(Renderer.SortingOrder), TemplateValue.Of(2))
+            .Set(nameof(SpriteRenderer.Sprite), TemplateValue.Asset(PlainBox));
     }
 
     private static AnimationStateMachine Machine()

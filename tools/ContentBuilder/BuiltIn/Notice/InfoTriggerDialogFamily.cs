@@ -30,6 +30,9 @@ public sealed class InfoTriggerDialogFamily : IBuiltInFamily
     private static readonly Color TransitionFace = new(0.95f, 0.45f, 0.6f, 0.95f);
     private static readonly Color BirthdayBackdrop = new(0.98f, 0.78f, 0.84f, 0.9f);
     private static readonly Vector2 GiftStart = new(330f, -40f);
+
+    // Above the top interface layer's camera, so the box shows over the popup.
+    private const float GiftCameraDepth = 51f;
     private static readonly Color AnniversaryBackdrop = new(0.99f, 0.88f, 0.62f, 0.9f);
     private static readonly Color WhitedayBackdrop = new(0.82f, 0.9f, 0.98f, 0.9f);
 
@@ -168,6 +171,13 @@ public sealed class InfoTriggerDialogFamily : IBuiltInFamily
         var start = root.AddChild(IdolBirthdayPresentGiftDialogItem.GiftStartPointHierarchy);
         Place(start, new Vector2(0.5f, 0.5f), GiftStart, Vector2.Zero);
         Home.GiveGiftLayout.DragAndDrop(root, droppable, GiftStart);
+
+        // The gift box's sprites at the screen's pixels, z kept, drawn over the popup by its own camera: the popup's
+        // root stands at the middle of the screen.
+        var effects = root.AddChild(IdolBirthdayPresentGiftDialogItem.GiftEffectRootHierarchy);
+        Stretch(effects);
+        effects.Transform.Set(nameof(Transform.LocalScale), TemplateValue.Of(new Vector3(Home.GiveGiftLayout.EffectScale, Home.GiveGiftLayout.EffectScale, 1f)));
+        InterfaceEffectCamera(root, "GiftCamera", GiftCameraDepth, Vector2.Zero);
         WhiteCover(root, IdolBirthdayPresentGiftDialogItem.FadeHierarchy);
     }
 
