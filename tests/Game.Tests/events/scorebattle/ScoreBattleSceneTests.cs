@@ -1,11 +1,24 @@
 using System.Numerics;
+using Game.Tests.Live.Play;
+using Game.Tests.View.Dialog;
+using Sulvex.SceneTransition;
+using Tolvane;
+using Tolvane.DM;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.Intro;
 using Tolvane.View.LiveScoreBattle;
+using ScoreBattleEntryPoint = Tolvane.View.LiveScoreBattle.EntryPoint;
 
 namespace Game.Tests.Events.ScoreBattle;
 
-/// <summary>The score-battle screens' rules that stand alone: the deck bonus panel's sizes and where its background moves.</summary>
-public sealed class ScoreBattleSceneTests
+/// <summary>
+/// The score-battle screens: the deck bonus panel's sizes and where its background moves; then the battle's scene
+/// itself over the local server, from its template, whose ways out to other scenes are recorded, not built.
+/// </summary>
+public sealed class ScoreBattleSceneTests : ScoreBattleTest
 {
+    private readonly List<string> _loaded = [];
+
     private static readonly Vector2 Description = new(160f, 30f);
     private static readonly Vector2 Background = new(210f, 34f);
     private static readonly Vector2 BackgroundAt = new(15f, -2f);
@@ -20,6 +33,10 @@ public sealed class ScoreBattleSceneTests
         // Without padding a text as wide as the description leaves the background at its own width.
         { 160f, 0f, 160f, 210f, 15f },
     };
+
+    private static ScoreBattleEntryPoint? Scene => Engine.Scenes.ComponentSearch.FindFirst<ScoreBattleEntryPoint>();
+
+    private static string? Shown => Scene?.SubSceneController?.GetActiveSubScene()?.Info?.SubSceneName;
 
     [Theory]
     [MemberData(nameof(Bonuses))]
@@ -40,5 +57,78 @@ public sealed class ScoreBattleSceneTests
 
         Assert.Equal(new Vector2(300f, 34f), layout.BackgroundSize);
         Assert.Null(layout.BackgroundPosition);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AClosedBattleShowsTheClosedNoticeOnArrivalOrAtStartThenGoesHome(bool closedOnArrival)
+    {
+        LogIn(Progress(round: 1, stickerIdol: 1), SetList());
+        if (closedOnArrival)
+        {
+            At(CloseAt + 3600);
+        }
+
+        var top = EnterTop(idle: !closedOnArrival);
+        if (!closedOnArrival)
+        {
+            Assert.Null(DialogDriver.Top);
+            At(CloseAt + 3600);
+            top.OnClickStart();
+        }
+
+        ScoreBattleErrorDialogInfo? closed = null;
+        ScoreBattleDM.CheckClosed(null, failure => closed = failure);
+        var notice = AwaitWithServer(() => DialogDriver.Top is { IdleState: true } found ? found : null, "the closed notice");
+        Assert.Equal((closed!.Title, closed.Message), (notice.Title(), notice.Message()));
+        Assert.Empty(_loaded);
+
+        Host.Press(notice, CommonDialog.ButtonType.Yes);
+        RunUntilWithServer(() => _loaded.Count > 0, "the way home");
+        Assert.Equal([SceneInfo.Home.Name], _loaded);
+    }
+
+    [Fact]
+    public void TheTopComesBackFromTheRewardsWithTheDefaultTransitionAndFromTheDeckSelectWithTheClearFade()
+    {
+        LogIn(Progress(round: 1, stickerIdol: 1), SetList());
+        var top = EnterTop();
+
+        top.RewardButton!.Execute(Sulvex.Components.InputEventType.OnClick);
+        RunUntilWithServer(() => Shown == SubSceneInfo.LiveScoreBattleReward.SubSceneName && !SceneTransitionManager.Instance.IsTransition, "the rewards");
+        Assert.Equal(AssetPath.DefaultTransitionPath, top.TransitionAssetPath);
+        Scene!.OnEscapeEvent();
+        RunUntilWithServer(() => Shown == SubSceneInfo.LiveScoreBattleTop.SubSceneName && !SceneTransitionManager.Instance.IsTransition, "the top after the rewards");
+
+        top.OnClickStart();
+        var difficulty = AwaitWithServer(() => DialogDriver.Top is { IdleState: true, ItemBase: ScoreBattleDifficultySelectDialogItem } found ? found : null, "the difficulty");
+        Host.Press(difficulty, CommonDialog.ButtonType.Yes);
+        RunUntilWithServer(() => Shown == SubSceneInfo.LiveScoreBattleDeckSelect.SubSceneName && !SceneTransitionManager.Instance.IsTransition, "the deck select");
+        Assert.Equal(AssetPath.ClearFadeTransitionPath, top.TransitionAssetPath);
+    }
+
+    /// <summary>Loads the battle's scene from its template at its top and waits for it to stand, with no dialog over it unless asked not to.</summary>
+    private LiveScoreBattleTop EnterTop(bool idle = true)
+    {
+        InstalledPictures.Install(
+            ContentBuilder.Packs.DemoAssets.WriteSystemBackgrounds,
+            ContentBuilder.Packs.DemoAssets.WriteCardPictures,
+            ContentBuilder.Packs.DemoAssets.WriteItemPictures,
+            ContentBuilder.Packs.DemoAssets.WriteCardDetailPictures,
+            source => ContentBuilder.Packs.DemoAssets.WriteItemPictures(source, ContentBuilder.Packs.LivePictures.Paths(ContentBuilder.Master.MasterContent.Sample())),
+            ContentBuilder.Packs.DemoAssets.WriteScoreBattlePictures,
+            ContentBuilder.Packs.DemoAssets.WriteStickerPictures);
+        OpenDictionary(ContentBuilder.Master.DialogSample.CommonTag);
+        IntroDM.ServiceCheck = Game.Tests.View.Scene.SceneFrameworkTest.AnswerServiceRuns;
+        _ = StackableSceneManager.Instance;
+        ScoreBattleEntryPoint.RegisterScene();
+        Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.Home.Name, _ => _loaded.Add(SceneInfo.Home.Name));
+        Wendrel.MasterData.IsLatestAssetDb = true;
+        Intro.LoadIntroScene(SceneInfo.LiveScoreBattle);
+        RunUntilWithServer(
+            () => Shown == SubSceneInfo.LiveScoreBattleTop.SubSceneName && !SceneTransitionManager.Instance.IsTransition && (!idle || Base.TopDialogIdleState),
+            "the battle's top");
+        return Scene!.LiveScoreBattleTop!;
     }
 }
