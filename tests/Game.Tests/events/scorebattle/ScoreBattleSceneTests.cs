@@ -101,11 +101,45 @@ public sealed class ScoreBattleSceneTests : ScoreBattleTest
         Scene!.OnEscapeEvent();
         RunUntilWithServer(() => Shown == SubSceneInfo.LiveScoreBattleTop.SubSceneName && !SceneTransitionManager.Instance.IsTransition, "the top after the rewards");
 
+        EnterDeckSelect(top);
+        Assert.Equal(AssetPath.ClearFadeTransitionPath, top.TransitionAssetPath);
+    }
+
+    [Fact]
+    public void ATapOnTheOwnCellDoesNothingOnAComputersShowsItsProfileAndOnAnotherPlayersOpensTheirDetail()
+    {
+        // Another player in the same battle, whom the matching may draw.
+        var other = Server.Controls.SeedPlayer(new LocalServer.Testing.PlayerSeed { Rows = [Progress(round: 1, stickerIdol: 1)] }).UserId;
+        LogIn(Progress(round: 1, stickerIdol: 1), SetList());
+        var deckSelect = EnterDeckSelect(EnterTop());
+        deckSelect.OnClickStartButton();
+        RunUntilWithServer(() => Shown == SubSceneInfo.LiveScoreBattleMatching.SubSceneName && !SceneTransitionManager.Instance.IsTransition && Base.TopDialogIdleState, "the matching");
+        var cells = Scene!.LiveScoreBattleMatching!.UserCells.Select(cell => cell!).ToList();
+        Assert.All(cells, cell => Assert.NotNull(cell.Info));
+
+        cells.Single(cell => cell.Info!.IsMe).OnClickCell();
+        Host.StepFrames(10);
+        Assert.Null(DialogDriver.TopDialog);
+
+        cells.First(cell => cell.Info is { IsMe: false, UserId: null }).OnClickCell();
+        var profile = AwaitWithServer(() => DialogDriver.Top is { IdleState: true } found ? found : null, "the computer's profile");
+        Assert.Equal((ScoreBattleDM.GetMatchingCpuProfileTitle(), ScoreBattleDM.GetMatchingCpuProfileMessage()), (profile.Title(), profile.Message()));
+        profile.Close(CommonDialog.ButtonType.Close, forced: true);
+        Host.StepWhileClosing(profile);
+
+        cells.Single(cell => cell.Info!.UserId == other).OnClickCell();
+        var detail = AwaitWithServer(() => Base.VisibleDialogs.OfType<FullScreenDialog>().FirstOrDefault(dialog => dialog.IdleState), "the other player's detail");
+        Assert.IsType(UserDetailDM.IsOpenSelectRentalCards ? typeof(UserDetailViewDialogItem) : typeof(UserDetailDialogItem), detail.ItemBase);
+    }
+
+    /// <summary>Starts from the top: the difficulty's yes, then the deck select standing.</summary>
+    private LiveScoreBattleDeckSelect EnterDeckSelect(LiveScoreBattleTop top)
+    {
         top.OnClickStart();
         var difficulty = AwaitWithServer(() => DialogDriver.Top is { IdleState: true, ItemBase: ScoreBattleDifficultySelectDialogItem } found ? found : null, "the difficulty");
         Host.Press(difficulty, CommonDialog.ButtonType.Yes);
         RunUntilWithServer(() => Shown == SubSceneInfo.LiveScoreBattleDeckSelect.SubSceneName && !SceneTransitionManager.Instance.IsTransition, "the deck select");
-        Assert.Equal(AssetPath.ClearFadeTransitionPath, top.TransitionAssetPath);
+        return Engine.Scenes.ComponentSearch.FindFirst<LiveScoreBattleDeckSelect>()!;
     }
 
     /// <summary>Loads the battle's scene from its template at its top and waits for it to stand, with no dialog over it unless asked not to.</summary>
@@ -116,6 +150,7 @@ public sealed class ScoreBattleSceneTests : ScoreBattleTest
             ContentBuilder.Packs.DemoAssets.WriteCardPictures,
             ContentBuilder.Packs.DemoAssets.WriteItemPictures,
             ContentBuilder.Packs.DemoAssets.WriteCardDetailPictures,
+            ContentBuilder.Packs.DemoAssets.WriteIdolThumbnails,
             source => ContentBuilder.Packs.DemoAssets.WriteItemPictures(source, ContentBuilder.Packs.LivePictures.Paths(ContentBuilder.Master.MasterContent.Sample())),
             ContentBuilder.Packs.DemoAssets.WriteScoreBattlePictures,
             ContentBuilder.Packs.DemoAssets.WriteStickerPictures);
