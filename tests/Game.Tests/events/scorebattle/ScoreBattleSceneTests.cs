@@ -95,8 +95,7 @@ public sealed class ScoreBattleSceneTests : ScoreBattleTest
         LogIn(Progress(round: 1, stickerIdol: 1), SetList());
         var top = EnterTop();
 
-        top.RewardButton!.Execute(Sulvex.Components.InputEventType.OnClick);
-        RunUntilWithServer(() => Shown == SubSceneInfo.LiveScoreBattleReward.SubSceneName && !SceneTransitionManager.Instance.IsTransition, "the rewards");
+        EnterRewards(top);
         Assert.Equal(AssetPath.DefaultTransitionPath, top.TransitionAssetPath);
         Scene!.OnEscapeEvent();
         RunUntilWithServer(() => Shown == SubSceneInfo.LiveScoreBattleTop.SubSceneName && !SceneTransitionManager.Instance.IsTransition, "the top after the rewards");
@@ -130,6 +129,55 @@ public sealed class ScoreBattleSceneTests : ScoreBattleTest
         cells.Single(cell => cell.Info!.UserId == other).OnClickCell();
         var detail = AwaitWithServer(() => Base.VisibleDialogs.OfType<FullScreenDialog>().FirstOrDefault(dialog => dialog.IdleState), "the other player's detail");
         Assert.IsType(UserDetailDM.IsOpenSelectRentalCards ? typeof(UserDetailViewDialogItem) : typeof(UserDetailDialogItem), detail.ItemBase);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(6500, true)]
+    public void OnlyARankThatPaysIsMarkedAndJumpedToAndWithoutOneTheRewardsStayAtTheirTop(int points, bool ranked)
+    {
+        LogIn(Progress(round: 1, points: points, stickerIdol: 1), SetList());
+        var rewards = EnterRewards(EnterTop());
+        var cells = rewards.RewardInfo!.CellList;
+
+        Assert.Equal(ranked, cells.Any(cell => cell.IsYou));
+        Assert.Equal(ranked ? Array.FindIndex(cells, cell => cell.IsYou) : -1, rewards.JumpedIndex);
+        if (!ranked)
+        {
+            Assert.Equal(0f, rewards.RewardList!.ListView.Content.AnchoredPosition.Y, 1);
+        }
+    }
+
+    [Fact]
+    public void ChoosingAnotherStickerRebuildsTheRewardsWithHerStickersAtThePlayersRank()
+    {
+        LogIn(Progress(round: 1, points: 6500, stickerIdol: 1), SetList());
+        var rewards = EnterRewards(EnterTop());
+        var before = rewards.RewardInfo!;
+
+        rewards.ResetButton!.Execute(Sulvex.Components.InputEventType.OnClick);
+        var dialog = AwaitWithServer(() => DialogDriver.Top is { IdleState: true, ItemBase: ScoreBattleStickerSelectDialogItem } found ? found : null, "the sticker choice");
+        var choice = (ScoreBattleStickerSelectDialogItem)dialog.ItemBase!;
+        var other = Array.FindIndex(choice.Info!.CellInfoArray, cell => cell.IdolId != 1);
+        choice.Select(other);
+        var idol = choice.Info.CellInfoArray[other].IdolId;
+        Host.Press(dialog, CommonDialog.ButtonType.Yes);
+        RunUntilWithServer(() => rewards.RewardInfo != before, "the rewards rebuilt");
+
+        var after = rewards.RewardInfo!;
+        Assert.Equal(idol, Held().StickerIdolId);
+        Assert.All(after.CellList, cell => Assert.Equal(idol, cell.Sticker.IdolId));
+        Assert.Equal(after.CellList, rewards.RewardList!.Adaptors.Select(adaptor => ((Tolvane.View.Common.Scroll.CellAdaptor<ScoreBattleRewardCellInfo>)adaptor).ValueObject));
+        Assert.Equal(Array.FindIndex(after.CellList, cell => cell.IsYou), rewards.JumpedIndex);
+        Assert.True(rewards.JumpedIndex >= 0, "The rebuilt rewards lost the player's rank.");
+    }
+
+    /// <summary>Opens the rewards from the top and waits for them to stand.</summary>
+    private LiveScoreBattleReward EnterRewards(LiveScoreBattleTop top)
+    {
+        top.RewardButton!.Execute(Sulvex.Components.InputEventType.OnClick);
+        RunUntilWithServer(() => Shown == SubSceneInfo.LiveScoreBattleReward.SubSceneName && !SceneTransitionManager.Instance.IsTransition, "the rewards");
+        return Scene!.LiveScoreBattleReward!;
     }
 
     /// <summary>Starts from the top: the difficulty's yes, then the deck select standing.</summary>
