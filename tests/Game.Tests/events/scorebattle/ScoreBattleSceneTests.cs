@@ -180,6 +180,34 @@ public sealed class ScoreBattleSceneTests : ScoreBattleTest
         return Scene!.LiveScoreBattleReward!;
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABattleWithoutBonusOrRegulationHidesTheirPanelsOnTheDeckSelect(bool plain)
+    {
+        LogIn(Progress(round: 1, stickerIdol: 1), SetList());
+        if (plain)
+        {
+            OpenSampleMasterWith(PlainBattle());
+        }
+
+        var deckSelect = EnterDeckSelect(EnterTop());
+
+        Assert.Equal((!plain, !plain), (deckSelect.BonusPanel!.ActiveSelf, deckSelect.RegulationPanel!.ActiveSelf));
+        if (plain)
+        {
+            Assert.False(deckSelect.FoulPanel!.ActiveSelf, "The foul panel showed without a regulation.");
+        }
+    }
+
+    /// <summary>The sample's battles with the current one's bonus and regulation taken away.</summary>
+    private static ContentBuilder.Master.MasterTable PlainBattle()
+    {
+        var battles = ContentBuilder.Master.EventSample.Tables().Single(table => table.Name == "m_event_score_battle_client");
+        var rows = battles.Rows.Select(row => (int)row[0]! != Battle ? row : [.. row[..10], null, Tolvane.DM.Dbapi.EventScoreBattleRegulationType.NonRegulation, .. row[12..]]).ToList();
+        return battles with { Rows = rows };
+    }
+
     /// <summary>Starts from the top: the difficulty's yes, then the deck select standing.</summary>
     private LiveScoreBattleDeckSelect EnterDeckSelect(LiveScoreBattleTop top)
     {
