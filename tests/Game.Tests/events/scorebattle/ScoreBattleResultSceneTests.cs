@@ -1,6 +1,5 @@
 using Engine;
 using Engine.UI;
-using Game.Tests.Live.Play;
 using Sulvex.SceneTransition;
 using Tolvane;
 using Tolvane.AsyncRunner;
@@ -251,16 +250,11 @@ public sealed class ScoreBattleResultSceneTests : ScoreBattleTest
     /// <summary>Loads the result scene from its template, as the live's end does, and waits for its first screen.</summary>
     private ResultEntryPoint EnterResult()
     {
-        InstalledPictures.Install(
+        PrepareScreens(
             ContentBuilder.Packs.DemoAssets.WriteSystemBackgrounds,
             ContentBuilder.Packs.DemoAssets.WriteCardPictures,
-            source => ContentBuilder.Packs.DemoAssets.WriteItemPictures(source, ContentBuilder.Packs.LivePictures.Paths(ContentBuilder.Master.MasterContent.Sample())),
             ContentBuilder.Packs.DemoAssets.WriteCardDetailPictures,
-            ContentBuilder.Packs.DemoAssets.WriteLiveResultLabels,
-            ContentBuilder.Packs.DemoAssets.WriteScoreBattlePictures);
-        OpenDictionary(ContentBuilder.Master.DialogSample.CommonTag);
-        IntroDM.ServiceCheck = Game.Tests.View.Scene.SceneFrameworkTest.AnswerServiceRuns;
-        _ = StackableSceneManager.Instance;
+            ContentBuilder.Packs.DemoAssets.WriteLiveResultLabels);
         ResultEntryPoint.RegisterScene();
         foreach (var place in new[] { SceneInfo.LiveScoreBattle, SceneInfo.Home })
         {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Game.Tests.Live.Play;
 using Game.Tests.View.Dialog;
 using Sulvex.SceneTransition;
 using Tolvane;
@@ -221,18 +220,12 @@ public sealed class ScoreBattleSceneTests : ScoreBattleTest
     /// <summary>Loads the battle's scene from its template at its top and waits for it to stand, with no dialog over it unless asked not to.</summary>
     private LiveScoreBattleTop EnterTop(bool idle = true)
     {
-        InstalledPictures.Install(
+        PrepareScreens(
             ContentBuilder.Packs.DemoAssets.WriteSystemBackgrounds,
             ContentBuilder.Packs.DemoAssets.WriteCardPictures,
             ContentBuilder.Packs.DemoAssets.WriteItemPictures,
             ContentBuilder.Packs.DemoAssets.WriteCardDetailPictures,
-            ContentBuilder.Packs.DemoAssets.WriteIdolThumbnails,
-            source => ContentBuilder.Packs.DemoAssets.WriteItemPictures(source, ContentBuilder.Packs.LivePictures.Paths(ContentBuilder.Master.MasterContent.Sample())),
-            ContentBuilder.Packs.DemoAssets.WriteScoreBattlePictures,
-            ContentBuilder.Packs.DemoAssets.WriteStickerPictures);
-        OpenDictionary(ContentBuilder.Master.DialogSample.CommonTag);
-        IntroDM.ServiceCheck = Game.Tests.View.Scene.SceneFrameworkTest.AnswerServiceRuns;
-        _ = StackableSceneManager.Instance;
+            ContentBuilder.Packs.DemoAssets.WriteIdolThumbnails);
         ScoreBattleEntryPoint.RegisterScene();
         Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.Home.Name, _ => _loaded.Add(SceneInfo.Home.Name));
         Wendrel.MasterData.IsLatestAssetDb = true;
