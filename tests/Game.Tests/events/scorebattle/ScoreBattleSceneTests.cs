@@ -171,6 +171,30 @@ public sealed class ScoreBattleSceneTests : ScoreBattleTest
         Assert.True(rewards.JumpedIndex >= 0, "The rebuilt rewards lost the player's rank.");
     }
 
+    [Theory]
+    [InlineData("Home", false, true)]
+    [InlineData("LivePerformance", false, false)]
+    [InlineData("LivePerformance", true, true)]
+    public void LeavingForAnySceneButHomeStopsTheMusicUnlessTheDeckSelectKeptIt(string destination, bool kept, bool plays)
+    {
+        LogIn(Progress(round: 1, stickerIdol: 1), SetList());
+        Sound.Instance.SetActive(true);
+        var music = SoundDM.GetCueInfo(HomeDM.GetHomeBgm());
+        EnterTop(sheets: [ContentBuilder.Sound.SampleSounds.Music(SoundDM.GetSheetName(music), 1, 0)]);
+        Sound.Instance.Play(music);
+        Host.StepFrame();
+        Assert.True(Sound.Instance.IsPlaying(music), "The music did not start.");
+        if (kept)
+        {
+            Scene!.DisableBgmAutoStop();
+        }
+
+        Scene!.OnLeaveScene(destination);
+        Host.StepFrames(60);
+
+        Assert.Equal(plays, Sound.Instance.IsPlaying(music));
+    }
+
     /// <summary>Opens the rewards from the top and waits for them to stand.</summary>
     private LiveScoreBattleReward EnterRewards(LiveScoreBattleTop top)
     {
@@ -218,9 +242,10 @@ public sealed class ScoreBattleSceneTests : ScoreBattleTest
     }
 
     /// <summary>Loads the battle's scene from its template at its top and waits for it to stand, with no dialog over it unless asked not to.</summary>
-    private LiveScoreBattleTop EnterTop(bool idle = true)
+    private LiveScoreBattleTop EnterTop(bool idle = true, IReadOnlyList<ContentBuilder.Sound.SoundSheet>? sheets = null)
     {
         PrepareScreens(
+            sheets,
             ContentBuilder.Packs.DemoAssets.WriteSystemBackgrounds,
             ContentBuilder.Packs.DemoAssets.WriteCardPictures,
             ContentBuilder.Packs.DemoAssets.WriteItemPictures,
