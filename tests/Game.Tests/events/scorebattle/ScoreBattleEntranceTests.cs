@@ -1,8 +1,6 @@
 using Engine;
 using Engine.UI;
-using Game.Tests.Live.Play;
 using Game.Tests.View.Dialog;
-using Sulvex.SceneTransition;
 using Tolvane;
 using Tolvane.DM;
 using Tolvane.View;
@@ -25,13 +23,7 @@ public sealed class ScoreBattleEntranceTests : ScoreBattleTest
 
     public ScoreBattleEntranceTests()
     {
-        InstalledPictures.Install(
-            source => ContentBuilder.Packs.DemoAssets.WriteItemPictures(source, ContentBuilder.Packs.LivePictures.Paths(ContentBuilder.Master.MasterContent.Sample())),
-            ContentBuilder.Packs.DemoAssets.WriteScoreBattlePictures,
-            ContentBuilder.Packs.DemoAssets.WriteStickerPictures);
-        OpenDictionary(ContentBuilder.Master.DialogSample.CommonTag);
-        IntroDM.ServiceCheck = Game.Tests.View.Scene.SceneFrameworkTest.AnswerServiceRuns;
-        _ = StackableSceneManager.Instance;
+        PrepareScreens();
         Host.StepFrame();
     }
 

@@ -1,8 +1,12 @@
 using Engine;
 using Engine.UI;
-using Game.Tests.Core;
+using Sulvex.SceneTransition;
+using Tolvane;
 using Tolvane.AsyncRunner;
 using Tolvane.DM;
+using Game.Tests.View.Dialog;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.Intro;
 using Tolvane.View.LiveResult;
 using Tolvane.View.LiveScoreBattle;
 using Tolvane.View.LiveScoreBattleResult;
@@ -12,13 +16,15 @@ namespace Game.Tests.Events.ScoreBattle;
 
 /// <summary>
 /// The battle result's rules on a headless host: the title picked for the battle, the battle points' count-ups frame
-/// by frame and skipped, the bonus lines listing up, and the set list's presentation sounds.
+/// by frame and skipped, the bonus lines listing up, and the set list's presentation sounds; then the result scene
+/// itself after a round played over the local server, from its template, whose ways out are recorded, not built.
 /// </summary>
-public sealed class ScoreBattleResultSceneTests : CoreHostTest
+public sealed class ScoreBattleResultSceneTests : ScoreBattleTest
 {
     private readonly ScoreValue _reward;
     private readonly ScoreValue _total;
     private readonly Label _toNext;
+    private readonly List<string> _loaded = [];
 
     // The displays are made on the host, which the base has started.
     public ScoreBattleResultSceneTests()
@@ -80,7 +86,7 @@ public sealed class ScoreBattleResultSceneTests : CoreHostTest
     {
         var countUp = CountUp(Band(prevReward: 0, nextReward: 5, prevTotal: 200, necessary: 30));
 
-        var run = Start(countUp);
+        var run = Play(countUp);
 
         Assert.Equal(1, _reward.Value);
         Host.StepFrames(2);
@@ -93,12 +99,12 @@ public sealed class ScoreBattleResultSceneTests : CoreHostTest
     public void ASkippedCountUpLandsWhereAFullOneEnds()
     {
         var band = Band(prevReward: 0, nextReward: 400, prevTotal: 1000, necessary: 1000);
-        var full = Start(CountUp(band));
+        var full = Play(CountUp(band));
         Host.RunUntil(() => full.IsCompleted, 60, "the full count-up");
         var ended = (_reward.Value, _total.Value, _toNext.Text);
 
         var countUp = CountUp(band);
-        var skipped = Start(countUp);
+        var skipped = Play(countUp);
         Host.StepFrames(3);
         countUp.SkipAnimation();
         Host.StepFrame();
@@ -113,10 +119,10 @@ public sealed class ScoreBattleResultSceneTests : CoreHostTest
     {
         var skipped = CountUp(Band(prevReward: 0, nextReward: 300, prevTotal: 0, necessary: 500));
         skipped.SkipAnimation();
-        Assert.True(Start(skipped).IsCompleted);
+        Assert.True(Play(skipped).IsCompleted);
         Assert.Equal(300, _reward.Value);
 
-        Assert.True(Start(CountUp(Band(prevReward: 300, nextReward: 300, prevTotal: 0, necessary: 0))).IsCompleted);
+        Assert.True(Play(CountUp(Band(prevReward: 300, nextReward: 300, prevTotal: 0, necessary: 0))).IsCompleted);
     }
 
     [Fact]
@@ -128,7 +134,7 @@ public sealed class ScoreBattleResultSceneTests : CoreHostTest
         var container = new SceneObject("Container").AddComponent<RectTransform>();
         var listUp = new ScoreBattleResultPointListUpAnimation(_reward, template, container, null, [Line(), Line(), Line()]);
 
-        var run = Start(listUp);
+        var run = Play(listUp);
         Assert.Equal(1, Shown(listUp));
         Host.StepFrames(ScoreBattleResultPointListUpAnimation.AppearFrameStride);
         Assert.Equal(2, Shown(listUp));
@@ -139,12 +145,140 @@ public sealed class ScoreBattleResultSceneTests : CoreHostTest
         Assert.Equal(3, Shown(listUp));
     }
 
+    [Fact]
+    public void AStoppedBattleShowsTheLostTitleAndLeavesWithoutTheRanking()
+    {
+        LogIn(Progress(round: 1), SetList());
+        PlayRound(score: 1000, hp: 0, stop: true);
+        var result = EnterResult();
+
+        var title = Assert.Single(result.TitleEffect!.SceneObject.GetComponentsInChildren<Image>(includeInactive: true).Select(image => image.Sprite).Distinct());
+        Assert.NotNull(title);
+        Assert.Same(result.TitleSprites[0], title);
+
+        result.CardExperienceView!.CheckLiveAchievement();
+        RunUntilWithServer(() => _loaded.Count > 0, "the way out of the lost battle");
+        Assert.DoesNotContain(SceneInfo.LiveScoreBattleResult.Name, _loaded);
+        Assert.False(result.RankingView!.SceneObject.ActiveInHierarchy, "The lost battle showed the ranking.");
+        Assert.Null(Engine.Scenes.ComponentSearch.FindFirst<ScoreBattleResultPointDialogItem>());
+    }
+
+    [Fact]
+    public void NextDuringTheRankingsFadeInCompletesItAndOnlyTheNextOneOpensThePoints()
+    {
+        var ranking = EnterRanking();
+        Assert.False(ranking.IsFadedIn, "The ranking had faded in before next.");
+
+        ranking.OnClickNext();
+        Host.StepFrame();
+        Assert.True(ranking.IsFadedIn, "Next left the ranking fading in.");
+        Host.StepFrames(30);
+        Assert.Equal(0, PointDialogs);
+
+        ranking.OnClickNext();
+        AwaitPoints();
+        Assert.Equal(1, PointDialogs);
+    }
+
+    [Fact]
+    public void TheBackKeyOnTheRankingOpensThePointsOnce()
+    {
+        var ranking = EnterRanking();
+        var result = Engine.Scenes.ComponentSearch.FindFirst<ResultEntryPoint>()!;
+
+        result.OnEscapeEvent();
+        result.OnEscapeEvent();
+        ranking.OnClickNext();
+        AwaitPoints();
+        Host.StepFrames(30);
+
+        Assert.Equal(1, PointDialogs);
+    }
+
+    [Fact]
+    public void SeveralRanksPassedPlayOneRankUpEachAndTheRankPictureStepsToTheServersTotal()
+    {
+        // Points to rank B from rank E: ranks D, C and B are passed.
+        const int total = 6500;
+        var ranking = EnterRanking(() => Held().BattlePoint = total);
+        ranking.OnEscapeEvent();
+        var points = AwaitPoints();
+        var info = points.Info!;
+        Assert.Equal(4, info.RankImagePathArray.Length);
+
+        var rankUps = new List<(string Message, int RankShown)>();
+        ScoreBattleRankUpEffectDialogItem? seen = null;
+        points.OnClickTapScreen();
+        points.OnClickTapScreen();
+        while (!points.IsFinished)
+        {
+            RunUntilWithServer(
+                () => points.IsFinished || Engine.Scenes.ComponentSearch.FindFirst<ScoreBattleRankUpEffectDialogItem>() is { IsMessageShown: true } shown && shown != seen,
+                "the next rank-up or the points' end");
+            if (Engine.Scenes.ComponentSearch.FindFirst<ScoreBattleRankUpEffectDialogItem>() is { IsMessageShown: true } rankUp && rankUp != seen)
+            {
+                seen = rankUp;
+                rankUps.Add((rankUp.MessageText, points.RankTextureIndex));
+                Host.BackKey();
+            }
+        }
+
+        var passed = info.CountUpInfo.Where(countUp => countUp.RankUpInfo is not null).Select(countUp => countUp.RankUpInfo!.Description).ToList();
+        Assert.Equal(3, passed.Count);
+        Assert.Equal(passed.Select((message, i) => (message, i)), rankUps);
+        Assert.Equal(3, points.RankTextureIndex);
+        Assert.Equal((total, total - info.PrevTotalPoint), (points.TotalPointValue!.Value, points.RewardPointValue!.Value));
+    }
+
+    /// <summary>The battle points open on the result, however many: the full-screen dialogs holding them.</summary>
+    private static int PointDialogs => Base.VisibleDialogs.Count(static dialog => dialog is FullScreenDialog { ItemBase: ScoreBattleResultPointDialogItem });
+
+    /// <summary>Plays a round to its finish, then shows the result's ranking, the arranged held state first.</summary>
+    private LiveScoreBattleResultRanking EnterRanking(Action? arrange = null)
+    {
+        LogIn(Progress(round: 1), SetList());
+        PlayRound(score: 400_000, hp: 300);
+        arrange?.Invoke();
+        var result = EnterResult();
+        result.CardExperienceView!.CheckLiveAchievement();
+        RunUntilWithServer(
+            () => result.RankingView is { SceneObject.ActiveInHierarchy: true, RankingInfo: not null } && !SceneTransitionManager.Instance.IsTransition,
+            "the ranking");
+        return result.RankingView!;
+    }
+
+    /// <summary>Loads the result scene from its template, as the live's end does, and waits for its first screen.</summary>
+    private ResultEntryPoint EnterResult()
+    {
+        PrepareScreens(
+            ContentBuilder.Packs.DemoAssets.WriteSystemBackgrounds,
+            ContentBuilder.Packs.DemoAssets.WriteCardPictures,
+            ContentBuilder.Packs.DemoAssets.WriteCardDetailPictures,
+            ContentBuilder.Packs.DemoAssets.WriteLiveResultLabels);
+        ResultEntryPoint.RegisterScene();
+        foreach (var place in new[] { SceneInfo.LiveScoreBattle, SceneInfo.Home })
+        {
+            Engine.Scenes.SceneManager.Catalogue.Register(place.Name, _ => _loaded.Add(place.Name));
+        }
+
+        Wendrel.MasterData.IsLatestAssetDb = true;
+        Intro.LoadIntroScene(SceneInfo.LiveScoreBattleResult);
+        ResultEntryPoint? result = null;
+        RunUntilWithServer(
+            () => (result = Engine.Scenes.ComponentSearch.FindFirst<ResultEntryPoint>()) is { IsDMReady: true, CurrentSubScene: not null } && !SceneTransitionManager.Instance.IsTransition,
+            "the result's first screen");
+        return result!;
+    }
+
+    private ScoreBattleResultPointDialogItem AwaitPoints() =>
+        AwaitWithServer(() => Engine.Scenes.ComponentSearch.FindFirst<ScoreBattleResultPointDialogItem>() is { Info: not null, DialogBase.IdleState: true } found ? found : null, "the battle points");
+
     private static int Shown(ScoreBattleResultPointListUpAnimation listUp) => listUp.Cells.Count(cell => cell.SceneObject.ActiveSelf);
 
     private static ScoreBattleResultPointCellInfo Line() =>
         (ScoreBattleResultPointCellInfo)System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof(ScoreBattleResultPointCellInfo));
 
-    private static ICompleter Start(IUIAnimation animation)
+    private static ICompleter Play(IUIAnimation animation)
     {
         var run = animation.PlayShowAnimation();
         run.RunTask();

@@ -1,11 +1,23 @@
 using System.Numerics;
+using Game.Tests.View.Dialog;
+using Sulvex.SceneTransition;
+using Tolvane;
+using Tolvane.DM;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.Intro;
 using Tolvane.View.LiveScoreBattle;
+using ScoreBattleEntryPoint = Tolvane.View.LiveScoreBattle.EntryPoint;
 
 namespace Game.Tests.Events.ScoreBattle;
 
-/// <summary>The score-battle screens' rules that stand alone: the deck bonus panel's sizes and where its background moves.</summary>
-public sealed class ScoreBattleSceneTests
+/// <summary>
+/// The score-battle screens: the deck bonus panel's sizes and where its background moves; then the battle's scene
+/// itself over the local server, from its template, whose ways out to other scenes are recorded, not built.
+/// </summary>
+public sealed class ScoreBattleSceneTests : ScoreBattleTest
 {
+    private readonly List<string> _loaded = [];
+
     private static readonly Vector2 Description = new(160f, 30f);
     private static readonly Vector2 Background = new(210f, 34f);
     private static readonly Vector2 BackgroundAt = new(15f, -2f);
@@ -20,6 +32,10 @@ public sealed class ScoreBattleSceneTests
         // Without padding a text as wide as the description leaves the background at its own width.
         { 160f, 0f, 160f, 210f, 15f },
     };
+
+    private static ScoreBattleEntryPoint? Scene => Engine.Scenes.ComponentSearch.FindFirst<ScoreBattleEntryPoint>();
+
+    private static string? Shown => Scene?.SubSceneController?.GetActiveSubScene()?.Info?.SubSceneName;
 
     [Theory]
     [MemberData(nameof(Bonuses))]
@@ -40,5 +56,208 @@ public sealed class ScoreBattleSceneTests
 
         Assert.Equal(new Vector2(300f, 34f), layout.BackgroundSize);
         Assert.Null(layout.BackgroundPosition);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AClosedBattleShowsTheClosedNoticeOnArrivalOrAtStartThenGoesHome(bool closedOnArrival)
+    {
+        LogIn(Progress(round: 1, stickerIdol: 1), SetList());
+        if (closedOnArrival)
+        {
+            At(CloseAt + 3600);
+        }
+
+        var top = EnterTop(idle: !closedOnArrival);
+        if (!closedOnArrival)
+        {
+            Assert.Null(DialogDriver.Top);
+            At(CloseAt + 3600);
+            top.OnClickStart();
+        }
+
+        ScoreBattleErrorDialogInfo? closed = null;
+        ScoreBattleDM.CheckClosed(null, failure => closed = failure);
+        var notice = AwaitWithServer(() => DialogDriver.Top is { IdleState: true } found ? found : null, "the closed notice");
+        Assert.Equal((closed!.Title, closed.Message), (notice.Title(), notice.Message()));
+        Assert.Empty(_loaded);
+
+        Host.Press(notice, CommonDialog.ButtonType.Yes);
+        RunUntilWithServer(() => _loaded.Count > 0, "the way home");
+        Assert.Equal([SceneInfo.Home.Name], _loaded);
+    }
+
+    [Fact]
+    public void TheTopComesBackFromTheRewardsWithTheDefaultTransitionAndFromTheDeckSelectWithTheClearFade()
+    {
+        LogIn(Progress(round: 1, stickerIdol: 1), SetList());
+        var top = EnterTop();
+
+        EnterRewards(top);
+        Assert.Equal(AssetPath.DefaultTransitionPath, top.TransitionAssetPath);
+        Scene!.OnEscapeEvent();
+        RunUntilWithServer(() => Shown == SubSceneInfo.LiveScoreBattleTop.SubSceneName && !SceneTransitionManager.Instance.IsTransition, "the top after the rewards");
+
+        EnterDeckSelect(top);
+        Assert.Equal(AssetPath.ClearFadeTransitionPath, top.TransitionAssetPath);
+    }
+
+    [Fact]
+    public void ATapOnTheOwnCellDoesNothingOnAComputersShowsItsProfileAndOnAnotherPlayersOpensTheirDetail()
+    {
+        // Another player in the same battle, whom the matching may draw.
+        var other = Server.Controls.SeedPlayer(new LocalServer.Testing.PlayerSeed { Rows = [Progress(round: 1, stickerIdol: 1)] }).UserId;
+        LogIn(Progress(round: 1, stickerIdol: 1), SetList());
+        var deckSelect = EnterDeckSelect(EnterTop());
+        deckSelect.OnClickStartButton();
+        RunUntilWithServer(() => Shown == SubSceneInfo.LiveScoreBattleMatching.SubSceneName && !SceneTransitionManager.Instance.IsTransition && Base.TopDialogIdleState, "the matching");
+        var cells = Scene!.LiveScoreBattleMatching!.UserCells.Select(cell => cell!).ToList();
+        Assert.All(cells, cell => Assert.NotNull(cell.Info));
+
+        cells.Single(cell => cell.Info!.IsMe).OnClickCell();
+        Host.StepFrames(10);
+        Assert.Null(DialogDriver.TopDialog);
+
+        cells.First(cell => cell.Info is { IsMe: false, UserId: null }).OnClickCell();
+        var profile = AwaitWithServer(() => DialogDriver.Top is { IdleState: true } found ? found : null, "the computer's profile");
+        Assert.Equal((ScoreBattleDM.GetMatchingCpuProfileTitle(), ScoreBattleDM.GetMatchingCpuProfileMessage()), (profile.Title(), profile.Message()));
+        profile.Close(CommonDialog.ButtonType.Close, forced: true);
+        Host.StepWhileClosing(profile);
+
+        cells.Single(cell => cell.Info!.UserId == other).OnClickCell();
+        var detail = AwaitWithServer(() => Base.VisibleDialogs.OfType<FullScreenDialog>().FirstOrDefault(dialog => dialog.IdleState), "the other player's detail");
+        Assert.IsType(UserDetailDM.IsOpenSelectRentalCards ? typeof(UserDetailViewDialogItem) : typeof(UserDetailDialogItem), detail.ItemBase);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(6500, true)]
+    public void OnlyARankThatPaysIsMarkedAndJumpedToAndWithoutOneTheRewardsStayAtTheirTop(int points, bool ranked)
+    {
+        LogIn(Progress(round: 1, points: points, stickerIdol: 1), SetList());
+        var rewards = EnterRewards(EnterTop());
+        var cells = rewards.RewardInfo!.CellList;
+
+        Assert.Equal(ranked, cells.Any(cell => cell.IsYou));
+        Assert.Equal(ranked ? Array.FindIndex(cells, cell => cell.IsYou) : -1, rewards.JumpedIndex);
+        if (!ranked)
+        {
+            Assert.Equal(0f, rewards.RewardList!.ListView.Content.AnchoredPosition.Y, 1);
+        }
+    }
+
+    [Fact]
+    public void ChoosingAnotherStickerRebuildsTheRewardsWithHerStickersAtThePlayersRank()
+    {
+        LogIn(Progress(round: 1, points: 6500, stickerIdol: 1), SetList());
+        var rewards = EnterRewards(EnterTop());
+        var before = rewards.RewardInfo!;
+
+        rewards.ResetButton!.Execute(Sulvex.Components.InputEventType.OnClick);
+        var dialog = AwaitWithServer(() => DialogDriver.Top is { IdleState: true, ItemBase: ScoreBattleStickerSelectDialogItem } found ? found : null, "the sticker choice");
+        var choice = (ScoreBattleStickerSelectDialogItem)dialog.ItemBase!;
+        var other = Array.FindIndex(choice.Info!.CellInfoArray, cell => cell.IdolId != 1);
+        choice.Select(other);
+        var idol = choice.Info.CellInfoArray[other].IdolId;
+        Host.Press(dialog, CommonDialog.ButtonType.Yes);
+        RunUntilWithServer(() => rewards.RewardInfo != before, "the rewards rebuilt");
+
+        var after = rewards.RewardInfo!;
+        Assert.Equal(idol, Held().StickerIdolId);
+        Assert.All(after.CellList, cell => Assert.Equal(idol, cell.Sticker.IdolId));
+        Assert.Equal(after.CellList, rewards.RewardList!.Adaptors.Select(adaptor => ((Tolvane.View.Common.Scroll.CellAdaptor<ScoreBattleRewardCellInfo>)adaptor).ValueObject));
+        Assert.Equal(Array.FindIndex(after.CellList, cell => cell.IsYou), rewards.JumpedIndex);
+        Assert.True(rewards.JumpedIndex >= 0, "The rebuilt rewards lost the player's rank.");
+    }
+
+    [Theory]
+    [InlineData("Home", false, true)]
+    [InlineData("LivePerformance", false, false)]
+    [InlineData("LivePerformance", true, true)]
+    public void LeavingForAnySceneButHomeStopsTheMusicUnlessTheDeckSelectKeptIt(string destination, bool kept, bool plays)
+    {
+        LogIn(Progress(round: 1, stickerIdol: 1), SetList());
+        Sound.Instance.SetActive(true);
+        var music = SoundDM.GetCueInfo(HomeDM.GetHomeBgm());
+        EnterTop(sheets: [ContentBuilder.Sound.SampleSounds.Music(SoundDM.GetSheetName(music), 1, 0)]);
+        Sound.Instance.Play(music);
+        Host.StepFrame();
+        Assert.True(Sound.Instance.IsPlaying(music), "The music did not start.");
+        if (kept)
+        {
+            Scene!.DisableBgmAutoStop();
+        }
+
+        Scene!.OnLeaveScene(destination);
+        Host.StepFrames(60);
+
+        Assert.Equal(plays, Sound.Instance.IsPlaying(music));
+    }
+
+    /// <summary>Opens the rewards from the top and waits for them to stand.</summary>
+    private LiveScoreBattleReward EnterRewards(LiveScoreBattleTop top)
+    {
+        top.RewardButton!.Execute(Sulvex.Components.InputEventType.OnClick);
+        RunUntilWithServer(() => Shown == SubSceneInfo.LiveScoreBattleReward.SubSceneName && !SceneTransitionManager.Instance.IsTransition, "the rewards");
+        return Scene!.LiveScoreBattleReward!;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABattleWithoutBonusOrRegulationHidesTheirPanelsOnTheDeckSelect(bool plain)
+    {
+        LogIn(Progress(round: 1, stickerIdol: 1), SetList());
+        if (plain)
+        {
+            OpenSampleMasterWith(PlainBattle());
+        }
+
+        var deckSelect = EnterDeckSelect(EnterTop());
+
+        Assert.Equal((!plain, !plain), (deckSelect.BonusPanel!.ActiveSelf, deckSelect.RegulationPanel!.ActiveSelf));
+        if (plain)
+        {
+            Assert.False(deckSelect.FoulPanel!.ActiveSelf, "The foul panel showed without a regulation.");
+        }
+    }
+
+    /// <summary>The sample's battles with the current one's bonus and regulation taken away.</summary>
+    private static ContentBuilder.Master.MasterTable PlainBattle()
+    {
+        var battles = ContentBuilder.Master.EventSample.Tables().Single(table => table.Name == "m_event_score_battle_client");
+        var rows = battles.Rows.Select(row => (int)row[0]! != Battle ? row : [.. row[..10], null, Tolvane.DM.Dbapi.EventScoreBattleRegulationType.NonRegulation, .. row[12..]]).ToList();
+        return battles with { Rows = rows };
+    }
+
+    /// <summary>Starts from the top: the difficulty's yes, then the deck select standing.</summary>
+    private LiveScoreBattleDeckSelect EnterDeckSelect(LiveScoreBattleTop top)
+    {
+        top.OnClickStart();
+        var difficulty = AwaitWithServer(() => DialogDriver.Top is { IdleState: true, ItemBase: ScoreBattleDifficultySelectDialogItem } found ? found : null, "the difficulty");
+        Host.Press(difficulty, CommonDialog.ButtonType.Yes);
+        RunUntilWithServer(() => Shown == SubSceneInfo.LiveScoreBattleDeckSelect.SubSceneName && !SceneTransitionManager.Instance.IsTransition, "the deck select");
+        return Engine.Scenes.ComponentSearch.FindFirst<LiveScoreBattleDeckSelect>()!;
+    }
+
+    /// <summary>Loads the battle's scene from its template at its top and waits for it to stand, with no dialog over it unless asked not to.</summary>
+    private LiveScoreBattleTop EnterTop(bool idle = true, IReadOnlyList<ContentBuilder.Sound.SoundSheet>? sheets = null)
+    {
+        PrepareScreens(
+            sheets,
+            ContentBuilder.Packs.DemoAssets.WriteSystemBackgrounds,
+            ContentBuilder.Packs.DemoAssets.WriteCardPictures,
+            ContentBuilder.Packs.DemoAssets.WriteItemPictures,
+            ContentBuilder.Packs.DemoAssets.WriteCardDetailPictures,
+            ContentBuilder.Packs.DemoAssets.WriteIdolThumbnails);
+        ScoreBattleEntryPoint.RegisterScene();
+        Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.Home.Name, _ => _loaded.Add(SceneInfo.Home.Name));
+        Wendrel.MasterData.IsLatestAssetDb = true;
+        Intro.LoadIntroScene(SceneInfo.LiveScoreBattle);
+        RunUntilWithServer(
+            () => Shown == SubSceneInfo.LiveScoreBattleTop.SubSceneName && !SceneTransitionManager.Instance.IsTransition && (!idle || Base.TopDialogIdleState),
+            "the battle's top");
+        return Scene!.LiveScoreBattleTop!;
     }
 }

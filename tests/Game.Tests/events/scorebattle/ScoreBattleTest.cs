@@ -53,6 +53,25 @@ public abstract class ScoreBattleTest : NetHostTest
         return id;
     }
 
+    /// <summary>Installs the pictures the battle's screens and dialogs load, and the more given, and readies the scene framework and the common dialogs' texts.</summary>
+    protected void PrepareScreens(params Action<string>[] pictures) => PrepareScreens(null, pictures);
+
+    /// <summary>As <see cref="PrepareScreens(Action{string}[])"/>, with the cue sheets packed beside the pictures.</summary>
+    protected void PrepareScreens(IReadOnlyList<ContentBuilder.Sound.SoundSheet>? sheets, params Action<string>[] pictures)
+    {
+        var write = Game.Tests.Live.Play.InstalledPictures.Drawn(
+        [
+            source => ContentBuilder.Packs.DemoAssets.WriteItemPictures(source, ContentBuilder.Packs.LivePictures.Paths(ContentBuilder.Master.MasterContent.Sample())),
+            ContentBuilder.Packs.DemoAssets.WriteScoreBattlePictures,
+            ContentBuilder.Packs.DemoAssets.WriteStickerPictures,
+            .. pictures,
+        ]);
+        Game.Tests.Live.Play.InstalledPictures.Install(write, null, sheets);
+        OpenDictionary(ContentBuilder.Master.DialogSample.CommonTag);
+        IntroDM.ServiceCheck = Game.Tests.View.Scene.SceneFrameworkTest.AnswerServiceRuns;
+        _ = Sulvex.SceneTransition.StackableSceneManager.Instance;
+    }
+
     /// <summary>Moves the server's and the client's clocks to the time.</summary>
     protected void At(long time)
     {
