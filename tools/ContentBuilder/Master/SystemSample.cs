@@ -435,6 +435,10 @@ public static class SystemSample
             // Back on the board select screen: what a stage's unlock brought, its missions and its suits; a trigger's
             // priority is unique within its scene, so these follow the lesson's.
             .. BoardSelectOrder.Select((trigger, index) => new object?[] { SceneInfo.Card.Name, SubSceneInfo.ContentBoardSelect.SubSceneName, trigger, index + 3, false }),
+
+            // A crown decided or thrown away counts for the crown missions, daily and weekly, after the board's.
+            [SceneInfo.Card.Name, SubSceneInfo.CrownChallenge.SubSceneName, InfoTrigger.MissionReward, BoardSelectOrder.Length + 3, false],
+            [SceneInfo.Card.Name, SubSceneInfo.CrownChallenge.SubSceneName, InfoTrigger.WeeklyMissionReward, BoardSelectOrder.Length + 4, false],
         ]);
     }
 

@@ -1,3 +1,4 @@
+using ContentBuilder.Master;
 using Game.Tests.View.Dialog;
 using Engine.UI;
 using Sulvex.Components;
@@ -9,6 +10,9 @@ using Tolvane.View.Card;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Effect;
+using InfoTriggerPopups = Tolvane.View.Common.InfoTrigger;
+using InfoTriggerKind = Tolvane.DM.Dbapi.InfoTrigger;
+using UserCrownItem = Wendrel.Structure.UserCrownItem;
 using ButtonType = Tolvane.View.Common.Dialog.CommonDialog.ButtonType;
 
 namespace Game.Tests.Cards.View.Crown;
@@ -21,6 +25,12 @@ namespace Game.Tests.Cards.View.Crown;
 public sealed class CrownChallengeScreenTests : CardScreenTest
 {
     private const int PendingCard = 1;
+
+    // Two more Silver set items: one of the second slot held once, one of the third not held.
+    private const int HeldItem = 4;
+    private const int UnheldItem = 5;
+
+    private const int UnknownMission = 99_999;
 
     public CrownChallengeScreenTests() => LogInAsShowcase();
 
@@ -162,6 +172,86 @@ public sealed class CrownChallengeScreenTests : CardScreenTest
         Assert.Null(DialogDriver.TopDialog);
     }
 
+    [Fact]
+    public void WithTheEasedRuleClosedOneShortItemOpensTheShortageDialogThoughCrownSetItemsAreHeld()
+    {
+        var open = MasterContent.Sample().Tables.Single(table => table.Name == "m_functional_restriction");
+        OpenSampleMasterWith(open with { Rows = [.. open.Rows.Where(row => (FunctionalRestriction)row[0]! != FunctionalRestriction.CrownChallengeEasing)] });
+        OpenDictionary(CardSample.DictionaryTag);
+        OpenDictionary(DialogSample.CommonTag);
+        OpenHub(PendingCard, LessonType.CrownChallenge);
+        Host.Press(PlayRouletteToTheDecision(), ButtonType.Yes);
+        RunUntilWithServer(() => CrownChallengeDM.GetUnselectedCrownUserCardId() is null, "the kept bonus");
+        Crown.MoveToCard!(FreshCard());
+        Host.StepFrames(2);
+
+        // One lesson item short of the two a Silver challenge asks; the pieces it also asks are held.
+        UserDM.UserCardExpItemById[1]!.Amount = 1;
+        Crown.UpdatePreview();
+        Assert.True(Crown.Preview!.HasCrownItem);
+        Assert.False(Crown.Preview.HasNormalChallengeItem);
+        Crown.ChallengeButton!.Execute(InputEventType.OnClick);
+
+        var shortage = AwaitWithServer(() => DialogDriver.Top is { IdleState: true, ItemBase: MessageDialogItem } top ? top : null, "the shortage dialog");
+        Assert.Equal(CrownChallengeDM.GetShortageItemDialogParam().Title, shortage.Title());
+        Host.Press(shortage, ButtonType.Yes);
+        Host.StepFrames(2);
+        Assert.Null(DialogDriver.TopDialog);
+    }
+
+    [Fact]
+    public void OnAChallengeAgainTheItemOfTheHeldSlotAndAnItemNotHeldCannotBeChosen()
+    {
+        var crownItems = CardSample.Tables().Single(table => table.Name == "m_crown_item");
+        var silver = crownItems.Rows[0];
+        OpenSampleMasterWith(crownItems with { Rows = [.. crownItems.Rows, SilverItem(silver, HeldItem, 2), SilverItem(silver, UnheldItem, 3)] });
+        OpenDictionary(CardSample.DictionaryTag);
+        OpenDictionary(DialogSample.CommonTag);
+        UserDM.UserCrownItemById[HeldItem] = new UserCrownItem { CrownItemId = HeldItem, Amount = 1 };
+        OpenHub(PendingCard, LessonType.CrownChallenge);
+        Host.Press(PlayRouletteToTheDecision(), ButtonType.Yes);
+        RunUntilWithServer(() => CrownChallengeDM.GetUnselectedCrownUserCardId() is null, "the kept bonus");
+
+        Crown.SilverButton!.Execute(InputEventType.OnClick);
+        Assert.True(Crown.Preview!.IsChallengeAgain);
+        Crown.ChallengeButton!.Execute(InputEventType.OnClick);
+        var kinds = AwaitWithServer(() => DialogDriver.Top is { IdleState: true, ItemBase: CrownChallengeConsumeItemSelectDialogItem } top ? top : null, "the choice of items");
+        ((CrownChallengeConsumeItemSelectDialogItem)kinds.ItemBase!).UseCrownItemButton!.Execute(InputEventType.OnClick);
+        var select = AwaitWithServer(() => DialogDriver.Top is { IdleState: true, ItemBase: CrownItemSelectDialogItem } top ? top : null, "the crown item select");
+
+        // Card 1's Silver bonus is in the first slot, the slot of item 1.
+        var cells = ((CrownItemSelectDialogItem)select.ItemBase!).Cells;
+        Assert.Equal([false, true, false], cells.Select(cell => cell.Button!.IsEnableColor));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AChallengeAgainStaysOnItsCrownAndEachDecisionPushesTheCrownScreensPopups(bool keep)
+    {
+        var missionReward = InfoTriggerSettingMaster.Select(string.Empty).Single(setting => setting.InfoTrigger == InfoTriggerKind.MissionReward);
+        OpenHub(PendingCard, LessonType.CrownChallenge);
+        Host.Press(PlayRouletteToTheDecision(), ButtonType.Yes);
+        RunUntilWithServer(() => CrownChallengeDM.GetUnselectedCrownUserCardId() is null && !InfoTriggerPopups.IsActive, "the kept bonus");
+
+        Crown.SilverButton!.Execute(InputEventType.OnClick);
+        Crown.ChallengeButton!.Execute(InputEventType.OnClick);
+        var kinds = AwaitWithServer(() => DialogDriver.Top is { IdleState: true, ItemBase: CrownChallengeConsumeItemSelectDialogItem } top ? top : null, "the choice of items");
+        ((CrownChallengeConsumeItemSelectDialogItem)kinds.ItemBase!).NormalChallengeButton!.Execute(InputEventType.OnClick);
+        var again = AwaitWithServer(() => DialogDriver.Top is { IdleState: true, ItemBase: CrownChallengeAgainConfirmDialogItem } top ? top : null, "the challenge-again confirmation");
+        Host.Press(again, ButtonType.Yes);
+        var decision = PlayRouletteToTheDecision();
+        // A cleared mission the master lacks: only a push of the crown screen's kinds reads it, and drops it, opening nothing.
+        InfoTriggerCoreDM.SaveValuesOverwrite([UnknownMission], missionReward);
+
+        Host.Press(decision, keep ? ButtonType.Yes : ButtonType.No);
+
+        RunUntilWithServer(() => CrownChallengeDM.GetUnselectedCrownUserCardId() is null && InfoTriggerCoreDM.GetValues(missionReward, single: false).Count == 0, "the decision and its push");
+        Assert.False(InfoTriggerPopups.IsActive);
+        Assert.Equal((CrownChallenge.SilverStepIndex, CrownType.Silver), (Crown.CrownStep, Crown.Preview!.ChallengeCrownType));
+        Assert.Equal(CrownChallengeDM.GetMaxCrownStep(PendingCard), CrownChallenge.PremierStepIndex + 1);
+    }
+
     // Taps the roulette to its stop and closes it; answers the decision that follows.
     private CommonDialog PlayRouletteToTheDecision()
     {
@@ -178,6 +268,13 @@ public sealed class CrownChallengeScreenTests : CardScreenTest
     // A card with no crown yet whose Silver challenge asks for normal items, which the showcase holds beside the crown set items.
     private static int FreshCard() => UserDM.UserCardById.Keys.First(id => id != PendingCard && CrownChallengeDM.IsChallengeTargetCard(id) && CrownChallengeDM.GetMaxCrownStep(id) is null
         && CrownChallengeDM.GetPreview(id, null) is { HasNormalChallengeItem: true, HasCrownItem: true, RequiredItemArray.Length: > 0 });
+
+    private static object?[] SilverItem(object?[] silver, int id, int abilityId)
+    {
+        var row = (object?[])silver.Clone();
+        (row[0], row[8]) = (id, abilityId);
+        return row;
+    }
 
     private CommonDialog Settled() => AwaitWithServer(() => DialogDriver.Top is { IdleState: true } top ? top : null, "the dialog");
 }
