@@ -43,7 +43,10 @@ public sealed class WhitedayHomeDialogTests : WhiteDayServerTest
         Assert.Equal("success", Take([1]));
 
         var item = Open(1);
+        Assert.False(item.TapScreenAnimator!.SceneObject.ActiveSelf);
         RunUntilWithServer(() => item.NextButton!.SceneObject.ActiveSelf, "the next button after her line");
+
+        Assert.True(item.TapScreenAnimator.SceneObject.ActiveSelf);
 
         Assert.Single(Received(TakePath));
         Assert.DoesNotContain(Base.VisibleDialogs, dialog => dialog is RewardDialog);
