@@ -245,7 +245,8 @@ public sealed class Live2D : ViewBase, IObservable
         }
     }
 
-    private void AnswerTouch(string[] names, bool doNothing, bool play)
+    /// <summary>Answers a touch as the entry point replied: nothing, her touch line, or a fresh idle wait.</summary>
+    internal void AnswerTouch(string[] names, bool doNothing, bool play)
     {
         if (doNothing || _idolModel is not { } model)
         {

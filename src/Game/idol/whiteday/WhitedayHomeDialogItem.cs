@@ -58,6 +58,7 @@ public sealed class WhitedayHomeDialogItem : EffectLive2DDialogItemBase
 
     public SimpleButton? NextButton { get; set; }
 
+    /// <summary>The tap prompt, shown with the next button.</summary>
     public Engine.Animation.Animator? TapScreenAnimator { get; set; }
 
     /// <summary>The full-screen white of the fades.</summary>
@@ -126,6 +127,7 @@ public sealed class WhitedayHomeDialogItem : EffectLive2DDialogItemBase
         _idolDataList = [.. parameter?.Get<IList<IdolData>?>(IdolWhitedayInfoKey, null) ?? []];
         NextButton?.AddEvent(InputEventType.OnClick, OnClickNextButton);
         NextButton?.SceneObject.SetActive(false);
+        TapScreenAnimator?.SceneObject.SetActive(false);
         ScreenButton?.AddEvent(InputEventType.OnClick, OnClickScreen);
         _currentIdolIndex = 0;
         if (TapScreenAnimator?.SceneObject.GetComponent<RectTransform>() is { } prompt && DialogBase.TapScreenButton?.GetComponent<RectTransform>() is { } tap)
@@ -186,6 +188,7 @@ public sealed class WhitedayHomeDialogItem : EffectLive2DDialogItemBase
 
         _isEnableSkip = false;
         NextButton?.SceneObject.SetActive(false);
+        TapScreenAnimator?.SceneObject.SetActive(false);
         FadeTo(1f, () =>
         {
             if (_currentIdolIndex < _idolDataList.Count - 1)
@@ -342,7 +345,11 @@ public sealed class WhitedayHomeDialogItem : EffectLive2DDialogItemBase
     private void ShowNextButton()
     {
         NextButton?.SceneObject.SetActive(true);
-        TapScreenAnimator?.SetTrigger(NonFramedTrigger);
+        if (TapScreenAnimator is { } prompt)
+        {
+            prompt.SceneObject.SetActive(true);
+            prompt.SetTrigger(NonFramedTrigger);
+        }
     }
 
     private void Interrupt()

@@ -1,10 +1,13 @@
 using Engine;
 using Engine.Rendering;
+using Game.Tests.Core.Sound;
 using Game.Tests.Idol.Live2D;
 using Game.Tests.State;
 using Tolvane;
 using Wendrel;
 using Tolvane.View;
+using Tolvane.DM;
+using Tolvane.View.Live2D;
 using Wendrel.Structure;
 using HomeEntryPoint = Tolvane.View.Home.EntryPoint;
 using HomeLive2D = Tolvane.View.Home.Live2D;
@@ -220,6 +223,38 @@ public sealed class Live2DTests : ClientStateTest
         Assert.Equal(answered, model.IsPlayingAnyMotion);
         Assert.Equal(answered, TnLocalStorage.LastTappedAt is not null);
         Assert.False(_view.IsIdleWaiting);
+    }
+
+    [Theory]
+    [InlineData(SoundTestContent.LongVoice)]
+    [InlineData(null)]
+    public void HerVoiceStartSilencesEveryOtherVoiceAndAStartWithoutACueIsIgnored(string? line)
+    {
+        var entryPoint = IdleEntryPoint();
+        var other = Tolvane.Sound.Instance.Play(SoundCueInfo.WendrelCreate(SoundTestContent.BelrinVoice));
+        Assert.True(Tolvane.Sound.Instance.IsPlaying(other));
+        var shownLine = entryPoint.Live2dVoice.Value;
+
+        _view.IdolModel!.Voice!.Play(new VoiceEvent(TestIdols.VoiceMotion(line)));
+
+        Assert.Equal(line is null, Tolvane.Sound.Instance.IsPlaying(other));
+        Assert.Equal(line ?? shownLine, entryPoint.Live2dVoice.Value);
+    }
+
+    [Fact]
+    public void AReplyToDoSomethingWithoutHerLineRestartsTheIdleWaitWithAFreshDraw()
+    {
+        Wendrel.State.Inst!.UserModel.UserStatus!.TutorialEndAt = 1;
+        IdleEntryPoint();
+        _view.StopIdleMotionScheduler();
+
+        _view.AnswerTouch(["D_REF_PT_FACE"], false, false);
+
+        Assert.False(_view.IdolModel!.IsPlayingAnyMotion);
+        Assert.True(_view.IsIdleWaiting);
+        _view.AnswerTouch(["D_REF_PT_FACE"], true, true);
+        Assert.False(_view.IdolModel.IsPlayingAnyMotion);
+        Assert.True(_view.IsIdleWaiting);
     }
 
     /// <summary>An entry point, left inactive so it starts no load sequence, over the view with the card standing.</summary>

@@ -52,7 +52,7 @@ public sealed class UIEffectsFamily : IBuiltInFamily
             .AddAnimationStateMachine(DemoMachine())
             .AddAnimationStateMachine(TapScreenMachine())
             .AddTemplate(UISimpleEffectDialog.PrefabPath, EffectDialog)
-            .AddTemplate(TapScreenPath, TapScreen)
+            .AddTemplate(TapScreenPath, root => TapScreen(root))
             .AddTemplate(BackgroundEffectPath, root => AuthorBackgroundEffect(root))
             .AddTemplate(DemoBackgroundEffectPath, DemoBackgroundEffect);
     }
@@ -94,15 +94,16 @@ public sealed class UIEffectsFamily : IBuiltInFamily
     }
 
     /// <summary>A white ring at the bottom of the screen that swells and fades, again and again, once "nonframed" fires.</summary>
-    private static void TapScreen(TemplateObject root)
+    internal static TemplateComponent TapScreen(TemplateObject root)
     {
         Stretch(root);
-        root.AddComponent<Animator>().Set(nameof(Animator.Controller), TemplateValue.Asset(TapScreenAnimation));
+        var animator = root.AddComponent<Animator>().Set(nameof(Animator.Controller), TemplateValue.Asset(TapScreenAnimation));
         var ring = root.AddChild("Ring");
         Stretch(ring);
         ring.AddComponent<Image>()
             .Set(nameof(Graphic.Color), TemplateValue.Of(new Color(1f, 1f, 1f, 0.8f)))
             .Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        return animator;
     }
 
     private static AnimationStateMachine TapScreenMachine()

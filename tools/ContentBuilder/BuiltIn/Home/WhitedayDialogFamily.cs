@@ -100,6 +100,8 @@ public sealed class WhitedayDialogFamily : IBuiltInFamily
         var skip = Button(groupNode, "SkipButton", new Vector2(-65f, 0f), MenuButtonSize, "スキップ");
         var hide = Button(groupNode, "HideButton", new Vector2(65f, 0f), MenuButtonSize, "非表示");
         var next = Button(root, "NextButton", new Vector2(480f, -270f), MenuButtonSize, "次へ");
+        var promptRoot = Place(root.AddChild("TapScreenRoot"), new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(96f, 96f)).Owner;
+        var prompt = Common.UIEffectsFamily.TapScreen(promptRoot.AddChild("TapScreen"));
         var fadeNode = root.AddChild("Fade");
         Stretch(fadeNode);
         var fade = fadeNode.AddComponent<RawImage>()
@@ -109,6 +111,7 @@ public sealed class WhitedayDialogFamily : IBuiltInFamily
             .Set(nameof(WhitedayHomeDialogItem.Fade), TemplateValue.Reference(fade))
             .Set(nameof(WhitedayHomeDialogItem.ScreenButton), TemplateValue.Reference(screen))
             .Set(nameof(WhitedayHomeDialogItem.NextButton), TemplateValue.Reference(next))
+            .Set(nameof(WhitedayHomeDialogItem.TapScreenAnimator), TemplateValue.Reference(prompt))
             .Set(nameof(WhitedayHomeDialogItem.MenuButton), TemplateValue.Reference(menu))
             .Set(nameof(WhitedayHomeDialogItem.MenuSkipButton), TemplateValue.Reference(skip))
             .Set(nameof(WhitedayHomeDialogItem.HideButton), TemplateValue.Reference(hide))
