@@ -68,6 +68,24 @@ public sealed class ContentBoardDialogTests : CardScreenTest
         Assert.Equal(PlainKind, board.ContentBoard!.CardId);
     }
 
+    /// <summary>An unlocked stage's pane: the way to what it opened, or the plain "unlocked" note; no unlock buttons.</summary>
+    [Theory]
+    [InlineData(0, "story")]
+    [InlineData(1, "note")]
+    public void AnUnlockedStagesPaneShowsWhatItOpenedInsteadOfTheUnlockButtons(int index, string shown)
+    {
+        var board = OpenBoard(PlainKind);
+        UserDM.UserCardUniqueByCardId[PlainKind]!.ContentFlowStage = 6;
+        board.ReloadContentBoard(false);
+        board.CarouselFlow!.JumpByIndex(index);
+        Host.StepFrames(2);
+
+        Assert.Equal(ContentBoardUnlockStatus.Unlocked, board.ContentBoard!.ContentGroups[index].UnlockStatus);
+        Assert.Equal(shown == "story", board.UnlockedStoryReadButton!.SceneObject.ActiveSelf);
+        Assert.Equal(shown == "note", board.UnlockedText!.ActiveSelf);
+        Assert.False(board.ConsumeSnsCoinButton!.SceneObject.ActiveSelf || board.ConsumeItemButton!.SceneObject.ActiveSelf || board.ConsumeItemLargeButton!.SceneObject.ActiveSelf);
+    }
+
     /// <summary>The kind with a premium board: its switch only says the board is closed until the second picture is held.</summary>
     [Theory]
     [InlineData(CardImageStep.Step1, false)]
