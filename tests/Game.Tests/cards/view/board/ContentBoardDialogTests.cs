@@ -1,10 +1,14 @@
 using Game.Tests.View.Dialog;
 using Sulvex.Components;
+using Tolvane;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
 using Tolvane.Extends;
+using Tolvane.View;
+using Tolvane.View.Card;
 using Tolvane.View.Common;
+using Tolvane.View.Common.Dialog;
 
 namespace Game.Tests.Cards.View.Board;
 
@@ -64,6 +68,24 @@ public sealed class ContentBoardDialogTests : CardScreenTest
         Assert.Equal(PlainKind, board.ContentBoard!.CardId);
     }
 
+    /// <summary>An unlocked stage's pane: the way to what it opened, or the plain "unlocked" note; no unlock buttons.</summary>
+    [Theory]
+    [InlineData(0, "story")]
+    [InlineData(1, "note")]
+    public void AnUnlockedStagesPaneShowsWhatItOpenedInsteadOfTheUnlockButtons(int index, string shown)
+    {
+        var board = OpenBoard(PlainKind);
+        UserDM.UserCardUniqueByCardId[PlainKind]!.ContentFlowStage = 6;
+        board.ReloadContentBoard(false);
+        board.CarouselFlow!.JumpByIndex(index);
+        Host.StepFrames(2);
+
+        Assert.Equal(ContentBoardUnlockStatus.Unlocked, board.ContentBoard!.ContentGroups[index].UnlockStatus);
+        Assert.Equal(shown == "story", board.UnlockedStoryReadButton!.SceneObject.ActiveSelf);
+        Assert.Equal(shown == "note", board.UnlockedText!.ActiveSelf);
+        Assert.False(board.ConsumeSnsCoinButton!.SceneObject.ActiveSelf || board.ConsumeItemButton!.SceneObject.ActiveSelf || board.ConsumeItemLargeButton!.SceneObject.ActiveSelf);
+    }
+
     /// <summary>The kind with a premium board: its switch only says the board is closed until the second picture is held.</summary>
     [Theory]
     [InlineData(CardImageStep.Step1, false)]
@@ -103,5 +125,70 @@ public sealed class ContentBoardDialogTests : CardScreenTest
         Assert.Equal(ContentBoardDM.GetContentSnsCoinUseInfo(first).Title, confirm.Title());
         Host.Press(confirm, Tolvane.View.Common.Dialog.CommonDialog.ButtonType.Yes);
         RunUntilWithServer(() => board.ContentBoard!.ContentGroups[0].UnlockStatus == ContentBoardUnlockStatus.Unlocked && !board.IsUnlocking, "the unlock with coins");
+    }
+
+    /// <summary>
+    /// Each way to get the short items leaves a return point on the stage, naming whether the shop reopens, and closing
+    /// it comes back to the board on that stage; back from the shop the return point no longer names the shop.
+    /// </summary>
+    [Theory]
+    [InlineData(CommonDialog.ButtonType.WhiteCustom, false)]
+    [InlineData(CommonDialog.ButtonType.SecondWhiteCustom, true)]
+    public void ItemsShortLeaveForThePresentBoxOrTheShopWithTheWayBackAndReturnToTheBoard(CommonDialog.ButtonType button, bool shop)
+    {
+        var board = OpenBoard(PlainKind);
+        board.CarouselFlow!.JumpByIndex(1);
+        Host.StepFrames(2);
+        board.ConsumeItemLargeButton!.Execute(InputEventType.OnClick);
+        var confirm = AwaitWithServer(() => DialogDriver.Top is { IdleState: true } top ? top : null, "the confirmation");
+
+        Host.Press(confirm, button);
+        var away = AwaitWithServer(
+            () => DialogDriver.TopDialog switch
+            {
+                FullScreenDialog { IdleState: true, ItemBase: Tolvane.View.ItemShop.MedalShopDialogItem } medals when shop => medals,
+                CommonDialog { IdleState: true, ItemBase: Tolvane.View.PresentBox.PresentBoxDialogItem } presents when !shop => (Base)presents,
+                _ => null,
+            },
+            "the way to the items");
+        Assert.Equal((1, shop), ReturnPoint());
+
+        if (away is FullScreenDialog medalShop)
+        {
+            Host.PressBack(medalShop);
+        }
+        else
+        {
+            Host.BackKey();
+        }
+
+        AwaitWithServer(() => DialogDriver.TopDialog is FullScreenDialog { IdleState: true, ItemBase: ContentBoardDialogItem } ? board : null, "the board again");
+
+        // The reload read the return point: the same stage again, though the board would focus the first one.
+        Assert.Equal(1, board.CarouselFlow.SelectedCellIndex);
+        Assert.Equal(0, board.ContentBoard!.ContentGroups.FindLastIndex(group => group.IsReleasableNormalBoardContent() || group.IsPremiumOrNextReleasedConditions()));
+        Assert.False(ReturnPoint().Shop);
+    }
+
+    [Fact]
+    public void CoinsShortOfTheStagesPriceOfferTheShortageInsteadOfTheUse()
+    {
+        var board = OpenBoard(PlainKind);
+        var status = Wendrel.State.Inst!.UserModel.UserStatus!;
+        (status.FreeSnsCoin, status.GoogleSnsCoin, status.AppleSnsCoin) = (10, 0, 0);
+
+        board.ConsumeSnsCoinButton!.Execute(InputEventType.OnClick);
+        var offer = IdleDialog<SnsCoinChargeDialogItem>();
+
+        var price = board.ContentBoard!.ContentGroups[0].Requirement.SnsCoin;
+        Assert.Contains((price - 10).ToString(System.Globalization.CultureInfo.InvariantCulture), ((SnsCoinChargeDialogItem)offer.ItemBase!).MessageText!.Text, StringComparison.Ordinal);
+        Assert.NotEqual(ContentBoardUnlockStatus.Unlocked, board.ContentBoard.ContentGroups[0].UnlockStatus);
+    }
+
+    // The stage the card scene's return point focuses and whether it reopens the item shop.
+    private static (int Focus, bool Shop) ReturnPoint()
+    {
+        var bag = Assert.IsType<Mirrane.Memory>(Transition.GetTopSubScene(SceneInfo.Card)!.Param);
+        return (bag.Get<int>(ContentBoardDialogItem.FocusIndexKey), bag.Get(ContentBoardDialogItem.IsOpenItemShopKey, false));
     }
 }

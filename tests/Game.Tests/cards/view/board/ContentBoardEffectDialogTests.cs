@@ -16,6 +16,7 @@ public sealed class ContentBoardEffectDialogTests : CardScreenTest
     private const double Frame = 1000.0 / 60;
 
     private readonly List<(double Time, SoundCueInfo Cue)> _sounds = [];
+    private readonly string _tones = Directory.CreateTempSubdirectory("board-sound-").FullName;
     private int _closed;
 
     public ContentBoardEffectDialogTests()
@@ -28,6 +29,7 @@ public sealed class ContentBoardEffectDialogTests : CardScreenTest
     {
         DialogSound.Played -= Note;
         base.Dispose();
+        Directory.Delete(_tones, recursive: true);
     }
 
     [Theory]
@@ -89,6 +91,38 @@ public sealed class ContentBoardEffectDialogTests : CardScreenTest
     }
 
     [Fact]
+    public void ClosingThePictureStopsItsUnlockSoundWhileItStillPlays()
+    {
+        var content = Contents<ContentBoardDM.CardImageContent>().First(each => each.ImageAfter.Rarity == CardRarity.Rare);
+        Audible(content.UnlockSe!);
+        CardImageUnlockEffectDialog.Open(content, null);
+        var dialog = AwaitWithServer(() => DialogDriver.TopDialog is CardImageUnlockEffectDialog { IdleState: true } open ? open : null, "the presentation");
+        RunUntil(() => Sound.Instance.IsPlaying(content.UnlockSe), "the unlock sound");
+
+        Tap(dialog.TapArea!);
+        RunUntil(() => !dialog.IsOpen(), "the close");
+
+        Assert.False(Sound.Instance.IsPlaying(content.UnlockSe));
+    }
+
+    [Fact]
+    public void ClosingTheSignsPresentationStopsBothItsSounds()
+    {
+        var sign = Contents<ContentBoardDM.IdolSignContent>().First(each => each.Trigger is { Length: > 0 });
+        var cues = new[] { SoundEvent.CardContentSignUnlockEffect, SoundEvent.CardContentSignCardShow }.Select(SoundDM.GetCueInfo).ToList();
+        cues.ForEach(Audible);
+        IdolAutographUnlockEffectDialog.Open(sign, null);
+        var dialog = AwaitWithServer(() => DialogDriver.TopDialog is IdolAutographUnlockEffectDialog { IdleState: true } open ? open : null, "the presentation");
+        RunUntil(() => dialog.EffectObject!.SePlayed, "the second sound");
+        Assert.Contains(cues, cue => Sound.Instance.IsPlaying(cue));
+
+        Tap(dialog.TapArea!);
+        RunUntil(() => !dialog.IsOpen(), "the close");
+
+        Assert.DoesNotContain(cues, cue => Sound.Instance.IsPlaying(cue));
+    }
+
+    [Fact]
     public void AShortageOf120NamesItAndTheBalanceAndYesOpensThePaidShopsCoins()
     {
         CommonDialog.Open(AssetPath.SnsCoinChargeDialogItem, SnsCoinChargeDialogItem.CreateParameter(120));
@@ -142,6 +176,13 @@ public sealed class ContentBoardEffectDialogTests : CardScreenTest
     }
 
     private void RunUntil(Func<bool> condition, string description) => RunUntilWithServer(condition, description);
+
+    // The cue as a tone long enough to outlast the presentation's close, with the sound on.
+    private void Audible(SoundCueInfo cue)
+    {
+        global::Tests.Shared.Live.ToneSheets.Add(_tones, cue.CueName, "SE_NORMAL", 5000);
+        Sound.Instance.SetActive(true);
+    }
 
     private void Note(SoundCueInfo cue) => _sounds.Add((Engine.Time.TimeSinceStart, cue));
 }

@@ -1,5 +1,7 @@
+using Game.Tests.View.Dialog;
 using Tolvane.DM;
 using Tolvane.View.Card;
+using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common;
 using SkipMode = Tolvane.DM.ContentBoardDM.MemorialBoardUnlockEffectSkipMode;
 
@@ -45,6 +47,112 @@ public sealed class ContentBoardSequenceTests : CardScreenTest
         Assert.All(board.GetVisiableFlowCells(), cell => Assert.False(cell.ExtensionWhiteoutEffect?.ActiveSelf ?? false));
     }
 
+    [Fact]
+    public void GainedStagesOfRanksThreeThreeAndFourRevealInTwoWavesTheSecondAfterTheCarouselMovedToTheThird()
+    {
+        var board = Gained(3);
+        var gained = board.PendingExtensionGroups.ToList();
+        foreach (var (group, rank) in gained.Zip([3, 3, 4]))
+        {
+            (group.CardRank, group.IsRankUnreached) = (rank, false);
+        }
+
+        var waves = new List<(double Time, int[] Ranks, int Focus)>();
+        var start = Engine.Time.TimeSinceStart;
+        var seen = 0;
+        board.ShowExtensionEffect();
+        RunUntilWithServer(
+            () =>
+            {
+                var finished = board.FinishedExtensionGroups;
+                if (finished.Count > seen)
+                {
+                    waves.Add((Engine.Time.TimeSinceStart - start, [.. finished.Skip(seen).Select(group => group.CardRank)], board.CarouselFlow!.SelectedCellIndex));
+                }
+
+                seen = finished.Count;
+                return !board.IsExtensionEffectStarted;
+            },
+            "the reveal's end");
+
+        Assert.Equal([[3, 3], [4]], waves.Select(wave => wave.Ranks));
+        Assert.InRange(waves[0].Time, ContentBoardDialogItem.ExtensionStartDelayTime - 0.1, ContentBoardDialogItem.ExtensionStartDelayTime + 0.1);
+        Assert.True(waves[1].Time - waves[0].Time >= ContentBoardDialogItem.ExtensionStartDelayTime + ContentBoardDialogItem.ExtensionCellDelayTime);
+        Assert.Equal(board.ContentBoard!.ContentGroups.IndexOf(gained[2]), waves[1].Focus);
+    }
+
+    [Fact]
+    public void SeveralStagesWithAnotherSuitRanksSayItOnceThenTheSignAndThenTheBoardTurnsPremium()
+    {
+        const int premiumKind = 100009;
+        var board = OpenBoard(premiumKind);
+        Tolvane.DM.WendrelDM.UserDM.UserCardUniqueByCardId[premiumKind]!.UnlockedCardImageStep = Tolvane.DM.Dbapi.CardImageStep.Step2;
+        board.ReloadContentBoard(false);
+        Host.StepFrames(2);
+        Gain(board, 3);
+        foreach (var (group, k) in board.PendingExtensionGroups.Select((group, k) => (group, k)))
+        {
+            (group.IsRankUnreached, group.HasAnotherSuitRank, group.HasCommentRank, group.HasSignRank) = (false, true, false, k == 2);
+        }
+
+        board.ShowExtensionEffect();
+        Run(1400);
+        board.EffectSkipButton!.Execute(Sulvex.Components.InputEventType.OnClick);
+
+        var said = new List<string>();
+        RunUntilWithServer(
+            () =>
+            {
+                if (DialogDriver.Top is { IdleState: true, ItemBase: MessageDialogItem } message)
+                {
+                    Assert.Equal(ContentBoardDM.GetPremiumBoardDialogTitle(), message.Title());
+                    said.Add(message.Message());
+                    Host.Press(message, CommonDialog.ButtonType.Yes);
+                }
+
+                return board.ShowPremiumBoard && !Loading.IsGuarded;
+            },
+            "the switch to the premium board");
+
+        Assert.Equal([ContentBoardDM.GetPremiumBoardAnotherSuitDialogMessage(), ContentBoardDM.GetPremiumBoardSignDialogMessage()], said);
+    }
+
+    [Fact]
+    public void TheUnlockedContentsPresentInEffectOrderThePictureBeforeTheAutographWhateverOrderTheStagesCameIn()
+    {
+        // The rare kind's second picture is its idol's and needs no still package; its board has no extension, so the
+        // blinking kind's lends the autograph.
+        var board = OpenBoard(100003);
+        ContentBoardDM.CurrentSkipMode = SkipMode.SkipCellEffect;
+        var image = board.ContentBoard!.ContentGroups.First(group => group.Contents.Exists(content => content is ContentBoardDM.CardImageContent));
+        var autograph = ContentBoardDM.GetContentBoard(BlinkingKind).ContentGroups.First(group => group.Contents.Exists(content => content is ContentBoardDM.IdolSignContent));
+        var shown = new List<Base>();
+
+        board.ShowCommonUnlockEffect([autograph, image]);
+        RunUntilWithServer(
+            () =>
+            {
+                // Each presentation is tapped away once it is up; the next opens when it has closed.
+                (Base? Dialog, Tolvane.Extends.SimpleButton? Area) tap = DialogDriver.TopDialog switch
+                {
+                    CardImageUnlockEffectDialog { IdleState: true } picture when !shown.Contains(picture) => (picture, picture.TapArea),
+                    IdolAutographUnlockEffectDialog { IdleState: true } sign when !shown.Contains(sign) => (sign, sign.TapArea),
+                    _ => (null, null),
+                };
+                if (tap is (Base dialog, { } area))
+                {
+                    shown.Add(dialog);
+                    area.Execute(Sulvex.Components.InputEventType.OnClick);
+                }
+
+                return !board.IsUnlocking;
+            },
+            "the unlock's end");
+
+        Assert.Equal([typeof(CardImageUnlockEffectDialog), typeof(IdolAutographUnlockEffectDialog)], shown.Select(dialog => dialog.GetType()));
+        Assert.False(Loading.IsGuarded);
+    }
+
     /// <summary>
     /// The first stage's unlock under each skip mode: the full burst after the lock's flight, the abilities only, or
     /// nothing at all; each ends with the guard down.
@@ -80,13 +188,18 @@ public sealed class ContentBoardSequenceTests : CardScreenTest
     private ContentBoardDialogItem Gained(int count)
     {
         var board = OpenBoard(PlainKind);
+        Gain(board, count);
+        return board;
+    }
+
+    private void Gain(ContentBoardDialogItem board, int count)
+    {
         var groups = board.ContentBoard!.ContentGroups;
         board.ContentBoard.ExtensionContentGroups = [.. groups.Skip(groups.Count - count)];
         board.SetupContentBoard(false);
         Host.StepFrames(2);
         Assert.True(board.EffectSkipLayer!.ActiveSelf);
         Assert.Equal(count, board.PendingExtensionGroups.Count);
-        return board;
     }
 
     private void Run(double milliseconds)
