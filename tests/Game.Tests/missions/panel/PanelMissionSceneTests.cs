@@ -110,6 +110,7 @@ public sealed class PanelMissionSceneTests : SampleMasterServerTest
 
         while (SceneTransitionManager.Instance.IsTransition)
         {
+            Assert.False(Scene.IsEnableClearAnimationSkipButton());
             Assert.False(Top.IsClearAnimationsFinished);
             Assert.Empty(Received("/missionPanel/receiveReward"));
             Assert.All(Top.PanelBoard!.PanelCells, cell => Assert.Equal(PanelCell.OffAnimationName, cell.ClearAnimator!.GetCurrentAnimatorStateInfo(0).Name));
@@ -118,6 +119,29 @@ public sealed class PanelMissionSceneTests : SampleMasterServerTest
 
         RunUntilWithServer(() => Scene.IsEnableClearAnimationSkipButton(), "the skip button live");
         RunUntilWithServer(() => Top.PanelBoard!.PanelCells.Any(cell => cell.ClearAnimator!.GetCurrentAnimatorStateInfo(0).Name != PanelCell.OffAnimationName), "the first stamp");
+    }
+
+    /// <summary>
+    /// The back key, while the skip button is live, skips the effects rather than leaving: the board still receives and
+    /// the scene stays until the sequence has ended and put the skip button away.
+    /// </summary>
+    [Fact]
+    public void TheBackKeySkipsWhileTheSkipButtonIsClickable()
+    {
+        Enter([Board(1), .. Squares(1, received: false).Take(3)]);
+        Open(FirstPanel);
+        RunUntilWithServer(() => Scene.IsEnableClearAnimationSkipButton(), "the skip button live");
+
+        Host.BackKey();
+
+        Assert.False(Scene.IsEnableClearAnimationSkipButton());
+        RunUntilWithServer(() => DialogDriver.Top is { IdleState: true }, "the rewards received");
+        Assert.Equal(SceneInfo.PanelMission.Name, ActiveSceneName);
+        Host.Press(DialogDriver.Top!, Tolvane.View.Common.Dialog.CommonDialog.ButtonType.Yes);
+        RunUntilWithServer(() => Top.IsClearAnimationsFinished && DialogDriver.TopDialog is null, "the sequence's end");
+        Assert.Single(Received("/missionPanel/receiveReward"));
+        Assert.False(Scene.ClearAnimationSkipButton!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(SceneInfo.PanelMission.Name, ActiveSceneName);
     }
 
     /// <summary>
