@@ -76,7 +76,8 @@ public sealed partial class EntryPoint : EntryPointBase
     public void SetClearAnimationSkipButtonActive(bool active) => ClearAnimationSkipButton?.SceneObject.SetActive(active);
 
     /// <summary>Whether the skip button is shown and takes taps.</summary>
-    public bool IsEnableClearAnimationSkipButton() => ClearAnimationSkipButton is { SceneObject.ActiveInHierarchy: true, Clickable: true };
+    /// <remarks>A greyed button still catches taps to refuse them, so only its colour tells whether it is live.</remarks>
+    public bool IsEnableClearAnimationSkipButton() => ClearAnimationSkipButton is { SceneObject.ActiveInHierarchy: true, Clickable: true, IsEnableColor: true };
 
     /// <inheritdoc/>
     /// <remarks>The key skips the clear effects while the skip button is live; otherwise it goes back as any scene does.</remarks>

@@ -250,15 +250,25 @@ public sealed class PanelMissionTop : SubSceneBase
         StartRoutine(StartAnimationAfterTransition());
     });
 
+    // The view's own update also makes the current step's tab active; only a change of step is the player's.
     private void OnChangedStep(int step)
     {
-        if (PanelMissionDM.IsExpiredAt(EntryPoint?.CurrentPanelMissionRewardEndAt) && !IsRewardExpiredDialogOpen)
+        if (step == Step)
         {
-            OpenRewardExpiredDialog();
             return;
         }
 
-        if (step != Step && PanelBoard is { } board)
+        if (PanelMissionDM.IsExpiredAt(EntryPoint?.CurrentPanelMissionRewardEndAt))
+        {
+            if (!IsRewardExpiredDialogOpen)
+            {
+                OpenRewardExpiredDialog();
+            }
+
+            return;
+        }
+
+        if (PanelBoard is { } board)
         {
             Runner.Run(board.ChangeStep(step, null));
         }
