@@ -6,7 +6,6 @@ using Game.Tests.Live.Play;
 using Game.Tests.Title.Accounts;
 using LocalServer;
 using LocalServer.Testing;
-using Microsoft.Data.Sqlite;
 using SampleFacts;
 using Tests.Shared;
 using Game.Tests.View.Dialog;
@@ -126,7 +125,7 @@ public sealed class LiveLoopWindowTests : IDisposable
     /// <summary>The player's coins, their ledger movements, stickers by their kind, presents and lesson items of the first kind.</summary>
     private static Holdings Held(string directory, int userId)
     {
-        using var database = Open(directory);
+        using var database = ServerRows.Open(Path.Combine(directory, "server"));
         var movements = new List<(string Label, long Amount)>();
         using (var ledger = database.CreateCommand())
         {
@@ -155,7 +154,7 @@ public sealed class LiveLoopWindowTests : IDisposable
         presents.CommandText = "SELECT COUNT(*) FROM present WHERE user_id = $user";
         presents.Parameters.AddWithValue("$user", userId);
         var presentCount = Convert.ToInt32(presents.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
-        var status = Status(database, userId);
+        var status = ServerRows.Status(database, userId);
         var lessonItems = OptionalRow(directory, userId, "user_card_exp_item_by_id", LessonItemId)?["amount"]!.GetValue<long>() ?? 0;
         return new Holdings(status["free_sns_coin"]!.GetValue<long>(), movements, stickers, presentCount, lessonItems);
     }
@@ -166,7 +165,7 @@ public sealed class LiveLoopWindowTests : IDisposable
 
     private static JsonNode? OptionalRow(string directory, int userId, string table, int key)
     {
-        using var database = Open(directory);
+        using var database = ServerRows.Open(Path.Combine(directory, "server"));
         using var query = database.CreateCommand();
         query.CommandText = "SELECT body FROM player_row WHERE user_id = $user AND table_key = $table AND row_key = $key";
         query.Parameters.AddWithValue("$user", userId);
@@ -178,30 +177,15 @@ public sealed class LiveLoopWindowTests : IDisposable
     private static long PremierMedals(string directory, int userId) =>
         OptionalRow(directory, userId, "user_medal_by_type", (int)Tolvane.DM.Dbapi.MedalType.Premier)?["amount"]!.GetValue<long>() ?? 0;
 
-    private static SqliteConnection Open(string directory)
-    {
-        var database = new SqliteConnection($"Data Source={Path.Combine(directory, "server", LocalGameServer.DatabaseFileName)};Mode=ReadOnly;Pooling=False");
-        database.Open();
-        return database;
-    }
-
     /// <summary>The plays the server keeps, and the player's level and experience.</summary>
     private static (int Plays, int Level, long Exp, long LivePointFullAt) Stored(string directory, int userId)
     {
-        using var database = Open(directory);
+        using var database = ServerRows.Open(Path.Combine(directory, "server"));
         using var plays = database.CreateCommand();
         plays.CommandText = "SELECT COUNT(*) FROM live_play";
         var count = Convert.ToInt32(plays.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
-        var body = Status(database, userId);
+        var body = ServerRows.Status(database, userId);
         return (count, body["level"]!.GetValue<int>(), body["exp"]!.GetValue<long>(), body["live_point_full_at"]!.GetValue<long>());
-    }
-
-    private static JsonNode Status(SqliteConnection database, int userId)
-    {
-        using var status = database.CreateCommand();
-        status.CommandText = "SELECT body FROM player_row WHERE user_id = $user AND table_key = 'user_status'";
-        status.Parameters.AddWithValue("$user", userId);
-        return JsonNode.Parse((string)status.ExecuteScalar()!)!;
     }
 
     /// <summary>What the player holds of the rewards a clear pays.</summary>

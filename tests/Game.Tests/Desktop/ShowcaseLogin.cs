@@ -121,7 +121,7 @@ internal static class ShowcaseLogin
         yield return player.Click(menu.SceneObject.GetComponentsInChildren<SimpleButton>().Single(button => button.SceneObject.Name == buttonName), description);
     }
 
-    /// <summary>Closes the top dialog once it is idle, by its Yes or its close button, else by a tap on the screen's middle.</summary>
+    /// <summary>Closes the top dialog once it is idle and its button the top hit, by its Yes or its close button, else by a tap on the screen's middle.</summary>
     public static IEnumerator? CloseTopDialog(WindowPlayer player)
     {
         if (DialogDriver.TopDialog is not { IdleState: true } top)
@@ -130,7 +130,13 @@ internal static class ShowcaseLogin
         }
 
         var button = GoOnButton(top);
-        return button is not null ? player.Click(button, $"the Yes of {top.SceneObject.Name}") : player.ClickAt(new System.Numerics.Vector2(Engine.Screen.Width / 2f, Engine.Screen.Height / 2f));
+        if (button is null)
+        {
+            return player.ClickAt(new System.Numerics.Vector2(Engine.Screen.Width / 2f, Engine.Screen.Height / 2f));
+        }
+
+        // A dialog opening over this one lays its barrier first: the click waits for the top hit.
+        return WindowPlayer.IsTopHit(button) ? player.Click(button, $"the Yes of {top.SceneObject.Name}") : null;
     }
 
     /// <summary>The shown button that moves a dialog on: its Yes, its close button, or a popup's or page's tap-the-screen button.</summary>

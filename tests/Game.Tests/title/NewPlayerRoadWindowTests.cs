@@ -75,7 +75,7 @@ public sealed class NewPlayerRoadWindowTests : IDisposable
         // The real clock, with the sound device where there is one: what the output carries is what the test checks.
         using (var host = new DesktopHost(new DesktopHostOptions { ApplicationName = global::Desktop.Program.ApplicationName, Width = Width, Height = Height, PersistentDataPath = _directory }))
         {
-            road = new Road(() => aborted(), new OneHand(pointer), keyboard);
+            road = new Road(() => aborted(), new OneHand(pointer), keyboard, Path.Combine(_directory, global::Desktop.LocalServerLaunch.DirectoryName));
             aborted = View.Scene.WindowStartUp.Prepare(askTheServer: true);
             using (global::Desktop.GameSession.Start(serviceEnded: false))
             {
@@ -96,6 +96,7 @@ public sealed class NewPlayerRoadWindowTests : IDisposable
         Assert.True(road.GuidedLiveCleared, "the guided live was not cleared");
         Assert.Equal(MenuButtons, road.Shown.Select(shown => shown.Button));
         Assert.All(road.Shown, shown => Assert.True(shown is { Blocked: false, Ended: false, EntryPoint: true, Colours: > MinimumColours }, $"after {shown.Button}: {shown}"));
+        Assert.True(road.Holdings is { } held && held.Client == held.Server, $"the home's holdings: {road.Holdings}");
         Assert.Equal(SubMenuButtonNames, road.SubMenuShown.Select(shown => shown.Button));
         Assert.All(road.SubMenuShown, shown => Assert.False(shown.Ended, $"the program ended after the sub-menu's {shown.Button} ({shown.Opened})"));
         // Whole messages: the default report cuts a message after its first line's start.
@@ -107,7 +108,8 @@ public sealed class NewPlayerRoadWindowTests : IDisposable
     /// <param name="aborted">Whether the crash hand-off has been called so far.</param>
     /// <param name="hand">The pointer on the live's lanes.</param>
     /// <param name="keyboard">The back key, for a screen the guide leaves without the menu.</param>
-    private sealed class Road(Func<bool> aborted, OneHand hand, XTestKeyboard keyboard)
+    /// <param name="serverDirectory">The bundled server's folder, whose database the road reads the player's holdings from.</param>
+    private sealed class Road(Func<bool> aborted, OneHand hand, XTestKeyboard keyboard, string serverDirectory)
     {
         private int _turn;
         private bool _gameOver;
@@ -129,6 +131,9 @@ public sealed class NewPlayerRoadWindowTests : IDisposable
 
         /// <summary>Each menu button clicked, in order.</summary>
         public List<MenuShown> Shown { get; } = [];
+
+        /// <summary>The holdings on the home after the guide's spends: the client's and the server's.</summary>
+        public HoldingsShown? Holdings { get; private set; }
 
         /// <summary>Each sub-menu button of the home clicked, in order: what it opened on top, and whether the program had been ended by then.</summary>
         public List<(string Button, string Opened, bool Ended)> SubMenuShown { get; } = [];
@@ -177,6 +182,9 @@ public sealed class NewPlayerRoadWindowTests : IDisposable
             SimpleButton? home = null;
             yield return WindowPlayer.Until(() => Settled() && (home = FirstLaunchMenu.MenuButton("HomeButton")) is not null && WindowPlayer.IsTopHit(home), Step, 60 * 20, () => Next(player));
             yield return player.Click(home!, "the menu's home button");
+            Step = "the home's holdings";
+            yield return Until(player, AtHomeTop, 60 * 30);
+            Holdings = Compare();
             foreach (var name in SubMenuButtonNames)
             {
                 Step = $"the sub-menu's {name}";
@@ -197,6 +205,16 @@ public sealed class NewPlayerRoadWindowTests : IDisposable
                     yield return WindowPlayer.Until(() => !SceneTransitionManager.Instance.IsTransition && DialogDriver.TopDialog is not { IdleState: false }, Step, 60 * 10);
                 }
             }
+        }
+
+        /// <summary>The coins and live points the client holds, against what the server keeps.</summary>
+        private HoldingsShown Compare()
+        {
+            var client = global::Wendrel.State.Inst!.UserModel!.UserStatus!;
+            var server = Desktop.ServerRows.Status(serverDirectory, global::Wendrel.UserKey.GetID()!.Value);
+            return new HoldingsShown(
+                (client.FreeSnsCoin, client.AppleSnsCoin, client.LivePointFullAt, client.LivePointBroken),
+                (server["free_sns_coin"]!.GetValue<int>(), server["apple_sns_coin"]!.GetValue<int>(), server["live_point_full_at"]!.GetValue<long>(), server["live_point_broken"]!.GetValue<int>()));
         }
 
         private static bool AtHomeTop() =>
@@ -444,3 +462,6 @@ public sealed class NewPlayerRoadWindowTests : IDisposable
         }
     }
 }
+
+/// <summary>Coins (free, paid) and live points (full at, held above the limit) as the client holds them and as the server keeps them.</summary>
+internal sealed record HoldingsShown((int Free, int Paid, long FullAt, int Broken) Client, (int Free, int Paid, long FullAt, int Broken) Server);
