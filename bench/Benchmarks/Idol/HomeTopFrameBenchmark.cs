@@ -87,11 +87,7 @@ public class HomeTopFrameBenchmark
         Wendrel.State.Set(new StateObject(new LoginResponse { UserModel = new UserModel { UserStatus = new UserStatus() } }));
         var idols = new WaitingIdols();
         idols.Create();
-        var camera = new SceneObject("Camera").AddComponent<Camera>();
-        var canvasObject = new SceneObject("Canvas");
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.RenderMode = RenderMode.ScreenSpaceCamera;
-        canvas.WorldCamera = camera;
+        var canvasObject = BenchCanvas.Create();
         Place(canvasObject, "Background", Vector2.Zero, new Vector2(1386f, 852f)).AddComponent<RawImage>().Texture = Texture2D.Solid(1386, 852, Color32.White);
         if (withTop)
         {

@@ -62,11 +62,7 @@ public class TwoIdolHomeFrameBenchmark
         Tolvane.Scheduler.Instance.EnsureCreation();
         var idols = new WaitingIdols();
         var first = idols.Create();
-        var camera = new SceneObject("Camera").AddComponent<Camera>();
-        var canvasObject = new SceneObject("Canvas");
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.RenderMode = RenderMode.ScreenSpaceCamera;
-        canvas.WorldCamera = camera;
+        var canvasObject = BenchCanvas.Create();
         HomeTopFrameBenchmark.Place(canvasObject, "Background", Vector2.Zero, new Vector2(1386f, 852f)).AddComponent<RawImage>().Texture = Texture2D.Solid(1386, 852, Color32.White);
         if (pair)
         {

@@ -67,12 +67,7 @@ public class InfoTriggerPopupFrameBenchmark
     {
         _master = new BenchMaster("info-popup-frame", new MasterContent());
         Sulvex.Components.TextView.SetDefaultFont(global::Engine.Text.Font.Default);
-        var camera = new SceneObject("Camera").AddComponent<Camera>();
-        var canvasObject = new SceneObject("Canvas");
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.RenderMode = RenderMode.ScreenSpaceCamera;
-        canvas.WorldCamera = camera;
-        canvasObject.AddComponent<RectTransform>().SizeDelta = new Vector2(1136f, 640f);
+        var canvasObject = BenchCanvas.Create(new Vector2(1136f, 640f));
         Place(canvasObject, "Background", Vector2.Zero, new Vector2(1136f, 640f)).SceneObject.AddComponent<RawImage>().Texture = Texture2D.Solid(1136, 640, Color32.White);
         for (var k = 0; k < 20; k++)
         {

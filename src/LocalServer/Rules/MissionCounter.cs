@@ -44,11 +44,11 @@ internal sealed class MissionCounter(MasterRules master, PlayerState player, ISt
         }
     }
 
-    /// <summary>The starts of the game day's week (from Monday) and month, as Unix seconds, for a day that begins <paramref name="offset"/> seconds after UTC midnight's east.</summary>
     /// <summary>The start of the game day of <paramref name="now"/>, as Unix seconds.</summary>
     public static long DayStart(long now, int offset) =>
         new DateTimeOffset(DateTimeOffset.FromUnixTimeSeconds(now + offset).UtcDateTime.Date, TimeSpan.Zero).ToUnixTimeSeconds() - offset;
 
+    /// <summary>The starts of the game day's week (from Monday) and month, as Unix seconds, for a day that begins <paramref name="offset"/> seconds after UTC midnight's east.</summary>
     public static (long Week, long Month) Periods(long now, int offset)
     {
         var day = DateTimeOffset.FromUnixTimeSeconds(now + offset).UtcDateTime.Date;
