@@ -19,7 +19,8 @@ namespace Game.Tests.Desktop;
 /// <summary>
 /// The home top in the real window after a seeded login against the local server: the idol stands with her name in the
 /// balloon and the sub-menu's badges set, the carousel shows the first top banner with a bullet per banner and the flower-stand event its button, a click on her shows the love gauge, the vertical touch screen turns her camera,
-/// the friend button opens the friend list that closes back to the top, and the gift idol selection takes a choice and goes back.
+/// the friend button opens the friend list that closes back to the top, the gift idol selection takes a choice and goes back, and
+/// the style button switches to the style in session behind the cover and back to the normal home.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class HomeSceneWindowTests
@@ -46,6 +47,9 @@ public sealed class HomeSceneWindowTests
         Assert.Equal(0f, road.HomeCameraAngle);
         Assert.Equal((true, true), (road.FriendListOpened, road.FriendListClosedBack));
         Assert.Equal((road.ChosenGiftIdolId, true), (road.GiftIdolId, road.BackFromIdolSelect));
+        Assert.Equal([true, false], road.StyleApplied);
+        Assert.Equal([true, true], road.StyleCovered);
+        Assert.Equal([true, true], road.StyleBackgroundChanged);
     }
 
     /// <summary>The script: log in, enter the home, read the top, click her, open the vertical touch screen and come back.</summary>
@@ -84,6 +88,12 @@ public sealed class HomeSceneWindowTests
         public int GiftIdolId { get; private set; }
 
         public bool BackFromIdolSelect { get; private set; }
+
+        public List<bool> StyleApplied { get; } = [];
+
+        public List<bool> StyleCovered { get; } = [];
+
+        public List<bool> StyleBackgroundChanged { get; } = [];
 
         public IEnumerator Play(WindowPlayer player)
         {
@@ -168,6 +178,34 @@ public sealed class HomeSceneWindowTests
             yield return WindowPlayer.Until(() => home.CurrentSubScene?.Info == SubSceneInfo.Home && ShowcaseLogin.Settled(), "back from the selection", 60 * 30);
             GiftIdolId = GiveGiftDM.GetGiftIdolId();
             BackFromIdolSelect = true;
+
+            // The road entered the normal home; the style button shows the style in session, and a second tap the normal home again.
+            yield return WindowPlayer.Until(
+                () => home.TouchBarrier is { ActiveSelf: false } && ShowcaseLogin.Settled() && DialogDriver.TopDialog is null,
+                "the top's popup chain after the selection",
+                60 * 20,
+                () => ShowcaseLogin.CloseTopDialog(player));
+            var style = HomeStyleDM.GetInSessionHomeStyleId();
+            for (var tap = 0; tap < 2; tap++)
+            {
+                Step = tap == 0 ? "the switch to the style in session" : "the switch back to the normal home";
+                var background = home.BackgroundImage;
+                var covered = false;
+                yield return player.Click(top.SwitchHomeStyleButton!, "the style button");
+                yield return WindowPlayer.Until(() => home.IsSwitchingHomeStyle, "the switch's start", 60 * 5);
+                yield return WindowPlayer.Until(
+                    () =>
+                    {
+                        covered |= home.CoverImageObject!.ActiveSelf;
+                        return !home.IsSwitchingHomeStyle && ShowcaseLogin.Settled();
+                    },
+                    Step,
+                    60 * 30);
+                StyleApplied.Add(HomeStyleDM.IsApplyHomeStyle(style));
+                StyleCovered.Add(covered && !home.CoverImageObject!.ActiveSelf);
+                StyleBackgroundChanged.Add(!ReferenceEquals(background, home.BackgroundImage));
+            }
+
             Application.Quit();
         }
     }

@@ -10,8 +10,9 @@ public static class HomeBackgroundPictures
 
     public const int ThumbnailHeight = 95;
 
-    /// <summary>The picture backgrounds the background table names.</summary>
-    public static IEnumerable<string> BackgroundPaths(MasterContent content) => Column(content, "m_background_image", "background_asset_path");
+    /// <summary>The picture backgrounds the background table and the home styles name.</summary>
+    public static IEnumerable<string> BackgroundPaths(MasterContent content) =>
+        Column(content, "m_background_image", "background_asset_path").Concat(Column(content, "m_home_style_background", "background_asset_path")).Distinct();
 
     /// <summary>The thumbnails of the background table and of the system backgrounds.</summary>
     public static IEnumerable<string> ThumbnailPaths(MasterContent content) =>

@@ -3,7 +3,9 @@ using Sulvex.Components;
 using Tolvane.AsyncRunner;
 using Tolvane.DM;
 using Tolvane.Extends;
+using Tolvane.Loader;
 using Tolvane.View.Common;
+using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Menu;
 
 namespace Tolvane.View.Home;
@@ -18,6 +20,8 @@ public sealed partial class Home : SubSceneBase
     private EntryPoint? _entryPoint;
     private Queue<NoticeDM.AppealNotice>? _appealNotice;
     private bool _isFirstVisitPerLogin;
+    private HomeStyleDM.HomeStyleInfo? _normalHomeStyle;
+    private HomeStyleDM.HomeStyleInfo? _inSessionHomeStyle;
 
     /// <summary>The present, notice and friend badges.</summary>
     public SubMenu? SubMenuView { get; set; }
@@ -61,6 +65,9 @@ public sealed partial class Home : SubSceneBase
     /// <summary>Opens the two-idol home.</summary>
     public SimpleButton? ToCombinationHomeButton { get; set; }
 
+    /// <summary>Switches between the normal home and the style in session; shown only while a style is in session.</summary>
+    public SimpleButton? SwitchHomeStyleButton { get; set; }
+
     /// <summary>Whether this is the first home top since the login or since the login-day count changed.</summary>
     public bool IsFirstVisitPerLogin => _isFirstVisitPerLogin;
 
@@ -79,6 +86,7 @@ public sealed partial class Home : SubSceneBase
         IdolTouchZoomButton?.AddEvent(InputEventType.OnClick, () => entryPoint.LoadSubScene(SubSceneInfo.IdolTouchZoom, null, true));
         ToCombinationHomeButton?.AddEvent(InputEventType.OnClick, static () => Transition.LoadScene(SceneInfo.CombinationHome, null));
         IdolTouchCameraButton?.AddEvent(InputEventType.OnClick, OnIdolTouchCameraButton);
+        SwitchHomeStyleButton?.AddEvent(InputEventType.OnClick, OnSwitchHomeStyleButton);
         entryPoint.Live2dVoice.Value = string.Empty;
     }
 
@@ -92,6 +100,7 @@ public sealed partial class Home : SubSceneBase
         SubMenuView?.Setup(() => RefreshNotifications(null));
         BalloonView?.Setup();
         IdolTouchCameraButton?.SceneObject.SetActive(HomeDM.GetCameraModeEnabled());
+        SwitchHomeStyleButton?.SceneObject.SetActive(_inSessionHomeStyle is not null);
         ExpeditionEntranceView?.Setup();
         IdolBirthdayBannerView?.TextureSetup();
         MissionInfoView?.Setup();
@@ -146,7 +155,10 @@ public sealed partial class Home : SubSceneBase
             return new MixedAsyncOperation(operations);
         }
 
-        var style = ShownStyle();
+        _normalHomeStyle = HomeStyleDM.GetNormalHomeStyle();
+        var inSessionId = HomeStyleDM.GetInSessionHomeStyleId();
+        _inSessionHomeStyle = inSessionId == HomeStyleDM.InvalidHomeStyleId ? null : HomeStyleDM.GetHomeStyle(inSessionId);
+        var style = _inSessionHomeStyle is { } inSession && HomeStyleDM.IsApplyHomeStyle(inSession.HomeStyleId) ? inSession : _normalHomeStyle;
         operations.Add(entryPoint.LoadBackgroundAssets(style.BackgroundTheme));
         operations.Add(entryPoint.LoadLive2DAssets(style.CardId, false, false, null));
         entryPoint.IsForceLoadLive2DAssets = false;
@@ -175,13 +187,36 @@ public sealed partial class Home : SubSceneBase
     /// <summary>The valentine button's tap: the gift giving while the event runs, else the title.</summary>
     public void OnToValentineButton(IGiveGift valentineInfo) => _entryPoint?.OpenGiveGift(valentineInfo);
 
-    /// <summary>The in-session style when it is applied, else the normal home.</summary>
-    private static HomeStyleDM.HomeStyleInfo ShownStyle()
+    /// <summary>
+    /// The style button's tap: the normal home while the style in session shows, else that style; once the switch has
+    /// finished, the choice is kept for the style.
+    /// </summary>
+    public void OnSwitchHomeStyleButton()
     {
-        var inSessionId = HomeStyleDM.GetInSessionHomeStyleId();
-        return inSessionId != HomeStyleDM.InvalidHomeStyleId && HomeStyleDM.IsApplyHomeStyle(inSessionId) && HomeStyleDM.GetHomeStyle(inSessionId) is { } inSession
-            ? inSession
-            : HomeStyleDM.GetNormalHomeStyle();
+        if (_entryPoint is not { IsSwitchingHomeStyle: false } entryPoint || _inSessionHomeStyle is not { } inSession)
+        {
+            return;
+        }
+
+        var apply = !HomeStyleDM.IsApplyHomeStyle(inSession.HomeStyleId);
+        entryPoint.SwitchHomeStyle(apply ? inSession : _normalHomeStyle ?? HomeStyleDM.GetNormalHomeStyle(), () => HomeStyleDM.UpdateApplyState(inSession.HomeStyleId, apply));
+    }
+
+    /// <summary>
+    /// Goes on with <paramref name="callback"/> unless the style in session dresses the idol in a suit whose package is not
+    /// on the device: the dialog then says the contents need an update and leads to the title.
+    /// </summary>
+    public static void RequiredResourcesChecker(Action callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        if (HomeStyleDM.GetCardIdFromHomeStyle(HomeStyleDM.GetInSessionHomeStyleId()) is { } cardId
+            && !PackageManager.IsPackageDownloaded(EntryPoint.SuitPackageKey(HomeLive2DDM.GetSuitId(cardId))))
+        {
+            SystemMessageDialog.NeedUpdateContentsError();
+            return;
+        }
+
+        callback();
     }
 
     private IEnumerator<ICompleter?> LoadData()
@@ -212,6 +247,8 @@ public sealed partial class Home : SubSceneBase
         {
             yield return new Completer(eventButtons.SetUp);
         }
+
+        yield return new Completer(RequiredResourcesChecker);
 
         // The purchase service's dialogs show over the home, not under the loading overlay.
         Loading.Hide(Loading.LoadingType.GuardedText);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Animation;
 using Engine.Bundles;
 using Engine.Events;
 using Engine.Rendering;
@@ -7,6 +8,7 @@ using Engine.UI;
 using Tolvane.View.Common.Canvas;
 using Tolvane.Extends;
 using Tolvane.View;
+using Tolvane.View.Common;
 using Tolvane.View.Home;
 using HomeEntryPoint = Tolvane.View.Home.EntryPoint;
 using HomeLive2D = Tolvane.View.Home.Live2D;
@@ -41,6 +43,12 @@ public sealed class HomeSceneFamily : IBuiltInFamily
         var camera = Camera(root, "Camera", 0f, CameraClearFlags.SolidColor, Backdrop);
         var (live2D, live2DCamera) = AuthorLive2D(root);
         var canvas = Canvas(root, "Canvas", camera);
+
+        // Behind the idol: the home's background picture, the favourite's or the style's.
+        var picture = canvas.AddChild("Background");
+        Stretch(picture);
+        picture.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
+        var background = picture.AddComponent<BackgroundController>();
         var imageNode = canvas.AddChild("Live2DImage");
         Stretch(imageNode);
         var image = imageNode.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
@@ -66,10 +74,21 @@ public sealed class HomeSceneFamily : IBuiltInFamily
         barrier.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(new Color(0f, 0f, 0f, 0f)));
         barrier.Active = false;
 
+        // Over everything, hidden until a style switch fades it in to hide the change of idol and background.
+        var cover = canvas.AddChild("CoverImage");
+        Stretch(cover);
+        cover.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(Backdrop));
+        cover.AddComponent<CanvasGroup>();
+        cover.AddComponent<UITransitionValue>();
+        cover.AddComponent<Animator>().Set(nameof(Animator.Controller), TemplateValue.Asset(GiveGiftLayout.InterfaceFadeMachine));
+        cover.AddComponent<ManualUITransition>();
+        cover.Active = false;
+
         root.AddComponent<SubSceneController>()
             .Set(nameof(SubSceneController.SubScenes), TemplateValue.Array(TemplateValue.Reference(home), TemplateValue.Reference(touch), TemplateValue.Reference(zoom), TemplateValue.Reference(select), TemplateValue.Reference(mission), TemplateValue.Reference(giveGift)));
         root.AddComponent<SimpleSceneController>();
         root.AddComponent<HomeEntryPoint>()
+            .Set(nameof(HomeEntryPoint.BgController), TemplateValue.Reference(background))
             .Set(nameof(HomeEntryPoint.HomeView), TemplateValue.Reference(home))
             .Set(nameof(HomeEntryPoint.IdolTouchView), TemplateValue.Reference(touch))
             .Set(nameof(HomeEntryPoint.IdolTouchZoomView), TemplateValue.Reference(zoom))
@@ -80,6 +99,7 @@ public sealed class HomeSceneFamily : IBuiltInFamily
             .Set(nameof(HomeEntryPoint.Live2DImage), TemplateValue.Reference(image))
             .Set(nameof(HomeEntryPoint.Live2DView), TemplateValue.Reference(live2D))
             .Set(nameof(HomeEntryPoint.TouchBarrier), TemplateValue.Reference(barrier))
+            .Set(nameof(HomeEntryPoint.CoverImageObject), TemplateValue.Reference(cover))
             .Set(nameof(HomeEntryPoint.LoveGauge), TemplateValue.Reference(gauge));
     }
 

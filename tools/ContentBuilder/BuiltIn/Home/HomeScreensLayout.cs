@@ -32,6 +32,7 @@ internal static class HomeScreensLayout
         var zoom = Button(node, "IdolTouchZoomButton", new Vector2(-340f, -270f), MenuButtonSize, "縦ふれあい");
         var combination = Button(node, "ToCombinationHomeButton", new Vector2(-480f, -200f), MenuButtonSize, "2人ホーム");
         var camera = Button(node, "IdolTouchCameraButton", new Vector2(-340f, -200f), MenuButtonSize, "カメラ");
+        var style = Button(node, "SwitchHomeStyleButton", new Vector2(-480f, -130f), MenuButtonSize, "きせかえ");
         var shopIcon = AuthorShopIcon(node);
         var expedition = AuthorExpedition(node);
         var whiteday = AuthorWhiteday(node);
@@ -56,7 +57,8 @@ internal static class HomeScreensLayout
             .Set(nameof(HomeTop.IdolTouchButton), TemplateValue.Reference(touch))
             .Set(nameof(HomeTop.IdolTouchZoomButton), TemplateValue.Reference(zoom))
             .Set(nameof(HomeTop.ToCombinationHomeButton), TemplateValue.Reference(combination))
-            .Set(nameof(HomeTop.IdolTouchCameraButton), TemplateValue.Reference(camera));
+            .Set(nameof(HomeTop.IdolTouchCameraButton), TemplateValue.Reference(camera))
+            .Set(nameof(HomeTop.SwitchHomeStyleButton), TemplateValue.Reference(style));
     }
 
     /// <summary>The plain touch screen: a back button over the idol.</summary>
