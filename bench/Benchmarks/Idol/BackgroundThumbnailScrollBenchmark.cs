@@ -28,6 +28,9 @@ public class BackgroundThumbnailScrollBenchmark
     private RectTransform _content = null!;
     private float _row;
 
+    /// <summary>The host the grid runs on, once set up.</summary>
+    internal HeadlessHost Host => _host;
+
     [GlobalSetup(Target = nameof(BareCells))]
     public void SetupBare() => Build(() =>
     {

@@ -34,6 +34,9 @@ public class CardListScrollBenchmark
     private int _bound;
     private bool _nudged;
 
+    /// <summary>The host the list runs on, once set up.</summary>
+    internal HeadlessHost Host => _host;
+
     [GlobalSetup(Target = nameof(CardListFloor))]
     public void SetupFloor()
     {
