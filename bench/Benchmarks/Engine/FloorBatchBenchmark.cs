@@ -18,8 +18,8 @@ namespace Benchmarks.Engine;
 /// the engine's own cost of those graphics. The window's batch is what Raylib and the driver spend on the same quads,
 /// sent and drawn to the end (the buffers are not swapped: the display's copy would hide the rest); the sent batch
 /// is the same without waiting for the driver to draw it, the processor's share; the empty batch is the round trip
-/// with no quads. The window needs a display (Xvfb on a machine without one); the dry run only
-/// lists. No goal is set: the figures say what a graphic costs the engine against what it costs GL.
+/// with no quads. The window needs a display (Xvfb on a machine without one); the dry run only lists. No goal is set:
+/// the figures say what a graphic costs the engine against what it costs GL.
 /// </remarks>
 [MemoryDiagnoser]
 public partial class FloorBatchBenchmark
@@ -78,7 +78,11 @@ public partial class FloorBatchBenchmark
     public float EngineFloor() => _floorFrame!();
 
     [Benchmark(Baseline = true)]
-    public int RaylibOneBatch() => Batch();
+    public int RaylibOneBatch()
+    {
+        Emit();
+        return Draw();
+    }
 
     [Benchmark]
     public int RaylibBatchSent()
@@ -90,12 +94,6 @@ public partial class FloorBatchBenchmark
 
     [Benchmark]
     public int RaylibEmptyBatch() => Draw();
-
-    private int Batch()
-    {
-        Emit();
-        return Draw();
-    }
 
     private void Emit()
     {
