@@ -56,7 +56,7 @@ public class MarathonRankingScrollBenchmarks : MovedListBenchmark
             view.AddUpdateEvent((item, index) => ((SceneObject)item).GetComponent<RankingCell>()!.Setup(rows[index]));
         }
 
-        var template = CardListScrollBenchmark.BuiltInTemplate(new EventRankingFamily(), RankingCell.TemplatePath);
+        var template = CardListScrollBenchmark.BuiltInTemplate(RankingCell.TemplatePath, new EventRankingFamily());
         view.VirtualCellCount = rows.Count;
         view.RefreshAllCells(template, true);
         Host.StepFrames(3);

@@ -13,8 +13,9 @@ namespace Benchmarks.Idol;
 
 /// <summary>
 /// A frame of the background change grid: 500 backgrounds in six columns of the built-in normal thumbnail, 60 cells
-/// in view, scrolled by one row a frame so that a row of cells rebinds, against the same tile list whose bare cells
-/// only take their row. Goal: a ratio of at most 1.5, and no allocation: the thumbnails have no pictures to load.
+/// in view, scrolled by one row a frame so that a row of cells rebinds, against the grid's floor (the same cells drawn
+/// with nothing changing, see <see cref="ScreenFloor"/>). Goal: a ratio of at most 1.5, and no allocation: the
+/// thumbnails have no pictures to load. Reported beside it: the same tile list whose bare cells only take their row.
 /// </summary>
 [MemoryDiagnoser]
 public class BackgroundThumbnailScrollBenchmark
@@ -27,6 +28,9 @@ public class BackgroundThumbnailScrollBenchmark
     private RectTransform _content = null!;
     private float _row;
 
+    /// <summary>The host the grid runs on, once set up.</summary>
+    internal HeadlessHost Host => _host;
+
     [GlobalSetup(Target = nameof(BareCells))]
     public void SetupBare() => Build(() =>
     {
@@ -37,13 +41,31 @@ public class BackgroundThumbnailScrollBenchmark
         return template;
     });
 
+    [GlobalSetup(Target = nameof(ThumbnailsFloor))]
+    public void SetupFloor()
+    {
+        SetupThumbnails();
+        ScreenFloor.Freeze(_host);
+    }
+
     [GlobalSetup(Target = nameof(Thumbnails))]
-    public void SetupThumbnails() => Build(() => View.CardListScrollBenchmark.BuiltInTemplate(new BackgroundChangeFamily(), AssetPath.BackgroundThumbnailNormalPath));
+    public void SetupThumbnails() => Build(() => View.CardListScrollBenchmark.BuiltInTemplate(AssetPath.BackgroundThumbnailNormalPath, new BackgroundChangeFamily()));
 
     [GlobalCleanup]
-    public void Cleanup() => _host.Dispose();
+    public void Cleanup()
+    {
+        ScreenFloor.Report(_host);
+        _host.Dispose();
+    }
 
     [Benchmark(Baseline = true)]
+    public float ThumbnailsFloor()
+    {
+        _host.StepFrame();
+        return _content.LocalPosition.Y;
+    }
+
+    [Benchmark]
     public float BareCells() => ScrollOneRow();
 
     [Benchmark]

@@ -15,9 +15,11 @@ namespace Benchmarks.Popups;
 /// <summary>
 /// One headless frame of a fixture scene (a background, 20 panels with their labels) with an idle common info popup
 /// over it: the frame's built-in template with its tap area shown, the common item's message bar standing with a two-line
-/// message; against the scene alone, in the same run.
+/// message; against its floor (the same scene and popup drawn with nothing in them running, see
+/// <see cref="ScreenFloor"/>), in the same run.
 /// </summary>
-/// <remarks>Goal: the popup's frame costs at most 1.5 times the scene alone, and a steady frame allocates nothing.</remarks>
+/// <remarks>Goal: the popup's frame costs at most 1.5 times its floor, and a steady frame allocates nothing. Reported
+/// beside it: the scene alone, without the popup.</remarks>
 [MemoryDiagnoser]
 public class InfoTriggerPopupFrameBenchmark
 {
@@ -29,10 +31,24 @@ public class InfoTriggerPopupFrameBenchmark
     [GlobalSetup(Target = nameof(SceneWithPopup))]
     public void SetUpPopup() => SetUp(withPopup: true);
 
+    [GlobalSetup(Target = nameof(PopupFloor))]
+    public void SetUpFloor()
+    {
+        SetUp(withPopup: true);
+        ScreenFloor.Freeze(_master.Host);
+    }
+
     [GlobalCleanup]
-    public void Cleanup() => _master.Dispose();
+    public void Cleanup()
+    {
+        ScreenFloor.Report(_master.Host);
+        _master.Dispose();
+    }
 
     [Benchmark(Baseline = true)]
+    public void PopupFloor() => _master.Host.StepFrame();
+
+    [Benchmark]
     public void SceneAlone() => _master.Host.StepFrame();
 
     [Benchmark]

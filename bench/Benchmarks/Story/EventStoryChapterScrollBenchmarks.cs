@@ -67,7 +67,7 @@ public class EventStoryChapterScrollBenchmarks : MovedListBenchmark
             view.AddUpdateEvent((item, index) => setup(((SceneObject)item).GetComponent<EventStoryChapterCell>()!, chapters[index]));
         }
 
-        var template = View.CardListScrollBenchmark.BuiltInTemplate(new EventStoryCellsFamily(), AssetPath.EventStoryChapterCellPath);
+        var template = View.CardListScrollBenchmark.BuiltInTemplate(AssetPath.EventStoryChapterCellPath, new EventStoryCellsFamily());
         view.VirtualCellCount = chapters.Count;
         view.RefreshAllCells(template, true);
         Host.StepFrames(3);

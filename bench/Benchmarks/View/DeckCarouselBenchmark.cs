@@ -17,9 +17,10 @@ namespace Benchmarks.View;
 
 /// <summary>
 /// A frame of the deck carousel of ten decks moved by 37 units a frame across a period, each recycled page showing its
-/// deck in the built-in page's seven large thumbnails (cards without pictures), against the bare carousel of ten empty pages moved alike, in the
-/// same run. Goal: a ratio of at most 2. Reported beside it: a frame that moves the carousel by a unit and back, where
-/// no page shows another deck, which allocates nothing.
+/// deck in the built-in page's seven large thumbnails (cards without pictures), against the carousel's floor (the same
+/// pages drawn with nothing changing, see <see cref="ScreenFloor"/>), in the same run. Goal: a ratio of at most 1.5.
+/// Reported beside it: the bare carousel of ten empty pages moved alike, and a frame that moves the carousel by a unit
+/// and back, where no page shows another deck, which allocates nothing.
 /// </summary>
 [MemoryDiagnoser]
 public class DeckCarouselBenchmark : MovedListBenchmark
@@ -40,13 +41,20 @@ public class DeckCarouselBenchmark : MovedListBenchmark
         Pace();
     }
 
+    [GlobalSetup(Target = nameof(DeckCarouselFloor))]
+    public void SetupFloor()
+    {
+        SetupDecks();
+        ScreenFloor.Freeze(Host);
+    }
+
     [GlobalSetup(Targets = [nameof(DeckCarousel), nameof(DeckCarouselWithoutNewPages)])]
     public void SetupDecks()
     {
         _master = new BenchMaster("deck-carousel", MasterContent.Sample());
         Wendrel.State.Set(new StateObject(new Wire.LoginResponse { UserModel = CardModelBenchmarks.Model() }));
         var (view, _) = Build<CarouselListViewHorizontal>(vertical: false, Page, _master.Host);
-        Resources.AddBundle(AssetBundle.Open(ContentBuilder.BuiltIn.BuiltInBundle.Build([new CardThumbnailFamily(), new DeckTemplatesFamily()])));
+        Resources.AddBundle(AssetBundle.Open(ContentBuilder.BuiltIn.BuiltInBundle.Build([new CardThumbnailFamily(), new CrownTemplatesFamily(), new DeckTemplatesFamily()])));
         Tolvane.Scheduler.Instance.EnsureCreation();
         Sulvex.Components.TextView.SetDefaultFont(global::Engine.Text.Font.Default);
         var carousel = view.SceneObject.AddComponent<DeckComponent>();
@@ -69,10 +77,17 @@ public class DeckCarouselBenchmark : MovedListBenchmark
         Pace();
     }
 
-    [GlobalCleanup(Targets = [nameof(DeckCarousel), nameof(DeckCarouselWithoutNewPages)])]
-    public void CleanUpDecks() => _master?.Dispose();
+    [GlobalCleanup(Targets = [nameof(DeckCarouselFloor), nameof(DeckCarousel), nameof(DeckCarouselWithoutNewPages)])]
+    public void CleanUpDecks()
+    {
+        ScreenFloor.Report(Host);
+        _master?.Dispose();
+    }
 
     [Benchmark(Baseline = true)]
+    public int DeckCarouselFloor() => StillFrame();
+
+    [Benchmark]
     public int BareCarousel() => MovedFrame();
 
     [Benchmark]

@@ -15,8 +15,9 @@ namespace Benchmarks.View;
 
 /// <summary>
 /// A frame of the drop-rate dialog's normal tab over a 2,000-card pool of eleven idols, on its built-in template,
-/// scrolled by one viewport a frame so that every row binds a new entry, against the bare variable list of plain rows
-/// of the same heights in the same order. Goal: a ratio of at most 1.5, allocating nothing beyond the rows' rebinding.
+/// scrolled by one viewport a frame so that every row binds a new entry, against the dialog's floor (the same rows
+/// drawn with nothing changing, see <see cref="ScreenFloor"/>). Goal: a ratio of at most 1.5, allocating nothing beyond
+/// the rows' rebinding. Reported beside it: the bare variable list of plain rows of the same heights in the same order.
 /// </summary>
 [MemoryDiagnoser]
 public class GachaDropRateScrollBenchmark
@@ -58,12 +59,26 @@ public class GachaDropRateScrollBenchmark
         _host.StepFrames(2);
     }
 
+    [GlobalSetup(Target = nameof(NormalDropRateFloor))]
+    public void SetupFloor()
+    {
+        SetupDialog();
+
+        // Past the tab's head, among the card rows most frames show.
+        for (var viewport = 0; viewport < 3; viewport++)
+        {
+            ScrollOneViewport();
+        }
+
+        ScreenFloor.Freeze(_host);
+    }
+
     [GlobalSetup(Target = nameof(NormalDropRateList))]
     public void SetupDialog()
     {
         Open();
         var (parent, _) = UiKit.ListScene.Inactive(_host, "Dialog", new Vector2(0.5f, 0.5f));
-        var template = CardListScrollBenchmark.BuiltInTemplate(new GachaDropRateFamily(), AssetPath.GachaDropRateDialogItemPath);
+        var template = CardListScrollBenchmark.BuiltInTemplate(AssetPath.GachaDropRateDialogItemPath, new GachaDropRateFamily());
         var dialog = SceneObject.Instantiate(template, parent);
         parent.SetActive(true);
         dialog.SetActive(true);
@@ -77,9 +92,20 @@ public class GachaDropRateScrollBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _master.Dispose();
+    public void Cleanup()
+    {
+        ScreenFloor.Report(_master.Host);
+        _master.Dispose();
+    }
 
     [Benchmark(Baseline = true)]
+    public int NormalDropRateFloor()
+    {
+        _host.StepFrame();
+        return _bound + _list.VisibleCellHashSet.Count;
+    }
+
+    [Benchmark]
     public int BareVariableList() => ScrollOneViewport();
 
     [Benchmark]

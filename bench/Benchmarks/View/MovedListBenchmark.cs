@@ -31,7 +31,11 @@ public abstract class MovedListBenchmark
     }
 
     [GlobalCleanup]
-    public virtual void Cleanup() => Host.Dispose();
+    public virtual void Cleanup()
+    {
+        ScreenFloor.Report(Host);
+        Host.Dispose();
+    }
 
     /// <summary>Builds the list, on the host given or a 1000 x 1000 one of its own, whose update events note the index bound last, and sets its cell size.</summary>
     /// <returns>The view and its inactive cell template.</returns>
@@ -75,6 +79,13 @@ public abstract class MovedListBenchmark
 
     /// <summary>Each frame moves the content by <paramref name="step"/>; one at or past <paramref name="end"/> goes back to <paramref name="start"/>.</summary>
     protected void Travel(float start, float end, float step) => (_start, _end, _step) = (start, end, step);
+
+    /// <summary>A frame with the content where it is, as a screen's floor is drawn (see <see cref="ScreenFloor"/>).</summary>
+    protected int StillFrame()
+    {
+        Host.StepFrame();
+        return _bound;
+    }
 
     protected int MovedFrame()
     {

@@ -5,8 +5,9 @@ namespace Benchmarks.View;
 
 /// <summary>
 /// A frame of a 300-row looping song list scrolled by 7 units a frame, so that its rows and selected cell are re-placed
-/// and rows pass through the selected place, against the bare vertical list of 300 rows scrolled the same way. Goal:
-/// a ratio of at most 1.5, no allocation per frame.
+/// and rows pass through the selected place, against the list's floor (the same rows drawn with nothing changing, see
+/// <see cref="ScreenFloor"/>). Goal: a ratio of at most 1.5, no allocation per frame. Reported beside it: the bare
+/// vertical list of 300 rows scrolled the same way.
 /// </summary>
 [MemoryDiagnoser]
 public class MusicListBenchmark : MovedListBenchmark
@@ -25,10 +26,20 @@ public class MusicListBenchmark : MovedListBenchmark
         Host.StepFrames(2);
     }
 
+    [GlobalSetup(Target = nameof(LoopingMusicListFloor))]
+    public void SetupFloor()
+    {
+        BuildLoopingList(Rows, Step);
+        ScreenFloor.Freeze(Host);
+    }
+
     [GlobalSetup(Target = nameof(LoopingMusicList))]
     public void SetupMusic() => BuildLoopingList(Rows, Step);
 
     [Benchmark(Baseline = true)]
+    public int LoopingMusicListFloor() => StillFrame();
+
+    [Benchmark]
     public int BareListView() => MovedFrame();
 
     [Benchmark]

@@ -23,6 +23,7 @@ public abstract class SongSelectBenchmark : MovedListBenchmark
     {
         if (_bench is { } bench)
         {
+            ScreenFloor.Report(bench.Host);
             bench.Dispose();
             return;
         }

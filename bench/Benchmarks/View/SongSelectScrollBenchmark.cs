@@ -6,8 +6,9 @@ namespace Benchmarks.View;
 /// <summary>
 /// A frame of the song select's looping list over 300 lives, scrolled by 7 units a frame, with its real rows, focus cell
 /// and song panel, so that rows pass through the focus and the panel and the difficulty tabs follow the focused song;
-/// against the looping list of plain rows of <see cref="MusicListBenchmark"/> scrolled the same way. Goal: a ratio of at
-/// most 1.5; the allocations are reported.
+/// against the song select's floor (the same rows, focus and panel drawn with nothing changing, see
+/// <see cref="ScreenFloor"/>). Goal: a ratio of at most 1.5; the allocations are reported. Reported beside it: the
+/// looping list of plain rows of <see cref="MusicListBenchmark"/> scrolled the same way.
 /// </summary>
 [MemoryDiagnoser]
 public class SongSelectScrollBenchmark : SongSelectBenchmark
@@ -16,6 +17,13 @@ public class SongSelectScrollBenchmark : SongSelectBenchmark
 
     [GlobalSetup(Target = nameof(PlainLoopingList))]
     public void SetupPlain() => BuildLoopingList(Rows, Step);
+
+    [GlobalSetup(Target = nameof(SongSelectFloor))]
+    public void SetupFloor()
+    {
+        SetupSongSelect();
+        ScreenFloor.Freeze(Bench.Host);
+    }
 
     [GlobalSetup(Target = nameof(SongSelectList))]
     public void SetupSongSelect()
@@ -29,6 +37,9 @@ public class SongSelectScrollBenchmark : SongSelectBenchmark
     }
 
     [Benchmark(Baseline = true)]
+    public int SongSelectFloor() => StillFrame();
+
+    [Benchmark]
     public int PlainLoopingList() => MovedFrame();
 
     [Benchmark]

@@ -33,7 +33,13 @@ public sealed class RouletteDialogCell : Component
     /// <summary>Scale 0.3 far away to 1 in the middle; invisible until a third of the way in, opaque in the middle.</summary>
     public void UpdateTransform(float time)
     {
-        Transform.LocalScale = new Vector3((time * 0.7f) + 0.3f);
+        // A cell far from the middle keeps its least scale frame after frame; setting it again would place it again.
+        var scale = new Vector3((time * 0.7f) + 0.3f);
+        if (Transform.LocalScale != scale)
+        {
+            Transform.LocalScale = scale;
+        }
+
         _canvasGroup?.Alpha = Math.Clamp((time * 3f) - 1f, 0f, 1f);
     }
 }
