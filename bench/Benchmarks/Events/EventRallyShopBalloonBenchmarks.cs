@@ -5,8 +5,8 @@ using Tolvane.DM;
 namespace Benchmarks.Events;
 
 /// <summary>
-/// The balloons of a 200-product rally shop asked every frame, the server clock read once for the frame, against reading
-/// the same 200 cached arrays. Every product's sale ends days away, half of them limited, so each shown countdown holds
+/// The balloons of a 200-product rally shop asked every frame through the shop, the server clock read once for the
+/// frame, against reading the same 200 cached arrays. Every product's sale ends days away, half of them limited, so each shown countdown holds
 /// through the run. Goal: a ratio of at most 1.2 and no allocation.
 /// </summary>
 [MemoryDiagnoser]
@@ -15,7 +15,7 @@ public class EventRallyShopBalloonBenchmarks
     private const int Products = 200;
 
     private ItemBench _bench = null!;
-    private EventRallyShopProduct[] _products = null!;
+    private EventRallyShopBalloons _shop = null!;
     private string[][] _cached = null!;
 
     [GlobalSetup]
@@ -25,7 +25,7 @@ public class EventRallyShopBalloonBenchmarks
 
         // The texts a home answer would have opened for the shop's scene.
         Wendrel.State.Inst!.DicState ??= new Wendrel.DicState();
-        _products = [.. Enumerable.Range(1, Products).Select(id => new EventRallyShopProduct(new Wendrel.Structure.EventRallyShopProduct
+        _shop = new EventRallyShopBalloons(Enumerable.Range(1, Products).Select(id => new EventRallyShopProduct(new Wendrel.Structure.EventRallyShopProduct
         {
             Id = id,
             Name = $"product {id}",
@@ -33,8 +33,8 @@ public class EventRallyShopBalloonBenchmarks
             SaleEndTime = ItemBench.Now + (3 * 86400) + (id * 60),
             LimitedRemainingAmount = id % 2 == 0 ? 5 : null,
             Contents = [],
-        }))];
-        _cached = [.. _products.Select(product => product.GetBalloonTextList())];
+        })));
+        _cached = [.. _shop.Products.Select(product => product.GetBalloonTextList())];
     }
 
     [GlobalCleanup]
@@ -57,9 +57,9 @@ public class EventRallyShopBalloonBenchmarks
     {
         var count = 0;
         var now = Wendrel.Clock.RequireTimestamp();
-        foreach (var product in _products)
+        foreach (var texts in _shop.GetBalloonTextLists(now))
         {
-            count += product.GetBalloonTextList(now).Length;
+            count += texts.Length;
         }
 
         return count;

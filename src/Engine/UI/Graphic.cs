@@ -23,6 +23,7 @@ public abstract class Graphic : Component, IRectDimensionsListener
     private Material? _material;
     private bool _verticesDirty = true;
     private bool _refillOnly;
+    private bool _recolorOnly;
     private bool _materialDirty = true;
     private bool _culled;
     private bool _cull;
@@ -133,8 +134,7 @@ public abstract class Graphic : Component, IRectDimensionsListener
     /// <summary>Asks for the mesh to be built again in this frame's graphics phase (or the next frame's, once it ran).</summary>
     public virtual void SetVerticesDirty()
     {
-        _verticesDirty = true;
-        _refillOnly = false;
+        (_verticesDirty, _refillOnly, _recolorOnly) = (true, false, false);
         QueueRebuild();
     }
 
@@ -143,13 +143,32 @@ public abstract class Graphic : Component, IRectDimensionsListener
     protected void SetVerticesRefill()
     {
         // Vertices already waiting are queued, or are queued again when the graphic is enabled: a second mark in a
-        // frame (a fill and a colour) adds nothing.
+        // frame (a fill and a colour) adds nothing. A recolour waiting does not bring a fill up to date: both are
+        // built again.
         if (_verticesDirty)
         {
+            _refillOnly &= !_recolorOnly;
+            _recolorOnly = false;
             return;
         }
 
         (_verticesDirty, _refillOnly) = (true, true);
+        QueueRebuild();
+    }
+
+    /// <summary>Asks for the mesh's vertices to take the new colour where they lie, in the graphics phase, through <see cref="RecolorMesh"/>.</summary>
+    /// <remarks>For a change of <see cref="Color"/> alone: the shape is not built again (a text not laid out anew). Any
+    /// other change waiting, or asked for besides, has the mesh built again.</remarks>
+    protected void SetVerticesRecolor()
+    {
+        if (_verticesDirty)
+        {
+            // A recolour already waiting stays one; a rebuild or a refill waiting becomes a rebuild.
+            _refillOnly = false;
+            return;
+        }
+
+        (_verticesDirty, _recolorOnly) = (true, true);
         QueueRebuild();
     }
 
@@ -265,9 +284,9 @@ public abstract class Graphic : Component, IRectDimensionsListener
     /// draws it current; a pending rebuild is then no longer needed and is dropped.</remarks>
     protected void UpdateGeometry()
     {
-        var refill = _refillOnly;
-        (_verticesDirty, _refillOnly) = (false, false);
-        if (refill && !HasMeshModifier() && RefillMesh(_mesh))
+        var (refill, recolor) = (_refillOnly, _recolorOnly);
+        (_verticesDirty, _refillOnly, _recolorOnly) = (false, false, false);
+        if ((refill || recolor) && !HasMeshModifier() && (recolor ? RecolorMesh(_mesh) : RefillMesh(_mesh)))
         {
             return;
         }
@@ -293,6 +312,10 @@ public abstract class Graphic : Component, IRectDimensionsListener
     /// <summary>Brings the mesh as last built up to date in place after <see cref="SetVerticesRefill"/>; the base cannot, and the mesh is built again.</summary>
     /// <returns>Whether the mesh is now as <see cref="OnPopulateMesh"/> would build it; false to have it built again.</returns>
     protected virtual bool RefillMesh(MeshBuilder mesh) => false;
+
+    /// <summary>Gives the mesh as last built the current <see cref="Color"/> in place after <see cref="SetVerticesRecolor"/>; the base cannot, and the mesh is built again.</summary>
+    /// <returns>Whether the mesh is now as <see cref="OnPopulateMesh"/> would build it; false to have it built again.</returns>
+    protected virtual bool RecolorMesh(MeshBuilder mesh) => false;
 
     /// <summary>Called when <see cref="Color"/> changed; the base has the mesh built again.</summary>
     protected virtual void OnColorChanged() => SetVerticesDirty();

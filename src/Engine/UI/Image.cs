@@ -176,24 +176,40 @@ public class Image : Graphic, ILayoutElement
         return true;
     }
 
+    /// <summary>Gives every vertex the new colour: each shape a plain image builds is of its one colour.</summary>
+    protected override bool RecolorMesh(MeshBuilder mesh)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        mesh.SetColor(_filledColor = _colorBytes);
+        return true;
+    }
+
     /// <inheritdoc/>
-    /// <remarks>A plain image's linear fill takes its new colour where its quad lies, as a change of the amount does,
-    /// and a colour that rounds to the bytes its mesh already holds leaves the mesh as it is (what modifiers make of
-    /// it comes from the mesh alone); a subclass is told as any graphic is, so that what it does on a rebuild still
-    /// runs.</remarks>
+    /// <remarks>A plain image takes its new colour where its vertices lie (a linear fill as a change of the amount
+    /// does), and a colour that rounds to the bytes its mesh already holds leaves the mesh as it is (what modifiers
+    /// make of it comes from the mesh alone); a subclass is told as any graphic is, so that what it does on a rebuild
+    /// still runs.</remarks>
     protected override void OnColorChanged()
     {
         if (GetType() != typeof(Image))
         {
             base.OnColorChanged();
+            return;
+        }
+
+        _colorBytes = Color.ToColor32();
+        if (!IsVerticesDirty && _colorBytes == _filledColor)
+        {
+            return;
+        }
+
+        if (_type == ImageType.Filled && _fillMethod is FillMethod.Horizontal or FillMethod.Vertical)
+        {
+            SetVerticesRefill();
         }
         else
         {
-            _colorBytes = Color.ToColor32();
-            if (IsVerticesDirty || _colorBytes != _filledColor)
-            {
-                SetVerticesRefill();
-            }
+            SetVerticesRecolor();
         }
     }
 

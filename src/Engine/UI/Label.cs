@@ -224,6 +224,47 @@ public class Label : Graphic, ILayoutElement
     }
 
     /// <inheritdoc/>
+    /// <remarks>Text that marks no colour is all of the label's one colour, so its glyphs take the new one where they
+    /// lie and the text is not laid out again; text with marked colours is, as those carry the label's opacity.</remarks>
+    protected override void OnColorChanged()
+    {
+        if (InOneColor())
+        {
+            SetVerticesRecolor();
+        }
+        else
+        {
+            base.OnColorChanged();
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override bool RecolorMesh(MeshBuilder mesh)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        if (!InOneColor())
+        {
+            return false;
+        }
+
+        mesh.SetColor(Color.ToColor32());
+        return true;
+    }
+
+    private bool InOneColor()
+    {
+        foreach (var style in _styles)
+        {
+            if (style.Color is not null)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <inheritdoc/>
     protected override void OnRectDimensionsChanged()
     {
         base.OnRectDimensionsChanged();

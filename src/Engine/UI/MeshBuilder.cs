@@ -197,6 +197,30 @@ public sealed class MeshBuilder
         }
     }
 
+    /// <summary>Gives every vertex <paramref name="color"/>, positions, UVs and triangles kept.</summary>
+    /// <remarks>For a mesh of one colour taking another: only the vertices whose colour differs are written, and the
+    /// box around the positions stays known.</remarks>
+    public void SetColor(Color32 color)
+    {
+        var vertices = CollectionsMarshal.AsSpan(_vertices);
+        var (from, to) = (vertices.Length, 0);
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            if (vertices[i].Color != color)
+            {
+                vertices[i] = vertices[i] with { Color = color };
+                (from, to) = (Math.Min(from, i), i + 1);
+            }
+        }
+
+        if (from < to)
+        {
+            var bounds = _boundsValid;
+            Touched(from, to);
+            _boundsValid = bounds;
+        }
+    }
+
     /// <summary>The vertices changed in place since <paramref name="version"/>, when none was added, removed or reordered since then.</summary>
     /// <returns>False when the mesh changed otherwise since, or the changes were forgotten: every vertex may differ.</returns>
     internal bool TryGetTouchedSince(int version, out int from, out int to)

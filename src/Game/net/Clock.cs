@@ -16,13 +16,15 @@ public static class Clock
     {
         get
         {
-            if (Held.Value.Delta is not { } delta)
+            // The loop-local estimate looked up once: a frame reads the clock for every list it shows.
+            var held = Held.Value;
+            if (held.Delta is not { } delta)
             {
                 return null;
             }
 
             var estimate = (long)Math.Truncate(delta + Now);
-            return Held.Value.LastResponseTimestamp is { } last ? Math.Max(last, estimate) : estimate;
+            return held.LastResponseTimestamp is { } last ? Math.Max(last, estimate) : estimate;
         }
     }
 

@@ -139,13 +139,17 @@ public sealed class ImageTests : IDisposable
     }
 
     /// <summary>
-    /// A colour alone: a linear fill recolours its quad in place, any other image is built again, and a colour that
-    /// rounds to the bytes the mesh holds leaves a plain image's mesh as it is (a subclass's is built again); each
-    /// ends in the mesh a fresh image builds.
+    /// A colour alone: a plain image of any shape recolours its vertices in place, one with a mesh modifier is built
+    /// again, and a colour that rounds to the bytes the mesh holds leaves a plain image's mesh as it is (a subclass's
+    /// is built again); each ends in the mesh a fresh image builds.
     /// </summary>
     [Theory]
     [InlineData("horizontal grows", ImageType.Filled, 0.6f, "in place")]
-    [InlineData("horizontal grows", ImageType.Simple, 0.6f, "built again")]
+    [InlineData("horizontal grows", ImageType.Simple, 0.6f, "in place")]
+    [InlineData("horizontal grows", ImageType.Tiled, 0.6f, "in place")]
+    [InlineData("radial", ImageType.Filled, 0.6f, "in place")]
+    [InlineData("with a modifier", ImageType.Simple, 0.6f, "built again")]
+    [InlineData("of a reshaping subclass", ImageType.Simple, 0.6f, "built again")]
     [InlineData("horizontal grows", ImageType.Filled, 0.999f, "kept")]
     [InlineData("horizontal grows", ImageType.Simple, 0.999f, "kept")]
     [InlineData("of a reshaping subclass", ImageType.Filled, 0.999f, "built again")]

@@ -228,6 +228,44 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(fitted - 1, label.ShownFontSize);
     }
 
+    /// <summary>
+    /// A colour alone re-tints a label without markup where its glyphs lie; marked text, or a text changed with the
+    /// colour, is laid out again. Each ends in the mesh a fresh label of that colour builds.
+    /// </summary>
+    [Theory]
+    [InlineData("plain text", false, "", true)]
+    [InlineData("a<color=#ff0000>b</color>c", true, "", false)]
+    [InlineData("a<b>b</b>c", true, "", true)]
+    [InlineData("plain text", false, "other text", false)]
+    public void AColourChangeEndsInTheMeshAFreshLabelBuilds(string text, bool richText, string newText, bool inPlace)
+    {
+        Label Make(string name, string shown)
+        {
+            var made = _ui.Add<Label>(name, Vector2.Zero, new Vector2(400, 100));
+            (made.FontSize, made.SupportRichText, made.Text) = (20, richText, shown);
+            return made;
+        }
+
+        var label = Make("Changed", text);
+        _ui.Host.StepFrame();
+        var version = label.Mesh.Version;
+
+        label.Color = new Color(0.25f, 1f, 0.5f, 0.5f);
+        if (newText.Length > 0)
+        {
+            label.Text = newText;
+        }
+
+        _ui.Host.StepFrame();
+        var fresh = Make("Fresh", label.Text);
+        fresh.Color = label.Color;
+        _ui.Host.StepFrame();
+
+        Assert.Equal(fresh.Mesh.Vertices, label.Mesh.Vertices);
+        Assert.Equal(fresh.Mesh.Indices, label.Mesh.Indices);
+        Assert.Equal(inPlace, label.Mesh.Version == version + 1);
+    }
+
     public void Dispose() => _ui.Dispose();
 
     private static float QuadHeight(Label label, int quad) => label.Mesh.Vertices[(quad * 4) + 1].Position.Y - label.Mesh.Vertices[quad * 4].Position.Y;

@@ -50,7 +50,7 @@ public sealed class PlacedVerticesTests : IDisposable
         }
     }
 
-    public static TheoryData<string> Changes => new() { "vertex colour", "material colour", "group alpha", "size" };
+    public static TheoryData<string> Changes => new() { "vertex colour", "material colour", "group alpha", "size", "page scale", "vertex colour and page scale" };
 
     [Theory]
     [MemberData(nameof(Changes))]
@@ -150,6 +150,26 @@ public sealed class PlacedVerticesTests : IDisposable
         }
     }
 
+    /// <summary>A page scaled, or its picture recoloured, keeps the picture's mesh as built: the one re-places the kept vertices, the other re-tints them.</summary>
+    [Fact]
+    public void AScaledPageAndARecolouredPictureKeepThePicturesMeshAsBuilt()
+    {
+        var version = _picture.Mesh.Version;
+        var positions = _picture.Mesh.Vertices.Select(vertex => vertex.Position).ToArray();
+
+        _page.Transform.LocalScale = new Vector3(1.25f, 1.25f, 1f);
+        _ui.Host.StepFrame();
+        var scaled = _picture.Mesh.Version;
+        _picture.Color = new Color(1f, 0.5f, 1f, 0.5f);
+        _ui.Host.StepFrame();
+
+        Assert.Equal(version, scaled);
+        Assert.Equal(version + 1, _picture.Mesh.Version);
+        Assert.Equal(positions, _picture.Mesh.Vertices.Select(vertex => vertex.Position));
+        Assert.All(_picture.Mesh.Vertices, vertex => Assert.Equal(_picture.Color.ToColor32(), vertex.Color));
+        Assert.True(Expected().SequenceEqual(Drawn()));
+    }
+
     public void Dispose() => _ui.Dispose();
 
     private void Apply(string change, CanvasGroup group, float amount)
@@ -158,6 +178,13 @@ public sealed class PlacedVerticesTests : IDisposable
         {
             case "vertex colour":
                 _picture.Color = new Color(1f, amount, 1f, 1f);
+                break;
+            case "page scale":
+                _page.Transform.LocalScale = new Vector3(1f + amount, 1f + amount, 1f);
+                break;
+            case "vertex colour and page scale":
+                Apply("vertex colour", group, amount);
+                Apply("page scale", group, amount);
                 break;
             case "material colour":
                 _picture.Material.Color = new Color(amount, 1f, 1f, 1f);

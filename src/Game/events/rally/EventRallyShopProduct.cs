@@ -19,6 +19,8 @@ public sealed class EventRallyShopProduct : IItem, ShopDM.IShopProduct
     /// <summary>The countdown the stored countdown text tells; the text is rebuilt only when it moves.</summary>
     private EventRemainingTime _shownRemainingTime;
 
+    /// <summary>The shop asking all its balloons at once, told when these are rebuilt; none outside one.</summary>
+    private EventRallyShopBalloons? _shop;
 
     public EventRallyShopProduct(Wendrel.Structure.EventRallyShopProduct product)
     {
@@ -125,8 +127,20 @@ public sealed class EventRallyShopProduct : IItem, ShopDM.IShopProduct
     /// </summary>
     public string[] GetBalloonTextList(long now) => now < _held.Until ? _held.Texts! : RefreshBalloons(now);
 
+    /// <summary>The first second the balloons last handed back may no longer hold.</summary>
+    internal long BalloonsHoldUntil => _held.Until;
+
+    /// <exception cref="InvalidOperationException">The product already belongs to another shop.</exception>
+    internal void Join(EventRallyShopBalloons shop)
+    {
+        if (_shop is not null && !ReferenceEquals(_shop, shop))
+            throw new InvalidOperationException($"Rally product {Id} already belongs to another shop.");
+        _shop = shop;
+    }
+
     private string[] RefreshBalloons(long now)
     {
+        _shop?.Forget();
         if (SaleEndTime is { } end && end < now)
         {
             _held = new([EventRallyDM.RemainingTimeString(EventRemainingTime.Of(end, now))], long.MaxValue);

@@ -69,6 +69,9 @@ public class Glyph : IGlyph
     // Read for every glyph of every line break and mesh, so worked out once.
     public bool IsWhiteSpaceOrControl { get; }
 
+    /// <summary>Whether the glyph is drawn in a colour of its own rather than the view's.</summary>
+    public bool HasOwnColor => _color32 is not null;
+
     public char GetVisibleCharacter() => Character;
 
     /// <summary>The key of this glyph for the font, to look it up again after the texture changed.</summary>

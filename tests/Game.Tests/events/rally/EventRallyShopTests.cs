@@ -82,6 +82,59 @@ public sealed class EventRallyShopTests : EventRallyLoopbackTest
         Assert.Equal(["終了"], product.GetBalloonTextList(end + 1));
     }
 
+    /// <summary>
+    /// The shop asks its products only from the earliest second one of them changes: a frame before it hands back the
+    /// arrays as they stand, a frame at it brings the changed product's text (a day's countdown going to the next day)
+    /// and moves the second on.
+    /// </summary>
+    [Fact]
+    public void TheShopAsksItsProductsAgainOnlyAtTheEarliestChange()
+    {
+        LogInAs(PastTutorial());
+        VisitHome();
+        var now = Wendrel.Clock.RequireTimestamp();
+        var soon = Product(100, null, false, saleEnd: now + (3 * 86400) - 59);
+        var unending = Product(100, 2, false);
+        var shop = new EventRallyShopBalloons([soon, unending]);
+
+        var first = shop.GetBalloonTextLists(now).ToArray();
+        var quiet = shop.QuietUntil;
+        var before = shop.GetBalloonTextLists(quiet - 1).ToArray();
+        var shownBefore = before[0][0];
+        var at = shop.GetBalloonTextLists(quiet).ToArray();
+
+        Assert.Equal(now + 1, quiet);
+        Assert.Equal("残り3日", shownBefore);
+        Assert.Equal([["残り2日"], ["残り2個"]], at);
+        Assert.Same(first[0], at[0]);
+        Assert.Equal(now + 86400 + 1, shop.QuietUntil);
+    }
+
+    /// <summary>
+    /// A product rebuilding its texts on its own has the shop ask again: the shop then shows the single ended text's
+    /// new array, though the shop's own earliest change was still ahead.
+    /// </summary>
+    [Fact]
+    public void AProductRebuiltOnItsOwnHasTheShopAskAgain()
+    {
+        LogInAs(PastTutorial());
+        VisitHome();
+        var now = Wendrel.Clock.RequireTimestamp();
+        var ending = Product(100, null, false, saleEnd: now + 30);
+        var shop = new EventRallyShopBalloons([ending, Product(100, null, false, saleEnd: now + 86400)]);
+        var shown = shop.GetBalloonTextLists(now)[0];
+        var quiet = shop.QuietUntil;
+
+        var ended = ending.GetBalloonTextList(now + 31);
+
+        Assert.Equal(now + 30, quiet);
+        Assert.Equal(long.MinValue, shop.QuietUntil);
+        Assert.NotSame(shown, ended);
+        Assert.Same(ended, shop.GetBalloonTextLists(now + 31)[0]);
+        Assert.Equal(["終了"], ended);
+        Assert.Throws<InvalidOperationException>(() => new EventRallyShopBalloons([ending]));
+    }
+
     /// <summary>The countdown to a target: the second it leaves each unit's value, and never once ended.</summary>
     [Theory]
     [InlineData(40 * 86400)]

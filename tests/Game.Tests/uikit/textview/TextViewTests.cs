@@ -334,6 +334,47 @@ public sealed partial class TextViewTests : IDisposable
         Assert.Equal(18, view.Mesh.IndexCount);
     }
 
+    /// <summary>
+    /// A colour alone, with what may come with it: a glyph of its own colour, a new text, a mesh modifier. Each ends in
+    /// the mesh a fresh view of that colour draws, the glyph keeping its own colour and the text never left undrawn.
+    /// </summary>
+    [Theory]
+    [InlineData("abc", "")]
+    [InlineData("a<color=\"Red\">b</color>c", "")]
+    [InlineData("abc", "new text")]
+    [InlineData("abc", "shadow")]
+    public void AColourChangeEndsInTheMeshAFreshViewDraws(string text, string besides)
+    {
+        Sulvex.Components.TextView Make(string shown)
+        {
+            var made = View(shown, width: 400f);
+            if (besides == "shadow")
+            {
+                made.SceneObject.AddComponent<Shadow>();
+            }
+
+            return made;
+        }
+
+        var view = Make(text);
+        _host.StepFrame();
+
+        view.Color = new Color(0f, 0.5f, 1f, 0.25f);
+        if (besides == "new text")
+        {
+            view.Text = "xyz";
+        }
+
+        _host.StepFrame();
+        var fresh = Make(view.Text);
+        fresh.Color = view.Color;
+        _host.StepFrame();
+
+        Assert.NotEqual(0, view.Mesh.VertexCount);
+        Assert.Equal(fresh.Mesh.Vertices, view.Mesh.Vertices);
+        Assert.Equal(fresh.Mesh.Indices, view.Mesh.Indices);
+    }
+
     [Fact]
     public void MirrorModifierMovesQuadsWithoutFlippingThem()
     {

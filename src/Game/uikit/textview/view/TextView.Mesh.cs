@@ -43,10 +43,42 @@ public partial class TextView
         }
     }
 
+    /// <inheritdoc/>
+    /// <remarks>A mesh drawn all in the view's colour, all of it in the mesh, takes the new colour where its glyphs lie:
+    /// nothing is laid out or placed again. The rendering step is asked for all the same, so that a rebuild in its place
+    /// (a mesh modifier, a step asked for meanwhile) still draws the text.</remarks>
+    protected override void OnColorChanged()
+    {
+        if (!_filledInOneColor)
+        {
+            base.OnColorChanged();
+            return;
+        }
+
+        WillUpdateVertices = true;
+        _model.RequireProcess(WorkflowProcess.Rendering, false);
+        SetVerticesRecolor();
+    }
+
+    /// <inheritdoc/>
+    protected override bool RecolorMesh(MeshBuilder mesh)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        if (!_filledInOneColor || !_model.IsOnlyPending(WorkflowProcess.Rendering))
+        {
+            return false;
+        }
+
+        mesh.SetColor(Color.ToColor32());
+        _model.ProcessExecuted(WorkflowProcess.Rendering);
+        return true;
+    }
+
     protected override void OnPopulateMesh(MeshBuilder mesh)
     {
         ArgumentNullException.ThrowIfNull(mesh);
         mesh.Clear();
+        _filledInOneColor = false;
         if (Font is null)
         {
             return;
@@ -122,6 +154,7 @@ public partial class TextView
 
         var quad = QuadBuffer;
         var drawn = 0;
+        var ownColors = false;
         foreach (var element in _horizontalLayout)
         {
             if (element is not HorizontalLayoutedGlyph glyph || glyph.GlyphPlacement.Glyph.IsWhiteSpaceOrControl)
@@ -131,6 +164,7 @@ public partial class TextView
 
             // The mesh's own quads are written in place; those past the division go to the extension.
             var inMesh = drawn++ < divideLength;
+            ownColors |= glyph.GlyphPlacement.Glyph is Glyph { HasOwnColor: true };
             var target = inMesh ? mesh.AddQuadInPlace() : quad;
             if (_enableMirror)
             {
@@ -148,6 +182,7 @@ public partial class TextView
         }
 
         extension?.EndFill();
+        _filledInOneColor = extension is null && !ownColors;
 
         if (_horizontalLayout.OverflowLine is { } overflowLine && _horizontalLayout.OverflowRemainText is { } remain && OnOverflowTextLines.Count > 0)
         {

@@ -26,6 +26,9 @@ public partial class TextView : Graphic, ITextLayoutSettings, IPreferredSizeSour
     private static readonly LoopValue<Font?> DefaultFont = new(LoopScope.Application, null);
 
     private readonly WorkflowModel _model = new();
+
+    // Whether the mesh as last filled holds every glyph, each in the view's colour: a new colour then only re-tints it.
+    private bool _filledInOneColor;
     private readonly List<LineRenderingElements> _assembledLogicalLines = [];
     private readonly List<FontGlyphSpec> _allGlyphSpecs = [];
     private readonly List<TextLine> _allTextLines = [];

@@ -34,6 +34,9 @@ public sealed class WorkflowModel
 
     public bool CanExecuteProcess(WorkflowProcess process) => TextViewWorkflowDataList[(int)process].IsExecutable(_flags);
 
+    /// <summary>Whether <paramref name="process"/> is the one step pending.</summary>
+    public bool IsOnlyPending(WorkflowProcess process) => _flags == 1 << (int)process;
+
     public void ProcessExecuted(WorkflowProcess process) => _flags &= ~(1 << (int)process);
 
     private static ImmutableArray<WorkflowProcessInfo> BuildGraph()
