@@ -1,7 +1,7 @@
 namespace Tolvane.DM;
 
 /// <summary>
-/// The balloons of a whole rally shop asked at once, as a list asks every frame. The shop keeps the earliest second at
+/// The balloons of a whole rally shop, as its list shows them: each product's cell asks through the shop. The shop keeps the earliest second at
 /// which any product's texts may change; a frame before it hands back the products' arrays as they stand, without
 /// asking each product. A product rebuilding its texts, through the shop or on its own, has the second looked for again.
 /// </summary>
@@ -20,9 +20,9 @@ public sealed class EventRallyShopBalloons
         ArgumentNullException.ThrowIfNull(products);
         _products = [.. products];
         _texts = new string[_products.Length][];
-        foreach (var product in _products)
+        for (var i = 0; i < _products.Length; i++)
         {
-            product.Join(this);
+            _products[i].Join(this, i);
         }
     }
 

@@ -21,6 +21,7 @@ public sealed class EventRallyShopProduct : IItem, ShopDM.IShopProduct
 
     /// <summary>The shop asking all its balloons at once, told when these are rebuilt; none outside one.</summary>
     private EventRallyShopBalloons? _shop;
+    private int _shopIndex;
 
     public EventRallyShopProduct(Wendrel.Structure.EventRallyShopProduct product)
     {
@@ -116,8 +117,12 @@ public sealed class EventRallyShopProduct : IItem, ShopDM.IShopProduct
     /// <summary>Whether a content is a story, which is never limited in the balloons; known once, as the balloons ask it every frame.</summary>
     private bool HasStory { get; }
 
-    /// <summary>The balloons now; the server clock is read once.</summary>
-    public string[] GetBalloonTextList() => GetBalloonTextList(Wendrel.Clock.RequireTimestamp());
+    /// <summary>The balloons now, through the shop that lists it when there is one; the server clock is read once.</summary>
+    public string[] GetBalloonTextList()
+    {
+        var now = Wendrel.Clock.RequireTimestamp();
+        return _shop is { } shop ? shop.GetBalloonTextLists(now)[_shopIndex] : GetBalloonTextList(now);
+    }
 
     /// <summary>
     /// The balloons at <paramref name="now"/>: the lock, the purchases left or sold out, and the time left of the sale;
@@ -131,11 +136,11 @@ public sealed class EventRallyShopProduct : IItem, ShopDM.IShopProduct
     internal long BalloonsHoldUntil => _held.Until;
 
     /// <exception cref="InvalidOperationException">The product already belongs to another shop.</exception>
-    internal void Join(EventRallyShopBalloons shop)
+    internal void Join(EventRallyShopBalloons shop, int index)
     {
         if (_shop is not null && !ReferenceEquals(_shop, shop))
             throw new InvalidOperationException($"Rally product {Id} already belongs to another shop.");
-        _shop = shop;
+        (_shop, _shopIndex) = (shop, index);
     }
 
     private string[] RefreshBalloons(long now)

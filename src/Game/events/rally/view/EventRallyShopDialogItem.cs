@@ -119,6 +119,8 @@ public sealed class EventRallyShopDialogItem : FullScreenDialogItemBase
             EmptyMessage?.SceneObject.SetActive(true);
         }
         EmptyMessage?.SceneObject.SetActive(products.Count == 0);
+        // The cells ask their products' balloons through one shop, which answers them all at once until one may change.
+        _ = new EventRallyShopBalloons(products.OfType<EventRallyShopProduct>());
         var adaptors = CellAdaptor<ShopDM.IShopProduct>.CreateAdaptorList(products, onRefresh: _ => UpdateShopView(true));
         var behaviour = new EventRallyDMShopItemBehaviour();
         foreach (var adaptor in adaptors)
