@@ -24,21 +24,10 @@ public sealed partial class MarathonTests
     public void LeavingForAnySceneButHomeStopsTheMusicUnlessTheDeckStepKeptIt(string destination, bool kept, bool plays)
     {
         LogIn(Run(marathonId: ByRankingId));
-        Sound.Instance.SetActive(true);
-        var music = SoundDM.GetCueInfo(HomeDM.GetHomeBgm());
-        EnterTop([ContentBuilder.Sound.SampleSounds.Music(SoundDM.GetSheetName(music), 1, 0)]);
-        Sound.Instance.Play(music);
-        Host.StepFrame();
-        Assert.True(Sound.Instance.IsPlaying(music), "The music did not start.");
-        if (kept)
-        {
-            Scene!.DisableBgmAutoStop();
-        }
+        var (music, sheet) = EventSceneMusic.Home();
+        EnterTop([sheet]);
 
-        Scene!.OnLeaveScene(destination);
-        Host.StepFrames(60);
-
-        Assert.Equal(plays, Sound.Instance.IsPlaying(music));
+        Assert.Equal(plays, EventSceneMusic.PlaysAfterLeaving(Host, Scene!, music, destination, kept));
     }
 
     [Fact]
@@ -122,6 +111,30 @@ public sealed partial class MarathonTests
         Assert.Equal(SubSceneInfo.LiveEventMusicSelect.SubSceneName, ShownSubScene);
     }
 
+    [Fact]
+    public void TheDeckStepStartsTheNextLiveAsAMarathonLiveAndLoadsTheLiveScene()
+    {
+        LogIn(Run(difficulty: 2, marathonId: ByRankingId));
+        var loaded = new List<string>();
+        Engine.Scenes.SceneManager.Catalogue.Register(SceneInfo.LivePerformance.Name, _ => loaded.Add(SceneInfo.LivePerformance.Name));
+        EnterTop();
+        var select = EnterMusicSelect();
+        var live = select.NextMusic!.LiveId;
+
+        select.StartButton!.Execute(Sulvex.Components.InputEventType.OnClick);
+        RunUntilWithServer(() => ShownSubScene == SubSceneInfo.LiveEventSupporterSelect.SubSceneName && !SceneTransitionManager.Instance.IsTransition && Base.TopDialogIdleState, "the supporter step");
+        var supporters = Engine.Scenes.ComponentSearch.FindFirst<LiveEventSupporterSelect>()!;
+        supporters.OnSupporterClick(supporters.SupporterList[0]);
+        RunUntilWithServer(() => ShownSubScene == SubSceneInfo.LiveEventDeckSelect.SubSceneName && !SceneTransitionManager.Instance.IsTransition && Base.TopDialogIdleState, "the deck step");
+        Engine.Scenes.ComponentSearch.FindFirst<LiveEventDeckSelect>()!.OnClickStartButton();
+        RunUntilWithServer(() => loaded.Count > 0 || Reactions.Terminals > 0, "the live scene");
+
+        Assert.Equal([SceneInfo.LivePerformance.Name], loaded);
+        var start = Assert.Single(Received("/live/startEventMarathon")).Body;
+        Assert.All(new[] { $"\"live_id\":{live}", "\"live_difficulty\":2", $"\"event_marathon_id\":{ByRankingId}" }, field => Assert.Contains(field, start, StringComparison.Ordinal));
+        Assert.Empty(Received("/live/startPermanent"));
+    }
+
     /// <summary>Opens the marathon scene on its top and waits until it stands with no dialog over it.</summary>
     private LiveEventTop EnterTop(IReadOnlyList<ContentBuilder.Sound.SoundSheet>? sheets = null)
     {
@@ -131,6 +144,8 @@ public sealed partial class MarathonTests
                 ContentBuilder.Packs.DemoAssets.WriteItemPictures,
                 ContentBuilder.Packs.DemoAssets.WriteCardPictures,
                 ContentBuilder.Packs.DemoAssets.WriteSystemBackgrounds,
+                ContentBuilder.Packs.DemoAssets.WriteCardDetailPictures,
+                ContentBuilder.Packs.DemoAssets.WriteIdolThumbnails,
                 ContentBuilder.Packs.DemoAssets.WriteSongSelectBanners,
                 ContentBuilder.Packs.DemoAssets.WriteEventStoryBackgrounds),
             null,
