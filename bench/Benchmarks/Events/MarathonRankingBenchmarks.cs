@@ -22,14 +22,17 @@ public class MarathonRankingBenchmarks
     [GlobalSetup]
     public void SetUp() => _master = Open("marathon-ranking");
 
-    /// <summary>The master of the generated cards with the marathon's ranking of 1,000 players in the state, the user at its own rank.</summary>
-    internal static BenchMaster Open(string name)
+    /// <summary>
+    /// The master of the generated cards with the marathon's ranking of 1,000 players in the state, the user at its own
+    /// rank; with the sample's dictionaries when <paramref name="withTexts"/>.
+    /// </summary>
+    internal static BenchMaster Open(string name, bool withTexts = false)
     {
         var master = new BenchMaster(name, RankingBench.Content(new Dictionary<ConstantInt, int>
         {
             [ConstantInt.LiveEventMarathonRankingTopLimitSize] = RankingBench.Players,
             [ConstantInt.LiveEventMarathonRankingAroundLimitSize] = 10,
-        }), EventMasterRowsBenchmarks.Now);
+        }, withTexts), EventMasterRowsBenchmarks.Now);
         UserKey.SetIDPW(UserIdOf(OwnRank), [1]);
         var state = new StateObject(new Wire.LoginResponse { UserModel = RankingBench.Model() });
         Wendrel.State.Set(state);

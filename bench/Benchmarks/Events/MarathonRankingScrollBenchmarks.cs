@@ -39,7 +39,8 @@ public class MarathonRankingScrollBenchmarks : MovedListBenchmark
     /// <summary>The top list on the master's host, each shown row set up when <paramref name="set"/>, the list travelling its whole length.</summary>
     private void Open(bool set)
     {
-        _master = MarathonRankingBenchmarks.Open("marathon-ranking-scroll");
+        // With the dictionaries: the rows and their cards show their texts as in the game.
+        _master = MarathonRankingBenchmarks.Open("marathon-ranking-scroll", withTexts: true);
         Tolvane.Scheduler.Instance.EnsureCreation();
         Resources.AddBundle(AssetBundle.Open(ContentBuilder.BuiltIn.BuiltInBundle.Build([new ContentBuilder.BuiltIn.Card.CardThumbnailFamily(), new ContentBuilder.BuiltIn.Card.CrownTemplatesFamily(), new ContentBuilder.BuiltIn.Idol.StickerFamily()])));
         // The generated cards share the sample's first card's pictures.

@@ -18,8 +18,11 @@ internal static class RankingBench
     /// <summary>The leader card of the player at the rank, spread over the generated cards.</summary>
     public static int LeaderCard(int rank) => FirstCard + ((rank * 7) % Cards);
 
-    /// <summary>The sample master with the generated cards, each with the pictures of its first image step, and the constants given.</summary>
-    public static MasterContent Content(IReadOnlyDictionary<ConstantInt, int> constants)
+    /// <summary>
+    /// The sample master with the generated cards, each with the pictures of its first image step, and the constants
+    /// given; with the sample's dictionaries when <paramref name="withTexts"/>, for cells that show their texts as in the game.
+    /// </summary>
+    public static MasterContent Content(IReadOnlyDictionary<ConstantInt, int> constants, bool withTexts = false)
     {
         var sample = MasterContent.Sample();
         var shapes = CardTables.ToDictionary(name => name, name => sample.Tables.Single(table => table.Name == name));
@@ -34,6 +37,7 @@ internal static class RankingBench
         {
             ConstantInts = merged,
             ConstantStrings = sample.ConstantStrings,
+            Dictionaries = withTexts ? sample.Dictionaries : [],
             Tables = [.. sample.Tables.Where(table => !CardTables.Contains(table.Name)), .. tables],
         };
     }

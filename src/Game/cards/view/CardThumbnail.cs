@@ -1,8 +1,8 @@
-using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.UI;
 using Tolvane.DM;
+using Tolvane.Extends;
 using Tolvane.View.Common.Scroll;
 using DeckCardThumbnail = Tolvane.DM.DeckCardDM.DeckCardThumbnail;
 using BulkEditListCard = Tolvane.DM.DeckCardDM.BulkEditListCard;
@@ -206,28 +206,5 @@ public sealed class CardThumbnail : CardThumbnailBase, ICell, IRefreshEvent
 
         icon.SetActive(deckCardIndex != -1);
         _deckNumber.Write(DeckNumberText, deckCardIndex);
-    }
-
-    // The number a label was last given with its text, so that binding the same number again builds no string.
-    private struct ShownNumber
-    {
-        private string? _text;
-        private int _value;
-
-        public void Write(Label? label, int value)
-        {
-            if (label is null)
-            {
-                return;
-            }
-
-            if (_text is null || value != _value)
-            {
-                _text = value.ToString(CultureInfo.InvariantCulture);
-                _value = value;
-            }
-
-            label.Text = _text;
-        }
     }
 }

@@ -10,9 +10,9 @@ namespace Tolvane.View.Sticker;
 
 /// <summary>Shows one profile sticker at any size: its picture and, once the picture and the decoration have both arrived, its decoration.</summary>
 /// <remarks>
-/// Main thread only. The pictures arrive on later frames and in any order; showing the sticker already shown does
-/// nothing, and pictures of a sticker replaced meanwhile are dropped. The decoration's view is made on the first
-/// decorated sticker and kept for the later ones.
+/// Main thread only. The pictures arrive on later frames and in any order; showing the sticker already shown, or no
+/// sticker again, does nothing, and pictures of a sticker replaced meanwhile are dropped. The decoration's view is made
+/// on the first decorated sticker and kept for the later ones.
 /// </remarks>
 public sealed class StickerView : AsyncImage
 {
@@ -21,6 +21,9 @@ public sealed class StickerView : AsyncImage
 
     private const int PictureLoaded = 1;
     private const int ExtraPartLoaded = 2;
+
+    // Set once no sticker is shown and hidden, so that a recycled row without a sticker hides nothing again.
+    private bool _clearedForNone;
 
     /// <summary>The parent of the decoration's view; set by the template.</summary>
     public Transform? ExtraPartContainer { get; set; }
@@ -51,7 +54,7 @@ public sealed class StickerView : AsyncImage
     /// <exception cref="InvalidOperationException">The decoration's template is not a decoration view.</exception>
     public void UpdateView(DM.Sticker? sticker)
     {
-        if (sticker is not null && Sticker?.Id == sticker.Id)
+        if (sticker is null ? _clearedForNone : Sticker?.Id == sticker.Id)
         {
             return;
         }
@@ -62,6 +65,7 @@ public sealed class StickerView : AsyncImage
 
         // Stickers may share a picture, so the previous path must not read as already shown.
         ClearCurrentImageData();
+        _clearedForNone = sticker is null;
         if (sticker is null)
         {
             return;
@@ -81,14 +85,7 @@ public sealed class StickerView : AsyncImage
         }
 
         view.Hide();
-        view.Setup(part, () =>
-        {
-            if (ReferenceEquals(Sticker, sticker))
-            {
-                CompleteCount |= ExtraPartLoaded;
-                CheckComplete();
-            }
-        });
+        SetupExtraPart(view, part, sticker);
     }
 
     /// <summary>Centres the view in its parent rectangle at the parent's size.</summary>
@@ -137,6 +134,17 @@ public sealed class StickerView : AsyncImage
         CompleteCount |= PictureLoaded;
         base.LoadSuccess(success, texs);
     }
+
+    // Apart from UpdateView, so that the callback's captures are made only for a decorated sticker, not on every call.
+    private void SetupExtraPart(StickerExtraPartObjectBase view, DM.IStickerExtraPart part, DM.Sticker sticker) =>
+        view.Setup(part, () =>
+        {
+            if (ReferenceEquals(Sticker, sticker))
+            {
+                CompleteCount |= ExtraPartLoaded;
+                CheckComplete();
+            }
+        });
 
     private StickerExtraPartObjectBase CreateExtraPart(string prefabPath) =>
         AssetLoader.Load<SceneObjectTemplate>(prefabPath).Instantiate(ExtraPartContainer ?? Transform).GetComponent<StickerExtraPartObjectBase>()

@@ -178,21 +178,10 @@ public sealed class ScoreBattleSceneTests : ScoreBattleTest
     public void LeavingForAnySceneButHomeStopsTheMusicUnlessTheDeckSelectKeptIt(string destination, bool kept, bool plays)
     {
         LogIn(Progress(round: 1, stickerIdol: 1), SetList());
-        Sound.Instance.SetActive(true);
-        var music = SoundDM.GetCueInfo(HomeDM.GetHomeBgm());
-        EnterTop(sheets: [ContentBuilder.Sound.SampleSounds.Music(SoundDM.GetSheetName(music), 1, 0)]);
-        Sound.Instance.Play(music);
-        Host.StepFrame();
-        Assert.True(Sound.Instance.IsPlaying(music), "The music did not start.");
-        if (kept)
-        {
-            Scene!.DisableBgmAutoStop();
-        }
+        var (music, sheet) = EventSceneMusic.Home();
+        EnterTop(sheets: [sheet]);
 
-        Scene!.OnLeaveScene(destination);
-        Host.StepFrames(60);
-
-        Assert.Equal(plays, Sound.Instance.IsPlaying(music));
+        Assert.Equal(plays, EventSceneMusic.PlaysAfterLeaving(Host, Scene!, music, destination, kept));
     }
 
     /// <summary>Opens the rewards from the top and waits for them to stand.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Engine.UI;
 using Sulvex.Components;
@@ -29,8 +28,12 @@ public sealed class RankingCell : ViewBase
     public const CardThumbnailLayout ThumbnailLayout = CardThumbnailLayout.Rarity | CardThumbnailLayout.Attribute | CardThumbnailLayout.Info | CardThumbnailLayout.Rank;
 
     private CardThumbnailView? _cardThumbnail;
+    private CardThumbnailObject? _thumbnailObject;
     private StickerView? _stickerView;
+    private IEventRankingUser? _shown;
     private int _userId;
+    private ShownNumber _level;
+    private ShownNumber _loveLevel;
 
     public SceneObject? ItsYou { get; set; }
 
@@ -58,10 +61,17 @@ public sealed class RankingCell : ViewBase
 
     public StickerView? StickerView => _stickerView;
 
+    /// <summary>Shows the row; the row already shown changes nothing, and a number's text is made only when it changes.</summary>
     public void Setup(IEventRankingUser rankingUser)
     {
         ArgumentNullException.ThrowIfNull(rankingUser);
         EnsureCreated();
+        if (ReferenceEquals(rankingUser, _shown))
+        {
+            return;
+        }
+
+        _shown = rankingUser;
         var user = rankingUser.RankingUser;
         ItsYou?.SetActive(rankingUser.IsUser);
         ItsYouOutline?.Enabled = rankingUser.IsUser;
@@ -75,11 +85,17 @@ public sealed class RankingCell : ViewBase
             name.Text = user.Name;
         }
 
-        UserLevelText?.Text = user.Level.ToString(CultureInfo.InvariantCulture);
-        LoveIcon?.Setup(user.LeaderLoveLevel.ToString(CultureInfo.InvariantCulture), user.LeaderThemeColor);
+        UserLevelText?.Text = _level.Of(user.Level);
+        LoveIcon?.Setup(_loveLevel.Of(user.LeaderLoveLevel), user.LeaderThemeColor);
         _stickerView?.UpdateView(rankingUser.Sticker);
-        _cardThumbnail?.ApplyValueObject(new CardThumbnailObject(user.LeaderCardThumbnail, ThumbnailLayout), false, false, null, false);
-        _cardThumbnail?.EnableButton(false);
+        if (_cardThumbnail is { } thumbnail)
+        {
+            // One display object for the cell's life: only the card changes from row to row.
+            var shown = _thumbnailObject ??= new CardThumbnailObject(null, ThumbnailLayout);
+            shown.Data = user.LeaderCardThumbnail;
+            thumbnail.ApplyValueObject(shown, false, false, null, false);
+            thumbnail.EnableButton(false);
+        }
     }
 
     /// <summary>Opens the profile of the row's player.</summary>

@@ -89,6 +89,14 @@ public sealed class LiveEventMusicSelect : SubSceneBase
         var info = LiveEventDM.GetLiveEventInfo();
         _entryPoint?.SetTitle(LiveEventDM.GetTitleString(), info.Description);
         _entryPoint?.SetActiveUserStatus(true);
+        if (!LiveEventDM.IsEventEntry())
+        {
+            // A user who retired elsewhere has no next live to show: the screen only closes itself after the popups.
+            NextMusic = null;
+            InfoTriggerDM.PushInfoTrigger(SceneInfo.LiveEvent.Name, SubSceneInfo.LiveEventMusicSelect.SubSceneName, CheckStillPlayable);
+            return;
+        }
+
         var next = LiveEventDM.GetNextLive();
         NextMusic = next;
         LiveInfo?.Setup(next.LiveId, user.SelectLiveDifficulty, LiveCategory.EventMarathon);

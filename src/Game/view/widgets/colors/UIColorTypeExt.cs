@@ -53,7 +53,9 @@ public static class UIColorTypeExt
         return new Color(1 - (c.A * (1 - c.R)), 1 - (c.A * (1 - c.G)), 1 - (c.A * (1 - c.B)), 1);
     }
 
-    private static Color FromPieces(ReadOnlySpan<char> r, ReadOnlySpan<char> g, ReadOnlySpan<char> b, ReadOnlySpan<char> a)
+    /// <summary>The colour of four hex pieces read in place, so that a colour named by a longer text makes no piece strings.</summary>
+    /// <exception cref="FormatException">A piece is not hexadecimal.</exception>
+    internal static Color FromPieces(ReadOnlySpan<char> r, ReadOnlySpan<char> g, ReadOnlySpan<char> b, ReadOnlySpan<char> a)
     {
         // The game logger's assertions do nothing; the check stays allocation-free all the same.
         TnLogger.Assert(r.Length + g.Length + b.Length + a.Length == 8 && IsHex(r) && IsHex(g) && IsHex(b) && IsHex(a), "Invalid RGB input");

@@ -115,10 +115,10 @@ public partial class TextStyle : Component
     internal LocalizedTextStyle? LocalizeStyle => _localizeStyle;
 
     /// <summary>The colour the member's name spells; opaque white for a number that is no member.</summary>
-    public static Color ToColor(FontColorType type) => FromName(type.ToString());
+    public static Color ToColor(FontColorType type) => FromName(Enum.GetName(type) ?? string.Empty);
 
     /// <summary>The colour the member's name spells; opaque white for a number that is no member.</summary>
-    public static Color ToColor(OutlineColorType type) => FromName(type.ToString());
+    public static Color ToColor(OutlineColorType type) => FromName(Enum.GetName(type) ?? string.Empty);
 
     /// <summary>The colour of four hex pieces, as <see cref="UIColorTypeExt.ColorFromRGBA"/> reads them.</summary>
     /// <exception cref="FormatException">A piece is not hexadecimal.</exception>
@@ -162,7 +162,7 @@ public partial class TextStyle : Component
     }
 
     private static Color FromName(string name) =>
-        name.Length != 9 ? Color.White : ColorFromRGBA(name[3..5], name[5..7], name[7..9], "FF");
+        name.Length != 9 ? Color.White : UIColorTypeExt.FromPieces(name.AsSpan(3, 2), name.AsSpan(5, 2), name.AsSpan(7, 2), "FF");
 
     private void ApplyLineSpace()
     {
