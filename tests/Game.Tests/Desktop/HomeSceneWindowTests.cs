@@ -20,7 +20,8 @@ namespace Game.Tests.Desktop;
 /// The home top in the real window after a seeded login against the local server: the idol stands with her name in the
 /// balloon and the sub-menu's badges set, the carousel shows the first top banner with a bullet per banner and the flower-stand event its button, a click on her shows the love gauge, the vertical touch screen turns her camera,
 /// the friend button opens the friend list that closes back to the top, the gift idol selection takes a choice and goes back, and
-/// the style button switches to the style in session behind the cover and back to the normal home.
+/// the style button switches to the style in session behind the cover and back to the normal home, and the touch
+/// screen's control opens the plain touch screen.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class HomeSceneWindowTests
@@ -50,6 +51,7 @@ public sealed class HomeSceneWindowTests
         Assert.Equal([true, false], road.StyleApplied);
         Assert.Equal([true, true], road.StyleCovered);
         Assert.Equal([true, true], road.StyleBackgroundChanged);
+        Assert.True(road.TouchFromControl, "The plain touch screen did not open from the control, or did not close back to the top.");
     }
 
     /// <summary>The script: log in, enter the home, read the top, click her, open the vertical touch screen and come back.</summary>
@@ -94,6 +96,8 @@ public sealed class HomeSceneWindowTests
         public List<bool> StyleCovered { get; } = [];
 
         public List<bool> StyleBackgroundChanged { get; } = [];
+
+        public bool TouchFromControl { get; private set; }
 
         public IEnumerator Play(WindowPlayer player)
         {
@@ -205,6 +209,13 @@ public sealed class HomeSceneWindowTests
                 StyleCovered.Add(covered && !home.CoverImageObject!.ActiveSelf);
                 StyleBackgroundChanged.Add(!ReferenceEquals(background, home.BackgroundImage));
             }
+
+            Step = "the plain touch screen from the control";
+            home.ChangeIdolTouchSubScene(isVertical: false, isPushSubScene: true);
+            yield return WindowPlayer.Until(() => home.CurrentSubScene?.Info == SubSceneInfo.IdolTouch && ShowcaseLogin.Settled() && home.TouchBarrier is { ActiveSelf: false }, Step, 60 * 30);
+            home.Back();
+            yield return WindowPlayer.Until(() => home.CurrentSubScene?.Info == SubSceneInfo.Home && ShowcaseLogin.Settled(), "back from the plain touch screen", 60 * 30);
+            TouchFromControl = true;
 
             Application.Quit();
         }
