@@ -1,9 +1,9 @@
-using System.Numerics;
 using ContentBuilder.BuiltIn;
 using Engine;
 using Engine.Bundles;
 using Engine.Hosting;
 using Engine.UI;
+using static Game.Tests.View.Layout.BuiltInTextFit;
 
 namespace Game.Tests.Desktop;
 
@@ -13,8 +13,6 @@ namespace Game.Tests.Desktop;
 /// </summary>
 public sealed class BuiltInLabelRoomTests
 {
-    private static readonly Vector2 Layout = new(1136f, 640f);
-
     [Fact]
     public void EveryTruncatingLabelHasRoomForOneLine()
     {
@@ -49,23 +47,4 @@ public sealed class BuiltInLabelRoomTests
 
         Assert.True(cramped.Count == 0, "Labels that show no line:\n" + string.Join('\n', cramped));
     }
-
-    // A canvas with none above it fills the screen, as the canvas system fits it when it draws.
-    private static void FitCanvases(SceneObject instance)
-    {
-        foreach (var canvas in instance.GetComponentsInChildren<Canvas>(includeInactive: true))
-        {
-            if (canvas.SceneObject.Transform.Parent?.SceneObject.GetComponentInParent<Canvas>(includeInactive: true) is null)
-            {
-                var rect = canvas.RectTransform;
-                rect.AnchorMin = Vector2.Zero;
-                rect.AnchorMax = Vector2.Zero;
-                rect.Pivot = Vector2.Zero;
-                rect.SizeDelta = Layout;
-            }
-        }
-    }
-
-    private static string Path(SceneObject node, SceneObject root) =>
-        node == root ? node.Name : Path(node.Transform.Parent!.SceneObject, root) + "/" + node.Name;
 }

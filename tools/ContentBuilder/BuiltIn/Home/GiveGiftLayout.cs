@@ -69,7 +69,7 @@ internal static class GiveGiftLayout
         var infoNode = node.AddChild("GiftInfo");
         Place(infoNode, Centre, new Vector2(-380f, 160f), new Vector2(320f, 120f));
         var info = infoNode.AddComponent<RawImage>().Set(nameof(Graphic.RaycastTarget), TemplateValue.Of(false));
-        var defaultLabel = Text(node, "DefaultLabel", new Vector2(-380f, 75f), new Vector2(320f, 40f), 22, TextAnchor.MiddleCenter, "バレンタイン当日にプレゼントを渡せます").Owner;
+        var defaultLabel = FittedText(node, "DefaultLabel", new Vector2(-380f, 75f), new Vector2(320f, 40f), 22, "バレンタイン当日にプレゼントを渡せます").Owner;
         var valentineLabel = Text(node, "ValentineLabel", new Vector2(-380f, 75f), new Vector2(320f, 40f), 22, TextAnchor.MiddleCenter, "今日はバレンタイン！").Owner;
         var rule = Button(node, "RuleButton", new Vector2(-450f, 10f), ButtonSize, "ルール");
         var shop = Button(node, "ShopButton", new Vector2(-310f, 10f), ButtonSize, "ショップ");

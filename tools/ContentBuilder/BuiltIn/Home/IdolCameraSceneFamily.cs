@@ -69,8 +69,8 @@ public sealed class IdolCameraSceneFamily : IBuiltInFamily
         var menu = AuthorMenu(uiRoot);
         var reset = Button(uiRoot, "ResetButton", new Vector2(480f, -130f), CombinationHomeSceneFamily.ButtonSize, "リセット");
         var shutter = Button(uiRoot, "ShutterButton", new Vector2(480f, -230f), new Vector2(120f, 120f), "撮影");
-        var sign = Box(uiRoot, "Signboard", new Vector2(0f, 270f), new Vector2(320f, 48f), SignFace);
-        Text(sign.Owner, "Label", Vector2.Zero, new Vector2(320f, 48f), 22, TextAnchor.MiddleCenter, "ドラッグで移動・ホイールで拡大", Ink);
+        var sign = Box(uiRoot, "Signboard", new Vector2(0f, 270f), new Vector2(380f, 48f), SignFace);
+        Text(sign.Owner, "Label", Vector2.Zero, new Vector2(380f, 48f), 22, TextAnchor.MiddleCenter, "ドラッグで移動・ホイールで拡大", Ink);
         var signboard = sign.Owner.AddComponent<CameraSignboard>()
             .Set("_alphaFadeTarget", TemplateValue.Array(TemplateValue.Reference(sign)))
             .Set("_defaultTargetAlpha", TemplateValue.Of(1f));

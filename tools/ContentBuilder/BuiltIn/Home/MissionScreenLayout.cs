@@ -73,9 +73,9 @@ internal static class MissionScreenLayout
         var face = Box(parent, "MissionInfo", new Vector2(-60f, -270f), size, new Color(1f, 1f, 1f, 0.85f));
         var node = face.Owner;
         var beginner = Box(node, "BeginnerMissionFrame", new Vector2((-size.X / 2f) + 50f, 0f), new Vector2(84f, 40f), new Color(0.45f, 0.75f, 0.4f), active: false).Owner;
-        Text(beginner, "Label", Vector2.Zero, new Vector2(84f, 40f), 22, TextAnchor.MiddleCenter, "初心者", Paper);
+        FittedText(beginner, "Label", Vector2.Zero, new Vector2(84f, 40f), 22, "初心者", Paper);
         var normal = Box(node, "MissionFrame", new Vector2((-size.X / 2f) + 50f, 0f), new Vector2(84f, 40f), Face, active: false).Owner;
-        Text(normal, "Label", Vector2.Zero, new Vector2(84f, 40f), 22, TextAnchor.MiddleCenter, "ミッション", Paper);
+        FittedText(normal, "Label", Vector2.Zero, new Vector2(84f, 40f), 22, "ミッション", Paper);
         var title = Localized(node, "Text", new Vector2(40f, 0f), new Vector2(size.X - 120f, 40f), Ink);
         var newIcon = Box(node, "NewIcon", new Vector2((size.X / 2f) - 16f, (size.Y / 2f) - 6f), new Vector2(52f, 26f), BadgeFace, active: false).Owner;
         Text(newIcon, "Label", Vector2.Zero, new Vector2(52f, 26f), 16, TextAnchor.MiddleCenter, "NEW", Paper);

@@ -38,6 +38,13 @@ internal static class ItemTemplates
     public static TemplateComponent Text(TemplateObject parent, string name, Vector2 position, Vector2 size, int fontSize, TextAnchor alignment, string text = "", Color? ink = null) =>
         Text<Label>(parent, name, position, size, fontSize, alignment, text, ink);
 
+    /// <summary>A centred label that shrinks a text too long for its <paramref name="size"/>, down to the smallest legible size.</summary>
+    public static TemplateComponent FittedText(TemplateObject parent, string name, Vector2 position, Vector2 size, int fontSize, string text, Color? ink = null) =>
+        Text(parent, name, position, size, fontSize, TextAnchor.MiddleCenter, text, ink)
+            .Set(nameof(Label.BestFit), TemplateValue.Of(true))
+            .Set(nameof(Label.BestFitMinSize), TemplateValue.Of(Dialog.MinLabelSize))
+            .Set(nameof(Label.BestFitMaxSize), TemplateValue.Of(fontSize));
+
     /// <summary>A label of the given kind, laid out as <see cref="Text(TemplateObject, string, Vector2, Vector2, int, TextAnchor, string, Color?)"/> does.</summary>
     public static TemplateComponent Text<T>(TemplateObject parent, string name, Vector2 position, Vector2 size, int fontSize, TextAnchor alignment, string text = "", Color? ink = null)
         where T : Label
@@ -67,7 +74,7 @@ internal static class ItemTemplates
     {
         var face = Box(parent, name, position, size, Face, active);
         face.Owner.AddComponent<SimpleButtonTransition>();
-        Text(face.Owner, "Label", Vector2.Zero, size, 22, TextAnchor.MiddleCenter, text, Paper);
+        FittedText(face.Owner, "Label", Vector2.Zero, size, 22, text, Paper);
         return face.Owner.AddComponent<SimpleButton>();
     }
 
@@ -84,7 +91,7 @@ internal static class ItemTemplates
         var box = Box(tabs, name, position, size, face);
         box.Owner.AddComponent<SimpleButtonTransition>();
         box.Owner.AddComponent<SimpleButton>();
-        Text(box.Owner, "Label", Vector2.Zero, size, 22, TextAnchor.MiddleCenter, text);
+        FittedText(box.Owner, "Label", Vector2.Zero, size, 22, text);
         return box.Owner.AddComponent<ColorToggle>();
     }
 

@@ -90,7 +90,11 @@ public sealed class SocialFamily : IBuiltInFamily
         friend.AddComponent<Image>().Set(nameof(Graphic.Color), TemplateValue.Of(FriendMark));
         var friendText = friend.AddChild("Label");
         Stretch(friendText);
-        Text(friendText, TextAnchor.MiddleCenter).Set(nameof(Label.Text), TemplateValue.Of("フレンド"));
+        Text(friendText, TextAnchor.MiddleCenter)
+            .Set(nameof(Label.Text), TemplateValue.Of("フレンド"))
+            .Set(nameof(Label.BestFit), TemplateValue.Of(true))
+            .Set(nameof(Label.BestFitMinSize), TemplateValue.Of(Common.DialogFamily.MinLabelSize))
+            .Set(nameof(Label.BestFitMaxSize), TemplateValue.Of(TextSize));
 
         var unique = root.AddChild("UniqueButton");
         Place(unique, new Vector2(1f, 0f), new Vector2(-12f, 12f), new Vector2(140f, 48f));

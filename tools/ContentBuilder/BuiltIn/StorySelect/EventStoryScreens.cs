@@ -37,7 +37,7 @@ public static class EventStoryScreens
     public static TemplateComponent AuthorEpisode(TemplateObject node)
     {
         var title = Text(node, "EventTitle", new Vector2(-250f, 170f), new Vector2(560f, 40f), 26, TextAnchor.MiddleLeft);
-        Text(node, "KeyCaption", new Vector2(-330f, 125f), new Vector2(200f, 30f), 16, TextAnchor.MiddleLeft, "イベントストーリーポイント");
+        Text(node, "KeyCaption", new Vector2(-330f, 125f), new Vector2(220f, 30f), 16, TextAnchor.MiddleLeft, "イベントストーリーポイント");
         var keys = Localized(node, "EventStoryKeyLabel", new Vector2(-170f, 125f), new Vector2(120f, 30f), 20, alignment: TextAnchor.MiddleRight);
         var list = ScrollList(node, new Vector2(-120f, -70f), new Vector2(760f, 330f), EpisodeCellHeight, 8f, "FixedAreaListView");
         var help = Button(node, "HelpButton", new Vector2(460f, 170f), new Vector2(120f, 48f), "ヘルプ");

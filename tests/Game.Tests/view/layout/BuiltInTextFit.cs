@@ -5,28 +5,25 @@ using Engine;
 using Engine.Bundles;
 using Engine.Hosting;
 using Engine.UI;
-using Tolvane;
 using Tolvane.View.Common.Dialog;
 using Sulvex.TextView;
 using RichText = Sulvex.Components.TextView;
 
-namespace Game.Tests.View.Dialog;
+namespace Game.Tests.View.Layout;
 
 /// <summary>
-/// Every built-in dialog template, laid out on the 1136 x 640 reference with the texts the game puts in it, keeps
-/// each text inside its label's box and each label inside the dialog: a text wider than its box wraps or shrinks.
+/// Lays the built-in templates out on the 1136 x 640 reference, held inactive so their components only lay out, and
+/// tells where a text does not fit its label's box: the dialogs' and the screens' text-fit tests share it.
 /// </summary>
-/// <remarks>
-/// A label with no text of its own gets a representative one: a button-length phrase where its box holds one line,
-/// a sentence where it holds more. The templates are held inactive, so their components only lay out.
-/// </remarks>
-public sealed class BuiltInDialogTextFitTests
+internal static class BuiltInTextFit
 {
+    public const float Slack = 0.5f;
+
     private const string Phrase = "プロフィールを変更する";
     private const string Sentence = "ノーツが判定ラインに重なったらタップしましょう";
-    private const float Slack = 0.5f;
 
-    private static readonly Vector2 Layout = new(1136f, 640f);
+    public static readonly Vector2 Layout = new(1136f, 640f);
+
     private static readonly Lazy<byte[]> Bundle = new(BuiltInBundle.Build);
     private static readonly Type[] DialogTypes = [typeof(Base), typeof(CommonDialogItemBase), typeof(FullScreenDialogItemBase), typeof(EffectDialogItemBase)];
 
@@ -54,7 +51,7 @@ public sealed class BuiltInDialogTextFitTests
         ["Funds/EventPointTitle"] = ["所持ポイント"],
         ["Funds/EventPointValue"] = ["1234567"],
         ["Funds/EventMoneyValue"] = ["1234567"],
-        ["CoinButton/Label"] = ["解放"],
+        ["ContentBoardDialogItem/CoinButton/Label"] = ["解放"],
         ["EventFlowerStandEntryDialogItem/CloseButton/Text"] = ["閉じる"],
         ["EventFlowerStandEntryDialogItem/RuleButton/Text"] = ["ルール"],
         ["EventFlowerStandEntryDialogItem/TransitionButton/Text"] = ["参加する"],
@@ -189,7 +186,8 @@ public sealed class BuiltInDialogTextFitTests
         return texts;
     }
 
-    public static TheoryData<string> DialogTemplates()
+    /// <summary>The built-in templates' names, the dialogs' or every other one's.</summary>
+    public static TheoryData<string> Templates(bool dialogs)
     {
         var data = new TheoryData<string>();
         using var host = new HeadlessHost();
@@ -198,7 +196,7 @@ public sealed class BuiltInDialogTextFitTests
         {
             foreach (var name in bundle.GetAllAssetNames())
             {
-                if (bundle.LoadAsset<SceneObjectTemplate>(name) is { } template && IsDialog(template))
+                if (bundle.LoadAsset<SceneObjectTemplate>(name) is { } template && IsDialog(template) == dialogs)
                 {
                     data.Add(name);
                 }
@@ -212,9 +210,8 @@ public sealed class BuiltInDialogTextFitTests
         return data;
     }
 
-    [Theory]
-    [MemberData(nameof(DialogTemplates))]
-    public void EveryTextFitsItsLabelAndEveryLabelItsDialog(string path)
+    /// <summary>Runs <paramref name="check"/> on the template at <paramref name="path"/> under an inactive reference screen, and returns the faults it found.</summary>
+    public static List<string> Check(string path, Action<AssetBundle, SceneObjectTemplate, SceneObject, List<string>> check)
     {
         using var host = new HeadlessHost();
         RichText.SetDefaultFont(Engine.Text.Font.Default);
@@ -227,33 +224,61 @@ public sealed class BuiltInDialogTextFitTests
             var screen = new SceneObject("Screen");
             screen.AddComponent<RectTransform>().SizeDelta = Layout;
             screen.SetActive(false);
-            var template = bundle.LoadAsset<SceneObjectTemplate>(path)!;
-            var dialog = Frame(bundle, template, screen);
-            var bounds = WorldRect(dialog);
-            foreach (var graphic in dialog.SceneObject.GetComponentsInChildren<Graphic>(includeInactive: true))
-            {
-                var where = Path(graphic.SceneObject, dialog.SceneObject);
-                foreach (var text in TextsOf(where, graphic))
-                {
-                    if (Fault(graphic, text) is { } fault)
-                    {
-                        faults.Add($"{where} '{text}': {fault}");
-                    }
-                }
-
-                if (graphic is Label or RichText && Outside(WorldRect(graphic.RectTransform), bounds))
-                {
-                    faults.Add($"{where}: its box {WorldRect(graphic.RectTransform)} runs past the dialog's {bounds}");
-                }
-            }
+            check(bundle, bundle.LoadAsset<SceneObjectTemplate>(path)!, screen, faults);
         }
         finally
         {
             bundle.Unload(true);
         }
 
-        Assert.True(faults.Count == 0, $"{path}:\n" + string.Join('\n', faults));
+        return faults;
     }
+
+    /// <summary>
+    /// Notes in <paramref name="faults"/> every text of the labels under <paramref name="root"/> that does not fit its
+    /// box; with <paramref name="representative"/>, a label with no text of its own is tried with a representative one
+    /// (a dialog's are; a screen's take figures and names the game alone knows).
+    /// </summary>
+    public static void CheckTexts(SceneObject root, bool representative, List<string> faults)
+    {
+        foreach (var graphic in root.GetComponentsInChildren<Graphic>(includeInactive: true))
+        {
+            var where = Path(graphic.SceneObject, root);
+            foreach (var text in TextsOf(where, graphic, representative))
+            {
+                if (Fault(graphic, text) is { } fault)
+                {
+                    faults.Add($"{where} '{text}': {fault}");
+                }
+            }
+        }
+    }
+
+    // A canvas with none above it fills the screen, as the canvas system fits it when it draws.
+    public static void FitCanvases(SceneObject instance)
+    {
+        foreach (var canvas in instance.GetComponentsInChildren<Canvas>(includeInactive: true))
+        {
+            if (canvas.SceneObject.Transform.Parent?.SceneObject.GetComponentInParent<Canvas>(includeInactive: true) is null)
+            {
+                var rect = canvas.RectTransform;
+                rect.AnchorMin = Vector2.Zero;
+                rect.AnchorMax = Vector2.Zero;
+                rect.Pivot = Vector2.Zero;
+                rect.SizeDelta = Layout;
+            }
+        }
+    }
+
+    public static Rect WorldRect(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return Rect.FromMinMax(new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
+    }
+
+    public static string Path(SceneObject node, SceneObject root) =>
+        node == root ? node.Name : Path(node.Transform.Parent!.SceneObject, root) + "/" + node.Name;
 
     private static bool IsDialog(SceneObjectTemplate template)
     {
@@ -265,25 +290,8 @@ public sealed class BuiltInDialogTextFitTests
         return dialog;
     }
 
-    /// <summary>A common dialog's item sits in the common frame, sized as the frame sizes itself for it; any other dialog stands alone.</summary>
-    private static RectTransform Frame(AssetBundle bundle, SceneObjectTemplate template, SceneObject screen)
-    {
-        var instance = template.Instantiate(screen.Transform);
-        if (instance.GetComponent<CommonDialogItemBase>() is not { } item)
-        {
-            return instance.GetComponent<RectTransform>()!;
-        }
-
-        var frame = bundle.LoadAsset<SceneObjectTemplate>(AssetPath.CommonDialogPath)!.Instantiate(screen.Transform);
-        instance.Transform.SetParent(frame.FindChild("ItemContainer")!.Transform, false);
-        var frameRect = frame.GetComponent<RectTransform>()!;
-        var itemRect = instance.GetComponent<RectTransform>()!;
-        frameRect.SizeDelta = CommonDialog.FrameSize(item, itemRect.SizeDelta.Y);
-        return frameRect;
-    }
-
-    // The game's texts where it puts known ones; else the template's own text; else a representative one.
-    private static IEnumerable<string> TextsOf(string path, Graphic graphic)
+    // The game's texts where it puts known ones; else the template's own text; else a representative one, if asked.
+    private static IEnumerable<string> TextsOf(string path, Graphic graphic, bool representative)
     {
         var own = graphic switch
         {
@@ -298,15 +306,15 @@ public sealed class BuiltInDialogTextFitTests
 
         foreach (var (end, texts) in DemoTexts)
         {
-            if (path.EndsWith("/" + end, StringComparison.Ordinal))
+            if (path == end || path.EndsWith("/" + end, StringComparison.Ordinal))
             {
                 return texts;
             }
         }
 
-        if (own.Length > 0)
+        if (own.Length > 0 || !representative)
         {
-            return [own];
+            return own.Length > 0 ? [own] : [];
         }
 
         var size = graphic is Label plain ? plain.FontSize : ((RichText)graphic).FontSize;
@@ -360,17 +368,4 @@ public sealed class BuiltInDialogTextFitTests
 
         return null;
     }
-
-    private static Rect WorldRect(RectTransform rect)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        return Rect.FromMinMax(new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
-    }
-
-    private static bool Outside(Rect inner, Rect outer) =>
-        inner.X < outer.X - Slack || inner.XMax > outer.XMax + Slack;
-
-    private static string Path(SceneObject node, SceneObject root) =>
-        node == root ? node.Name : Path(node.Transform.Parent!.SceneObject, root) + "/" + node.Name;
 }
