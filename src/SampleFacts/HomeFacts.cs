@@ -29,6 +29,9 @@ public static class HomeFacts
         ("Textures/Banner/Home/home_banner_0007", CountdownTopTransition, $"{EventCountdownFacts.Id}"),
     ];
 
+    /// <summary>The demo picture of a banner of the transition type, for answers that serve a banner of each type.</summary>
+    public static string TypeBannerImagePath(int transitionType) => $"Textures/Banner/Home/home_banner_type_{transitionType:D2}";
+
     /// <summary>The banner transition to the marathon's top, with the marathon's id as text.</summary>
     public const int EventTopTransition = 4;
 

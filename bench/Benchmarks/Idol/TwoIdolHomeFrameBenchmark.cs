@@ -5,6 +5,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 using Mirrane;
+using Tolvane.View.CombinationHome;
 using Tolvane.View.Live2D;
 using Wendrel;
 using Wendrel.Structure;
@@ -61,14 +62,20 @@ public class TwoIdolHomeFrameBenchmark
         Wendrel.State.Set(new StateObject(new LoginResponse { UserModel = new UserModel { UserStatus = new UserStatus() } }));
         Tolvane.Scheduler.Instance.EnsureCreation();
         var idols = new WaitingIdols();
-        var first = idols.Create();
         var canvasObject = BenchCanvas.Create();
         HomeTopFrameBenchmark.Place(canvasObject, "Background", Vector2.Zero, new Vector2(1386f, 852f)).AddComponent<RawImage>().Texture = Texture2D.Solid(1386, 852, Color32.White);
+
+        // Each model where the screens stand one idol or two, so that both sides draw their models whole: a model left at
+        // the origin is mostly cut away by the camera and would make the one-idol side look cheaper than it is.
+        foreach (var place in StandingPlaces.Compute(pair ? [0, 1] : [0], swapDepths: false))
+        {
+            var model = idols.Create();
+            model.Transform.LocalPosition = place.Translation;
+            model.Transform.LocalScale = new Vector3(place.M11, place.M22, place.M33);
+        }
+
         if (pair)
         {
-            var second = idols.Create();
-            first.Transform.LocalPosition = new Vector3(-3.65f, -4.72f, 5f);
-            second.Transform.LocalPosition = new Vector3(3.65f, -4.37f, 6f);
             AddBalloons(canvasObject);
             new SceneObject("Timers").AddComponent<PairTimers>();
         }

@@ -13,6 +13,7 @@ public sealed class DrawList
     private readonly List<Vertex> _vertices = [];
     private readonly List<int> _indices = [];
     private readonly DrawCommands _commands = new();
+    private IDrawListKeeper? _keeper;
 
     /// <summary>The colour the target is cleared to before the first command.</summary>
     public Color ClearColor { get; set; } = Color.Black;
@@ -34,6 +35,7 @@ public sealed class DrawList
 
     public void Clear()
     {
+        Changing();
         _vertices.Clear();
         _indices.Clear();
         _commands.Reset();
@@ -52,6 +54,7 @@ public sealed class DrawList
             throw new ArgumentOutOfRangeException(nameof(indices), FirstOutside(indices, vertices.Length), $"An index must lie below the {vertices.Length} vertices given.");
         }
 
+        Changing();
         var firstIndex = AppendIndices(indices, _vertices.Count);
         _vertices.AddRange(vertices);
         Join(state, firstIndex, indices.Length);
@@ -60,13 +63,18 @@ public sealed class DrawList
     /// <summary>Room for a mesh's vertices at the end of the list, to be written there; drawn by <see cref="AddMesh"/> or taken back by <see cref="DropVertices"/>.</summary>
     internal Span<Vertex> AppendVertices(int count)
     {
+        Changing();
         var at = _vertices.Count;
         CollectionsMarshal.SetCount(_vertices, at + count);
         return CollectionsMarshal.AsSpan(_vertices).Slice(at, count);
     }
 
     /// <summary>Takes back the last vertices appended, which no triangle uses.</summary>
-    internal void DropVertices(int count) => CollectionsMarshal.SetCount(_vertices, _vertices.Count - count);
+    internal void DropVertices(int count)
+    {
+        Changing();
+        CollectionsMarshal.SetCount(_vertices, _vertices.Count - count);
+    }
 
     /// <summary>Draws the last <paramref name="vertexCount"/> vertices appended as the triangles of a canvas graphic's mesh, whose builder already checked that its indices form whole triangles inside its vertices.</summary>
     /// <remarks>
@@ -79,6 +87,7 @@ public sealed class DrawList
     internal void AddMesh(Texture2D? texture, BlendMode blend, in Rect? clip, Material? material, RenderTexture? target, in StencilState? stencil, int vertexCount, ReadOnlySpan<int> indices)
     {
         Debug.Assert(indices.Length % 3 == 0 && InRange(indices, vertexCount), "A mesh's indices form whole triangles inside its vertices.");
+        Changing();
         var firstIndex = AppendIndices(indices, _vertices.Count - vertexCount);
         if (!JoinsLast(texture, blend, clip, material, target, 0, stencil, null, indices.Length))
         {
@@ -89,6 +98,7 @@ public sealed class DrawList
     /// <summary>Clears the stencil, and the colour when one is given, of a target (none for the screen) inside an area (none for all of it).</summary>
     public void AddClear(RenderTexture? target, Rect? area, Color? color)
     {
+        Changing();
         _commands.Add(new DrawCommand(new DrawState(null, BlendMode.Opaque, area, null, target), _indices.Count, 0, new ClearRequest(color)));
     }
 
@@ -104,6 +114,39 @@ public sealed class DrawList
             new(new Vector3(rect.XMax, rect.Y, 0), color, new Vector2(tex.XMax, tex.Y)),
         ];
         AddTriangles(new DrawState(texture, blend, clip), corners, [0, 1, 2, 2, 3, 0]);
+    }
+
+    /// <summary>Has <paramref name="keeper"/> told once, just before the list next changes.</summary>
+    /// <remarks>
+    /// A reader that keeps the list to read later, instead of copying it at once, copies it then, while it still holds
+    /// what was kept. A list tells one keeper: another one keeping it is told first, as of a change.
+    /// </remarks>
+    internal void Keep(IDrawListKeeper keeper)
+    {
+        if (!ReferenceEquals(_keeper, keeper))
+        {
+            Changing();
+        }
+
+        _keeper = keeper;
+    }
+
+    /// <summary>Tells the keeper nothing more, when it is the one the list would tell.</summary>
+    internal void Release(IDrawListKeeper keeper)
+    {
+        if (ReferenceEquals(_keeper, keeper))
+        {
+            _keeper = null;
+        }
+    }
+
+    private void Changing()
+    {
+        if (_keeper is { } keeper)
+        {
+            _keeper = null;
+            keeper.BeforeChange(this);
+        }
     }
 
     // Adds the indices moved up by the base; returns the first index.

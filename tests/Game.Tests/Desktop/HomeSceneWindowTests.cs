@@ -18,10 +18,11 @@ namespace Game.Tests.Desktop;
 
 /// <summary>
 /// The home top in the real window after a seeded login against the local server: the idol stands with her name in the
-/// balloon and the sub-menu's badges set, the carousel shows the first top banner with a bullet per banner and the flower-stand event its button, a click on her shows the love gauge, the vertical touch screen turns her camera,
-/// the friend button opens the friend list that closes back to the top, the gift idol selection takes a choice and goes back, and
-/// the style button switches to the style in session behind the cover and back to the normal home, and the touch
-/// screen's control opens the plain touch screen.
+/// balloon, her lines in its scroll area, and the sub-menu's badges set, the carousel shows the first top banner with a
+/// bullet per banner and the flower-stand event its button, a click on her shows the love gauge, the vertical touch screen
+/// turns her camera, the friend button opens the friend list that closes back to the top, the gift idol selection takes a
+/// choice and goes back, the style button switches to the style in session behind the cover and back to the normal
+/// home, and the touch screen's control opens the plain touch screen.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class HomeSceneWindowTests
@@ -39,6 +40,7 @@ public sealed class HomeSceneWindowTests
         var road = ShowcaseWindowRoad.Play("home-scene-", new ShowcaseWindowOptions { FrameLimit = 60 * 120 }, server => new Road(server));
 
         Assert.Equal(road.ExpectedName, road.BalloonName);
+        Assert.True(road.BalloonLinesScrollInPlace, "Her lines are not in the balloon's scroll area, or it scrolls with its bar hidden.");
         Assert.True(road.MissionBadgeMatches, "The mission badge does not follow the unread missions.");
         Assert.Equal(SampleFacts.HomeFacts.TopBanners[0].ImagePath, road.BannerShown);
         Assert.Equal((SampleFacts.HomeFacts.TopBanners.Count, SampleFacts.HomeFacts.TopBanners.Count), (road.BannerPages, road.BannerBullets));
@@ -62,6 +64,9 @@ public sealed class HomeSceneWindowTests
         public string? ExpectedName { get; private set; }
 
         public string? BalloonName { get; private set; }
+
+        /// <summary>Whether her lines sit in the balloon's scroll area, which, its bar hidden, does not scroll.</summary>
+        public bool BalloonLinesScrollInPlace { get; private set; }
 
         public bool MissionBadgeMatches { get; private set; }
 
@@ -120,6 +125,8 @@ public sealed class HomeSceneWindowTests
             var top = home.HomeView!;
             ExpectedName = HomeLive2DDM.GetIdolName();
             BalloonName = top.BalloonView!.NameText!.Text;
+            var balloon = top.BalloonView;
+            BalloonLinesScrollInPlace = balloon.ScrollRect is { Vertical: false } scroll && balloon.MessageText!.SceneObject.GetComponentInParent<Engine.UI.ScrollRect>(includeInactive: true) == scroll && balloon.ScrollBar is { ActiveSelf: false };
             var menu = top.SubMenuView!;
             MissionBadgeMatches = MissionDM.ExistsRewardPanelMission()
                 ? menu.MissionExistsRewardBadge!.ActiveSelf

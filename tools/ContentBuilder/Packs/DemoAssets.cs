@@ -260,7 +260,7 @@ public static class DemoAssets
         }
     }
 
-    /// <summary>Writes the home's own button, icon, top banner and flower-stand button pictures below <paramref name="sourceDir"/>.</summary>
+    /// <summary>Writes the home's own button, icon, top banner (the sample's and one of each transition type) and flower-stand button pictures below <paramref name="sourceDir"/>.</summary>
     public static void WriteHomePictures(string sourceDir)
     {
         WriteScoreBattlePictures(sourceDir);
@@ -270,6 +270,12 @@ public static class DemoAssets
         foreach (var (banner, k) in SampleFacts.HomeFacts.TopBanners.Select((banner, k) => (banner.ImagePath, k)))
         {
             WritePicture(sourceDir, banner, DemoPicture.Png(290, 110, (byte)(220 - (k * 45 % 200)), 120, (byte)(100 + (k * 45 % 150))));
+        }
+
+        foreach (var type in Enum.GetValues<Tolvane.DM.Dbapi.BannerTransitionType>())
+        {
+            var k = (int)type;
+            WritePicture(sourceDir, SampleFacts.HomeFacts.TypeBannerImagePath(k), DemoPicture.Png(290, 110, (byte)(90 + (k * 41 % 160)), (byte)(200 - (k * 23 % 120)), 140));
         }
 
         WritePicture(sourceDir, SampleFacts.FlowerStandEventFacts.HomeImageAssetPath, DemoPicture.Png(116, 60, 240, 150, 190));

@@ -70,22 +70,25 @@ public sealed class HomeNotificationsTests : SampleMasterServerTest
         Assert.Equal(2, _refreshed);
     }
 
+    // Each known type's banner shows the demo picture of its type, which the home's pictures hold.
     [Fact]
     public void BannersOfEveryTypeAndOneUnknownSetForThePlayerReachTheCarouselInOrder()
     {
         var userId = LogInCleared();
         Server.Controls.SetHomeAnswer(userId, "top_banner_list", new JsonArray([.. Enumerable.Range(1, 19).Select(type => (JsonNode)new JsonObject
         {
-            ["image_path"] = $"banner/{type}",
+            ["image_path"] = type == 19 ? "banner/19" : SampleFacts.HomeFacts.TypeBannerImagePath(type),
             ["transition_type"] = type,
             ["transition_parameter"] = "1",
         })]));
         VisitHome();
+        HomeContent.Install();
 
         Refresh();
 
         Assert.Equal(Enumerable.Range(1, 19), _home.BannerView!.BannerList!.Select(banner => (int)banner.TransitionType));
         Assert.Equal("banner/19", _home.BannerView.BannerList![18].ImagePath);
+        Assert.All(_home.BannerView.BannerList.Take(18), banner => Assert.True(Tolvane.Loader.AssetLoader.Exists<Engine.Rendering.Texture2D>(banner.ImagePath), $"{banner.TransitionType} has no picture."));
     }
 
     [Theory]

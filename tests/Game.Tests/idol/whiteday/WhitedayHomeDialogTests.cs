@@ -117,17 +117,44 @@ public sealed class WhitedayHomeDialogTests : WhiteDayServerTest
     [Fact]
     public void AnIdolTheServerDoesNotKnowEndsTheSkipOnTheDownloadErrorWithNothingPaid()
     {
-        var first = WhiteDayDM.GetWhitedayInfo()!.IdolDataList[0];
-        var stranger = new WhiteDayDM.WhiteDayInfo.IdolData(4, first.Suit, first.IdolVoiceMotion, first.WaitMotion, first.BackgroundTheme, first.PresentInfo);
-        Event.GiftReturnIdolIdList = [4, .. Event.GiftReturnIdolIdList!];
-        var item = OpenList([stranger]);
-
-        item.OnClickSkip();
-        var error = AwaitWithServer(() => DialogDriver.Top is { IdleState: true } shown ? shown : null, "the error");
+        var error = SkipOverAnIdolTheServerDoesNotKnow();
 
         Assert.Equal(WhiteDayDM.WhitedayOtherErrorTitle, error.Title());
         Assert.Single(Received(TakePath));
         Assert.Equal(4, Event.GiftReturnIdolIdList!.Count);
+    }
+
+    // The error's only button, clicked as a player would, ends the dialog on the way back to the title.
+    [Fact]
+    public void TheDownloadErrorsButtonLeadsBackToTheTitle()
+    {
+        var error = SkipOverAnIdolTheServerDoesNotKnow();
+        var returns = new List<bool>();
+        Tolvane.View.Transition.BackToTitleRequested += returns.Add;
+        try
+        {
+            var button = Assert.Single(error.SceneObject.FindChild("Buttons")!.Children, child => child.ActiveSelf).GetComponent<Tolvane.Extends.SimpleButton>()!;
+
+            button.Execute(Sulvex.Components.InputEventType.OnClick);
+            Host.StepWhileClosing(error);
+
+            Assert.Equal([false], returns);
+            Assert.False(error.IsOpen());
+        }
+        finally
+        {
+            Tolvane.View.Transition.BackToTitleRequested -= returns.Add;
+        }
+    }
+
+    // A performance of idol 4, waiting on the event here but unknown to the server, skipped: the answer is the download error.
+    private CommonDialog SkipOverAnIdolTheServerDoesNotKnow()
+    {
+        var first = WhiteDayDM.GetWhitedayInfo()!.IdolDataList[0];
+        var stranger = new WhiteDayDM.WhiteDayInfo.IdolData(4, first.Suit, first.IdolVoiceMotion, first.WaitMotion, first.BackgroundTheme, first.PresentInfo);
+        Event.GiftReturnIdolIdList = [4, .. Event.GiftReturnIdolIdList!];
+        OpenList([stranger]).OnClickSkip();
+        return AwaitWithServer(() => DialogDriver.Top is { IdleState: true } shown ? shown : null, "the error");
     }
 
     private WhitedayHomeDialogItem Open(params int[] idols) =>

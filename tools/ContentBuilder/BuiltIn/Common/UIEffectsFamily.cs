@@ -44,6 +44,9 @@ public sealed class UIEffectsFamily : IBuiltInFamily
 
     private static readonly Color LightColor = new(0.75f, 0.85f, 1f, 0.7f);
 
+    /// <summary>The soft tints the demo background's lights take, one drawn each time the effect shows.</summary>
+    public static IReadOnlyList<Color> LightTints { get; } = [LightColor, new(1f, 0.8f, 0.9f, 0.7f), new(0.85f, 1f, 0.8f, 0.7f), new(1f, 0.95f, 0.75f, 0.7f)];
+
     public void AddTo(AssetBundleWriter writer)
     {
         ArgumentNullException.ThrowIfNull(writer);
@@ -138,14 +141,14 @@ public sealed class UIEffectsFamily : IBuiltInFamily
         return root.AddChild("Effect").AddComponent<BackgroundEffect>().Set("_renderCamera", TemplateValue.Reference(cameraComponent));
     }
 
-    /// <summary>Soft lights rising slowly over the whole screen; "on" swells them in.</summary>
+    /// <summary>Soft lights rising slowly over the whole screen, in one of the tints drawn as the effect shows; "on" swells them in.</summary>
     private static void DemoBackgroundEffect(TemplateObject root)
     {
         root.AddComponent<Animator>().Set(nameof(Animator.Controller), TemplateValue.Asset(DemoAnimation));
         var lights = root.AddChild("Lights");
         lights.Transform.Set(nameof(Transform.LocalPosition), TemplateValue.Of(new Vector3(0f, -3.4f, 0f)));
         lights.AddComponent<ParticleSystemRenderer>().Set(nameof(ParticleSystemRenderer.SharedMaterial), TemplateValue.Asset(Art + "Light"));
-        lights.AddComponent<ParticleSystem>()
+        var particles = lights.AddComponent<ParticleSystem>()
             .Set(nameof(ParticleSystem.RateOverTime), TemplateValue.Of(12f))
             .Set(nameof(ParticleSystem.MaxParticles), TemplateValue.Of(80))
             .Set(nameof(ParticleSystem.StartLifetime), TemplateValue.Of(6f))
@@ -156,6 +159,9 @@ public sealed class UIEffectsFamily : IBuiltInFamily
             .Set(nameof(ParticleSystem.ShapeScale), TemplateValue.Of(new Vector3(11.36f, 0.2f, 4f)))
             .Set(nameof(ParticleSystem.ColorOverLifetimeEnabled), TemplateValue.Of(true))
             .Set(nameof(ParticleSystem.ColorOverLifetimeEnd), TemplateValue.Of(Color.Clear));
+        root.AddComponent<Tolvane.View.Home.ParticleColorSelector>()
+            .Set(nameof(Tolvane.View.Home.ParticleColorSelector.ParticleList), TemplateValue.Array(TemplateValue.Reference(particles)))
+            .Set(nameof(Tolvane.View.Home.ParticleColorSelector.RandomColorTable), TemplateValue.Array([.. LightTints.Select(tint => TemplateValue.Of(tint))]));
     }
 
     private static AnimationStateMachine DemoMachine()

@@ -169,15 +169,8 @@ public sealed class CombinationHomeSceneFamily : IBuiltInFamily
         var size = new Vector2(380f, 110f);
         var node = Box(parent, name, position, size, BalloonFace).Owner;
         var idolName = TextView(node, "IdolName", new Vector2(0f, (size.Y / 2f) - 18f), new Vector2(size.X - 24f, 28f), 20, Sulvex.TextView.TextAlign.Left);
-        var area = Holder(node, "ScrollArea", new Vector2(0f, -16f), size - new Vector2(24f, 48f)).Owner;
-        area.AddComponent<RectMask>();
-        var content = area.AddChild("Content");
-        var contentRect = Stretch(content);
+        var (scroll, content, bar) = HomeScreensLayout.AuthorLinesScrollArea(node, new Vector2(0f, -16f), size - new Vector2(24f, 48f), size);
         var message = TextView(content, "MessageLabel", Vector2.Zero, size - new Vector2(24f, 48f), 18, Sulvex.TextView.TextAlign.Left);
-        var bar = Box(node, "ScrollBar", new Vector2((size.X / 2f) - 6f, 0f), new Vector2(6f, size.Y - 16f), SecondFace, active: false).Owner;
-        var scroll = area.AddComponent<ScrollRect>()
-            .Set(nameof(ScrollRect.Horizontal), TemplateValue.Of(false))
-            .Set(nameof(ScrollRect.Content), TemplateValue.Reference(contentRect));
         return node.AddComponent<CombinationBalloon>()
             .Set(nameof(CombinationBalloon.IdolName), TemplateValue.Reference(idolName))
             .Set(nameof(CombinationBalloon.MessageLabel), TemplateValue.Reference(message))

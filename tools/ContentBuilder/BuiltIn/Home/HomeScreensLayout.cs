@@ -22,6 +22,7 @@ internal static class HomeScreensLayout
     private static readonly Vector2 ThumbnailSize = new(150f, 190f);
     private static readonly Color BadgeFace = new(0.9f, 0.2f, 0.35f);
     private static readonly Color BalloonFace = new(1f, 1f, 1f, 0.9f);
+    private static readonly Color ScrollBarFace = new(0.35f, 0.8f, 0.8f);
 
     /// <summary>The home top's views on its sub-scene node.</summary>
     public static TemplateComponent AuthorTop(TemplateObject node)
@@ -405,13 +406,32 @@ internal static class HomeScreensLayout
         Dialog.Rect(nameNode, Centre, Centre, new Vector2(0f, (size.Y / 2f) + 18f), new Vector2(size.X, 32f));
         var nameText = Dialog.TextView(nameNode, 24, Ink);
         var frame = Box(node, "MessageFrame", Vector2.Zero, size, BalloonFace, active: false).Owner;
-        var messageNode = frame.AddChild("Message");
-        Dialog.Rect(messageNode, Centre, Centre, Vector2.Zero, size - new Vector2(24f, 16f));
+        var linesSize = size - new Vector2(24f, 16f);
+        var (scroll, content, bar) = AuthorLinesScrollArea(frame, Vector2.Zero, linesSize, size);
+        var messageNode = content.AddChild("Message");
+        Dialog.Rect(messageNode, Centre, Centre, Vector2.Zero, linesSize);
         var message = Dialog.TextView(messageNode, 22, Ink);
         return node.AddComponent<Balloon>()
             .Set(nameof(Balloon.NameText), TemplateValue.Reference(nameText))
             .Set(nameof(Balloon.MessageText), TemplateValue.Reference(message))
-            .Set(nameof(Balloon.MessageRoot), TemplateValue.Reference(frame));
+            .Set(nameof(Balloon.MessageRoot), TemplateValue.Reference(frame))
+            .Set(nameof(Balloon.ScrollRect), TemplateValue.Reference(scroll))
+            .Set(nameof(Balloon.ScrollBar), TemplateValue.Reference(bar));
+    }
+
+    /// <summary>A balloon's lines that scroll inside a masked area, with the area's bar, hidden, at the frame's right edge.</summary>
+    /// <returns>The area's scroll rect, the content the lines go into, and the bar.</returns>
+    internal static (TemplateComponent Scroll, TemplateObject Content, TemplateObject Bar) AuthorLinesScrollArea(TemplateObject frame, Vector2 position, Vector2 areaSize, Vector2 frameSize)
+    {
+        var area = Holder(frame, "ScrollArea", position, areaSize).Owner;
+        area.AddComponent<RectMask>();
+        var content = area.AddChild("Content");
+        var contentRect = Stretch(content);
+        var bar = Box(frame, "ScrollBar", new Vector2((frameSize.X / 2f) - 6f, 0f), new Vector2(6f, frameSize.Y - 16f), ScrollBarFace, active: false).Owner;
+        var scroll = area.AddComponent<ScrollRect>()
+            .Set(nameof(ScrollRect.Horizontal), TemplateValue.Of(false))
+            .Set(nameof(ScrollRect.Content), TemplateValue.Reference(contentRect));
+        return (scroll, content, bar);
     }
 
     // Four buttons down the right edge, each with its count badge at its corner; the notice and mission buttons also carry a badge without count.

@@ -110,6 +110,22 @@ public sealed class BackgroundEffectTests : CoreHostTest
         Assert.Equal(0, renderer.SortingOrder);
     }
 
+    // Each time the effect shows, its lights take the tint drawn from the table.
+    [Fact]
+    public void TheDemoLightsTakeATintDrawnEachTimeTheEffectShows()
+    {
+        Wendrel.UIRandom.Source = (_, max) => max - 1;
+        Load(UIEffectsFamily.DemoBackgroundEffectPath);
+        var lights = _effect.EffectObject!.GetComponentInChildren<ParticleSystem>()!;
+        Assert.Equal(UIEffectsFamily.LightTints[^1], lights.StartColor);
+
+        Wendrel.UIRandom.Source = (min, _) => min;
+        _effect.SetEffectActive(false);
+        _effect.SetEffectActive(true);
+
+        Assert.Equal(UIEffectsFamily.LightTints[0], lights.StartColor);
+    }
+
     [Fact]
     public void ALoadOfNoPathClearsTheEffectAndGivesNothingToWaitFor()
     {
