@@ -132,10 +132,11 @@ public sealed class PanelMissionSceneTests : SampleMasterServerTest
 
     /// <summary>
     /// The back key, while the skip button is live, skips the effects rather than leaving: the board still receives and
-    /// the scene stays until the sequence has ended and put the skip button away.
+    /// the scene stays until the sequence has ended and put the skip button away; then the key leads back to the scene
+    /// the player came from.
     /// </summary>
     [Fact]
-    public void TheBackKeySkipsWhileTheSkipButtonIsClickable()
+    public void TheBackKeySkipsWhileTheSkipButtonIsClickableThenLeavesAfterTheSequence()
     {
         Enter([Board(1), .. Squares(1, received: false).Take(3)]);
         Open(FirstPanel);
@@ -151,6 +152,11 @@ public sealed class PanelMissionSceneTests : SampleMasterServerTest
         Assert.Single(Received("/missionPanel/receiveReward"));
         Assert.False(Scene.ClearAnimationSkipButton!.SceneObject.ActiveInHierarchy);
         Assert.Equal(SceneInfo.PanelMission.Name, ActiveSceneName);
+
+        // Past the key's one-second interval (a frame is at most a third of a second long) it leaves as any scene does.
+        Host.Advance(1100);
+        Host.BackKey();
+        RunUntilWithServer(() => ActiveSceneName == SceneInfo.ShopSelect.Name && !SceneTransitionManager.Instance.IsTransition, "the shop hub again");
     }
 
     /// <summary>
