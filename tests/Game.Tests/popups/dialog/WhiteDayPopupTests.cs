@@ -10,7 +10,7 @@ namespace Game.Tests.Popups.Dialog;
 
 /// <summary>
 /// The White Day popup of a player whose favourite idol returns a gift, against the local server, on frames of
-/// 1/60 s. The announcement's movie is not downloaded, so its path does not resolve and counts as ended.
+/// 1/60 s. The announcement's movie is not downloaded, so it fails to play and counts as ended.
 /// </summary>
 public sealed class WhiteDayPopupTests : WhiteDayServerTest
 {
