@@ -44,6 +44,7 @@ public sealed class WhiteDayWindowTests
         Assert.Equal(2, road.PopupIdol);
         Assert.True(road.MovieColour > DrawnPixels, $"The announcement movie draws {road.MovieColour} coloured pixels.");
         Assert.True(road.PopupIdolColour > DrawnPixels, $"The returning idol draws {road.PopupIdolColour} coloured pixels.");
+        Assert.False(road.PopupSkipShown, "The White Day popup shows a skip button for a line that cannot be skipped.");
         Assert.True(road.PopupRewardShown, "The White Day popup showed no gift.");
         Assert.False(road.ReturnedAfterPopup, "The popup's idol still waits to return her gift.");
     }
@@ -80,6 +81,8 @@ public sealed class WhiteDayWindowTests
         public int PopupIdolColour { get; private set; }
 
         public bool PopupRewardShown { get; private set; }
+
+        public bool PopupSkipShown { get; private set; } = true;
 
         public bool ReturnedAfterPopup { get; private set; } = true;
 
@@ -159,6 +162,7 @@ public sealed class WhiteDayWindowTests
                 WindowShots.Save(shot, "whiteday-popup-idol");
                 PopupIdolColour = WindowShots.Colourful(shot, idolArea);
             });
+            PopupSkipShown = popup.SceneObject.FindChild(InfoTriggerCommonLive2DDialogItemBase.SkipButtonHierarchy)!.ActiveInHierarchy;
 
             Step = "the White Day popup's gift";
             yield return WindowPlayer.Until(() => Base.VisibleDialogs.OfType<RewardDialog>().Any(dialog => dialog.IdleState), Step, 60 * 40);

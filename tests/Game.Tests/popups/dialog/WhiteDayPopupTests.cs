@@ -42,6 +42,9 @@ public sealed class WhiteDayPopupTests : WhiteDayServerTest
         Assert.False(item.NextButton!.SceneObject.ActiveSelf);
         Assert.False(Top is { ButtonPattern1Active: true });
 
+        // Her line cannot be skipped, so its skip button never shows.
+        Assert.False(item.SceneObject.FindChild(InfoTriggerCommonLive2DDialogItemBase.SkipButtonHierarchy)!.ActiveSelf);
+
         var reward = (RewardDialog)DialogDriver.TopDialog!;
         RunUntilWithServer(() => reward.IdleState, "the reward dialog at rest");
         reward.CloseDialog(false);
