@@ -57,6 +57,38 @@ public sealed class WhiteDayPopupTests : WhiteDayServerTest
         Assert.False(InfoTriggerDialog.ExistInfoTriggerDialog);
     }
 
+    /// <summary>The favourite returns a gift first; without hers, the idol of the lowest id still returning one.</summary>
+    [Theory]
+    [InlineData(new[] { 3, 1, 2 }, 1)]
+    [InlineData(new[] { 3, 2 }, 2)]
+    public void TheFavouriteComesFirstElseTheLowestIdolReturningAGift(int[] returning, int shown)
+    {
+        Event.GiftReturnIdolIdList = [.. returning];
+
+        Assert.Equal(shown, new WhiteDay().WhiteDayIdolData!.IdolId);
+    }
+
+    /// <summary>No idol returns a gift: the movie is played, then only the next button comes, without her or a request.</summary>
+    [Fact]
+    public void WithoutAnIdolReturningAGiftTheMovieLeadsStraightToTheNextButton()
+    {
+        Event.GiftReturnIdolIdList = [];
+        var record = new WhiteDay();
+        Assert.Null(record.WhiteDayIdolData);
+        var closes = 0;
+        InfoTriggerPopups.ShowInfoTrigger(record, null, () => closes++, null);
+        var item = AwaitWithServer(() => Top?.ItemBase as WhitedayDialogItem is { } shown && Top.IdleState ? shown : null, "the White Day popup");
+
+        RunUntilWithServer(() => item.NextButton!.SceneObject.ActiveSelf, "the next button");
+        Assert.Null(item.IdolModel);
+        Assert.Empty(Received("/idol/takeWhitedayGift"));
+        Assert.IsNotType<RewardDialog>(DialogDriver.TopDialog);
+
+        item.OnClickNextButton();
+        Host.Advance((WhitedayDialogItem.FadeTime * 1000) + 100);
+        RunUntilWithServer(() => closes == 1, "the popup's close");
+    }
+
     [Fact]
     public void AnEventOverBeforeTheGiftIsTakenEndsOnTheUpdateMessage()
     {
