@@ -21,7 +21,8 @@ public static class WhiteDayFacts
 
     public const string HomeImagePath = "Textures/Whiteday/whiteday_entrance";
 
-    public const string MoviePath = "Movies/whiteday_announcement";
+    /// <summary>The announcement's movie, which the demo content holds.</summary>
+    public const string MoviePath = "Movie/whiteday_announcement.usm";
 
     /// <summary>The event's first day: 14 March.</summary>
     public const int StartMonth = 3;

@@ -59,7 +59,7 @@ public sealed class DemoPacksTests(PublishedDemoPacks published) : IClassFixture
         Assert.Contains(uiMovie, main);
         Assert.DoesNotContain(uiMovie, tutorial);
         Assert.Contains(catalog.Movies.Single(movie => movie.MovieName == SampleFacts.GachaFacts.BannerMovieName).PackName, main);
-        Assert.All(SampleFacts.EventCountdownFacts.MoviePaths, path => Assert.Contains(catalog.Movies.Single(movie => $"Movie/{movie.MovieName}.usm" == path).PackName, main));
+        Assert.All(SampleFacts.EventCountdownFacts.MoviePaths.Append(SampleFacts.WhiteDayFacts.MoviePath), path => Assert.Contains(catalog.Movies.Single(movie => $"Movie/{movie.MovieName}.usm" == path).PackName, main));
         var written = File.GetLastWriteTimeUtc(Path.Combine(served, catalog.Packs[0].PackName));
 
         var again = DemoPacks.Publish(published.Content);

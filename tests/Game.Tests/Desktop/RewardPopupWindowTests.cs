@@ -15,8 +15,8 @@ namespace Game.Tests.Desktop;
 /// with its message legible, a clicked tile is picked and unlocks Yes, the idol choice shows the group's two idols,
 /// the confirmation sends the card and the reward popup closes the flow on a tap; then a love level-up shows its two
 /// stars with the levels legible, the player's birthday greets legibly and closes on a tap, and the favourite's
-/// birthday present shows her and the gift box and, dragged onto her with the pointer, is given and its popup closes
-/// after her thanks.
+/// birthday present shows her standing over half the screen's height with the gift box and, dragged onto her with the
+/// pointer, is given and its popup closes after her thanks.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class RewardPopupWindowTests
@@ -47,6 +47,11 @@ public sealed class RewardPopupWindowTests
         Assert.True(road.GreetingInk > LegibleInk, $"The birthday greeting draws {road.GreetingInk} pixels.");
         Assert.True(road.IdolColour > DrawnPixels && road.BoxColour > DrawnPixels, $"The birthday present draws {road.IdolColour} coloured pixels of the idol and {road.BoxColour} of the gift box.");
         Assert.True(road.PresentGiven, "The present dragged onto the idol was not given.");
+
+        // She stands as on the idol screens: over half the screen's height, whole within it, about its middle.
+        var (idol, screen) = (road.IdolRect, road.ScreenSize);
+        Assert.True(idol.Height > screen.Y / 2 && idol.Y >= 0 && idol.YMax <= screen.Y, $"The present's idol stands at {idol} on a screen of {screen}.");
+        Assert.InRange(idol.Center.X, screen.X / 3, screen.X * 2 / 3);
     }
 
     private sealed class Road(LocalGameServer server) : IWindowRoad
@@ -82,6 +87,11 @@ public sealed class RewardPopupWindowTests
         public int IdolColour { get; private set; }
 
         public int BoxColour { get; private set; }
+
+        /// <summary>The idol's rectangle on the screen, bottom up, as the present popup shows her.</summary>
+        public Engine.Rect IdolRect { get; private set; }
+
+        public System.Numerics.Vector2 ScreenSize { get; private set; }
 
         public IEnumerator Play(WindowPlayer player)
         {
@@ -168,6 +178,8 @@ public sealed class RewardPopupWindowTests
             yield return WindowPlayer.Frames(30);
             var box = present.SceneObject.FindChild($"{IdolBirthdayPresentGiftDialogItem.DragAndDropHierarchy}/GiftBox")!.GetComponent<Engine.UI.RectTransform>()!;
             var idolArea = WindowShots.IdolArea(present);
+            IdolRect = idolArea;
+            ScreenSize = new System.Numerics.Vector2(Engine.Screen.Width, Engine.Screen.Height);
             yield return player.Capture(shot =>
             {
                 WindowShots.Save(shot, "birthday-present-offered");

@@ -368,11 +368,23 @@ public static class DemoAssets
     }
 
     /// <summary>Writes a picture for each item icon path below <paramref name="sourceDir"/>, each its own shade.</summary>
+    /// <remarks>
+    /// A bundled icon is a sprite: the reward popups load an item's icon as one, and a sprite still answers a load
+    /// of its picture. "Textures/" paths stay plain images.
+    /// </remarks>
     public static void WriteItemPictures(string sourceDir, IEnumerable<string> paths)
     {
         foreach (var (picture, k) in paths.Select((path, k) => (path, k)))
         {
-            WritePicture(sourceDir, picture, DemoPicture.Png(64, 64, (byte)(90 + (k * 23 % 150)), (byte)(200 - (k * 31 % 150)), 255));
+            var png = DemoPicture.Png(64, 64, (byte)(90 + (k * 23 % 150)), (byte)(200 - (k * 31 % 150)), 255);
+            if (picture.StartsWith("Textures/", StringComparison.Ordinal))
+            {
+                WritePicture(sourceDir, picture, png);
+            }
+            else
+            {
+                WriteSprite(sourceDir, picture, png);
+            }
         }
     }
 

@@ -39,14 +39,14 @@ public static class DemoPacks
             var movie = DemoMovie.Write(outputDir);
             var uiMovie = DemoMovie.WriteUi(outputDir);
             var bannerMovie = DemoMovie.WriteGachaBanner(outputDir);
-            var countdownMovies = SampleFacts.EventCountdownFacts.MoviePaths.Select(Path.GetFileName)
+            var eventMovies = SampleFacts.EventCountdownFacts.MoviePaths.Append(SampleFacts.WhiteDayFacts.MoviePath).Select(Path.GetFileName)
                 .Select(file => (Path.GetFileNameWithoutExtension(file)!, DemoMovie.WriteUi(outputDir, file!)));
             var sheets = SampleSounds.Sheets(SampleSong.All, tracker.Part(0.25, 0.95));
             tracker.Report("packs", 0.95);
             var result = PackBuilder.Build(
                 source, outputDir, sheets, DemoPackages.Of,
                 [(LiveSample.DemoMovieName, movie), (Path.GetFileNameWithoutExtension(DemoMovie.UiFileName), uiMovie),
-                    (SampleFacts.GachaFacts.BannerMovieName, bannerMovie), .. countdownMovies]);
+                    (SampleFacts.GachaFacts.BannerMovieName, bannerMovie), .. eventMovies]);
             RoadAssets.Check(RoadAssets.Paths(MasterContent.Sample()), result.Assets.Select(asset => asset.AssetPath));
             tracker.Report("packs", 1);
             return result;

@@ -29,13 +29,15 @@ internal sealed class Live2DDialogStage(ILive2DDialogContent content)
     public const string ImageHierarchy = "Live2DCanvas/Image";
     public const string CameraHierarchy = "Live2DCamera";
     public const float SkipTime = 1.0f;
-    public const float IdolScale = 64f;
+    // The idol screens' framing in the popups' pixel units: a model unit is four fifths of the view's half height (320).
+    public const float IdolScale = 256f;
     public const float FadeDuration = 0.1f;
     public const float MessageDelay = 0.5f;
     public const float MessageDuration = 0.2f;
 
     // Ten units ahead of the idol camera, as the scenes' idol cameras stand: in its own plane the near plane would clip her away.
-    public static readonly Vector3 IdolPosition = new(0f, -289f, 10f);
+    // Her placement's own offset stands her as on the idol screens, so she is not moved down as well.
+    public static readonly Vector3 IdolPosition = new(0f, 0f, 10f);
 
     private Color _color = UIColor.ColorType.Clear.GetColor();
     private RectTransform? _live2DCanvasTransform;
@@ -76,7 +78,11 @@ internal sealed class Live2DDialogStage(ILive2DDialogContent content)
         IdolImage = root.FindChild(ImageHierarchy)?.GetComponent<RawImage>();
         var frame = root.FindChild(MessageFrameHierarchy);
         _message = root.FindChild(MessageHierarchy)?.GetComponent<TextView>();
-        SkipButton = content.UseSkipButton ? root.FindChild(SkipButtonHierarchy)?.GetComponent<SimpleButton>() : null;
+        var skipObject = root.FindChild(SkipButtonHierarchy);
+        SkipButton = content.UseSkipButton ? skipObject?.GetComponent<SimpleButton>() : null;
+
+        // Hidden until the voice line has played a while; a content without one never shows it.
+        skipObject?.SetActive(false);
 
         Texture = new RenderTexture(Screen.Width, Screen.Height, 0, RenderTextureFormat.ARGB32, textureName);
         IdolCamera?.TargetTexture = Texture;
@@ -107,11 +113,7 @@ internal sealed class Live2DDialogStage(ILive2DDialogContent content)
             MessageFrame.LocalScale = new Vector3(1f, 0f, 1f);
         }
 
-        if (SkipButton is { } skip)
-        {
-            skip.AddEvent(InputEventType.OnClick, () => content.OnVoiceEnd(null));
-            skip.SceneObject.SetActive(false);
-        }
+        SkipButton?.AddEvent(InputEventType.OnClick, () => content.OnVoiceEnd(null));
     }
 
     /// <summary>Puts the loaded model in front of the camera.</summary>

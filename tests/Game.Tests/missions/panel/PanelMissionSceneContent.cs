@@ -3,7 +3,7 @@ using Game.Tests.Core.Loader;
 
 namespace Game.Tests.Missions.Panel;
 
-/// <summary>The pictures the panel-mission scene loads: the backgrounds, the boards', the items' and the cards', packed once for the process.</summary>
+/// <summary>The pictures the panel-mission scene loads: the backgrounds, the boards', the items', the cards' and the step reward's coin, packed once for the process.</summary>
 internal static class PanelMissionSceneContent
 {
     private static readonly Lazy<PackBuildResult> Built = new(Build);
@@ -18,6 +18,9 @@ internal static class PanelMissionSceneContent
         DemoAssets.WriteMissionPictures(source);
         DemoAssets.WriteItemPictures(source);
         DemoAssets.WriteCardPictures(source);
+
+        // The step reward's popup shows the coin it pays.
+        DemoAssets.WriteLoginBonusPictures(source);
         return PackBuilder.Build(source, Directory.CreateTempSubdirectory("panel-mission-scene-packs-").FullName);
     }
 }

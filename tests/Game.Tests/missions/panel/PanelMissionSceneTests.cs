@@ -6,6 +6,8 @@ using LocalServer.Storage;
 using Sulvex.SceneTransition;
 using Tolvane;
 using Tolvane.DM;
+using Tolvane.View.Common.Dialog;
+using Tolvane.View.InfoTrigger;
 using Tolvane.View.Intro;
 using Tolvane.View.PanelMission;
 using Wendrel;
@@ -54,8 +56,8 @@ public sealed class PanelMissionSceneTests : SampleMasterServerTest
 
     /// <summary>
     /// A whole round on the first panel mission, the server having counted all nine squares of step 1: the board stamps
-    /// them, receives, shows the rewards, records the step reward for the step-clear popup, fetches again and ends on
-    /// step 2 with nothing to play.
+    /// them, receives, shows the rewards, then the step-clear popup of the step reward before it fetches again, and ends
+    /// on step 2 with nothing to play.
     /// </summary>
     [Fact]
     public void AWholeRoundStampsReceivesAndEndsOnStepTwo()
@@ -70,6 +72,13 @@ public sealed class PanelMissionSceneTests : SampleMasterServerTest
         Assert.Single(Received("/missionPanel/receiveReward"));
         Assert.Contains(Tolvane.DM.WendrelDM.InfoTriggerCoreDM.GetValues(Tolvane.DM.Dbapi.InfoTriggerSettingMaster.Get(Tolvane.DM.Dbapi.InfoTrigger.PanelMissionStepClear)!, false), value => value == 1);
         Host.Press(DialogDriver.Top!, Tolvane.View.Common.Dialog.CommonDialog.ButtonType.Yes);
+
+        RunUntilWithServer(() => DialogDriver.TopDialog is InfoTriggerDialog { IdleState: true, ButtonPattern1Active: true }, "the step-clear popup");
+        var popup = (InfoTriggerDialog)DialogDriver.TopDialog!;
+        Assert.IsType<PanelMissionStepClearDialogItem>(popup.ItemBase);
+        Assert.Single(Received("/missionPanel/fetchPanelMission"));
+        Assert.False(top.IsClearAnimationsFinished);
+        Host.TapScreen(popup);
         RunUntilWithServer(() => top.IsClearAnimationsFinished && DialogDriver.TopDialog is null, "the board on step 2");
 
         Assert.Equal(2, Scene.CurrentStep);
@@ -123,10 +132,11 @@ public sealed class PanelMissionSceneTests : SampleMasterServerTest
 
     /// <summary>
     /// The back key, while the skip button is live, skips the effects rather than leaving: the board still receives and
-    /// the scene stays until the sequence has ended and put the skip button away.
+    /// the scene stays until the sequence has ended and put the skip button away; then the key leads back to the scene
+    /// the player came from.
     /// </summary>
     [Fact]
-    public void TheBackKeySkipsWhileTheSkipButtonIsClickable()
+    public void TheBackKeySkipsWhileTheSkipButtonIsClickableThenLeavesAfterTheSequence()
     {
         Enter([Board(1), .. Squares(1, received: false).Take(3)]);
         Open(FirstPanel);
@@ -142,6 +152,11 @@ public sealed class PanelMissionSceneTests : SampleMasterServerTest
         Assert.Single(Received("/missionPanel/receiveReward"));
         Assert.False(Scene.ClearAnimationSkipButton!.SceneObject.ActiveInHierarchy);
         Assert.Equal(SceneInfo.PanelMission.Name, ActiveSceneName);
+
+        // Past the key's one-second interval (a frame is at most a third of a second long) it leaves as any scene does.
+        Host.Advance(1100);
+        Host.BackKey();
+        RunUntilWithServer(() => ActiveSceneName == SceneInfo.ShopSelect.Name && !SceneTransitionManager.Instance.IsTransition, "the shop hub again");
     }
 
     /// <summary>
@@ -250,6 +265,9 @@ public sealed class PanelMissionSceneTests : SampleMasterServerTest
 
         // No scene takes the login's guard down headless; it would hold the back key.
         Tolvane.View.Common.Loading.HideAll();
+
+        // The home's answer starts the texts' cache the popups read; these tests enter from the shop hub.
+        Wendrel.State.Inst!.DicState = new Wendrel.DicState();
         PanelMissionSceneContent.Install();
         MasterData.IsLatestAssetDb = true;
         Intro.LoadIntroScene(SceneInfo.ShopSelect);

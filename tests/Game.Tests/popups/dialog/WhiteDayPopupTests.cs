@@ -10,7 +10,7 @@ namespace Game.Tests.Popups.Dialog;
 
 /// <summary>
 /// The White Day popup of a player whose favourite idol returns a gift, against the local server, on frames of
-/// 1/60 s. The announcement's movie is not downloaded, so its path does not resolve and counts as ended.
+/// 1/60 s. The announcement's movie is not downloaded, so it fails to play and counts as ended.
 /// </summary>
 public sealed class WhiteDayPopupTests : WhiteDayServerTest
 {
@@ -42,6 +42,9 @@ public sealed class WhiteDayPopupTests : WhiteDayServerTest
         Assert.False(item.NextButton!.SceneObject.ActiveSelf);
         Assert.False(Top is { ButtonPattern1Active: true });
 
+        // Her line cannot be skipped, so its skip button never shows.
+        Assert.False(item.SceneObject.FindChild(InfoTriggerCommonLive2DDialogItemBase.SkipButtonHierarchy)!.ActiveSelf);
+
         var reward = (RewardDialog)DialogDriver.TopDialog!;
         RunUntilWithServer(() => reward.IdleState, "the reward dialog at rest");
         reward.CloseDialog(false);
@@ -52,6 +55,38 @@ public sealed class WhiteDayPopupTests : WhiteDayServerTest
         Host.Advance((WhitedayDialogItem.FadeTime * 1000) + 100);
         RunUntilWithServer(() => closes == 1, "the popup's close");
         Assert.False(InfoTriggerDialog.ExistInfoTriggerDialog);
+    }
+
+    /// <summary>The favourite returns a gift first; without hers, the idol of the lowest id still returning one.</summary>
+    [Theory]
+    [InlineData(new[] { 3, 1, 2 }, 1)]
+    [InlineData(new[] { 3, 2 }, 2)]
+    public void TheFavouriteComesFirstElseTheLowestIdolReturningAGift(int[] returning, int shown)
+    {
+        Event.GiftReturnIdolIdList = [.. returning];
+
+        Assert.Equal(shown, new WhiteDay().WhiteDayIdolData!.IdolId);
+    }
+
+    /// <summary>No idol returns a gift: the movie is played, then only the next button comes, without her or a request.</summary>
+    [Fact]
+    public void WithoutAnIdolReturningAGiftTheMovieLeadsStraightToTheNextButton()
+    {
+        Event.GiftReturnIdolIdList = [];
+        var record = new WhiteDay();
+        Assert.Null(record.WhiteDayIdolData);
+        var closes = 0;
+        InfoTriggerPopups.ShowInfoTrigger(record, null, () => closes++, null);
+        var item = AwaitWithServer(() => Top?.ItemBase as WhitedayDialogItem is { } shown && Top.IdleState ? shown : null, "the White Day popup");
+
+        RunUntilWithServer(() => item.NextButton!.SceneObject.ActiveSelf, "the next button");
+        Assert.Null(item.IdolModel);
+        Assert.Empty(Received("/idol/takeWhitedayGift"));
+        Assert.IsNotType<RewardDialog>(DialogDriver.TopDialog);
+
+        item.OnClickNextButton();
+        Host.Advance((WhitedayDialogItem.FadeTime * 1000) + 100);
+        RunUntilWithServer(() => closes == 1, "the popup's close");
     }
 
     [Fact]
