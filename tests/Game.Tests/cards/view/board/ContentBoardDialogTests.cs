@@ -124,6 +124,13 @@ public sealed class ContentBoardDialogTests : CardScreenTest
         var confirm = IdleDialog<Tolvane.View.Card.SnsCointUseDialogItem>();
         Assert.Equal(ContentBoardDM.GetContentSnsCoinUseInfo(first).Title, confirm.Title());
         Host.Press(confirm, Tolvane.View.Common.Dialog.CommonDialog.ButtonType.Yes);
+
+        // The stage opened the kind's first side story: its popup shows before the board refreshes.
+        var popup = AwaitWithServer(() => DialogDriver.TopDialog is InfoTriggerDialog { IdleState: true, ButtonPattern2Active: true, ItemBase: Tolvane.View.InfoTrigger.StorySideUnlockDialogItem item } ? item : null, "the side story's popup");
+        Assert.Equal(1, UserDM.UserCardUniqueByCardId[PlainKind]!.StorySideNo);
+        Assert.Equal(new InfoTriggerDM.SideStoryUnLockInfo(PlainKind).Message, popup.Message);
+        Host.Advance(1200);
+        Host.BackKey();
         RunUntilWithServer(() => board.ContentBoard!.ContentGroups[0].UnlockStatus == ContentBoardUnlockStatus.Unlocked && !board.IsUnlocking, "the unlock with coins");
     }
 
