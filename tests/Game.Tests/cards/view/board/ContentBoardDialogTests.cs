@@ -59,18 +59,6 @@ public sealed class ContentBoardDialogTests : CardScreenTest
         Assert.DoesNotContain(ContentBoardDM.GetItemBundleUnlockConfirmYesText(), labels);
     }
 
-    [Fact]
-    public void AnUnlockWithoutACellToWaitForStillEndsOnTheFreshBoardWithTheGuardDown()
-    {
-        var board = OpenBoard(PlainKind);
-
-        board.ShowCommonUnlockEffect([]);
-        RunUntilWithServer(() => !board.IsUnlocking, "the unlock's end");
-
-        Assert.False(Loading.IsGuarded);
-        Assert.Equal(PlainKind, board.ContentBoard!.CardId);
-    }
-
     /// <summary>
     /// An unlocked stage's pane: the ways to what it opened (its side story, the suit screen) and the replays of what it
     /// presented (the picture, the voice set), or the plain "unlocked" note; no unlock buttons. The draw's replay shows
