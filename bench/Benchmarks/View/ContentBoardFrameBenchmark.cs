@@ -16,7 +16,8 @@ namespace Benchmarks.View;
 
 /// <summary>
 /// A steady frame of the board select screen's page of 14 built-in card cells, every cell a kind with another-colour
-/// suit and sign so that its two mark pairs blink in turn, against the same page with no cell blinking, in the same run.
+/// suit and sign so that its two mark pairs blink in turn, against the same page with the same marks shown and none
+/// blinking, in the same run.
 /// Goal: a ratio of at most 1.2 and no allocation.
 /// </summary>
 [MemoryDiagnoser]
@@ -24,6 +25,9 @@ public class ContentBoardFrameBenchmark
 {
     private const int Cells = ContentBoardSelect.MaxCellCount;
     private const int Kind = 100001;
+
+    // The page's graphics with every cell's three marks shown: the cells' own and their small cards'.
+    private const int ShownGraphics = 294;
 
     private BenchMaster _master = null!;
     private ContentBoardCardCell[] _cells = [];
@@ -79,10 +83,28 @@ public class ContentBoardFrameBenchmark
             cell.OnUpdateCell();
             return cell;
         })];
+        if (!blinking)
+        {
+            // The marks the blinking page shows stand still here, so both pages draw the same graphics and the ratio
+            // is the blink's alone.
+            foreach (var cell in _cells)
+            {
+                foreach (var mark in new[] { cell.AnotherSuitUnlockedIcon, cell.SignLockedIcon, cell.CommentLockedIcon })
+                {
+                    mark!.SceneObject.SetActive(true);
+                }
+            }
+        }
+
         _master.Host.StepFrames(3);
         if (_cells.Any(cell => cell.IsBlinking) != blinking)
         {
             throw new InvalidOperationException("The page's cells do not blink as the benchmark asks.");
+        }
+
+        if (canvas.GetComponentsInChildren<Graphic>().Count(graphic => graphic.IsActiveAndEnabled) != ShownGraphics)
+        {
+            throw new InvalidOperationException("The page does not show the graphics of a page of cells with their marks.");
         }
     }
 }

@@ -5,9 +5,9 @@ namespace ContentBuilder.Tests.Cards;
 
 /// <summary>
 /// Every sample card's boards hold the rows their contents read, so no board of the demo reports a gap: voice rows for
-/// every voice stage, a suit for a suit stage, the ability row of every ability stage before the last, the skills
-/// of skill stages, the pictures and stills of a card-image stage, the suit of every other-colour stage and the
-/// special voice of a replayed draw.
+/// every voice stage, an episode for every side-story stage (but the two cards no player draws), a suit for a suit
+/// stage, the ability row of every ability stage before the last, the skills of skill stages, the pictures and stills
+/// of a card-image stage, the suit of every other-colour stage and the special voice of a replayed draw.
 /// </summary>
 public sealed class ContentBoardSampleTests
 {
@@ -26,6 +26,11 @@ public sealed class ContentBoardSampleTests
         var rarity = (CardRarity)card[6]!;
 
         Assert.True(Count(contents, ContentType.HomeVoiceMotionSet) <= Rows("m_voice_motion_condition_card").Count(row => (int)row[1]! == cardId), "voice rows");
+        if (cardId != EventSample.OneEpisodeSideStoryCard && cardId != EventSample.CardWithoutSideStories)
+        {
+            Assert.True(Count(normal, ContentType.SideStory) <= Rows("m_story_side").Count(row => (int)row[1]! == cardId), "side-story episodes");
+        }
+
         Assert.True(Count(contents, ContentType.Suit) == 0 || card[2] is not null, "suit");
         var abilityStages = Count(contents, ContentType.Ability);
         Assert.All(Enumerable.Range(1, Math.Max(0, abilityStages - 1)), stage => Assert.Contains(Rows("m_card_add_ability"), row => (int)row[0]! == (int)card[13]! && (int)row[1]! == stage));

@@ -132,7 +132,7 @@ public sealed class ContentBoardWindowTests
             yield return ShowcaseLogin.ClickYes(player, "the unlock's confirmation");
             yield return WindowPlayer.Until(() => FirstCell(board)?.UnlockEffect is { ActiveSelf: true }, "the unlock burst", 60 * 20);
             MidBurst = true;
-            yield return WindowPlayer.Until(() => !board.IsUnlocking && ShowcaseLogin.Settled() && DialogDriver.TopDialog is FullScreenDialog { ItemBase: ContentBoardDialogItem }, "the refreshed board", 60 * 30);
+            yield return WindowPlayer.Until(() => !board.IsUnlocking && ShowcaseLogin.Settled() && DialogDriver.TopDialog is FullScreenDialog { ItemBase: ContentBoardDialogItem }, "the refreshed board", 60 * 30, () => ClosePopup(player));
             yield return WindowPlayer.Frames(30);
             var stage = board.ContentBoard!.ContentGroups[0];
             board.CarouselFlow!.JumpByIndex(0);
@@ -181,11 +181,15 @@ public sealed class ContentBoardWindowTests
                 () => !board.IsUnlocking && ShowcaseLogin.Settled() && DialogDriver.TopDialog is FullScreenDialog { IdleState: true, ItemBase: ContentBoardDialogItem },
                 Step,
                 60 * 30,
-                () => DialogDriver.TopDialog is FullScreenDialog { ItemBase: ContentBoardDialogItem } ? null : ShowcaseLogin.CloseTopDialog(player));
+                () => ClosePopup(player));
             PictureRefreshed = board.ContentBoard!.ContentGroups[PictureStage - 1].UnlockStatus == ContentBoardUnlockStatus.Unlocked;
             StoredPictureStage = UserDM.UserCardUniqueByCardId.GetValueOrDefault(PictureKind)?.ContentFlowStage ?? -1;
             CoinsSpent = coins - UserDM.SnsCoin;
         }
+
+        // A popup of the unlock over the board, closed; none while the board is on top.
+        private static IEnumerator? ClosePopup(WindowPlayer player) =>
+            DialogDriver.TopDialog is FullScreenDialog { ItemBase: ContentBoardDialogItem } ? null : ShowcaseLogin.CloseTopDialog(player);
 
         // The popups of the unlock closed first, then the idle board by the back key.
         private static IEnumerator? Leave(WindowPlayer player)

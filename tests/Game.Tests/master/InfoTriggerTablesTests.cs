@@ -51,7 +51,7 @@ public sealed class InfoTriggerTablesTests : SystemTableTest
 
         var rows = InfoTriggerSceneMaster.Select(SubScenePush, SceneInfo.Card.Name, SubSceneInfo.ContentBoardSelect.SubSceneName).ToList();
 
-        Assert.Equal([9, 10, 11, 26, 29, 38, 39, 56, 57, 58], rows.Select(row => (int)row.InfoTrigger));
+        Assert.Equal([9, 10, 11, 12, 25, 26, 29, 38, 39, 56, 57, 58], rows.Select(row => (int)row.InfoTrigger));
         Assert.DoesNotContain(rows, row => row.IsSinglePush);
     }
 

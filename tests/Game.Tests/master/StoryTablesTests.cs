@@ -167,10 +167,10 @@ public sealed class StoryTablesTests : SampleTableTest<EventContent>
 
         var stories = StorySideMaster.Select(Tail("WHERE card_id IN ({0})", string.Join(",", cards))).ToList();
 
-        Assert.Equal([101, 102, 103, 201, 202, 301, 302], stories.Select(story => story.Id));
-        Assert.Equal([1, 2], StorySideMaster.Select("WHERE card_id = ? ORDER BY episode_no", cards[1]).Select(story => story.EpisodeNo));
+        Assert.Equal([101, 102, 103, 201, 202, 203, 204, 301, 302, 303], stories.Select(story => story.Id));
+        Assert.Equal([1, 2, 3, 4], StorySideMaster.Select("WHERE card_id = ? ORDER BY episode_no", cards[1]).Select(story => story.EpisodeNo));
         Assert.Equal(cards[2], StorySideMaster.Select("WHERE id = ?", 302).First().CardId);
-        Assert.Null(StorySideMaster.Get(StarterFacts.FirstCardMasterId + 3, 1));
+        Assert.Null(StorySideMaster.Get(EventSample.CardWithoutSideStories, 1));
         // The stills name the first two episodes of each card; the first card's third has none.
         Assert.Subset(IdolSample.Tables().Single(table => table.Name == "m_still_image").Rows.Select(row => (int)row[5]!).ToHashSet(), stories.Where(story => story.EpisodeNo <= 2).Select(story => story.Id).ToHashSet());
     }

@@ -17,6 +17,7 @@ namespace Game.Tests.Story;
 public sealed class StoryMenuLoopbackTests : SampleMasterServerTest
 {
     private const int FirstCard = SampleFacts.StarterFacts.FirstCardMasterId;
+    private const int FirstIdolRareCard = 101007;
 
     private readonly List<(int Min, int Max)> _draws = [];
 
@@ -48,7 +49,7 @@ public sealed class StoryMenuLoopbackTests : SampleMasterServerTest
         Assert.Equal("エピソード2", episodes[1].Name);
         Assert.Equal((3, true, false, true, 1), (card.Total, card.IsNew, card.IsCompleted, card.Owned, card.IdolId));
         Assert.All(GetSideStoryEpisodeList(FirstCard + 2), episode => Assert.True(episode.IsLocked));
-        Assert.Null(GetSideStoryCard(FirstCard + 3));
+        Assert.Null(GetSideStoryCard(EventSample.CardWithoutSideStories));
         Assert.Equal((FirstCard, 2, "Default/ScenarioScripts/Scripts/side/side_100001_02"), (GetStorySideParam(episodes[1]).CardId, GetStorySideParam(episodes[1]).EpisodeNo, GetStorySideParam(episodes[1]).ScenarioPath));
     }
 
@@ -63,19 +64,20 @@ public sealed class StoryMenuLoopbackTests : SampleMasterServerTest
         Assert.Equal([1, 2, 3], idols.Take(3).Select(idol => idol.Idol.IdolId));
     }
 
+    // Idol 1's cards with side stories: the ultra-rare 100001, open to 2 with 1 read, and the rare 101007, none open.
     public static TheoryData<FilterCondType, int[], int> Filters => new()
     {
-        { FilterCondType.StoryStatus, [(int)StoryStatusFilterCond.All], 1 },
+        { FilterCondType.StoryStatus, [(int)StoryStatusFilterCond.All], 2 },
         { FilterCondType.StoryStatus, [(int)StoryStatusFilterCond.ReadOver], 0 },
         { FilterCondType.StoryStatus, [(int)StoryStatusFilterCond.Unread], 1 },
-        { FilterCondType.StoryStatus, [(int)StoryStatusFilterCond.Locked], 1 },
-        { FilterCondType.StoryStatus, [], 1 },
-        { FilterCondType.Card, [(int)CardFilterCond.Acquired], 1 },
-        { FilterCondType.Card, [], 1 },
+        { FilterCondType.StoryStatus, [(int)StoryStatusFilterCond.Locked], 2 },
+        { FilterCondType.StoryStatus, [], 2 },
+        { FilterCondType.Card, [(int)CardFilterCond.Acquired], 2 },
+        { FilterCondType.Card, [], 2 },
         { FilterCondType.CardRarity, [(int)CardRarity.UltraRare], 1 },
-        { FilterCondType.CardRarity, [(int)CardRarity.Rare], 0 },
+        { FilterCondType.CardRarity, [(int)CardRarity.Rare], 1 },
         { FilterCondType.CardRarity, [], 0 },
-        { FilterCondType.CardRarity, [(int)CardRarity.Normal, (int)CardRarity.Rare, (int)CardRarity.SuperRare, (int)CardRarity.UltraRare], 1 },
+        { FilterCondType.CardRarity, [(int)CardRarity.Normal, (int)CardRarity.Rare, (int)CardRarity.SuperRare, (int)CardRarity.UltraRare], 2 },
     };
 
     [Theory]
@@ -93,8 +95,8 @@ public sealed class StoryMenuLoopbackTests : SampleMasterServerTest
         var cards = GetSideStoryCardList(1, new FilterSorterQuery(new() { [kind] = conditions }, null, SortOrder.Desc));
 
         Assert.Equal(count, cards.Count);
-        Assert.Equal([FirstCard], GetSideStoryCardList(1, null).Select(card => card.CardId));
-        Assert.Equal([FirstCard], GetSideStoryCardOwnedList(1).Select(card => card.CardId));
+        Assert.Equal([FirstCard, FirstIdolRareCard], GetSideStoryCardList(1, null).Select(card => card.CardId).Order());
+        Assert.Equal([FirstCard, FirstIdolRareCard], GetSideStoryCardOwnedList(1).Select(card => card.CardId).Order());
     }
 
     [Fact]

@@ -72,6 +72,9 @@ public static partial class CardSample
         .. GuestIdols.Select(idol => Card(GuestCardId(idol), idol, CardRarity.UltraRare, (LiveAttribute)((idol % 3) + 1), 1, 1, null, 1, album: null, suit: false)),
     ];
 
+    /// <summary>The ids of every sample card, in the table's order.</summary>
+    public static IEnumerable<int> CardIds => Cards.Select(card => (int)card[0]!);
+
     /// <summary>The guest card of an idol: its ultra-rare card outside the album and the gacha.</summary>
     public static int GuestCardId(int idolId) => 130000 + idolId;
 

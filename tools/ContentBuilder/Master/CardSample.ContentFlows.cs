@@ -29,8 +29,20 @@ public static partial class CardSample
 
     private static readonly object?[][] NormalCosts = [[1, 1, 5, 1], [1, 101, 1, 2], [2, 2, 5, 1], [3, 3, 5, 1], [3, 101, 2, 2], [4, 1, 10, 1], [5, 2, 10, 1], [6, 4, 3, 1], [6, 101, 3, 2]];
 
+    /// <summary>The full board's contents, stage by stage.</summary>
+    private static readonly ContentType[][] FullStages =
+        [[ContentType.HomeVoiceMotionSet, ContentType.SideStory], [ContentType.Ability], [ContentType.CardImage, ContentType.CardSign], [ContentType.HomeVoiceMotionSet, ContentType.Suit], [ContentType.Ability, ContentType.SideStory], [ContentType.SideStory]];
+
+    /// <summary>The plain board's contents, stage by stage.</summary>
+    private static readonly ContentType[][] PlainStages =
+        [[ContentType.SideStory], [ContentType.Ability], [ContentType.SideStory], [ContentType.Ability], [ContentType.SideStory], [ContentType.SideStory]];
+
     /// <summary>The normal board of a card: the full one for the two cards with the voice rows, step-2 pictures, suits and stills it reads.</summary>
     private static int BoardOf(int cardId) => cardId is 100001 or 100003 ? FlowId : PlainFlowId;
+
+    /// <summary>How many side-story episodes a card's normal board opens, one a side-story content.</summary>
+    public static int SideStoryStages(int cardId) =>
+        (BoardOf(cardId) == FlowId ? FullStages : PlainStages).Sum(stage => stage.Count(content => content == ContentType.SideStory));
 
     private static IEnumerable<MasterTable> ContentFlowTables()
     {
@@ -44,9 +56,8 @@ public static partial class CardSample
         ], StageShift));
         yield return new("m_card_content_flow", CardSchema.CardContentFlow,
         [
-            .. Contents(FlowId, [ContentType.HomeVoiceMotionSet, ContentType.SideStory], [ContentType.Ability], [ContentType.CardImage, ContentType.CardSign],
-                [ContentType.HomeVoiceMotionSet, ContentType.Suit], [ContentType.Ability, ContentType.SideStory], [ContentType.SideStory]),
-            .. Contents(PlainFlowId, [ContentType.SideStory], [ContentType.Ability], [ContentType.SideStory], [ContentType.Ability], [ContentType.SideStory], [ContentType.SideStory]),
+            .. Contents(FlowId, FullStages),
+            .. Contents(PlainFlowId, PlainStages),
         ]);
         yield return new("m_card_content_flow_restriction", CardSchema.CardContentFlowRestriction,
             [.. flows.SelectMany(flow => NormalCosts.Select(cost => (object?[])[flow, .. cost]))]);

@@ -6,17 +6,24 @@ namespace ContentBuilder.Master;
 public static partial class EventSample
 {
     /// <summary>
-    /// The side stories by card: the ids the stills name, the idol's number times 100 plus the episode; the first card
-    /// has a third. The second idol has three cards with side stories, for the episode screen to page through.
+    /// The side stories by card: an episode for each side-story stage of the card's board, so every unlock of one finds
+    /// its episode; the second idol's guest card, which no player draws, has a single one, and the card of the far
+    /// release none. The ids the stills name are the card's place times 100 plus the episode.
     /// </summary>
     private static readonly (int Card, int Episodes)[] SideStories =
-        [(FirstCard, 3), (FirstCard + 1, 2), (FirstCard + 2, 2), (OneEpisodeSideStoryCard, 1), (SecondIdolRareCard, 2), (CardSample.GuestCardId(2), 1)];
+    [
+        .. CardSample.CardIds.Where(card => card != CardSample.FutureCardId)
+            .Select(card => (card, card == OneEpisodeSideStoryCard ? 1 : CardSample.SideStoryStages(card))),
+    ];
 
     /// <summary>The second idol's rare card, one of her three cards with side stories.</summary>
     public const int SecondIdolRareCard = 102007;
 
     /// <summary>The card whose side story has a single episode.</summary>
-    public const int OneEpisodeSideStoryCard = FirstCard + 9;
+    public static int OneEpisodeSideStoryCard => CardSample.GuestCardId(2);
+
+    /// <summary>The card without side stories.</summary>
+    public const int CardWithoutSideStories = CardSample.FutureCardId;
 
     /// <summary>The id of a backstage episode of the countdown.</summary>
     public static int BackstageId(int episode) => (CountdownId * 100) + 50 + episode;

@@ -405,9 +405,8 @@ public static class SystemSample
     private static readonly InfoTrigger[] MarathonOrder =
         [InfoTrigger.EventMarathonClear, InfoTrigger.EventMarathonPointRewardItem, InfoTrigger.EventMarathonPointRewardStory, InfoTrigger.EventMarathonMissionClear];
 
-    // The side-story unlocks are left out: the plain board's stages name side stories that most of its kinds lack.
     private static readonly InfoTrigger[] BoardSelectOrder =
-        [InfoTrigger.MissionReward, InfoTrigger.SuitUnlock, InfoTrigger.HomeVoiceMotionUnlock, InfoTrigger.SuitBundleUnlock, InfoTrigger.EventMissionRewardItem, InfoTrigger.LeaderSkillLevelUp, InfoTrigger.SubSkillUnlock,
+        [InfoTrigger.MissionReward, InfoTrigger.SuitUnlock, InfoTrigger.HomeVoiceMotionUnlock, InfoTrigger.StorySideUnlock, InfoTrigger.StorySideBundleUnlock, InfoTrigger.SuitBundleUnlock, InfoTrigger.EventMissionRewardItem, InfoTrigger.LeaderSkillLevelUp, InfoTrigger.SubSkillUnlock,
             InfoTrigger.AnotherColorSuitUnlock, InfoTrigger.AnotherColorSuitBundleUnlock, InfoTrigger.MissionCardUniqueSuitUnlock];
 
     private static IEnumerable<MasterTable> InfoTriggerTables()

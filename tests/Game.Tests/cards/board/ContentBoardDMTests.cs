@@ -272,7 +272,7 @@ public sealed class ContentBoardDMTests : SampleMasterServerTest
         Assert.Equal((Extended, 2), (param.CardId, param.EpisodeNo));
         Assert.NotNull(GetSideStoryCard(story));
         Progress(Plain, 0);
-        Assert.Null(GetSideStoryCard(Assert.IsType<SideStoryContent>(GetContentBoard(Plain).ContentGroups[0].Contents[0])));
+        Assert.Equal(Plain, GetSideStoryCard(Assert.IsType<SideStoryContent>(GetContentBoard(Plain).ContentGroups[0].Contents[0]))?.CardId);
     }
 
     private static string Cost(RequiredItem item) => $"{item.ItemId}:{item.Amount}/{item.Total}";

@@ -16,8 +16,9 @@ using StoryCard = Tolvane.DM.StorySelectSideDM.SideStoryCard;
 namespace Game.Tests.Story.Menu;
 
 /// <summary>
-/// The side story's idol grid, card list and episode screen over the sample: the first idol has one card with side
-/// stories (three episodes), the second three, rarest first: her guest card, her first card and her rare card.
+/// The side story's idol grid, card list and episode screen over the sample: the first idol has two cards with side
+/// stories (her first with three episodes, her rare one), the second three, rarest first: her guest card, her first
+/// card and her rare card.
 /// </summary>
 public sealed class SideStoryScreenTests : StoryMenuTest
 {
@@ -25,6 +26,7 @@ public sealed class SideStoryScreenTests : StoryMenuTest
     private const int SecondIdol = 2;
     private const int FirstCard = SampleFacts.StarterFacts.FirstCardMasterId;
     private const int Rare = EventSample.SecondIdolRareCard;
+    private const int FirstIdolRareCard = 101007;
     private static readonly int Guest = CardSample.GuestCardId(SecondIdol);
     private static readonly int SecondCard = FirstCard + 1;
 
@@ -50,9 +52,9 @@ public sealed class SideStoryScreenTests : StoryMenuTest
 
         Scene.SideIdol.OnClickIdol(tiles[0].Idol!);
         var cards = WaitForCards();
-        Assert.Equal([FirstCard], cards.StoryCardList.Select(card => card.CardId));
-        var cell = CardCells(cards).Single();
-        Assert.Equal((cards.StoryCardList[0].Title, true), (cell.Text!.Text, cell.CellButton!.Clickable));
+        Assert.Equal([FirstCard, FirstIdolRareCard], cards.StoryCardList.Select(card => card.CardId).Order());
+        var cell = CardCells(cards).Single(shown => shown.SideStoryCard!.CardId == FirstCard);
+        Assert.Equal((cards.StoryCardList.Single(card => card.CardId == FirstCard).Title, true), (cell.Text!.Text, cell.CellButton!.Clickable));
 
         Press(cell.CellButton);
         var episodes = WaitForEpisodes(FirstCard);
@@ -201,8 +203,8 @@ public sealed class SideStoryScreenTests : StoryMenuTest
         episodes.ReloadEpisodes(SecondCard);
         Host.StepFrame();
 
-        Assert.Equal([1, 2], episodes.Adaptors.Select(adaptor => adaptor.ValueObject.No));
-        Assert.Equal([SecondCard, SecondCard], EpisodeCells(episodes).Select(cell => cell.Episode!.CardId));
+        Assert.Equal([1, 2, 3, 4], episodes.Adaptors.Select(adaptor => adaptor.ValueObject.No));
+        Assert.Equal(Enumerable.Repeat(SecondCard, 4), EpisodeCells(episodes).Select(cell => cell.Episode!.CardId));
     }
 
     private static int StackDepth() => Tolvane.View.Transition.GetSubSceneStack(SceneInfo.StorySelect)!.Count;

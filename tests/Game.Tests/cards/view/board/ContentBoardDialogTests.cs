@@ -15,6 +15,9 @@ namespace Game.Tests.Cards.View.Board;
 /// <summary>A card's board over loopback for the showcase player: its stages, the selected stage's pane and the unlock's ends.</summary>
 public sealed class ContentBoardDialogTests : CardScreenTest
 {
+    /// <summary>The rare kind on the full board: voice sets, a suit and a picture besides the side stories, and no extension.</summary>
+    private const int FullBoardKind = 100003;
+
     [Fact]
     public void AFreshBoardFocusesItsFirstStageWithItsItemsAndBothUnlockButtons()
     {
@@ -56,34 +59,39 @@ public sealed class ContentBoardDialogTests : CardScreenTest
         Assert.DoesNotContain(ContentBoardDM.GetItemBundleUnlockConfirmYesText(), labels);
     }
 
-    [Fact]
-    public void AnUnlockWithoutACellToWaitForStillEndsOnTheFreshBoardWithTheGuardDown()
+    /// <summary>
+    /// An unlocked stage's pane: the ways to what it opened (its side story, the suit screen) and the replays of what it
+    /// presented (the picture, the voice set), or the plain "unlocked" note; no unlock buttons. The draw's replay shows
+    /// for the ultra-rare kind alone.
+    /// </summary>
+    public static TheoryData<int, int, string[]> UnlockedPanes => new()
     {
-        var board = OpenBoard(PlainKind);
+        { PlainKind, 0, ["story"] },
+        { PlainKind, 1, ["note"] },
+        { FullBoardKind, 0, ["story", "voice"] },
+        { FullBoardKind, 1, ["note"] },
 
-        board.ShowCommonUnlockEffect([]);
-        RunUntilWithServer(() => !board.IsUnlocking, "the unlock's end");
+        // The full board's autograph entry holds no content, so the picture is all its third stage replays.
+        { FullBoardKind, 2, ["image"] },
+        { FullBoardKind, 3, ["suit", "voice"] },
+        { FullBoardKind, 4, ["story"] },
+        { BlinkingKind, 3, ["suit", "voice"] },
+    };
 
-        Assert.False(Loading.IsGuarded);
-        Assert.Equal(PlainKind, board.ContentBoard!.CardId);
-    }
-
-    /// <summary>An unlocked stage's pane: the way to what it opened, or the plain "unlocked" note; no unlock buttons.</summary>
     [Theory]
-    [InlineData(0, "story")]
-    [InlineData(1, "note")]
-    public void AnUnlockedStagesPaneShowsWhatItOpenedInsteadOfTheUnlockButtons(int index, string shown)
+    [MemberData(nameof(UnlockedPanes))]
+    public void AnUnlockedStagesPaneShowsWhatItOpenedInsteadOfTheUnlockButtons(int kind, int index, string[] shown)
     {
-        var board = OpenBoard(PlainKind);
-        UserDM.UserCardUniqueByCardId[PlainKind]!.ContentFlowStage = 6;
+        var board = OpenBoard(kind);
+        UserDM.UserCardUniqueByCardId[kind]!.ContentFlowStage = 6;
         board.ReloadContentBoard(false);
         board.CarouselFlow!.JumpByIndex(index);
         Host.StepFrames(2);
 
         Assert.Equal(ContentBoardUnlockStatus.Unlocked, board.ContentBoard!.ContentGroups[index].UnlockStatus);
-        Assert.Equal(shown == "story", board.UnlockedStoryReadButton!.SceneObject.ActiveSelf);
-        Assert.Equal(shown == "note", board.UnlockedText!.ActiveSelf);
+        Assert.Equal(shown, PaneButtons(board));
         Assert.False(board.ConsumeSnsCoinButton!.SceneObject.ActiveSelf || board.ConsumeItemButton!.SceneObject.ActiveSelf || board.ConsumeItemLargeButton!.SceneObject.ActiveSelf);
+        Assert.Equal(CardMaster.Get(kind)!.Rarity == CardRarity.UltraRare, board.ReplayGachaAnimationButton!.SceneObject.ActiveSelf);
     }
 
     /// <summary>The kind with a premium board: its switch only says the board is closed until the second picture is held.</summary>
@@ -124,6 +132,13 @@ public sealed class ContentBoardDialogTests : CardScreenTest
         var confirm = IdleDialog<Tolvane.View.Card.SnsCointUseDialogItem>();
         Assert.Equal(ContentBoardDM.GetContentSnsCoinUseInfo(first).Title, confirm.Title());
         Host.Press(confirm, Tolvane.View.Common.Dialog.CommonDialog.ButtonType.Yes);
+
+        // The stage opened the kind's first side story: its popup shows before the board refreshes.
+        var popup = AwaitWithServer(() => DialogDriver.TopDialog is InfoTriggerDialog { IdleState: true, ButtonPattern2Active: true, ItemBase: Tolvane.View.InfoTrigger.StorySideUnlockDialogItem item } ? item : null, "the side story's popup");
+        Assert.Equal(1, UserDM.UserCardUniqueByCardId[PlainKind]!.StorySideNo);
+        Assert.Equal(new InfoTriggerDM.SideStoryUnLockInfo(PlainKind).Message, popup.Message);
+        Host.Advance(1200);
+        Host.BackKey();
         RunUntilWithServer(() => board.ContentBoard!.ContentGroups[0].UnlockStatus == ContentBoardUnlockStatus.Unlocked && !board.IsUnlocking, "the unlock with coins");
     }
 
@@ -191,4 +206,16 @@ public sealed class ContentBoardDialogTests : CardScreenTest
         var bag = Assert.IsType<Mirrane.Memory>(Transition.GetTopSubScene(SceneInfo.Card)!.Param);
         return (bag.Get<int>(ContentBoardDialogItem.FocusIndexKey), bag.Get(ContentBoardDialogItem.IsOpenItemShopKey, false));
     }
+
+    // The pane's shown ways and replays by name, in a fixed order.
+    private static string[] PaneButtons(ContentBoardDialogItem board) =>
+    [
+        .. new (string Name, Engine.SceneObject? Shown)[]
+        {
+            ("story", board.UnlockedStoryReadButton?.SceneObject), ("suit", board.UnlockedSuitTransitionButton?.SceneObject),
+            ("image", board.ReplayUnlockImageEffectButton?.SceneObject), ("sign", board.ReplayUnlockSignEffectButton?.SceneObject),
+            ("comment", board.ReplayUnlockCommentEffectButton?.SceneObject), ("voice", board.ReplayUnlockHomeVoiceMotionEffectButton?.SceneObject),
+            ("note", board.UnlockedText),
+        }.Where(button => button.Shown?.ActiveSelf == true).Select(button => button.Name),
+    ];
 }

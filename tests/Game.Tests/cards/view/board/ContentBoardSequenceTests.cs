@@ -209,4 +209,29 @@ public sealed class ContentBoardSequenceTests : CardScreenTest
             Host.StepFrame(Frame);
         }
     }
+
+    /// <summary>
+    /// The unlock waits for the selected stage's cell; without one it goes on after the last stage started, or at once
+    /// when none started, and ends on the fresh board with the guard down: no stage, a stage the carousel has no cell
+    /// for, and a stage other than the selected one (the carousel stays on the first).
+    /// </summary>
+    [Theory]
+    [InlineData(new int[0])]
+    [InlineData(new[] { 99 })]
+    [InlineData(new[] { 2 })]
+    [InlineData(new[] { 2, 3 })]
+    public void AnUnlockWithoutTheSelectedStagesCellStillEndsOnTheFreshBoardWithTheGuardDown(int[] stages)
+    {
+        var board = OpenBoard(PlainKind);
+        ContentBoardDM.CurrentSkipMode = SkipMode.NotSkip;
+        var groups = board.ContentBoard!.ContentGroups;
+        List<ContentBoardDM.ContentGroup> unlocked = [.. stages.Select(stage => groups.Find(group => group.Stage == stage) ?? new ContentBoardDM.ContentGroup(PlainKind) { Stage = stage })];
+        Assert.Equal(0, board.CarouselFlow!.SelectedCellIndex);
+
+        board.ShowCommonUnlockEffect(unlocked);
+        RunUntilWithServer(() => !board.IsUnlocking, "the unlock's end");
+
+        Assert.False(Loading.IsGuarded);
+        Assert.Equal(PlainKind, board.ContentBoard!.CardId);
+    }
 }
