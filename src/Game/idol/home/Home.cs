@@ -209,7 +209,9 @@ public sealed partial class Home : SubSceneBase
     public static void RequiredResourcesChecker(Action callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        if (HomeStyleDM.GetCardIdFromHomeStyle(HomeStyleDM.GetInSessionHomeStyleId()) is { } cardId
+        // Without a favourite idol the style dresses no one, as the home's download step finds.
+        if (DownloadDM.FavoriteIdol is not null
+            && HomeStyleDM.GetCardIdFromHomeStyle(HomeStyleDM.GetInSessionHomeStyleId()) is { } cardId
             && !PackageManager.IsPackageDownloaded(EntryPoint.SuitPackageKey(HomeLive2DDM.GetSuitId(cardId))))
         {
             SystemMessageDialog.NeedUpdateContentsError();

@@ -3,7 +3,7 @@ using Game.Tests.Core.Loader;
 
 namespace Game.Tests.Idol.Home;
 
-/// <summary>The home's own pictures and the valentine gift's, packed once for the process and installed into a test's data folder as a download leaves them.</summary>
+/// <summary>The home's own pictures, its backgrounds and the valentine gift's, packed once for the process and installed into a test's data folder as a download leaves them.</summary>
 internal static class HomeContent
 {
     private static readonly Lazy<PackBuildResult> Built = new(Build);
@@ -16,6 +16,8 @@ internal static class HomeContent
         var source = Directory.CreateTempSubdirectory("home-source-").FullName;
         DemoAssets.WriteHomePictures(source);
         DemoAssets.WriteValentinePictures(source);
+        // The backgrounds the home shows behind the idol.
+        DemoAssets.WriteSystemBackgrounds(source);
         return PackBuilder.Build(source, Directory.CreateTempSubdirectory("home-packs-").FullName);
     }
 }
