@@ -11,7 +11,7 @@ namespace Engine.UI;
 /// <para>A subtree that did not move, was already tried against the same sight and whose objects' stamps
 /// (<see cref="SceneObject.DrawnChange"/>) tell of no change since the last pass keeps its placement, box and items
 /// without a visit. One whose moved box lies outside where it may draw is left out as a whole
-/// (<see cref="SubtreeCulling"/>), and a still subtree found wholly in sight is not tried node by node.</para>
+/// (<see cref="SubtreeCulling"/>).</para>
 /// <para>A still subtree that only moved, in sight or across its edge, is moved as a whole
 /// (<see cref="SubtreeShift"/>); so is one that moved while meshes below only refilled within the bounds its boxes
 /// were gathered from (the placement stamps, <see cref="SceneObject.PlacedChange"/>, tell of no other change).</para>
@@ -61,7 +61,6 @@ internal sealed class DrawPlacement(Canvas canvas, DrawSlots slots)
             return;
         }
 
-        var within = 0;
         for (var i = 0; i < nodes.Length; i++)
         {
             ref var node = ref nodes[i];
@@ -112,10 +111,10 @@ internal sealed class DrawPlacement(Canvas canvas, DrawSlots slots)
             node.Tried = sight is not null && !node.Refilled && (node.Moved || skipped || fresh);
             (node.Refilled ? _refilled : _reached).Add(i);
 
-            // Below a still subtree wholly in sight every node draws where its top does, inside its box: in sight too. A
-            // moved one whose meshes below only refilled within the bounds its box was gathered from is as still.
+            // A still subtree is tried by its box; a moved one whose meshes below only refilled within the bounds its box
+            // was gathered from is as still.
             var refills = false;
-            if (node.Tried && i >= within
+            if (node.Tried
                 && (SubtreeCulling.IsStill(node, boxes[i])
                     || (refills = node.Moved && node.ClipRect is null && SubtreeCulling.StandsButRefills(node, boxes[i]) && SubtreeCulling.KeepsBounds(nodes, boxes, node, i)))
                 && SubtreeCulling.Sighted(node, boxes[i], sight!.Value, out var box) is var sighted && sighted != SubtreeCulling.Sighting.Unknown)
@@ -133,15 +132,10 @@ internal sealed class DrawPlacement(Canvas canvas, DrawSlots slots)
                 if (node.Moved && node.ClipRect is null)
                 {
                     (boxes[i].Box, boxes[i].HasBox) = box;
-                    SubtreeShift.Shift(nodes, boxes, items, ref node, i, sight!.Value, sighted == SubtreeCulling.Sighting.Inside, refills, now);
+                    SubtreeShift.Shift(nodes, boxes, items, ref node, i, sight!.Value, refills, now);
                     LastShifted++;
                     i = node.End - 1;
                     continue;
-                }
-
-                if (sighted == SubtreeCulling.Sighting.Inside)
-                {
-                    within = node.End;
                 }
             }
 

@@ -17,8 +17,7 @@ internal static class SubtreeCulling
     public enum Sighting
     {
         Unknown,
-        Partly,
-        Inside,
+        InSight,
         Outside,
     }
 
@@ -71,10 +70,7 @@ internal static class SubtreeCulling
         moved = (Rect.FromMinMax(box.Min + shift - margin, box.Max + shift + margin), true);
         var clip = sight.Viewport is { } viewport ? (node.Clip is { } own ? CanvasCollector.Intersect(own, viewport) : viewport) : node.Clip;
         var area = clip ?? sight.TargetArea;
-        var at = moved.Box;
-        return !area.Overlaps(at) ? Sighting.Outside
-            : at.X >= area.X && at.Y >= area.Y && at.XMax <= area.XMax && at.YMax <= area.YMax ? Sighting.Inside
-            : Sighting.Partly;
+        return area.Overlaps(moved.Box) ? Sighting.InSight : Sighting.Outside;
     }
 
     /// <summary>Leaves a subtree found out of sight out; its items already lie out of sight where this top draws unless it was just hidden (not <paramref name="skipped"/>) or its clip moved.</summary>

@@ -7,24 +7,23 @@ namespace Engine.UI;
 /// <remarks>
 /// Each node below is placed as a node under a parent that only moved is (its translation alone, unless it lagged
 /// behind a turn while out of sight), takes the top's clip (no node below clips on its own) and the hit clips of the
-/// masks above it, and each item its node's placement (its box found anew when next asked for). Below a top across
-/// the edge each node is tried by its box, moved alike, until one lies wholly in sight: a part out of sight is left
-/// out as a whole (one that was already keeps its quiet run), one that comes into sight is placed with the rest. A
-/// node without children that was not out of sight is placed untried: leaving it out would spare only its own item,
-/// which the frame culls by its box. The boxes of the nodes below are not gathered, so the next pass that does not
-/// shift the subtree places it again.
+/// masks above it, and each item its node's placement (its box found anew when next asked for). Each node below with
+/// children of its own, or out of sight before, is tried by its box, moved alike: a part out of sight is left out as a
+/// whole (one that was already keeps its quiet run), one that comes into sight is placed with the rest. A node without
+/// children that was not out of sight is placed untried: leaving it out would spare only its own item, which the frame
+/// culls by its box. The boxes of the nodes below are not gathered, so the next pass that does not shift the subtree
+/// places it again.
 /// </remarks>
 internal static class SubtreeShift
 {
-    /// <summary>Moves the subtree of <paramref name="top"/> at <paramref name="index"/>, found wholly in sight when <paramref name="inside"/>; with <paramref name="refills"/> its meshes below refilled within the bounds its boxes were gathered from.</summary>
-    public static void Shift(Span<DrawNode> nodes, Span<DrawNodeBox> boxes, Span<DrawItem> items, ref DrawNode top, int index, Sight sight, bool inside, bool refills, int now)
+    /// <summary>Moves the subtree of <paramref name="top"/> at <paramref name="index"/>; with <paramref name="refills"/> its meshes below refilled within the bounds its boxes were gathered from.</summary>
+    public static void Shift(Span<DrawNode> nodes, Span<DrawNodeBox> boxes, Span<DrawItem> items, ref DrawNode top, int index, Sight sight, bool refills, int now)
     {
         if (top.Skipped)
         {
             SubtreeCulling.MarkQuiet(items, top, false);
         }
 
-        var within = inside ? top.End : index;
         for (var k = index; k < top.End; k++)
         {
             ref var node = ref nodes[k];
@@ -32,7 +31,7 @@ internal static class SubtreeShift
             {
                 // Every node below the top has a parent, so no outer placement is asked for.
                 node.Place(nodes, default, now);
-                if (k >= within && (node.End > k + 1 || node.Skipped)
+                if ((node.End > k + 1 || node.Skipped)
                     && (refills ? SubtreeCulling.StandsButRefills(node, boxes[k]) : SubtreeCulling.IsStill(node, boxes[k]))
                     && SubtreeCulling.Sighted(node, boxes[k], sight, out var box) is var sighted && sighted != SubtreeCulling.Sighting.Unknown)
                 {
@@ -42,11 +41,6 @@ internal static class SubtreeShift
                         SubtreeCulling.KeepOutOfSight(items, ref node, node.Skipped && !refills);
                         k = node.End - 1;
                         continue;
-                    }
-
-                    if (sighted == SubtreeCulling.Sighting.Inside)
-                    {
-                        within = node.End;
                     }
                 }
 
