@@ -1,0 +1,77 @@
+namespace Engine.UI;
+
+/// <summary>
+/// Moves a still subtree that only moved, in sight or across its edge, as a whole: one loop gives its nodes their
+/// translations and clips and its items their placements, without gathering it node by node.
+/// </summary>
+/// <remarks>
+/// Each node below is placed as a node under a parent that only moved is (its translation alone, unless it lagged
+/// behind a turn while out of sight), takes the top's clip (no node below clips on its own) and the hit clips of the
+/// masks above it, and each item its node's placement (its box found anew when next asked for). Each node below with
+/// children of its own, or out of sight before, is tried by its box, moved alike: a part out of sight is left out as a
+/// whole (one that was already keeps its quiet run), one that comes into sight is placed with the rest. A node without
+/// children that was not out of sight is placed untried: leaving it out would spare only its own item, which the frame
+/// culls by its box. The boxes of the nodes below are not gathered, so the next pass that does not shift the subtree
+/// places it again.
+/// </remarks>
+internal static class SubtreeShift
+{
+    /// <summary>Moves the subtree of <paramref name="top"/> at <paramref name="index"/>; with <paramref name="refills"/> its meshes below refilled within the bounds its boxes were gathered from.</summary>
+    public static void Shift(Span<DrawNode> nodes, Span<DrawNodeBox> boxes, Span<DrawItem> items, ref DrawNode top, int index, Sight sight, bool refills, int now)
+    {
+        if (top.Skipped)
+        {
+            SubtreeCulling.MarkQuiet(items, top, false);
+        }
+
+        for (var k = index; k < top.End; k++)
+        {
+            ref var node = ref nodes[k];
+            if (k > index)
+            {
+                // Every node below the top has a parent, so no outer placement is asked for.
+                node.Place(nodes, default, now);
+                if ((node.End > k + 1 || node.Skipped)
+                    && (refills ? SubtreeCulling.StandsButRefills(node, boxes[k]) : SubtreeCulling.IsStill(node, boxes[k]))
+                    && SubtreeCulling.Sighted(node, boxes[k], sight, out var box) is var sighted && sighted != SubtreeCulling.Sighting.Unknown)
+                {
+                    if (sighted == SubtreeCulling.Sighting.Outside)
+                    {
+                        (boxes[k].Box, boxes[k].HasBox) = box;
+                        SubtreeCulling.KeepOutOfSight(items, ref node, node.Skipped && !refills);
+                        k = node.End - 1;
+                        continue;
+                    }
+                }
+
+                if (node.Skipped)
+                {
+                    SubtreeCulling.MarkQuiet(items, node, false);
+                    (node.Skipped, node.Lagging) = (false, false);
+                }
+            }
+
+            if (node.Graphic is not null)
+            {
+                ShiftItem(ref items[node.FirstItem], node);
+                if (node.MaskRect is not null)
+                {
+                    ShiftItem(ref items[node.EndItem - 1], node);
+                }
+            }
+        }
+
+        (top.Skipped, top.Lagging, top.Shifted, top.Untried) = (false, true, true, false);
+    }
+
+    private static void ShiftItem(ref DrawItem item, in DrawNode node)
+    {
+        item.World = node.World;
+        item.Clip = node.Clip;
+        item.HitClip = node.HitClip;
+        item.OutOfSight = false;
+
+        // Its box is left to the frame that culls it, which reads the mesh anyway, or to the next pass that gathers it.
+        item.MeshVersion = PlacementMath.Unboxed;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Engine.UI;
+
+/// <summary>What the canvas groups and masks above a node do to it, as the walk enters the node.</summary>
+/// <param name="Alpha">The groups' opacity.</param>
+/// <param name="BlocksRaycasts">Whether the groups let its graphics block raycasts.</param>
+/// <param name="MaskDepth">How many masks enclose it.</param>
+internal readonly record struct WalkState(float Alpha, bool BlocksRaycasts, int MaskDepth);
