@@ -141,10 +141,31 @@ public sealed class ScoreBattleSceneTests : ScoreBattleTest
 
         Assert.Equal(ranked, cells.Any(cell => cell.IsYou));
         Assert.Equal(ranked ? Array.FindIndex(cells, cell => cell.IsYou) : -1, rewards.JumpedIndex);
-        if (!ranked)
-        {
-            Assert.Equal(0f, rewards.RewardList!.ListView.Content.AnchoredPosition.Y, 1);
-        }
+        // Ranked, the player's cell stands mid-viewport as far as the list's length allows.
+        var list = rewards.RewardList!.ListView;
+        var expected = ranked
+            ? Math.Clamp(list.Model.CellPosition(rewards.JumpedIndex) - (list.Viewport.Rect.Height / 2f), 0f, list.Content.Rect.Height - list.Viewport.Rect.Height)
+            : 0f;
+        Assert.Equal(expected, list.ScrollPosition.Y, 1);
+        Assert.True(!ranked || expected > 0f, "The player's rank needs no scroll in this list.");
+    }
+
+    [Fact]
+    public void APlayerWithoutAStickerIdolOrAFavouriteSeesTheStickersOfTheIdolTheChoiceOpensOn()
+    {
+        LogIn(Progress(round: 1, points: 6500), SetList());
+        Assert.Null(Held().StickerIdolId);
+        Assert.Null(Tolvane.DM.WendrelDM.UserDM.FavoriteIdolId);
+
+        var rewards = EnterRewards(EnterTop());
+
+        var info = rewards.RewardInfo!;
+        var first = info.StickerSelectDialogInfo.CellInfoArray[0].IdolId;
+        Assert.Equal(first, info.StickerSelectDialogInfo.SelectedIdolOnOpen);
+        Assert.NotEmpty(info.CellList);
+        Assert.All(info.CellList, cell => Assert.Equal(first, cell.Sticker.IdolId));
+        Assert.Equal(Array.FindIndex(info.CellList, cell => cell.IsYou), rewards.JumpedIndex);
+        Assert.True(rewards.JumpedIndex >= 0, "The player's rank is not among the rewards.");
     }
 
     [Fact]
