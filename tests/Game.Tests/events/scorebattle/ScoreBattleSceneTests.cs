@@ -244,6 +244,40 @@ public sealed class ScoreBattleSceneTests : ScoreBattleTest
         }
     }
 
+    // Whether the bonus is named with a long text (its own detail line) or a short one (a rank's name).
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AShortBonusKeepsTheLaidOutDescriptionAndALongOneWidensItAndItsBackgroundOnTheDeckSelect(bool wide)
+    {
+        // The template's description and background, and where the background stands.
+        var (descriptionSize, backgroundSize, backgroundX) = (new Vector2(160f, 30f), new Vector2(210f, 34f), 15f);
+        var texts = ContentBuilder.Master.EventSample.Texts();
+        var key = wide ? texts.Keys.First(key => key.StartsWith("bonus_", StringComparison.Ordinal) && key.EndsWith("_detail", StringComparison.Ordinal)) : texts.Keys.First(key => key.StartsWith("rank_", StringComparison.Ordinal) && !key.EndsWith("_small", StringComparison.Ordinal) && !key.EndsWith("_large", StringComparison.Ordinal));
+        LogIn(Progress(round: 1, stickerIdol: 1), SetList());
+        OpenSampleMasterWith(BonusesNamed($"{ContentBuilder.Master.EventSample.DictionaryTag}.{key}"));
+
+        var deckSelect = EnterDeckSelect(EnterTop());
+
+        var text = deckSelect.BonusDescriptionText!;
+        var (description, background, padding) = (text.RectTransform, deckSelect.BonusDescriptionBg!.RectTransform, deckSelect.BonusBgPadding);
+        Assert.Equal(texts[key], text.Text);
+        Assert.Equal(wide, text.PreferredWidth > descriptionSize.X);
+        var width = MathF.Max(descriptionSize.X, text.PreferredWidth);
+        Assert.Equal(new Vector2(width, descriptionSize.Y), description.Rect.Size);
+        var backgroundWidth = MathF.Max(backgroundSize.X, width + padding);
+        Assert.Equal(new Vector2(backgroundWidth, backgroundSize.Y), background.Rect.Size);
+        // Even the short one's background, wider than the description's default, moves by half its width past the padded default.
+        Assert.Equal(backgroundX + ((backgroundWidth - (backgroundSize.X + padding)) * 0.5f), background.LocalPosition.X, 2);
+    }
+
+    /// <summary>The sample's bonus settings, every bonus named by the text <paramref name="name"/>.</summary>
+    private static ContentBuilder.Master.MasterTable BonusesNamed(string name)
+    {
+        var bonuses = ContentBuilder.Master.EventSample.Tables().Single(table => table.Name == "m_event_score_battle_bonus_type_setting");
+        return bonuses with { Rows = [.. bonuses.Rows.Select(row => (object?[])[row[0], name, .. row[2..]])] };
+    }
+
     /// <summary>The sample's battles with the current one's bonus and regulation taken away.</summary>
     private static ContentBuilder.Master.MasterTable PlainBattle()
     {
