@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Rendering;
 using Engine.Text;
 
@@ -38,6 +39,13 @@ public class Label : Graphic, ILayoutElement
     private readonly Func<int, float> _advance;
     private readonly LabelQuads _quads = new();
 
+    // Where each shown character's glyph lies in the mesh as last laid out, for the text _slotsText, in a mesh of
+    // _slotsVertices vertices; none when the mesh was made otherwise. A new text whose changed characters keep their
+    // advances (a count's digits) rewrites only those glyphs, in place.
+    private readonly List<GlyphSlot> _slots = [];
+    private string? _slotsText;
+    private int _slotsVertices;
+
     public Label()
     {
         _advance = Advance;
@@ -56,7 +64,14 @@ public class Label : Graphic, ILayoutElement
         get => _text;
         set
         {
-            if (Set(ref _text, value ?? string.Empty, keepsQuads: true))
+            var text = value ?? string.Empty;
+            if (KeepsLayout(text))
+            {
+                // The lines, their widths and so the layout stay; only the changed glyphs are written again.
+                _text = _shown = text;
+                SetVerticesRefill();
+            }
+            else if (Set(ref _text, text, keepsQuads: true))
             {
                 Shape();
             }
@@ -299,14 +314,53 @@ public class Label : Graphic, ILayoutElement
     private void Fill(MeshBuilder mesh)
     {
         var (font, rect, color) = (Font, RectTransform.Rect, Color.ToColor32());
+        _slotsText = null;
         if (_quads.TryFill(mesh, _text, font, rect, color))
         {
             return;
         }
 
         var from = mesh.VertexCount;
-        Walk(new GlyphQuads(mesh));
+        CollectionsMarshal.SetCount(_slots, _shown.Length);
+        CollectionsMarshal.AsSpan(_slots).Fill(GlyphSlot.NotShown);
+        Walk(new GlyphQuads(mesh, _slots));
+        (_slotsText, _slotsVertices) = (_shown, mesh.VertexCount);
         _quads.Keep(mesh, from, _text, font, rect, color);
+    }
+
+    /// <inheritdoc/>
+    /// <remarks>After a text that kept the layout: each changed glyph is written over the one it replaces.</remarks>
+    protected override bool RefillMesh(MeshBuilder mesh)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        if (_slotsText is not { } laidOut || laidOut.Length != _shown.Length || mesh.VertexCount != _slotsVertices)
+        {
+            return false;
+        }
+
+        var (font, size, color) = (Font, ShownFontSize, Color.ToColor32());
+        for (var c = 0; c < laidOut.Length; c++)
+        {
+            var slot = _slots[c];
+            if (laidOut[c] == _shown[c] || slot.Vertex == GlyphSlot.NotShown.Vertex)
+            {
+                continue;
+            }
+
+            if (!font.GetCharacterInfo(_shown[c], out var info, size, _fontStyle) || (slot.Vertex < 0) != (info.GlyphWidth <= 0))
+            {
+                return false;
+            }
+
+            if (slot.Vertex >= 0)
+            {
+                var (v0, v1, v2, v3) = GlyphQuads.Quad(slot.Pen, slot.Baseline, info, color);
+                mesh.SetQuad(slot.Vertex, v0, v1, v2, v3);
+            }
+        }
+
+        _slotsText = _shown;
+        return true;
     }
 
     // Lays the shown lines out, reporting each inked glyph and each caret stop; a struct visitor keeps it allocation-free.
@@ -355,7 +409,7 @@ public class Label : Graphic, ILayoutElement
 
                 if (info.GlyphWidth > 0)
                 {
-                    visitor.Glyph(pen, baseline, info, ColorAt(c, color));
+                    visitor.Glyph(c, pen, baseline, info, ColorAt(c, color));
                 }
 
                 pen += info.Advance;
@@ -462,6 +516,35 @@ public class Label : Graphic, ILayoutElement
 
     private float Advance(int index) => Font.GetCharacterInfo(_shown[index], out var info, SizeAt(index), StyleAt(index)) ? info.Advance : 0f;
 
+    // Whether the text differs from the one shown only in characters that take the place of others of the same advance,
+    // so that every line keeps its breaks and its width. Text without markup only, shown as written; the new characters
+    // are put in the atlas.
+    private bool KeepsLayout(string text)
+    {
+        var size = _bestFit ? _fittedSize : _fontSize;
+        if (_styles.Count > 0 || !ReferenceEquals(_shown, _text) || (_supportRichText && text.Contains('<', StringComparison.Ordinal))
+            || size == 0 || text.Length != _shown.Length || string.Equals(text, _shown, StringComparison.Ordinal))
+        {
+            return false;
+        }
+
+        var font = Font;
+        font.RequestCharactersInTexture(text, size, _fontStyle);
+        for (var i = 0; i < text.Length; i++)
+        {
+            var (was, now) = (_shown[i], text[i]);
+            if (was != now && (!LineBreaker.BreaksAlike(was, now)
+                || !font.GetCharacterInfo(was, out var before, size, _fontStyle)
+                || !font.GetCharacterInfo(now, out var after, size, _fontStyle)
+                || before.Advance != after.Advance))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     private void Shape()
     {
         _shown = _supportRichText ? RichTextMarkup.Parse(_text, _styles) : Plain(_text, _styles);
@@ -512,29 +595,51 @@ public class Label : Graphic, ILayoutElement
 
     private interface ILayoutVisitor
     {
-        /// <summary>An inked glyph with its pen position on the baseline.</summary>
-        void Glyph(float pen, float baseline, in CharacterInfo info, Color32 color);
+        /// <summary>The inked glyph of character <paramref name="index"/> with its pen position on the baseline.</summary>
+        void Glyph(int index, float pen, float baseline, in CharacterInfo info, Color32 color);
 
         /// <summary>The caret stop before character <paramref name="index"/>, on the line between its top and bottom.</summary>
         void Stop(int index, float x, float top, float bottom);
     }
 
-    private readonly struct GlyphQuads(MeshBuilder mesh) : ILayoutVisitor
+    // Adds each glyph's quad and notes where it lies; a character on a shown line without ink is noted as shown.
+    private readonly struct GlyphQuads(MeshBuilder mesh, List<GlyphSlot> slots) : ILayoutVisitor
     {
-        public void Glyph(float pen, float baseline, in CharacterInfo info, Color32 color) => mesh.AddQuad(
+        public static (UIVertex, UIVertex, UIVertex, UIVertex) Quad(float pen, float baseline, in CharacterInfo info, Color32 color) => (
             new UIVertex(new Vector3(pen + info.MinX, baseline + info.MinY, 0f), color, info.UvBottomLeft),
             new UIVertex(new Vector3(pen + info.MinX, baseline + info.MaxY, 0f), color, info.UvTopLeft),
             new UIVertex(new Vector3(pen + info.MaxX, baseline + info.MaxY, 0f), color, info.UvTopRight),
             new UIVertex(new Vector3(pen + info.MaxX, baseline + info.MinY, 0f), color, info.UvBottomRight));
 
+        public void Glyph(int index, float pen, float baseline, in CharacterInfo info, Color32 color)
+        {
+            slots[index] = new GlyphSlot(mesh.VertexCount, pen, baseline);
+            var (v0, v1, v2, v3) = Quad(pen, baseline, info, color);
+            mesh.AddQuad(v0, v1, v2, v3);
+        }
+
         public void Stop(int index, float x, float top, float bottom)
         {
+            if (index < slots.Count)
+            {
+                slots[index] = GlyphSlot.Inkless;
+            }
         }
+    }
+
+    /// <summary>A character's glyph quad from vertex <see cref="Vertex"/> with its pen on the baseline; negative for none.</summary>
+    private readonly record struct GlyphSlot(int Vertex, float Pen, float Baseline)
+    {
+        /// <summary>A character on a line cut off, drawn by no fill.</summary>
+        public static readonly GlyphSlot NotShown = new(-2, 0f, 0f);
+
+        /// <summary>A character on a shown line that has no ink.</summary>
+        public static readonly GlyphSlot Inkless = new(-1, 0f, 0f);
     }
 
     private readonly struct CaretStops(List<CaretStop> stops) : ILayoutVisitor
     {
-        public void Glyph(float pen, float baseline, in CharacterInfo info, Color32 color)
+        public void Glyph(int index, float pen, float baseline, in CharacterInfo info, Color32 color)
         {
         }
 

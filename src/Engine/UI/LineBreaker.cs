@@ -6,6 +6,11 @@ internal static class LineBreaker
     // Characters from here up (CJK and the like) may break on either side.
     private const char FirstWideCharacter = '\u2E80';
 
+    /// <summary>Whether one character may stand for the other without moving a break, given the same advance: neither a
+    /// space nor a newline, and both wide or both not.</summary>
+    public static bool BreaksAlike(char a, char b) =>
+        a is not (' ' or '\n') && b is not (' ' or '\n') && (a >= FirstWideCharacter) == (b >= FirstWideCharacter);
+
     /// <summary>Replaces the content of <paramref name="lines"/> with the lines of the text; <paramref name="advance"/> gives the advance of the character at an index.</summary>
     public static void Break(string text, Func<int, float> advance, float maxWidth, List<TextLine> lines)
     {

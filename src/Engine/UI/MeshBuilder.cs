@@ -221,6 +221,24 @@ public sealed class MeshBuilder
         }
     }
 
+    /// <summary>Moves the four vertices from <paramref name="first"/> on to the quad given, in the order <see cref="AddQuad(UIVertex, UIVertex, UIVertex, UIVertex)"/> takes, its triangles kept.</summary>
+    /// <remarks>Only the vertices that differ in some bit are written.</remarks>
+    internal void SetQuad(int first, in UIVertex v0, in UIVertex v1, in UIVertex v2, in UIVertex v3)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(first);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(first, _vertices.Count - 4);
+        var quad = CollectionsMarshal.AsSpan(_vertices).Slice(first, 4);
+        var (from, to) = (4, 0);
+        Put(ref quad[0], v0, 0, ref from, ref to);
+        Put(ref quad[1], v1, 1, ref from, ref to);
+        Put(ref quad[2], v2, 2, ref from, ref to);
+        Put(ref quad[3], v3, 3, ref from, ref to);
+        if (from < to)
+        {
+            Touched(first + from, first + to);
+        }
+    }
+
     /// <summary>The vertices changed in place since <paramref name="version"/>, when none was added, removed or reordered since then.</summary>
     /// <returns>False when the mesh changed otherwise since, or the changes were forgotten: every vertex may differ.</returns>
     internal bool TryGetTouchedSince(int version, out int from, out int to)

@@ -72,7 +72,8 @@ public sealed class RefundTitleWindowTests : IDisposable
         // corner pieces that open and close the table.
         Assert.True(Enumerable.Range(120, 220).Count(y => shot.At(600, y) is { R: >= 253, G: >= 253, B: >= 253 }) > 30, "the table's white row");
         Assert.True(Enumerable.Range(120, 220).Count(y => shot.At(600, y) is { R: >= 239 and <= 245, G: >= 239 and <= 245, B: >= 239 and <= 245 }) > 30, "the table's grey row");
-        Assert.InRange(Count(shot, 30, 0, 20, Height, IsCorner) + Count(shot, Width - 50, 0, 20, Height, IsCorner), 4 * 70, 4 * 110);
+        // The list opens at its top: the player's table, its four corner pieces with it, stands right under the title.
+        Assert.InRange(Count(shot, 30, 360, 20, 140, IsCorner) + Count(shot, Width - 50, 360, 20, 140, IsCorner), 4 * 70, 4 * 110);
         // The splash's white screens are gone: the margin shows the title's dark backdrop beneath.
         Assert.Equal(0, Count(shot, 0, 0, 6, Height, IsPaper));
     }

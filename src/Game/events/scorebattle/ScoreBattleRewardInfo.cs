@@ -13,8 +13,11 @@ public sealed class ScoreBattleRewardInfo
         var progress = ScoreBattleDM.Progress(row);
         var points = progress?.BattlePoint ?? 0;
         var own = ScoreBattleRanks.Of(points).BattleRank;
-        var idol = progress?.StickerIdolId ?? UserDM.FavoriteIdolId;
-        var stickers = StickerEventScoreBattleMaster.Select("WHERE event_score_battle_id = ? AND idol_id = ?", row.Id, idol).ToList();
+        StickerSelectDialogInfo = new ScoreBattleStickerSelectDialogInfo(row);
+
+        // A player who has chosen no idol and has no favourite sees the stickers of the idol the choice opens on.
+        var idol = progress?.StickerIdolId ?? UserDM.FavoriteIdolId ?? StickerSelectDialogInfo.SelectedIdolOnOpen;
+        var stickers = idol is null ? [] : StickerEventScoreBattleMaster.Select("WHERE event_score_battle_id = ? AND idol_id = ?", row.Id, idol).ToList();
         var cells = new List<ScoreBattleRewardCellInfo>();
         foreach (var rank in ScoreBattleRanks.Rewarded())
         {
@@ -30,7 +33,6 @@ public sealed class ScoreBattleRewardInfo
         CellList = [.. cells];
         CurrentPointLabelText = ScoreBattleDM.Text("ui_event_score_battle_reward_info_current_point_label_text");
         CurrentPointText = points.ToString(CultureInfo.InvariantCulture);
-        StickerSelectDialogInfo = new ScoreBattleStickerSelectDialogInfo(row);
     }
 
     public ScoreBattleRewardCellInfo[] CellList { get; }

@@ -20,6 +20,9 @@ public sealed class ScoreBattleStickerSelectDialogInfo
         SelectedOnOpen = Math.Max(Array.FindIndex(CellInfoArray, cell => cell.IdolId == idol), 0);
     }
 
+    /// <summary>The idol of the cell selected when the dialog opens; none without cells.</summary>
+    public int? SelectedIdolOnOpen => CellInfoArray.Length > 0 ? CellInfoArray[SelectedOnOpen].IdolId : null;
+
     public string Title { get; }
 
     public ScoreBattleStickerSelectCellInfo[] CellInfoArray { get; }

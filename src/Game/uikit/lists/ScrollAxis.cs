@@ -48,13 +48,13 @@ public abstract class ScrollAxis
         ArgumentNullException.ThrowIfNull(content);
         var r = Math.Clamp(rate, 0f, 1f);
         var length = Along(content.Rect.Size);
-        var (lo, hi) = JumpBounds(length, viewLength, content.Pivot);
+        var (head, tail) = (0f, length - viewLength);
         if (headerFooter is not null && !withHeaderFooter)
         {
-            (lo, hi) = KeepHeaderFooterOut(lo, hi, headerFooter.HeaderSize, headerFooter.FooterSize);
+            (head, tail) = (head + headerFooter.HeaderSize, tail - headerFooter.FooterSize);
         }
 
-        return ToPosition(ClampJump(JumpTarget((length * r) - (viewLength / 2f)), lo, hi), ScrollOriginPoint(content));
+        return JumpPosition(content, (length * r) - (viewLength / 2f), head, tail);
     }
 
     /// <summary>
@@ -65,8 +65,7 @@ public abstract class ScrollAxis
     {
         ArgumentNullException.ThrowIfNull(content);
         var r = Math.Clamp(rate, 0f, 1f);
-        var (lo, hi) = JumpBounds(length, viewLength, content.Pivot);
-        return ToPosition(ClampJump(JumpTarget((length * r) - (viewLength / 2f) - offset), lo, hi), ScrollOriginPoint(content));
+        return JumpPosition(content, (length * r) - (viewLength / 2f) - offset, 0f, length - viewLength);
     }
 
     /// <summary>
@@ -110,6 +109,20 @@ public abstract class ScrollAxis
     /// <summary>The lower bound when the target is below it, else the upper bound when above it; the lower bound wins a crossed range.</summary>
     private static float ClampJump(float target, float lo, float hi) => target < lo ? lo : target > hi ? hi : target;
 
+    /// <summary>
+    /// The content's local position scrolled <paramref name="offset"/> from its origin point, kept between the scroll
+    /// offsets <paramref name="head"/> and <paramref name="tail"/>. Measured from the origin, so it holds whatever the
+    /// content's and the viewport's pivots are.
+    /// </summary>
+    private Vector3 JumpPosition(RectTransform content, float offset, float head, float tail)
+    {
+        var origin = ScrollOriginPoint(content);
+        var start = Along(origin);
+        float At(float scrolled) => start - (TowardBack * scrolled);
+        var (lo, hi) = TowardBack < 0f ? (At(head), At(tail)) : (At(tail), At(head));
+        return new Vector3(WithAlong(origin, ClampJump(At(offset), lo, hi)), 0f);
+    }
+
     /// <summary>Jumps a view's content by rate; content no longer than the viewport stays, with its inertia.</summary>
     public void JumpByRate<T>(VirtualCollectionView<T> view, float rate, bool withHeaderFooter)
         where T : class, IVirtualCollection
@@ -146,15 +159,6 @@ public abstract class ScrollAxis
         return (content.Rect.Size, content.Pivot, parent?.Rect.Size ?? Vector2.Zero, parent?.Pivot ?? Vector2.Zero);
     }
 
-    private protected abstract (float Lo, float Hi) JumpBounds(float length, float view, Vector2 pivot);
-
-    private protected abstract (float Lo, float Hi) KeepHeaderFooterOut(float lo, float hi, float header, float footer);
-
-    /// <summary>The content position on this axis that brings a span from the head edge to the viewport's head edge.</summary>
-    private protected abstract float JumpTarget(float span);
-
-    private protected abstract Vector3 ToPosition(float value, Vector2 origin);
-
     private sealed class VerticalAxis : ScrollAxis
     {
         public override float Along(Vector2 value) => value.Y;
@@ -181,15 +185,6 @@ public abstract class ScrollAxis
         public override float RateOf(float span, RectTransform content) => span / content.Rect.Height;
 
         public override void SetScrolling(ScrollRect scrollRect, bool enabled) => scrollRect.Vertical = enabled;
-
-        private protected override (float Lo, float Hi) JumpBounds(float length, float view, Vector2 pivot) =>
-            ((length * (1f - pivot.Y)) - ((1f - pivot.Y) * view), (length * pivot.Y) - (pivot.Y * view));
-
-        private protected override (float Lo, float Hi) KeepHeaderFooterOut(float lo, float hi, float header, float footer) => (lo + header, hi - footer);
-
-        private protected override float JumpTarget(float span) => span;
-
-        private protected override Vector3 ToPosition(float value, Vector2 origin) => new(origin.X, value, 0f);
     }
 
     private sealed class HorizontalAxis : ScrollAxis
@@ -218,14 +213,5 @@ public abstract class ScrollAxis
         public override float RateOf(float span, RectTransform content) => Math.Clamp(span / content.Rect.Width, 0f, 1f);
 
         public override void SetScrolling(ScrollRect scrollRect, bool enabled) => scrollRect.Horizontal = enabled;
-
-        private protected override (float Lo, float Hi) JumpBounds(float length, float view, Vector2 pivot) =>
-            (-((length * (1f - pivot.X)) - ((1f - pivot.X) * view)), -((length * pivot.X) - (pivot.X * view)));
-
-        private protected override (float Lo, float Hi) KeepHeaderFooterOut(float lo, float hi, float header, float footer) => (lo + footer, hi - header);
-
-        private protected override float JumpTarget(float span) => -span;
-
-        private protected override Vector3 ToPosition(float value, Vector2 origin) => new(value, origin.Y, 0f);
     }
 }

@@ -83,6 +83,9 @@ public abstract partial class VirtualCollectionView<T> : Component, IVirtualColl
     /// <summary>Whether the viewport is narrower or lower than the content.</summary>
     public virtual bool IsValidScroll => ScrollAxis.IsValidScroll(Viewport, Content);
 
+    /// <summary>Whether the first enabling has applied the editor's fields and sized the content.</summary>
+    protected bool IsLaidOut => _isInitialized;
+
     /// <summary>Setting a new count refits the content; no cell is re-bound until a refresh.</summary>
     public virtual int VirtualCellCount
     {

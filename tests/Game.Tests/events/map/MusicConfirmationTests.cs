@@ -1,3 +1,4 @@
+using Game.Tests.View.Dialog;
 using Tolvane;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -135,6 +136,26 @@ public sealed class MusicConfirmationTests : EventMapSceneTest
         Assert.NotEmpty(screen.RewardList);
         Assert.Equal(EventMapRewardList<int>.OpeningIndex(data.RewardInfoList.Count, data.NextRewardIndex), screen.JumpedIndex);
         Assert.False(Scene.UserStatus!.ActiveSelf);
+    }
+
+    [Fact]
+    public void ALongPressOnACardRewardsIconOpensTheCardAndOnAnotherRewardsNothing()
+    {
+        Enter();
+        Scene.LoadSubScene(SubSceneInfo.EventMapPointReward, null, true);
+        RunUntilShown(SubSceneInfo.EventMapPointReward);
+        var cells = Scene.EventMapPointRewardView!.ListView!.GetVisibleCells().Values
+            .Where(cell => cell.ActiveInHierarchy).Select(cell => cell.GetComponentInChildren<PointRewardCell>(true)!).ToList();
+        var card = Assert.Single(cells, cell => cell.RewardCardId != 0);
+        var other = cells.First(cell => cell.RewardCardId == 0);
+
+        other.Thumbnail!.IconButton!.Execute(Sulvex.Components.InputEventType.OnLongPress);
+        Host.StepFrames(10);
+        Assert.Null(DialogDriver.TopDialog);
+
+        Assert.True(card.Thumbnail!.IconButton!.SceneObject.ActiveInHierarchy, "The card's icon button is hidden and catches no press.");
+        card.Thumbnail.IconButton.Execute(Sulvex.Components.InputEventType.OnLongPress);
+        RunUntilWithServer(() => DialogDriver.TopDialog is Tolvane.View.Common.Dialog.FullScreenDialog { IdleState: true }, "the card's detail");
     }
 
     private static string? Shown(EventMapLiveMusicSelectedCell cell) =>

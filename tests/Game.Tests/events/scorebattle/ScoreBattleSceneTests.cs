@@ -141,10 +141,31 @@ public sealed class ScoreBattleSceneTests : ScoreBattleTest
 
         Assert.Equal(ranked, cells.Any(cell => cell.IsYou));
         Assert.Equal(ranked ? Array.FindIndex(cells, cell => cell.IsYou) : -1, rewards.JumpedIndex);
-        if (!ranked)
-        {
-            Assert.Equal(0f, rewards.RewardList!.ListView.Content.AnchoredPosition.Y, 1);
-        }
+        // Ranked, the player's cell stands mid-viewport as far as the list's length allows.
+        var list = rewards.RewardList!.ListView;
+        var expected = ranked
+            ? Math.Clamp(list.Model.CellPosition(rewards.JumpedIndex) - (list.Viewport.Rect.Height / 2f), 0f, list.Content.Rect.Height - list.Viewport.Rect.Height)
+            : 0f;
+        Assert.Equal(expected, list.ScrollPosition.Y, 1);
+        Assert.True(!ranked || expected > 0f, "The player's rank needs no scroll in this list.");
+    }
+
+    [Fact]
+    public void APlayerWithoutAStickerIdolOrAFavouriteSeesTheStickersOfTheIdolTheChoiceOpensOn()
+    {
+        LogIn(Progress(round: 1, points: 6500), SetList());
+        Assert.Null(Held().StickerIdolId);
+        Assert.Null(Tolvane.DM.WendrelDM.UserDM.FavoriteIdolId);
+
+        var rewards = EnterRewards(EnterTop());
+
+        var info = rewards.RewardInfo!;
+        var first = info.StickerSelectDialogInfo.CellInfoArray[0].IdolId;
+        Assert.Equal(first, info.StickerSelectDialogInfo.SelectedIdolOnOpen);
+        Assert.NotEmpty(info.CellList);
+        Assert.All(info.CellList, cell => Assert.Equal(first, cell.Sticker.IdolId));
+        Assert.Equal(Array.FindIndex(info.CellList, cell => cell.IsYou), rewards.JumpedIndex);
+        Assert.True(rewards.JumpedIndex >= 0, "The player's rank is not among the rewards.");
     }
 
     [Fact]
@@ -210,6 +231,40 @@ public sealed class ScoreBattleSceneTests : ScoreBattleTest
         {
             Assert.False(deckSelect.FoulPanel!.ActiveSelf, "The foul panel showed without a regulation.");
         }
+    }
+
+    // Whether the bonus is named with a long text (its own detail line) or a short one (a rank's name).
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AShortBonusKeepsTheLaidOutDescriptionAndALongOneWidensItAndItsBackgroundOnTheDeckSelect(bool wide)
+    {
+        // The template's description and background, and where the background stands.
+        var (descriptionSize, backgroundSize, backgroundX) = (new Vector2(160f, 30f), new Vector2(210f, 34f), 15f);
+        var texts = ContentBuilder.Master.EventSample.Texts();
+        var key = wide ? texts.Keys.First(key => key.StartsWith("bonus_", StringComparison.Ordinal) && key.EndsWith("_detail", StringComparison.Ordinal)) : texts.Keys.First(key => key.StartsWith("rank_", StringComparison.Ordinal) && !key.EndsWith("_small", StringComparison.Ordinal) && !key.EndsWith("_large", StringComparison.Ordinal));
+        LogIn(Progress(round: 1, stickerIdol: 1), SetList());
+        OpenSampleMasterWith(BonusesNamed($"{ContentBuilder.Master.EventSample.DictionaryTag}.{key}"));
+
+        var deckSelect = EnterDeckSelect(EnterTop());
+
+        var text = deckSelect.BonusDescriptionText!;
+        var (description, background, padding) = (text.RectTransform, deckSelect.BonusDescriptionBg!.RectTransform, deckSelect.BonusBgPadding);
+        Assert.Equal(texts[key], text.Text);
+        Assert.Equal(wide, text.PreferredWidth > descriptionSize.X);
+        var width = MathF.Max(descriptionSize.X, text.PreferredWidth);
+        Assert.Equal(new Vector2(width, descriptionSize.Y), description.Rect.Size);
+        var backgroundWidth = MathF.Max(backgroundSize.X, width + padding);
+        Assert.Equal(new Vector2(backgroundWidth, backgroundSize.Y), background.Rect.Size);
+        // Even the short one's background, wider than the description's default, moves by half its width past the padded default.
+        Assert.Equal(backgroundX + ((backgroundWidth - (backgroundSize.X + padding)) * 0.5f), background.LocalPosition.X, 2);
+    }
+
+    /// <summary>The sample's bonus settings, every bonus named by the text <paramref name="name"/>.</summary>
+    private static ContentBuilder.Master.MasterTable BonusesNamed(string name)
+    {
+        var bonuses = ContentBuilder.Master.EventSample.Tables().Single(table => table.Name == "m_event_score_battle_bonus_type_setting");
+        return bonuses with { Rows = [.. bonuses.Rows.Select(row => (object?[])[row[0], name, .. row[2..]])] };
     }
 
     /// <summary>The sample's battles with the current one's bonus and regulation taken away.</summary>

@@ -41,4 +41,29 @@ public sealed class ListViewHorizontalTests : ListTest<ListViewHorizontal, Scrol
         Assert.Equal(4550, View.ScrollPosition.X, 2);
         Assert.Equal(Enumerable.Range(45, 11), View.Model.ManagedCells.Select(cell => cell.Index).Order());
     }
+
+    // Content and viewport pivots on the axis, index, and how far the content's left edge then lies left of the viewport's.
+    [Theory]
+    [InlineData(0f, 0.5f, 0, 0f)]
+    [InlineData(0f, 0.5f, 50, 4550f)]
+    [InlineData(0.5f, 0.5f, 99, 9000f)]
+    [InlineData(1f, 0f, 50, 4550f)]
+    [InlineData(1f, 1f, 0, 0f)]
+    public void AJumpByIndexMeasuresFromTheContentsOriginWhateverThePivots(float contentPivot, float viewportPivot, int index, float scrolled)
+    {
+        var viewport = ListObject.GetComponent<Engine.UI.RectTransform>()!;
+        Content.Pivot = new Vector2(contentPivot, 0.5f);
+        viewport.Pivot = new Vector2(viewportPivot, 0.5f);
+
+        View.JumpByIndex(index);
+        Frame();
+
+        Span<Vector3> content = stackalloc Vector3[4];
+        Span<Vector3> view = stackalloc Vector3[4];
+        Content.GetWorldCorners(content);
+        viewport.GetWorldCorners(view);
+        Assert.Equal(scrolled, view[0].X - content[0].X, 2);
+        Assert.Equal(scrolled, View.ScrollPosition.X, 2);
+        Assert.Contains(index, View.Model.ManagedCells.Select(cell => cell.Index));
+    }
 }

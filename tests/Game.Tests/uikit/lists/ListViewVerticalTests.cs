@@ -36,6 +36,48 @@ public sealed class ListViewVerticalTests : ListTest<ListViewVertical, ScrollRec
         Assert.Equal(250, View.ScrollPosition.Y, 3);
     }
 
+    // Content and viewport pivots on the axis, cells, index, whether the jump is asked before the list is first laid out,
+    // and how far the content's top edge then lies above the viewport's.
+    [Theory]
+    [InlineData(1f, 1f, 100, 0, false, 0f)]
+    [InlineData(1f, 1f, 100, 50, false, 4550f)]
+    [InlineData(1f, 1f, 100, 99, false, 9000f)]
+    [InlineData(1f, 0.5f, 100, 0, false, 0f)]
+    [InlineData(1f, 0.5f, 100, 50, false, 4550f)]
+    [InlineData(1f, 0.5f, 100, 99, false, 9000f)]
+    [InlineData(0.5f, 0.5f, 100, 50, false, 4550f)]
+    [InlineData(0.5f, 0.5f, 100, 99, false, 9000f)]
+    [InlineData(0f, 0.5f, 100, 0, false, 0f)]
+    [InlineData(0f, 0f, 100, 50, false, 4550f)]
+    [InlineData(1f, 0.5f, 5, 4, false, 0f)]
+    [InlineData(0.5f, 0f, 5, 2, false, 0f)]
+    [InlineData(1f, 0.5f, 100, 50, true, 4550f)]
+    [InlineData(0.5f, 1f, 100, 99, true, 9000f)]
+    [InlineData(1f, 0.5f, 5, 4, true, 0f)]
+    public void AJumpByIndexPutsTheCellMidViewportAsFarAsTheContentAllowsWhateverThePivots(float contentPivot, float viewportPivot, int count, int index, bool beforeLayout, float scrolled)
+    {
+        Content.Pivot = new Vector2(0.5f, contentPivot);
+        ListObject.GetComponent<Engine.UI.RectTransform>()!.Pivot = new Vector2(0.5f, viewportPivot);
+        if (beforeLayout)
+        {
+            View.VirtualCellCount = count;
+            View.RefreshAllCells(Template, false);
+            View.JumpByIndex(index);
+            Show();
+        }
+        else
+        {
+            Fill(count);
+            View.JumpByIndex(index);
+        }
+
+        Frame();
+
+        Assert.Equal(scrolled, ContentTopAboveViewportTop(), 2);
+        Assert.Equal(scrolled, View.ScrollPosition.Y, 2);
+        Assert.Contains(index, Indexes());
+    }
+
     [Fact]
     public void CellsPastTheCountAreDeactivatedWithoutEvents()
     {
@@ -223,6 +265,17 @@ public sealed class ListViewVerticalTests : ListTest<ListViewVertical, ScrollRec
         Assert.DoesNotContain(View.Model.ManagedCells, cell => cell.RectTransform.SceneObject == late);
         Drag(Middle, new Vector2(0, 100));
         Assert.Equal([(_cells[2], 13)], Events);
+    }
+
+    // How far the content's top edge lies above the viewport's, in world units whichever way the world's y runs.
+    private float ContentTopAboveViewportTop()
+    {
+        Span<Vector3> content = stackalloc Vector3[4];
+        Span<Vector3> viewport = stackalloc Vector3[4];
+        Content.GetWorldCorners(content);
+        ListObject.GetComponent<Engine.UI.RectTransform>()!.GetWorldCorners(viewport);
+        var up = viewport[1].Y > viewport[0].Y ? 1f : -1f;
+        return (content[1].Y - viewport[1].Y) * up;
     }
 
     private SceneObject Child(string name)

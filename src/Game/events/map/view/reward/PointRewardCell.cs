@@ -1,6 +1,5 @@
 using Engine;
 using Engine.UI;
-using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.Card;
@@ -58,6 +57,8 @@ public sealed class PointRewardCell : ViewBase
     protected override void OnAwake()
     {
         Thumbnail = RewardThumbnail.Create(ItemThumbnailContainer, Transform);
-        Thumbnail?.IconButton?.AddEvent(InputEventType.OnLongPress, CardThumbnailLongPress);
+
+        // The template keeps the icon's button hidden; a hidden button would catch no long press.
+        Thumbnail?.OnLongPress(CardThumbnailLongPress);
     }
 }
