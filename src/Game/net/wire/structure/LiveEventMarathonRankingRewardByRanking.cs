@@ -1,7 +1,7 @@
 namespace Wendrel.Structure;
 
 /// <summary>A ranking reward tier of the rank-position kind.</summary>
-public sealed class LiveEventMarathonRankingRewardByRanking : IDeserializable
+public sealed class LiveEventMarathonRankingRewardByRanking : IDeserializable, IEventRankingReward
 {
     /// <summary>Identifies the tier.</summary>
     public int RewardGrade { get; set; }
