@@ -7,7 +7,7 @@ namespace Wendrel;
 public static partial class Serialization
 {
     private static T ReadEventRankingReward<T>(Dictionary<string, object?>? jsonDict)
-        where T : IEventRankingReward, new()
+        where T : EventRankingRewardBase, new()
     {
         var fields = new JsonFields(jsonDict, typeof(T).Name);
         return new T
@@ -22,7 +22,7 @@ public static partial class Serialization
     }
 
     private static T ReadEventRankingUser<T>(Dictionary<string, object?>? jsonDict)
-        where T : IEventRankingUser, new()
+        where T : EventRankingUserBase, new()
     {
         var fields = new JsonFields(jsonDict, typeof(T).Name);
         return new T
