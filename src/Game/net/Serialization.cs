@@ -1,11 +1,10 @@
 using System.Collections.Frozen;
-using System.Reflection;
 using System.Runtime.CompilerServices;
 
 namespace Wendrel;
 
 /// <summary>The type registry: one encoder per request record, one decoder per response type.</summary>
-/// <remarks>Filled once on first use; a type is looked up exactly, never by a base type or interface.</remarks>
+/// <remarks>Filled once on first use from the class's own codec methods (<see cref="CodecMethods"/>); a type is looked up exactly, never by a base type or interface.</remarks>
 public static partial class Serialization
 {
     /// <summary>Request-side type to encoder.</summary>
@@ -16,10 +15,8 @@ public static partial class Serialization
 
     static Serialization()
     {
-        var decoders = new Dictionary<Type, Func<Dictionary<string, object?>?, object>>();
-        RegisterDecoders(decoders);
-        SerializeDict = CollectEncoders().ToFrozenDictionary();
-        DeserializeDict = decoders.ToFrozenDictionary();
+        SerializeDict = CodecMethods.Encoders(typeof(Serialization)).ToFrozenDictionary();
+        DeserializeDict = CodecMethods.Decoders(typeof(Serialization)).ToFrozenDictionary();
     }
 
     /// <summary>The dictionary of the request, or null for a missing request.</summary>
@@ -79,30 +76,4 @@ public static partial class Serialization
         ArgumentNullException.ThrowIfNull(req, name);
         return new JsonFieldWriter();
     }
-
-    // Every public Serialize<Record>(Record) method is the encoder of that record, so a new encoder needs no list entry.
-    // The class's own methods are read once, when it is first used; the invokers pass the encoders' exceptions through unwrapped.
-    private static Dictionary<Type, Func<object, Dictionary<string, object?>>> CollectEncoders()
-    {
-        var encoders = new Dictionary<Type, Func<object, Dictionary<string, object?>>>();
-        foreach (var method in typeof(Serialization).GetMethods(BindingFlags.Public | BindingFlags.Static))
-        {
-            var parameters = method.GetParameters();
-            if (parameters.Length != 1 || method.ReturnType != typeof(Dictionary<string, object?>)
-                || method.Name != nameof(Serialize) + parameters[0].ParameterType.Name)
-            {
-                continue;
-            }
-
-            var invoker = MethodInvoker.Create(method);
-            // The method's return type is the non-null dictionary, so the invoker never hands back null.
-            encoders.Add(parameters[0].ParameterType, req => (Dictionary<string, object?>)invoker.Invoke(null, req)!);
-        }
-
-        return encoders;
-    }
-
-    private static void Add<T>(Dictionary<Type, Func<Dictionary<string, object?>?, object>> decoders, Func<Dictionary<string, object?>?, T> decoder)
-        where T : class =>
-        decoders.Add(typeof(T), res => decoder(res));
 }

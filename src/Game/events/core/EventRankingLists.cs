@@ -16,7 +16,7 @@ internal static class EventRankingLists
     /// then friends first; a stable sort, so equal entries keep the received order.
     /// </summary>
     public static List<T> Sort<T>(IEnumerable<T?>? users, int ownUserId)
-        where T : class, Wendrel.Structure.IEventRankingUser =>
+        where T : Wendrel.Structure.EventRankingUserBase =>
         [.. (users ?? []).OfType<T>()
             .OrderBy(user => user.Point > 0 ? 0 : 1)
             .ThenBy(user => user.Ranking)
@@ -25,7 +25,7 @@ internal static class EventRankingLists
 
     /// <summary>The first entries up to the limit, then only those with points.</summary>
     public static IEnumerable<T> Top<T>(List<T> sorted, int limit)
-        where T : Wendrel.Structure.IEventRankingUser =>
+        where T : Wendrel.Structure.EventRankingUserBase =>
         sorted.Take(Math.Max(limit, 0)).Where(user => user.Point > 0);
 
     /// <summary>
@@ -33,7 +33,7 @@ internal static class EventRankingLists
     /// without the own entry the first <paramref name="size"/> places.
     /// </summary>
     public static IEnumerable<T> AroundMe<T>(List<T> sorted, int ownUserId, int size)
-        where T : Wendrel.Structure.IEventRankingUser
+        where T : Wendrel.Structure.EventRankingUserBase
     {
         var own = sorted.FindIndex(user => user.UserId == ownUserId);
         return sorted.Where((user, place) => place >= own - size && place <= own + size && (user.Point >= 1 || user.UserId == ownUserId));
@@ -41,7 +41,7 @@ internal static class EventRankingLists
 
     /// <summary>The user's own entry and the friends', without limit.</summary>
     public static IEnumerable<T> Friends<T>(List<T> sorted, int ownUserId)
-        where T : Wendrel.Structure.IEventRankingUser =>
+        where T : Wendrel.Structure.EventRankingUserBase =>
         sorted.Where(user => user.UserId == ownUserId || user.IsFriend);
 
     /// <summary>Whether a place with the points lies in the range from top to bottom; an absent bottom leaves the range open.</summary>
@@ -101,7 +101,7 @@ internal static class EventRankingLists
     /// <param name="row">Makes the event's row of whether it is the user's own, its rank and point texts and its player.</param>
     public static List<IEventRankingUser> Rows<T>(
         IEnumerable<T> entries, string tag, RankTextKeys keys, Func<bool, bool> isPointTested, bool isFriendList, Func<bool, string, string, Player, IEventRankingUser> row)
-        where T : Wendrel.Structure.IEventRankingUser
+        where T : Wendrel.Structure.EventRankingUserBase
     {
         List<T> users = [.. entries];
         var cards = new CardMasterTables(users.Select(user => user.LeaderCardId));

@@ -102,40 +102,9 @@ public static partial class Serialization
         };
     }
 
-    public static LiveEventMarathonRankingRewardByRanking DeserializeLiveEventMarathonRankingRewardByRanking(Dictionary<string, object?>? jsonDict)
-    {
-        var fields = new JsonFields(jsonDict, nameof(LiveEventMarathonRankingRewardByRanking));
-        return new LiveEventMarathonRankingRewardByRanking
-        {
-            RewardGrade = fields.Int32("reward_grade"),
-            RewardRangeTop = fields.Int32("reward_range_top"),
-            RewardRangeBottom = fields.NullableInt32("reward_range_bottom"),
-            BorderRanking = fields.Int32("border_ranking"),
-            BorderPoint = fields.Int32("border_point"),
-            ItemList = fields.List("item_list", Converters.ItemElement),
-        };
-    }
+    public static LiveEventMarathonRankingRewardByRanking DeserializeLiveEventMarathonRankingRewardByRanking(Dictionary<string, object?>? jsonDict) => ReadEventRankingReward<LiveEventMarathonRankingRewardByRanking>(jsonDict);
 
-    public static LiveEventMarathonRankingUser DeserializeLiveEventMarathonRankingUser(Dictionary<string, object?>? jsonDict)
-    {
-        var fields = new JsonFields(jsonDict, nameof(LiveEventMarathonRankingUser));
-        return new LiveEventMarathonRankingUser
-        {
-            UserId = fields.Int32("user_id"),
-            Name = fields.String("name"),
-            Level = fields.Int32("level"),
-            LeaderCardIdolLoveLevel = fields.Int32("leader_card_idol_love_level"),
-            LeaderCardId = fields.Int32("leader_card_id"),
-            LeaderCardLevel = fields.Int32("leader_card_level"),
-            LeaderCardImageStep = fields.Enum<CardImageStep>("leader_card_image_step"),
-            LeaderCardGrade = fields.Int32("leader_card_grade"),
-            LeaderCardCrownStep = fields.NullableInt32("leader_card_crown_step"),
-            IsFriend = fields.Bool("is_friend"),
-            Ranking = fields.Int32("ranking"),
-            Point = fields.Int32("point"),
-            StickerId = fields.NullableInt32("sticker_id"),
-        };
-    }
+    public static LiveEventMarathonRankingUser DeserializeLiveEventMarathonRankingUser(Dictionary<string, object?>? jsonDict) => ReadEventRankingUser<LiveEventMarathonRankingUser>(jsonDict);
 
     public static FetchLiveEventMarathonRankingResponse DeserializeFetchLiveEventMarathonRankingResponse(Dictionary<string, object?>? jsonDict)
     {

@@ -108,55 +108,6 @@ public static partial class Serialization
 
     public static LiveEventMapRankingUser DeserializeLiveEventMapRankingUser(Dictionary<string, object?>? jsonDict) => ReadEventRankingUser<LiveEventMapRankingUser>(jsonDict);
 
-    private static T ReadEventRankingReward<T>(Dictionary<string, object?>? jsonDict)
-        where T : IEventRankingReward, new()
-    {
-        var fields = new JsonFields(jsonDict, typeof(T).Name);
-        return new T
-        {
-            RewardGrade = fields.Int32("reward_grade"),
-            RewardRangeTop = fields.Int32("reward_range_top"),
-            RewardRangeBottom = fields.NullableInt32("reward_range_bottom"),
-            BorderRanking = fields.Int32("border_ranking"),
-            BorderPoint = fields.Int32("border_point"),
-            ItemList = fields.List("item_list", Converters.ItemElement),
-        };
-    }
-
-    private static T ReadEventRankingUser<T>(Dictionary<string, object?>? jsonDict)
-        where T : IEventRankingUser, new()
-    {
-        var fields = new JsonFields(jsonDict, typeof(T).Name);
-        return new T
-        {
-            UserId = fields.Int32("user_id"),
-            Name = fields.String("name"),
-            Level = fields.Int32("level"),
-            LeaderCardIdolLoveLevel = fields.Int32("leader_card_idol_love_level"),
-            LeaderCardId = fields.Int32("leader_card_id"),
-            LeaderCardLevel = fields.Int32("leader_card_level"),
-            LeaderCardImageStep = fields.Enum<CardImageStep>("leader_card_image_step"),
-            LeaderCardGrade = fields.Int32("leader_card_grade"),
-            LeaderCardCrownStep = fields.NullableInt32("leader_card_crown_step"),
-            IsFriend = fields.Bool("is_friend"),
-            Ranking = fields.Int32("ranking"),
-            Point = fields.Int32("point"),
-            StickerId = fields.NullableInt32("sticker_id"),
-        };
-    }
-
-    private static T ReadEventRecoverableFailure<T>(Dictionary<string, object?>? jsonDict)
-        where T : IEventRecoverableFailure, new()
-    {
-        var fields = new JsonFields(jsonDict, typeof(T).Name);
-        return new T
-        {
-            TitleKey = fields.String("title_key"),
-            MessageKey = fields.String("message_key"),
-            BackToTitle = fields.Bool("back_to_title"),
-        };
-    }
-
     private static T ReadMapRanking<T>(Dictionary<string, object?>? jsonDict)
         where T : IMapRanking, new()
     {

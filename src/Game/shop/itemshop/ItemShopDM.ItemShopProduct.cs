@@ -7,20 +7,12 @@ public static partial class ItemShopDM
 {
     /// <summary>A product of the item shop, built from a medal product, a collect or content-unlock product or a suit.</summary>
     /// <remarks>Immutable once built; only the balloons read the clock, on every call.</remarks>
-    public sealed class ItemShopProduct : IItem, ShopDM.IShopProduct
+    public sealed class ItemShopProduct : ShopDM.ListedShopProduct
     {
-        private readonly ShopSaleTexts _saleTexts = new();
-
         /// <summary>A product paid with the medals of its medal type.</summary>
         public ItemShopProduct(MedalShopProduct product)
+            : base(Listed(product).Id, product.Name, product.ShopDisplayName, product.ThumbnailAssetPath)
         {
-            ArgumentNullException.ThrowIfNull(product);
-            Id = product.Id;
-            PlatformProductId = string.Empty;
-            Name = product.Name ?? string.Empty;
-            ShopDisplayName = product.ShopDisplayName ?? string.Empty;
-            ThumbnailAssetPath = product.ThumbnailAssetPath ?? string.Empty;
-            Thumbnail = new ShopDM.ShopProductThumbnail(ThumbnailAssetPath);
             IsBackgroundImageThumbnail = product.BackgroundImageId is not null;
             BuyType = ShopBuyType.Medal;
             BuyId = (int)product.MedalType;
@@ -41,7 +33,7 @@ public static partial class ItemShopDM
             SaleEndTime = product.SaleEndTime;
             LimitedRemainingAmount = product.LimitedRemainingAmount;
             Contents = [new ShopDM.ShopProductContent(product)];
-            _saleTexts.AddMedalSale(product);
+            SaleTexts.AddMedalSale(product);
         }
 
         /// <summary>A product paid with a collect item or a content-unlock item.</summary>
@@ -59,87 +51,13 @@ public static partial class ItemShopDM
         }
 
         private ItemShopProduct(ShopProductBase product, string payTypeIconTag, bool isBackgroundImageThumbnail)
+            : base(product)
         {
-            Id = product.Id;
-            PlatformProductMasterId = product.PlatformProductMasterId;
-            PlatformProductId = product.PlatformProductId ?? string.Empty;
-            Name = product.Name ?? string.Empty;
-            ShopDisplayName = product.ShopDisplayName ?? string.Empty;
-            ThumbnailAssetPath = product.ThumbnailAssetPath ?? string.Empty;
-            Thumbnail = new ShopDM.ShopProductThumbnail(ThumbnailAssetPath);
             IsBackgroundImageThumbnail = isBackgroundImageThumbnail;
-            BuyType = product.BuyType;
-            BuyId = product.BuyId;
             PayTypeIconTag = payTypeIconTag;
             Price = Text("m_shop_medal_unite", PayTypeIconTag, product.Price);
-            IntPrice = product.Price;
-            IsNewCommerSale = product.IsNewCommerSale;
-            IsDayLimitedSale = product.IsDayLimitedSale;
-            IsWeekLimitedSale = product.IsWeekLimitedSale;
-            IsMonthLimitedSale = product.IsMonthLimitedSale;
-            IsTotalLimitedSale = product.IsTotalLimitedSale;
-            IsExistTimelimit = product.IsExistTimelimit;
-            SaleEndTime = product.SaleEndTime;
-            LimitedRemainingAmount = product.LimitedRemainingAmount;
-            Contents = [.. (product.Contents ?? []).OfType<Wendrel.Structure.ShopProductContent>().Select(content => new ShopDM.ShopProductContent(content))];
-            _saleTexts.AddShopSale(product, countsTotal: product is not ShopSuitProduct);
+            SaleTexts.AddShopSale(product, countsTotal: product is not ShopSuitProduct);
         }
-
-        public int Id { get; }
-
-        public int PlatformProductMasterId { get; }
-
-        public string PlatformProductId { get; }
-
-        public string Name { get; }
-
-        public string ShopDisplayName { get; }
-
-        public string ThumbnailAssetPath { get; }
-
-        public ShopDM.IShopProductThumbnail Thumbnail { get; }
-
-        public string ThumbnailBackgroundAssetPath => Constant.ItemDefaultThumbnailBackgroundAssetPath;
-
-        public bool IsBackgroundImageThumbnail { get; }
-
-        /// <summary>None: as an item the product shows no amount.</summary>
-        public int? Amount => null;
-
-        public ShopBuyType BuyType { get; }
-
-        /// <summary>The medal type of a medal product, else the paying item's id.</summary>
-        public int? BuyId { get; }
-
-        public string PayTypeIconTag { get; }
-
-        public string Price { get; }
-
-        public int IntPrice { get; }
-
-        public bool IsNewCommerSale { get; }
-
-        public bool IsDayLimitedSale { get; }
-
-        public bool IsWeekLimitedSale { get; }
-
-        public bool IsMonthLimitedSale { get; }
-
-        public bool IsTotalLimitedSale { get; }
-
-        public bool IsExistTimelimit { get; }
-
-        public long? SaleEndTime { get; }
-
-        public int? LimitedRemainingAmount { get; }
-
-        public bool SoldOut => false;
-
-        public IReadOnlyList<ShopDM.ShopProductContent> Contents { get; }
-
-        public ShopDM.HappyBoxInfo? HappyBox { get; set; }
-
-        public ShopDM.SubscriptionInfo? Subscription { get; set; }
 
         /// <summary>The idol whose suit this is; 0 for other products.</summary>
         public int IdolId { get; }
@@ -147,18 +65,10 @@ public static partial class ItemShopDM
         /// <summary>When the suit came to the shop, Unix seconds; none for other products.</summary>
         public long? StartTime { get; }
 
-        public bool IsSale => IsNewCommerSale || IsDayLimitedSale || IsWeekLimitedSale || IsMonthLimitedSale || IsTotalLimitedSale || IsExistTimelimit;
-
-        public bool IsPurchasable => true;
-
-        public bool IsEnabledLockIcon => false;
-
-        public bool IsShowSaleEndRemainingTime => false;
-
-        public bool IsShowSaleEventTime => true;
+        public override bool IsPurchasable => true;
 
         /// <summary>The sale texts with the remaining time and the end date filled in now; a time limit without an end shows neither time.</summary>
-        public string[] GetBalloonTextList() => [.. _saleTexts.Read(SaleEndTime)];
+        public override string[] GetBalloonTextList() => [.. SaleTexts.Read(SaleEndTime)];
 
         private static string CollectOrPieceTag(ShopProduct product)
         {

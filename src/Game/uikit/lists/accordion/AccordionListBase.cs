@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.Diagnostics;
 using Engine.UI;
-using Sulvex.Collection;
 using Sulvex.Delegatable;
 using static Sulvex.Components.AccordionListCellInfo;
 
@@ -17,7 +16,7 @@ namespace Sulvex.Components;
 /// <see cref="RefreshCells"/>; to empty the list, <see cref="Clear"/>. Every frame after all updates, while no expand or
 /// collapse runs, the cells that came into view are bound and those that left it released. Main thread only.
 /// </remarks>
-public abstract partial class AccordionListBase : Component, IAccordionList
+public abstract partial class AccordionListBase : RecycledListBase<AccordionListCellBase, AccordionListCellPool>, IAccordionList
 {
     /// <summary>The pivot of every cell.</summary>
     public static readonly Vector2 CellPivot = new(0.5f, 0.5f);
@@ -25,43 +24,9 @@ public abstract partial class AccordionListBase : Component, IAccordionList
     /// <summary>Spare instances per template beyond those that fill the viewport.</summary>
     public const int Interpolation = 1;
 
-    [NonSerialized]
-    private readonly DelegatableList _onUpdateCellDelegates = new();
-
-    [NonSerialized]
-    private readonly DelegatableList _onUpdateCellSizeDelegates = new();
-
-    [NonSerialized]
-    private readonly Dictionary<int, AccordionListCellPool> _cellPools = [];
-
-    [NonSerialized]
-    private readonly HashSet<AccordionListCellBase> _visibleCellHashSet = [];
-
-    [NonSerialized]
-    private readonly List<AccordionListCellBase> _removeTargets = [];
     private readonly object?[] _raiseArgs = new object?[2];
     private bool _raising;
-
-    private ScrollRect? _scrollRect;
-    private RectTransform? _viewport;
-    private RectTransform? _content;
     private RectTransform? _childAreaContent;
-    private Padding _padding;
-
-    /// <summary>The scroll rectangle; the one beside the view when none is set.</summary>
-    /// <exception cref="InvalidOperationException">None is set and the view's object has none.</exception>
-    public ScrollRect ScrollRect
-    {
-        get => _scrollRect ??= GetComponent<ScrollRect>() ?? throw new InvalidOperationException($"[{GetType().Name}] {Name} has no scroll rectangle.");
-        set => _scrollRect = value;
-    }
-
-    /// <summary>The scroll rectangle's viewport, or its own rectangle when it names none.</summary>
-    public RectTransform Viewport => _viewport ??= ScrollRect.Viewport ?? ScrollRect.RectTransform;
-
-    /// <summary>The parent of the main and optional cells: the scroll rectangle's content.</summary>
-    /// <exception cref="InvalidOperationException">The scroll rectangle has no content.</exception>
-    public RectTransform Content => _content ??= ScrollRect.Content ?? throw new InvalidOperationException($"[{GetType().Name}] The scroll rectangle of {Name} has no content.");
 
     /// <summary>The parent of the child-area cells; an error is logged when it is read unset.</summary>
     public virtual RectTransform? ChildAreaContent
@@ -70,37 +35,10 @@ public abstract partial class AccordionListBase : Component, IAccordionList
         set => _childAreaContent = value;
     }
 
-    public Padding Padding
-    {
-        get => _padding;
-        set => _padding = value;
-    }
-
-    /// <summary>The update-cell handlers, each run with (cell, node) when a cell is bound.</summary>
-    public DelegatableList OnUpdateCellDelegates => _onUpdateCellDelegates;
-
-    /// <summary>The update-cell-size handlers, each run with (cell, node) when a cell is measured.</summary>
-    public DelegatableList OnUpdateCellSizeDelegates => _onUpdateCellSizeDelegates;
-
-    public virtual Dictionary<int, AccordionListCellPool> CellPools => _cellPools;
-
-    /// <summary>Every cell taken out of a pool and bound to a cell info.</summary>
-    public virtual HashSet<AccordionListCellBase> VisibleCellHashSet => _visibleCellHashSet;
-
-    public List<AccordionListCellBase> RemoveTargets => _removeTargets;
-
     public abstract AccordionListCellInfoModel Model { get; }
 
-    /// <summary>The scroll offsets: how far the content's left edge lies left of the viewport's, and its top edge above it.</summary>
-    public virtual Vector2 ScrollPosition => ScrollAxis.ScrollPosition(Content);
-
-    public virtual bool IsValidScroll => ScrollAxis.IsValidScroll(Viewport, Content);
-
-    /// <summary>Where the viewport's centre stands as a share of the content's length.</summary>
-    public virtual float ContentPositionRate => Math.Clamp((SimplifyScrollPosition + (SimplifyViewportSize * 0.5f)) / SimplifyContentSize, 0f, 1f);
-
     /// <summary>The line's length with the padding at both ends.</summary>
-    public virtual float ContentPreferredSize
+    public override float ContentPreferredSize
     {
         get
         {
@@ -111,27 +49,9 @@ public abstract partial class AccordionListBase : Component, IAccordionList
         }
     }
 
-    public virtual Vector2 ContentFitSizeDelta => Axis.OnAxis(ContentPreferredSize);
-
-    public virtual float SimplifyViewportSize => Axis.Along(Viewport.Rect.Size);
-
-    public virtual float SimplifyContentSize => Axis.Along(Content.Rect.Size);
-
-    /// <summary>How far the content's front edge has passed the viewport's.</summary>
-    public virtual float SimplifyScrollPosition => Axis.Along(ScrollPosition);
-
-    public abstract float PaddingFront { get; }
-
-    public virtual Vector2 ScrollOriginPoint => Axis.ScrollOriginPoint(Content);
-
-    /// <summary>The axis the view scrolls along.</summary>
-    protected abstract ScrollAxis Axis { get; }
+    public override Vector2 ContentFitSizeDelta => Axis.OnAxis(ContentPreferredSize);
 
     protected abstract float PaddingBack { get; }
-
-    protected abstract Vector2 CellAnchorMin { get; }
-
-    protected abstract Vector2 CellAnchorMax { get; }
 
     /// <summary>Hands nodes to the model for the next build.</summary>
     public virtual void AddNodeList(IEnumerable<AccordionListNode> nodes) => Model.AddNodeList(nodes);
@@ -434,8 +354,6 @@ public abstract partial class AccordionListBase : Component, IAccordionList
         Raise(OnUpdateCellSizeDelegates, cell, node);
     }
 
-    protected virtual void CalculateContentSize() => Content.SizeDelta = ContentFitSizeDelta;
-
     protected virtual void CalculateCellPosition() => CalculateCellPosition(0);
 
     /// <summary>Positions the line from <paramref name="firstIndex"/> on, the cells before it having kept their places.</summary>
@@ -615,8 +533,6 @@ public abstract partial class AccordionListBase : Component, IAccordionList
     protected virtual Vector3 CalculateJumpPositionByRate(float rate, float offset) =>
         Axis.CalculateJumpPosition(Content, Math.Max(SimplifyViewportSize, SimplifyContentSize), SimplifyViewportSize, rate, offset);
 
-    protected virtual void UpdateScrollingEnabled() => Axis.SetScrolling(ScrollRect, IsValidScroll);
-
     /// <summary>Puts the content where its front edge has passed the viewport's by <paramref name="scrollPosition"/>.</summary>
     protected virtual void UpdateContentAnchoredPosition(float scrollPosition) => Content.AnchoredPosition = Axis.TowardBackBy(-scrollPosition);
 
@@ -659,17 +575,6 @@ public abstract partial class AccordionListBase : Component, IAccordionList
         {
             (_raising, _raiseArgs[0], _raiseArgs[1]) = (false, null, null);
         }
-    }
-
-    private AccordionListCellPool PoolOf(int hash)
-    {
-        if (!CellPools.TryGetValue(hash, out var pool))
-        {
-            pool = new AccordionListCellPool();
-            CellPools.Add(hash, pool);
-        }
-
-        return pool;
     }
 
     /// <summary>The entry of every event of the view: a callback taking (cell, node).</summary>

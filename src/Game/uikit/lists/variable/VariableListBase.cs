@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.Diagnostics;
 using Engine.UI;
-using Sulvex.Collection;
 using Sulvex.Delegatable;
 
 namespace Sulvex.Components;
@@ -17,7 +16,7 @@ namespace Sulvex.Components;
 /// shown instances until a refresh. Every frame after all updates a filled list rebinds the entries that scrolled into
 /// view. Main thread only.
 /// </remarks>
-public abstract class VariableListBase : Component
+public abstract class VariableListBase : RecycledListBase<VariableListCell, VariableListCellPool>
 {
     /// <summary>The pivot of every instance.</summary>
     public static readonly Vector2 CellPivot = new(0.5f, 0.5f);
@@ -26,97 +25,15 @@ public abstract class VariableListBase : Component
     public const int Interpolation = 1;
 
     [NonSerialized]
-    private readonly DelegatableList _onUpdateCellDelegates = new();
-
-    [NonSerialized]
-    private readonly DelegatableList _onUpdateCellSizeDelegates = new();
-
-    [NonSerialized]
     private readonly VariableListCellInfoModel _model = new();
-
-    [NonSerialized]
-    private readonly Dictionary<int, VariableListCellPool> _cellPools = [];
-
-    [NonSerialized]
-    private readonly HashSet<VariableListCell> _visibleCellHashSet = [];
-
-    [NonSerialized]
-    private readonly List<VariableListCell> _removeTargets = [];
 
     [NonSerialized]
     private bool _isFilled;
 
-    private ScrollRect? _scrollRect;
-    private RectTransform? _viewport;
-    private RectTransform? _content;
-    private Padding _padding;
-
-    /// <summary>The scroll rectangle; the one beside the list when none is set.</summary>
-    /// <exception cref="InvalidOperationException">None is set and the list's object has none.</exception>
-    public ScrollRect ScrollRect
-    {
-        get => _scrollRect ??= GetComponent<ScrollRect>() ?? throw new InvalidOperationException($"[{GetType().Name}] {Name} has no scroll rectangle.");
-        set => _scrollRect = value;
-    }
-
-    /// <summary>The scroll rectangle's viewport, or its own rectangle when it names none.</summary>
-    public RectTransform Viewport => _viewport ??= ScrollRect.Viewport ?? ScrollRect.RectTransform;
-
-    /// <summary>The parent of every instance: the scroll rectangle's content.</summary>
-    /// <exception cref="InvalidOperationException">The scroll rectangle has no content.</exception>
-    public RectTransform Content => _content ??= ScrollRect.Content ?? throw new InvalidOperationException($"[{GetType().Name}] The scroll rectangle of {Name} has no content.");
-
-    public Padding Padding
-    {
-        get => _padding;
-        set => _padding = value;
-    }
-
-    /// <summary>The update-cell handlers: each gets the instance now shown for the entry at its index.</summary>
-    public DelegatableList OnUpdateCellDelegates => _onUpdateCellDelegates;
-
-    /// <summary>The update-cell-size handlers: each may set the measuring instance's size.</summary>
-    public DelegatableList OnUpdateCellSizeDelegates => _onUpdateCellSizeDelegates;
-
     public virtual VariableListCellInfoModel Model => _model;
 
-    public virtual Dictionary<int, VariableListCellPool> CellPools => _cellPools;
-
-    public virtual HashSet<VariableListCell> VisibleCellHashSet => _visibleCellHashSet;
-
-    public List<VariableListCell> RemoveTargets => _removeTargets;
-
-    /// <summary>The scroll offsets: how far the content's left edge lies left of the viewport's, and its top edge above it.</summary>
-    public virtual Vector2 ScrollPosition => ScrollAxis.ScrollPosition(Content);
-
-    public virtual bool IsValidScroll => ScrollAxis.IsValidScroll(Viewport, Content);
-
-    /// <summary>Where the viewport's centre stands as a share of the content's length.</summary>
-    public virtual float ContentPositionRate => Math.Clamp((SimplifyScrollPosition + (SimplifyViewportSize * 0.5f)) / SimplifyContentSize, 0f, 1f);
-
-    /// <summary>The cells' length with both paddings along the axis.</summary>
-    public abstract float ContentPreferredSize { get; }
-
     /// <summary>How much longer than the viewport the content must be.</summary>
-    public virtual Vector2 ContentFitSizeDelta => Axis.OnAxis(Math.Max(0f, ContentPreferredSize - SimplifyViewportSize));
-
-    public virtual float SimplifyViewportSize => Axis.Along(Viewport.Rect.Size);
-
-    public virtual float SimplifyContentSize => Axis.Along(Content.Rect.Size);
-
-    /// <summary>How far the content's front edge has passed the viewport's.</summary>
-    public virtual float SimplifyScrollPosition => Axis.Along(ScrollPosition);
-
-    public abstract float PaddingFront { get; }
-
-    public virtual Vector2 ScrollOriginPoint => Axis.ScrollOriginPoint(Content);
-
-    /// <summary>The axis the list scrolls along.</summary>
-    protected abstract ScrollAxis Axis { get; }
-
-    protected abstract Vector2 CellAnchorMin { get; }
-
-    protected abstract Vector2 CellAnchorMax { get; }
+    public override Vector2 ContentFitSizeDelta => Axis.OnAxis(Math.Max(0f, ContentPreferredSize - SimplifyViewportSize));
 
     public virtual void AddCell(VariableListCell template) => Model.Add(template);
 
@@ -485,7 +402,7 @@ public abstract class VariableListBase : Component
     {
         foreach (var template in Model.GetCellPrefabs())
         {
-            var pool = PoolOf(template);
+            var pool = PoolOf(template.GetInstanceId());
             for (var missing = MaxVisibleInstanceCount(template) - pool.PoolCount; missing > 0; missing--)
             {
                 if (AddCellItem(template.Generator) is { } instance)
@@ -496,8 +413,6 @@ public abstract class VariableListBase : Component
         }
     }
 
-    protected virtual void CalculateContentSize() => Content.SizeDelta = ContentFitSizeDelta;
-
     /// <summary>Content that no longer scrolls goes back to the start.</summary>
     protected virtual void RepositionIfNeeded()
     {
@@ -506,8 +421,6 @@ public abstract class VariableListBase : Component
             JumpByIndex(0, 0f);
         }
     }
-
-    protected virtual void UpdateScrollingEnabled() => Axis.SetScrolling(ScrollRect, IsValidScroll);
 
     /// <summary>The content position that puts the point at the rate mid-viewport, shifted toward the front by <paramref name="offset"/>.</summary>
     protected virtual Vector3 CalculateJumpPositionByRate(float rate, float offset) =>
@@ -524,22 +437,10 @@ public abstract class VariableListBase : Component
         }
     }
 
-    private VariableListCellPool PoolOf(VariableListCell template)
-    {
-        var hash = template.GetInstanceId();
-        if (!CellPools.TryGetValue(hash, out var pool))
-        {
-            pool = new VariableListCellPool();
-            CellPools.Add(hash, pool);
-        }
-
-        return pool;
-    }
-
     /// <summary>A free instance of the template, made and brought in first when the pool has none.</summary>
     private VariableListCell? TakeInstance(VariableListCell template)
     {
-        var pool = PoolOf(template);
+        var pool = PoolOf(template.GetInstanceId());
         if (!pool.IsAvailableTake)
         {
             if (AddCellItem(template.Generator) is not { } created)
