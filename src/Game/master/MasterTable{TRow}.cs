@@ -1,5 +1,3 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>
@@ -28,61 +26,22 @@ internal sealed class MasterTable<TRow>
     }
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public TRow? Get(int key) => MasterQuery.Get(_keyed, stmt => Sqlite.BindInt(stmt, 1, key), _read);
+    /// <remarks>A key is an <see cref="int"/>, a <see cref="long"/> or a <see cref="string"/>; an enumeration is passed as its number.</remarks>
+    public TRow? Get<TKey>(TKey key) => MasterQuery.Get(_keyed, stmt => MasterKey.Bind(stmt, 1, key), _read);
 
-    /// <inheritdoc cref="Get(int)"/>
-    public TRow? Get(string key) => MasterQuery.Get(_keyed, stmt => Sqlite.BindString(stmt, 1, key), _read);
-
-    /// <inheritdoc cref="Get(int)"/>
-    public TRow? Get(int first, int second) => MasterQuery.Get(_keyed, stmt =>
+    /// <inheritdoc cref="Get{TKey}"/>
+    public TRow? Get<TFirst, TSecond>(TFirst first, TSecond second) => MasterQuery.Get(_keyed, stmt =>
     {
-        Sqlite.BindInt(stmt, 1, first);
-        Sqlite.BindInt(stmt, 2, second);
+        MasterKey.Bind(stmt, 1, first);
+        MasterKey.Bind(stmt, 2, second);
     }, _read);
 
-    /// <inheritdoc cref="Get(int)"/>
-    public TRow? Get(string first, int second) => MasterQuery.Get(_keyed, stmt =>
+    /// <inheritdoc cref="Get{TKey}"/>
+    public TRow? Get<TFirst, TSecond, TThird>(TFirst first, TSecond second, TThird third) => MasterQuery.Get(_keyed, stmt =>
     {
-        Sqlite.BindString(stmt, 1, first);
-        Sqlite.BindInt(stmt, 2, second);
-    }, _read);
-
-    /// <inheritdoc cref="Get(int)"/>
-    public TRow? Get(int first, string second) => MasterQuery.Get(_keyed, stmt =>
-    {
-        Sqlite.BindInt(stmt, 1, first);
-        Sqlite.BindString(stmt, 2, second);
-    }, _read);
-
-    /// <inheritdoc cref="Get(int)"/>
-    public TRow? Get(int first, long second) => MasterQuery.Get(_keyed, stmt =>
-    {
-        Sqlite.BindInt(stmt, 1, first);
-        Sqlite.BindInt64(stmt, 2, second);
-    }, _read);
-
-    /// <inheritdoc cref="Get(int)"/>
-    public TRow? Get(int first, int second, int third) => MasterQuery.Get(_keyed, stmt =>
-    {
-        Sqlite.BindInt(stmt, 1, first);
-        Sqlite.BindInt(stmt, 2, second);
-        Sqlite.BindInt(stmt, 3, third);
-    }, _read);
-
-    /// <inheritdoc cref="Get(int)"/>
-    public TRow? Get(string first, int second, int third) => MasterQuery.Get(_keyed, stmt =>
-    {
-        Sqlite.BindString(stmt, 1, first);
-        Sqlite.BindInt(stmt, 2, second);
-        Sqlite.BindInt(stmt, 3, third);
-    }, _read);
-
-    /// <inheritdoc cref="Get(int)"/>
-    public TRow? Get(int first, int second, string third) => MasterQuery.Get(_keyed, stmt =>
-    {
-        Sqlite.BindInt(stmt, 1, first);
-        Sqlite.BindInt(stmt, 2, second);
-        Sqlite.BindString(stmt, 3, third);
+        MasterKey.Bind(stmt, 1, first);
+        MasterKey.Bind(stmt, 2, second);
+        MasterKey.Bind(stmt, 3, third);
     }, _read);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
