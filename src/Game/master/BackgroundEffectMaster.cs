@@ -1,27 +1,18 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The animated effects that can lie over a background (<c>m_background_effect</c>).</summary>
 public static class BackgroundEffectMaster
 {
-    private const string Columns = "SELECT id, name, hint, effect_asset_path, thumbnail_asset_path, is_permanent, released_at FROM m_background_effect ";
+    private static readonly MasterTable<Row> Table = new("SELECT id, name, hint, effect_asset_path, thumbnail_asset_path, is_permanent, released_at FROM m_background_effect ", "WHERE id = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int id) =>
-        MasterQuery.Get(Columns + "WHERE id = ?", stmt => Sqlite.BindInt(stmt, 1, id), Read);
+    public static Row? Get(int id) => Table.Get(id);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        SqliteQuery.ColumnDicText(stmt, 1),
-        SqliteQuery.ColumnDicText(stmt, 2),
-        SqliteQuery.ColumnNullableString(stmt, 3),
-        SqliteQuery.ColumnNullableString(stmt, 4),
-        SqliteQuery.ColumnBool(stmt, 5),
-        SqliteQuery.ColumnLong(stmt, 6));
+    private static Row Read(ref MasterColumns row) => new(
+        row.Int(), row.DicText(), row.DicText(), row.NullableString(), row.NullableString(), row.Bool(), row.Long());
 
     /// <summary>A row of <c>m_background_effect</c>.</summary>
     public sealed class Row(int id, string? name, string? hint, string? effectAssetPath, string? thumbnailAssetPath, bool isPermanent, long releasedAt)

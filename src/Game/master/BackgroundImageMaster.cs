@@ -1,34 +1,20 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The backgrounds a player can put behind an idol: pictures and the system backgrounds (<c>m_background_image</c>).</summary>
 public static class BackgroundImageMaster
 {
-    private const string Columns = "SELECT id, world, type, name, hint, background_asset_path, thumbnail_asset_path, display_priority, story_type, story_id, background_effect_id, background_situation, background_season, released_at FROM m_background_image ";
+    private static readonly MasterTable<Row> Table = new("SELECT id, world, type, name, hint, background_asset_path, thumbnail_asset_path, display_priority, story_type, story_id, background_effect_id, background_situation, background_season, released_at FROM m_background_image ", "WHERE id = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int id) =>
-        MasterQuery.Get(Columns + "WHERE id = ?", stmt => Sqlite.BindInt(stmt, 1, id), Read);
+    public static Row? Get(int id) => Table.Get(id);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        (World)SqliteQuery.ColumnInt(stmt, 1),
-        (BackgroundImageType)SqliteQuery.ColumnInt(stmt, 2),
-        SqliteQuery.ColumnDicText(stmt, 3),
-        SqliteQuery.ColumnDicText(stmt, 4),
-        SqliteQuery.ColumnNullableString(stmt, 5),
-        SqliteQuery.ColumnNullableString(stmt, 6),
-        SqliteQuery.ColumnInt(stmt, 7),
-        (StoryType?)SqliteQuery.ColumnNullableInt(stmt, 8),
-        SqliteQuery.ColumnNullableInt(stmt, 9),
-        SqliteQuery.ColumnNullableInt(stmt, 10),
-        (BackgroundSituation?)SqliteQuery.ColumnNullableInt(stmt, 11),
-        (BackgroundSeason?)SqliteQuery.ColumnNullableInt(stmt, 12),
-        SqliteQuery.ColumnLong(stmt, 13));
+    private static Row Read(ref MasterColumns row) => new(
+        row.Int(), (World)row.Int(), (BackgroundImageType)row.Int(), row.DicText(), row.DicText(), row.NullableString(),
+        row.NullableString(), row.Int(), (StoryType?)row.NullableInt(), row.NullableInt(), row.NullableInt(),
+        (BackgroundSituation?)row.NullableInt(), (BackgroundSeason?)row.NullableInt(), row.Long());
 
     /// <summary>A row of <c>m_background_image</c>.</summary>
     public sealed class Row(int id, World world, BackgroundImageType type, string? name, string? hint, string? backgroundAssetPath, string? thumbnailAssetPath, int displayPriority, StoryType? storyType, int? storyId, int? backgroundEffectId, BackgroundSituation? backgroundSituation, BackgroundSeason? backgroundSeason, long releasedAt)

@@ -1,29 +1,17 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The ability totals a card has gained at each count of opened ability contents (<c>m_card_add_ability</c>).</summary>
 public static class CardAddAbilityMaster
 {
-    private const string Columns = "SELECT id, add_ability_stage, ability_1, ability_2, ability_3 FROM m_card_add_ability ";
+    private static readonly MasterTable<Row> Table = new("SELECT id, add_ability_stage, ability_1, ability_2, ability_3 FROM m_card_add_ability ", "WHERE id = ? AND add_ability_stage = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int id, int add_ability_stage) =>
-        MasterQuery.Get(Columns + "WHERE id = ? AND add_ability_stage = ?", stmt =>
-        {
-            Sqlite.BindInt(stmt, 1, id);
-            Sqlite.BindInt(stmt, 2, add_ability_stage);
-        }, Read);
+    public static Row? Get(int id, int add_ability_stage) => Table.Get(id, add_ability_stage);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        SqliteQuery.ColumnInt(stmt, 1),
-        SqliteQuery.ColumnInt(stmt, 2),
-        SqliteQuery.ColumnInt(stmt, 3),
-        SqliteQuery.ColumnInt(stmt, 4));
+    private static Row Read(ref MasterColumns row) => new(row.Int(), row.Int(), row.Int(), row.Int(), row.Int());
 
     /// <summary>A row of <c>m_card_add_ability</c>.</summary>
     public sealed class Row(int id, int addAbilityStage, int ability1, int ability2, int ability3)

@@ -1,21 +1,17 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The cards whose suit warns before an idol's model takes it as a wide suit (<c>m_card_caution_combination_wide</c>).</summary>
 public static class CardCautionCombinationWideMaster
 {
-    private const string Columns = "SELECT card_id FROM m_card_caution_combination_wide ";
+    private static readonly MasterTable<Row> Table = new("SELECT card_id FROM m_card_caution_combination_wide ", "WHERE card_id = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int card_id) =>
-        MasterQuery.Get(Columns + "WHERE card_id = ?", stmt => Sqlite.BindInt(stmt, 1, card_id), Read);
+    public static Row? Get(int card_id) => Table.Get(card_id);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0));
+    private static Row Read(ref MasterColumns row) => new(row.Int());
 
     /// <summary>A row of <c>m_card_caution_combination_wide</c>.</summary>
     public sealed class Row(int cardId)

@@ -1,22 +1,17 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The cards whose suit the 2D model shows as another card's (<c>m_card_caution_super_deformation</c>).</summary>
 public static class CardCautionSuperDeformationMaster
 {
-    private const string Columns = "SELECT card_id, alternate_card_id FROM m_card_caution_super_deformation ";
+    private static readonly MasterTable<Row> Table = new("SELECT card_id, alternate_card_id FROM m_card_caution_super_deformation ", "WHERE card_id = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int card_id) =>
-        MasterQuery.Get(Columns + "WHERE card_id = ?", stmt => Sqlite.BindInt(stmt, 1, card_id), Read);
+    public static Row? Get(int card_id) => Table.Get(card_id);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        SqliteQuery.ColumnInt(stmt, 1));
+    private static Row Read(ref MasterColumns row) => new(row.Int(), row.Int());
 
     /// <summary>A row of <c>m_card_caution_super_deformation</c>.</summary>
     public sealed class Row(int cardId, int alternateCardId)

@@ -3,13 +3,13 @@ namespace Tolvane.DM.Dbapi;
 /// <summary>The pictures carrying a card's comment, its unlock effect and their placements (<c>m_card_comment_image</c>).</summary>
 public static class CardCommentImageMaster
 {
-    private const string Table = "m_card_comment_image";
+    private static readonly MasterTable<Row> Table = CardOverlayImage.Table("m_card_comment_image", Create);
 
-    /// <inheritdoc cref="CardOverlayImage.Get{T}"/>
-    public static Row? Get(int card_id, CardImageStep step) => CardOverlayImage.Get(Table, card_id, step, Create);
+    /// <summary>The row of the key; null when there is none or no master database is open.</summary>
+    public static Row? Get(int card_id, CardImageStep step) => Table.Get(card_id, (int)step);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => CardOverlayImage.Select(Table, cond, param, Create);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
     private static Row Create(int cardId, CardImageStep step, string? cardImageAssetPath, string? stillImageAssetPath, string? effectImageAssetPath, string? effectMaskAssetPath, string? effectTrigger, int cardImageOffsetXToFixRate, int cardImageOffsetYToFixRate, int cardImageScaleToFixRate, int cardImageDegreeToFixRate, int stillImageOffsetXToFixRate, int stillImageOffsetYToFixRate, int stillImageScaleToFixRate, int stillImageDegreeToFixRate) => new(cardId, step, cardImageAssetPath, stillImageAssetPath, effectImageAssetPath, effectMaskAssetPath, effectTrigger, cardImageOffsetXToFixRate, cardImageOffsetYToFixRate, cardImageScaleToFixRate, cardImageDegreeToFixRate, stillImageOffsetXToFixRate, stillImageOffsetYToFixRate, stillImageScaleToFixRate, stillImageDegreeToFixRate);
 

@@ -1,31 +1,18 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The stages of the cards' content boards (<c>m_card_content_flow_group</c>).</summary>
 public static class CardContentFlowGroupMaster
 {
-    private const string Columns = "SELECT flow_id, stage, name, flow_asset_path, frame_asset_path, is_white_color_icon, use_sns_coin FROM m_card_content_flow_group ";
+    private static readonly MasterTable<Row> Table = new("SELECT flow_id, stage, name, flow_asset_path, frame_asset_path, is_white_color_icon, use_sns_coin FROM m_card_content_flow_group ", "WHERE flow_id = ? AND stage = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int flow_id, int stage) =>
-        MasterQuery.Get(Columns + "WHERE flow_id = ? AND stage = ?", stmt =>
-        {
-            Sqlite.BindInt(stmt, 1, flow_id);
-            Sqlite.BindInt(stmt, 2, stage);
-        }, Read);
+    public static Row? Get(int flow_id, int stage) => Table.Get(flow_id, stage);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        SqliteQuery.ColumnInt(stmt, 1),
-        SqliteQuery.ColumnDicText(stmt, 2),
-        SqliteQuery.ColumnNullableString(stmt, 3),
-        SqliteQuery.ColumnNullableString(stmt, 4),
-        SqliteQuery.ColumnBool(stmt, 5),
-        SqliteQuery.ColumnNullableInt(stmt, 6));
+    private static Row Read(ref MasterColumns row) => new(
+        row.Int(), row.Int(), row.DicText(), row.NullableString(), row.NullableString(), row.Bool(), row.NullableInt());
 
     /// <summary>A row of <c>m_card_content_flow_group</c>.</summary>
     public sealed class Row(int flowId, int stage, string? name, string? flowAssetPath, string? frameAssetPath, bool isWhiteColorIcon, int? useSnsCoin)

@@ -1,30 +1,17 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The items each content-board stage costs (<c>m_card_content_flow_restriction</c>).</summary>
 public static class CardContentFlowRestrictionMaster
 {
-    private const string Columns = "SELECT flow_id, stage, content_unlock_item_id, amount, display_priority FROM m_card_content_flow_restriction ";
+    private static readonly MasterTable<Row> Table = new("SELECT flow_id, stage, content_unlock_item_id, amount, display_priority FROM m_card_content_flow_restriction ", "WHERE flow_id = ? AND stage = ? AND content_unlock_item_id = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int flow_id, int stage, int content_unlock_item_id) =>
-        MasterQuery.Get(Columns + "WHERE flow_id = ? AND stage = ? AND content_unlock_item_id = ?", stmt =>
-        {
-            Sqlite.BindInt(stmt, 1, flow_id);
-            Sqlite.BindInt(stmt, 2, stage);
-            Sqlite.BindInt(stmt, 3, content_unlock_item_id);
-        }, Read);
+    public static Row? Get(int flow_id, int stage, int content_unlock_item_id) => Table.Get(flow_id, stage, content_unlock_item_id);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        SqliteQuery.ColumnInt(stmt, 1),
-        SqliteQuery.ColumnInt(stmt, 2),
-        SqliteQuery.ColumnInt(stmt, 3),
-        SqliteQuery.ColumnInt(stmt, 4));
+    private static Row Read(ref MasterColumns row) => new(row.Int(), row.Int(), row.Int(), row.Int(), row.Int());
 
     /// <summary>A row of <c>m_card_content_flow_restriction</c>.</summary>
     public sealed class Row(int flowId, int stage, int contentUnlockItemId, int amount, int displayPriority)

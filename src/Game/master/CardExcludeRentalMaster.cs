@@ -3,13 +3,13 @@ namespace Tolvane.DM.Dbapi;
 /// <summary>The cards excluded from rental in a world (<c>m_card_exclude_rental</c>).</summary>
 public static class CardExcludeRentalMaster
 {
-    private const string Table = "m_card_exclude_rental";
+    private static readonly MasterTable<Row> Table = CardWorld.Table("m_card_exclude_rental", Create);
 
-    /// <inheritdoc cref="CardWorld.Get{T}"/>
-    public static Row? Get(int card_id, World world) => CardWorld.Get(Table, card_id, world, Create);
+    /// <summary>The row of the key; null when there is none or no master database is open.</summary>
+    public static Row? Get(int card_id, World world) => Table.Get(card_id, (int)world);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => CardWorld.Select(Table, cond, param, Create);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
     private static Row Create(int cardId, World world) => new(cardId, world);
 

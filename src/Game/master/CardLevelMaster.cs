@@ -1,30 +1,17 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The experience and abilities of each card at each level (<c>m_card_level</c>).</summary>
 public static class CardLevelMaster
 {
-    private const string Columns = "SELECT card_id, level, exp, ability_1, ability_2, ability_3 FROM m_card_level ";
+    private static readonly MasterTable<Row> Table = new("SELECT card_id, level, exp, ability_1, ability_2, ability_3 FROM m_card_level ", "WHERE card_id = ? AND level = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int card_id, int level) =>
-        MasterQuery.Get(Columns + "WHERE card_id = ? AND level = ?", stmt =>
-        {
-            Sqlite.BindInt(stmt, 1, card_id);
-            Sqlite.BindInt(stmt, 2, level);
-        }, Read);
+    public static Row? Get(int card_id, int level) => Table.Get(card_id, level);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        SqliteQuery.ColumnInt(stmt, 1),
-        SqliteQuery.ColumnInt(stmt, 2),
-        SqliteQuery.ColumnInt(stmt, 3),
-        SqliteQuery.ColumnInt(stmt, 4),
-        SqliteQuery.ColumnInt(stmt, 5));
+    private static Row Read(ref MasterColumns row) => new(row.Int(), row.Int(), row.Int(), row.Int(), row.Int(), row.Int());
 
     /// <summary>A row of <c>m_card_level</c>.</summary>
     public sealed class Row(int cardId, int level, int exp, int ability1, int ability2, int ability3)

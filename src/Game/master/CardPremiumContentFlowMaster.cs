@@ -3,13 +3,13 @@ namespace Tolvane.DM.Dbapi;
 /// <summary>The contents of the premium boards' stages (<c>m_card_premium_content_flow</c>).</summary>
 public static class CardPremiumContentFlowMaster
 {
-    private const string Table = "m_card_premium_content_flow";
+    private static readonly MasterTable<Row> Table = CardContentFlowContent.Table("m_card_premium_content_flow", Create);
 
-    /// <inheritdoc cref="CardContentFlowContent.Get{T}"/>
-    public static Row? Get(int id, int stage, int order_no) => CardContentFlowContent.Get(Table, id, stage, order_no, Create);
+    /// <summary>The row of the key; null when there is none or no master database is open.</summary>
+    public static Row? Get(int id, int stage, int order_no) => Table.Get(id, stage, order_no);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => CardContentFlowContent.Select(Table, cond, param, Create);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
     private static Row Create(int id, int stage, int orderNo, ContentType contentType) => new(id, stage, orderNo, contentType);
 

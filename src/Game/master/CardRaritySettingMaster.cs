@@ -1,37 +1,20 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The rules of each card rarity: grades, lesson experience, medal exchange, skill level caps and display texts (<c>m_card_rarity_setting</c>).</summary>
 public static class CardRaritySettingMaster
 {
-    private const string Columns = "SELECT rarity, item_rarity, max_grade, use_card_exp, use_follower_skill_exp, use_sub_skill_exp, exchange_medal_type, exchange_medal_amount, exchange_item_type, exchange_item_id_attribute_1, exchange_item_id_attribute_2, exchange_item_id_attribute_3, exchange_item_amount, rarity_text, max_skill_level, max_sub_skill_level, inline_image_tag FROM m_card_rarity_setting ";
+    private static readonly MasterTable<Row> Table = new("SELECT rarity, item_rarity, max_grade, use_card_exp, use_follower_skill_exp, use_sub_skill_exp, exchange_medal_type, exchange_medal_amount, exchange_item_type, exchange_item_id_attribute_1, exchange_item_id_attribute_2, exchange_item_id_attribute_3, exchange_item_amount, rarity_text, max_skill_level, max_sub_skill_level, inline_image_tag FROM m_card_rarity_setting ", "WHERE rarity = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(CardRarity rarity) =>
-        MasterQuery.Get(Columns + "WHERE rarity = ?", stmt => Sqlite.BindInt(stmt, 1, (int)rarity), Read);
+    public static Row? Get(CardRarity rarity) => Table.Get((int)rarity);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        (CardRarity)SqliteQuery.ColumnInt(stmt, 0),
-        (ItemRarity)SqliteQuery.ColumnInt(stmt, 1),
-        SqliteQuery.ColumnInt(stmt, 2),
-        SqliteQuery.ColumnInt(stmt, 3),
-        SqliteQuery.ColumnInt(stmt, 4),
-        SqliteQuery.ColumnInt(stmt, 5),
-        (MedalType?)SqliteQuery.ColumnNullableInt(stmt, 6),
-        SqliteQuery.ColumnNullableInt(stmt, 7),
-        (ItemType?)SqliteQuery.ColumnNullableInt(stmt, 8),
-        SqliteQuery.ColumnNullableInt(stmt, 9),
-        SqliteQuery.ColumnNullableInt(stmt, 10),
-        SqliteQuery.ColumnNullableInt(stmt, 11),
-        SqliteQuery.ColumnNullableInt(stmt, 12),
-        SqliteQuery.ColumnDicText(stmt, 13),
-        SqliteQuery.ColumnInt(stmt, 14),
-        SqliteQuery.ColumnInt(stmt, 15),
-        SqliteQuery.ColumnDicText(stmt, 16));
+    private static Row Read(ref MasterColumns row) => new(
+        (CardRarity)row.Int(), (ItemRarity)row.Int(), row.Int(), row.Int(), row.Int(), row.Int(),
+        (MedalType?)row.NullableInt(), row.NullableInt(), (ItemType?)row.NullableInt(), row.NullableInt(),
+        row.NullableInt(), row.NullableInt(), row.NullableInt(), row.DicText(), row.Int(), row.Int(), row.DicText());
 
     /// <summary>A row of <c>m_card_rarity_setting</c>.</summary>
     public sealed class Row(CardRarity rarity, ItemRarity itemRarity, int maxGrade, int useCardExp, int useFollowerSkillExp, int useSubSkillExp, MedalType? exchangeMedalType, int? exchangeMedalAmount, ItemType? exchangeItemType, int? exchangeItemIdAttribute1, int? exchangeItemIdAttribute2, int? exchangeItemIdAttribute3, int? exchangeItemAmount, string? rarityText, int maxSkillLevel, int maxSubSkillLevel, string? inlineImageTag)

@@ -3,13 +3,13 @@ namespace Tolvane.DM.Dbapi;
 /// <summary>The placement of the sign on the card pictures (<c>m_card_sign_image_card_trim_info</c>).</summary>
 public static class CardSignImageCardTrimInfoMaster
 {
-    private const string Table = "m_card_sign_image_card_trim_info";
+    private static readonly MasterTable<Row> Table = CardImagePlacement.Table("m_card_sign_image_card_trim_info", Create);
 
-    /// <inheritdoc cref="CardImagePlacement.Get{T}"/>
-    public static Row? Get(int card_id, CardImageStep step) => CardImagePlacement.Get(Table, card_id, step, Create);
+    /// <summary>The row of the key; null when there is none or no master database is open.</summary>
+    public static Row? Get(int card_id, CardImageStep step) => Table.Get(card_id, (int)step);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => CardImagePlacement.Select(Table, cond, param, Create);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
     private static Row Create(int cardId, CardImageStep step, int offsetX, int offsetY, int scale, int degree) => new(cardId, step, offsetX, offsetY, scale, degree);
 

@@ -3,13 +3,13 @@ namespace Tolvane.DM.Dbapi;
 /// <summary>The pictures carrying a card's sign, without step or placements (<c>m_card_sign</c>).</summary>
 public static class CardSignMaster
 {
-    private const string Table = "m_card_sign";
+    private static readonly MasterTable<Row> Table = CardOverlay.Table("m_card_sign", Create);
 
-    /// <inheritdoc cref="CardOverlay.Get{T}"/>
-    public static Row? Get(int card_id) => CardOverlay.Get(Table, card_id, Create);
+    /// <summary>The row of the key; null when there is none or no master database is open.</summary>
+    public static Row? Get(int card_id) => Table.Get(card_id);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => CardOverlay.Select(Table, cond, param, Create);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
     private static Row Create(int cardId, string? cardImageAssetPath, string? stillImageAssetPath, string? effectImageAssetPath, string? effectMaskAssetPath, string? effectTrigger) => new(cardId, cardImageAssetPath, stillImageAssetPath, effectImageAssetPath, effectMaskAssetPath, effectTrigger);
 

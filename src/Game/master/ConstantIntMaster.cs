@@ -1,5 +1,4 @@
 using Engine;
-using Wendrel;
 
 namespace Tolvane.DM.Dbapi;
 
@@ -7,7 +6,7 @@ namespace Tolvane.DM.Dbapi;
 /// <remarks>A miss is cached too, so a key read while no master database is open stays null until the next clear.</remarks>
 public static class ConstantIntMaster
 {
-    private const string Columns = "SELECT constant_int, value FROM m_constant_int ";
+    private static readonly MasterTable<Row> Table = new("SELECT constant_int, value FROM m_constant_int ", "WHERE constant_int = ?", Read);
 
     private static readonly LoopLocal<Dictionary<int, Row?>> Rows = new(LoopScope.Application, static () => []);
 
@@ -25,18 +24,16 @@ public static class ConstantIntMaster
     }
 
     /// <summary>The row of the key read from the database, bypassing the cache.</summary>
-    public static Row? GetDirect(ConstantInt constant_int) =>
-        MasterQuery.Get(Columns + "WHERE constant_int = ?", stmt => Sqlite.BindInt(stmt, 1, (int)constant_int), Read);
+    public static Row? GetDirect(ConstantInt constant_int) => Table.Get((int)constant_int);
 
     /// <summary>A lazy query of the table; it neither reads nor fills the cache.</summary>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) =>
-        MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
     public static void ClearCache() => Rows.Value.Clear();
 
     internal static int Value(ConstantInt key) => Get(key)?.Value ?? throw new MissingConstantException(key.ToString());
 
-    private static Row Read(IntPtr stmt) => new((ConstantInt)SqliteQuery.ColumnInt(stmt, 0), SqliteQuery.ColumnInt(stmt, 1));
+    private static Row Read(ref MasterColumns row) => new((ConstantInt)row.Int(), row.Int());
 
     /// <summary>A row of <c>m_constant_int</c>.</summary>
     public sealed class Row(ConstantInt constantInt, int value)

@@ -1,5 +1,4 @@
 using Engine;
-using Wendrel;
 
 namespace Tolvane.DM.Dbapi;
 
@@ -7,7 +6,7 @@ namespace Tolvane.DM.Dbapi;
 /// <remarks>A miss is cached too, so a key read while no master database is open stays null until the next clear.</remarks>
 public static class ConstantStringMaster
 {
-    private const string Columns = "SELECT constant_string, value FROM m_constant_string ";
+    private static readonly MasterTable<Row> Table = new("SELECT constant_string, value FROM m_constant_string ", "WHERE constant_string = ?", Read);
 
     private static readonly LoopLocal<Dictionary<int, Row?>> Rows = new(LoopScope.Application, static () => []);
 
@@ -25,18 +24,16 @@ public static class ConstantStringMaster
     }
 
     /// <summary>The row of the key read from the database, bypassing the cache.</summary>
-    public static Row? GetDirect(ConstantString constant_string) =>
-        MasterQuery.Get(Columns + "WHERE constant_string = ?", stmt => Sqlite.BindInt(stmt, 1, (int)constant_string), Read);
+    public static Row? GetDirect(ConstantString constant_string) => Table.Get((int)constant_string);
 
     /// <summary>A lazy query of the table; it neither reads nor fills the cache.</summary>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) =>
-        MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
     public static void ClearCache() => Rows.Value.Clear();
 
     internal static string Value(ConstantString key) => Get(key)?.Value ?? throw new MissingConstantException(key.ToString());
 
-    private static Row Read(IntPtr stmt) => new((ConstantString)SqliteQuery.ColumnInt(stmt, 0), SqliteQuery.ColumnString(stmt, 1));
+    private static Row Read(ref MasterColumns row) => new((ConstantString)row.Int(), row.String());
 
     /// <summary>A row of <c>m_constant_string</c>.</summary>
     public sealed class Row(ConstantString constantString, string value)

@@ -1,30 +1,19 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The items that open content-board stages (<c>m_content_unlock_item</c>).</summary>
 public static class ContentUnlockItemMaster
 {
-    private const string Columns = "SELECT id, live_attribute, name, item_rarity, thumbnail_asset_path, inline_image_tag, display_priority, description, content_unlock_item_type, idol_id FROM m_content_unlock_item ";
+    private static readonly MasterTable<Row> Table = new("SELECT id, live_attribute, name, item_rarity, thumbnail_asset_path, inline_image_tag, display_priority, description, content_unlock_item_type, idol_id FROM m_content_unlock_item ", "WHERE id = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int id) =>
-        MasterQuery.Get(Columns + "WHERE id = ?", stmt => Sqlite.BindInt(stmt, 1, id), Read);
+    public static Row? Get(int id) => Table.Get(id);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        (LiveAttribute)SqliteQuery.ColumnInt(stmt, 1),
-        SqliteQuery.ColumnDicText(stmt, 2),
-        (ItemRarity)SqliteQuery.ColumnInt(stmt, 3),
-        SqliteQuery.ColumnString(stmt, 4),
-        SqliteQuery.ColumnDicText(stmt, 5),
-        SqliteQuery.ColumnInt(stmt, 6),
-        SqliteQuery.ColumnDicText(stmt, 7),
-        (ContentUnlockItemType)SqliteQuery.ColumnInt(stmt, 8),
-        SqliteQuery.ColumnNullableInt(stmt, 9));
+    private static Row Read(ref MasterColumns row) => new(
+        row.Int(), (LiveAttribute)row.Int(), row.DicText(), (ItemRarity)row.Int(), row.String(), row.DicText(),
+        row.Int(), row.DicText(), (ContentUnlockItemType)row.Int(), row.NullableInt());
 
     /// <summary>A row of <c>m_content_unlock_item</c>.</summary>
     public sealed class Row(int id, LiveAttribute liveAttribute, string? name, ItemRarity itemRarity, string thumbnailAssetPath, string? inlineImageTag, int displayPriority, string? description, ContentUnlockItemType contentUnlockItemType, int? idolId)

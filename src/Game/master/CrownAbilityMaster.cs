@@ -1,24 +1,17 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The ability bonuses a crown can land on, with their roulette rates (<c>m_crown_ability</c>).</summary>
 public static class CrownAbilityMaster
 {
-    private const string Columns = "SELECT id, ability_type, value, rate FROM m_crown_ability ";
+    private static readonly MasterTable<Row> Table = new("SELECT id, ability_type, value, rate FROM m_crown_ability ", "WHERE id = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int id) =>
-        MasterQuery.Get(Columns + "WHERE id = ?", stmt => Sqlite.BindInt(stmt, 1, id), Read);
+    public static Row? Get(int id) => Table.Get(id);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        (CardAbilityType)SqliteQuery.ColumnInt(stmt, 1),
-        SqliteQuery.ColumnInt(stmt, 2),
-        SqliteQuery.ColumnInt(stmt, 3));
+    private static Row Read(ref MasterColumns row) => new(row.Int(), (CardAbilityType)row.Int(), row.Int(), row.Int());
 
     /// <summary>A row of <c>m_crown_ability</c>.</summary>
     public sealed class Row(int id, CardAbilityType abilityType, int value, int rate)

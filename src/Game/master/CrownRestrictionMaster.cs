@@ -1,32 +1,19 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The items a crown challenge costs, by crown and card attribute (<c>m_crown_restriction</c>).</summary>
 public static class CrownRestrictionMaster
 {
-    private const string Columns = "SELECT crown_type, live_attribute, order_no, item_type, item_id, item_grade, item_amount FROM m_crown_restriction ";
+    private static readonly MasterTable<Row> Table = new("SELECT crown_type, live_attribute, order_no, item_type, item_id, item_grade, item_amount FROM m_crown_restriction ", "WHERE crown_type = ? AND live_attribute = ? AND order_no = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(CrownType crown_type, LiveAttribute live_attribute, int order_no) =>
-        MasterQuery.Get(Columns + "WHERE crown_type = ? AND live_attribute = ? AND order_no = ?", stmt =>
-        {
-            Sqlite.BindInt(stmt, 1, (int)crown_type);
-            Sqlite.BindInt(stmt, 2, (int)live_attribute);
-            Sqlite.BindInt(stmt, 3, order_no);
-        }, Read);
+    public static Row? Get(CrownType crown_type, LiveAttribute live_attribute, int order_no) => Table.Get((int)crown_type, (int)live_attribute, order_no);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        (CrownType)SqliteQuery.ColumnInt(stmt, 0),
-        (LiveAttribute)SqliteQuery.ColumnInt(stmt, 1),
-        SqliteQuery.ColumnInt(stmt, 2),
-        (ItemType)SqliteQuery.ColumnInt(stmt, 3),
-        SqliteQuery.ColumnNullableInt(stmt, 4),
-        SqliteQuery.ColumnNullableInt(stmt, 5),
-        SqliteQuery.ColumnInt(stmt, 6));
+    private static Row Read(ref MasterColumns row) => new(
+        (CrownType)row.Int(), (LiveAttribute)row.Int(), row.Int(), (ItemType)row.Int(), row.NullableInt(),
+        row.NullableInt(), row.Int());
 
     /// <summary>A row of <c>m_crown_restriction</c>.</summary>
     public sealed class Row(CrownType crownType, LiveAttribute liveAttribute, int orderNo, ItemType itemType, int? itemId, int? itemGrade, int itemAmount)

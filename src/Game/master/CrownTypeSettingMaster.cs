@@ -1,24 +1,17 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The card crowns, one row per crown type (<c>m_crown_type_setting</c>).</summary>
 public static class CrownTypeSettingMaster
 {
-    private const string Columns = "SELECT crown_type, step, name, challengeable_card_grade FROM m_crown_type_setting ";
+    private static readonly MasterTable<Row> Table = new("SELECT crown_type, step, name, challengeable_card_grade FROM m_crown_type_setting ", "WHERE crown_type = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(CrownType crown_type) =>
-        MasterQuery.Get(Columns + "WHERE crown_type = ?", stmt => Sqlite.BindInt(stmt, 1, (int)crown_type), Read);
+    public static Row? Get(CrownType crown_type) => Table.Get((int)crown_type);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        (CrownType)SqliteQuery.ColumnInt(stmt, 0),
-        SqliteQuery.ColumnInt(stmt, 1),
-        SqliteQuery.ColumnDicText(stmt, 2),
-        SqliteQuery.ColumnInt(stmt, 3));
+    private static Row Read(ref MasterColumns row) => new((CrownType)row.Int(), row.Int(), row.DicText(), row.Int());
 
     /// <summary>A row of <c>m_crown_type_setting</c>.</summary>
     public sealed class Row(CrownType crownType, int step, string? name, int challengeableCardGrade)

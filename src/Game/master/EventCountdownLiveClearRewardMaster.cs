@@ -1,33 +1,19 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The rewards for the first clear of a countdown event's live (<c>m_event_countdown_live_clear_reward</c>).</summary>
 public static class EventCountdownLiveClearRewardMaster
 {
-    private const string Columns = "SELECT id, event_countdown_id, live_id, reward_no, item_type, item_id, item_grade, item_amount FROM m_event_countdown_live_clear_reward ";
+    private static readonly MasterTable<Row> Table = new("SELECT id, event_countdown_id, live_id, reward_no, item_type, item_id, item_grade, item_amount FROM m_event_countdown_live_clear_reward ", "WHERE event_countdown_id = ? AND live_id = ? AND reward_no = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int event_countdown_id, int live_id, int reward_no) =>
-        MasterQuery.Get(Columns + "WHERE event_countdown_id = ? AND live_id = ? AND reward_no = ?", stmt =>
-        {
-            Sqlite.BindInt(stmt, 1, event_countdown_id);
-            Sqlite.BindInt(stmt, 2, live_id);
-            Sqlite.BindInt(stmt, 3, reward_no);
-        }, Read);
+    public static Row? Get(int event_countdown_id, int live_id, int reward_no) => Table.Get(event_countdown_id, live_id, reward_no);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        SqliteQuery.ColumnInt(stmt, 1),
-        SqliteQuery.ColumnInt(stmt, 2),
-        SqliteQuery.ColumnInt(stmt, 3),
-        (ItemType)SqliteQuery.ColumnInt(stmt, 4),
-        SqliteQuery.ColumnNullableInt(stmt, 5),
-        SqliteQuery.ColumnNullableInt(stmt, 6),
-        SqliteQuery.ColumnInt(stmt, 7));
+    private static Row Read(ref MasterColumns row) => new(
+        row.Int(), row.Int(), row.Int(), row.Int(), (ItemType)row.Int(), row.NullableInt(), row.NullableInt(),
+        row.Int());
 
     /// <summary>A row of <c>m_event_countdown_live_clear_reward</c>.</summary>
     public sealed class Row(int id, int eventCountdownId, int liveId, int rewardNo, ItemType itemType, int? itemId, int? itemGrade, int itemAmount)

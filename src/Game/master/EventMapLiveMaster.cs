@@ -1,25 +1,17 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The lives of a map stage, played in live number order (<c>m_event_map_live</c>).</summary>
 public static class EventMapLiveMaster
 {
-    private const string Columns = "SELECT id, event_map_id, stage_no, live_no, live_id FROM m_event_map_live ";
+    private static readonly MasterTable<Row> Table = new("SELECT id, event_map_id, stage_no, live_no, live_id FROM m_event_map_live ", "WHERE id = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int id) =>
-        MasterQuery.Get(Columns + "WHERE id = ?", stmt => Sqlite.BindInt(stmt, 1, id), Read);
+    public static Row? Get(int id) => Table.Get(id);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        SqliteQuery.ColumnInt(stmt, 1),
-        SqliteQuery.ColumnInt(stmt, 2),
-        SqliteQuery.ColumnInt(stmt, 3),
-        SqliteQuery.ColumnInt(stmt, 4));
+    private static Row Read(ref MasterColumns row) => new(row.Int(), row.Int(), row.Int(), row.Int(), row.Int());
 
     /// <summary>A row of <c>m_event_map_live</c>.</summary>
     public sealed class Row(int id, int eventMapId, int stageNo, int liveNo, int liveId)

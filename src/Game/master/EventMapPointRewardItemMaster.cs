@@ -1,31 +1,18 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The items that a map event's points earn, one per point count (<c>m_event_map_point_reward_item</c>).</summary>
 public static class EventMapPointRewardItemMaster
 {
-    private const string Columns = "SELECT id, event_map_id, point_count, item_type, item_id, item_grade, item_amount FROM m_event_map_point_reward_item ";
+    private static readonly MasterTable<Row> Table = new("SELECT id, event_map_id, point_count, item_type, item_id, item_grade, item_amount FROM m_event_map_point_reward_item ", "WHERE event_map_id = ? AND point_count = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int event_map_id, int point_count) =>
-        MasterQuery.Get(Columns + "WHERE event_map_id = ? AND point_count = ?", stmt =>
-        {
-            Sqlite.BindInt(stmt, 1, event_map_id);
-            Sqlite.BindInt(stmt, 2, point_count);
-        }, Read);
+    public static Row? Get(int event_map_id, int point_count) => Table.Get(event_map_id, point_count);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        SqliteQuery.ColumnInt(stmt, 1),
-        SqliteQuery.ColumnInt(stmt, 2),
-        (ItemType)SqliteQuery.ColumnInt(stmt, 3),
-        SqliteQuery.ColumnNullableInt(stmt, 4),
-        SqliteQuery.ColumnNullableInt(stmt, 5),
-        SqliteQuery.ColumnInt(stmt, 6));
+    private static Row Read(ref MasterColumns row) => new(
+        row.Int(), row.Int(), row.Int(), (ItemType)row.Int(), row.NullableInt(), row.NullableInt(), row.Int());
 
     /// <summary>A row of <c>m_event_map_point_reward_item</c>.</summary>
     public sealed class Row(int id, int eventMapId, int pointCount, ItemType itemType, int? itemId, int? itemGrade, int itemAmount)

@@ -1,32 +1,19 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The marathon events the client knows from its own data (<c>m_event_marathon_client</c>).</summary>
 public static class EventMarathonClientMaster
 {
-    private const string Columns = "SELECT id, world, start_at, open_at, close_at, limit_at, end_at, title, background_asset_path, banner_asset_path, bgm_cue_name, guide_scene_id FROM m_event_marathon_client ";
+    private static readonly MasterTable<Row> Table = new("SELECT id, world, start_at, open_at, close_at, limit_at, end_at, title, background_asset_path, banner_asset_path, bgm_cue_name, guide_scene_id FROM m_event_marathon_client ", "WHERE id = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int id) =>
-        MasterQuery.Get(Columns + "WHERE id = ?", stmt => Sqlite.BindInt(stmt, 1, id), Read);
+    public static Row? Get(int id) => Table.Get(id);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        (World)SqliteQuery.ColumnInt(stmt, 1),
-        SqliteQuery.ColumnLong(stmt, 2),
-        SqliteQuery.ColumnLong(stmt, 3),
-        SqliteQuery.ColumnLong(stmt, 4),
-        SqliteQuery.ColumnLong(stmt, 5),
-        SqliteQuery.ColumnLong(stmt, 6),
-        SqliteQuery.ColumnDicText(stmt, 7),
-        SqliteQuery.ColumnString(stmt, 8),
-        SqliteQuery.ColumnString(stmt, 9),
-        SqliteQuery.ColumnString(stmt, 10),
-        SqliteQuery.ColumnInt(stmt, 11));
+    private static Row Read(ref MasterColumns row) => new(
+        row.Int(), (World)row.Int(), row.Long(), row.Long(), row.Long(), row.Long(), row.Long(), row.DicText(),
+        row.String(), row.String(), row.String(), row.Int());
 
     /// <summary>A row of <c>m_event_marathon_client</c>.</summary>
     public sealed class Row(int id, World world, long startAt, long openAt, long closeAt, long limitAt, long endAt, string? title, string backgroundAssetPath, string bannerAssetPath, string bgmCueName, int guideSceneId)

@@ -1,30 +1,19 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>Later changes to the times and pictures of a marathon event (<c>m_event_marathon_overwrite</c>).</summary>
 public static class EventMarathonOverwriteMaster
 {
-    private const string Columns = "SELECT id, world, start_at, open_at, close_at, limit_at, end_at, background_asset_path, banner_asset_path, bgm_cue_name FROM m_event_marathon_overwrite ";
+    private static readonly MasterTable<Row> Table = new("SELECT id, world, start_at, open_at, close_at, limit_at, end_at, background_asset_path, banner_asset_path, bgm_cue_name FROM m_event_marathon_overwrite ", "WHERE id = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int id) =>
-        MasterQuery.Get(Columns + "WHERE id = ?", stmt => Sqlite.BindInt(stmt, 1, id), Read);
+    public static Row? Get(int id) => Table.Get(id);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        (World)SqliteQuery.ColumnInt(stmt, 1),
-        SqliteQuery.ColumnLong(stmt, 2),
-        SqliteQuery.ColumnLong(stmt, 3),
-        SqliteQuery.ColumnLong(stmt, 4),
-        SqliteQuery.ColumnLong(stmt, 5),
-        SqliteQuery.ColumnLong(stmt, 6),
-        SqliteQuery.ColumnString(stmt, 7),
-        SqliteQuery.ColumnString(stmt, 8),
-        SqliteQuery.ColumnString(stmt, 9));
+    private static Row Read(ref MasterColumns row) => new(
+        row.Int(), (World)row.Int(), row.Long(), row.Long(), row.Long(), row.Long(), row.Long(), row.String(),
+        row.String(), row.String());
 
     /// <summary>A row of <c>m_event_marathon_overwrite</c>.</summary>
     public sealed class Row(int id, World world, long startAt, long openAt, long closeAt, long limitAt, long endAt, string backgroundAssetPath, string bannerAssetPath, string bgmCueName)

@@ -1,24 +1,17 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The live or song that an event mission asking to play a live names (<c>m_event_mission_user_play_live_setting</c>).</summary>
 public static class EventMissionUserPlayLiveSettingMaster
 {
-    private const string Columns = "SELECT id, setting_id, live_id, live_info_id FROM m_event_mission_user_play_live_setting ";
+    private static readonly MasterTable<Row> Table = new("SELECT id, setting_id, live_id, live_info_id FROM m_event_mission_user_play_live_setting ", "WHERE id = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int id) =>
-        MasterQuery.Get(Columns + "WHERE id = ?", stmt => Sqlite.BindInt(stmt, 1, id), Read);
+    public static Row? Get(int id) => Table.Get(id);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        SqliteQuery.ColumnInt(stmt, 1),
-        SqliteQuery.ColumnNullableInt(stmt, 2),
-        SqliteQuery.ColumnNullableInt(stmt, 3));
+    private static Row Read(ref MasterColumns row) => new(row.Int(), row.Int(), row.NullableInt(), row.NullableInt());
 
     /// <summary>A row of <c>m_event_mission_user_play_live_setting</c>.</summary>
     public sealed class Row(int id, int settingId, int? liveId, int? liveInfoId)

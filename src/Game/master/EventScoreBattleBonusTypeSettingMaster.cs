@@ -1,24 +1,17 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The names and explanations of the score-battle bonus kinds (<c>m_event_score_battle_bonus_type_setting</c>).</summary>
 public static class EventScoreBattleBonusTypeSettingMaster
 {
-    private const string Columns = "SELECT bonus_type, name, description, display_priority FROM m_event_score_battle_bonus_type_setting ";
+    private static readonly MasterTable<Row> Table = new("SELECT bonus_type, name, description, display_priority FROM m_event_score_battle_bonus_type_setting ", "WHERE bonus_type = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(EventScoreBattleBonusType bonus_type) =>
-        MasterQuery.Get(Columns + "WHERE bonus_type = ?", stmt => Sqlite.BindInt(stmt, 1, (int)bonus_type), Read);
+    public static Row? Get(EventScoreBattleBonusType bonus_type) => Table.Get((int)bonus_type);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        (EventScoreBattleBonusType)SqliteQuery.ColumnInt(stmt, 0),
-        SqliteQuery.ColumnDicText(stmt, 1),
-        SqliteQuery.ColumnDicText(stmt, 2),
-        SqliteQuery.ColumnInt(stmt, 3));
+    private static Row Read(ref MasterColumns row) => new((EventScoreBattleBonusType)row.Int(), row.DicText(), row.DicText(), row.Int());
 
     /// <summary>A row of <c>m_event_score_battle_bonus_type_setting</c>.</summary>
     public sealed class Row(EventScoreBattleBonusType bonusType, string? name, string? description, int displayPriority)

@@ -1,12 +1,11 @@
 using Engine;
-using Wendrel;
 
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The ranks of score battles and the battle points each needs (<c>m_event_score_battle_rank_setting</c>), cached per rank until <see cref="Cache.Clear"/>.</summary>
 public static class EventScoreBattleRankSettingMaster
 {
-    private const string Columns = "SELECT battle_rank, name, image_asset_path, small_inline_image_tag, large_inline_image_tag, sticker_battle_rank_asset_path, sticker_frame_asset_path, battle_point FROM m_event_score_battle_rank_setting ";
+    private static readonly MasterTable<Row> Table = new("SELECT battle_rank, name, image_asset_path, small_inline_image_tag, large_inline_image_tag, sticker_battle_rank_asset_path, sticker_frame_asset_path, battle_point FROM m_event_score_battle_rank_setting ", "WHERE battle_rank = ?", Read);
 
     // A handful of rows read for every decorated sticker of a list, so they are kept until the next master database.
     private static readonly LoopLocal<Dictionary<EventScoreBattleRank, Row>> Rows = new(LoopScope.Application, static () => []);
@@ -20,7 +19,7 @@ public static class EventScoreBattleRankSettingMaster
             return cached;
         }
 
-        var row = MasterQuery.Get(Columns + "WHERE battle_rank = ?", stmt => Sqlite.BindInt(stmt, 1, (int)battle_rank), Read);
+        var row = Table.Get((int)battle_rank);
         if (row is not null)
         {
             Rows.Value[battle_rank] = row;
@@ -32,17 +31,11 @@ public static class EventScoreBattleRankSettingMaster
     public static void ClearCache() => Rows.Value.Clear();
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        (EventScoreBattleRank)SqliteQuery.ColumnInt(stmt, 0),
-        SqliteQuery.ColumnDicText(stmt, 1),
-        SqliteQuery.ColumnString(stmt, 2),
-        SqliteQuery.ColumnDicText(stmt, 3),
-        SqliteQuery.ColumnDicText(stmt, 4),
-        SqliteQuery.ColumnNullableString(stmt, 5),
-        SqliteQuery.ColumnNullableString(stmt, 6),
-        SqliteQuery.ColumnInt(stmt, 7));
+    private static Row Read(ref MasterColumns row) => new(
+        (EventScoreBattleRank)row.Int(), row.DicText(), row.String(), row.DicText(), row.DicText(), row.NullableString(),
+        row.NullableString(), row.Int());
 
     /// <summary>A row of <c>m_event_score_battle_rank_setting</c>.</summary>
     public sealed class Row(EventScoreBattleRank battleRank, string? name, string imageAssetPath, string? smallInlineImageTag, string? largeInlineImageTag, string? stickerBattleRankAssetPath, string? stickerFrameAssetPath, int battlePoint)

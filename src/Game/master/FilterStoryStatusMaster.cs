@@ -1,28 +1,17 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The choices of one filter group per list screen (<c>m_filter_story_status</c>).</summary>
 public static class FilterStoryStatusMaster
 {
-    private const string Columns = "SELECT filter_sorter_scene, filter_cond, display_priority, is_default FROM m_filter_story_status ";
+    private static readonly MasterTable<Row> Table = new("SELECT filter_sorter_scene, filter_cond, display_priority, is_default FROM m_filter_story_status ", "WHERE filter_sorter_scene = ? AND filter_cond = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(FilterSorterScene filter_sorter_scene, StoryStatusFilterCond filter_cond) =>
-        MasterQuery.Get(Columns + "WHERE filter_sorter_scene = ? AND filter_cond = ?", stmt =>
-        {
-            Sqlite.BindInt(stmt, 1, (int)filter_sorter_scene);
-            Sqlite.BindInt(stmt, 2, (int)filter_cond);
-        }, Read);
+    public static Row? Get(FilterSorterScene filter_sorter_scene, StoryStatusFilterCond filter_cond) => Table.Get((int)filter_sorter_scene, (int)filter_cond);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        (FilterSorterScene)SqliteQuery.ColumnInt(stmt, 0),
-        (StoryStatusFilterCond)SqliteQuery.ColumnInt(stmt, 1),
-        SqliteQuery.ColumnInt(stmt, 2),
-        SqliteQuery.ColumnBool(stmt, 3));
+    private static Row Read(ref MasterColumns row) => new((FilterSorterScene)row.Int(), (StoryStatusFilterCond)row.Int(), row.Int(), row.Bool());
 
     /// <summary>A row of <c>m_filter_story_status</c>.</summary>
     public sealed class Row(FilterSorterScene filterSorterScene, StoryStatusFilterCond filterCond, int displayPriority, bool isDefault)

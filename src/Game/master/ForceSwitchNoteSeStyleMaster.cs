@@ -1,26 +1,18 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The note designs and tap sounds forced in time windows (<c>m_force_switch_note_se_style</c>).</summary>
 public static class ForceSwitchNoteSeStyleMaster
 {
-    private const string Columns = "SELECT id, world, start_at, end_at, note_design_type, tap_se_type FROM m_force_switch_note_se_style ";
+    private static readonly MasterTable<Row> Table = new("SELECT id, world, start_at, end_at, note_design_type, tap_se_type FROM m_force_switch_note_se_style ", "WHERE id = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int id) =>
-        MasterQuery.Get(Columns + "WHERE id = ?", stmt => Sqlite.BindInt(stmt, 1, id), Read);
+    public static Row? Get(int id) => Table.Get(id);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        (World)SqliteQuery.ColumnInt(stmt, 1),
-        SqliteQuery.ColumnLong(stmt, 2),
-        SqliteQuery.ColumnLong(stmt, 3),
-        (NoteDesignType)SqliteQuery.ColumnInt(stmt, 4),
-        (TapSeType)SqliteQuery.ColumnInt(stmt, 5));
+    private static Row Read(ref MasterColumns row) => new(
+        row.Int(), (World)row.Int(), row.Long(), row.Long(), (NoteDesignType)row.Int(), (TapSeType)row.Int());
 
     /// <summary>A row of <c>m_force_switch_note_se_style</c>.</summary>
     public sealed class Row(int id, World world, long startAt, long endAt, NoteDesignType noteDesignType, TapSeType tapSeType)

@@ -1,29 +1,17 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The gift the player hands each idol on Valentine's Day of a gift event (<c>m_gift_event_valentine_idol</c>).</summary>
 public static class GiftEventValentineIdolMaster
 {
-    private const string Columns = "SELECT gift_event_id, idol_id, gift_collect_item_id, gift_image_asset_path, gift_recieve_image_asset_path FROM m_gift_event_valentine_idol ";
+    private static readonly MasterTable<Row> Table = new("SELECT gift_event_id, idol_id, gift_collect_item_id, gift_image_asset_path, gift_recieve_image_asset_path FROM m_gift_event_valentine_idol ", "WHERE gift_event_id = ? AND idol_id = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int gift_event_id, int idol_id) =>
-        MasterQuery.Get(Columns + "WHERE gift_event_id = ? AND idol_id = ?", stmt =>
-        {
-            Sqlite.BindInt(stmt, 1, gift_event_id);
-            Sqlite.BindInt(stmt, 2, idol_id);
-        }, Read);
+    public static Row? Get(int gift_event_id, int idol_id) => Table.Get(gift_event_id, idol_id);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        SqliteQuery.ColumnInt(stmt, 1),
-        SqliteQuery.ColumnInt(stmt, 2),
-        SqliteQuery.ColumnString(stmt, 3),
-        SqliteQuery.ColumnString(stmt, 4));
+    private static Row Read(ref MasterColumns row) => new(row.Int(), row.Int(), row.Int(), row.String(), row.String());
 
     /// <summary>A row of <c>m_gift_event_valentine_idol</c>.</summary>
     public sealed class Row(int giftEventId, int idolId, int giftCollectItemId, string giftImageAssetPath, string giftRecieveImageAssetPath)

@@ -1,37 +1,19 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The guide pages shown as image dialogs on first visits and help buttons (<c>m_guide_scene</c>).</summary>
 public static class GuideSceneMaster
 {
-    private const string Columns = "SELECT key_name, guide, display_priority, asset_path, movie_asset_path, title, caption, is_confirmation_button, yes_label, no_label, to_sub_scene_name, font_size FROM m_guide_scene ";
+    private static readonly MasterTable<Row> Table = new("SELECT key_name, guide, display_priority, asset_path, movie_asset_path, title, caption, is_confirmation_button, yes_label, no_label, to_sub_scene_name, font_size FROM m_guide_scene ", "WHERE key_name = ? AND guide = ? AND display_priority = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(string key_name, GuideScene guide, int display_priority) =>
-        MasterQuery.Get(Columns + "WHERE key_name = ? AND guide = ? AND display_priority = ?", stmt =>
-        {
-            Sqlite.BindString(stmt, 1, key_name);
-            Sqlite.BindInt(stmt, 2, (int)guide);
-            Sqlite.BindInt(stmt, 3, display_priority);
-        }, Read);
+    public static Row? Get(string key_name, GuideScene guide, int display_priority) => Table.Get(key_name, (int)guide, display_priority);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnString(stmt, 0),
-        (GuideScene)SqliteQuery.ColumnInt(stmt, 1),
-        SqliteQuery.ColumnInt(stmt, 2),
-        SqliteQuery.ColumnNullableString(stmt, 3),
-        SqliteQuery.ColumnNullableString(stmt, 4),
-        SqliteQuery.ColumnDicText(stmt, 5),
-        SqliteQuery.ColumnDicText(stmt, 6),
-        SqliteQuery.ColumnBool(stmt, 7),
-        SqliteQuery.ColumnDicText(stmt, 8),
-        SqliteQuery.ColumnDicText(stmt, 9),
-        SqliteQuery.ColumnNullableString(stmt, 10),
-        SqliteQuery.ColumnNullableInt(stmt, 11));
+    private static Row Read(ref MasterColumns row) => new(
+        row.String(), (GuideScene)row.Int(), row.Int(), row.NullableString(), row.NullableString(), row.DicText(),
+        row.DicText(), row.Bool(), row.DicText(), row.DicText(), row.NullableString(), row.NullableInt());
 
     /// <summary>A row of <c>m_guide_scene</c>.</summary>
     public sealed class Row(string keyName, GuideScene guide, int displayPriority, string? assetPath, string? movieAssetPath, string? title, string? caption, bool isConfirmationButton, string? yesLabel, string? noLabel, string? toSubSceneName, int? fontSize)

@@ -1,33 +1,19 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The entries of the help menu (<c>m_help_category</c>).</summary>
 public static class HelpCategoryMaster
 {
-    private const string Columns = "SELECT category, world, platform, name, detail, guide, display_priority, display_condition, dialog_path FROM m_help_category ";
+    private static readonly MasterTable<Row> Table = new("SELECT category, world, platform, name, detail, guide, display_priority, display_condition, dialog_path FROM m_help_category ", "WHERE category = ? AND platform = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(HelpCategory category, Platform platform) =>
-        MasterQuery.Get(Columns + "WHERE category = ? AND platform = ?", stmt =>
-        {
-            Sqlite.BindInt(stmt, 1, (int)category);
-            Sqlite.BindInt(stmt, 2, (int)platform);
-        }, Read);
+    public static Row? Get(HelpCategory category, Platform platform) => Table.Get((int)category, (int)platform);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        (HelpCategory)SqliteQuery.ColumnInt(stmt, 0),
-        (World)SqliteQuery.ColumnInt(stmt, 1),
-        (Platform)SqliteQuery.ColumnInt(stmt, 2),
-        SqliteQuery.ColumnDicText(stmt, 3),
-        SqliteQuery.ColumnDicText(stmt, 4),
-        (GuideScene?)SqliteQuery.ColumnNullableInt(stmt, 5),
-        SqliteQuery.ColumnInt(stmt, 6),
-        (HelpDisplayCondition)SqliteQuery.ColumnInt(stmt, 7),
-        SqliteQuery.ColumnNullableString(stmt, 8));
+    private static Row Read(ref MasterColumns row) => new(
+        (HelpCategory)row.Int(), (World)row.Int(), (Platform)row.Int(), row.DicText(), row.DicText(),
+        (GuideScene?)row.NullableInt(), row.Int(), (HelpDisplayCondition)row.Int(), row.NullableString());
 
     /// <summary>A row of <c>m_help_category</c>.</summary>
     public sealed class Row(HelpCategory category, World world, Platform platform, string? name, string? detail, GuideScene? guide, int displayPriority, HelpDisplayCondition displayCondition, string? dialogPath)

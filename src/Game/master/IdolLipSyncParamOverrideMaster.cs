@@ -1,24 +1,17 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The lip-sync thresholds that replace the idol's while one voice file plays (<c>m_idol_lip_sync_param_override</c>).</summary>
 public static class IdolLipSyncParamOverrideMaster
 {
-    private const string Columns = "SELECT voice_path, slience_threshold, sampling_threshold, full_open_amplitude_line FROM m_idol_lip_sync_param_override ";
+    private static readonly MasterTable<Row> Table = new("SELECT voice_path, slience_threshold, sampling_threshold, full_open_amplitude_line FROM m_idol_lip_sync_param_override ", "WHERE voice_path = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(string voice_path) =>
-        MasterQuery.Get(Columns + "WHERE voice_path = ?", stmt => Sqlite.BindString(stmt, 1, voice_path), Read);
+    public static Row? Get(string voice_path) => Table.Get(voice_path);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnString(stmt, 0),
-        SqliteQuery.ColumnInt(stmt, 1),
-        SqliteQuery.ColumnInt(stmt, 2),
-        SqliteQuery.ColumnInt(stmt, 3));
+    private static Row Read(ref MasterColumns row) => new(row.String(), row.Int(), row.Int(), row.Int());
 
     /// <summary>A row of <c>m_idol_lip_sync_param_override</c>.</summary>
     public sealed class Row(string voicePath, int slienceThreshold, int samplingThreshold, int fullOpenAmplitudeLine)

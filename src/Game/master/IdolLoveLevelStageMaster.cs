@@ -1,25 +1,17 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The love-level stages, each with its voice package and hint (<c>m_idol_love_level_stage</c>).</summary>
 public static class IdolLoveLevelStageMaster
 {
-    private const string Columns = "SELECT love_level_stage, package_stage, love_level, hint, is_appearance FROM m_idol_love_level_stage ";
+    private static readonly MasterTable<Row> Table = new("SELECT love_level_stage, package_stage, love_level, hint, is_appearance FROM m_idol_love_level_stage ", "WHERE love_level_stage = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int love_level_stage) =>
-        MasterQuery.Get(Columns + "WHERE love_level_stage = ?", stmt => Sqlite.BindInt(stmt, 1, love_level_stage), Read);
+    public static Row? Get(int love_level_stage) => Table.Get(love_level_stage);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        SqliteQuery.ColumnInt(stmt, 1),
-        SqliteQuery.ColumnInt(stmt, 2),
-        SqliteQuery.ColumnDicText(stmt, 3),
-        SqliteQuery.ColumnBool(stmt, 4));
+    private static Row Read(ref MasterColumns row) => new(row.Int(), row.Int(), row.Int(), row.DicText(), row.Bool());
 
     /// <summary>A row of <c>m_idol_love_level_stage</c>.</summary>
     public sealed class Row(int loveLevelStage, int packageStage, int loveLevel, string? hint, bool isAppearance)

@@ -5,14 +5,13 @@ namespace Tolvane.DM.Dbapi;
 /// <summary>The idols: names and profile texts, group, colours, voice cues and pictures (<c>m_idol</c>).</summary>
 public static class IdolMaster
 {
-    private const string Columns = "SELECT id, resource_id_name, name, first_name, description, idol_group, theme_color, sub_color, default_background_id, waiting_voice_motion_id, display_priority, game_setting_voice_cue, live_setting_voice_cue, name_image_asset_path, english_name_image_asset_path, silhouette_image_asset_path, thumbnail_small_asset_path, thumbnail_small_alpha_asset_path, thumbnail_medium_asset_path, thumbnail_medium_favorite_asset_path, thumbnail_large_asset_path, charactor_voice_actor, height, weight, blood_type, birthday, birth_month, birth_day, constellation, instruments, hobby, hometown FROM m_idol ";
+    private static readonly MasterTable<Row> Table = new("SELECT id, resource_id_name, name, first_name, description, idol_group, theme_color, sub_color, default_background_id, waiting_voice_motion_id, display_priority, game_setting_voice_cue, live_setting_voice_cue, name_image_asset_path, english_name_image_asset_path, silhouette_image_asset_path, thumbnail_small_asset_path, thumbnail_small_alpha_asset_path, thumbnail_medium_asset_path, thumbnail_medium_favorite_asset_path, thumbnail_large_asset_path, charactor_voice_actor, height, weight, blood_type, birthday, birth_month, birth_day, constellation, instruments, hobby, hometown FROM m_idol ", "WHERE id = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int id) =>
-        MasterQuery.Get(Columns + "WHERE id = ?", stmt => Sqlite.BindInt(stmt, 1, id), Read);
+    public static Row? Get(int id) => Table.Get(id);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
     /// <summary>The ids alone of the rows the condition selects, for loops that need no texts: every text column of a row is its own look-up.</summary>
     public static IEnumerable<int> SelectIds(string cond, params object?[] param) =>
@@ -22,39 +21,12 @@ public static class IdolMaster
     public static NameRow? GetName(int id) =>
         MasterQuery.Get("SELECT name FROM m_idol WHERE id = ?", stmt => Sqlite.BindInt(stmt, 1, id), stmt => new NameRow(SqliteQuery.ColumnDicText(stmt, 0)));
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        SqliteQuery.ColumnString(stmt, 1),
-        SqliteQuery.ColumnDicText(stmt, 2),
-        SqliteQuery.ColumnDicText(stmt, 3),
-        SqliteQuery.ColumnDicText(stmt, 4),
-        (IdolGroup)SqliteQuery.ColumnInt(stmt, 5),
-        SqliteQuery.ColumnString(stmt, 6),
-        SqliteQuery.ColumnString(stmt, 7),
-        SqliteQuery.ColumnInt(stmt, 8),
-        SqliteQuery.ColumnString(stmt, 9),
-        SqliteQuery.ColumnInt(stmt, 10),
-        SqliteQuery.ColumnString(stmt, 11),
-        SqliteQuery.ColumnString(stmt, 12),
-        SqliteQuery.ColumnString(stmt, 13),
-        SqliteQuery.ColumnString(stmt, 14),
-        SqliteQuery.ColumnString(stmt, 15),
-        SqliteQuery.ColumnString(stmt, 16),
-        SqliteQuery.ColumnString(stmt, 17),
-        SqliteQuery.ColumnString(stmt, 18),
-        SqliteQuery.ColumnString(stmt, 19),
-        SqliteQuery.ColumnString(stmt, 20),
-        SqliteQuery.ColumnDicText(stmt, 21),
-        SqliteQuery.ColumnDicText(stmt, 22),
-        SqliteQuery.ColumnDicText(stmt, 23),
-        SqliteQuery.ColumnDicText(stmt, 24),
-        SqliteQuery.ColumnDicText(stmt, 25),
-        SqliteQuery.ColumnInt(stmt, 26),
-        SqliteQuery.ColumnInt(stmt, 27),
-        SqliteQuery.ColumnDicText(stmt, 28),
-        SqliteQuery.ColumnDicText(stmt, 29),
-        SqliteQuery.ColumnDicText(stmt, 30),
-        SqliteQuery.ColumnDicText(stmt, 31));
+    private static Row Read(ref MasterColumns row) => new(
+        row.Int(), row.String(), row.DicText(), row.DicText(), row.DicText(), (IdolGroup)row.Int(), row.String(),
+        row.String(), row.Int(), row.String(), row.Int(), row.String(), row.String(), row.String(), row.String(),
+        row.String(), row.String(), row.String(), row.String(), row.String(), row.String(), row.DicText(),
+        row.DicText(), row.DicText(), row.DicText(), row.DicText(), row.Int(), row.Int(), row.DicText(), row.DicText(),
+        row.DicText(), row.DicText());
 
     /// <summary>A row of <c>m_idol</c>.</summary>
     public sealed class Row(int id, string resourceIdName, string? name, string? firstName, string? description, IdolGroup idolGroup, string themeColor, string subColor, int defaultBackgroundId, string waitingVoiceMotionId, int displayPriority, string gameSettingVoiceCue, string liveSettingVoiceCue, string nameImageAssetPath, string englishNameImageAssetPath, string silhouetteImageAssetPath, string thumbnailSmallAssetPath, string thumbnailSmallAlphaAssetPath, string thumbnailMediumAssetPath, string thumbnailMediumFavoriteAssetPath, string thumbnailLargeAssetPath, string? charactorVoiceActor, string? height, string? weight, string? bloodType, string? birthday, int birthMonth, int birthDay, string? constellation, string? instruments, string? hobby, string? hometown)

@@ -1,30 +1,17 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>Where and in which order each info trigger's popups are shown (<c>m_info_trigger_scene</c>).</summary>
 public static class InfoTriggerSceneMaster
 {
-    private const string Columns = "SELECT scene, sub_scene, info_trigger, display_priority, is_single_push FROM m_info_trigger_scene ";
+    private static readonly MasterTable<Row> Table = new("SELECT scene, sub_scene, info_trigger, display_priority, is_single_push FROM m_info_trigger_scene ", "WHERE scene = ? AND info_trigger = ? AND display_priority = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(string scene, InfoTrigger info_trigger, int display_priority) =>
-        MasterQuery.Get(Columns + "WHERE scene = ? AND info_trigger = ? AND display_priority = ?", stmt =>
-        {
-            Sqlite.BindString(stmt, 1, scene);
-            Sqlite.BindInt(stmt, 2, (int)info_trigger);
-            Sqlite.BindInt(stmt, 3, display_priority);
-        }, Read);
+    public static Row? Get(string scene, InfoTrigger info_trigger, int display_priority) => Table.Get(scene, (int)info_trigger, display_priority);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnString(stmt, 0),
-        SqliteQuery.ColumnNullableString(stmt, 1),
-        (InfoTrigger)SqliteQuery.ColumnInt(stmt, 2),
-        SqliteQuery.ColumnInt(stmt, 3),
-        SqliteQuery.ColumnBool(stmt, 4));
+    private static Row Read(ref MasterColumns row) => new(row.String(), row.NullableString(), (InfoTrigger)row.Int(), row.Int(), row.Bool());
 
     /// <summary>A row of <c>m_info_trigger_scene</c>.</summary>
     public sealed class Row(string scene, string? subScene, InfoTrigger infoTrigger, int displayPriority, bool isSinglePush)

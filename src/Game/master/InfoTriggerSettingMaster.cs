@@ -1,20 +1,17 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The info triggers that are switched on (<c>m_info_trigger_setting</c>).</summary>
 public static class InfoTriggerSettingMaster
 {
-    private const string Columns = "SELECT info_trigger FROM m_info_trigger_setting ";
+    private static readonly MasterTable<Row> Table = new("SELECT info_trigger FROM m_info_trigger_setting ", "WHERE info_trigger = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(InfoTrigger info_trigger) =>
-        MasterQuery.Get(Columns + "WHERE info_trigger = ?", stmt => Sqlite.BindInt(stmt, 1, (int)info_trigger), Read);
+    public static Row? Get(InfoTrigger info_trigger) => Table.Get((int)info_trigger);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new((InfoTrigger)SqliteQuery.ColumnInt(stmt, 0));
+    private static Row Read(ref MasterColumns row) => new((InfoTrigger)row.Int());
 
     /// <summary>A row of <c>m_info_trigger_setting</c>.</summary>
     public sealed class Row(InfoTrigger infoTrigger)

@@ -1,33 +1,19 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The reward sets of live achievements (<c>m_live_achievement_reward</c>).</summary>
 public static class LiveAchievementRewardMaster
 {
-    private const string Columns = "SELECT unique_id, achievement_reward_id, type, stage, item_type, item_id, item_grade, item_amount FROM m_live_achievement_reward ";
+    private static readonly MasterTable<Row> Table = new("SELECT unique_id, achievement_reward_id, type, stage, item_type, item_id, item_grade, item_amount FROM m_live_achievement_reward ", "WHERE achievement_reward_id = ? AND type = ? AND stage = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int achievement_reward_id, LiveAchievementType type, LiveAchievementStage stage) =>
-        MasterQuery.Get(Columns + "WHERE achievement_reward_id = ? AND type = ? AND stage = ?", stmt =>
-        {
-            Sqlite.BindInt(stmt, 1, achievement_reward_id);
-            Sqlite.BindInt(stmt, 2, (int)type);
-            Sqlite.BindInt(stmt, 3, (int)stage);
-        }, Read);
+    public static Row? Get(int achievement_reward_id, LiveAchievementType type, LiveAchievementStage stage) => Table.Get(achievement_reward_id, (int)type, (int)stage);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        SqliteQuery.ColumnInt(stmt, 1),
-        (LiveAchievementType)SqliteQuery.ColumnInt(stmt, 2),
-        (LiveAchievementStage)SqliteQuery.ColumnInt(stmt, 3),
-        (ItemType)SqliteQuery.ColumnInt(stmt, 4),
-        SqliteQuery.ColumnNullableInt(stmt, 5),
-        SqliteQuery.ColumnNullableInt(stmt, 6),
-        SqliteQuery.ColumnInt(stmt, 7));
+    private static Row Read(ref MasterColumns row) => new(
+        row.Int(), row.Int(), (LiveAchievementType)row.Int(), (LiveAchievementStage)row.Int(), (ItemType)row.Int(),
+        row.NullableInt(), row.NullableInt(), row.Int());
 
     /// <summary>A row of <c>m_live_achievement_reward</c>.</summary>
     public sealed class Row(int uniqueId, int achievementRewardId, LiveAchievementType type, LiveAchievementStage stage, ItemType itemType, int? itemId, int? itemGrade, int itemAmount)

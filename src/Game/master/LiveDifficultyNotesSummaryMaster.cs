@@ -1,24 +1,17 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The note counts of live difficulties (<c>m_live_difficulty_notes_summary</c>).</summary>
 public static class LiveDifficultyNotesSummaryMaster
 {
-    private const string Columns = "SELECT live_difficulty_id, notes_count, max_cutin_count, max_long_note_hold_count FROM m_live_difficulty_notes_summary ";
+    private static readonly MasterTable<Row> Table = new("SELECT live_difficulty_id, notes_count, max_cutin_count, max_long_note_hold_count FROM m_live_difficulty_notes_summary ", "WHERE live_difficulty_id = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int live_difficulty_id) =>
-        MasterQuery.Get(Columns + "WHERE live_difficulty_id = ?", stmt => Sqlite.BindInt(stmt, 1, live_difficulty_id), Read);
+    public static Row? Get(int live_difficulty_id) => Table.Get(live_difficulty_id);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        SqliteQuery.ColumnInt(stmt, 1),
-        SqliteQuery.ColumnInt(stmt, 2),
-        SqliteQuery.ColumnInt(stmt, 3));
+    private static Row Read(ref MasterColumns row) => new(row.Int(), row.Int(), row.Int(), row.Int());
 
     /// <summary>A row of <c>m_live_difficulty_notes_summary</c>.</summary>
     public sealed class Row(int liveDifficultyId, int notesCount, int maxCutinCount, int maxLongNoteHoldCount)

@@ -1,29 +1,19 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The rules shared by every live of a difficulty (<c>m_live_difficulty_setting</c>).</summary>
 public static class LiveDifficultySettingMaster
 {
-    private const string Columns = "SELECT difficulty, difficulty_name, select_image_asset_path, button_num, combo_bonus_activation_cycle, tension_step_increment_accuracy_count, tension_step_decrement_accuracy_count, love_up_leader_idol_amount, love_up_other_idol_amount FROM m_live_difficulty_setting ";
+    private static readonly MasterTable<Row> Table = new("SELECT difficulty, difficulty_name, select_image_asset_path, button_num, combo_bonus_activation_cycle, tension_step_increment_accuracy_count, tension_step_decrement_accuracy_count, love_up_leader_idol_amount, love_up_other_idol_amount FROM m_live_difficulty_setting ", "WHERE difficulty = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(LiveDifficulty difficulty) =>
-        MasterQuery.Get(Columns + "WHERE difficulty = ?", stmt => Sqlite.BindInt(stmt, 1, (int)difficulty), Read);
+    public static Row? Get(LiveDifficulty difficulty) => Table.Get((int)difficulty);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        (LiveDifficulty)SqliteQuery.ColumnInt(stmt, 0),
-        SqliteQuery.ColumnDicText(stmt, 1),
-        SqliteQuery.ColumnString(stmt, 2),
-        SqliteQuery.ColumnInt(stmt, 3),
-        SqliteQuery.ColumnInt(stmt, 4),
-        SqliteQuery.ColumnInt(stmt, 5),
-        SqliteQuery.ColumnInt(stmt, 6),
-        SqliteQuery.ColumnInt(stmt, 7),
-        SqliteQuery.ColumnInt(stmt, 8));
+    private static Row Read(ref MasterColumns row) => new(
+        (LiveDifficulty)row.Int(), row.DicText(), row.String(), row.Int(), row.Int(), row.Int(), row.Int(), row.Int(),
+        row.Int());
 
     /// <summary>A row of <c>m_live_difficulty_setting</c>.</summary>
     public sealed class Row(LiveDifficulty difficulty, string? difficultyName, string selectImageAssetPath, int buttonNum, int comboBonusActivationCycle, int tensionStepIncrementAccuracyCount, int tensionStepDecrementAccuracyCount, int loveUpLeaderIdolAmount, int loveUpOtherIdolAmount)

@@ -1,34 +1,19 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The songs and credits (<c>m_live_info</c>).</summary>
 public static class LiveInfoMaster
 {
-    private const string Columns = "SELECT id, name, cue_name, preview_cue_name, jacket_image_asset_path, singer, lyrics_by, music_by, arranged_by, effect_timeline_asset_path, before_live_effect_parameter_asset_path, cyalume_offset, help_live_info_order, help_live_info_display_start_at FROM m_live_info ";
+    private static readonly MasterTable<Row> Table = new("SELECT id, name, cue_name, preview_cue_name, jacket_image_asset_path, singer, lyrics_by, music_by, arranged_by, effect_timeline_asset_path, before_live_effect_parameter_asset_path, cyalume_offset, help_live_info_order, help_live_info_display_start_at FROM m_live_info ", "WHERE id = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int id) =>
-        MasterQuery.Get(Columns + "WHERE id = ?", stmt => Sqlite.BindInt(stmt, 1, id), Read);
+    public static Row? Get(int id) => Table.Get(id);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        SqliteQuery.ColumnDicText(stmt, 1),
-        SqliteQuery.ColumnString(stmt, 2),
-        SqliteQuery.ColumnString(stmt, 3),
-        SqliteQuery.ColumnString(stmt, 4),
-        SqliteQuery.ColumnDicText(stmt, 5),
-        SqliteQuery.ColumnDicText(stmt, 6),
-        SqliteQuery.ColumnDicText(stmt, 7),
-        SqliteQuery.ColumnDicText(stmt, 8),
-        SqliteQuery.ColumnString(stmt, 9),
-        SqliteQuery.ColumnString(stmt, 10),
-        SqliteQuery.ColumnInt(stmt, 11),
-        SqliteQuery.ColumnNullableInt(stmt, 12),
-        SqliteQuery.ColumnNullableLong(stmt, 13));
+    private static Row Read(ref MasterColumns row) => new(
+        row.Int(), row.DicText(), row.String(), row.String(), row.String(), row.DicText(), row.DicText(), row.DicText(),
+        row.DicText(), row.String(), row.String(), row.Int(), row.NullableInt(), row.NullableLong());
 
     /// <summary>A row of <c>m_live_info</c>.</summary>
     public sealed class Row(int id, string? name, string cueName, string previewCueName, string jacketImageAssetPath, string? singer, string? lyricsBy, string? musicBy, string? arrangedBy, string effectTimelineAssetPath, string beforeLiveEffectParameterAssetPath, int cyalumeOffset, int? helpLiveInfoOrder, long? helpLiveInfoDisplayStartAt)

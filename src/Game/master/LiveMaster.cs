@@ -1,24 +1,17 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The lives of the songs (<c>m_live</c>).</summary>
 public static class LiveMaster
 {
-    private const string Columns = "SELECT id, live_info_id, attribute, card_ability_type FROM m_live ";
+    private static readonly MasterTable<Row> Table = new("SELECT id, live_info_id, attribute, card_ability_type FROM m_live ", "WHERE id = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int id) =>
-        MasterQuery.Get(Columns + "WHERE id = ?", stmt => Sqlite.BindInt(stmt, 1, id), Read);
+    public static Row? Get(int id) => Table.Get(id);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        SqliteQuery.ColumnInt(stmt, 1),
-        (LiveAttribute)SqliteQuery.ColumnInt(stmt, 2),
-        (CardAbilityType?)SqliteQuery.ColumnNullableInt(stmt, 3));
+    private static Row Read(ref MasterColumns row) => new(row.Int(), row.Int(), (LiveAttribute)row.Int(), (CardAbilityType?)row.NullableInt());
 
     /// <summary>A row of <c>m_live</c>.</summary>
     public sealed class Row(int id, int liveInfoId, LiveAttribute attribute, CardAbilityType? cardAbilityType)

@@ -1,22 +1,17 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The note designs the player may choose (<c>m_live_note_design</c>).</summary>
 public static class LiveNoteDesignMaster
 {
-    private const string Columns = "SELECT note_design_type, world FROM m_live_note_design ";
+    private static readonly MasterTable<Row> Table = new("SELECT note_design_type, world FROM m_live_note_design ", "WHERE note_design_type = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(NoteDesignType note_design_type) =>
-        MasterQuery.Get(Columns + "WHERE note_design_type = ?", stmt => Sqlite.BindInt(stmt, 1, (int)note_design_type), Read);
+    public static Row? Get(NoteDesignType note_design_type) => Table.Get((int)note_design_type);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        (NoteDesignType)SqliteQuery.ColumnInt(stmt, 0),
-        (World)SqliteQuery.ColumnInt(stmt, 1));
+    private static Row Read(ref MasterColumns row) => new((NoteDesignType)row.Int(), (World)row.Int());
 
     /// <summary>A row of <c>m_live_note_design</c>.</summary>
     public sealed class Row(NoteDesignType noteDesignType, World world)

@@ -1,27 +1,17 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The lowest scores of the score ranks (<c>m_live_score_condition</c>).</summary>
 public static class LiveScoreConditionMaster
 {
-    private const string Columns = "SELECT live_difficulty_id, score_rank, condition FROM m_live_score_condition ";
+    private static readonly MasterTable<Row> Table = new("SELECT live_difficulty_id, score_rank, condition FROM m_live_score_condition ", "WHERE live_difficulty_id = ? AND score_rank = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int live_difficulty_id, LiveScoreRank score_rank) =>
-        MasterQuery.Get(Columns + "WHERE live_difficulty_id = ? AND score_rank = ?", stmt =>
-        {
-            Sqlite.BindInt(stmt, 1, live_difficulty_id);
-            Sqlite.BindInt(stmt, 2, (int)score_rank);
-        }, Read);
+    public static Row? Get(int live_difficulty_id, LiveScoreRank score_rank) => Table.Get(live_difficulty_id, (int)score_rank);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        (LiveScoreRank)SqliteQuery.ColumnInt(stmt, 1),
-        SqliteQuery.ColumnInt(stmt, 2));
+    private static Row Read(ref MasterColumns row) => new(row.Int(), (LiveScoreRank)row.Int(), row.Int());
 
     /// <summary>A row of <c>m_live_score_condition</c>.</summary>
     public sealed class Row(int liveDifficultyId, LiveScoreRank scoreRank, int condition)

@@ -1,27 +1,18 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The song-select backgrounds of time windows (<c>m_live_select_background</c>).</summary>
 public static class LiveSelectBackgroundMaster
 {
-    private const string Columns = "SELECT id, world, idol_id, start_at, end_at, live_select_bg_asset_path, display_priority FROM m_live_select_background ";
+    private static readonly MasterTable<Row> Table = new("SELECT id, world, idol_id, start_at, end_at, live_select_bg_asset_path, display_priority FROM m_live_select_background ", "WHERE id = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int id) =>
-        MasterQuery.Get(Columns + "WHERE id = ?", stmt => Sqlite.BindInt(stmt, 1, id), Read);
+    public static Row? Get(int id) => Table.Get(id);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        (World)SqliteQuery.ColumnInt(stmt, 1),
-        SqliteQuery.ColumnNullableInt(stmt, 2),
-        SqliteQuery.ColumnLong(stmt, 3),
-        SqliteQuery.ColumnLong(stmt, 4),
-        SqliteQuery.ColumnString(stmt, 5),
-        SqliteQuery.ColumnInt(stmt, 6));
+    private static Row Read(ref MasterColumns row) => new(
+        row.Int(), (World)row.Int(), row.NullableInt(), row.Long(), row.Long(), row.String(), row.Int());
 
     /// <summary>A row of <c>m_live_select_background</c>.</summary>
     public sealed class Row(int id, World world, int? idolId, long startAt, long endAt, string liveSelectBgAssetPath, int displayPriority)

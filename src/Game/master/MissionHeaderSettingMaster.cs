@@ -1,20 +1,17 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The header text of each mission type (<c>m_mission_header_setting</c>).</summary>
 public static class MissionHeaderSettingMaster
 {
-    private const string Columns = "SELECT mission_type, header_key FROM m_mission_header_setting ";
+    private static readonly MasterTable<Row> Table = new("SELECT mission_type, header_key FROM m_mission_header_setting ", "WHERE mission_type = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(MissionType mission_type) =>
-        MasterQuery.Get(Columns + "WHERE mission_type = ?", stmt => Sqlite.BindInt(stmt, 1, (int)mission_type), Read);
+    public static Row? Get(MissionType mission_type) => Table.Get((int)mission_type);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new((MissionType)SqliteQuery.ColumnInt(stmt, 0), SqliteQuery.ColumnDicText(stmt, 1));
+    private static Row Read(ref MasterColumns row) => new((MissionType)row.Int(), row.DicText());
 
     /// <summary>A row of <c>m_mission_header_setting</c>.</summary>
     public sealed class Row(MissionType missionType, string? headerKey)

@@ -1,36 +1,19 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The staged missions of the beginner and normal lists, one row per stage (<c>m_mission</c>).</summary>
 public static class MissionMaster
 {
-    private const string Columns = "SELECT id, mission, stage, mission_type, display_priority, condition, title, reward_item_type, reward_item_id, reward_item_grade, reward_item_amount, progress_rate_name FROM m_mission ";
+    private static readonly MasterTable<Row> Table = new("SELECT id, mission, stage, mission_type, display_priority, condition, title, reward_item_type, reward_item_id, reward_item_grade, reward_item_amount, progress_rate_name FROM m_mission ", "WHERE mission = ? AND stage = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(Mission mission, int stage) =>
-        MasterQuery.Get(Columns + "WHERE mission = ? AND stage = ?", stmt =>
-        {
-            Sqlite.BindInt(stmt, 1, (int)mission);
-            Sqlite.BindInt(stmt, 2, stage);
-        }, Read);
+    public static Row? Get(Mission mission, int stage) => Table.Get((int)mission, stage);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        (Mission)SqliteQuery.ColumnInt(stmt, 1),
-        SqliteQuery.ColumnInt(stmt, 2),
-        (MissionType)SqliteQuery.ColumnInt(stmt, 3),
-        SqliteQuery.ColumnInt(stmt, 4),
-        SqliteQuery.ColumnNullableInt(stmt, 5),
-        SqliteQuery.ColumnDicText(stmt, 6),
-        (ItemType)SqliteQuery.ColumnInt(stmt, 7),
-        SqliteQuery.ColumnNullableInt(stmt, 8),
-        SqliteQuery.ColumnNullableInt(stmt, 9),
-        SqliteQuery.ColumnInt(stmt, 10),
-        SqliteQuery.ColumnDicText(stmt, 11));
+    private static Row Read(ref MasterColumns row) => new(
+        row.Int(), (Mission)row.Int(), row.Int(), (MissionType)row.Int(), row.Int(), row.NullableInt(), row.DicText(),
+        (ItemType)row.Int(), row.NullableInt(), row.NullableInt(), row.Int(), row.DicText());
 
     /// <summary>A row of <c>m_mission</c>.</summary>
     public sealed class Row(int id, Mission mission, int stage, MissionType missionType, int displayPriority, int? condition, string? title, ItemType rewardItemType, int? rewardItemId, int? rewardItemGrade, int rewardItemAmount, string? progressRateName)

@@ -1,19 +1,17 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The idol of each mission kind (<c>m_mission_setting</c>).</summary>
 public static class MissionSettingMaster
 {
-    private const string Columns = "SELECT mission, idol_id FROM m_mission_setting ";
+    private static readonly MasterTable<Row> Table = new("SELECT mission, idol_id FROM m_mission_setting ", "WHERE mission = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(Mission mission) => MasterQuery.Get(Columns + "WHERE mission = ?", stmt => Sqlite.BindInt(stmt, 1, (int)mission), Read);
+    public static Row? Get(Mission mission) => Table.Get((int)mission);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new((Mission)SqliteQuery.ColumnInt(stmt, 0), SqliteQuery.ColumnNullableInt(stmt, 1));
+    private static Row Read(ref MasterColumns row) => new((Mission)row.Int(), row.NullableInt());
 
     /// <summary>A row of <c>m_mission_setting</c>.</summary>
     public sealed class Row(Mission mission, int? idolId)

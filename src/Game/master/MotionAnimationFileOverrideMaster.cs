@@ -1,27 +1,17 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The clip files replaced while an idol wears a suit (<c>m_motion_animation_file_override</c>).</summary>
 public static class MotionAnimationFileOverrideMaster
 {
-    private const string Columns = "SELECT suit_id, target_animation_file_name, replace_animation_file_name FROM m_motion_animation_file_override ";
+    private static readonly MasterTable<Row> Table = new("SELECT suit_id, target_animation_file_name, replace_animation_file_name FROM m_motion_animation_file_override ", "WHERE suit_id = ? AND target_animation_file_name = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int suit_id, string target_animation_file_name) =>
-        MasterQuery.Get(Columns + "WHERE suit_id = ? AND target_animation_file_name = ?", stmt =>
-        {
-            Sqlite.BindInt(stmt, 1, suit_id);
-            Sqlite.BindString(stmt, 2, target_animation_file_name);
-        }, Read);
+    public static Row? Get(int suit_id, string target_animation_file_name) => Table.Get(suit_id, target_animation_file_name);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        SqliteQuery.ColumnString(stmt, 1),
-        SqliteQuery.ColumnString(stmt, 2));
+    private static Row Read(ref MasterColumns row) => new(row.Int(), row.String(), row.String());
 
     /// <summary>A row of <c>m_motion_animation_file_override</c>.</summary>
     public sealed class Row(int suitId, string targetAnimationFileName, string replaceAnimationFileName)

@@ -1,33 +1,19 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The motions of a motion pattern, one clip on one layer each (<c>m_motion</c>).</summary>
 public static class MotionMaster
 {
-    private const string Columns = "SELECT id, motion_pattern_id, order_no, time_ms, fade_time_ms, path, is_loop, is_fit_previous, type FROM m_motion ";
+    private static readonly MasterTable<Row> Table = new("SELECT id, motion_pattern_id, order_no, time_ms, fade_time_ms, path, is_loop, is_fit_previous, type FROM m_motion ", "WHERE motion_pattern_id = ? AND order_no = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(string motion_pattern_id, int order_no) =>
-        MasterQuery.Get(Columns + "WHERE motion_pattern_id = ? AND order_no = ?", stmt =>
-        {
-            Sqlite.BindString(stmt, 1, motion_pattern_id);
-            Sqlite.BindInt(stmt, 2, order_no);
-        }, Read);
+    public static Row? Get(string motion_pattern_id, int order_no) => Table.Get(motion_pattern_id, order_no);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnString(stmt, 0),
-        SqliteQuery.ColumnString(stmt, 1),
-        SqliteQuery.ColumnInt(stmt, 2),
-        SqliteQuery.ColumnInt(stmt, 3),
-        SqliteQuery.ColumnInt(stmt, 4),
-        SqliteQuery.ColumnString(stmt, 5),
-        SqliteQuery.ColumnBool(stmt, 6),
-        SqliteQuery.ColumnBool(stmt, 7),
-        (MotionType)SqliteQuery.ColumnInt(stmt, 8));
+    private static Row Read(ref MasterColumns row) => new(
+        row.String(), row.String(), row.Int(), row.Int(), row.Int(), row.String(), row.Bool(), row.Bool(),
+        (MotionType)row.Int());
 
     /// <summary>A row of <c>m_motion</c>.</summary>
     public sealed class Row(string id, string motionPatternId, int orderNo, int timeMs, int fadeTimeMs, string path, bool isLoop, bool isFitPrevious, MotionType type)

@@ -1,21 +1,17 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The face clips after which the idol does not blink until the next face motion (<c>m_motion_without_blink</c>).</summary>
 public static class MotionWithoutBlinkMaster
 {
-    private const string Columns = "SELECT motion_path FROM m_motion_without_blink ";
+    private static readonly MasterTable<Row> Table = new("SELECT motion_path FROM m_motion_without_blink ", "WHERE motion_path = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(string motion_path) =>
-        MasterQuery.Get(Columns + "WHERE motion_path = ?", stmt => Sqlite.BindString(stmt, 1, motion_path), Read);
+    public static Row? Get(string motion_path) => Table.Get(motion_path);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnString(stmt, 0));
+    private static Row Read(ref MasterColumns row) => new(row.String());
 
     /// <summary>A row of <c>m_motion_without_blink</c>.</summary>
     public sealed class Row(string motionPath)

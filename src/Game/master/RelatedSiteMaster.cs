@@ -1,23 +1,17 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The related web sites the settings screen lists (<c>m_related_site</c>).</summary>
 public static class RelatedSiteMaster
 {
-    private const string Columns = "SELECT id, name, url, display_priority FROM m_related_site ";
+    private static readonly MasterTable<Row> Table = new("SELECT id, name, url, display_priority FROM m_related_site ", "WHERE id = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int id) => MasterQuery.Get(Columns + "WHERE id = ?", stmt => Sqlite.BindInt(stmt, 1, id), Read);
+    public static Row? Get(int id) => Table.Get(id);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        SqliteQuery.ColumnDicText(stmt, 1),
-        SqliteQuery.ColumnDicText(stmt, 2),
-        SqliteQuery.ColumnInt(stmt, 3));
+    private static Row Read(ref MasterColumns row) => new(row.Int(), row.DicText(), row.DicText(), row.Int());
 
     /// <summary>A row of <c>m_related_site</c>.</summary>
     public sealed class Row(int id, string? name, string? url, int displayPriority)

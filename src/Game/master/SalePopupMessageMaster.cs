@@ -1,26 +1,17 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The sale popup messages and their periods (<c>m_sale_popup_message</c>).</summary>
 public static class SalePopupMessageMaster
 {
-    private const string Columns = "SELECT id, start_at, end_at, display_order, category, message FROM m_sale_popup_message ";
+    private static readonly MasterTable<Row> Table = new("SELECT id, start_at, end_at, display_order, category, message FROM m_sale_popup_message ", "WHERE id = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int id) =>
-        MasterQuery.Get(Columns + "WHERE id = ?", stmt => Sqlite.BindInt(stmt, 1, id), Read);
+    public static Row? Get(int id) => Table.Get(id);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        SqliteQuery.ColumnLong(stmt, 1),
-        SqliteQuery.ColumnLong(stmt, 2),
-        SqliteQuery.ColumnInt(stmt, 3),
-        (ProductCategory)SqliteQuery.ColumnInt(stmt, 4),
-        SqliteQuery.ColumnDicText(stmt, 5));
+    private static Row Read(ref MasterColumns row) => new(row.Int(), row.Long(), row.Long(), row.Int(), (ProductCategory)row.Int(), row.DicText());
 
     /// <summary>A row of <c>m_sale_popup_message</c>.</summary>
     public sealed class Row(int id, long startAt, long endAt, int displayOrder, ProductCategory category, string? message)

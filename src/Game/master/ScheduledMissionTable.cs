@@ -1,5 +1,3 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>
@@ -9,25 +7,13 @@ namespace Tolvane.DM.Dbapi;
 internal sealed class ScheduledMissionTable<TRow>(string table, string missionKind, Func<int, int, int, int, long, long, string?, ItemType, int?, int?, int, string?, TRow> create)
     where TRow : ScheduledMissionRow
 {
-    private readonly string _columns = $"SELECT id, {missionKind}, condition, display_priority, start_at, end_at, title, reward_item_type, reward_item_id, reward_item_grade, reward_item_amount, progress_rate_name FROM {table} ";
+    private readonly MasterTable<TRow> _table = new($"SELECT id, {missionKind}, condition, display_priority, start_at, end_at, title, reward_item_type, reward_item_id, reward_item_grade, reward_item_amount, progress_rate_name FROM {table} ", "WHERE id = ?", (ref MasterColumns columns) => create(
+        columns.Int(), columns.Int(), columns.Int(), columns.Int(), columns.Long(), columns.Long(), columns.DicText(), (ItemType)columns.Int(),
+        columns.NullableInt(), columns.NullableInt(), columns.Int(), columns.DicText()));
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public TRow? Get(int id) => MasterQuery.Get(_columns + "WHERE id = ?", stmt => Sqlite.BindInt(stmt, 1, id), Read);
+    public TRow? Get(int id) => _table.Get(id);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public IEnumerable<TRow> Select(string cond, object?[] param) => MasterQuery.Select(_columns + cond, param, Read);
-
-    private TRow Read(IntPtr stmt) => create(
-        SqliteQuery.ColumnInt(stmt, 0),
-        SqliteQuery.ColumnInt(stmt, 1),
-        SqliteQuery.ColumnInt(stmt, 2),
-        SqliteQuery.ColumnInt(stmt, 3),
-        SqliteQuery.ColumnLong(stmt, 4),
-        SqliteQuery.ColumnLong(stmt, 5),
-        SqliteQuery.ColumnDicText(stmt, 6),
-        (ItemType)SqliteQuery.ColumnInt(stmt, 7),
-        SqliteQuery.ColumnNullableInt(stmt, 8),
-        SqliteQuery.ColumnNullableInt(stmt, 9),
-        SqliteQuery.ColumnInt(stmt, 10),
-        SqliteQuery.ColumnDicText(stmt, 11));
+    public IEnumerable<TRow> Select(string cond, object?[] param) => _table.Select(cond, param);
 }

@@ -1,22 +1,17 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The cues of sound events (<c>m_sound_event_cue_mapping</c>).</summary>
 public static class SoundEventCueMappingMaster
 {
-    private const string Columns = "SELECT sound_event, cue FROM m_sound_event_cue_mapping ";
+    private static readonly MasterTable<Row> Table = new("SELECT sound_event, cue FROM m_sound_event_cue_mapping ", "WHERE sound_event = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(SoundEvent sound_event) =>
-        MasterQuery.Get(Columns + "WHERE sound_event = ?", stmt => Sqlite.BindInt(stmt, 1, (int)sound_event), Read);
+    public static Row? Get(SoundEvent sound_event) => Table.Get((int)sound_event);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        (SoundEvent)SqliteQuery.ColumnInt(stmt, 0),
-        SqliteQuery.ColumnString(stmt, 1));
+    private static Row Read(ref MasterColumns row) => new((SoundEvent)row.Int(), row.String());
 
     /// <summary>A row of <c>m_sound_event_cue_mapping</c>.</summary>
     public sealed class Row(SoundEvent soundEvent, string cue)

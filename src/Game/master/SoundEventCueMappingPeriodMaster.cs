@@ -1,24 +1,17 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The cues that replace a sound event's inside a time window (<c>m_sound_event_cue_mapping_period</c>).</summary>
 public static class SoundEventCueMappingPeriodMaster
 {
-    private const string Columns = "SELECT sound_event, cue, start_at, end_at FROM m_sound_event_cue_mapping_period ";
+    private static readonly MasterTable<Row> Table = new("SELECT sound_event, cue, start_at, end_at FROM m_sound_event_cue_mapping_period ", "WHERE sound_event = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(SoundEvent sound_event) =>
-        MasterQuery.Get(Columns + "WHERE sound_event = ?", stmt => Sqlite.BindInt(stmt, 1, (int)sound_event), Read);
+    public static Row? Get(SoundEvent sound_event) => Table.Get((int)sound_event);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        (SoundEvent)SqliteQuery.ColumnInt(stmt, 0),
-        SqliteQuery.ColumnString(stmt, 1),
-        SqliteQuery.ColumnLong(stmt, 2),
-        SqliteQuery.ColumnLong(stmt, 3));
+    private static Row Read(ref MasterColumns row) => new((SoundEvent)row.Int(), row.String(), row.Long(), row.Long());
 
     /// <summary>A row of <c>m_sound_event_cue_mapping_period</c>.</summary>
     public sealed class Row(SoundEvent soundEvent, string cue, long startAt, long endAt)

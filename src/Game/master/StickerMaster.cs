@@ -1,32 +1,20 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The stickers (<c>m_sticker</c>).</summary>
 public static class StickerMaster
 {
-    private const string Columns = "SELECT id, idol_id, name, description, rarity, asset_path, background_asset_path, small_asset_path, small_background_asset_path, thumbnail_asset_path, thumbnail_background_asset_path, released_at FROM m_sticker ";
+    private static readonly MasterTable<Row> Table = new("SELECT id, idol_id, name, description, rarity, asset_path, background_asset_path, small_asset_path, small_background_asset_path, thumbnail_asset_path, thumbnail_background_asset_path, released_at FROM m_sticker ", "WHERE id = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int id) =>
-        MasterQuery.Get(Columns + "WHERE id = ?", stmt => Sqlite.BindInt(stmt, 1, id), Read);
+    public static Row? Get(int id) => Table.Get(id);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        SqliteQuery.ColumnInt(stmt, 1),
-        SqliteQuery.ColumnDicText(stmt, 2),
-        SqliteQuery.ColumnDicText(stmt, 3),
-        (StickerRarity)SqliteQuery.ColumnInt(stmt, 4),
-        SqliteQuery.ColumnString(stmt, 5),
-        SqliteQuery.ColumnNullableString(stmt, 6),
-        SqliteQuery.ColumnNullableString(stmt, 7),
-        SqliteQuery.ColumnNullableString(stmt, 8),
-        SqliteQuery.ColumnNullableString(stmt, 9),
-        SqliteQuery.ColumnNullableString(stmt, 10),
-        SqliteQuery.ColumnLong(stmt, 11));
+    private static Row Read(ref MasterColumns row) => new(
+        row.Int(), row.Int(), row.DicText(), row.DicText(), (StickerRarity)row.Int(), row.String(),
+        row.NullableString(), row.NullableString(), row.NullableString(), row.NullableString(), row.NullableString(),
+        row.Long());
 
     /// <summary>A row of <c>m_sticker</c>.</summary>
     public sealed class Row(int id, int idolId, string? name, string? description, StickerRarity rarity, string assetPath, string? backgroundAssetPath, string? smallAssetPath, string? smallBackgroundAssetPath, string? thumbnailAssetPath, string? thumbnailBackgroundAssetPath, long releasedAt)

@@ -1,26 +1,17 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The still illustrations, each earned by reading a side story (<c>m_still_image</c>).</summary>
 public static class StillImageMaster
 {
-    private const string Columns = "SELECT id, idol_id, number, still_asset_path, thumbnail_asset_path, story_side_id FROM m_still_image ";
+    private static readonly MasterTable<Row> Table = new("SELECT id, idol_id, number, still_asset_path, thumbnail_asset_path, story_side_id FROM m_still_image ", "WHERE id = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int id) =>
-        MasterQuery.Get(Columns + "WHERE id = ?", stmt => Sqlite.BindInt(stmt, 1, id), Read);
+    public static Row? Get(int id) => Table.Get(id);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        SqliteQuery.ColumnInt(stmt, 1),
-        SqliteQuery.ColumnInt(stmt, 2),
-        SqliteQuery.ColumnString(stmt, 3),
-        SqliteQuery.ColumnString(stmt, 4),
-        SqliteQuery.ColumnInt(stmt, 5));
+    private static Row Read(ref MasterColumns row) => new(row.Int(), row.Int(), row.Int(), row.String(), row.String(), row.Int());
 
     /// <summary>A row of <c>m_still_image</c>.</summary>
     public sealed class Row(int id, int idolId, int number, string stillAssetPath, string thumbnailAssetPath, int storySideId)

@@ -1,30 +1,17 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The story episodes of the map events (<c>m_story_event_map_client</c>).</summary>
 public static class StoryEventMapClientMaster
 {
-    private const string Columns = "SELECT id, event_map_id, episode_no, file_name, event_point, is_debug_tool_active FROM m_story_event_map_client ";
+    private static readonly MasterTable<Row> Table = new("SELECT id, event_map_id, episode_no, file_name, event_point, is_debug_tool_active FROM m_story_event_map_client ", "WHERE event_map_id = ? AND episode_no = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int event_map_id, int episode_no) =>
-        MasterQuery.Get(Columns + "WHERE event_map_id = ? AND episode_no = ?", stmt =>
-        {
-            Sqlite.BindInt(stmt, 1, event_map_id);
-            Sqlite.BindInt(stmt, 2, episode_no);
-        }, Read);
+    public static Row? Get(int event_map_id, int episode_no) => Table.Get(event_map_id, episode_no);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        SqliteQuery.ColumnInt(stmt, 1),
-        SqliteQuery.ColumnInt(stmt, 2),
-        SqliteQuery.ColumnString(stmt, 3),
-        SqliteQuery.ColumnInt(stmt, 4),
-        SqliteQuery.ColumnBool(stmt, 5));
+    private static Row Read(ref MasterColumns row) => new(row.Int(), row.Int(), row.Int(), row.String(), row.Int(), row.Bool());
 
     /// <summary>A row of <c>m_story_event_map_client</c>.</summary>
     public sealed class Row(int id, int eventMapId, int episodeNo, string fileName, int eventPoint, bool isDebugToolActive)

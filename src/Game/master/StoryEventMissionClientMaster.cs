@@ -1,31 +1,17 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The story episodes of the mission-story events; titles are text ids kept as stored (<c>m_story_event_mission_client</c>).</summary>
 public static class StoryEventMissionClientMaster
 {
-    private const string Columns = "SELECT id, event_mission_story_setting_id, episode_no, title, file_name, story_event_point, is_debug_tool_active FROM m_story_event_mission_client ";
+    private static readonly MasterTable<Row> Table = new("SELECT id, event_mission_story_setting_id, episode_no, title, file_name, story_event_point, is_debug_tool_active FROM m_story_event_mission_client ", "WHERE event_mission_story_setting_id = ? AND episode_no = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int event_mission_story_setting_id, int episode_no) =>
-        MasterQuery.Get(Columns + "WHERE event_mission_story_setting_id = ? AND episode_no = ?", stmt =>
-        {
-            Sqlite.BindInt(stmt, 1, event_mission_story_setting_id);
-            Sqlite.BindInt(stmt, 2, episode_no);
-        }, Read);
+    public static Row? Get(int event_mission_story_setting_id, int episode_no) => Table.Get(event_mission_story_setting_id, episode_no);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        SqliteQuery.ColumnInt(stmt, 1),
-        SqliteQuery.ColumnInt(stmt, 2),
-        SqliteQuery.ColumnNullableString(stmt, 3),
-        SqliteQuery.ColumnString(stmt, 4),
-        SqliteQuery.ColumnInt(stmt, 5),
-        SqliteQuery.ColumnBool(stmt, 6));
+    private static Row Read(ref MasterColumns row) => new(row.Int(), row.Int(), row.Int(), row.NullableString(), row.String(), row.Int(), row.Bool());
 
     /// <summary>A row of <c>m_story_event_mission_client</c>.</summary>
     public sealed class Row(int id, int eventMissionStorySettingId, int episodeNo, string? title, string fileName, int storyEventPoint, bool isDebugToolActive)

@@ -1,30 +1,19 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The descriptions and boosts that support items share (<c>m_support_item_info</c>).</summary>
 public static class SupportItemInfoMaster
 {
-    private const string Columns = "SELECT id, name, item_rarity, thumbnail_asset_path, inline_image_tag, small_inline_image_tag, effect_type, effect_value, effect_valid_time, description FROM m_support_item_info ";
+    private static readonly MasterTable<Row> Table = new("SELECT id, name, item_rarity, thumbnail_asset_path, inline_image_tag, small_inline_image_tag, effect_type, effect_value, effect_valid_time, description FROM m_support_item_info ", "WHERE id = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int id) =>
-        MasterQuery.Get(Columns + "WHERE id = ?", stmt => Sqlite.BindInt(stmt, 1, id), Read);
+    public static Row? Get(int id) => Table.Get(id);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        SqliteQuery.ColumnDicText(stmt, 1),
-        (ItemRarity)SqliteQuery.ColumnInt(stmt, 2),
-        SqliteQuery.ColumnString(stmt, 3),
-        SqliteQuery.ColumnDicText(stmt, 4),
-        SqliteQuery.ColumnDicText(stmt, 5),
-        (SupportItemEffectType)SqliteQuery.ColumnInt(stmt, 6),
-        SqliteQuery.ColumnInt(stmt, 7),
-        SqliteQuery.ColumnInt(stmt, 8),
-        SqliteQuery.ColumnDicText(stmt, 9));
+    private static Row Read(ref MasterColumns row) => new(
+        row.Int(), row.DicText(), (ItemRarity)row.Int(), row.String(), row.DicText(), row.DicText(),
+        (SupportItemEffectType)row.Int(), row.Int(), row.Int(), row.DicText());
 
     /// <summary>A row of <c>m_support_item_info</c>.</summary>
     public sealed class Row(int id, string? name, ItemRarity itemRarity, string thumbnailAssetPath, string? inlineImageTag, string? smallInlineImageTag, SupportItemEffectType effectType, int effectValue, int effectValidTime, string? description)

@@ -1,25 +1,17 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The touch effects of time windows (<c>m_tap_effect_style</c>).</summary>
 public static class TapEffectStyleMaster
 {
-    private const string Columns = "SELECT id, world, start_at, end_at, asset_path FROM m_tap_effect_style ";
+    private static readonly MasterTable<Row> Table = new("SELECT id, world, start_at, end_at, asset_path FROM m_tap_effect_style ", "WHERE id = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int id) =>
-        MasterQuery.Get(Columns + "WHERE id = ?", stmt => Sqlite.BindInt(stmt, 1, id), Read);
+    public static Row? Get(int id) => Table.Get(id);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        (World)SqliteQuery.ColumnInt(stmt, 1),
-        SqliteQuery.ColumnLong(stmt, 2),
-        SqliteQuery.ColumnLong(stmt, 3),
-        SqliteQuery.ColumnString(stmt, 4));
+    private static Row Read(ref MasterColumns row) => new(row.Int(), (World)row.Int(), row.Long(), row.Long(), row.String());
 
     /// <summary>A row of <c>m_tap_effect_style</c>.</summary>
     public sealed class Row(int id, World world, long startAt, long endAt, string assetPath)

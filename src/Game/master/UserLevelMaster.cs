@@ -1,27 +1,17 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The user levels (<c>m_user_level</c>): the experience at which each level begins and the capacities it grants.</summary>
 /// <remarks>Main thread only; reads the master database open at the time of each call and keeps no cache.</remarks>
 public static class UserLevelMaster
 {
-    private const string Columns = "SELECT level, level_exp, live_point_limit, max_friend_count, max_card_case_count, max_card_garage_case_count FROM m_user_level ";
+    private static readonly MasterTable<Row> Table = new("SELECT level, level_exp, live_point_limit, max_friend_count, max_card_case_count, max_card_garage_case_count FROM m_user_level ", "WHERE level = ?", Read);
 
     /// <summary>The row of the level, or null when the table has none.</summary>
-    public static Row? Get(int level) =>
-        MasterQuery.Get(Columns + "WHERE level = ?", stmt => Sqlite.BindInt(stmt, 1, level), Read);
+    public static Row? Get(int level) => Table.Get(level);
 
-    public static IEnumerable<Row> Select(string cond, params object?[] param) =>
-        MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        SqliteQuery.ColumnInt(stmt, 1),
-        SqliteQuery.ColumnInt(stmt, 2),
-        SqliteQuery.ColumnInt(stmt, 3),
-        SqliteQuery.ColumnInt(stmt, 4),
-        SqliteQuery.ColumnInt(stmt, 5));
+    private static Row Read(ref MasterColumns row) => new(row.Int(), row.Int(), row.Int(), row.Int(), row.Int(), row.Int());
 
     /// <summary>A row of <c>m_user_level</c>.</summary>
     public sealed class Row(int level, int levelExp, int livePointLimit, int maxFriendCount, int maxCardCaseCount, int maxCardGarageCaseCount)

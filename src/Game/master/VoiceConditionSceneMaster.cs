@@ -1,29 +1,17 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The voice cues an idol may say on fixed occasions, by love-level stage (<c>m_voice_condition_scene</c>).</summary>
 public static class VoiceConditionSceneMaster
 {
-    private const string Columns = "SELECT idol_id, scene_type, cue_name, love_level_stage FROM m_voice_condition_scene ";
+    private static readonly MasterTable<Row> Table = new("SELECT idol_id, scene_type, cue_name, love_level_stage FROM m_voice_condition_scene ", "WHERE idol_id = ? AND scene_type = ? AND cue_name = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int idol_id, VoiceScene scene_type, string cue_name) =>
-        MasterQuery.Get(Columns + "WHERE idol_id = ? AND scene_type = ? AND cue_name = ?", stmt =>
-        {
-            Sqlite.BindInt(stmt, 1, idol_id);
-            Sqlite.BindInt(stmt, 2, (int)scene_type);
-            Sqlite.BindString(stmt, 3, cue_name);
-        }, Read);
+    public static Row? Get(int idol_id, VoiceScene scene_type, string cue_name) => Table.Get(idol_id, (int)scene_type, cue_name);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        (VoiceScene)SqliteQuery.ColumnInt(stmt, 1),
-        SqliteQuery.ColumnString(stmt, 2),
-        SqliteQuery.ColumnInt(stmt, 3));
+    private static Row Read(ref MasterColumns row) => new(row.Int(), (VoiceScene)row.Int(), row.String(), row.Int());
 
     /// <summary>A row of <c>m_voice_condition_scene</c>.</summary>
     public sealed class Row(int idolId, VoiceScene sceneType, string cueName, int loveLevelStage)

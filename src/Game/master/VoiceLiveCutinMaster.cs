@@ -1,28 +1,18 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The voice cues of the card cut-ins of a live, with their conditions and draw weights (<c>m_voice_live_cutin</c>).</summary>
 public static class VoiceLiveCutinMaster
 {
-    private const string Columns = "SELECT id, idol_id, rarity, min_cutin_count, max_cutin_count, singer_only, cue_name, weight FROM m_voice_live_cutin ";
+    private static readonly MasterTable<Row> Table = new("SELECT id, idol_id, rarity, min_cutin_count, max_cutin_count, singer_only, cue_name, weight FROM m_voice_live_cutin ", "WHERE id = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int id) =>
-        MasterQuery.Get(Columns + "WHERE id = ?", stmt => Sqlite.BindInt(stmt, 1, id), Read);
+    public static Row? Get(int id) => Table.Get(id);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        SqliteQuery.ColumnInt(stmt, 1),
-        (CardRarity)SqliteQuery.ColumnInt(stmt, 2),
-        SqliteQuery.ColumnInt(stmt, 3),
-        SqliteQuery.ColumnInt(stmt, 4),
-        SqliteQuery.ColumnBool(stmt, 5),
-        SqliteQuery.ColumnString(stmt, 6),
-        SqliteQuery.ColumnInt(stmt, 7));
+    private static Row Read(ref MasterColumns row) => new(
+        row.Int(), row.Int(), (CardRarity)row.Int(), row.Int(), row.Int(), row.Bool(), row.String(), row.Int());
 
     /// <summary>A row of <c>m_voice_live_cutin</c>.</summary>
     public sealed class Row(int id, int idolId, CardRarity rarity, int minCutinCount, int maxCutinCount, bool singerOnly, string cueName, int weight)

@@ -1,24 +1,17 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>An idol's greeting when the gift-giving screen opens, the lowest priority first (<c>m_voice_motion_condition_gift_scene</c>).</summary>
 public static class VoiceMotionConditionGiftSceneMaster
 {
-    private const string Columns = "SELECT id, idol_id, voice_motion_id, priority FROM m_voice_motion_condition_gift_scene ";
+    private static readonly MasterTable<Row> Table = new("SELECT id, idol_id, voice_motion_id, priority FROM m_voice_motion_condition_gift_scene ", "WHERE id = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(int id) =>
-        MasterQuery.Get(Columns + "WHERE id = ?", stmt => Sqlite.BindInt(stmt, 1, id), Read);
+    public static Row? Get(int id) => Table.Get(id);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnInt(stmt, 0),
-        SqliteQuery.ColumnInt(stmt, 1),
-        SqliteQuery.ColumnString(stmt, 2),
-        SqliteQuery.ColumnInt(stmt, 3));
+    private static Row Read(ref MasterColumns row) => new(row.Int(), row.Int(), row.String(), row.Int());
 
     /// <summary>A row of <c>m_voice_motion_condition_gift_scene</c>.</summary>
     public sealed class Row(int id, int idolId, string voiceMotionId, int priority)

@@ -1,24 +1,17 @@
-using Wendrel;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The voice-motions: a voice line with its length and mouth size (<c>m_voice_motion</c>).</summary>
 public static class VoiceMotionMaster
 {
-    private const string Columns = "SELECT id, path, time_ms, lip_size_ratio FROM m_voice_motion ";
+    private static readonly MasterTable<Row> Table = new("SELECT id, path, time_ms, lip_size_ratio FROM m_voice_motion ", "WHERE id = ?", Read);
 
     /// <summary>The row of the key; null when there is none or no master database is open.</summary>
-    public static Row? Get(string id) =>
-        MasterQuery.Get(Columns + "WHERE id = ?", stmt => Sqlite.BindString(stmt, 1, id), Read);
+    public static Row? Get(string id) => Table.Get(id);
 
     /// <inheritdoc cref="MasterQuery.Select{T}"/>
-    public static IEnumerable<Row> Select(string cond, params object?[] param) => MasterQuery.Select(Columns + cond, param, Read);
+    public static IEnumerable<Row> Select(string cond, params object?[] param) => Table.Select(cond, param);
 
-    private static Row Read(IntPtr stmt) => new(
-        SqliteQuery.ColumnString(stmt, 0),
-        SqliteQuery.ColumnNullableString(stmt, 1),
-        SqliteQuery.ColumnNullableInt(stmt, 2),
-        SqliteQuery.ColumnNullableInt(stmt, 3));
+    private static Row Read(ref MasterColumns row) => new(row.String(), row.NullableString(), row.NullableInt(), row.NullableInt());
 
     /// <summary>A row of <c>m_voice_motion</c>.</summary>
     public sealed class Row(string id, string? path, int? timeMs, int? lipSizeRatio)

@@ -129,5 +129,18 @@ public sealed class MasterReaderTests : MasterDbTest
         Assert.Throws<SQLiteException>(() => MConstant.NagativeStringColor);
     }
 
+    [Fact]
+    public void AKeyOfAnotherTypeIsRefusedBeforeTheStatementRuns()
+    {
+        Db.OpenTable(Sqlite.DefaultDbName, IntSchema, IntInsert, [1, 10]);
+        var table = new MasterTable<StrongBoxLong>("SELECT value FROM m_constant_int ", "WHERE constant_int = ?", static (ref MasterColumns row) => new(row.Long()));
+
+        var error = Assert.Throws<InvalidCastException>(() => table.Get(1.0));
+
+        Assert.Equal("a Double key cannot be bound at parameter 1", error.Message);
+        Assert.Equal(10, table.Get(1)!.Value);
+        Assert.Equal(10, table.Get(1L)!.Value);
+    }
+
     private sealed record StrongBoxLong(long Value);
 }

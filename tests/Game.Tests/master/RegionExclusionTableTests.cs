@@ -77,10 +77,7 @@ public sealed class RegionExclusionTableTests : ClientStateTest
     [Fact]
     public void AFeatureRowOfAnUnknownNumberIsReadAndOpensNothingTested()
     {
-        Db.OpenMasterTables(new MasterTable(
-            "m_functional_restriction",
-            "CREATE TABLE m_functional_restriction (functional_restriction INTEGER, open_at INTEGER)",
-            [[999, 0L], [12, 0L], [(int)FunctionalRestriction.Expedition, LoginTime + 10]]));
+        Db.OpenMasterTables(Features([999, 0L], [12, 0L], [(int)FunctionalRestriction.Expedition, LoginTime + 10]));
 
         var rows = FunctionalRestrictionMaster.Select(string.Empty).ToList();
 
@@ -90,6 +87,19 @@ public sealed class RegionExclusionTableTests : ClientStateTest
         PassSeconds(10);
         Assert.True(CheckFunctionalRestrictionDM.IsOpen(FunctionalRestriction.Expedition));
     }
+
+    [Fact]
+    public void AFeatureOpeningBeyondTheThirtyTwoBitSecondsKeepsItsTimeAndStaysClosed()
+    {
+        const long Year2100 = 4_102_444_800;
+        Db.OpenMasterTables(Features([(int)FunctionalRestriction.Expedition, Year2100]));
+
+        Assert.Equal(Year2100, FunctionalRestrictionMaster.Get(FunctionalRestriction.Expedition)?.OpenAt);
+        Assert.False(CheckFunctionalRestrictionDM.IsOpen(FunctionalRestriction.Expedition));
+    }
+
+    private static MasterTable Features(params object?[][] rows) =>
+        new("m_functional_restriction", "CREATE TABLE m_functional_restriction (functional_restriction INTEGER, open_at INTEGER)", rows);
 
     private static MasterTable Exclusions(params object?[][] rows) =>
         new("m_world_exclude_country_code", "CREATE TABLE m_world_exclude_country_code (world, country_code)", rows);
