@@ -91,6 +91,15 @@ public abstract class CardScreenTest : NetHostTest
     /// <summary>Counts the board's first-visit guide and its guide to short items as read, so that a board opens on its own.</summary>
     public static void ReadBoardGuides() => GuideSceneDM.SetAlreadyRead([GuideScene.ContentUnlockFirstVisit, GuideScene.ContentUnlockNotEnoughResource]);
 
+    /// <summary>Opens the sample master in the client with the eased crown rule's switch closed, the server left as it is, and its dictionaries again.</summary>
+    protected void CloseEasedCrownRule()
+    {
+        var open = MasterContent.Sample().Tables.Single(table => table.Name == "m_functional_restriction");
+        OpenSampleMasterWith(open with { Rows = [.. open.Rows.Where(row => (FunctionalRestriction)row[0]! != FunctionalRestriction.CrownChallengeEasing)] });
+        OpenDictionary(CardSample.DictionaryTag);
+        OpenDictionary(DialogSample.CommonTag);
+    }
+
     protected void OpenBaseList(LessonType type)
     {
         Enter();
