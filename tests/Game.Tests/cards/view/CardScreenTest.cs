@@ -79,10 +79,14 @@ public abstract class CardScreenTest : NetHostTest
         return card;
     }
 
-    protected void Enter()
+    protected void Enter(bool crownGuidesRead = true)
     {
-        // The lesson screens' guides, whose pictures this content lacks, and the board's count as read.
-        GuideSceneDM.SetAlreadyRead([GuideScene.CrownChallengeCardSelectFirstVisitV1, GuideScene.CrownChallengeCardSelectFirstVisitV2]);
+        // The crown tab's first-visit guides, unless a test looks at them, and the board's count as read.
+        if (crownGuidesRead)
+        {
+            GuideSceneDM.SetAlreadyRead([GuideScene.CrownChallengeCardSelectFirstVisitV1, GuideScene.CrownChallengeCardSelectFirstVisitV2]);
+        }
+
         ReadBoardGuides();
         Intro.LoadIntroScene(SceneInfo.Card);
         WaitFor("Top");
@@ -91,11 +95,15 @@ public abstract class CardScreenTest : NetHostTest
     /// <summary>Counts the board's first-visit guide and its guide to short items as read, so that a board opens on its own.</summary>
     public static void ReadBoardGuides() => GuideSceneDM.SetAlreadyRead([GuideScene.ContentUnlockFirstVisit, GuideScene.ContentUnlockNotEnoughResource]);
 
-    /// <summary>Opens the sample master in the client with the eased crown rule's switch closed, the server left as it is, and its dictionaries again.</summary>
-    protected void CloseEasedCrownRule()
+    /// <summary>
+    /// Opens the sample master in the client with the eased crown rule's switch open or closed and any other tables
+    /// replaced, the server left as it is, and its dictionaries again.
+    /// </summary>
+    protected void OpenWithEasedCrownRule(bool open, params MasterTable[] tables)
     {
-        var open = MasterContent.Sample().Tables.Single(table => table.Name == "m_functional_restriction");
-        OpenSampleMasterWith(open with { Rows = [.. open.Rows.Where(row => (FunctionalRestriction)row[0]! != FunctionalRestriction.CrownChallengeEasing)] });
+        var restrictions = MasterContent.Sample().Tables.Single(table => table.Name == "m_functional_restriction");
+        var rule = open ? restrictions : restrictions with { Rows = [.. restrictions.Rows.Where(row => (FunctionalRestriction)row[0]! != FunctionalRestriction.CrownChallengeEasing)] };
+        OpenSampleMasterWith([rule, .. tables]);
         OpenDictionary(CardSample.DictionaryTag);
         OpenDictionary(DialogSample.CommonTag);
     }

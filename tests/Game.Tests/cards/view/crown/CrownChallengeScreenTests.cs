@@ -175,7 +175,7 @@ public sealed class CrownChallengeScreenTests : CardScreenTest
     [Fact]
     public void WithTheEasedRuleClosedOneShortItemOpensTheShortageDialogThoughCrownSetItemsAreHeld()
     {
-        CloseEasedCrownRule();
+        OpenWithEasedCrownRule(false);
         OpenHub(PendingCard, LessonType.CrownChallenge);
         Host.Press(PlayRouletteToTheDecision(), ButtonType.Yes);
         RunUntilWithServer(() => CrownChallengeDM.GetUnselectedCrownUserCardId() is null, "the kept bonus");

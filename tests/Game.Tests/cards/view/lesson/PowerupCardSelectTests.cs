@@ -197,7 +197,7 @@ public sealed class PowerupCardSelectTests : CardScreenTest
         LogInAs([], Game.Tests.Cards.Lesson.LessonFixture.Card(11, 100009, grade: 5, level: 49, exp: last - 1), Game.Tests.Cards.Lesson.LessonFixture.ExpItem(1, 10));
         if (!easedCrown)
         {
-            CloseEasedCrownRule();
+            OpenWithEasedCrownRule(false);
         }
 
         Assert.Equal(easedCrown, CrownChallengeDM.IsOpenCrownChallengeEasing());
