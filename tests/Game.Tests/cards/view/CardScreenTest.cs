@@ -38,6 +38,34 @@ public abstract class CardScreenTest : NetHostTest
         Host.StepFrame();
     }
 
+    private string? _tones;
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        if (_tones is not null)
+        {
+            Directory.Delete(_tones, recursive: true);
+        }
+    }
+
+    /// <summary>The cues of the events as long tones, with the sound on, so that a test can ask which of them plays.</summary>
+    protected SoundCueInfo[] Audible(params SoundEvent[] events)
+    {
+        _tones ??= Directory.CreateTempSubdirectory("card-screen-cues-").FullName;
+        SoundCueInfo[] cues = [.. events.Select(SoundDM.GetCueInfo)];
+        foreach (var cue in cues)
+        {
+            global::Tests.Shared.Live.ToneSheets.Add(_tones, cue.CueName, "SE_NORMAL", 5000);
+        }
+
+        Sound.Instance.SetActive(true);
+        return cues;
+    }
+
+    /// <summary>Which of the cues play now.</summary>
+    protected static bool[] Playing(IEnumerable<SoundCueInfo> cues) => [.. cues.Select(cue => Sound.Instance.IsPlaying(cue))];
+
     protected static CardEntryPoint Scene => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)!.GetComponent<CardEntryPoint>()!;
 
     protected static CompoundLessonBaseCardSelect BaseList => Scene.CompoundLessonBaseCardSelect!;

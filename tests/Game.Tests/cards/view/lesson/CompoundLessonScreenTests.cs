@@ -14,8 +14,6 @@ namespace Game.Tests.Cards.View.Lesson;
 /// <summary>The lesson base list and hub of the card scene's template for the showcase player: the tabs, the taps and the way back.</summary>
 public sealed class CompoundLessonScreenTests : CardScreenTest
 {
-    private readonly string _tones = Directory.CreateTempSubdirectory("lesson-cues-").FullName;
-
     /// <summary>
     /// The special lesson refuses a card whose rarity has one grade whatever the medal rules, and a card at its top grade
     /// only under the medal rules; the lesson takes a card it can still raise, the crown challenge any card.
@@ -212,18 +210,12 @@ public sealed class CompoundLessonScreenTests : CardScreenTest
         OpenBaseList(type);
         var cell = BaseList.Adaptors.FirstOrDefault(each => CompoundLessonBaseCardSelect.Accepts(type, ((CardThumbnail)each.ValueObject.Data!).UserCardId) == accepted);
         Assert.True(cell is not null, $"The {type} list holds no card it {(accepted ? "takes" : "refuses")}.");
-        SoundCueInfo[] cues = [.. new[] { SoundEvent.CommonIdolCardSelect, SoundEvent.CommonIdolCardCannotSelect }.Select(SoundDM.GetCueInfo)];
-        foreach (var each in cues)
-        {
-            global::Tests.Shared.Live.ToneSheets.Add(_tones, each.CueName, "SE_NORMAL", 5000);
-        }
-
-        Sound.Instance.SetActive(true);
+        var cues = Audible(SoundEvent.CommonIdolCardSelect, SoundEvent.CommonIdolCardCannotSelect);
 
         BaseList.OnClickCard(cell);
         Host.StepFrames(2);
 
-        Assert.Equal(cues.Select(each => each.CueName == SoundDM.GetCueInfo(cue).CueName), cues.Select(each => Sound.Instance.IsPlaying(each)));
+        Assert.Equal(cues.Select(each => each.CueName == SoundDM.GetCueInfo(cue).CueName), Playing(cues));
         if (accepted)
         {
             WaitFor("CompoundLessonCardSelect");
@@ -234,12 +226,6 @@ public sealed class CompoundLessonScreenTests : CardScreenTest
             Host.StepFrames(10);
             Assert.Equal("CompoundLessonBaseCardSelect", ActiveScreen());
         }
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        Directory.Delete(_tones, recursive: true);
     }
 
     private static List<int> Ids() => [.. BaseList.Adaptors.Select(each => ((CardThumbnail)each.ValueObject.Data!).UserCardId)];

@@ -94,8 +94,10 @@ public sealed class PowerupCardSelectTests : CardScreenTest
 
         Assert.Equal(max, Panel.MaterialList!.GetSelectedCount());
         Assert.All(free.Skip(max), each => Assert.False(each.Selectable));
+        var cues = Audible(SoundEvent.CommonIdolCardSelect, SoundEvent.CommonIdolCardCannotSelect);
         TapCell(free[max]);
         Assert.False(free[max].SelectedMark);
+        Assert.Equal([false, true], Playing(cues));
 
         TapCell(free[0]);
 
