@@ -140,6 +140,43 @@ public sealed class PowerupCardSelectTests : CardScreenTest
         Assert.All(low.Skip(1), each => Assert.True(each.Selectable));
     }
 
+    /// <summary>
+    /// Over a client master whose items 1 and 3 give level exp only and item 2 skill exp only: once a pick fills the level
+    /// but not the skill level, the other level item can no longer be picked and refuses a tap, while the skill item can.
+    /// </summary>
+    [Fact]
+    public void AFullLevelLeavesOnlyTheItemsThatStillFeedSomethingPickable()
+    {
+        var last = Game.Tests.Cards.Lesson.LessonFixture.LevelExp(50);
+        LogInAs([], Game.Tests.Cards.Lesson.LessonFixture.Card(11, 100009, grade: 5, level: 49, exp: last - 1),
+            Game.Tests.Cards.Lesson.LessonFixture.ExpItem(1, 10), Game.Tests.Cards.Lesson.LessonFixture.ExpItem(2, 10), Game.Tests.Cards.Lesson.LessonFixture.ExpItem(3, 10));
+        var items = ContentBuilder.Master.MasterContent.Sample().Tables.Single(table => table.Name == "m_card_exp_item");
+        var (level, skill) = (items.ColumnIndex("card_exp"), items.ColumnIndex("follower_skill_exp"));
+        OpenWithEasedCrownRule(true, items with
+        {
+            Rows = [.. items.Rows.Select(row => row.ToArray()).Select(row =>
+            {
+                row[(int)row[0]! == 2 ? level : skill] = 0;
+                return row;
+            })],
+        });
+        OpenHub(11);
+        var cues = Audible(SoundEvent.CommonIdolCardSelect, SoundEvent.CommonIdolCardCannotSelect);
+
+        TapCell(Item(1));
+
+        Assert.True(Panel.Preview!.IsLevelMax && !Panel.Preview.IsSkillLevelMax);
+        Assert.Equal((false, true), (Item(3).Selectable, Item(2).Selectable));
+        Assert.True(Item(3).GrayOut);
+        Panel.AmountController!.Hide();
+        Host.StepFrames(2);
+        TapCell(Item(3));
+        Assert.Equal((0, false), (Item(3).ValueObject.Amount, Item(3).SelectedMark));
+        Assert.True(Playing(cues)[1]);
+        TapCell(Item(2));
+        Assert.Equal((1, true), (Item(2).ValueObject.Amount, Item(2).SelectedMark));
+    }
+
     [Fact]
     public void TheLessonAsksTwiceThenSendsPlaysTheEffectAndListsTheMaterialsAfresh()
     {
@@ -248,6 +285,8 @@ public sealed class PowerupCardSelectTests : CardScreenTest
         Host.ReadThrough(guide);
         RunUntilWithServer(() => !guide.IsOpen(), description + "'s close");
     }
+
+    private static SelectableAdaptor<PowerupObject> Item(int itemId) => Items.Single(each => each.ValueObject.ObjectId == itemId);
 
     // The execute button, the list's Yes and the warnings' Yes: the lesson is sent.
     private void ConfirmTwice()
