@@ -177,6 +177,33 @@ public sealed class PowerupCardSelectTests : CardScreenTest
         Assert.Equal((1, true), (Item(2).ValueObject.Amount, Item(2).SelectedMark));
     }
 
+    /// <summary>A picked card locked through the detail a long press opens leaves the selection when the detail closes, showing its lock.</summary>
+    [Fact]
+    public void APickedCardLockedInItsDetailLeavesTheSelection()
+    {
+        LogInAsShowcase();
+        var card = Prepare("below top");
+        OpenHub(card.Id);
+        var material = Cards.First(each => !each.GrayOut && !each.ValueObject.Thumbnail!.IsLocked);
+        var id = material.ValueObject.Thumbnail!.UserCardId;
+        TapCell(material);
+        Assert.True(material.SelectedMark);
+
+        material.InvokeLongPressEvent();
+        var detail = AwaitWithServer(() => DialogDriver.TopDialog is FullScreenDialog { IdleState: true, ItemBase: CardDetailDialogItem item } ? item : null, "the card's detail");
+        detail.LockToggle!.IsOn = true;
+        RunUntilWithServer(() => CardDetailDialogItem.IsCardInfoUpdated(detail.Parameter), "the lock's answer");
+        Host.PressBack(detail.DialogBase);
+        RunUntilWithServer(() => DialogDriver.TopDialog is null, "the detail's close");
+        Host.StepFrames(2);
+
+        Assert.True(UserDM.UserCardById[id]!.IsLock);
+        Assert.False(material.SelectedMark);
+        Assert.True(material.ValueObject.Thumbnail!.IsLocked);
+        Assert.Equal(0, Panel.MaterialList!.GetSelectedCount());
+        Assert.False(Panel.CardListExecuteButton!.Clickable);
+    }
+
     [Fact]
     public void TheLessonAsksTwiceThenSendsPlaysTheEffectAndListsTheMaterialsAfresh()
     {
