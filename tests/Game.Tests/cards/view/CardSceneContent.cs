@@ -22,6 +22,8 @@ internal static class CardSceneContent
         DemoAssets.WriteIdolPictures(source);
         DemoAssets.WriteItemPictures(source);
         DemoAssets.WriteItemPictures(source, LivePictures.Paths(ContentBuilder.Master.MasterContent.Sample()));
+        // Among them the coin a kind's first copy at its last level pays, which the reward popup shows.
+        DemoAssets.WriteLoginBonusPictures(source);
         return PackBuilder.Build(source, Directory.CreateTempSubdirectory("card-scene-packs-").FullName);
     }
 }

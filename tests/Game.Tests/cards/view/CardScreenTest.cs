@@ -38,6 +38,34 @@ public abstract class CardScreenTest : NetHostTest
         Host.StepFrame();
     }
 
+    private string? _tones;
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        if (_tones is not null)
+        {
+            Directory.Delete(_tones, recursive: true);
+        }
+    }
+
+    /// <summary>The cues of the events as long tones, with the sound on, so that a test can ask which of them plays.</summary>
+    protected SoundCueInfo[] Audible(params SoundEvent[] events)
+    {
+        _tones ??= Directory.CreateTempSubdirectory("card-screen-cues-").FullName;
+        SoundCueInfo[] cues = [.. events.Select(SoundDM.GetCueInfo)];
+        foreach (var cue in cues)
+        {
+            global::Tests.Shared.Live.ToneSheets.Add(_tones, cue.CueName, "SE_NORMAL", 5000);
+        }
+
+        Sound.Instance.SetActive(true);
+        return cues;
+    }
+
+    /// <summary>Which of the cues play now.</summary>
+    protected static bool[] Playing(IEnumerable<SoundCueInfo> cues) => [.. cues.Select(cue => Sound.Instance.IsPlaying(cue))];
+
     protected static CardEntryPoint Scene => SceneObject.Find(Tolvane.View.EntryPointBase.RootPath)!.GetComponent<CardEntryPoint>()!;
 
     protected static CompoundLessonBaseCardSelect BaseList => Scene.CompoundLessonBaseCardSelect!;
@@ -79,10 +107,14 @@ public abstract class CardScreenTest : NetHostTest
         return card;
     }
 
-    protected void Enter()
+    protected void Enter(bool crownGuidesRead = true)
     {
-        // The lesson screens' guides, whose pictures this content lacks, and the board's count as read.
-        GuideSceneDM.SetAlreadyRead([GuideScene.CrownChallengeCardSelectFirstVisitV1, GuideScene.CrownChallengeCardSelectFirstVisitV2]);
+        // The crown tab's first-visit guides, unless a test looks at them, and the board's count as read.
+        if (crownGuidesRead)
+        {
+            GuideSceneDM.SetAlreadyRead([GuideScene.CrownChallengeCardSelectFirstVisitV1, GuideScene.CrownChallengeCardSelectFirstVisitV2]);
+        }
+
         ReadBoardGuides();
         Intro.LoadIntroScene(SceneInfo.Card);
         WaitFor("Top");
@@ -90,6 +122,19 @@ public abstract class CardScreenTest : NetHostTest
 
     /// <summary>Counts the board's first-visit guide and its guide to short items as read, so that a board opens on its own.</summary>
     public static void ReadBoardGuides() => GuideSceneDM.SetAlreadyRead([GuideScene.ContentUnlockFirstVisit, GuideScene.ContentUnlockNotEnoughResource]);
+
+    /// <summary>
+    /// Opens the sample master in the client with the eased crown rule's switch open or closed and any other tables
+    /// replaced, the server left as it is, and its dictionaries again.
+    /// </summary>
+    protected void OpenWithEasedCrownRule(bool open, params MasterTable[] tables)
+    {
+        var restrictions = MasterContent.Sample().Tables.Single(table => table.Name == "m_functional_restriction");
+        var rule = open ? restrictions : restrictions with { Rows = [.. restrictions.Rows.Where(row => (FunctionalRestriction)row[0]! != FunctionalRestriction.CrownChallengeEasing)] };
+        OpenSampleMasterWith([rule, .. tables]);
+        OpenDictionary(CardSample.DictionaryTag);
+        OpenDictionary(DialogSample.CommonTag);
+    }
 
     protected void OpenBaseList(LessonType type)
     {

@@ -175,10 +175,7 @@ public sealed class CrownChallengeScreenTests : CardScreenTest
     [Fact]
     public void WithTheEasedRuleClosedOneShortItemOpensTheShortageDialogThoughCrownSetItemsAreHeld()
     {
-        var open = MasterContent.Sample().Tables.Single(table => table.Name == "m_functional_restriction");
-        OpenSampleMasterWith(open with { Rows = [.. open.Rows.Where(row => (FunctionalRestriction)row[0]! != FunctionalRestriction.CrownChallengeEasing)] });
-        OpenDictionary(CardSample.DictionaryTag);
-        OpenDictionary(DialogSample.CommonTag);
+        OpenWithEasedCrownRule(false);
         OpenHub(PendingCard, LessonType.CrownChallenge);
         Host.Press(PlayRouletteToTheDecision(), ButtonType.Yes);
         RunUntilWithServer(() => CrownChallengeDM.GetUnselectedCrownUserCardId() is null, "the kept bonus");

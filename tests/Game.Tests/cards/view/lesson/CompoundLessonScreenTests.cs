@@ -1,4 +1,5 @@
 using ContentBuilder.Master;
+using Game.Tests.View.Dialog;
 using Tolvane;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -145,6 +146,86 @@ public sealed class CompoundLessonScreenTests : CardScreenTest
         BaseList.Reload(FilterSorterDM.GetFilterSorterQuery(FilterSorterScene.BaseCardPowerUp));
 
         Assert.Equal((cardUpdate ? before + 1 : before, false), (Thumbnail(card.Id).Level, CompoundLessonDM.IsCardUpdate));
+    }
+
+    /// <summary>
+    /// The guides of the lesson screens follow the eased crown rule's switch: the crown tab's first visit, the base list's
+    /// help and the hub's help each open the version it names. The other version's pages are taken out of the client's
+    /// master, so a wrong pick would open nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheLessonScreensGuidesAreTheVersionOfTheEasedCrownRule(bool easedCrown)
+    {
+        LogInAsShowcase();
+        var guides = MasterContent.Sample().Tables.Single(table => table.Name == "m_guide_scene");
+        GuideScene[] other = easedCrown
+            ? [GuideScene.CrownChallengeCardSelectFirstVisitV1, GuideScene.CompoundLessonHelpButtonV1, GuideScene.CompoundLessonCardSelectHelpButtonV1]
+            : [GuideScene.CrownChallengeCardSelectFirstVisitV2, GuideScene.CompoundLessonHelpButtonV2, GuideScene.CompoundLessonCardSelectHelpButtonV2];
+        OpenWithEasedCrownRule(easedCrown, guides with { Rows = [.. guides.Rows.Where(row => !other.Contains((GuideScene)row[1]!))] });
+        var card = Prepare("below top");
+        Enter(crownGuidesRead: false);
+        Scene.CardTop!.OpenLessonBaseSelect(LessonType.CrownChallenge);
+        WaitFor("CompoundLessonBaseCardSelect");
+
+        ReadGuide("the crown tab's first-visit guide");
+        Assert.DoesNotContain(easedCrown ? GuideScene.CrownChallengeCardSelectFirstVisitV2 : GuideScene.CrownChallengeCardSelectFirstVisitV1, GuideSceneDM.GetUnreadGuides());
+        BaseList.OnClickHelpButton();
+        ReadGuide("the base list's help");
+
+        Tap(BaseList.Tabs[0]);
+        BaseList.OnClickCard(Adaptor(card.Id));
+        WaitFor("CompoundLessonCardSelect");
+        Hub.OnClickHelpButton();
+        ReadGuide("the hub's help");
+    }
+
+    private void ReadGuide(string description)
+    {
+        var guide = AwaitWithServer(() => DialogDriver.Top is { IdleState: true, ItemBase: Tolvane.View.ImageDialogItem } top ? top : null, description);
+        Host.ReadThrough(guide);
+        RunUntilWithServer(() => !guide.IsOpen(), description + "'s close");
+        Host.StepFrames(2);
+        Assert.Null(DialogDriver.TopDialog);
+    }
+
+    /// <summary>A tap on a base card of each tab, accepted or refused by the tab's rule, and the cue it sounds.</summary>
+    public static TheoryData<LessonType, bool, SoundEvent> TapCues => new()
+    {
+        { LessonType.Lesson, false, SoundEvent.CommonIdolCardCannotSelect },
+        { LessonType.Lesson, true, SoundEvent.CommonIdolCardSelect },
+        { LessonType.SpecialLesson, false, SoundEvent.CommonIdolCardCannotSelect },
+        { LessonType.SpecialLesson, true, SoundEvent.CommonIdolCardSelect },
+        { LessonType.CrownChallenge, true, SoundEvent.CommonIdolCardSelect },
+    };
+
+    [Theory]
+    [MemberData(nameof(TapCues))]
+    public void ATapSoundsTheCueOfTheTabsVerdictAndOnlyAnAcceptedCardOpensTheHub(LessonType type, bool accepted, SoundEvent cue)
+    {
+        LogInAsShowcase();
+        Prepare("maxed");
+        Prepare("top grade");
+        OpenBaseList(type);
+        var cell = BaseList.Adaptors.FirstOrDefault(each => CompoundLessonBaseCardSelect.Accepts(type, ((CardThumbnail)each.ValueObject.Data!).UserCardId) == accepted);
+        Assert.True(cell is not null, $"The {type} list holds no card it {(accepted ? "takes" : "refuses")}.");
+        var cues = Audible(SoundEvent.CommonIdolCardSelect, SoundEvent.CommonIdolCardCannotSelect);
+
+        BaseList.OnClickCard(cell);
+        Host.StepFrames(2);
+
+        Assert.Equal(cues.Select(each => each.CueName == SoundDM.GetCueInfo(cue).CueName), Playing(cues));
+        if (accepted)
+        {
+            WaitFor("CompoundLessonCardSelect");
+            Assert.Equal(((CardThumbnail)cell.ValueObject.Data!).UserCardId, CompoundLessonDM.CurrentBaseUserCardId);
+        }
+        else
+        {
+            Host.StepFrames(10);
+            Assert.Equal("CompoundLessonBaseCardSelect", ActiveScreen());
+        }
     }
 
     private static List<int> Ids() => [.. BaseList.Adaptors.Select(each => ((CardThumbnail)each.ValueObject.Data!).UserCardId)];
