@@ -529,13 +529,12 @@ public class Label : Graphic, ILayoutElement
         }
 
         var font = Font;
-        font.RequestCharactersInTexture(text, size, _fontStyle);
         for (var i = 0; i < text.Length; i++)
         {
             var (was, now) = (_shown[i], text[i]);
             if (was != now && (!LineBreaker.BreaksAlike(was, now)
                 || !font.GetCharacterInfo(was, out var before, size, _fontStyle)
-                || !font.GetCharacterInfo(now, out var after, size, _fontStyle)
+                || !InAtlas(font, text, now, size, out var after)
                 || before.Advance != after.Advance))
             {
                 return false;
@@ -543,6 +542,18 @@ public class Label : Graphic, ILayoutElement
         }
 
         return true;
+    }
+
+    // Only a character new to the atlas asks it for the text's characters, as a text of a few digits has them all there.
+    private bool InAtlas(Font font, string text, char character, int size, out CharacterInfo info)
+    {
+        if (font.GetCharacterInfo(character, out info, size, _fontStyle))
+        {
+            return true;
+        }
+
+        font.RequestCharactersInTexture(text, size, _fontStyle);
+        return font.GetCharacterInfo(character, out info, size, _fontStyle);
     }
 
     private void Shape()

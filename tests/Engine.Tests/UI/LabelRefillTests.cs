@@ -19,6 +19,7 @@ public sealed class LabelRefillTests : IDisposable
     [InlineData("次のランクまで 3999", "次のランクまで 3120", TextAnchor.MiddleCenter, 0, false, false, true)]
     [InlineData("1 000\n2 000", "1 009\n7 340", TextAnchor.UpperLeft, 0, false, false, true)]
     [InlineData("12 34 56 78", "98 76 54 32", TextAnchor.LowerCenter, 60, false, false, true)]
+    [InlineData("残り１２", "残り９８", TextAnchor.MiddleRight, 0, false, false, true)]
     [InlineData("999", "1000", TextAnchor.MiddleRight, 0, false, false, false)]
     [InlineData("1 2", "112", TextAnchor.UpperLeft, 0, false, false, false)]
     [InlineData("ii", "WW", TextAnchor.UpperLeft, 0, false, false, false)]

@@ -1,6 +1,7 @@
 using Game.Tests.View.Dialog;
 using Tests.Shared;
 using Tolvane.DM;
+using Tolvane.DM.Dbapi;
 using Tolvane.View.Common.Dialog;
 
 namespace Game.Tests.Popups.LoginBonus;
@@ -52,6 +53,34 @@ public sealed class RouletteDialogTests : LoginBonusPopupTest
     }
 
     [Fact]
+    public void EveryItemPassingTicksAndTheStopPlaysTheStartCueAgain()
+    {
+        var played = new List<SoundCueInfo>();
+        void Note(SoundCueInfo cue) => played.Add(cue);
+        DialogSound.Played += Note;
+        try
+        {
+            var dialog = Spinning();
+            played.Clear();
+            _passed = 0;
+            StepUntil(() => _passed >= 4, "four items passing");
+            var tick = SoundDM.GetCueInfo(SoundEvent.StampCardRouletteAnimation);
+            Assert.Equal(Enumerable.Repeat(tick, _passed), played);
+
+            played.Clear();
+            _passed = 0;
+            dialog.OnClick();
+            StepUntil(() => _stops > 0, "the stop");
+            Assert.Equal(SoundDM.GetCueInfo(SoundEvent.StampCardRouletteStartStop), played[^1]);
+            Assert.Equal(_passed, played.Count(cue => cue.Equals(tick)));
+        }
+        finally
+        {
+            DialogSound.Played -= Note;
+        }
+    }
+
+    [Fact]
     public void ATapWhileTheDialogOpensIsIgnored()
     {
         var dialog = RouletteDialog.Open(_items, Pick, () => _stops++);
@@ -81,9 +110,8 @@ public sealed class RouletteDialogTests : LoginBonusPopupTest
 
     [Theory]
     [InlineData(1f, 1f, 1f)]
-    [InlineData(1f / 3f, 0.53333f, 0f)]
-    [InlineData(0f, 0.3f, 0f)]
     [InlineData(0.5f, 0.65f, 0.5f)]
+    [InlineData(0.4f, 0.58f, 0.2f)]
     public void ACellGrowsAndClearsTowardsTheMiddle(float closeness, float scale, float alpha)
     {
         var dialog = Spinning();
@@ -93,6 +121,26 @@ public sealed class RouletteDialogTests : LoginBonusPopupTest
 
         Assert.Equal(scale, cell.Transform.LocalScale.X, 4);
         Assert.Equal(alpha, cell.GetComponent<Engine.UI.CanvasGroup>()!.Alpha, 4);
+    }
+
+    [Fact]
+    public void AnInvisibleCellKeepsItsScaleUntilItShowsAgainAtTheScaleOfWhereItIs()
+    {
+        var dialog = Spinning();
+        var cell = dialog.Carousel!.Model.ManagedCells[0].RectTransform.SceneObject;
+        var group = cell.GetComponent<Engine.UI.CanvasGroup>()!;
+        dialog.OnUpdateTransformCell(cell, 0.5f);
+
+        foreach (var outOfSight in new[] { 1f / 3f, 0.2f, 0f })
+        {
+            dialog.OnUpdateTransformCell(cell, outOfSight);
+            Assert.Equal(0f, group.Alpha);
+            Assert.Equal(0.65f, cell.Transform.LocalScale.X, 4);
+        }
+
+        dialog.OnUpdateTransformCell(cell, 0.4f);
+        Assert.Equal(0.2f, group.Alpha, 4);
+        Assert.Equal(0.58f, cell.Transform.LocalScale.X, 4);
     }
 
     [Fact]

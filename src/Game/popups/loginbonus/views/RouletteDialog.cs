@@ -49,6 +49,13 @@ public sealed class RouletteDialog : Base
     [NonSerialized]
     private bool _stoppable;
 
+    // Looked up as the strip starts: it ticks every time an item passes, and each look-up reads the master.
+    [NonSerialized]
+    private SoundCueInfo? _tickCue;
+
+    [NonSerialized]
+    private SoundCueInfo? _startStopCue;
+
     /// <summary>The candidates shown.</summary>
     public IReadOnlyList<IItem> Items => _items;
 
@@ -107,11 +114,11 @@ public sealed class RouletteDialog : Base
     /// <summary>Sizes and fades a strip cell by its closeness to the middle.</summary>
     public void OnUpdateTransformCell(object? item, float ttt) => (item as SceneObject)?.GetComponent<RouletteDialogCell>()?.UpdateTransform(ttt);
 
-    public void OnChangeSelectedCell() => DialogSound.Play(SoundDM.GetCueInfo(SoundEvent.StampCardRouletteAnimation));
+    public void OnChangeSelectedCell() => DialogSound.Play(_tickCue);
 
     public void OnStopCell()
     {
-        DialogSound.Play(SoundDM.GetCueInfo(SoundEvent.StampCardRouletteStartStop));
+        DialogSound.Play(_startStopCue);
         _callback?.Invoke();
     }
 
@@ -154,7 +161,9 @@ public sealed class RouletteDialog : Base
         _animator?.SetBool(OnFlag, true);
         _stoppable = true;
         _tapArea?.Clickable = true;
-        DialogSound.Play(SoundDM.GetCueInfo(SoundEvent.StampCardRouletteStartStop));
+        _tickCue = SoundDM.GetCueInfo(SoundEvent.StampCardRouletteAnimation);
+        _startStopCue = SoundDM.GetCueInfo(SoundEvent.StampCardRouletteStartStop);
+        DialogSound.Play(_startStopCue);
     }
 
     /// <summary>The back key stops the strip as a tap does, and never closes the roulette.</summary>

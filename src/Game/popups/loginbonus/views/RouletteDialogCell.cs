@@ -31,15 +31,21 @@ public sealed class RouletteDialogCell : Component
     }
 
     /// <summary>Scale 0.3 far away to 1 in the middle; invisible until a third of the way in, opaque in the middle.</summary>
+    /// <remarks>A scale set again places the whole cell again, so it is set only when it changed and the cell shows:
+    /// an invisible cell takes its scale as it comes into sight.</remarks>
     public void UpdateTransform(float time)
     {
-        // A cell far from the middle keeps its least scale frame after frame; setting it again would place it again.
+        var alpha = Math.Clamp((time * 3f) - 1f, 0f, 1f);
+        _canvasGroup?.Alpha = alpha;
+        if (alpha <= 0f && _canvasGroup is not null)
+        {
+            return;
+        }
+
         var scale = new Vector3((time * 0.7f) + 0.3f);
         if (Transform.LocalScale != scale)
         {
             Transform.LocalScale = scale;
         }
-
-        _canvasGroup?.Alpha = Math.Clamp((time * 3f) - 1f, 0f, 1f);
     }
 }
