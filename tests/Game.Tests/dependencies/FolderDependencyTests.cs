@@ -35,6 +35,7 @@ public sealed class FolderDependencyTests
         ["settings"],
         ["title", "platform/social", "platform/plugins/social"],
         ["sandbox"],
+        ["catalogue"],
     ];
 
     private static readonly Prescribed[] Allowed =
