@@ -1,3 +1,5 @@
+using Xunit.Abstractions;
+
 namespace Game.Tests.Dependencies;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace Game.Tests.Dependencies;
 /// library knows no server client, state or view, and the server client and master data know no view, title or live;
 /// the folder pairs the design asks for against the ranks are listed below with their reason.
 /// </summary>
-public sealed class FolderDependencyTests
+public sealed class FolderDependencyTests(ITestOutputHelper output)
 {
     /// <summary>
     /// The ranks, lowest first, the folders of one rank in one row. A file belongs to the deepest folder named here
@@ -38,6 +40,12 @@ public sealed class FolderDependencyTests
         ["catalogue"],
     ];
 
+    /// <summary>
+    /// The most folders one strongly connected group (folders that reach each other through their references) may
+    /// hold; lower it as pairs come off <see cref="Allowed"/>.
+    /// </summary>
+    private const int LargestGroupBound = 27;
+
     private static readonly Prescribed[] Allowed =
     [
         new("platform/plugins", "net", "the billing plug-in reaches the local store on the game server's origin"),
@@ -58,7 +66,6 @@ public sealed class FolderDependencyTests
         new("state", "popups", "the info-trigger subject shows the info-trigger popups"),
         new("state", "live", "the client state holds the live flow's states; the editable live settings are the live settings' copy"),
         new("state", "expedition", "the client state holds the expedition states"),
-        new("state", "social", "a friend search result is an other user's view with one more flag"),
         new("state", "settings", "the editable game settings are the game settings' copy"),
         new("view", "cards", "the reward dialog shows card rewards by their thumbnails; the live-point offers narrow the present box to live-point presents"),
         new("view", "idol", "scenes and dialogs show idols, their models, profiles and background themes; the status bar and the badges read the home's sale"),
@@ -67,7 +74,6 @@ public sealed class FolderDependencyTests
         new("view", "events", "the live badge announces a running event; the ticket notification follows the score battle's ticket rule"),
         new("view", "popups", "the reward dialog is asked for by a reward-effect record; the back key waits while an info-trigger dialog covers a guide"),
         new("view", "live", "the resume check leaves the live scene without the asset check; the live-prepare curtain drives the deck selection's sounds"),
-        new("view", "expedition", "the expedition notification follows the expedition's completion rule"),
         new("view", "social", "the live-point offers open the present box"),
         new("view", "settings", "a finished title download vibrates only when the game settings allow it"),
         new("view", "title", "scenes hand over to the start-up scene and return to the title; the back key, sub-scenes, system dialogs and the menu ask the tutorial"),
@@ -178,6 +184,16 @@ public sealed class FolderDependencyTests
             .ToList();
 
         Assert.True(unused.Count == 0, $"Allowed pairs no reference takes against the ranks any more; drop them:\n{string.Join("\n", unused)}");
+    }
+
+    [Fact]
+    public void TheLargestStronglyConnectedGroupOfFoldersStaysWithinItsBound()
+    {
+        var largest = FolderGroups.StronglyConnected(Edges.Value.Select(edge => (edge.From, edge.To))).MaxBy(group => group.Count) ?? [];
+        var report = $"The largest group of folders that reach each other holds {largest.Count} folders (at most {LargestGroupBound}): {string.Join(", ", largest.Order(StringComparer.Ordinal))}";
+        output.WriteLine(report);
+
+        Assert.True(largest.Count <= LargestGroupBound, report);
     }
 
     private static IEnumerable<Edge> Upward() => Edges.Value.Where(edge => Rank(edge.To) > Rank(edge.From));
