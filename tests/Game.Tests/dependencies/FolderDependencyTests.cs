@@ -62,7 +62,6 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         new("state", "idol", "the client state holds the home's data and the voice list's idol and voice motion; the debug state names the model viewer's suit"),
         new("state", "shop", "the user information reads the subscription and the bangle expiry"),
         new("state", "events", "the client state holds the event state; the user data asks the event data"),
-        new("state", "popups", "the info-trigger subject shows the info-trigger popups"),
         new("state", "live", "the client state holds the live flow's states; the editable live settings are the live settings' copy"),
         new("state", "expedition", "the client state holds the expedition states"),
         new("state", "settings", "the editable game settings are the game settings' copy"),
