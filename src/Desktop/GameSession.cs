@@ -85,33 +85,7 @@ internal sealed class GameSession : IDisposable
             return;
         }
 
-        Tolvane.View.Title.EntryPoint.RegisterScene();
-        Tolvane.View.RefundTitle.EntryPoint.RegisterScene();
-        Tolvane.View.Card.EntryPoint.RegisterScene();
-        Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.Story.EntryPoint>(Tolvane.SceneInfo.Story);
-        Tolvane.View.StorySelect.EntryPoint.RegisterScene();
-        Tolvane.View.Home.EntryPoint.RegisterScene();
-        Tolvane.View.CombinationHome.EntryPoint.RegisterScene();
-        Tolvane.View.IdolCamera.EntryPoint.RegisterScene();
-        Tolvane.View.Idol.EntryPoint.RegisterScene();
-        Tolvane.View.Settings.EntryPoint.RegisterScene();
-        Tolvane.View.Album.EntryPoint.RegisterScene();
-        Tolvane.View.ShopSelect.EntryPoint.RegisterScene();
-        Tolvane.View.Expedition.EntryPoint.RegisterScene();
-        Tolvane.View.PanelMission.EntryPoint.RegisterScene();
-        Tolvane.View.LivePrepare.EntryPoint.RegisterScene();
-        Tolvane.View.LiveCountdown.EntryPoint.RegisterScene();
-        Tolvane.View.EventRally.EntryPoint.RegisterScene();
-        Tolvane.View.EventMap.EntryPoint.RegisterScene();
-        Tolvane.View.LiveEvent.EntryPoint.RegisterScene();
-        Tolvane.View.EventSeasonal.EntryPoint.RegisterScene();
-        Tolvane.View.LiveScoreBattle.EntryPoint.RegisterScene();
-        Tolvane.View.LiveScoreBattleResult.EntryPoint.RegisterScene();
-        Tolvane.View.EventFlowerStand.EntryPoint.RegisterScene();
-        Tolvane.View.Gacha.EntryPoint.RegisterScene();
-        Tolvane.View.LiveResult.EntryPoint.RegisterScene();
-        Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.LivePerformance.EntryPoint>(Tolvane.SceneInfo.LivePerformance);
-        Tolvane.View.Title.TitleSceneCatalogue.RegisterBareScenes();
+        Tolvane.Features.FeatureCatalogue.RegisterScenes();
         Tolvane.View.Intro.Intro.LoadIntroScene(null);
     }
 }

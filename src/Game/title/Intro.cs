@@ -107,11 +107,13 @@ public sealed class Intro : Component
     /// <summary>Sends the service check; its answer chooses the next scene.</summary>
     public void Callback() => IntroDM.SendSoutStatus(_sceneChoice ??= ChooseScene);
 
-    /// <summary>Gives the sound service the timing correction and makes the application-lifetime singletons, in their order; the first start and every restart run it.</summary>
+    /// <summary>Gives the sound service the timing correction and the downloads the game settings' choices, and makes the application-lifetime singletons, in their order; the first start and every restart run it.</summary>
     public static void CommonInitialize()
     {
         SystemUtility.UseHalfRefreshRate();
         Sound.TimeCorrectionSetting = static () => SoundDM.TimeCorrection;
+        PackageManager.FullDownloadModeSetting = static () => GameSettingsDM.IsFullDownloadMode;
+        TitleDownloadUtility.DownloadVibrateSetting = static () => GameSettingsDM.EnableDownloadVibrate;
         Sound.Instance.StartLatencyEstimation();
         GlobalMenuCanvas.Instance.EnsureCreation();
         ForefrontCanvas.Instance.EnsureCreation();

@@ -1,3 +1,5 @@
+using Xunit.Abstractions;
+
 namespace Game.Tests.Dependencies;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace Game.Tests.Dependencies;
 /// library knows no server client, state or view, and the server client and master data know no view, title or live;
 /// the folder pairs the design asks for against the ranks are listed below with their reason.
 /// </summary>
-public sealed class FolderDependencyTests
+public sealed class FolderDependencyTests(ITestOutputHelper output)
 {
     /// <summary>
     /// The ranks, lowest first, the folders of one rank in one row. A file belongs to the deepest folder named here
@@ -35,7 +37,14 @@ public sealed class FolderDependencyTests
         ["settings"],
         ["title", "platform/social", "platform/plugins/social"],
         ["sandbox"],
+        ["catalogue"],
     ];
+
+    /// <summary>
+    /// The most folders one strongly connected group (folders that reach each other through their references) may
+    /// hold; lower it as pairs come off <see cref="Allowed"/>.
+    /// </summary>
+    private const int LargestGroupBound = 27;
 
     private static readonly Prescribed[] Allowed =
     [
@@ -44,7 +53,6 @@ public sealed class FolderDependencyTests
         new("core", "master", "the sound service and the package manager read the client constants and the sound categories"),
         new("core", "state", "the asset loader and the package manager find assets in the asset database and keep their marks in the local settings"),
         new("core", "view", "sounds play at the scene framework's volumes and cue names; package downloads and failed asset loads open system dialogs, downloads name the download screen's texts"),
-        new("core", "settings", "the package manager downloads everything when the game settings ask for it"),
         new("core", "title", "the logger hands errors to the crash reporter, and the log handler asks the title whether it shows"),
         new("net", "master", "requests and wire structures carry the master enumerations and the client constants"),
         new("net", "state", "responses set the server clock, the master version and the caution status; the texts are built-in texts; the account key and the cautions' acknowledgements use the local settings and the user data"),
@@ -54,11 +62,8 @@ public sealed class FolderDependencyTests
         new("state", "idol", "the client state holds the home's data and the voice list's idol and voice motion; the debug state names the model viewer's suit"),
         new("state", "shop", "the user information reads the subscription and the bangle expiry"),
         new("state", "events", "the client state holds the event state; the user data asks the event data"),
-        new("state", "popups", "the info-trigger subject shows the info-trigger popups"),
-        new("state", "live", "the client state holds the live flow's states; the editable live settings are the live settings' copy"),
+        new("state", "live", "the client state holds the live flow's states"),
         new("state", "expedition", "the client state holds the expedition states"),
-        new("state", "social", "a friend search result is an other user's view with one more flag"),
-        new("state", "settings", "the editable game settings are the game settings' copy"),
         new("view", "cards", "the reward dialog shows card rewards by their thumbnails; the live-point offers narrow the present box to live-point presents"),
         new("view", "idol", "scenes and dialogs show idols, their models, profiles and background themes; the status bar and the badges read the home's sale"),
         new("view", "shop", "the status bar and the live-point offers open the shops; the badges and the subscription's heal read the shop's periods"),
@@ -66,9 +71,7 @@ public sealed class FolderDependencyTests
         new("view", "events", "the live badge announces a running event; the ticket notification follows the score battle's ticket rule"),
         new("view", "popups", "the reward dialog is asked for by a reward-effect record; the back key waits while an info-trigger dialog covers a guide"),
         new("view", "live", "the resume check leaves the live scene without the asset check; the live-prepare curtain drives the deck selection's sounds"),
-        new("view", "expedition", "the expedition notification follows the expedition's completion rule"),
         new("view", "social", "the live-point offers open the present box"),
-        new("view", "settings", "a finished title download vibrates only when the game settings allow it"),
         new("view", "title", "scenes hand over to the start-up scene and return to the title; the back key, sub-scenes, system dialogs and the menu ask the tutorial"),
         new("cards", "events", "the story-event time filter offers the half-years of the started events; a score battle's deck marks its bonus and regulation against the round's live (DeckDM)"),
         new("cards", "story", "the filter dialog gives the event-story chapters the small frame while story status is closed; a board's side-story content opens its episode and card"),
@@ -177,6 +180,16 @@ public sealed class FolderDependencyTests
             .ToList();
 
         Assert.True(unused.Count == 0, $"Allowed pairs no reference takes against the ranks any more; drop them:\n{string.Join("\n", unused)}");
+    }
+
+    [Fact]
+    public void TheLargestStronglyConnectedGroupOfFoldersStaysWithinItsBound()
+    {
+        var largest = FolderGroups.StronglyConnected(Edges.Value.Select(edge => (edge.From, edge.To))).MaxBy(group => group.Count) ?? [];
+        var report = $"The largest group of folders that reach each other holds {largest.Count} folders (at most {LargestGroupBound}): {string.Join(", ", largest.Order(StringComparer.Ordinal))}";
+        output.WriteLine(report);
+
+        Assert.True(largest.Count <= LargestGroupBound, report);
     }
 
     private static IEnumerable<Edge> Upward() => Edges.Value.Where(edge => Rank(edge.To) > Rank(edge.From));

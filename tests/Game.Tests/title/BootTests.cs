@@ -60,6 +60,9 @@ public sealed class BootTests : LocalServerTest
         Assert.False(TapEffect.IsShowEffect!.Value);
         TnLocalStorage.LiveSettingNoteTiming = 7;
         Assert.Equal(70, Sound.TimeCorrectionSetting());
+        Assert.False(PackageManager.FullDownloadModeSetting());
+        TnLocalStorage.GameSettingIsFullDownloadMode = 1;
+        Assert.True(PackageManager.FullDownloadModeSetting());
 
         BootIntoScene(SceneInfo.Title.Name);
 

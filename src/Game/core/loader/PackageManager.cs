@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 using Engine;
-using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.Common.Dialog;
 using Wendrel;
@@ -33,6 +32,8 @@ public static partial class PackageManager
     // One per loop; the downloader's workers count the packs they install from their own threads.
     private static readonly LoopShared<StrongBox<int>> PackArrivals = new(LoopScope.Application, static () => new StrongBox<int>());
 
+    private static readonly LoopValue<Func<bool>> FullDownloadModeGiven = new(LoopScope.Application, static () => false);
+
     private static string TutorialPackageKey => "story:" + Constant.TutorialScenarioScriptFileName;
 
     /// <summary>
@@ -42,13 +43,21 @@ public static partial class PackageManager
     /// <remarks>Any thread.</remarks>
     public static int PackSetVersion => Volatile.Read(ref PackArrivals.Value.Value);
 
+    /// <summary>Whether downloads take every package's whole content, read at each download; none given means they do not.</summary>
+    /// <remarks>The start-up gives the game settings' choice; held outside the downloads, which a soft restart makes anew.</remarks>
+    public static Func<bool> FullDownloadModeSetting
+    {
+        get => FullDownloadModeGiven.Value;
+        set => FullDownloadModeGiven.Value = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
     /// <summary>Whether the asset database is the latest and the package's recorded version matches it.</summary>
     public static bool IsPackageDownloaded(string packageKey, bool? fullMode = null) =>
-        MasterData.IsLatestAssetDb && PackageInfo.GetPackageVersion(packageKey, null, fullMode ?? GameSettingsDM.IsFullDownloadMode) is null;
+        MasterData.IsLatestAssetDb && PackageInfo.GetPackageVersion(packageKey, null, fullMode ?? FullDownloadModeSetting()) is null;
 
     /// <summary>Starts a download run of one package.</summary>
     public static DownloadPackageOperation DownloadPackage(string packageKey, Action onSuccess, Action<Action> onRetry) =>
-        DownloadPackage(packageKey, onSuccess, onRetry, GameSettingsDM.IsFullDownloadMode);
+        DownloadPackage(packageKey, onSuccess, onRetry, FullDownloadModeSetting());
 
     /// <summary>Starts a download run of one package in the given mode.</summary>
     public static DownloadPackageOperation DownloadPackage(string packageKey, Action onSuccess, Action<Action> onRetry, bool fullMode) =>
@@ -56,11 +65,11 @@ public static partial class PackageManager
 
     /// <summary>Starts one download run for all listed packages.</summary>
     public static DownloadPackageOperation DownloadPackages(List<string> packageKeys, Action onSuccess, Action<Action> onRetry) =>
-        DownloadPackageOperation.WendrelCreate(packageKeys, GameSettingsDM.IsFullDownloadMode, false, onSuccess, onRetry);
+        DownloadPackageOperation.WendrelCreate(packageKeys, FullDownloadModeSetting(), false, onSuccess, onRetry);
 
     /// <summary>Starts the download run of "main"; <paramref name="isBroken"/> verifies the installed packs at the end.</summary>
     public static DownloadPackageOperation DownloadMainPackage(bool isBroken, Action onSuccess, Action<Action> onRetry) =>
-        DownloadPackageOperation.WendrelCreate(MainPackageKey, GameSettingsDM.IsFullDownloadMode, isBroken, onSuccess, onRetry);
+        DownloadPackageOperation.WendrelCreate(MainPackageKey, FullDownloadModeSetting(), isBroken, onSuccess, onRetry);
 
     /// <summary>The full path of a pack's directory: "pkg" and the pack name's first character, under the persistent root.</summary>
     /// <exception cref="ArgumentException">The pack name is not a plain file name.</exception>
@@ -179,7 +188,7 @@ public static partial class PackageManager
             return;
         }
 
-        var difference = PackageInfo.GetPackageVersion(packageKey, packageKeys, fullMode ?? GameSettingsDM.IsFullDownloadMode);
+        var difference = PackageInfo.GetPackageVersion(packageKey, packageKeys, fullMode ?? FullDownloadModeSetting());
         var packs = PackSizes((IEnumerable<string>?)difference?.Keys ?? [], isRetry: true);
         Subthread.Run(
             () =>

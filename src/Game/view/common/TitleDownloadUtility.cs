@@ -1,3 +1,4 @@
+using Engine;
 using Mirrane;
 using Tolvane.DM;
 using Tolvane.Loader;
@@ -9,6 +10,16 @@ namespace Tolvane.View.Common;
 /// <summary>The title's downloads: the storage check, the start, and their dialogs.</summary>
 public static class TitleDownloadUtility
 {
+    private static readonly LoopValue<Func<bool>> DownloadVibrateGiven = new(LoopScope.Application, static () => false);
+
+    /// <summary>Whether a finished download vibrates, read as it finishes; none given means it does not.</summary>
+    /// <remarks>The start-up gives the game settings' choice.</remarks>
+    public static Func<bool> DownloadVibrateSetting
+    {
+        get => DownloadVibrateGiven.Value;
+        set => DownloadVibrateGiven.Value = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
     /// <summary>Runs <paramref name="skip"/> when the package is installed; else <paramref name="start"/> when it fits, or the capacity-over dialog.</summary>
     public static void CheckDownload(string downloadKey, bool isFullDownloadMode, Action skip, Action<PackageManager.DownloadCapacityInfo> start)
     {
@@ -50,7 +61,7 @@ public static class TitleDownloadUtility
     /// <summary>The download is complete: a vibration when the setting asks for it, then the result dialog; closing it runs <paramref name="callback"/>.</summary>
     public static void OpenSuccessDialog(Action? callback)
     {
-        if (GameSettingsDM.EnableDownloadVibrate)
+        if (DownloadVibrateSetting())
         {
             Platform.Vibrate();
         }

@@ -3,7 +3,7 @@ using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Wendrel;
 
-namespace Game.Tests.State;
+namespace Game.Tests.Settings;
 
 public sealed class SettingsCopyTests : CoreHostTest
 {

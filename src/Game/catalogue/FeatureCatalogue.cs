@@ -1,0 +1,35 @@
+using System.Collections.Immutable;
+using Tolvane.View;
+
+namespace Tolvane.Features;
+
+/// <summary>Every feature's module, in one list: the start-up registers their scenes, the content builder writes their templates.</summary>
+/// <remarks>A new feature folder declares its module and adds it here; nothing else names the features.</remarks>
+public static class FeatureCatalogue
+{
+    public static ImmutableArray<FeatureModule> Modules { get; } =
+    [
+        TitleFeature.Module,
+        CardsFeature.Module,
+        StoryFeature.Module,
+        IdolFeature.Module,
+        SettingsFeature.Module,
+        ShopFeature.Module,
+        ExpeditionFeature.Module,
+        MissionsFeature.Module,
+        LiveFeature.Module,
+        EventsFeature.Module,
+        SocialFeature.Module,
+        PopupsFeature.Module,
+    ];
+
+    /// <summary>Puts every feature's scenes into the current loop's scene catalogue; a scene registered already is left as it is.</summary>
+    /// <remarks>Main thread only.</remarks>
+    public static void RegisterScenes()
+    {
+        foreach (var module in Modules)
+        {
+            module.RegisterScenes();
+        }
+    }
+}

@@ -1,0 +1,18 @@
+using Tolvane.View;
+
+namespace Tolvane.Features;
+
+/// <summary>The events' module: the scene of each event kind and the score battle's result.</summary>
+public static class EventsFeature
+{
+    public static FeatureModule Module { get; } = new(
+        "events",
+        new FeatureScene(SceneInfo.LiveCountdown, View.LiveCountdown.EntryPoint.TemplatePath, View.LiveCountdown.EntryPoint.RegisterScene),
+        new FeatureScene(SceneInfo.LiveRally, View.EventRally.EntryPoint.TemplatePath, View.EventRally.EntryPoint.RegisterScene),
+        new FeatureScene(SceneInfo.EventMap, View.EventMap.EntryPoint.TemplatePath, View.EventMap.EntryPoint.RegisterScene),
+        new FeatureScene(SceneInfo.LiveEvent, View.LiveEvent.EntryPoint.TemplatePath, View.LiveEvent.EntryPoint.RegisterScene),
+        new FeatureScene(SceneInfo.EventSeasonal, View.EventSeasonal.EntryPoint.TemplatePath, View.EventSeasonal.EntryPoint.RegisterScene),
+        new FeatureScene(SceneInfo.LiveScoreBattle, View.LiveScoreBattle.EntryPoint.TemplatePath, View.LiveScoreBattle.EntryPoint.RegisterScene),
+        new FeatureScene(SceneInfo.LiveScoreBattleResult, View.LiveScoreBattleResult.EntryPoint.TemplatePath, View.LiveScoreBattleResult.EntryPoint.RegisterScene),
+        new FeatureScene(SceneInfo.EventFlowerStand, View.EventFlowerStand.EntryPoint.TemplatePath, View.EventFlowerStand.EntryPoint.RegisterScene));
+}

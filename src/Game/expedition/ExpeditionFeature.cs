@@ -1,0 +1,11 @@
+using Tolvane.View;
+
+namespace Tolvane.Features;
+
+/// <summary>The expedition's module: the expedition scene.</summary>
+public static class ExpeditionFeature
+{
+    public static FeatureModule Module { get; } = new(
+        "expedition",
+        new FeatureScene(SceneInfo.Expedition, View.Expedition.EntryPoint.TemplatePath, View.Expedition.EntryPoint.RegisterScene));
+}

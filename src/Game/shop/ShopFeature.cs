@@ -1,0 +1,12 @@
+using Tolvane.View;
+
+namespace Tolvane.Features;
+
+/// <summary>The shop's module: the shop hub and the gacha.</summary>
+public static class ShopFeature
+{
+    public static FeatureModule Module { get; } = new(
+        "shop",
+        new FeatureScene(SceneInfo.ShopSelect, View.ShopSelect.EntryPoint.TemplatePath, View.ShopSelect.EntryPoint.RegisterScene),
+        new FeatureScene(SceneInfo.Gacha, View.Gacha.EntryPoint.TemplatePath, View.Gacha.EntryPoint.RegisterScene));
+}

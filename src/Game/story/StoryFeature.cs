@@ -1,0 +1,12 @@
+using Tolvane.View;
+
+namespace Tolvane.Features;
+
+/// <summary>The story's module: the story menu and the story player, built in code.</summary>
+public static class StoryFeature
+{
+    public static FeatureModule Module { get; } = new(
+        "story",
+        new FeatureScene(SceneInfo.StorySelect, View.StorySelect.EntryPoint.TemplatePath, View.StorySelect.EntryPoint.RegisterScene),
+        new FeatureScene(SceneInfo.Story, View.Story.AdvTolvaneResourceLoader.NovelScenePath, static () => EntryPointBase.RegisterScene<View.Story.EntryPoint>(SceneInfo.Story)));
+}

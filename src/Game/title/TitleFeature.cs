@@ -1,0 +1,12 @@
+using Tolvane.View;
+
+namespace Tolvane.Features;
+
+/// <summary>The title's module: the title and the service-ended title.</summary>
+public static class TitleFeature
+{
+    public static FeatureModule Module { get; } = new(
+        "title",
+        new FeatureScene(SceneInfo.Title, View.Title.EntryPoint.TemplatePath, View.Title.EntryPoint.RegisterScene),
+        new FeatureScene(SceneInfo.RefundTitle, View.RefundTitle.EntryPoint.TemplatePath, View.RefundTitle.EntryPoint.RegisterScene));
+}

@@ -1,0 +1,31 @@
+using System.Collections.Immutable;
+
+namespace Tolvane.View;
+
+/// <summary>What one feature folder adds to the game: the scenes it registers.</summary>
+/// <remarks>Each feature folder declares one; the start-up, the content builder and the tests read them from one list.</remarks>
+public sealed class FeatureModule
+{
+    public FeatureModule(string folder, params ReadOnlySpan<FeatureScene> scenes)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(folder);
+        Folder = folder;
+        Scenes = [.. scenes];
+    }
+
+    /// <summary>The feature's folder in the game's source, which names the module in messages.</summary>
+    public string Folder { get; }
+
+    public ImmutableArray<FeatureScene> Scenes { get; }
+
+    /// <summary>Puts each of the feature's scenes into the current loop's catalogue; a scene registered already is left as it is.</summary>
+    public void RegisterScenes()
+    {
+        foreach (var scene in Scenes)
+        {
+            scene.Register();
+        }
+    }
+
+    public override string ToString() => Folder;
+}

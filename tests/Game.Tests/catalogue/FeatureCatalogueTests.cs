@@ -1,0 +1,141 @@
+using System.Reflection;
+using ContentBuilder.BuiltIn;
+using Engine.Bundles;
+using Game.Tests.Dependencies;
+using Game.Tests.Desktop;
+using Game.Tests.Foundation;
+using Tolvane;
+using Tolvane.Features;
+using Tolvane.View;
+using EngineScenes = Engine.Scenes.SceneManager;
+
+namespace Game.Tests.Catalogue;
+
+/// <summary>
+/// The feature catalogue holds every screen whole: each feature folder declares one module that the catalogue lists,
+/// each scene record belongs to one module, registers itself under its own name, has its template written by its
+/// module's built-in families and a window test that reaches it.
+/// </summary>
+public sealed class FeatureCatalogueTests : FoundationHostTest
+{
+    /// <summary>Scene records no screen is built for yet, so no module registers them.</summary>
+    private static readonly SceneInfo[] WithoutScreen = [SceneInfo.Notice];
+
+    /// <summary>The window test class that reaches each registered scene in the real window.</summary>
+    private static readonly Dictionary<SceneInfo, Type> WindowTests = new()
+    {
+        [SceneInfo.Title] = typeof(Title.TitleWindowTests),
+        [SceneInfo.RefundTitle] = typeof(Title.RefundTitleWindowTests),
+        [SceneInfo.Card] = typeof(CardSceneWindowTests),
+        [SceneInfo.StorySelect] = typeof(StoryMenuWindowTests),
+        [SceneInfo.Story] = typeof(StoryPlaybackWindowTests),
+        [SceneInfo.Home] = typeof(HomeSceneWindowTests),
+        [SceneInfo.CombinationHome] = typeof(TwoIdolScreensWindowTests),
+        [SceneInfo.IdolCamera] = typeof(TwoIdolScreensWindowTests),
+        [SceneInfo.Idol] = typeof(IdolSceneWindowTests),
+        [SceneInfo.Album] = typeof(Idol.Album.AlbumWindowTests),
+        [SceneInfo.Settings] = typeof(Settings.SettingsWindowTests),
+        [SceneInfo.ShopSelect] = typeof(Shop.Select.ShopHubWindowTests),
+        [SceneInfo.Gacha] = typeof(Shop.Gacha.GachaSceneWindowTests),
+        [SceneInfo.Expedition] = typeof(ExpeditionSceneWindowTests),
+        [SceneInfo.PanelMission] = typeof(Missions.Panel.PanelMissionWindowTests),
+        [SceneInfo.LivePrepare] = typeof(LivePrepareWindowTests),
+        [SceneInfo.LivePerformance] = typeof(LiveLoopWindowTests),
+        [SceneInfo.LiveResult] = typeof(LiveLoopWindowTests),
+        [SceneInfo.LiveCountdown] = typeof(CountdownWindowTests),
+        [SceneInfo.LiveRally] = typeof(EventRallyWindowTests),
+        [SceneInfo.EventMap] = typeof(EventMapWindowTests),
+        [SceneInfo.LiveEvent] = typeof(MarathonSeasonalWindowTests),
+        [SceneInfo.EventSeasonal] = typeof(MarathonSeasonalWindowTests),
+        [SceneInfo.LiveScoreBattle] = typeof(ScoreBattleWindowTests),
+        [SceneInfo.LiveScoreBattleResult] = typeof(ScoreBattleWindowTests),
+        [SceneInfo.EventFlowerStand] = typeof(EventFlowerStandWindowTests),
+    };
+
+    private static IEnumerable<FeatureScene> Scenes => FeatureCatalogue.Modules.SelectMany(module => module.Scenes);
+
+    public static TheoryData<string> SceneNames => [.. Scenes.Select(scene => scene.Info.Name)];
+
+    [Fact]
+    public void EachFeatureFolderDeclaresOneModuleAndTheCatalogueListsEveryDeclaredModule()
+    {
+        var declared = typeof(FeatureCatalogue).Assembly.GetTypes()
+            .Select(type => (Type: type, Property: type.GetProperty(nameof(TitleFeature.Module), BindingFlags.Public | BindingFlags.Static)))
+            .Where(pair => pair.Property?.PropertyType == typeof(FeatureModule))
+            .Select(pair => (pair.Type, Module: (FeatureModule)pair.Property!.GetValue(null)!))
+            .ToList();
+
+        Assert.Equal(declared.Select(pair => pair.Module).OrderBy(Folder), FeatureCatalogue.Modules.OrderBy(Folder));
+        Assert.Equal(FeatureCatalogue.Modules.Length, FeatureCatalogue.Modules.Select(Folder).Distinct().Count());
+        var misplaced = declared.Where(pair => !File.Exists(Path.Combine(SourceFolders.Root, FolderGraph.Project, pair.Module.Folder, pair.Type.Name + ".cs")))
+            .Select(pair => $"{pair.Type.Name} ({pair.Module.Folder})")
+            .ToList();
+        Assert.True(misplaced.Count == 0, $"Modules not declared in a file of their own folder's top:\n{string.Join("\n", misplaced)}");
+    }
+
+    [Fact]
+    public void EverySceneRecordWithAScreenBelongsToExactlyOneModule()
+    {
+        var owners = Scenes.GroupBy(scene => scene.Info).ToDictionary(group => group.Key, group => group.Count());
+
+        var records = typeof(SceneInfo).GetFields(BindingFlags.Public | BindingFlags.Static).Where(field => field.FieldType == typeof(SceneInfo)).Select(field => (SceneInfo)field.GetValue(null)!);
+        foreach (var record in records)
+        {
+            Assert.True(owners.GetValueOrDefault(record) == (WithoutScreen.Contains(record) ? 0 : 1), $"The scene \"{record.Name}\" belongs to {owners.GetValueOrDefault(record)} modules.");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(SceneNames))]
+    public void ASceneRegistersItselfUnderItsOwnName(string name)
+    {
+        var scene = Scenes.Single(scene => scene.Info.Name == name);
+        Assert.False(EngineScenes.Catalogue.Contains(name));
+
+        scene.Register();
+
+        Assert.Equal([name], EngineScenes.Catalogue.Names);
+    }
+
+    [Fact]
+    public void TheCatalogueRegistersEveryModuleSceneAndLeavesARegisteredOneAsItIs()
+    {
+        EngineScenes.Catalogue.Register(SceneInfo.Title.Name, static _ => { });
+
+        FeatureCatalogue.RegisterScenes();
+
+        Assert.Equal(Scenes.Select(scene => scene.Info.Name).Order(StringComparer.Ordinal), EngineScenes.Catalogue.Names.Order(StringComparer.Ordinal));
+    }
+
+    [Theory]
+    [MemberData(nameof(SceneNames))]
+    public void ASceneTemplateIsWrittenByItsOwnModulesFamiliesInTheBuiltInBundle(string name)
+    {
+        var module = FeatureCatalogue.Modules.Single(module => module.Scenes.Any(scene => scene.Info.Name == name));
+        var families = FeatureFamilies.Of(module);
+        var writer = new AssetBundleWriter();
+        foreach (var family in families)
+        {
+            family.AddTo(writer);
+        }
+
+        Assert.True(writer.Contains(module.Scenes.Single(scene => scene.Info.Name == name).TemplatePath), $"No family of the {module} module writes the template of \"{name}\".");
+        Assert.All(families, family => Assert.Contains(family, BuiltInBundle.Families));
+    }
+
+    [Fact]
+    public void TheBuilderHoldsFamiliesForExactlyTheCataloguesModules()
+    {
+        Assert.Equal(FeatureCatalogue.Modules.OrderBy(Folder), FeatureFamilies.Modules.OrderBy(Folder));
+        Assert.Equal(BuiltInBundle.Families.Length, BuiltInBundle.Families.Distinct().Count());
+    }
+
+    [Fact]
+    public void EveryRegisteredSceneHasAWindowTest()
+    {
+        Assert.Equal(Scenes.Select(scene => scene.Info.Name).Order(StringComparer.Ordinal), WindowTests.Keys.Select(info => info.Name).Order(StringComparer.Ordinal));
+        Assert.All(WindowTests.Values, type => Assert.EndsWith("WindowTests", type.Name, StringComparison.Ordinal));
+    }
+
+    private static string Folder(FeatureModule module) => module.Folder;
+}
