@@ -1,6 +1,7 @@
 using System.Collections;
 using ContentBuilder.Master;
 using Engine;
+using Game.Tests.Net;
 using Game.Tests.Title.Accounts;
 using Game.Tests.View.Dialog;
 using LocalServer;
@@ -13,13 +14,16 @@ using Tolvane.DM.WendrelDM;
 using Tolvane.Extends;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.InfoTrigger;
+using Wendrel;
 
 namespace Game.Tests.Desktop;
 
 /// <summary>
-/// The common popups over the home in the real window: a login that raised the player's level and unlocked a song
-/// for good leaves both popups pending, and the home shows the rank-up with its tap area, then the song's popup with
-/// its close and transition buttons, their texts drawn in legible ink.
+/// The common popups over the home in the real window, on a day that is the player's birthday and an idol's: a login
+/// that raised the player's level and unlocked a song for good leaves both popups pending, and the home's chain shows
+/// the player's birthday greeting, the idol's birthday present with her model and the gift box (given by its skip
+/// button, her celebration after it, the present told the server), then the rank-up with its tap area, then the song's
+/// popup with its close and transition buttons, their texts drawn in legible ink.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class CommonPopupWindowTests
@@ -29,6 +33,19 @@ public sealed class CommonPopupWindowTests
     // Drawn text covers at least this many pixels of its rectangle in a colour apart from the rectangle's own.
     private const int LegibleInk = 40;
 
+    // The coloured pixels a drawn idol or gift box shows at the least; the popup's grey backdrop shows none.
+    private const int DrawnPixels = 400;
+
+    // 7 July, idol 3's birthday, which the player enters as hers: three weeks and six hours past the sample's now, the
+    // first minutes of the app day of 16 June.
+    private const int BirthdayIdolId = 3;
+    private const int BirthMonth = 7;
+    private const int BirthDay = 7;
+
+    // Her present shows her in the card she wears; the showcase holds her first card.
+    private const int BirthdayIdolCardId = 100003;
+    private static readonly TimeSpan ToTheBirthday = TimeSpan.FromDays(21) + TimeSpan.FromHours(6);
+
     [SkippableFact]
     public void TheHomeShowsTheRankUpThenTheUnlockedSongsPopupWithItsWayToTheSongs()
     {
@@ -36,6 +53,10 @@ public sealed class CommonPopupWindowTests
         var options = new ShowcaseWindowOptions { FrameLimit = 60 * 90, DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, InfoRecordSample.DictionaryTag, "common", "item", "story"] };
         var road = ShowcaseWindowRoad.Play("common-popup-", options, server => new Road(server));
 
+        Assert.Equal([nameof(UserBirthdayDialogItem), nameof(IdolBirthdayPresentGiftDialogItem), nameof(UserRankUpDialogItem), nameof(LiveMusicUnlockDialogItem)], road.Popups);
+        Assert.True(road.GreetingInk > LegibleInk, $"The birthday greeting is drawn with {road.GreetingInk} pixels of ink.");
+        Assert.True(road.IdolColour > DrawnPixels && road.BoxColour > DrawnPixels, $"The birthday present draws {road.IdolColour} coloured pixels of the idol and {road.BoxColour} of the gift box.");
+        Assert.Equal([BirthdayIdolId], road.PresentsRead);
         Assert.Equal((true, false), (road.RankUpTapArea, road.RankUpTransition));
         Assert.True(road.RankUpInk > LegibleInk, $"The rank-up's message is drawn with {road.RankUpInk} pixels of ink.");
         Assert.Equal((false, true), (road.SongTapArea, road.SongTransition));
@@ -46,6 +67,18 @@ public sealed class CommonPopupWindowTests
     private sealed class Road(LocalGameServer server) : IWindowRoad
     {
         public string Step { get; private set; } = "the start";
+
+        /// <summary>The popups the home's chain showed, in order.</summary>
+        public List<string> Popups { get; } = [];
+
+        public int GreetingInk { get; private set; }
+
+        public int IdolColour { get; private set; }
+
+        public int BoxColour { get; private set; }
+
+        /// <summary>The idols whose birthday present the client told the server was given.</summary>
+        public List<int> PresentsRead { get; } = [];
 
         public bool RankUpTapArea { get; private set; }
 
@@ -64,15 +97,52 @@ public sealed class CommonPopupWindowTests
         public IEnumerator Play(WindowPlayer player)
         {
             Step = "the login";
-            yield return ShowcaseLogin.LogIn(server, PlayerSeed.Idol(FavoriteIdolId, loveLevel: 1, love: 0, selectedCardId: 100001));
+            server.Controls.ShiftClock(ToTheBirthday);
+            yield return ShowcaseLogin.LogIn(server, PlayerSeed.Idol(FavoriteIdolId, loveLevel: 1, love: 0, selectedCardId: 100001), PlayerSeed.Idol(BirthdayIdolId, selectedCardId: BirthdayIdolCardId));
             Step = "the favourite and the download";
             yield return ShowcaseLogin.ChooseFavouriteAndDownload(FavoriteIdolId);
+
+            // The player enters the birthday in the settings; the server's greeting of the day stands pending.
+            Step = "the player's birthday";
+            var entered = false;
+            SettingsDM.SetBirthday(BirthMonth, BirthDay, () => entered = true);
+            yield return WindowPlayer.Until(() => entered, Step, 60 * 10);
+            server.Controls.AddInfoTrigger(UserKey.GetID()!.Value, (int)InfoTrigger.UserBirthday, UserKey.GetID()!.Value, (long)(SampleMasterContent.Now + ToTheBirthday).ToUnixTimeSeconds() + 86_400);
 
             // What detection keeps of the login's answer: one level gained (10 live points before, 60 after) and the song.
             InfoTriggerCoreDM.SaveValuesOverwrite([(int)(InfoTriggerCoreDM.LevelCoefficient + (60 * InfoTriggerCoreDM.CurrentLivepointCoefficient) + 10)], new InfoTriggerSettingMaster.Row(InfoTrigger.UserLevelUp));
             InfoTriggerCoreDM.SaveValuesOverwrite([SampleFacts.LiveListFacts.FirstPartLiveId], new InfoTriggerSettingMaster.Row(InfoTrigger.LivePermanentUnlock));
             HomeStyleDM.UpdateApplyState(HomeStyleDM.GetInSessionHomeStyleId(), false);
             Tolvane.View.Intro.Intro.LoadIntroScene(SceneInfo.Home);
+
+            Step = "the birthday greeting";
+            yield return Shown<UserBirthdayDialogItem>(player);
+            var greeting = Frame()!;
+            var greetingText = greeting.ItemBase!.SceneObject.FindChild("MessageCanvas/FramePanel/MessageFrame/Message")!.GetComponent<Sulvex.Components.TextView>()!;
+            yield return player.Capture(shot =>
+            {
+                WindowShots.Save(shot, "common-popup-user-birthday");
+                GreetingInk = Ink(shot, greetingText);
+            });
+            yield return player.Click(Button(greeting, "ButtonPattern1/TapScreenButton"), "the greeting's tap area");
+
+            Step = "the birthday present";
+            yield return WindowPlayer.Until(() => Frame()?.ItemBase is IdolBirthdayPresentGiftDialogItem or UserRankUpDialogItem, Step, 60 * 20);
+            Popups.Add(Frame()!.ItemBase!.GetType().Name);
+            var present = (IdolBirthdayPresentGiftDialogItem)Frame()!.ItemBase!;
+            var skip = present.SceneObject.FindChild(IdolBirthdayPresentGiftDialogItem.PresentSkipButtonHierarchy)!;
+            yield return WindowPlayer.Until(() => present.GiftBox is not null && skip.ActiveInHierarchy, "the present offered after her first line", 60 * 20);
+            yield return WindowPlayer.Frames(60);
+            var box = present.SceneObject.FindChild($"{IdolBirthdayPresentGiftDialogItem.DragAndDropHierarchy}/GiftBox")!.GetComponent<Engine.UI.RectTransform>()!;
+            var idolArea = WindowShots.IdolArea(present);
+            yield return player.Capture(shot =>
+            {
+                WindowShots.Save(shot, "common-popup-birthday-present");
+                (IdolColour, BoxColour) = (WindowShots.Colourful(shot, idolArea), WindowShots.Colourful(shot, Engine.UI.RectTransformUtility.ScreenRect(box)));
+            });
+            yield return player.Click(skip.GetComponent<SimpleButton>()!, "the present's skip button");
+            yield return WindowPlayer.Until(() => Frame() is { ButtonPattern1Active: true, ItemBase: IdolBirthdayPresentGiftDialogItem }, "her thanks", 60 * 20);
+            yield return player.Click(Button(Frame()!, "ButtonPattern1/TapScreenButton"), "the present's tap area");
 
             Step = "the rank-up";
             yield return Shown<UserRankUpDialogItem>(player);
@@ -98,6 +168,10 @@ public sealed class CommonPopupWindowTests
             });
             yield return player.Click(Button(song, "ButtonPattern2/CloseButton"), "the song popup's close button");
             yield return WindowPlayer.Until(() => Frame() != song, "the song popup's close", 60 * 10);
+            PresentsRead.AddRange(server.ReceivedRequests.Where(request => request.Path == "/infoTrigger/readInfoTrigger")
+                .Select(request => System.Text.Json.Nodes.JsonNode.Parse(Signed.Payload(request.Body))!)
+                .Where(body => body["info_trigger"]!.GetValue<int>() == (int)InfoTrigger.IdolBirthdayPresentGift)
+                .Select(body => body["relational_id"]!.GetValue<int>()));
             Application.Quit();
         }
 
@@ -133,11 +207,17 @@ public sealed class CommonPopupWindowTests
                 () =>
                 {
                     Step = $"{step} (top {DialogDriver.TopDialog?.GetType().Name} {Frame()?.ItemBase?.GetType().Name})";
-                    return Frame() is { IdleState: true, ItemBase: T } frame && (frame.ButtonPattern1Active || frame.ButtonPattern2Active);
+                    var shown = Frame() is { IdleState: true, ItemBase: T } frame && (frame.ButtonPattern1Active || frame.ButtonPattern2Active);
+                    if (shown)
+                    {
+                        Popups.Add(typeof(T).Name);
+                    }
+
+                    return shown;
                 },
                 step,
                 60 * 40,
-                () => Frame()?.ItemBase is UserRankUpDialogItem or LiveMusicUnlockDialogItem ? null : ShowcaseLogin.CloseTopDialog(player));
+                () => Frame()?.ItemBase is UserBirthdayDialogItem or IdolBirthdayPresentGiftDialogItem or UserRankUpDialogItem or LiveMusicUnlockDialogItem ? null : ShowcaseLogin.CloseTopDialog(player));
         }
     }
 }

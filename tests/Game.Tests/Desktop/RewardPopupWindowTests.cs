@@ -13,8 +13,8 @@ namespace Game.Tests.Desktop;
 /// <summary>
 /// A selectable reward chosen over the home in the real window: the group choice shows its two group cards as tiles
 /// with its message legible, a clicked tile is picked and unlocks Yes, the idol choice shows the group's two idols,
-/// the confirmation sends the card and the reward popup closes the flow on a tap; then a love level-up shows its two
-/// stars with the levels legible, the player's birthday greets legibly and closes on a tap, and the favourite's
+/// the confirmation sends the card and the reward popup closes the flow on a tap; then a cleared live raises the
+/// favourite's love level and the home's chain shows its two stars with the levels legible, the player's birthday greets legibly and closes on a tap, and the favourite's
 /// birthday present shows her standing over half the screen's height with the gift box and, dragged onto her with the
 /// pointer, is given and its popup closes after her thanks.
 /// </summary>
@@ -26,6 +26,9 @@ public sealed class RewardPopupWindowTests
 
     /// <summary>The coloured pixels a drawn idol or gift box shows at the least; the popup's grey backdrop shows none.</summary>
     private const int DrawnPixels = 400;
+
+    // Level 10 needs 2250 love; a cleared live gives each card's idol 5, the favourite's card leading the first deck.
+    private const int LoveOneLiveShort = 2249;
 
     [SkippableFact]
     public void TheGroupChoiceShowsItsTilesTheChosenCardEndsInItsRewardPopupAndTheLoveStarsShowTheLevels()
@@ -96,11 +99,37 @@ public sealed class RewardPopupWindowTests
         public IEnumerator Play(WindowPlayer player)
         {
             Step = "the login";
-            yield return ShowcaseLogin.LogIn(server);
+            yield return ShowcaseLogin.LogIn(server, LocalServer.Testing.PlayerSeed.Idol(1, loveLevel: 9, love: LoveOneLiveShort, selectedCardId: 100001));
             Step = "the favourite and the download";
             yield return ShowcaseLogin.ChooseFavouriteAndDownload(1);
+            Step = "the live";
+            yield return PlayClearedLive();
+            Step = "the love popup";
+            Tolvane.DM.HomeStyleDM.UpdateApplyState(Tolvane.DM.HomeStyleDM.GetInSessionHomeStyleId(), false);
+            Tolvane.View.Intro.Intro.LoadIntroScene(Tolvane.SceneInfo.Home);
+            InfoTriggerDialog? popup = null;
+            yield return WindowPlayer.Until(
+                () => (popup = DialogDriver.TopDialog as InfoTriggerDialog) is { IdleState: true, ButtonPattern1Active: true, ItemBase: LoveLevelUpDialogItem },
+                Step,
+                60 * 40,
+                () => DialogDriver.TopDialog is InfoTriggerDialog { ItemBase: LoveLevelUpDialogItem } ? null : ShowcaseLogin.CloseTopDialog(player));
+            var numbers = new[] { LoveLevelUpDialogItem.BeforeNumberHierarchy, LoveLevelUpDialogItem.AfterNumberHierarchy }
+                .Select(path => popup!.ItemBase!.UIEffect!.FindChild(path)!.GetComponent<Engine.UI.Label>()!).ToArray();
+            (BeforeLevel, AfterLevel) = (numbers[0].Text, numbers[1].Text);
+            yield return player.Capture(shot =>
+            {
+                WindowShots.Save(shot, "love-level-up-after-live");
+                StarInk = [.. numbers.Select(number => FilterDialogWindowTests.Ink(shot, number))];
+            });
+            yield return player.Click(ShowcaseLogin.GoOnButton(popup!)!, "the love popup's tap area");
+
+            // Level 10 is a love stage: its popup follows in the same chain, and the home's top after it.
             Step = "the home top";
-            yield return ShowcaseLogin.ReachHomeTop(player, Step);
+            yield return WindowPlayer.Until(
+                () => ShowcaseLogin.Home() is { IsSequenceCompleted: true } && ShowcaseLogin.Settled() && !Tolvane.View.Common.InfoTrigger.IsActive && DialogDriver.TopDialog is null,
+                Step,
+                60 * 40,
+                () => ShowcaseLogin.CloseTopDialog(player));
 
             Step = "the group choice";
             server.Controls.SeedSelectableRewardRoutes(Wendrel.UserKey.GetID()!.Value);
@@ -132,7 +161,6 @@ public sealed class RewardPopupWindowTests
             yield return player.Click(Yes(confirmDialog()!), "the confirmation's Yes");
 
             Step = "the reward popup";
-            InfoTriggerDialog? popup = null;
             yield return WindowPlayer.Until(
                 () => (popup = DialogDriver.TopDialog as InfoTriggerDialog) is { IdleState: true, ButtonPattern1Active: true, ItemBase: CommonSelectableRewardDialogItem },
                 Step,
@@ -140,19 +168,6 @@ public sealed class RewardPopupWindowTests
             RewardShown = true;
             yield return player.Click(ShowcaseLogin.GoOnButton(popup!)!, "the reward popup's tap area");
             yield return WindowPlayer.Until(() => Ended && DialogDriver.TopDialog is null, "the flow's end", 60 * 10);
-
-            Step = "the love popup";
-            Tolvane.View.Common.InfoTrigger.ShowInfoTrigger(new LoveLevelUpInfo(1 + (10 * Tolvane.DM.Dbapi.MConstant.CurrentLoveLevelCoefficient)), null, null, null);
-            yield return WindowPlayer.Until(
-                () => (popup = DialogDriver.TopDialog as InfoTriggerDialog) is { IdleState: true, ButtonPattern1Active: true, ItemBase: LoveLevelUpDialogItem },
-                Step,
-                60 * 20);
-            var numbers = new[] { LoveLevelUpDialogItem.BeforeNumberHierarchy, LoveLevelUpDialogItem.AfterNumberHierarchy }
-                .Select(path => popup!.ItemBase!.UIEffect!.FindChild(path)!.GetComponent<Engine.UI.Label>()!).ToArray();
-            (BeforeLevel, AfterLevel) = (numbers[0].Text, numbers[1].Text);
-            yield return player.Capture(shot => StarInk = [.. numbers.Select(number => FilterDialogWindowTests.Ink(shot, number))]);
-            yield return player.Click(ShowcaseLogin.GoOnButton(popup!)!, "the love popup's tap area");
-            yield return WindowPlayer.Until(() => DialogDriver.TopDialog is null, "the love popup's close", 60 * 10);
 
             Step = "the player's birthday popup";
             Tolvane.View.Common.InfoTrigger.ShowInfoTrigger(new UserBirthday(), null, null, null);
@@ -195,6 +210,25 @@ public sealed class RewardPopupWindowTests
             yield return WindowPlayer.Until(() => !InfoTriggerDialog.ExistInfoTriggerDialog, "the present popup's close", 60 * 20);
 
             Engine.Application.Quit();
+        }
+
+        /// <summary>Starts the tutorial's song with the first deck, whose leader is the favourite's card, and finishes it cleared.</summary>
+        private static IEnumerator PlayClearedLive()
+        {
+            var live = Wendrel.State.Inst!.MasterDataState.GetLiveMasterRow(SampleFacts.StarterFacts.TutorialLiveId)!;
+            var identifier = new Tolvane.DM.LiveSelectDM.LiveIdentifer(new Tolvane.DM.LiveSelectDM.UserLive(live, Tolvane.DM.Dbapi.LiveInfoMaster.Get(live.LiveInfoId)!, Tolvane.DM.Dbapi.LiveCategory.Permanent, null), Tolvane.DM.Dbapi.LiveCategory.Permanent, Tolvane.DM.Dbapi.LiveDifficulty.Easy);
+            var points = Tolvane.DM.Dbapi.LiveDifficultyMaster.Get(live.Id, Tolvane.DM.Dbapi.LiveDifficulty.Easy)!.LivePoint;
+            string? outcome = null;
+            Tolvane.DM.LiveDeckSelectDM.LiveStart(
+                identifier, null, Tolvane.DM.DeckMode.EditMode, Tolvane.DM.WendrelDM.DeckDM.GetDeckByUserDeckId(1), points, false, false,
+                () => outcome = "success", null, null, _ => outcome = "failure", _ => outcome = "failure", null, null, null, () => outcome = "day changed");
+            yield return WindowPlayer.Until(() => outcome is not null, "the live start", 60 * 10);
+            Assert.Equal("success", outcome);
+            var play = Wendrel.State.Inst.LivePerformanceState!;
+            (play.Score, play.MaxCombo, play.HP) = (600_000, 10, 100);
+            var finished = false;
+            Tolvane.DM.LiveLogicDM.FetchResult(() => finished = true);
+            yield return WindowPlayer.Until(() => finished, "the live's finish", 60 * 10);
         }
 
         /// <summary>The top dialog and its item once it is idle with an item of the type; none before.</summary>

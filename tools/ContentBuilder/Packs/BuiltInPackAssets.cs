@@ -28,7 +28,7 @@ public static class BuiltInPackAssets
     /// <summary>
     /// The packed paths: the live's, the timed backgrounds' effects, which a live shows only after the tutorial's,
     /// the title styles' looks, which the title shows only once the main package is there, the home idol's touch
-    /// bursts and love gauge glow, the card detail's change glow, the valentine gift box, the gacha's, the song unlock, love, reward and other records' notices', the login bonuses' and stamp card's, the lesson's, the crown roulette's and the content board's unlock effects, and the finished flower stand's background effect.
+    /// bursts and love gauge glow, the card detail's change glow, the valentine gift box, the gacha's, the song unlock, love, birthday, reward and other records' notices', the login bonuses' and stamp card's, the lesson's, the crown roulette's and the content board's unlock effects, and the finished flower stand's background effect.
     /// </summary>
     public static IReadOnlyList<string> Paths { get; } =
         [.. LivePaths, .. BackdropFamily.PeriodEffectPaths, .. ContentBuilder.BuiltIn.Title.TitleStyleFamily.Paths, ContentBuilder.BuiltIn.Common.HomeEffectsFamily.LoveUpTouchPath, ContentBuilder.BuiltIn.Common.HomeEffectsFamily.NormalTouchPath,
@@ -36,7 +36,7 @@ public static class BuiltInPackAssets
             .. ContentBuilder.BuiltIn.Gacha.GachaAnimationPhaseFamily.Paths,
             .. Tolvane.View.Gacha.GachaResult.UIEffectPaths.Values, .. Tolvane.View.Gacha.GachaResult.ParticleEffectPaths.Values,
             .. ContentBuilder.BuiltIn.Notice.NoticeEffectsFamily.SongUnlockPaths, .. ContentBuilder.BuiltIn.Notice.NoticeEffectsFamily.LovePaths,
-            .. ContentBuilder.BuiltIn.Notice.NoticeEffectsFamily.UserBirthdayPaths,
+            .. ContentBuilder.BuiltIn.Notice.NoticeEffectsFamily.UserBirthdayPaths, .. ContentBuilder.BuiltIn.Notice.NoticeEffectsFamily.BirthdayCelebrationPaths,
             ContentBuilder.BuiltIn.Notice.NoticeEffectsFamily.UIEffectPath, ContentBuilder.BuiltIn.Notice.NoticeEffectsFamily.AuraEffectPath,
             .. ContentBuilder.BuiltIn.Notice.NoticeEffectsFamily.LoginBonusEffectPaths.SelectMany(pair => new[] { pair.UI, pair.Aura }),
             .. ContentBuilder.BuiltIn.Notice.NoticeEffectsFamily.RecordEffectPaths.SelectMany(effect => effect.Aura is { } aura ? new[] { effect.UI, aura } : [effect.UI]),

@@ -12,12 +12,19 @@ namespace Game.Tests.Popups.Dialog;
 
 /// <summary>
 /// An idol's birthday present popup of the showcase player over the sample master and the built-in gift box, on
-/// frames of 1/60 s. The home holds no celebration for her, so both of her lines are skipped and the box is the plain one.
+/// frames of 1/60 s. Unless a case gives her a celebration, the home holds none, so both of her lines are skipped and
+/// the box is the plain one.
 /// </summary>
 public sealed class IdolBirthdayPopupTests : SampleMasterServerTest
 {
     private const int IdolId = 1;
     private const int CardId = 100001;
+
+    // Her birthday line gives the present and her gift line thanks for it.
+    private const string GivingLine = "vm_belrin_birthday";
+    private const string ReceivingLine = "vm_belrin_gift";
+    private const string GivingCue = "vox_belrin_1050001";
+    private const string ReceivingCue = "vox_belrin_1060001";
 
     private readonly List<string> _played = [];
     private readonly int _userId;
@@ -102,17 +109,7 @@ public sealed class IdolBirthdayPopupTests : SampleMasterServerTest
     {
         var item = Opening();
         Host.Advance(3000);
-        var box = item.SceneObject.FindChild($"{IdolBirthdayPresentGiftDialogItem.DragAndDropHierarchy}/GiftBox")!.GetComponent<Engine.UI.RectTransform>()!;
-        var drop = item.SceneObject.FindChild(IdolBirthdayPresentGiftDialogItem.DropAreaHierarchy)!.GetComponent<Engine.UI.RectTransform>()!;
-        var (from, to) = (Engine.UI.RectTransformUtility.ScreenRect(box).Center, Engine.UI.RectTransformUtility.ScreenRect(drop).Center);
-        _ = new Engine.SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>();
-        var pointer = new UiKit.PointerDriver(Host);
-
-        pointer.Down(from);
-        for (var step = 1; step <= 10; step++)
-        {
-            pointer.Move(System.Numerics.Vector2.Lerp(from, to, step / 10f));
-        }
+        var (pointer, to) = DragOntoHer(item);
 
         Assert.False(item.DroppedGift);
         pointer.Up(to);
@@ -121,6 +118,49 @@ public sealed class IdolBirthdayPopupTests : SampleMasterServerTest
         Assert.Contains(SoundDM.GetCueInfo(SoundEvent.ValentineGiftDrop)!.CueName, _played);
         Assert.False(SkipButton(item).ActiveSelf);
         AwaitWithServer(() => Top is { ButtonPattern1Active: true } top ? top : null, "the tap area after her thanks");
+    }
+
+    /// <summary>
+    /// With her celebration she speaks the giving line, the box can be given only once it has ended, and the receiving
+    /// line follows the box dragged onto her; no line is skipped.
+    /// </summary>
+    [Fact]
+    public void WithHerCelebrationSheSpeaksTheGivingLineBeforeTheBoxAndTheReceivingLineAfterTheDrop()
+    {
+        Wendrel.State.Inst!.HomeState.IdolBirthdayCelebrationInfoDict = new()
+        {
+            [IdolId] = new Wendrel.Structure.IdolBirthdayCelebrationInfo
+            {
+                IdolId = IdolId,
+                GiftGiveVoiceMotionId = GivingLine,
+                GiftRecievedVoiceMotionId = ReceivingLine,
+                GiftImageAssetPath = SampleFacts.HomeFacts.GiftImagePath(IdolId),
+                GiftRecieveImageAssetPath = SampleFacts.HomeFacts.GiftImagePath(IdolId),
+                CelebrationPlayImageAssetPath = SampleFacts.HomeFacts.CelebrationImagePath(IdolId),
+            },
+        };
+        var item = Opening();
+        var heard = new List<string>();
+        item.IdolModel!.OnVoiceStart += cue => Note(heard, "start", cue);
+        item.IdolModel!.OnVoiceEnd += cue => Note(heard, "end", cue);
+
+        RunUntilWithServer(() => SkipButton(item).ActiveSelf, "the box offered after the giving line");
+        heard.Add("offered");
+        var (pointer, to) = DragOntoHer(item);
+        pointer.Up(to);
+        AwaitWithServer(() => Top is { ButtonPattern1Active: true } top ? top : null, "the tap area after her thanks");
+
+        Assert.True(item.DroppedGift);
+        Assert.Equal([$"start {GivingCue}", $"end {GivingCue}", "offered", $"start {ReceivingCue}", $"end {ReceivingCue}"], heard);
+    }
+
+    // Her waiting motion breathes its own cue between the lines; only the two lines count.
+    private static void Note(List<string> heard, string what, SoundCueInfo? cue)
+    {
+        if (cue?.CueName is { } name && name != IdolSample.WaitCue(IdolId))
+        {
+            heard.Add($"{what} {name}");
+        }
     }
 
     [Fact]
@@ -140,6 +180,23 @@ public sealed class IdolBirthdayPopupTests : SampleMasterServerTest
     {
         InfoTriggerPopups.ShowInfoTrigger(new IdolBirthdayPresentGift(IdolId), null, null, null);
         return AwaitWithServer(() => Top?.ItemBase as IdolBirthdayPresentGiftDialogItem is { GiftBox: not null } shown ? shown : null, "the opening present popup");
+    }
+
+    // Drags the box from its place onto her, not yet released.
+    private (UiKit.PointerDriver Pointer, System.Numerics.Vector2 To) DragOntoHer(IdolBirthdayPresentGiftDialogItem item)
+    {
+        var box = item.SceneObject.FindChild($"{IdolBirthdayPresentGiftDialogItem.DragAndDropHierarchy}/GiftBox")!.GetComponent<Engine.UI.RectTransform>()!;
+        var drop = item.SceneObject.FindChild(IdolBirthdayPresentGiftDialogItem.DropAreaHierarchy)!.GetComponent<Engine.UI.RectTransform>()!;
+        var (from, to) = (Engine.UI.RectTransformUtility.ScreenRect(box).Center, Engine.UI.RectTransformUtility.ScreenRect(drop).Center);
+        _ = new Engine.SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>();
+        var pointer = new UiKit.PointerDriver(Host);
+        pointer.Down(from);
+        for (var step = 1; step <= 10; step++)
+        {
+            pointer.Move(System.Numerics.Vector2.Lerp(from, to, step / 10f));
+        }
+
+        return (pointer, to);
     }
 
     private static bool IsPresent(Wendrel.Structure.UserInfoTrigger? entry) => entry is { InfoTrigger: Tolvane.DM.Dbapi.InfoTrigger.IdolBirthdayPresentGift, Relational_id: IdolId };

@@ -11,10 +11,13 @@ using InfoTriggerPopups = Tolvane.View.Common.InfoTrigger;
 
 namespace Game.Tests.Popups.Dialog;
 
-/// <summary>The love level-up popup of the showcase player over the sample master, its effects installed.</summary>
+/// <summary>The love level-up and voice-set popups of the showcase player over the sample master, the idols and effects installed.</summary>
 public sealed class LovePopupTests : SampleMasterServerTest
 {
     private const int IdolId = 3;
+
+    // The first voice line of the set of the showcase's first card.
+    private const int VoiceSetConditionId = (SampleFacts.StarterFacts.FirstCardMasterId * 10) + 1;
 
     public LovePopupTests()
     {
@@ -22,6 +25,7 @@ public sealed class LovePopupTests : SampleMasterServerTest
         OpenDictionary("common");
         LogInAsShowcase();
         Live.Play.InstalledPictures.Install(
+            ContentBuilder.Idols.DemoIdols.Write,
             ContentBuilder.Packs.DemoAssets.WriteSystemBackgrounds,
             source => ContentBuilder.Packs.BuiltInPackAssets.Write(source, [NoticeEffectsFamily.MainEffectPath, .. NoticeEffectsFamily.LovePaths]));
         Tolvane.View.Common.Loading.HideAll();
@@ -43,5 +47,23 @@ public sealed class LovePopupTests : SampleMasterServerTest
             new[] { LoveLevelUpDialogItem.BeforeStarHierarchy, LoveLevelUpDialogItem.AfterStarHierarchy },
             path => Assert.Equal(expected, effect.FindChild(path)!.GetComponent<Image>()!.Color));
         Assert.Equal(record.Message, ((LoveLevelUpDialogItem)frame.ItemBase).Message);
+    }
+
+    /// <summary>A voice set's popup pops its message after her line; replayed without it, the frame stays folded and the tap area still comes.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AVoiceSetPopsItsMessageAfterTheLineUnlessReplayedWithout(bool showMessage)
+    {
+        HomeVoiceMotionSetUnlockDialogItem.Open(new HomeVoiceMotionSetUnLockInfo(VoiceSetConditionId), null, null, showMessage);
+
+        var frame = AwaitWithServer(() => DialogDriver.TopDialog is InfoTriggerDialog { IdleState: true, ButtonPattern1Active: true, ItemBase: HomeVoiceMotionSetUnlockDialogItem } top ? top : null, "the voice set's tap area");
+
+        var item = (HomeVoiceMotionSetUnlockDialogItem)frame.ItemBase!;
+        Assert.NotNull(item.IdolModel);
+        Assert.Equal(showMessage ? 1f : 0f, item.MessageFrame!.LocalScale.Y, 3);
+        Host.TapScreen(frame);
+        Host.StepWhileClosing(frame);
+        Assert.False(InfoTriggerDialog.ExistInfoTriggerDialog);
     }
 }

@@ -146,6 +146,10 @@ public sealed class NoticeEffectsFamily : IBuiltInFamily
         ("Effects/Home/Prefabs/04110800", "Effects/Home/Prefabs/04110801", true),
     ];
 
+    /// <summary>The effects an idol's birthday celebration plays, loaded by their pack paths: the logo's, the aura and each idol's flash.</summary>
+    public static IReadOnlyList<string> BirthdayCelebrationPaths { get; } =
+        [BirthdayUIEffectPath, BirthdayAuraEffectPath, .. Enumerable.Range(1, Master.IdolSample.IdolCount).Select(BirthdayMainEffectPath)];
+
     /// <summary>The flash behind an idol's birthday celebration: her number, counted from 3.</summary>
     public static string BirthdayMainEffectPath(int idolId) => string.Create(CultureInfo.InvariantCulture, $"Effects/Notice/Prefabs/051110{idolId + 2:D2}");
 
