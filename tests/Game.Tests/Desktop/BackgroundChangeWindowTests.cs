@@ -34,11 +34,11 @@ public sealed class BackgroundChangeWindowTests
     public void TheBoardsBackgroundButtonLeadsToTheGridWhoseConfirmationChangesTheBackgroundAndTheKindDialogToTheTimeKind()
     {
         Display.Require();
-        var road = ShowcaseWindowRoad.Play(
-            "background-change-",
-            new ShowcaseWindowOptions
+        var road = WindowHarness.Play(
+            "background-change-window-",
+            new WindowHarnessOptions
             {
-                DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, IdolSample.DictionaryTag, IdolTopDM.FullNameTag, CardSample.DictionaryTag, FilterSorterSample.DictionaryTag, GuideSample.DictionaryTag, "background_image", "background_effect_name"],
+                DictionaryTags = [.. WindowHarnessOptions.HomeTags, IdolSample.DictionaryTag, IdolTopDM.FullNameTag, CardSample.DictionaryTag, FilterSorterSample.DictionaryTag, GuideSample.DictionaryTag, "background_image", "background_effect_name"],
                 Prepare = IdolEntryPoint.RegisterScene,
             },
             server => new Road(server));

@@ -1,9 +1,5 @@
 using System.Collections;
-using ContentBuilder.Master;
 using Engine;
-using Engine.Desktop;
-using Engine.Rendering;
-using Game.Tests.Net;
 using Game.Tests.Title;
 using Game.Tests.Title.Accounts;
 using Game.Tests.View.Dialog;
@@ -12,7 +8,6 @@ using LocalServer.Faults;
 using Mirrane.Billing;
 using Mirrane.DesktopPlugins;
 using SampleFacts;
-using Tests.Shared;
 using Tolvane;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -30,8 +25,6 @@ namespace Game.Tests.Desktop;
 [Collection(WindowCollection.Name)]
 public sealed class BillingResumeWindowTests : IDisposable
 {
-    private const int Width = 1136;
-    private const int Height = 640;
     private const string GooglePurchasePath = "/billing/googlePurchase";
 
     private readonly string _directory = Directory.CreateTempSubdirectory("billing-resume-window-").FullName;
@@ -41,45 +34,27 @@ public sealed class BillingResumeWindowTests : IDisposable
     [SkippableFact]
     public void APurchaseLeftAtTheStoreIsDeliveredOnEnteringTheHomeWithItsSuccessDialog()
     {
-        Display.Require();
         var reactions = new StoppedRetries();
-        Road road;
-        WindowPlayer player;
-        using var sample = new SampleMasterContent();
-        var server = ShowcaseLogin.Server(_directory, sample.Folder);
-        try
+        Road? road = null;
+        var options = new WindowHarnessOptions
         {
-            using var pointer = new XTestPointer();
-            using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, VirtualClock = true, PersistentDataPath = _directory }))
+            Start = WindowStart.ShopHost,
+            FrameLimit = 60 * 90,
+            QuickClicks = true,
+            // The road plays the program's stop and next start itself, from the loop's first scene.
+            TrackCrashReports = false,
+            Reactions = reactions,
+            DictionaryTags = [.. WindowHarnessOptions.HomeTags, SubscriptionFacts.DictionaryTag],
+            SetUp = static _ =>
             {
-                Waits.For(server.StartAsync(), "the local server's start");
-                RenderSettings.ClearColor = Color.Black;
-                var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
-                LocalServerFixture.PointClientAt(server);
-                HttpSubject.Reactions = reactions;
-                sample.OpenMaster();
                 Game.Tests.Idol.Home.HomeContent.Install();
-                foreach (var tag in new[] { DialogSample.CommonTag, GlobalMenuSample.DictionaryTag, HomeBadgeFacts.ShopTag, SubscriptionFacts.DictionaryTag })
-                {
-                    sample.OpenDictionary(tag);
-                }
-
-                Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
-                new SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>();
                 Tolvane.View.Home.EntryPoint.RegisterScene();
-                road = new Road(server, reactions);
-                player = WindowPlayer.Play(road.Play, point => FirstLaunchTaps.QuickClick(pointer, point), 60 * 90);
-                host.Run();
-                Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");
-                Sqlite.CloseAll();
-            }
-        }
-        finally
-        {
-            // After the window's loop: its HTTP client no longer holds the server's connections open.
-            Waits.For(server.DisposeAsync(), "the local server's stop");
-        }
+            },
+            Prepare = static () => new SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>(),
+        };
+        var player = WindowHarness.Run(_directory, options, server => (road = new Road(server, reactions)).Play);
 
+        Assert.NotNull(road);
         Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
         Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
         Assert.Equal((road.ResumeSuccessTitle, "未完了だった購入を受け取りました。"), road.Shown);

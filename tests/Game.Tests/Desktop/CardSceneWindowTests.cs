@@ -46,7 +46,7 @@ public sealed class CardSceneWindowTests
     public void TheCardButtonOpensTheTopAndTheListMovesAPickToTheGarageAndBackAndALongPressLocksACard()
     {
         Display.Require();
-        var road = ShowcaseWindowRoad.Play("card-scene-", new ShowcaseWindowOptions { DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, CardSample.DictionaryTag], Prepare = CardEntryPoint.RegisterScene }, server => new Road(server));
+        var road = WindowHarness.Play("card-scene-window-", new WindowHarnessOptions { DictionaryTags = [.. WindowHarnessOptions.HomeTags, CardSample.DictionaryTag], Prepare = CardEntryPoint.RegisterScene }, server => new Road(server));
 
         Assert.True(road.FramedCells > 0, "No thumbnail of the list showed a single rarity frame.");
         Assert.Equal(0, road.MisframedCells);

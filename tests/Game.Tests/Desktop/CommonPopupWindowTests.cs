@@ -50,8 +50,8 @@ public sealed class CommonPopupWindowTests
     public void TheHomeShowsTheRankUpThenTheUnlockedSongsPopupWithItsWayToTheSongs()
     {
         Display.Require();
-        var options = new ShowcaseWindowOptions { FrameLimit = 60 * 90, DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, InfoRecordSample.DictionaryTag, "common", "item", "story"] };
-        var road = ShowcaseWindowRoad.Play("common-popup-", options, server => new Road(server));
+        var options = new WindowHarnessOptions { FrameLimit = 60 * 90, DictionaryTags = [.. WindowHarnessOptions.HomeTags, InfoRecordSample.DictionaryTag, "common", "item", "story"] };
+        var road = WindowHarness.Play("common-popup-window-", options, server => new Road(server));
 
         Assert.Equal([nameof(UserBirthdayDialogItem), nameof(IdolBirthdayPresentGiftDialogItem), nameof(UserRankUpDialogItem), nameof(LiveMusicUnlockDialogItem)], road.Popups);
         Assert.True(road.GreetingInk > LegibleInk, $"The birthday greeting is drawn with {road.GreetingInk} pixels of ink.");

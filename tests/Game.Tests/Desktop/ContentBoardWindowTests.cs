@@ -43,13 +43,13 @@ public sealed class ContentBoardWindowTests
     public void TheBoardButtonLeadsToACardsBoardWhoseFirstStageOpensWithPieces()
     {
         Display.Require();
-        var options = new ShowcaseWindowOptions
+        var options = new WindowHarnessOptions
         {
-            DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, CardSample.DictionaryTag],
+            DictionaryTags = [.. WindowHarnessOptions.HomeTags, CardSample.DictionaryTag],
             Prepare = CardEntryPoint.RegisterScene,
             FrameLimit = 60 * 240,
         };
-        var road = ShowcaseWindowRoad.Play("content-board-", options, server => new Road(server));
+        var road = WindowHarness.Play("content-board-window-", options, server => new Road(server));
 
         Assert.True(road.GridShown, "The select screen did not show its page of card cells with the page label.");
         Assert.True(road.BoardShown, "The card's board did not show its stages and the first stage's pane with its items.");

@@ -59,9 +59,9 @@ public sealed class CountdownWindowTests
     private static Road Play(bool closed)
     {
         Display.Require();
-        return ShowcaseWindowRoad.Play("countdown-", new ShowcaseWindowOptions
+        return WindowHarness.Play("countdown-window-", new WindowHarnessOptions
         {
-            DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, LiveSample.DictionaryTag, EventCountdownFacts.TextCategory],
+            DictionaryTags = [.. WindowHarnessOptions.HomeTags, LiveSample.DictionaryTag, EventCountdownFacts.TextCategory],
             Prepare = () =>
             {
                 Tolvane.View.LivePrepare.EntryPoint.RegisterScene();

@@ -39,7 +39,7 @@ public sealed class CrownChallengeWindowTests
     public void TheWaitingDrawLeadsToTheHubWhereItsRouletteStopsAndTheBonusIsKept()
     {
         Display.Require();
-        var road = ShowcaseWindowRoad.Play("crown-challenge-", new ShowcaseWindowOptions { DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, CardSample.DictionaryTag], Prepare = CardEntryPoint.RegisterScene }, server => new Road(server));
+        var road = WindowHarness.Play("crown-challenge-window-", new WindowHarnessOptions { DictionaryTags = [.. WindowHarnessOptions.HomeTags, CardSample.DictionaryTag], Prepare = CardEntryPoint.RegisterScene }, server => new Road(server));
 
         Assert.True(road.HubOnPendingCard, "The waiting draw's notice did not lead to the crown tab of its card.");
         Assert.Equal("premier", road.AuraState);

@@ -41,13 +41,13 @@ public sealed class DeckEditWindowTests
     public void TheDeckScreensSwapChooseAndBulkEditCardsThatTheServerStores()
     {
         Display.Require();
-        var options = new ShowcaseWindowOptions
+        var options = new WindowHarnessOptions
         {
-            DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, CardSample.DictionaryTag, SampleFacts.DeckFacts.TextCategory],
+            DictionaryTags = [.. WindowHarnessOptions.HomeTags, CardSample.DictionaryTag, SampleFacts.DeckFacts.TextCategory],
             Prepare = CardEntryPoint.RegisterScene,
             FrameLimit = 60 * 300,
         };
-        var road = ShowcaseWindowRoad.Play("deck-edit-", options, server => new Road(server));
+        var road = WindowHarness.Play("deck-edit-window-", options, server => new Road(server));
 
         Assert.True(road.MainPageShown, "The deck button did not open the main deck's page with its cards and totals.");
         Assert.True(road.Swapped, "Swap mode did not store the two cards exchanged.");

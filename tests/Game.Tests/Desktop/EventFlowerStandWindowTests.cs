@@ -37,7 +37,7 @@ public sealed class EventFlowerStandWindowTests
     public void TheHomesOfferLeadsThroughTheColourChoiceToTheEventsStand()
     {
         Display.Require();
-        var road = ShowcaseWindowRoad.Play("event-flower-stand-", new ShowcaseWindowOptions
+        var road = WindowHarness.Play("event-flower-stand-window-", new WindowHarnessOptions
         {
             DictionaryTags = null,
             Prepare = FlowerStandEntryPoint.RegisterScene,

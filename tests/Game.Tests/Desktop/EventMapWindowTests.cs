@@ -32,9 +32,9 @@ public sealed class EventMapWindowTests
     public void TheHomesMapBannerOpensTheMapTopAndItsStageSelectWhoseMapDragsAndOpensAStage()
     {
         Display.Require();
-        var road = ShowcaseWindowRoad.Play("event-map-", new ShowcaseWindowOptions
+        var road = WindowHarness.Play("event-map-window-", new WindowHarnessOptions
         {
-            DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, EventMapFacts.TextCategory, ContentBuilder.Master.LiveSample.DictionaryTag],
+            DictionaryTags = [.. WindowHarnessOptions.HomeTags, EventMapFacts.TextCategory, ContentBuilder.Master.LiveSample.DictionaryTag],
             Prepare = static () =>
             {
                 EventMapEntryPoint.RegisterScene();

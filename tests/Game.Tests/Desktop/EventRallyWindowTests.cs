@@ -32,9 +32,9 @@ public sealed class EventRallyWindowTests
     public void TheRallyTopLeadsToItsShopWhoseQuantityStopsPastTheBoxAndToItsRankingTabs()
     {
         Display.Require();
-        var road = ShowcaseWindowRoad.Play("event-rally-", new ShowcaseWindowOptions
+        var road = WindowHarness.Play("event-rally-window-", new WindowHarnessOptions
         {
-            DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, EventRallyFacts.TextCategory, "item", "live"],
+            DictionaryTags = [.. WindowHarnessOptions.HomeTags, EventRallyFacts.TextCategory, "item", "live"],
             Prepare = RallyEntryPoint.RegisterScene,
         }, server => new Road(server));
 

@@ -36,9 +36,9 @@ public sealed class ExpeditionSceneWindowTests
     public void TheHomesEntranceOpensTheListWhereTheFinishedExpeditionReturnsOnATapAndShowsItsRewards()
     {
         Display.Require();
-        var road = ShowcaseWindowRoad.Play(
-            "expedition-scene-",
-            new ShowcaseWindowOptions { DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, "expedition"], Prepare = Tolvane.View.Expedition.EntryPoint.RegisterScene },
+        var road = WindowHarness.Play(
+            "expedition-scene-window-",
+            new WindowHarnessOptions { DictionaryTags = [.. WindowHarnessOptions.HomeTags, "expedition"], Prepare = Tolvane.View.Expedition.EntryPoint.RegisterScene },
             server => new Road(server));
 
         // The showcase player's rally points, of the limited-time expedition's window, release it from its lock.

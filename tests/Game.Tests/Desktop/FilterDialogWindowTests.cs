@@ -2,8 +2,6 @@ using System.Collections;
 using System.Numerics;
 using ContentBuilder.Packs;
 using Engine;
-using Engine.Desktop;
-using Engine.Rendering;
 using Engine.UI;
 using Engine.Bundles;
 using Game.Tests.Net;
@@ -32,9 +30,6 @@ namespace Game.Tests.Desktop;
 [Collection(WindowCollection.Name)]
 public sealed class FilterDialogWindowTests : IDisposable
 {
-    private const int Width = 1136;
-    private const int Height = 640;
-
     /// <summary>How many of the list's first cards the label names.</summary>
     private const int LabelCards = 5;
 
@@ -48,29 +43,8 @@ public sealed class FilterDialogWindowTests : IDisposable
     [SkippableFact]
     public void ARarityClickedOnNarrowsTheCardOrderAndTheSeriesTabShowsItsAccordion()
     {
-        Display.Require();
-        using var sample = new SampleMasterContent();
         var seen = new Seen();
-        LocalServerFixture? server = null;
-        WindowPlayer player;
-        try
-        {
-            using var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, VirtualClock = true, PersistentDataPath = _directory });
-            server = new LocalServerFixture(new FakeWallClock(SampleMasterContent.Now), sample.Folder, withTestControls: true);
-            RenderSettings.ClearColor = Color.Black;
-            var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
-            ShowcaseWindow.Prepare(server.Server, sample, DemoAssets.WriteStoryEventBanners);
-            player = WindowPlayer.Play(played => Run(played, seen), frameBudget: 4000);
-            host.Run();
-            Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");
-            AssetMasterData.Close();
-            Sqlite.CloseAll();
-        }
-        finally
-        {
-            // After the window's loop: its HTTP client no longer holds the server's connections open.
-            server?.Dispose();
-        }
+        var player = WindowHarness.Run(_directory, ShowcaseWindow.Options(DemoAssets.WriteStoryEventBanners, 4000), _ => played => Run(played, seen));
 
         Assert.True(player.Failure is null, player.Failure?.ToString());
         Assert.True(player.Finished, "the script stopped short");

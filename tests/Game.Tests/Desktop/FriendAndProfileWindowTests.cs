@@ -36,7 +36,7 @@ public sealed class FriendAndProfileWindowTests : IDisposable
     {
         Display.Require();
         Road? road = null;
-        var player = ShowcaseWindowRoad.Run(_directory, new ShowcaseWindowOptions { FrameLimit = 60 * 180, DictionaryTags = null, Prepare = () => new SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>() }, server => (road = new Road(server)).Play);
+        var player = WindowHarness.Run(_directory, new WindowHarnessOptions { FrameLimit = 60 * 180, DictionaryTags = null, Prepare = () => new SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>() }, server => (road = new Road(server)).Play);
         Assert.NotNull(road);
 
         Assert.True(player.Failure is null, $"{road.Step} (top: {road.LastTop}): {player.Failure}");

@@ -34,7 +34,7 @@ public sealed class GachaAnimationWindowTests : IDisposable
     public void ATenCardDrawPlaysItsPhasesSkipsToTheGridAndAReplayFadesOutWithTheMusicBack()
     {
         Road road = null!;
-        var player = GachaWindow.Run(_directory, server => (road = new Road(server)).Play);
+        var player = WindowHarness.Run(_directory, GachaWindow.Options, server => (road = new Road(server)).Play);
 
         Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
         Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");

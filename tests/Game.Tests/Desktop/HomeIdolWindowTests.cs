@@ -40,7 +40,7 @@ public sealed class HomeIdolWindowTests
     public void TheHomeShowsTheIdolWhoSpeaksHerTouchLineAndStaysLoadedAcrossVisits()
     {
         Display.Require();
-        var road = ShowcaseWindowRoad.Play("home-idol-", new ShowcaseWindowOptions { FrameLimit = 60 * 90, Prepare = () => Tolvane.View.EntryPointBase.RegisterScene<ElsewhereEntryPoint>(SceneInfo.Notice) }, server => new Road(server));
+        var road = WindowHarness.Play("home-idol-window-", new WindowHarnessOptions { FrameLimit = 60 * 90, Prepare = () => Tolvane.View.EntryPointBase.RegisterScene<ElsewhereEntryPoint>(SceneInfo.Notice) }, server => new Road(server));
 
         Assert.True(road.BreathChange > 0, "Two frames of the standing idol are the same.");
         Assert.True(road.MouthChange > road.StillMouthChange, $"The mouth changed by {road.MouthChange} while she spoke and by {road.StillMouthChange} while she stood.");

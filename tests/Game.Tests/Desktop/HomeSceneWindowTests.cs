@@ -37,7 +37,7 @@ public sealed class HomeSceneWindowTests
     public void TheHomeTopShowsHerBalloonAndBadgesAClickFillsTheGaugeAndTheZoomTurnsHer()
     {
         Display.Require();
-        var road = ShowcaseWindowRoad.Play("home-scene-", new ShowcaseWindowOptions { FrameLimit = 60 * 120 }, server => new Road(server));
+        var road = WindowHarness.Play("home-scene-window-", new WindowHarnessOptions { FrameLimit = 60 * 120 }, server => new Road(server));
 
         Assert.Equal(road.ExpectedName, road.BalloonName);
         Assert.True(road.BalloonLinesScrollInPlace, "Her lines are not in the balloon's scroll area, or it scrolls with its bar hidden.");

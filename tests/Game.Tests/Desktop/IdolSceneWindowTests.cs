@@ -33,9 +33,9 @@ public sealed class IdolSceneWindowTests
     public void TheIdolButtonLeadsThroughTheListTopPageAndClosetToASuitChangeAndAFavourite()
     {
         Display.Require();
-        var road = ShowcaseWindowRoad.Play(
-            "idol-scene-",
-            new ShowcaseWindowOptions { DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, IdolSample.DictionaryTag, IdolTopDM.FullNameTag, CardSample.DictionaryTag], Prepare = IdolEntryPoint.RegisterScene },
+        var road = WindowHarness.Play(
+            "idol-scene-window-",
+            new WindowHarnessOptions { DictionaryTags = [.. WindowHarnessOptions.HomeTags, IdolSample.DictionaryTag, IdolTopDM.FullNameTag, CardSample.DictionaryTag], Prepare = IdolEntryPoint.RegisterScene },
             server => new Road(server));
 
         Assert.Equal([IdolSample.GroupSize(Tolvane.DM.Dbapi.IdolGroup.Group1), IdolSample.GroupSize(Tolvane.DM.Dbapi.IdolGroup.Group2)], road.TilesPerGroup);

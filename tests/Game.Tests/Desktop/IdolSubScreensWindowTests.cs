@@ -40,9 +40,9 @@ public sealed class IdolSubScreensWindowTests
     public void TheBoardOpensTheHeartLinkWithItsNewHeartsTheVoiceListWithItsBalloonAndTheSignedStillFullSize(int height)
     {
         Display.Require();
-        var road = ShowcaseWindowRoad.Play(
-            "idol-sub-screens-",
-            new ShowcaseWindowOptions { Height = height, DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, IdolSample.DictionaryTag, IdolTopDM.FullNameTag, IdolFriendshipDM.TextTag, IdolVoiceListDM.TextTag], Prepare = RegisterScenes },
+        var road = WindowHarness.Play(
+            "idol-sub-screens-window-",
+            new WindowHarnessOptions { Height = height, DictionaryTags = [.. WindowHarnessOptions.HomeTags, IdolSample.DictionaryTag, IdolTopDM.FullNameTag, IdolFriendshipDM.TextTag, IdolVoiceListDM.TextTag], Prepare = RegisterScenes },
             server => new Road(server));
 
         Assert.Equal("OOH", road.PartnerHearts);

@@ -41,7 +41,7 @@ public sealed class InfoTriggerPopupWindowTests
     public void ATouchThatReachesAStageShowsTheLovePopupThenTheStagePopupWithItsIdol()
     {
         Display.Require();
-        var road = ShowcaseWindowRoad.Play("info-trigger-", new ShowcaseWindowOptions { FrameLimit = 60 * 90, DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, InfoRecordSample.DictionaryTag] }, server => new Road(server));
+        var road = WindowHarness.Play("info-trigger-window-", new WindowHarnessOptions { FrameLimit = 60 * 90, DictionaryTags = [.. WindowHarnessOptions.HomeTags, InfoRecordSample.DictionaryTag] }, server => new Road(server));
 
         Assert.True(road.LoveShown, "The love popup did not show.");
         Assert.Contains("親愛度が10になりました", road.LoveMessage, StringComparison.Ordinal);

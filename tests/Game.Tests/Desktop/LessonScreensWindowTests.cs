@@ -35,7 +35,7 @@ public sealed class LessonScreensWindowTests
     public void ALessonPicksAMaterialPlaysItsEffectAndTheMedalExchangePreviewsAPick()
     {
         Display.Require();
-        var road = ShowcaseWindowRoad.Play("lesson-screens-", new ShowcaseWindowOptions { DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, CardSample.DictionaryTag], Prepare = CardEntryPoint.RegisterScene }, server => new Road(server));
+        var road = WindowHarness.Play("lesson-screens-window-", new WindowHarnessOptions { DictionaryTags = [.. WindowHarnessOptions.HomeTags, CardSample.DictionaryTag], Prepare = CardEntryPoint.RegisterScene }, server => new Road(server));
 
         Assert.True(road.PreviewPink, "The picked material did not turn the level after pink.");
         Assert.True(road.EffectPlaying, "The level-up effect was not seen while it played.");

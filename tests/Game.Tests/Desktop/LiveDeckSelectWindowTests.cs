@@ -50,9 +50,9 @@ public sealed class LiveDeckSelectWindowTests : IDisposable
     {
         Display.Require();
         Road? road = null;
-        var player = ShowcaseWindowRoad.Run(_directory, new ShowcaseWindowOptions
+        var player = WindowHarness.Run(_directory, new WindowHarnessOptions
         {
-            DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, LiveSample.DictionaryTag, CardSample.DictionaryTag],
+            DictionaryTags = [.. WindowHarnessOptions.HomeTags, LiveSample.DictionaryTag, CardSample.DictionaryTag],
             Prepare = static () =>
             {
                 LivePrepareEntryPoint.RegisterScene();

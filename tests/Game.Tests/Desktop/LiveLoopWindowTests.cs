@@ -56,9 +56,9 @@ public sealed class LiveLoopWindowTests : IDisposable
     {
         Display.Require();
         Road? road = null;
-        var player = ShowcaseWindowRoad.Run(_directory, new ShowcaseWindowOptions
+        var player = WindowHarness.Run(_directory, new WindowHarnessOptions
         {
-            DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, LiveSample.DictionaryTag, CardSample.DictionaryTag, ItemTextTag],
+            DictionaryTags = [.. WindowHarnessOptions.HomeTags, LiveSample.DictionaryTag, CardSample.DictionaryTag, ItemTextTag],
             FrameLimit = 60 * 300,
             Prepare = static () =>
             {

@@ -39,7 +39,7 @@ public sealed class LivePrepareWindowTests
     public void TheLiveButtonOpensTheSongsAndTheTabsSwitchAndAPlayableSongReachesTheSupporterStepAndBack()
     {
         Display.Require();
-        var road = ShowcaseWindowRoad.Play("live-prepare-", new ShowcaseWindowOptions { DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, LiveSample.DictionaryTag], Prepare = LivePrepareEntryPoint.RegisterScene }, server => new Road(server));
+        var road = WindowHarness.Play("live-prepare-window-", new WindowHarnessOptions { DictionaryTags = [.. WindowHarnessOptions.HomeTags, LiveSample.DictionaryTag], Prepare = LivePrepareEntryPoint.RegisterScene }, server => new Road(server));
 
         Assert.True(road.Songs > 1, "The song list showed no more than one song.");
         Assert.False(string.IsNullOrEmpty(road.FocusedName), "The focus cell showed no song name.");

@@ -33,8 +33,8 @@ public sealed class LoginBonusWindowTests
     public void TheDaysFirstHomeArrivalShowsTheLoginBonusesInTurn()
     {
         Display.Require();
-        var options = new ShowcaseWindowOptions { FrameLimit = 60 * 150, DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, InfoRecordSample.DictionaryTag, "login_bonus", "item"] };
-        var road = ShowcaseWindowRoad.Play("login-bonus-", options, server => new Road(server));
+        var options = new WindowHarnessOptions { FrameLimit = 60 * 150, DictionaryTags = [.. WindowHarnessOptions.HomeTags, InfoRecordSample.DictionaryTag, "login_bonus", "item"] };
+        var road = WindowHarness.Play("login-bonus-window-", options, server => new Road(server));
 
         Assert.Equal(
             [nameof(DailyLoginBonusRewardDialogItem), nameof(StampLoginBonusDialogItem), nameof(EventLoginBonusDialogItem), nameof(NoStampEventLoginBonusRewardDialogItem), nameof(ComebackLoginBonusDialogItem)],

@@ -33,9 +33,9 @@ public sealed class MarathonSeasonalWindowTests
     public void TheSongSelectsBannerOpensTheMarathonTopItsRankingShowsThePlayersTierAndTheSeasonalBoardShows()
     {
         Display.Require();
-        var road = ShowcaseWindowRoad.Play("marathon-", new ShowcaseWindowOptions
+        var road = WindowHarness.Play("marathon-window-", new WindowHarnessOptions
         {
-            DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, LiveSample.DictionaryTag, "event_marathon", "event_seasonal", "event_mission"],
+            DictionaryTags = [.. WindowHarnessOptions.HomeTags, LiveSample.DictionaryTag, "event_marathon", "event_seasonal", "event_mission"],
             Prepare = () =>
             {
                 LivePrepareEntryPoint.RegisterScene();

@@ -22,7 +22,7 @@ public sealed class MissionScreenWindowTests
     public void TheSubMenusMissionButtonOpensTheTabsWithTheirBadgesATimedMissionAndThePanelBanners()
     {
         Display.Require();
-        var road = ShowcaseWindowRoad.Play("missions-", new ShowcaseWindowOptions { DictionaryTags = MissionsWindowRoad.DictionaryTags }, server => new Road(server));
+        var road = WindowHarness.Play("missions-window-", new WindowHarnessOptions { DictionaryTags = MissionsWindowRoad.DictionaryTags }, server => new Road(server));
 
         Assert.True(road.IdolShown, "The idol is not drawn behind the missions screen.");
         Assert.NotEmpty(road.Badges);

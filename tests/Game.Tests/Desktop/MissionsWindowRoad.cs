@@ -11,7 +11,7 @@ namespace Game.Tests.Desktop;
 internal static class MissionsWindowRoad
 {
     /// <summary>The dictionary tags the missions screen and the panel-mission scene read.</summary>
-    public static readonly IReadOnlyList<string> DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, ContentBuilder.Master.HomeSample.DictionaryTag, ContentBuilder.Master.SystemSample.DictionaryTag, "item", "story", "mission", "panel_mission"];
+    public static readonly IReadOnlyList<string> DictionaryTags = [.. WindowHarnessOptions.HomeTags, ContentBuilder.Master.HomeSample.DictionaryTag, ContentBuilder.Master.SystemSample.DictionaryTag, "item", "story", "mission", "panel_mission"];
 
     /// <summary>Logs in with the rows seeded, reaches the home top and opens the missions screen, handing it to <paramref name="opened"/> once it takes its back button.</summary>
     public static IEnumerator Open(WindowPlayer player, LocalGameServer server, Action<string> step, Action<Tolvane.View.Home.EntryPoint, MissionScreen> opened, params StoredRow[] rows)

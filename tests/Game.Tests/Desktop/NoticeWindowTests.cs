@@ -28,7 +28,7 @@ public sealed class NoticeWindowTests
     public void TheHomesNoticeButtonOpensTheListWhoseTabsAndDetailLeadBackHome()
     {
         Display.Require();
-        var road = ShowcaseWindowRoad.Play("notice-", new ShowcaseWindowOptions { FrameLimit = 60 * 120, DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, ContentBuilder.Master.HomeSample.NoticeTag] }, server => new Road(server));
+        var road = WindowHarness.Play("notice-window-", new WindowHarnessOptions { FrameLimit = 60 * 120, DictionaryTags = [.. WindowHarnessOptions.HomeTags, ContentBuilder.Master.HomeSample.NoticeTag] }, server => new Road(server));
 
         Assert.True(road.NoticeBadgeShown, "The home's notice button shows no personal mark with the serial code's notice unread.");
         Assert.Equal(["6", "6", "4"], road.BadgeTexts);

@@ -34,7 +34,7 @@ public sealed class PresentBoxWindowTests
     public void TheHomesPresentButtonOpensTheBoxWhoseReceivedPresentsLeaveItAndReachTheHistory()
     {
         Display.Require();
-        var road = ShowcaseWindowRoad.Play("present-box-", new ShowcaseWindowOptions { FrameLimit = 60 * 150, DictionaryTags = null }, server => new Road(server));
+        var road = WindowHarness.Play("present-box-window-", new WindowHarnessOptions { FrameLimit = 60 * 150, DictionaryTags = null }, server => new Road(server));
 
         var all = PresentFacts.Samples.Count;
         var perPage = PresentFacts.PresentsPerPage;

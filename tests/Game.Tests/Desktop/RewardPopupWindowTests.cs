@@ -34,9 +34,9 @@ public sealed class RewardPopupWindowTests
     public void TheGroupChoiceShowsItsTilesTheChosenCardEndsInItsRewardPopupAndTheLoveStarsShowTheLevels()
     {
         Display.Require();
-        var road = ShowcaseWindowRoad.Play(
-            "reward-popup-",
-            new ShowcaseWindowOptions { FrameLimit = 60 * 120, DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, InfoRecordSample.DictionaryTag, CardSample.DictionaryTag, IdolSample.DictionaryTag, "mission", "item"] },
+        var road = WindowHarness.Play(
+            "reward-popup-window-",
+            new WindowHarnessOptions { FrameLimit = 60 * 120, DictionaryTags = [.. WindowHarnessOptions.HomeTags, InfoRecordSample.DictionaryTag, CardSample.DictionaryTag, IdolSample.DictionaryTag, "mission", "item"] },
             server => new Road(server));
 
         Assert.Equal(2, road.Tiles);

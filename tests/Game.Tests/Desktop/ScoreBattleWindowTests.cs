@@ -33,9 +33,9 @@ public sealed class ScoreBattleWindowTests
     public void TheHomeEntranceLeadsThroughTheTopTheDifficultyTheDeckSelectAndTheMatchingIntoTheLiveAndItsResult()
     {
         Display.Require();
-        var road = ShowcaseWindowRoad.Play("score-battle-", new ShowcaseWindowOptions
+        var road = WindowHarness.Play("score-battle-window-", new WindowHarnessOptions
         {
-            DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, ScoreBattleFacts.TextCategory, LiveSample.DictionaryTag, "event", "item", "common"],
+            DictionaryTags = [.. WindowHarnessOptions.HomeTags, ScoreBattleFacts.TextCategory, LiveSample.DictionaryTag, "event", "item", "common"],
             FrameLimit = 60 * 600,
             Prepare = static () =>
             {

@@ -43,7 +43,7 @@ public sealed class SettingsDialogsWindowTests
     public void TheSettingsOpenTheLiveSettingsWhoseCalibrationMeasuresTwoClickedBeats()
     {
         Display.Require();
-        var road = ShopWindowHost.Play("settings-dialogs-window-", 60 * 100, server => new Road(server));
+        var road = WindowHarness.Play("settings-dialogs-window-", ShopWindowHost.Options(60 * 100), server => new Road(server));
 
         Assert.All(road.Colours, shot => Assert.True(shot.Count > MinimumColours, $"{shot.Name} shows {shot.Count} colours"));
         Assert.Equal(2, road.Rows);
@@ -54,7 +54,7 @@ public sealed class SettingsDialogsWindowTests
     public void TheMovieSwitchClickedOffIsStoredForThatLiveByYes()
     {
         Display.Require();
-        var road = ShopWindowHost.Play("effect-settings-window-", 60 * 100, server => new MovieRoad(server));
+        var road = WindowHarness.Play("effect-settings-window-", ShopWindowHost.Options(60 * 100), server => new MovieRoad(server));
 
         Assert.True(road.Colours > MinimumColours, $"the dialog shows {road.Colours} colours");
         Assert.Equal(road.LiveName, road.ShownName);

@@ -34,7 +34,7 @@ public sealed class SideEventStoryWindowTests : IDisposable
     {
         Display.Require();
         Road? road = null;
-        var player = ShowcaseWindowRoad.Run(_directory, Options(height), server => (road = new Road(server, height)).Play);
+        var player = WindowHarness.Run(_directory, Options(height), server => (road = new Road(server, height)).Play);
         Assert.NotNull(road);
 
         AssertEnded(player, road.Step, road.Colours);

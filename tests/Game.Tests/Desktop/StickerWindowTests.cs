@@ -40,7 +40,7 @@ public sealed class StickerWindowTests
     public void TheRankingRowsTheSizesAndTheRewardDialogDrawTheStickersWithTheirDecorations()
     {
         Display.Require();
-        var road = ShowcaseWindowRoad.Play("sticker-", new ShowcaseWindowOptions { DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, LiveSample.DictionaryTag], Prepare = LivePrepareEntryPoint.RegisterScene }, server => new Road(server));
+        var road = WindowHarness.Play("sticker-window-", new WindowHarnessOptions { DictionaryTags = [.. WindowHarnessOptions.HomeTags, LiveSample.DictionaryTag], Prepare = LivePrepareEntryPoint.RegisterScene }, server => new Road(server));
 
         Assert.Equal(RivalStickers.Order(), road.RankedStickers.Order());
         Assert.Equal([true, true, false], road.RowDecorations);

@@ -32,7 +32,7 @@ public sealed class StoryCommandsWindowTests
     public void TheEpisodeOfEveryCommandPlaysToItsEndWithItsIdolsCaptionAndWipe(int height)
     {
         Display.Require();
-        var road = ShowcaseWindowRoad.Play("story-commands-", Options(height, 60 * 240), server => new Road(server));
+        var road = WindowHarness.Play("story-commands-window-", Options(height, 60 * 240), server => new Road(server));
 
         Assert.Equal(2, road.Idols);
         Assert.True(road.Background > 0.5, $"the background covered {road.Background:P0} of the screen");

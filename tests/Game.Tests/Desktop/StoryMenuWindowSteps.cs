@@ -20,7 +20,7 @@ internal static class StoryMenuWindowSteps
     public const int MinimumColours = 40;
 
     /// <summary>The showcase road's options with the story scenes registered, and the scenes <paramref name="alsoRegister"/> registers.</summary>
-    public static ShowcaseWindowOptions Options(int height, Action? alsoRegister = null) => new()
+    public static WindowHarnessOptions Options(int height, Action? alsoRegister = null) => new()
     {
         Height = height,
         FrameLimit = 60 * 240,

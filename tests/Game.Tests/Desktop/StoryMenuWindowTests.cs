@@ -41,7 +41,7 @@ public sealed class StoryMenuWindowTests : IDisposable
     {
         Display.Require();
         Road? road = null;
-        var player = ShowcaseWindowRoad.Run(_directory, Options(height), server => (road = new Road(server, height)).Play);
+        var player = WindowHarness.Run(_directory, Options(height), server => (road = new Road(server, height)).Play);
         Assert.NotNull(road);
 
         AssertEnded(player, road.Step, road.Colours);
@@ -59,8 +59,8 @@ public sealed class StoryMenuWindowTests : IDisposable
     {
         Display.Require();
         UnlockRoad? road = null;
-        var options = Options(ShowcaseWindowRoad.Height, Tolvane.View.LivePrepare.EntryPoint.RegisterScene);
-        var player = ShowcaseWindowRoad.Run(_directory, options, server => (road = new UnlockRoad(server)).Play);
+        var options = Options(WindowHarness.Height, Tolvane.View.LivePrepare.EntryPoint.RegisterScene);
+        var player = WindowHarness.Run(_directory, options, server => (road = new UnlockRoad(server)).Play);
         Assert.NotNull(road);
 
         Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");

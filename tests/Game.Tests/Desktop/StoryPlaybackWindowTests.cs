@@ -33,7 +33,7 @@ public sealed class StoryPlaybackWindowTests
     public void TheEpisodePlaysItsIdolsAnswersClicksAutoAndSkipAndLeavesOnEscapesYes(int height)
     {
         Display.Require();
-        var road = ShowcaseWindowRoad.Play("story-playback-", Options(height, 60 * 180), server => new Road(server));
+        var road = WindowHarness.Play("story-playback-window-", Options(height, 60 * 180), server => new Road(server));
 
         Assert.Equal(2, road.Idols);
         Assert.True(road.MenuClosed, "the menu's row hidden while the episode opens");

@@ -19,7 +19,7 @@ namespace Game.Tests.Desktop;
 internal static class StoryWindowRoad
 {
     /// <summary>The showcase window's options for a story road: the dialogs' and the story's texts, the story scene registered and quick clicks.</summary>
-    public static ShowcaseWindowOptions Options(int height, int frameLimit) => new()
+    public static WindowHarnessOptions Options(int height, int frameLimit) => new()
     {
         Height = height,
         FrameLimit = frameLimit,

@@ -39,9 +39,9 @@ public sealed class TwoIdolScreensWindowTests
     public void TheTwoIdolButtonShowsThePairWhoseCombinationRunsUntilSkipped()
     {
         Display.Require();
-        var road = ShowcaseWindowRoad.Play(
-            "two-idol-",
-            new ShowcaseWindowOptions { DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, "combination_home", "idol_camera", "home"], Prepare = RegisterScenes },
+        var road = WindowHarness.Play(
+            "two-idol-window-",
+            new WindowHarnessOptions { DictionaryTags = [.. WindowHarnessOptions.HomeTags, "combination_home", "idol_camera", "home"], Prepare = RegisterScenes },
             server => new Road(server));
 
         Assert.Equal([FavoriteIdolId, SecondaryIdolId], road.ShownIdols);

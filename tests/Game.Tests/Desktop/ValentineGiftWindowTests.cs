@@ -27,8 +27,8 @@ public sealed class ValentineGiftWindowTests
     public void TheHomeButtonGivesTheGiftAndTheStickerRewardShows()
     {
         Display.Require();
-        var options = new ShowcaseWindowOptions { FrameLimit = 60 * 150, DictionaryTags = [.. ShowcaseWindowOptions.HomeTags, "home", "gift"] };
-        var road = ShowcaseWindowRoad.Play("valentine-", options, server => new Road(server));
+        var options = new WindowHarnessOptions { FrameLimit = 60 * 150, DictionaryTags = [.. WindowHarnessOptions.HomeTags, "home", "gift"] };
+        var road = WindowHarness.Play("valentine-window-", options, server => new Road(server));
 
         Assert.Equal((true, true, true), (road.ButtonShown, road.BalloonShown, road.BannerShown));
         Assert.True(road.BoxShown, "The gift box did not show at its start.");

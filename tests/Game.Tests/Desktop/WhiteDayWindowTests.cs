@@ -31,7 +31,7 @@ public sealed class WhiteDayWindowTests
     public void TheEntrancesBadgeDropsWhenTheFirstPerformancePaysTheGift()
     {
         Display.Require();
-        var road = ShowcaseWindowRoad.Play("whiteday-", new ShowcaseWindowOptions { FrameLimit = 60 * 120 }, server => new Road(server));
+        var road = WindowHarness.Play("whiteday-window-", new WindowHarnessOptions { FrameLimit = 60 * 120 }, server => new Road(server));
 
         Assert.Equal((SampleFacts.HomeFacts.TopBanners.Count, SampleFacts.HomeFacts.TopBanners.Count), (road.BannerPages, road.BannerBullets));
         Assert.Equal(("3", true), (road.BadgeBefore, road.EntrancePictured));

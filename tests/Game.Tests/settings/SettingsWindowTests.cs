@@ -28,7 +28,7 @@ public sealed class SettingsWindowTests
     public void TheHomesMenuOpensTheSettingsWhoseHelpShowsTheTermsLongPageScrolling()
     {
         Display.Require();
-        var road = ShopWindowHost.Play("settings-window-", 60 * 120, server => new Road(server));
+        var road = WindowHarness.Play("settings-window-", ShopWindowHost.Options(60 * 120), server => new Road(server));
 
         Assert.Equal(road.VisibleEntries, road.HelpRows);
         Assert.True(road.PageChunks > 1, "the terms fill more than one chunk of the scroll view");

@@ -30,9 +30,9 @@ public sealed class AlbumWindowTests
     public void TheSettingsAlbumButtonOpensTheGridWithTheOwnedCountAndAnOwnedCellItsZoomableDetail()
     {
         Display.Require();
-        var road = ShowcaseWindowRoad.Play(
-            "album-",
-            new ShowcaseWindowOptions { DictionaryTags = null, Prepare = Register },
+        var road = WindowHarness.Play(
+            "album-window-",
+            new WindowHarnessOptions { DictionaryTags = null, Prepare = Register },
             server => new Road(server));
 
         Assert.True(road.Cells > 0, "the album lists the released cards");
@@ -48,9 +48,9 @@ public sealed class AlbumWindowTests
     public void TheProfilesStickerChangeOpensTheChoiceWithABattleStickersDecorationAndYesMovesTheMark()
     {
         Display.Require();
-        var road = ShowcaseWindowRoad.Play(
-            "sticker-",
-            new ShowcaseWindowOptions { DictionaryTags = null, Prepare = SettingsEntryPoint.RegisterScene },
+        var road = WindowHarness.Play(
+            "sticker-window-",
+            new WindowHarnessOptions { DictionaryTags = null, Prepare = SettingsEntryPoint.RegisterScene },
             server => new StickerRoad(server));
 
         Assert.Equal(ShowcaseFacts.OwnedStickerIds.Count, road.Tiles);

@@ -39,7 +39,7 @@ public sealed class IntroWindowTests : LiveWindowTest
         for (var i = 0; i < lights.Count; i++)
         {
             var (light, point) = (lights[i], script.Lights[i]);
-            Assert.True(point.X is > 0 and < LiveWindowRun.Width && point.Y is > 0 and < LiveWindowRun.Height, $"wash light {i} at {point} is in the window");
+            Assert.True(point.X is > 0 and < Game.Tests.Desktop.WindowHarness.Width && point.Y is > 0 and < Game.Tests.Desktop.WindowHarness.Height, $"wash light {i} at {point} is in the window");
             Assert.True(Max(light) > 0.33f, $"wash light {i} at {point} is lit: {light}");
         }
 
@@ -49,7 +49,7 @@ public sealed class IntroWindowTests : LiveWindowTest
 
         Assert.True(lights.Take(7).Select(Coarse).Distinct().Count() >= 3, "the opening's seven lamps show several colours");
         var backdropColour = BeforeLiveFamily.Of(SampleSong.All[0]).BGColor;
-        var backdrop = shot.Mean(new Vector2(LiveWindowRun.Width / 2f, LiveWindowRun.Height - 20), LiveWindowRun.Width / 2, 15);
+        var backdrop = shot.Mean(new Vector2(Game.Tests.Desktop.WindowHarness.Width / 2f, Game.Tests.Desktop.WindowHarness.Height - 20), Game.Tests.Desktop.WindowHarness.Width / 2, 15);
         Assert.True(backdropColour.B > backdropColour.R && backdrop.Z > backdrop.X + 0.05f && backdrop.Z > backdrop.Y + 0.05f, $"the backdrop shows its blue: {backdrop}");
 
         // The deck's mosaic: a cell per card side by side, each in its idol's panel colour with its idol's figure, clipped to the cell.
@@ -106,7 +106,7 @@ public sealed class IntroWindowTests : LiveWindowTest
                 ScriptedLive.AddSong(Songs, state.CueName, 14_000);
             });
             OpenLive(SceneInfo.LiveResult);
-            var zoomedOut = 4.9f * LiveLogicDM.GetFreeAspectCameraSizeRatio(LiveWindowRun.Width, LiveWindowRun.Height);
+            var zoomedOut = 4.9f * LiveLogicDM.GetFreeAspectCameraSizeRatio(Game.Tests.Desktop.WindowHarness.Width, Game.Tests.Desktop.WindowHarness.Height);
             while (Player?.CameraManager?.BgCamera is not { } camera || camera.OrthographicSize > zoomedOut)
             {
                 yield return null;

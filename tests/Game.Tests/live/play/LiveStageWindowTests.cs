@@ -48,7 +48,7 @@ public sealed class LiveStageWindowTests : LiveWindowTest
         foreach (var (time, shot) in new[] { first, chorus })
         {
             var backdrop = Latest(model => model.BGColorEffectCommandModel, time);
-            var shown = Hue(shot.Mean(new Vector2(LiveWindowRun.Width / 2f, LiveWindowRun.Height - 20), LiveWindowRun.Width / 2, 20));
+            var shown = Hue(shot.Mean(new Vector2(Game.Tests.Desktop.WindowHarness.Width / 2f, Game.Tests.Desktop.WindowHarness.Height - 20), Game.Tests.Desktop.WindowHarness.Width / 2, 20));
             Assert.True(HueDistance(shown, Hue(backdrop.BgColor)) < 30f, $"at {time} ms the backdrop's hue is {shown}, the colour of '{backdrop.VerboseName}' {Hue(backdrop.BgColor)}");
         }
 

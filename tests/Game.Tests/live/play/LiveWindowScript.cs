@@ -12,7 +12,7 @@ using Wire = Wendrel.Structure.NoteInfo;
 namespace Game.Tests.Live.Play;
 
 /// <summary>The script of a live window run: logs in, starts a live, opens its scene and watches its frames.</summary>
-/// <remarks>Kept across scene loads by <see cref="LiveWindowRun"/>; a subclass's <see cref="Run"/> quits the application when it has what it came for.</remarks>
+/// <remarks>Kept across scene loads by <see cref="Game.Tests.Desktop.WindowHarness.RunScript"/>; a subclass's <see cref="Run"/> quits the application when it has what it came for.</remarks>
 internal abstract class LiveWindowScript : Component
 {
     /// <summary>The folder the live's music is written into.</summary>
@@ -25,7 +25,7 @@ internal abstract class LiveWindowScript : Component
     protected static Vector2 WindowPoint(Camera camera, Vector3 world)
     {
         var viewport = camera.WorldToViewportPoint(world);
-        return new Vector2(viewport.X * LiveWindowRun.Width, viewport.Y * LiveWindowRun.Height);
+        return new Vector2(viewport.X * Game.Tests.Desktop.WindowHarness.Width, viewport.Y * Game.Tests.Desktop.WindowHarness.Height);
     }
 
     /// <summary>The screen point of a world point that <paramref name="camera"/> draws onto the screen.</summary>

@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using ContentBuilder.Master;
+using Game.Tests.Desktop;
 using Tests.Shared;
 
 namespace Game.Tests.Live.Play;
@@ -26,7 +28,9 @@ public abstract class LiveWindowTest : IDisposable
     {
         Display.Require();
         TScript? script = null;
-        LiveWindowRun.Run(_directory, status, node =>
+        // The live's scripts bound their own waits; a run that never quits ends 20 s of frames after the real-time deadline.
+        var options = new WindowHarnessOptions { Start = WindowStart.LiveRun, Status = status, FrameLimit = 60 * 20, TrackCrashReports = false, DictionaryTags = [LiveSample.DictionaryTag] };
+        WindowHarness.RunScript(_directory, options, node =>
         {
             script = node.AddComponent<TScript>();
             script.Songs = _directory;

@@ -21,8 +21,8 @@ namespace Game.Tests.Live.Play;
 [Collection(Desktop.WindowCollection.Name)]
 public sealed class LiveWindowTests : LiveWindowTest
 {
-    private const int Width = LiveWindowRun.Width;
-    private const int Height = LiveWindowRun.Height;
+    private const int Width = Game.Tests.Desktop.WindowHarness.Width;
+    private const int Height = Game.Tests.Desktop.WindowHarness.Height;
     // After the intro's zoom, so the notes fall on the zoomed-out stage.
     private const int FirstTap = 6000;
     private const int Spacing = 400;

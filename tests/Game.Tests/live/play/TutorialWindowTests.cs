@@ -34,12 +34,12 @@ public sealed class TutorialWindowTests : LiveWindowTest
         var playing = script.Playing!;
         Assert.True(playing.Count(script.PauseButton, 20, p => p.R > 200 && p.G > 200 && p.B > 200) < 10, "no pause button");
         var clear = script.Clear!;
-        foreach (var corner in new[] { new Vector2(20, 20), new Vector2(LiveWindowRun.Width - 20, LiveWindowRun.Height - 20) })
+        foreach (var corner in new[] { new Vector2(20, 20), new Vector2(Game.Tests.Desktop.WindowHarness.Width - 20, Game.Tests.Desktop.WindowHarness.Height - 20) })
         {
             Assert.True(clear.Brightness(corner, 10) > 245, $"the white-out at {corner}");
         }
 
-        var centre = new Vector2(LiveWindowRun.Width / 2f, LiveWindowRun.Height / 2f);
+        var centre = new Vector2(Game.Tests.Desktop.WindowHarness.Width / 2f, Game.Tests.Desktop.WindowHarness.Height / 2f);
         Assert.True(clear.Count(centre, 150, p => p.R > 200 && p.G is > 70 and < 170 && p.B is > 120 and < 220) > 1500, "the title logo's ink in the middle");
     }
 

@@ -31,7 +31,7 @@ public sealed class PanelMissionWindowTests
     public void ThePanelBannerOpensTheBoardWhichStampsTheCountedSquaresLightsTheirLineAndListsTheLineRewards()
     {
         Display.Require();
-        var road = ShowcaseWindowRoad.Play("panel-mission-", new ShowcaseWindowOptions { DictionaryTags = MissionsWindowRoad.DictionaryTags, Prepare = PanelEntryPoint.RegisterScene }, server => new Road(server));
+        var road = WindowHarness.Play("panel-mission-window-", new WindowHarnessOptions { DictionaryTags = MissionsWindowRoad.DictionaryTags, Prepare = PanelEntryPoint.RegisterScene }, server => new Road(server));
 
         Assert.Equal([PanelCell.LineAnimationName, PanelCell.LineAnimationName, PanelCell.LineAnimationName], road.LineStates);
         Assert.Equal((PanelSemiLine.LineAnimationName, PanelSemiLine.LineAnimationName), road.LitLine);

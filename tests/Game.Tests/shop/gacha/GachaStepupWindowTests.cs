@@ -2,8 +2,6 @@ using System.Collections;
 using ContentBuilder.Packs;
 using Engine;
 using Engine.Bundles;
-using Engine.Desktop;
-using Engine.Rendering;
 using Engine.UI;
 using Game.Tests.Desktop;
 using Game.Tests.Net;
@@ -15,7 +13,6 @@ using Tolvane.Loader;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Gacha;
 using Wendrel;
-using Color = Engine.Color;
 
 namespace Game.Tests.Shop.Gacha;
 
@@ -27,9 +24,6 @@ namespace Game.Tests.Shop.Gacha;
 [Collection(WindowCollection.Name)]
 public sealed class GachaStepupWindowTests : IDisposable
 {
-    private const int Width = 1136;
-    private const int Height = 640;
-
     /// <summary>Pixels of a label that stand out from its background: a legible word draws more than this.</summary>
     private const int LegibleInk = 30;
 
@@ -40,29 +34,8 @@ public sealed class GachaStepupWindowTests : IDisposable
     [SkippableFact]
     public void TheLastingStepUpsBarShowsItsStepAndItsDetailButtonOpensTheListOfSteps()
     {
-        Display.Require();
-        using var sample = new SampleMasterContent();
         var seen = new Seen();
-        LocalServerFixture? server = null;
-        WindowPlayer player;
-        try
-        {
-            using var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, VirtualClock = true, PersistentDataPath = _directory });
-            server = new LocalServerFixture(new FakeWallClock(SampleMasterContent.Now), sample.Folder, withTestControls: true);
-            RenderSettings.ClearColor = Color.Black;
-            var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
-            ShowcaseWindow.Prepare(server.Server, sample, DemoAssets.WriteGachaBanners);
-            player = WindowPlayer.Play(played => Run(played, seen), frameBudget: 4000);
-            host.Run();
-            Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");
-            AssetMasterData.Close();
-            Sqlite.CloseAll();
-        }
-        finally
-        {
-            // After the window's loop: its HTTP client no longer holds the server's connections open.
-            server?.Dispose();
-        }
+        var player = WindowHarness.Run(_directory, ShowcaseWindow.Options(DemoAssets.WriteGachaBanners, 4000), _ => played => Run(played, seen));
 
         Assert.True(player.Failure is null, player.Failure?.ToString());
         Assert.True(player.Finished, "the script stopped short");

@@ -2,19 +2,15 @@ using System.Collections;
 using ContentBuilder.Master;
 using ContentBuilder.Packs;
 using Engine;
-using Engine.Desktop;
-using Engine.Rendering;
 using Engine.Scenes;
 using Game.Tests.Desktop;
 using Game.Tests.Net;
-using Game.Tests.Title;
 using Game.Tests.Title.Accounts;
 using Game.Tests.View.Dialog;
 using LocalServer;
 using LocalServer.Testing;
 using SampleFacts;
 using Sulvex.SceneTransition;
-using Tests.Shared;
 using Tolvane;
 using Tolvane.View.Gacha;
 using Wendrel;
@@ -23,70 +19,35 @@ using EngineScenes = Engine.Scenes.SceneManager;
 namespace Game.Tests.Shop.Gacha;
 
 /// <summary>
-/// The gacha scene's window at 1136 x 640 against the local server with the showcase player, for the window tests:
-/// the pictures, banner movie, texts and scenes it needs, and the way from the login to the top screen.
+/// The gacha scene's window against the local server with the showcase player, for the window tests: the pictures,
+/// banner movie, texts and scenes it needs, and the way from the login to the top screen.
 /// </summary>
 internal static class GachaWindow
 {
-    public const int Width = 1136;
-    public const int Height = 640;
-
-    // The frames a road may take outside its waits on real work, which real time bounds.
-    private const int FrameBudget = 60 * 120;
-
-    /// <summary>Plays the road <paramref name="road"/> makes of the running server until it quits the window; the server stops after the window's loop.</summary>
-    public static WindowPlayer Run(string directory, Func<LocalGameServer, Func<WindowPlayer, IEnumerator>> road)
+    /// <summary>The window harness's set-up for a gacha road, which may take two minutes of frames outside its waits on real work.</summary>
+    public static WindowHarnessOptions Options => new()
     {
-        Display.Require();
-        WindowPlayer player;
-        using var sample = new SampleMasterContent();
-        var server = ShowcaseLogin.Server(directory, sample.Folder);
-        try
+        Start = WindowStart.ShopHost,
+        FrameLimit = 60 * 120,
+        QuickClicks = true,
+        DictionaryTags = [DialogSample.CommonTag, GlobalMenuSample.DictionaryTag, HomeBadgeFacts.ShopTag, "item", GachaSample.DictionaryTag, CardSample.DictionaryTag],
+        Pictures = Game.Tests.Live.Play.InstalledPictures.Drawn(
+            DemoAssets.WriteItemPictures,
+            DemoAssets.WriteCardPictures,
+            DemoAssets.WriteGachaBanners,
+            DemoAssets.WriteSystemBackgrounds,
+            DemoAssets.WriteIdolPictures,
+            GachaAnimationPictures.Write,
+            BuiltInPackAssets.Write),
+        Movies = folder => [(GachaFacts.BannerMovieName, ContentBuilder.Sound.DemoMovie.WriteGachaBanner(folder))],
+        Sounds = Sheets(),
+        SetUp = static _ =>
         {
-            using var pointer = new XTestPointer();
-            using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, VirtualClock = true, PersistentDataPath = directory }))
-            {
-                Waits.For(server.StartAsync(), "the local server's start");
-                RenderSettings.ClearColor = Color.Black;
-                var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
-                LocalServerFixture.PointClientAt(server);
-                HttpReactions.Install();
-                BillingCautionDialogs.Install();
-                sample.OpenMaster();
-                Game.Tests.Live.Play.InstalledPictures.Install(
-                    Game.Tests.Live.Play.InstalledPictures.Drawn(
-                        DemoAssets.WriteItemPictures,
-                        DemoAssets.WriteCardPictures,
-                        DemoAssets.WriteGachaBanners,
-                        DemoAssets.WriteSystemBackgrounds,
-                        DemoAssets.WriteIdolPictures,
-                        GachaAnimationPictures.Write,
-                        BuiltInPackAssets.Write),
-                    folder => [(GachaFacts.BannerMovieName, ContentBuilder.Sound.DemoMovie.WriteGachaBanner(folder))],
-                    Sheets());
-                foreach (var tag in new[] { DialogSample.CommonTag, GlobalMenuSample.DictionaryTag, HomeBadgeFacts.ShopTag, "item", GachaSample.DictionaryTag, CardSample.DictionaryTag })
-                {
-                    sample.OpenDictionary(tag);
-                }
-
-                Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
-                new SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>();
-                Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.Home.EntryPoint>(SceneInfo.Home);
-                Tolvane.View.Gacha.EntryPoint.RegisterScene();
-                player = WindowPlayer.Play(road(server), point => FirstLaunchTaps.QuickClick(pointer, point), FrameBudget);
-                host.Run();
-                Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");
-                Sqlite.CloseAll();
-            }
-        }
-        finally
-        {
-            // After the window's loop: its HTTP client no longer holds the server's connections open.
-            Waits.For(server.DisposeAsync(), "the local server's stop");
-        }
-
-        return player;
-    }
+            Tolvane.View.EntryPointBase.RegisterScene<Tolvane.View.Home.EntryPoint>(SceneInfo.Home);
+            Tolvane.View.Gacha.EntryPoint.RegisterScene();
+        },
+        Prepare = static () => new SceneObject("EventSystem").AddComponent<Engine.Events.EventSystem>(),
+    };
 
     /// <summary>Logs the seeded showcase player in, enters the home and presses Gacha; <paramref name="onTop"/> gets the top screen once a draw button can be pressed.</summary>
     public static IEnumerator EnterTop(LocalGameServer server, WindowPlayer player, Action<GachaTop> onTop)

@@ -30,7 +30,7 @@ public sealed class ItemShopWindowTests
     public void TheHubsCellOpensTheItemShopWhereABackgroundAndPiecesAreBoughtAndTheTicketShortageLeadsToThePaidShop()
     {
         Display.Require();
-        var road = ShopWindowHost.Play("item-shop-window-", 60 * 150, server => new Road(server));
+        var road = WindowHarness.Play("item-shop-window-", ShopWindowHost.Options(60 * 150), server => new Road(server));
 
         Assert.Equal(("shop/banner_02", MedalShopFacts.ShowcaseMedals.ToString(System.Globalization.CultureInfo.InvariantCulture)), road.HubCell);
 

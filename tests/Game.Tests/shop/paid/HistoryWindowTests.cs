@@ -1,15 +1,12 @@
 using System.Collections;
 using ContentBuilder.Packs;
 using Engine;
-using Engine.Desktop;
-using Engine.Rendering;
 using Engine.UI;
 using Game.Tests.Desktop;
 using Game.Tests.Net;
 using Game.Tests.Title.Accounts;
 using Game.Tests.View.Dialog;
 using SampleFacts;
-using Tests.Shared;
 using Tolvane;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
@@ -18,7 +15,6 @@ using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Shop;
 using Wendrel;
-using Color = Engine.Color;
 
 namespace Game.Tests.Shop.Paid;
 
@@ -30,9 +26,6 @@ namespace Game.Tests.Shop.Paid;
 [Collection(WindowCollection.Name)]
 public sealed class HistoryWindowTests : IDisposable
 {
-    private const int Width = 1136;
-    private const int Height = 640;
-
     // One page and three lines more, so the pager has a second page.
     private const int PresentLines = 23;
 
@@ -43,38 +36,18 @@ public sealed class HistoryWindowTests : IDisposable
     [SkippableFact]
     public void TheMenuOpensThePresentsPageByPageAndTheCoinsGainedFromTheLedgers()
     {
-        Display.Require();
-        using var sample = new SampleMasterContent();
-        LocalServerFixture? server = null;
-        Road road;
-        WindowPlayer player;
-        try
+        var road = new Road();
+        var player = WindowHarness.Run(_directory, ShowcaseWindow.Options(DemoAssets.WriteItemPictures, 60 * 60), server =>
         {
-            using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, VirtualClock = true, PersistentDataPath = _directory }))
+            var userId = UserKey.GetID() ?? throw new InvalidOperationException("The showcase player is not keyed in.");
+            var now = SampleMasterContent.Now.ToUnixTimeSeconds();
+            for (var line = 1; line <= PresentLines; line++)
             {
-                server = new LocalServerFixture(new FakeWallClock(SampleMasterContent.Now), sample.Folder, withTestControls: true);
-                RenderSettings.ClearColor = Color.Black;
-                var aborted = Game.Tests.View.Scene.WindowStartUp.Prepare();
-                ShowcaseWindow.Prepare(server.Server, sample, DemoAssets.WriteItemPictures);
-                var userId = UserKey.GetID() ?? throw new InvalidOperationException("The showcase player is not keyed in.");
-                var now = SampleMasterContent.Now.ToUnixTimeSeconds();
-                for (var line = 1; line <= PresentLines; line++)
-                {
-                    server.Server.Controls.AddHistory(userId, (int)HistoryType.PresentReceive, $"<size=\"22\">ジュエル</size>×{line}を受け取りました", now - (line * 60));
-                }
-
-                road = new Road();
-                player = WindowPlayer.Play(road.Play, frameBudget: 60 * 60);
-                host.Run();
-                Assert.False(aborted(), "An engine callback threw, which the log handler turns into the end of the application.");
-                Sqlite.CloseAll();
+                server.Controls.AddHistory(userId, (int)HistoryType.PresentReceive, $"<size=\"22\">ジュエル</size>×{line}を受け取りました", now - (line * 60));
             }
-        }
-        finally
-        {
-            // After the window's loop: its HTTP client no longer holds the server's connections open.
-            server?.Dispose();
-        }
+
+            return road.Play;
+        });
 
         Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
         Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
@@ -165,7 +138,7 @@ public sealed class HistoryWindowTests : IDisposable
         private void NoteOutside(HistoryDetailDialogItem detail, string page)
         {
             var view = Area(detail.ScrollList!);
-            var window = new Rect(0f, 0f, Width, Height);
+            var window = new Rect(0f, 0f, WindowHarness.Width, WindowHarness.Height);
             foreach (var row in Rows(detail).Where(row => Inside(Area(row), view)))
             {
                 foreach (var label in new Label?[] { row.DetailText, row.DateLabel })

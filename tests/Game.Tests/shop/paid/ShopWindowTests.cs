@@ -31,7 +31,7 @@ public sealed class ShopWindowTests
     public void TheShopButtonOpensTheHubWhoseCellOpensTheShopWhereACoinPackIsBoughtThroughTheAgeInputAndTheStore()
     {
         Display.Require();
-        var road = ShopWindowHost.Play("shop-window-", 60 * 120, server => new Road(server));
+        var road = WindowHarness.Play("shop-window-", ShopWindowHost.Options(60 * 120), server => new Road(server));
 
         Assert.Equal(StoreFacts.CoinPack120.FormattedPrice, road.PackPrice);
         Assert.Equal(StoreFacts.CoinPack120.PaidCoins, road.PaidCoins);

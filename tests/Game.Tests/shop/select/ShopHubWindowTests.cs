@@ -31,7 +31,7 @@ public sealed class ShopHubWindowTests
     public void TheHubsBangleCellOpensTheShopWhereGoodsAreExchangedThroughTheStepper()
     {
         Display.Require();
-        var road = ShopWindowHost.Play("shop-hub-window-", 60 * 150, server => new Road(server));
+        var road = WindowHarness.Play("shop-hub-window-", ShopWindowHost.Options(60 * 150), server => new Road(server));
 
         var points = ShowcaseFacts.BanglePoint.ToString(CultureInfo.InvariantCulture);
         Assert.Equal(points, road.HubPoints);
