@@ -32,6 +32,12 @@ internal record struct DrawItem(
     /// <summary>The screen box around the mesh placed by <see cref="World"/>, for the mesh version <see cref="MeshVersion"/>.</summary>
     public Rect Box;
 
+    /// <summary>The centre of <see cref="Box"/> as the placement's rows but the translation place it, so that a move can carry the box along.</summary>
+    public Vector2 BoxCentre;
+
+    /// <summary>The half extents of <see cref="Box"/>.</summary>
+    public Vector2 BoxReach;
+
     /// <summary>The mesh version <see cref="Box"/> was found for, or none when the item moved since and its box waits to be found again.</summary>
     public int MeshVersion;
 

@@ -66,12 +66,16 @@ internal static class SubtreeShift
 
     private static void ShiftItem(ref DrawItem item, in DrawNode node)
     {
+        // A box that cannot move along is left to the frame that culls it, which reads the mesh anyway, or to the next
+        // pass that gathers it.
+        if (!PlacementMath.TryMoveBox(ref item, node.World))
+        {
+            item.MeshVersion = PlacementMath.Unboxed;
+        }
+
         item.World = node.World;
         item.Clip = node.Clip;
         item.HitClip = node.HitClip;
         item.OutOfSight = false;
-
-        // Its box is left to the frame that culls it, which reads the mesh anyway, or to the next pass that gathers it.
-        item.MeshVersion = PlacementMath.Unboxed;
     }
 }
