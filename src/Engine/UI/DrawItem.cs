@@ -30,9 +30,10 @@ internal record struct DrawItem(
     bool Hidden = false)
 {
     /// <summary>The screen box around the mesh placed by <see cref="World"/>, for the mesh version <see cref="MeshVersion"/>.</summary>
-    public Rect Box;
+    /// <remarks>Kept without the translation, so that a move that keeps the turn and scale carries it along unwritten.</remarks>
+    public readonly Rect Box => PlacementMath.Placed(BoxCentre, BoxReach, World);
 
-    /// <summary>The centre of <see cref="Box"/> as the placement's rows but the translation place it, so that a move can carry the box along.</summary>
+    /// <summary>The centre of <see cref="Box"/> as the placement's rows but the translation place it.</summary>
     public Vector2 BoxCentre;
 
     /// <summary>The half extents of <see cref="Box"/>.</summary>

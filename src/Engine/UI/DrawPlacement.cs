@@ -157,7 +157,7 @@ internal sealed class DrawPlacement(Canvas canvas, DrawSlots slots)
         {
             // Only the placement is written: the item's references stay, so no copy of the whole item is made.
             var mesh = item.Graphic.Mesh;
-            var carried = item.MeshVersion == mesh.Version && PlacementMath.TryMoveBox(ref item, node.World);
+            var carried = item.MeshVersion == mesh.Version && PlacementMath.CarriesBox(item, node.World);
             item.OutOfSight = false;
             item.World = node.World;
             item.Clip = node.Clip;

@@ -19,7 +19,6 @@ internal static class PlacementMath
     public static void Box(ref DrawItem item, MeshBuilder mesh)
     {
         (item.BoxCentre, item.BoxReach) = Unmoved(mesh.Bounds, item.World);
-        item.Box = Placed(item.BoxCentre, item.BoxReach, item.World);
         item.MeshVersion = mesh.Version;
     }
 
@@ -32,21 +31,21 @@ internal static class PlacementMath
         }
     }
 
-    /// <summary>Moves the item's box to where <paramref name="world"/> places it, before the item takes that placement, when the box was found and the rows that turn and scale it on the screen stay as they were; bit for bit the box found anew.</summary>
-    /// <returns>Whether the box was moved; if not, it is as it was.</returns>
-    public static bool TryMoveBox(ref DrawItem item, in Matrix4x4 world)
+    /// <summary>Whether the item's box, once found, holds under <paramref name="world"/> too: the rows that turn and scale it on the screen stay as they were, so the box moves with the translation, bit for bit the box found anew.</summary>
+    public static bool CarriesBox(in DrawItem item, in Matrix4x4 world)
     {
         var was = item.World;
-        if (item.MeshVersion == Unboxed
-            || !Same(was.M11, world.M11) || !Same(was.M12, world.M12)
-            || !Same(was.M21, world.M21) || !Same(was.M22, world.M22)
-            || !Same(was.M31, world.M31) || !Same(was.M32, world.M32))
-        {
-            return false;
-        }
+        return item.MeshVersion != Unboxed
+            && Same(was.M11, world.M11) && Same(was.M12, world.M12)
+            && Same(was.M21, world.M21) && Same(was.M22, world.M22)
+            && Same(was.M31, world.M31) && Same(was.M32, world.M32);
+    }
 
-        item.Box = Placed(item.BoxCentre, item.BoxReach, world);
-        return true;
+    /// <summary>The box with the centre <paramref name="centre"/> before the translation of <paramref name="world"/> and the half extents <paramref name="reach"/>.</summary>
+    public static Rect Placed(Vector2 centre, Vector2 reach, in Matrix4x4 world)
+    {
+        var flat = centre + new Vector2(world.M41, world.M42);
+        return Rect.FromMinMax(flat - reach, flat + reach);
     }
 
     /// <summary>The translation of a placement whose local matrix's last row is <paramref name="position"/> under <paramref name="parent"/>, summed as the full product sums it, bit for bit.</summary>
@@ -72,12 +71,6 @@ internal static class PlacementMath
         var half = (local.Max - local.Min) * 0.5f;
         var extent = (Vector4.Abs(world.X) * half.X) + (Vector4.Abs(world.Y) * half.Y) + (Vector4.Abs(world.Z) * half.Z);
         return (new Vector2(turned.X, turned.Y), new Vector2(extent.X, extent.Y));
-    }
-
-    private static Rect Placed(Vector2 centre, Vector2 reach, in Matrix4x4 world)
-    {
-        var flat = centre + new Vector2(world.M41, world.M42);
-        return Rect.FromMinMax(flat - reach, flat + reach);
     }
 
     // Bit for bit, so that a zero's sign, which can reach the box, counts too.

@@ -62,15 +62,14 @@ public sealed class ScreenBoxTests
                 PlacementMath.Box(ref item, mesh);
                 var moved = world with { Translation = move };
 
-                Assert.True(PlacementMath.TryMoveBox(ref item, moved), $"{placement}: the box did not move along");
+                Assert.True(PlacementMath.CarriesBox(item, moved), $"{placement}: the box did not move along");
+                item.World = moved;
                 Assert.True(Bits(RetainedDrawList.ScreenBox(local, moved)).SequenceEqual(Bits(item.Box)), $"{placement}: {local} moved to {move} gave {item.Box}");
             }
 
             var turned = new DrawItem(null!, world, 1f, null, null, true, null!, null);
             PlacementMath.Box(ref turned, mesh);
-            var before = turned.Box;
-            Assert.False(PlacementMath.TryMoveBox(ref turned, Matrix4x4.CreateScale(2f) * world), $"{placement}: a scaled box moved along");
-            Assert.Equal(before, turned.Box);
+            Assert.False(PlacementMath.CarriesBox(turned, Matrix4x4.CreateScale(2f) * world), $"{placement}: a scaled box moved along");
         }
     }
 
