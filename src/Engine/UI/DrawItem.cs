@@ -39,7 +39,7 @@ internal record struct DrawItem(
     /// <summary>The half extents of <see cref="Box"/>.</summary>
     public Vector2 BoxReach;
 
-    /// <summary>The mesh version <see cref="Box"/> was found for, or none when the item moved since and its box waits to be found again.</summary>
+    /// <summary>The mesh version <see cref="Box"/> was found for, or none when the item turned or scaled since and its box waits to be found again.</summary>
     public int MeshVersion;
 
     /// <summary>Whether the whole subtree holding it lies outside where it may draw, so that it was not placed this frame.</summary>

@@ -66,8 +66,8 @@ internal static class SubtreeShift
 
     private static void ShiftItem(ref DrawItem item, in DrawNode node)
     {
-        // A box the move cannot carry along is left to the frame that culls it, which reads the mesh anyway, or to the next
-        // pass that gathers it.
+        // A box the move cannot carry along is left to the frame that culls it, which reads the mesh anyway, or to the
+        // next pass that gathers it.
         if (!PlacementMath.CarriesBox(item, node.World))
         {
             item.MeshVersion = PlacementMath.Unboxed;
