@@ -30,9 +30,16 @@ internal record struct DrawItem(
     bool Hidden = false)
 {
     /// <summary>The screen box around the mesh placed by <see cref="World"/>, for the mesh version <see cref="MeshVersion"/>.</summary>
-    public Rect Box;
+    /// <remarks>Kept without the translation, so that a move that keeps the turn and scale carries it along unwritten.</remarks>
+    public readonly Rect Box => PlacementMath.Placed(BoxCentre, BoxReach, World);
 
-    /// <summary>The mesh version <see cref="Box"/> was found for, or none when the item moved since and its box waits to be found again.</summary>
+    /// <summary>The centre of <see cref="Box"/> as the placement's rows but the translation place it.</summary>
+    public Vector2 BoxCentre;
+
+    /// <summary>The half extents of <see cref="Box"/>.</summary>
+    public Vector2 BoxReach;
+
+    /// <summary>The mesh version <see cref="Box"/> was found for, or none when the item turned or scaled since and its box waits to be found again.</summary>
     public int MeshVersion;
 
     /// <summary>Whether the whole subtree holding it lies outside where it may draw, so that it was not placed this frame.</summary>

@@ -156,13 +156,16 @@ internal sealed class DrawPlacement(Canvas canvas, DrawSlots slots)
         if (node.Moved || item.OutOfSight)
         {
             // Only the placement is written: the item's references stay, so no copy of the whole item is made.
+            var mesh = item.Graphic.Mesh;
+            var carried = item.MeshVersion == mesh.Version && PlacementMath.CarriesBox(item, node.World);
             item.OutOfSight = false;
             item.World = node.World;
             item.Clip = node.Clip;
             item.HitClip = node.HitClip;
-            var mesh = item.Graphic.Mesh;
-            item.Box = PlacementMath.ScreenBox(mesh.Bounds, item.World);
-            item.MeshVersion = mesh.Version;
+            if (!carried)
+            {
+                PlacementMath.Box(ref item, mesh);
+            }
         }
     }
 

@@ -140,7 +140,7 @@ internal sealed class DrawSlots
             item.World = before.World;
             item.Clip = before.Clip;
             item.HitClip = before.HitClip;
-            item.Box = before.Box;
+            (item.BoxCentre, item.BoxReach) = (before.BoxCentre, before.BoxReach);
             item.MeshVersion = before.MeshVersion;
             item.OutOfSight = before.OutOfSight;
         }

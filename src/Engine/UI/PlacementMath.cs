@@ -9,15 +9,17 @@ internal static class PlacementMath
     public const int Unboxed = -1;
 
     /// <summary>The screen box around a local box placed by a matrix: the placed centre, and each screen axis's half extent summed from the box's half extents along the matrix's rows, which is the bounds of its eight corners.</summary>
-    /// <remarks>The rows are summed whole, each lane as one axis alone would be, so the matrix is read in place rather than copied.</remarks>
     public static Rect ScreenBox((Vector3 Min, Vector3 Max) local, in Matrix4x4 world)
     {
-        var center = Vector3.Transform((local.Min + local.Max) * 0.5f, world);
-        var half = (local.Max - local.Min) * 0.5f;
-        var extent = (Vector4.Abs(world.X) * half.X) + (Vector4.Abs(world.Y) * half.Y) + (Vector4.Abs(world.Z) * half.Z);
-        var flat = new Vector2(center.X, center.Y);
-        var reach = new Vector2(extent.X, extent.Y);
-        return Rect.FromMinMax(flat - reach, flat + reach);
+        var (centre, reach) = Unmoved(local, world);
+        return Placed(centre, reach, world);
+    }
+
+    /// <summary>Gives the item the screen box around its mesh under its placement, found for the mesh's version.</summary>
+    public static void Box(ref DrawItem item, MeshBuilder mesh)
+    {
+        (item.BoxCentre, item.BoxReach) = Unmoved(mesh.Bounds, item.World);
+        item.MeshVersion = mesh.Version;
     }
 
     /// <summary>Finds the item's box again when its mesh changed since the box was found.</summary>
@@ -25,9 +27,25 @@ internal static class PlacementMath
     {
         if (item.MeshVersion != mesh.Version)
         {
-            item.Box = ScreenBox(mesh.Bounds, item.World);
-            item.MeshVersion = mesh.Version;
+            Box(ref item, mesh);
         }
+    }
+
+    /// <summary>Whether the item's box, once found, holds under <paramref name="world"/> too: the rows that turn and scale it on the screen stay as they were, so the box moves with the translation, bit for bit the box found anew.</summary>
+    public static bool CarriesBox(in DrawItem item, in Matrix4x4 world)
+    {
+        var was = item.World;
+        return item.MeshVersion != Unboxed
+            && Same(was.M11, world.M11) && Same(was.M12, world.M12)
+            && Same(was.M21, world.M21) && Same(was.M22, world.M22)
+            && Same(was.M31, world.M31) && Same(was.M32, world.M32);
+    }
+
+    /// <summary>The box with the centre <paramref name="centre"/> before the translation of <paramref name="world"/> and the half extents <paramref name="reach"/>.</summary>
+    public static Rect Placed(Vector2 centre, Vector2 reach, in Matrix4x4 world)
+    {
+        var flat = centre + new Vector2(world.M41, world.M42);
+        return Rect.FromMinMax(flat - reach, flat + reach);
     }
 
     /// <summary>The translation of a placement whose local matrix's last row is <paramref name="position"/> under <paramref name="parent"/>, summed as the full product sums it, bit for bit.</summary>
@@ -42,6 +60,21 @@ internal static class PlacementMath
                 Vector4.MultiplyAddEstimate(new Vector4(parent.M21, parent.M22, parent.M23, parent.M24), new Vector4(position.Y), new Vector4(parent.M11, parent.M12, parent.M13, parent.M14) * position.X)));
         return new Vector3(row.X, row.Y, row.Z);
     }
+
+    // The parts of a box on the screen that a move leaves alone: the centre placed by the rows that turn and scale it,
+    // summed as a full transform sums them before it adds the translation last, and the half extents. The rows are
+    // summed whole, each lane as one axis alone would be, so the matrix is read in place rather than copied.
+    private static (Vector2 Centre, Vector2 Reach) Unmoved((Vector3 Min, Vector3 Max) local, in Matrix4x4 world)
+    {
+        var centre = (local.Min + local.Max) * 0.5f;
+        var turned = Vector4.MultiplyAddEstimate(world.Z, new Vector4(centre.Z), Vector4.MultiplyAddEstimate(world.Y, new Vector4(centre.Y), world.X * centre.X));
+        var half = (local.Max - local.Min) * 0.5f;
+        var extent = (Vector4.Abs(world.X) * half.X) + (Vector4.Abs(world.Y) * half.Y) + (Vector4.Abs(world.Z) * half.Z);
+        return (new Vector2(turned.X, turned.Y), new Vector2(extent.X, extent.Y));
+    }
+
+    // Bit for bit, so that a zero's sign, which can reach the box, counts too.
+    private static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
     /// <summary>Whether two placements agree in every row but the translation.</summary>
     public static bool SameLinear(in Matrix4x4 a, in Matrix4x4 b) =>

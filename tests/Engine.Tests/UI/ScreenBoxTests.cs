@@ -45,6 +45,34 @@ public sealed class ScreenBoxTests
         }
     }
 
+    // A move carries a found box along to where a fresh one would be found, to the bit; a new turn or scale does not.
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void ABoxCarriedByAMoveIsTheBoxFoundAnew(string placement, Matrix4x4 world)
+    {
+        Vector3[] moves = [new(0.1f, -3f, 0f), new(-120.5f, 33.25f, 7f), new(2.5e6f, -1e-7f, 0f), new(-0f, -0f, -0f)];
+        foreach (var local in Boxes)
+        {
+            var mesh = new MeshBuilder();
+            mesh.AddVertex(local.Min, default, default);
+            mesh.AddVertex(local.Max, default, default);
+            foreach (var move in moves)
+            {
+                var item = new DrawItem(null!, world, 1f, null, null, true, null!, null);
+                PlacementMath.Box(ref item, mesh);
+                var moved = world with { Translation = move };
+
+                Assert.True(PlacementMath.CarriesBox(item, moved), $"{placement}: the box did not move along");
+                item.World = moved;
+                Assert.True(Bits(RetainedDrawList.ScreenBox(local, moved)).SequenceEqual(Bits(item.Box)), $"{placement}: {local} moved to {move} gave {item.Box}");
+            }
+
+            var turned = new DrawItem(null!, world, 1f, null, null, true, null!, null);
+            PlacementMath.Box(ref turned, mesh);
+            Assert.False(PlacementMath.CarriesBox(turned, Matrix4x4.CreateScale(2f) * world), $"{placement}: a scaled box moved along");
+        }
+    }
+
     private static int[] Bits(Rect rect) =>
         [BitConverter.SingleToInt32Bits(rect.X), BitConverter.SingleToInt32Bits(rect.Y), BitConverter.SingleToInt32Bits(rect.Width), BitConverter.SingleToInt32Bits(rect.Height)];
 }
