@@ -36,7 +36,7 @@ internal sealed class ResultCardRow<TRecord> : IDisposable
     {
         _master = new BenchMaster(name, MasterContent.Sample());
         Wendrel.State.Set(new StateObject(new Wire.LoginResponse { UserModel = CardModelBenchmarks.Model() }));
-        Resources.AddBundle(AssetBundle.Open(ContentBuilder.BuiltIn.BuiltInBundle.Build([new CardThumbnailFamily()])));
+        Resources.AddBundle(AssetBundle.Open(ContentBuilder.BuiltIn.BuiltInBundle.Build([new CardThumbnailFamily(), new CrownTemplatesFamily()])));
         Tolvane.Scheduler.Instance.EnsureCreation();
         // The count's sound plays from a loaded sheet, so a count starts and stops it as the screen does.
         BenchSounds.Add(SoundEvent.LiveResultCardExpIncrement);
