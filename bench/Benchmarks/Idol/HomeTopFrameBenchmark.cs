@@ -85,8 +85,7 @@ public class HomeTopFrameBenchmark
     {
         _master = new BenchMaster("home-top-frame", new MasterContent { Tables = [.. CardSample.Tables(), .. IdolSample.Tables()] });
         Wendrel.State.Set(new StateObject(new LoginResponse { UserModel = new UserModel { UserStatus = new UserStatus() } }));
-        var idols = new WaitingIdols();
-        idols.Create();
+        new WaitingIdols().CreateStanding([0]);
         var canvasObject = BenchCanvas.Create();
         Place(canvasObject, "Background", Vector2.Zero, new Vector2(1386f, 852f)).AddComponent<RawImage>().Texture = Texture2D.Solid(1386, 852, Color32.White);
         if (withTop)

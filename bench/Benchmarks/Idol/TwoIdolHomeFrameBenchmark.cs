@@ -5,7 +5,6 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 using Mirrane;
-using Tolvane.View.CombinationHome;
 using Tolvane.View.Live2D;
 using Wendrel;
 using Wendrel.Structure;
@@ -65,14 +64,7 @@ public class TwoIdolHomeFrameBenchmark
         var canvasObject = BenchCanvas.Create();
         HomeTopFrameBenchmark.Place(canvasObject, "Background", Vector2.Zero, new Vector2(1386f, 852f)).AddComponent<RawImage>().Texture = Texture2D.Solid(1386, 852, Color32.White);
 
-        // Each model where the screens stand one idol or two, so that both sides draw their models whole: a model left at
-        // the origin is mostly cut away by the camera and would make the one-idol side look cheaper than it is.
-        foreach (var place in StandingPlaces.Compute(pair ? [0, 1] : [0], swapDepths: false))
-        {
-            var model = idols.Create();
-            model.Transform.LocalPosition = place.Translation;
-            model.Transform.LocalScale = new Vector3(place.M11, place.M22, place.M33);
-        }
+        idols.CreateStanding(pair ? [0, 1] : [0]);
 
         if (pair)
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using ContentBuilder.BuiltIn;
 using ContentBuilder.Idols;
 using ContentBuilder.Master;
@@ -7,6 +8,7 @@ using Engine.CharacterModels;
 using Engine.Rendering;
 using Tolvane;
 using Tolvane.DM;
+using Tolvane.View.CombinationHome;
 using Tolvane.View.Live2D;
 using MotionType = Tolvane.DM.Dbapi.MotionType;
 
@@ -45,6 +47,20 @@ internal sealed class WaitingIdols
         model.Initialize(_suit, CharacterModelData.Read(DemoIdolModel.Build(), _suit.ModelName), DemoPhysics.Document(), [new Texture2D(1, 1), new Texture2D(1, 1)], null, _suit.ColliderPartNames);
         model.SetWaiting(EventGroupFactory.CreateEventFGroup(_waiting, _clips, Time.FrameCount));
         return model;
+    }
+
+    /// <summary>
+    /// New models standing where the home stands one idol or two (by their places in the standing table), so that each
+    /// is drawn whole: a model left at the origin is mostly cut away by the camera and draws far less than on the home.
+    /// </summary>
+    public void CreateStanding(IReadOnlyList<int> places)
+    {
+        foreach (var place in StandingPlaces.Compute(places, swapDepths: false))
+        {
+            var model = Create();
+            model.Transform.LocalPosition = place.Translation;
+            model.Transform.LocalScale = new Vector3(place.M11, place.M22, place.M33);
+        }
     }
 
     private static Motion Motion(int order, string path, MotionType type, bool loop = false) => new(order, 0f, 0.2f, path, loop, false, type);
