@@ -8,6 +8,10 @@ public sealed class CanvasGroup : Component
     private bool _blocksRaycasts = true;
     private bool _ignoreParentGroups;
 
+    // Not copied by an instantiation: the copy finds its own loop's canvases.
+    [NonSerialized]
+    private CanvasSystem? _system;
+
     /// <summary>Multiplies the alpha of every graphic below; clamped to 0..1.</summary>
     public float Alpha
     {
@@ -33,6 +37,10 @@ public sealed class CanvasGroup : Component
     }
 
     internal override DrawRole DrawRole => DrawRole.Group;
+
+    /// <summary>The draw epoch in which the loop's <see cref="GroupChangeLog"/> last noted a change of the group.</summary>
+    [field: NonSerialized]
+    internal int NotedAt { get; set; } = -1;
 
     /// <summary>Whether the groups on and above the object let controls there accept input.</summary>
     public static bool AllowsInteraction(SceneObject sceneObject)
@@ -60,14 +68,18 @@ public sealed class CanvasGroup : Component
         return true;
     }
 
-    // What a group gives the graphics below is kept with the canvas's drawing, so a change is a change of the hierarchy's.
+    // What a group gives the graphics below is kept with the canvas's drawing; a change of it changes only their
+    // colours and hits, so the canvases take it from the log rather than walking their trees again.
     private void Change<T>(ref T field, T value)
         where T : IEquatable<T>
     {
         if (!field.Equals(value))
         {
             field = value;
-            SceneObject?.NoteHierarchyChanged();
+            if (SceneObject is { } node)
+            {
+                (_system ??= CanvasSystem.Of(node.Loop)).Groups.Note(this, node.Loop.DrawEpoch);
+            }
         }
     }
 }

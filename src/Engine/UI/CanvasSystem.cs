@@ -42,6 +42,9 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
     /// <summary>The graphics of this loop whose meshes refilled since the overlay canvases were last placed.</summary>
     public RefillLog Refills { get; }
 
+    /// <summary>The canvas groups of this loop whose state changed since the overlay canvases were last placed.</summary>
+    public GroupChangeLog Groups { get; } = new();
+
     /// <summary>The listeners of <see cref="Canvas.WillRenderCanvases"/> in this loop.</summary>
     public Action? WillRenderCanvases { get; set; }
 
@@ -133,6 +136,7 @@ internal sealed class CanvasSystem : IRenderSource, ICameraContent
         }
 
         Refills.DropBefore(first);
+        Groups.DropBefore(first);
 
         if (pushes)
         {

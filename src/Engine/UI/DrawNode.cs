@@ -11,8 +11,8 @@ internal struct DrawNode(SceneObject node, int parent, RectTransform? clipRect, 
     public readonly Transform Transform = node.Transform;
     public int Parent = parent;
 
-    // The groups' and masks' state the walk entered the node with.
-    public readonly WalkState Entered = entered;
+    // The groups' and masks' state the walk entered the node with, kept up with the groups' changes since.
+    public WalkState Entered = entered;
 
     // The rectangle a rect mask clips to, and the rectangle of a mask's graphic that bounds hits below it.
     public readonly RectTransform? ClipRect = clipRect;

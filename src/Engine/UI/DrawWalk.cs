@@ -33,7 +33,8 @@ internal sealed class DrawWalk(Canvas canvas, DrawSlots slots)
         slots.End();
     }
 
-    private static (float Alpha, bool BlocksRaycasts) InheritedGroupState(SceneObject? from)
+    /// <summary>The alpha and raycast blocking the groups on and above <paramref name="from"/> give what lies below it.</summary>
+    internal static (float Alpha, bool BlocksRaycasts) InheritedGroupState(SceneObject? from)
     {
         var alpha = 1f;
         var blocks = true;
@@ -84,10 +85,7 @@ internal sealed class DrawWalk(Canvas canvas, DrawSlots slots)
                 case DrawRole.Canvas when component != canvas && Unsafe.As<Canvas>(component).OverrideSorting:
                     return true;
                 case DrawRole.Group:
-                    var group = Unsafe.As<CanvasGroup>(component);
-                    state = group.IgnoreParentGroups
-                        ? state with { Alpha = group.Alpha, BlocksRaycasts = group.BlocksRaycasts }
-                        : state with { Alpha = state.Alpha * group.Alpha, BlocksRaycasts = state.BlocksRaycasts && group.BlocksRaycasts };
+                    state = state.Under(Unsafe.As<CanvasGroup>(component));
                     break;
                 case DrawRole.Graphic:
                     graphic ??= Unsafe.As<Graphic>(component);

@@ -44,15 +44,22 @@ internal sealed class PlacedMesh
         var translation = world.Translation;
         var tinted = tint != Color.White || alpha != 1f;
         var count = mesh.VertexCount;
-        var alike = ReferenceEquals(mesh, _mesh) && count == _count && linear == _linear
-            && tinted == _tinted && (!tinted || (tint == _tint && alpha == _alpha));
-        if (!alike)
+        if (!ReferenceEquals(mesh, _mesh) || count != _count || linear != _linear)
         {
             Turn(mesh, linear, tint, alpha, tinted);
         }
-        else if (mesh.Version != _meshVersion)
+        else
         {
-            CatchUp(mesh);
+            // Placed alike but tinted otherwise (a group's fade, a material's colour): the turned positions stand.
+            if (tinted != _tinted || (tinted && (tint != _tint || alpha != _alpha)))
+            {
+                Retint(mesh, tint, alpha, tinted);
+            }
+
+            if (mesh.Version != _meshVersion)
+            {
+                CatchUp(mesh);
+            }
         }
 
         Move(into[..count], translation);
@@ -87,6 +94,19 @@ internal sealed class PlacedMesh
         (_mesh, _count, _linear) = (mesh, count, linear);
         (_tint, _alpha, _tinted) = (tint, alpha, tinted);
         Caught(mesh);
+    }
+
+    // The vertices as last caught up take the new tint; those the mesh changed since are turned again after.
+    private void Retint(MeshBuilder mesh, Color tint, float alpha, bool tinted)
+    {
+        var source = mesh.VertexSpan;
+        var turned = _turned.AsSpan(0, _count);
+        for (var i = 0; i < turned.Length; i++)
+        {
+            turned[i] = turned[i] with { Color = tinted ? Tint(source[i].Color, tint, alpha) : source[i].Color };
+        }
+
+        (_tint, _alpha, _tinted) = (tint, alpha, tinted);
     }
 
     // A mesh changed only in place since it was placed (a fill moving one edge, a colour) turns just the vertices

@@ -6,7 +6,8 @@ namespace Engine.UI;
 /// <summary>
 /// The graphics of one canvas that draws on its own, in drawing order, kept from frame to frame: the tree is walked
 /// again (<see cref="DrawWalk"/>) only after its hierarchy changed or when it draws onto another target; otherwise
-/// only what moved or changed is placed again (<see cref="DrawPlacement"/>).
+/// only what moved or changed is placed again (<see cref="DrawPlacement"/>), and what a group's change gives the kept
+/// items is taken in place (<see cref="GroupChangePass"/>).
 /// </summary>
 internal sealed class RetainedDrawList
 {
@@ -14,6 +15,7 @@ internal sealed class RetainedDrawList
     private readonly DrawSlots _slots = new();
     private readonly DrawWalk _walk;
     private readonly DrawPlacement _placement;
+    private readonly GroupChangePass _groups;
     private bool _walked;
     private int _walkedVersion;
     private RenderTexture? _walkedTarget;
@@ -24,6 +26,7 @@ internal sealed class RetainedDrawList
         _canvas = canvas;
         _walk = new DrawWalk(canvas, _slots);
         _placement = new DrawPlacement(canvas, _slots);
+        _groups = new GroupChangePass(canvas);
     }
 
     /// <summary>The items as <see cref="Items(RenderTexture?, Sight?)"/> last placed them.</summary>
@@ -54,6 +57,13 @@ internal sealed class RetainedDrawList
         var parentWorld = node.Parent?.Transform.LocalToWorldMatrix ?? Matrix4x4.Identity;
         var walk = !_walked || _walkedVersion != version || !ReferenceEquals(_walkedTarget, target);
         var carried = walk && _walked && ReferenceEquals(_walkedTarget, target);
+
+        // Before a walk over the one before too: a subtree it takes whole is taken as kept.
+        if (_walked && (!walk || carried))
+        {
+            _groups.Run(_slots.Nodes, _slots.Items, _placement.Since);
+        }
+
         if (walk)
         {
             _walk.Run(target, carried, _placement.Since);

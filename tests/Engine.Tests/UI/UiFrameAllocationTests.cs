@@ -63,6 +63,23 @@ public sealed class UiFrameAllocationTests : IDisposable
     }
 
     [Fact]
+    public void FramesThatFadeGroupsToNothingAndBackAllocateNothing()
+    {
+        var groups = _ui.CanvasObject.Children.Take(20).Select(child => child.AddComponent<CanvasGroup>()).ToList();
+        _ui.Host.StepFrame();
+
+        var allocated = AllocatedOver(frame =>
+        {
+            foreach (var group in groups)
+            {
+                group.Alpha = frame % 5 / 4f;
+            }
+        });
+
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void FramesWithAHoveringMouseAndAHeldTouchAllocateNothing()
     {
         new SceneObject("EventSystem").AddComponent<EventSystem>();
