@@ -196,6 +196,34 @@ public sealed class CrownChallengeScreenTests : CardScreenTest
         Assert.Null(DialogDriver.TopDialog);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheItemsAChallengeSpendsShowTheAmountHeldInRedOnlyWhereItFallsShortInEitherLayout(bool easedCrown)
+    {
+        OpenWithEasedCrownRule(easedCrown);
+        OpenHub(PendingCard, LessonType.CrownChallenge);
+        Host.Press(PlayRouletteToTheDecision(), ButtonType.Yes);
+        RunUntilWithServer(() => CrownChallengeDM.GetUnselectedCrownUserCardId() is null, "the kept bonus");
+        Crown.MoveToCard!(FreshCard());
+        Host.StepFrames(2);
+
+        // One lesson item short of the two a Silver challenge asks; the pieces it also asks are held.
+        UserDM.UserCardExpItemById[1]!.Amount = 1;
+        Crown.UpdatePreview();
+        Host.StepFrames(2);
+
+        var view = Crown.RequiredItemView!;
+        var grid = easedCrown ? view.NormalChallengeItemGrid! : view.OldItemGrid!;
+        var cells = grid.SceneObject.GetComponentsInChildren<CrownChallengeRequiredItemCell>().Where(cell => cell.SceneObject.ActiveInHierarchy).ToList();
+        Assert.Equal(Crown.Preview!.RequiredItemArray.Length, cells.Count);
+        var shown = cells.Select(cell => (Item: (CrownChallengeDM.RequiredItem)cell.ItemThumbnail!.Item!, cell.HoldingAmountText!.Color)).ToList();
+        var (red, blue) = (UIColor.ColorType.CautionRed.GetColor(), UIColor.ColorType.BaseBlue.GetColor());
+        Assert.Contains(shown, each => each.Item.ItemId == 1 && each.Item.HoldingAmount == 1 && each.Color == red);
+        Assert.Contains(shown, each => each.Color == blue);
+        Assert.All(shown, each => Assert.Equal(each.Item.HoldingAmount < each.Item.Amount ? red : blue, each.Color));
+    }
+
     [Fact]
     public void OnAChallengeAgainTheItemOfTheHeldSlotAndAnItemNotHeldCannotBeChosen()
     {
