@@ -59,6 +59,24 @@ public sealed class CompoundLessonScreenTests : CardScreenTest
         Assert.All(BaseList.Adaptors, each => Assert.False(each.GrayOut));
     }
 
+    /// <summary>The special-lesson list grays out exactly the cards its tab refuses, under the medal rules or not.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSpecialLessonListGraysOutExactlyTheCardsItRefuses(bool medalRules)
+    {
+        SampleClock!.Now = DateTimeOffset.FromUnixTimeSeconds(CardSample.MedalRuleOpensAt + (medalRules ? 86400 : -86400));
+        LogInAsShowcase();
+        var top = Prepare("top grade");
+        OpenBaseList(LessonType.SpecialLesson);
+
+        var verdicts = BaseList.Adaptors.Select(each => (Id: ((CardThumbnail)each.ValueObject.Data!).UserCardId, each.GrayOut)).ToList();
+        Assert.All(verdicts, each => Assert.Equal(!CompoundLessonBaseCardSelect.Accepts(LessonType.SpecialLesson, each.Id), each.GrayOut));
+        Assert.Contains(verdicts, each => each.GrayOut);
+        Assert.Contains(verdicts, each => !each.GrayOut);
+        Assert.Equal(medalRules, verdicts.Single(each => each.Id == top.Id).GrayOut);
+    }
+
     [Fact]
     public void ATabChangeForgetsTheRememberedCard()
     {
