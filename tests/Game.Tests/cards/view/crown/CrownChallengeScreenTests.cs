@@ -175,16 +175,7 @@ public sealed class CrownChallengeScreenTests : CardScreenTest
     [Fact]
     public void WithTheEasedRuleClosedOneShortItemOpensTheShortageDialogThoughCrownSetItemsAreHeld()
     {
-        OpenWithEasedCrownRule(false);
-        OpenHub(PendingCard, LessonType.CrownChallenge);
-        Host.Press(PlayRouletteToTheDecision(), ButtonType.Yes);
-        RunUntilWithServer(() => CrownChallengeDM.GetUnselectedCrownUserCardId() is null, "the kept bonus");
-        Crown.MoveToCard!(FreshCard());
-        Host.StepFrames(2);
-
-        // One lesson item short of the two a Silver challenge asks; the pieces it also asks are held.
-        UserDM.UserCardExpItemById[1]!.Amount = 1;
-        Crown.UpdatePreview();
+        ToAFreshCardOneLessonItemShort(easedCrown: false);
         Assert.True(Crown.Preview!.HasCrownItem);
         Assert.False(Crown.Preview.HasNormalChallengeItem);
         Crown.ChallengeButton!.Execute(InputEventType.OnClick);
@@ -201,16 +192,7 @@ public sealed class CrownChallengeScreenTests : CardScreenTest
     [InlineData(false)]
     public void TheItemsAChallengeSpendsShowTheAmountHeldInRedOnlyWhereItFallsShortInEitherLayout(bool easedCrown)
     {
-        OpenWithEasedCrownRule(easedCrown);
-        OpenHub(PendingCard, LessonType.CrownChallenge);
-        Host.Press(PlayRouletteToTheDecision(), ButtonType.Yes);
-        RunUntilWithServer(() => CrownChallengeDM.GetUnselectedCrownUserCardId() is null, "the kept bonus");
-        Crown.MoveToCard!(FreshCard());
-        Host.StepFrames(2);
-
-        // One lesson item short of the two a Silver challenge asks; the pieces it also asks are held.
-        UserDM.UserCardExpItemById[1]!.Amount = 1;
-        Crown.UpdatePreview();
+        ToAFreshCardOneLessonItemShort(easedCrown);
         Host.StepFrames(2);
 
         var view = Crown.RequiredItemView!;
@@ -291,6 +273,20 @@ public sealed class CrownChallengeScreenTests : CardScreenTest
     }
 
     // A card with no crown yet whose Silver challenge asks for normal items, which the showcase holds beside the crown set items.
+    // The pending draw kept, then a fresh card's Silver challenge one lesson item short of the two it asks; the pieces it
+    // also asks are held.
+    private void ToAFreshCardOneLessonItemShort(bool easedCrown)
+    {
+        OpenWithEasedCrownRule(easedCrown);
+        OpenHub(PendingCard, LessonType.CrownChallenge);
+        Host.Press(PlayRouletteToTheDecision(), ButtonType.Yes);
+        RunUntilWithServer(() => CrownChallengeDM.GetUnselectedCrownUserCardId() is null, "the kept bonus");
+        Crown.MoveToCard!(FreshCard());
+        Host.StepFrames(2);
+        UserDM.UserCardExpItemById[1]!.Amount = 1;
+        Crown.UpdatePreview();
+    }
+
     private static int FreshCard() => UserDM.UserCardById.Keys.First(id => id != PendingCard && CrownChallengeDM.IsChallengeTargetCard(id) && CrownChallengeDM.GetMaxCrownStep(id) is null
         && CrownChallengeDM.GetPreview(id, null) is { HasNormalChallengeItem: true, HasCrownItem: true, RequiredItemArray.Length: > 0 });
 
