@@ -55,7 +55,7 @@ public sealed class NullAudioOutput : IAudioOutput
         }
 
         _lastPumpNanoseconds = now;
-        var due = (now - _originNanoseconds) * SampleRate / NanosecondsPerSecond;
+        var due = FramesIn(now - _originNanoseconds);
         if (renderer.Quiet)
         {
             // No one hears the blocks and rendering them would change nothing: the frames are taken unrendered.
@@ -76,6 +76,11 @@ public sealed class NullAudioOutput : IAudioOutput
     public void Dispose()
     {
     }
+
+    // Whole seconds apart from the rest: nanoseconds times the rate would pass the range of a long after some 53 hours
+    // at 48 kHz, and the device would take no frame from then on.
+    private long FramesIn(long nanoseconds) =>
+        (nanoseconds / NanosecondsPerSecond * SampleRate) + (nanoseconds % NanosecondsPerSecond * SampleRate / NanosecondsPerSecond);
 
     private static long ToNanoseconds(double seconds) => (long)Math.Round(seconds * NanosecondsPerSecond);
 }

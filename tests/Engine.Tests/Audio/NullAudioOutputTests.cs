@@ -53,6 +53,22 @@ public sealed class NullAudioOutputTests
         Assert.Equal(expected, counter.Frames);
     }
 
+    [Fact]
+    public void ADeviceRunningForDaysStillTakesItsFramesToTheSample()
+    {
+        var output = new NullAudioOutput(0);
+        var counter = new CountingRenderer { Quiet = true };
+        const int Seconds = 60 * 60 * 60;
+        for (var second = 1; second <= Seconds; second++)
+        {
+            output.Pump(counter, second);
+        }
+
+        counter.Quiet = false;
+        output.Pump(counter, Seconds + 0.125);
+        Assert.Equal(6_000, counter.Frames);
+    }
+
     public enum Listener
     {
         None,

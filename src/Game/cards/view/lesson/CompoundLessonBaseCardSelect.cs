@@ -29,6 +29,7 @@ public sealed class CompoundLessonBaseCardSelect : SubSceneBase
     private FilterSorterQuery? _query;
     private Dictionary<int, CardThumbnail> _allCards = [];
     private List<CellAdaptor<CardThumbnailObject>> _adaptors = [];
+    private int _rememberedIndex = -1;
 
     public ToggleGroup? TabGroup { get; set; }
 
@@ -99,8 +100,13 @@ public sealed class CompoundLessonBaseCardSelect : SubSceneBase
             TutorialManager.StackorOpenSceneTutorialDialog(CrownFirstVisitKeyName, CrownChallengeDM.IsOpenCrownChallengeEasing() ? GuideScene.CrownChallengeCardSelectFirstVisitV2 : GuideScene.CrownChallengeCardSelectFirstVisitV1, null);
         }
 
-        // Bound before the first layout, when the grid's viewport has no size yet: the cells are made again a frame later.
-        Scheduler.DelayFrame(() => CardList?.RefreshAllCells(false), Scheduler.WorkerLifeTime.Default);
+        // Bound before the first layout, when the grid's viewport has no size yet: the cells are made again a frame later,
+        // which returns the list to the top, so the remembered card is jumped to again.
+        Scheduler.DelayFrame(() =>
+        {
+            CardList?.RefreshAllCells(false);
+            JumpToRememberedCard();
+        }, Scheduler.WorkerLifeTime.Default);
     }
 
     /// <inheritdoc/>
@@ -207,7 +213,7 @@ public sealed class CompoundLessonBaseCardSelect : SubSceneBase
             LessonType.CrownChallenge => CrownChallengeDM.GetBaseCardsIDs(query),
             _ => CardLevelupDM.GetBaseCardCardsIDs(query),
         };
-        var index = ids.IndexOf(CompoundLessonDM.CurrentBaseUserCardId);
+        _rememberedIndex = ids.IndexOf(CompoundLessonDM.CurrentBaseUserCardId);
         var objects = ids.Where(_allCards.ContainsKey).Select(id =>
         {
             var shown = CardThumbnailObject.Generate(_allCards[id], CardThumbnailPattern.Default)!;
@@ -217,9 +223,15 @@ public sealed class CompoundLessonBaseCardSelect : SubSceneBase
         _adaptors = CellAdaptor<CardThumbnailObject>.CreateAdaptorList(objects, OnClickCard, null, OnLongPressCard, type == LessonType.CrownChallenge ? null : GrayOutRule);
         CardList?.BindAdaptors(_adaptors);
         EmptyMessageText?.SceneObject.SetActive(_adaptors.Count == 0);
-        if (index != 0)
+        JumpToRememberedCard();
+    }
+
+    // The list opens at the card remembered in it, or at the top when it holds no such card.
+    private void JumpToRememberedCard()
+    {
+        if (_rememberedIndex != 0)
         {
-            CardList?.JumpByIndex(Math.Max(index, 0));
+            CardList?.JumpByIndex(Math.Max(_rememberedIndex, 0));
         }
     }
 }

@@ -175,16 +175,7 @@ public sealed class CrownChallengeScreenTests : CardScreenTest
     [Fact]
     public void WithTheEasedRuleClosedOneShortItemOpensTheShortageDialogThoughCrownSetItemsAreHeld()
     {
-        OpenWithEasedCrownRule(false);
-        OpenHub(PendingCard, LessonType.CrownChallenge);
-        Host.Press(PlayRouletteToTheDecision(), ButtonType.Yes);
-        RunUntilWithServer(() => CrownChallengeDM.GetUnselectedCrownUserCardId() is null, "the kept bonus");
-        Crown.MoveToCard!(FreshCard());
-        Host.StepFrames(2);
-
-        // One lesson item short of the two a Silver challenge asks; the pieces it also asks are held.
-        UserDM.UserCardExpItemById[1]!.Amount = 1;
-        Crown.UpdatePreview();
+        ToAFreshCardOneLessonItemShort(easedCrown: false);
         Assert.True(Crown.Preview!.HasCrownItem);
         Assert.False(Crown.Preview.HasNormalChallengeItem);
         Crown.ChallengeButton!.Execute(InputEventType.OnClick);
@@ -194,6 +185,25 @@ public sealed class CrownChallengeScreenTests : CardScreenTest
         Host.Press(shortage, ButtonType.Yes);
         Host.StepFrames(2);
         Assert.Null(DialogDriver.TopDialog);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheItemsAChallengeSpendsShowTheAmountHeldInRedOnlyWhereItFallsShortInEitherLayout(bool easedCrown)
+    {
+        ToAFreshCardOneLessonItemShort(easedCrown);
+        Host.StepFrames(2);
+
+        var view = Crown.RequiredItemView!;
+        var grid = easedCrown ? view.NormalChallengeItemGrid! : view.OldItemGrid!;
+        var cells = grid.SceneObject.GetComponentsInChildren<CrownChallengeRequiredItemCell>().Where(cell => cell.SceneObject.ActiveInHierarchy).ToList();
+        Assert.Equal(Crown.Preview!.RequiredItemArray.Length, cells.Count);
+        var shown = cells.Select(cell => (Item: (CrownChallengeDM.RequiredItem)cell.ItemThumbnail!.Item!, cell.HoldingAmountText!.Color)).ToList();
+        var (red, blue) = (UIColor.ColorType.CautionRed.GetColor(), UIColor.ColorType.BaseBlue.GetColor());
+        Assert.Contains(shown, each => each.Item.ItemId == 1 && each.Item.HoldingAmount == 1 && each.Color == red);
+        Assert.Contains(shown, each => each.Color == blue);
+        Assert.All(shown, each => Assert.Equal(each.Item.HoldingAmount < each.Item.Amount ? red : blue, each.Color));
     }
 
     [Fact]
@@ -263,6 +273,20 @@ public sealed class CrownChallengeScreenTests : CardScreenTest
     }
 
     // A card with no crown yet whose Silver challenge asks for normal items, which the showcase holds beside the crown set items.
+    // The pending draw kept, then a fresh card's Silver challenge one lesson item short of the two it asks; the pieces it
+    // also asks are held.
+    private void ToAFreshCardOneLessonItemShort(bool easedCrown)
+    {
+        OpenWithEasedCrownRule(easedCrown);
+        OpenHub(PendingCard, LessonType.CrownChallenge);
+        Host.Press(PlayRouletteToTheDecision(), ButtonType.Yes);
+        RunUntilWithServer(() => CrownChallengeDM.GetUnselectedCrownUserCardId() is null, "the kept bonus");
+        Crown.MoveToCard!(FreshCard());
+        Host.StepFrames(2);
+        UserDM.UserCardExpItemById[1]!.Amount = 1;
+        Crown.UpdatePreview();
+    }
+
     private static int FreshCard() => UserDM.UserCardById.Keys.First(id => id != PendingCard && CrownChallengeDM.IsChallengeTargetCard(id) && CrownChallengeDM.GetMaxCrownStep(id) is null
         && CrownChallengeDM.GetPreview(id, null) is { HasNormalChallengeItem: true, HasCrownItem: true, RequiredItemArray.Length: > 0 });
 

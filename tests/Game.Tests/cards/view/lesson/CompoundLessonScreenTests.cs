@@ -1,4 +1,6 @@
+using System.Numerics;
 using ContentBuilder.Master;
+using Engine.UI;
 using Game.Tests.View.Dialog;
 using Tolvane;
 using Tolvane.DM;
@@ -57,6 +59,24 @@ public sealed class CompoundLessonScreenTests : CardScreenTest
         Assert.All(BaseList.Adaptors, each => Assert.False(each.GrayOut));
     }
 
+    /// <summary>The special-lesson list grays out exactly the cards its tab refuses, under the medal rules or not.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSpecialLessonListGraysOutExactlyTheCardsItRefuses(bool medalRules)
+    {
+        SampleClock!.Now = DateTimeOffset.FromUnixTimeSeconds(CardSample.MedalRuleOpensAt + (medalRules ? 86400 : -86400));
+        LogInAsShowcase();
+        var top = Prepare("top grade");
+        OpenBaseList(LessonType.SpecialLesson);
+
+        var verdicts = BaseList.Adaptors.Select(each => (Id: ((CardThumbnail)each.ValueObject.Data!).UserCardId, each.GrayOut)).ToList();
+        Assert.All(verdicts, each => Assert.Equal(!CompoundLessonBaseCardSelect.Accepts(LessonType.SpecialLesson, each.Id), each.GrayOut));
+        Assert.Contains(verdicts, each => each.GrayOut);
+        Assert.Contains(verdicts, each => !each.GrayOut);
+        Assert.Equal(medalRules, verdicts.Single(each => each.Id == top.Id).GrayOut);
+    }
+
     [Fact]
     public void ATabChangeForgetsTheRememberedCard()
     {
@@ -113,6 +133,23 @@ public sealed class CompoundLessonScreenTests : CardScreenTest
         WaitFor("CompoundLessonBaseCardSelect");
 
         Assert.Equal(changeTab ? 0 : card.Id, CompoundLessonDM.CurrentBaseUserCardId);
+    }
+
+    [Fact]
+    public void BackFromTheHubTheListShowsTheCardItWasLeftForFarDownIt()
+    {
+        LogInAsShowcase();
+        OpenBaseList(LessonType.Lesson);
+        var index = Ids().FindLastIndex(id => CompoundLessonBaseCardSelect.Accepts(LessonType.Lesson, id));
+        Assert.Equal((true, false), (InView(0), InView(index)));
+
+        BaseList.OnClickCard(BaseList.Adaptors[index]);
+        WaitFor("CompoundLessonCardSelect");
+        Scene.OnEscapeEvent();
+        WaitFor("CompoundLessonBaseCardSelect");
+        Host.StepFrames(2);
+
+        Assert.Equal((false, true), (InView(0), InView(index)));
     }
 
     [Fact]
@@ -226,6 +263,27 @@ public sealed class CompoundLessonScreenTests : CardScreenTest
             Host.StepFrames(10);
             Assert.Equal("CompoundLessonBaseCardSelect", ActiveScreen());
         }
+    }
+
+    // Whether the list shows the cell of the index wholly inside its viewport where it is scrolled to.
+    private static bool InView(int index)
+    {
+        var list = BaseList.CardList!.TileView;
+        if (!list.GetVisibleCells().TryGetValue(index, out var cell) || !cell.ActiveSelf)
+        {
+            return false;
+        }
+
+        var (top, bottom) = Rows(list.Viewport);
+        var (cellTop, cellBottom) = Rows((RectTransform)cell.Transform);
+        return cellTop <= top && cellBottom >= bottom;
+    }
+
+    private static (float Top, float Bottom) Rows(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return (Math.Max(corners[0].Y, corners[2].Y), Math.Min(corners[0].Y, corners[2].Y));
     }
 
     private static List<int> Ids() => [.. BaseList.Adaptors.Select(each => ((CardThumbnail)each.ValueObject.Data!).UserCardId)];

@@ -248,6 +248,32 @@ public sealed class PowerupCardSelectTests : CardScreenTest
         Assert.Null(DialogDriver.TopDialog);
     }
 
+    [Fact]
+    public void TheConfirmationListsTheItemsByIdThenTheCardsByTheirPlaceWhateverTheOrderOfPicking()
+    {
+        LogInAsShowcase();
+        var card = Prepare("below top");
+        OpenHub(card.Id);
+        var cards = Cards.Where(each => !each.GrayOut).Take(2).ToList();
+        var items = Items.Where(each => !each.GrayOut).OrderBy(each => each.ValueObject.ObjectId).Take(2).ToList();
+        Assert.Equal((2, 2), (cards.Count, items.Count));
+        foreach (var picked in new[] { cards[1], items[1], cards[0], items[0] })
+        {
+            TapCell(picked);
+            Panel.AmountController!.Hide();
+        }
+
+        Panel.CardListExecuteButton!.ExecuteButton!.Execute(InputEventType.OnClick);
+        var list = DialogDriver.Top!;
+        Host.Settle(list);
+
+        var confirm = Assert.IsType<PowerupConfirmDialogItem>(list.ItemBase);
+        object?[] expected = [items[0].ValueObject.Item, items[1].ValueObject.Item, cards[0].ValueObject.Thumbnail!.UserCardId, cards[1].ValueObject.Thumbnail!.UserCardId];
+        Assert.Equal(expected, confirm.Cells.Select(cell => cell.ItemThumbnail!.SceneObject.ActiveSelf
+            ? cell.ItemThumbnail.Item
+            : (object?)((Tolvane.DM.CardThumbnail)cell.CardThumbnail!.Shown!.Data!).UserCardId));
+    }
+
     /// <summary>
     /// The first copy of a kind raised to its last level, by a player still in the tutorial: after the effect the kind's
     /// reward shows; only once it is closed does the lesson screen push its triggers, whose mission popup takes its value
