@@ -3,6 +3,7 @@ using ContentBuilder.Master;
 using Engine;
 using Engine.Desktop;
 using Engine.Rendering;
+using Game.Tests.Foundation;
 using Game.Tests.Live.Play;
 using Game.Tests.Net;
 using Game.Tests.State;
@@ -24,6 +25,9 @@ namespace Game.Tests.Desktop;
 /// </summary>
 internal static class WindowHarness
 {
+    /// <summary>What a road in the program's own start-up is given: whether the crash hand-off has been called so far, and the X test pointer its clicks go through.</summary>
+    public sealed record ProgramRoad(Func<bool> Aborted, XTestPointer Pointer);
+
     public const int Width = 1136;
     public const int Height = 640;
 
@@ -84,6 +88,55 @@ internal static class WindowHarness
             addScript(holder);
             holder.KeepAcrossSceneLoads();
         });
+    }
+
+    /// <summary>
+    /// Plays the road in the program's own start-up on the data folder <paramref name="directory"/>: the program's
+    /// session (its bundled server, built-in and demo content, first scene) on the real clock, the mixer's output handed
+    /// to <see cref="WindowHarnessOptions.OutputTap"/>, clicks sent through the X server's test extension as quick taps.
+    /// The road is given that pointer and whether the crash hand-off has been called so far; the run fails when it was,
+    /// or when the program wrote a crash report (with <see cref="WindowHarnessOptions.TrackCrashReports"/>).
+    /// </summary>
+    /// <remarks>
+    /// The real clock and the program's own server, as what these roads check is the program's: its service check, its
+    /// downloads and the sound the mixer hands the device over seconds. <see cref="WindowHarnessOptions.Prepare"/> runs
+    /// in the loop before the program starts; the start, the server and the pictures options do not apply.
+    /// </remarks>
+    public static WindowPlayer RunProgram(string directory, WindowHarnessOptions options, Func<ProgramRoad, Func<WindowPlayer, IEnumerator>> road)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(road);
+        Display.Require();
+        Func<bool> aborted = () => false;
+        string crashFolder;
+        WindowPlayer player;
+        using (var pointer = new XTestPointer())
+        using (var host = new DesktopHost(new DesktopHostOptions { ApplicationName = global::Desktop.Program.ApplicationName, Width = options.Width, Height = options.Height, PersistentDataPath = directory }))
+        {
+            aborted = Game.Tests.View.Scene.WindowStartUp.Prepare(askTheServer: true);
+            options.Prepare();
+            using (global::Desktop.GameSession.Start(serviceEnded: false))
+            {
+                if (options.OutputTap is { } tap)
+                {
+                    Engine.Audio.AudioEngine.AddOutputTap(tap);
+                }
+
+                crashFolder = Mirrane.Platform.GetPersistentDirectoryPath("backtrace/database");
+                player = WindowPlayer.Play(road(new ProgramRoad(() => aborted(), pointer)), point => FirstLaunchTaps.QuickClick(pointer, point), options.FrameLimit);
+                host.Run();
+            }
+        }
+
+        Assert.False(aborted(), "The crash hand-off was called: an engine callback threw or the game asked to end.");
+        if (options.TrackCrashReports)
+        {
+            // Whole messages: the default report cuts a message after its first line's start.
+            var crashes = CrashReports.CrashMessages(crashFolder);
+            Assert.True(crashes.Count == 0, string.Join("\n---\n", crashes));
+        }
+
+        return player;
     }
 
     private static void Open(string directory, WindowHarnessOptions options, Action<LocalGameServer> play)

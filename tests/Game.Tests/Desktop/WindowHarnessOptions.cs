@@ -46,7 +46,7 @@ internal sealed record WindowHarnessOptions
     /// <summary>Makes what the client needs before the road starts, once its content is open and the server runs: scenes registered from the start, installed content, a player seeded.</summary>
     public Action<LocalGameServer> SetUp { get; init; } = _ => { };
 
-    /// <summary>Registers the road's scenes and makes anything else the road needs in place, just before the road (on the title's scene when crash reports are tracked).</summary>
+    /// <summary>Registers the road's scenes and makes anything else the road needs in place, just before the road (on the title's scene when crash reports are tracked; before the program starts in its own start-up).</summary>
     public Action Prepare { get; init; } = () => { };
 
     /// <summary>Whether clicks go through the X server's test extension as quick taps rather than the engine's input.</summary>
@@ -63,6 +63,9 @@ internal sealed record WindowHarnessOptions
 
     /// <summary>The HTTP reactions a shop host's client takes instead of the standard ones and the billing cautions: a road that counts the client's retries.</summary>
     public HttpReactions? Reactions { get; init; }
+
+    /// <summary>What hears the mixer's output in the program's own start-up (<see cref="WindowHarness.RunProgram"/>); none when null.</summary>
+    public Engine.Audio.IAudioOutputTap? OutputTap { get; init; }
 
     /// <summary>The status the live run's player is seeded with.</summary>
     public Dictionary<string, JsonNode?> Status { get; init; } = [];

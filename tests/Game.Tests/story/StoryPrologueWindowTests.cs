@@ -1,7 +1,6 @@
 using System.Collections;
 using Engine;
 using Engine.Audio;
-using Engine.Desktop;
 using Engine.Diagnostics;
 using Engine.UI;
 using Game.Tests.Title;
@@ -27,8 +26,7 @@ namespace Game.Tests.Story;
 [Collection(Desktop.WindowCollection.Name)]
 public sealed class StoryPrologueWindowTests : IDisposable
 {
-    private const int Width = 1136;
-    private const int Height = 640;
+    private const int Width = Desktop.WindowHarness.Width;
 
     // The pixels a few glyphs of the layout's text sizes leave at least; a single glyph leaves more than half of this.
     private const int MinimumInk = 60;
@@ -54,11 +52,8 @@ public sealed class StoryPrologueWindowTests : IDisposable
     [SkippableFact]
     public void ThePrologueRevealsItsVoicedLinesAnswersRealClicksOpensItsBacklogAndLeadsOnFromAChoice()
     {
-        Display.Require();
         var voices = new LoudSeconds();
         var prologue = new Prologue(voices);
-        Func<bool> aborted = () => false;
-        WindowPlayer player;
         var drawErrors = new List<string>();
         void OnLog(LogMessage message)
         {
@@ -68,23 +63,10 @@ public sealed class StoryPrologueWindowTests : IDisposable
             }
         }
 
-        using (var pointer = new XTestPointer())
-        // The real clock, with the sound device where there is one: what the output carries is what the test checks.
-        using (var host = new DesktopHost(new DesktopHostOptions { ApplicationName = global::Desktop.Program.ApplicationName, Width = Width, Height = Height, PersistentDataPath = _directory }))
-        {
-            Application.LogMessageReceived += OnLog;
-            aborted = View.Scene.WindowStartUp.Prepare(askTheServer: true);
-            using (global::Desktop.GameSession.Start(serviceEnded: false))
-            {
-                AudioEngine.AddOutputTap(voices);
-                player = WindowPlayer.Play(prologue.Play, point => FirstLaunchTaps.QuickClick(pointer, point), 60 * 120);
-                host.Run();
-            }
+        // The log handler goes with the loop's state, so it needs no removing.
+        var options = new Desktop.WindowHarnessOptions { FrameLimit = 60 * 120, OutputTap = voices, Prepare = () => Application.LogMessageReceived += OnLog };
+        var player = Desktop.WindowHarness.RunProgram(_directory, options, _ => prologue.Play);
 
-            Application.LogMessageReceived -= OnLog;
-        }
-
-        Assert.False(aborted(), "The crash hand-off was called: an engine callback threw or the game asked to end.");
         Assert.Empty(drawErrors);
         Assert.True(player.Failure is null, $"{prologue.Step}: {player.Failure}");
         Assert.True(player.Finished, $"The prologue's road did not end within the frames; it was at {prologue.Step}.");

@@ -1,13 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
-using Engine.Audio;
-using Engine.Desktop;
-using Game.Tests.Foundation;
 using Game.Tests.Title.Accounts;
 using Game.Tests.View.Dialog;
 using Sulvex.SceneTransition;
-using Tests.Shared;
 using Tolvane;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
@@ -30,9 +26,6 @@ namespace Game.Tests.Title;
 [Collection(Desktop.WindowCollection.Name)]
 public sealed class FirstLaunchWindowTests : IDisposable
 {
-    private const int Width = 1136;
-    private const int Height = 640;
-
     // What the output needs of sustained sound: at least this many seconds of loud blocks.
     private const double LoudSeconds = 3;
 
@@ -52,26 +45,12 @@ public sealed class FirstLaunchWindowTests : IDisposable
     [SkippableFact]
     public void AFreshStartReachesTheHomeByQuickClicksWithItsMusicAndEveryMenuButtonLeavesTheProgramOnAScene()
     {
-        Display.Require();
         var heard = new HeardSeconds();
-        Func<bool> aborted = () => false;
-        var road = new Road(() => aborted());
-        WindowPlayer player;
-        using (var pointer = new XTestPointer())
+        Road? road = null;
         // The player bounds the road: its waits on real work by real time, the rest by its frames.
-        // The real clock, with the sound device where there is one: what the output carries is what the test checks.
-        using (var host = new DesktopHost(new DesktopHostOptions { ApplicationName = global::Desktop.Program.ApplicationName, Width = Width, Height = Height, PersistentDataPath = _directory }))
-        {
-            aborted = View.Scene.WindowStartUp.Prepare(askTheServer: true);
-            using (global::Desktop.GameSession.Start(serviceEnded: false))
-            {
-                AudioEngine.AddOutputTap(heard);
-                player = WindowPlayer.Play(road.Play, point => FirstLaunchTaps.QuickClick(pointer, point), 60 * 180);
-                host.Run();
-            }
-        }
+        var player = Desktop.WindowHarness.RunProgram(_directory, new Desktop.WindowHarnessOptions { FrameLimit = 60 * 180, OutputTap = heard }, start => (road = new Road(start.Aborted)).Play);
 
-        Assert.False(aborted(), "The crash hand-off was called: an engine callback threw or the game asked to end.");
+        Assert.NotNull(road);
         Assert.True(player.Failure is null, $"{road.Step}: {player.Failure}");
         Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step}.");
         Assert.True(heard.Seconds(SceneInfo.Title.Name) >= LoudSeconds, $"the title's music: {heard.Seconds(SceneInfo.Title.Name):0.0} s heard");
@@ -83,9 +62,6 @@ public sealed class FirstLaunchWindowTests : IDisposable
         Assert.All(road.Shown, shown => Assert.True(
             shown is { Ended: false, EntryPoint: true, Colours: > MinimumColours } && (!shown.Blocked || shown.Scene == shown.Before),
             $"after {shown.Button}: {shown}"));
-        // Whole messages: the default report cuts a message after its first line's start.
-        var crashes = CrashReports.CrashMessages(road.CrashFolder!);
-        Assert.True(crashes.Count == 0, string.Join("\n---\n", crashes));
     }
 
     /// <summary>The script of the road: what each step clicks, and what the menu's buttons left on the screen.</summary>
@@ -102,8 +78,6 @@ public sealed class FirstLaunchWindowTests : IDisposable
         /// <summary>The most notes of the live judged hit by a click at once.</summary>
         public int NotesHit { get; private set; }
 
-        public string? CrashFolder { get; private set; }
-
         /// <summary>The favourite idol's selected card and the card her model on the home wears, when the road arrives there.</summary>
         public (int Chosen, int Shown) HomeIdolCard { get; private set; }
 
@@ -112,7 +86,6 @@ public sealed class FirstLaunchWindowTests : IDisposable
 
         public IEnumerator Play(WindowPlayer player)
         {
-            CrashFolder = Mirrane.Platform.GetPersistentDirectoryPath("backtrace/database");
             Step = "the road to the home";
             yield return Until(player, () => EngineScenes.ActiveScene.Name == SceneInfo.Home.Name && !SceneTransitionManager.Instance.IsTransition && DialogDriver.TopDialog is null, 60 * 120);
 

@@ -1,9 +1,6 @@
 using System.Collections;
 using Engine;
-using Engine.Audio;
-using Engine.Desktop;
 using Engine.Scenes;
-using Game.Tests.Foundation;
 using Game.Tests.Title.Accounts;
 using Game.Tests.View.Dialog;
 using Sulvex.SceneTransition;
@@ -34,9 +31,6 @@ namespace Game.Tests.Title;
 [Collection(Desktop.WindowCollection.Name)]
 public sealed class NewPlayerRoadWindowTests : IDisposable
 {
-    private const int Width = 1136;
-    private const int Height = 640;
-
     // What the output needs of sustained sound: at least this many seconds of loud blocks.
     private const double LoudSeconds = 3;
 
@@ -64,28 +58,14 @@ public sealed class NewPlayerRoadWindowTests : IDisposable
     [SkippableFact]
     public void AFreshStartFollowsTheGuideByQuickClicksToItsEndWithItsMusicAndEveryMenuButtonLeavesTheProgramOnAScene()
     {
-        Display.Require();
         var heard = new HeardSeconds();
-        Func<bool> aborted = () => false;
-        Road road;
-        WindowPlayer player;
-        using (var pointer = new XTestPointer())
-        using (var keyboard = new XTestKeyboard())
+        Road? road = null;
+        using var keyboard = new XTestKeyboard();
         // The player bounds the road: its waits on real work by real time, the rest by its frames.
-        // The real clock, with the sound device where there is one: what the output carries is what the test checks.
-        using (var host = new DesktopHost(new DesktopHostOptions { ApplicationName = global::Desktop.Program.ApplicationName, Width = Width, Height = Height, PersistentDataPath = _directory }))
-        {
-            road = new Road(() => aborted(), new OneHand(pointer), keyboard, Path.Combine(_directory, global::Desktop.LocalServerLaunch.DirectoryName));
-            aborted = View.Scene.WindowStartUp.Prepare(askTheServer: true);
-            using (global::Desktop.GameSession.Start(serviceEnded: false))
-            {
-                AudioEngine.AddOutputTap(heard);
-                player = WindowPlayer.Play(road.Play, point => FirstLaunchTaps.QuickClick(pointer, point), 60 * 600);
-                host.Run();
-            }
-        }
+        var player = Desktop.WindowHarness.RunProgram(_directory, new Desktop.WindowHarnessOptions { FrameLimit = 60 * 600, OutputTap = heard }, start =>
+            (road = new Road(start.Aborted, new OneHand(start.Pointer), keyboard, Path.Combine(_directory, global::Desktop.LocalServerLaunch.DirectoryName))).Play);
 
-        Assert.False(aborted(), "The crash hand-off was called: an engine callback threw or the game asked to end.");
+        Assert.NotNull(road);
         Assert.True(player.Failure is null, $"{road.Step} ({road.Screen}): {player.Failure}");
         Assert.True(player.Finished, $"The road did not end within the frames; it was at {road.Step} ({road.Screen}).");
         Assert.True(heard.Seconds(SceneInfo.Title.Name) >= LoudSeconds, $"the title's music: {heard.Seconds(SceneInfo.Title.Name):0.0} s heard");
@@ -99,9 +79,6 @@ public sealed class NewPlayerRoadWindowTests : IDisposable
         Assert.True(road.Holdings is { } held && held.Client == held.Server, $"the home's holdings: {road.Holdings}");
         Assert.Equal(SubMenuButtonNames, road.SubMenuShown.Select(shown => shown.Button));
         Assert.All(road.SubMenuShown, shown => Assert.False(shown.Ended, $"the program ended after the sub-menu's {shown.Button} ({shown.Opened})"));
-        // Whole messages: the default report cuts a message after its first line's start.
-        var crashes = CrashReports.CrashMessages(road.CrashFolder!);
-        Assert.True(crashes.Count == 0, string.Join("\n---\n", crashes));
     }
 
     /// <summary>The script of the road: what each step clicks, and what the menu's buttons left on the screen.</summary>
@@ -124,8 +101,6 @@ public sealed class NewPlayerRoadWindowTests : IDisposable
         /// <summary>The most notes of the live judged hit by a click at once.</summary>
         public int NotesHit { get; private set; }
 
-        public string? CrashFolder { get; private set; }
-
         /// <summary>The favourite idol's selected card and the card her model on the home wears, when the road arrives there.</summary>
         public (int Chosen, int Shown) HomeIdolCard { get; private set; }
 
@@ -140,7 +115,6 @@ public sealed class NewPlayerRoadWindowTests : IDisposable
 
         public IEnumerator Play(WindowPlayer player)
         {
-            CrashFolder = Mirrane.Platform.GetPersistentDirectoryPath("backtrace/database");
             Step = "the road to the home";
             yield return Until(player, () => EngineScenes.ActiveScene.Name == SceneInfo.Home.Name && !SceneTransitionManager.Instance.IsTransition && DialogDriver.TopDialog is null, 60 * 120);
 

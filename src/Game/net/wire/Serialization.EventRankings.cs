@@ -3,7 +3,7 @@ using Wendrel.Structure;
 
 namespace Wendrel;
 
-// The records the event kinds share member for member, each read by one generic reader.
+// The records the event kinds and the player lists share member for member, each read by one generic reader.
 public static partial class Serialization
 {
     private static T ReadEventRankingReward<T>(Dictionary<string, object?>? jsonDict)
@@ -25,7 +25,16 @@ public static partial class Serialization
         where T : EventRankingUserBase, new()
     {
         var fields = new JsonFields(jsonDict, typeof(T).Name);
-        return new T
+        var user = ReadPublicPlayer<T>(fields);
+        user.IsFriend = fields.Bool("is_friend");
+        user.Ranking = fields.Int32("ranking");
+        user.Point = fields.Int32("point");
+        return user;
+    }
+
+    /// <summary>Reads the members every shown player has; the caller reads its record's own after them.</summary>
+    private static T ReadPublicPlayer<T>(in JsonFields fields)
+        where T : PublicPlayerBase, new() => new()
         {
             UserId = fields.Int32("user_id"),
             Name = fields.String("name"),
@@ -36,12 +45,8 @@ public static partial class Serialization
             LeaderCardImageStep = fields.Enum<CardImageStep>("leader_card_image_step"),
             LeaderCardGrade = fields.Int32("leader_card_grade"),
             LeaderCardCrownStep = fields.NullableInt32("leader_card_crown_step"),
-            IsFriend = fields.Bool("is_friend"),
-            Ranking = fields.Int32("ranking"),
-            Point = fields.Int32("point"),
             StickerId = fields.NullableInt32("sticker_id"),
         };
-    }
 
     private static T ReadEventRecoverableFailure<T>(Dictionary<string, object?>? jsonDict)
         where T : IEventRecoverableFailure, new()

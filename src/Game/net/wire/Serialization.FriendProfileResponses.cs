@@ -8,24 +8,13 @@ public static partial class Serialization
     public static OtherUser DeserializeOtherUser(Dictionary<string, object?>? jsonDict)
     {
         var fields = new JsonFields(jsonDict, nameof(OtherUser));
-        return new OtherUser
-        {
-            UserId = fields.Int32("user_id"),
-            Name = fields.String("name"),
-            Level = fields.Int32("level"),
-            LeaderCardIdolLoveLevel = fields.Int32("leader_card_idol_love_level"),
-            LeaderCardId = fields.Int32("leader_card_id"),
-            LeaderCardLevel = fields.Int32("leader_card_level"),
-            LeaderCardImageStep = fields.Enum<CardImageStep>("leader_card_image_step"),
-            LeaderCardGrade = fields.Int32("leader_card_grade"),
-            LeaderCardCrownStep = fields.NullableInt32("leader_card_crown_step"),
-            LeaderSkillLevel = fields.Int32("leader_skill_level"),
-            LastPlayedAt = fields.Int64("last_played_at"),
-            IsFriend = fields.Bool("is_friend"),
-            IsFriendApplication = fields.Bool("is_friend_application"),
-            IsApprovalPending = fields.Bool("is_approval_pending"),
-            StickerId = fields.NullableInt32("sticker_id"),
-        };
+        var user = ReadPublicPlayer<OtherUser>(fields);
+        user.LeaderSkillLevel = fields.Int32("leader_skill_level");
+        user.LastPlayedAt = fields.Int64("last_played_at");
+        user.IsFriend = fields.Bool("is_friend");
+        user.IsFriendApplication = fields.Bool("is_friend_application");
+        user.IsApprovalPending = fields.Bool("is_approval_pending");
+        return user;
     }
 
     public static FriendListResponse DeserializeFriendListResponse(Dictionary<string, object?>? jsonDict)

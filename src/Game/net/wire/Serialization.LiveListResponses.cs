@@ -98,21 +98,10 @@ public static partial class Serialization
     public static RankingUser DeserializeRankingUser(Dictionary<string, object?>? jsonDict)
     {
         var fields = new JsonFields(jsonDict, nameof(RankingUser));
-        return new RankingUser
-        {
-            UserId = fields.Int32("user_id"),
-            Name = fields.String("name"),
-            Level = fields.Int32("level"),
-            LeaderCardIdolLoveLevel = fields.Int32("leader_card_idol_love_level"),
-            LeaderCardId = fields.Int32("leader_card_id"),
-            LeaderCardLevel = fields.Int32("leader_card_level"),
-            LeaderCardImageStep = fields.Enum<CardImageStep>("leader_card_image_step"),
-            LeaderCardGrade = fields.Int32("leader_card_grade"),
-            LeaderCardCrownStep = fields.NullableInt32("leader_card_crown_step"),
-            Ranking = fields.NullableInt32("ranking"),
-            Score = fields.NullableInt32("score"),
-            StickerId = fields.NullableInt32("sticker_id"),
-        };
+        var user = ReadPublicPlayer<RankingUser>(fields);
+        user.Ranking = fields.NullableInt32("ranking");
+        user.Score = fields.NullableInt32("score");
+        return user;
     }
 
     public static MyRankingUser DeserializeMyRankingUser(Dictionary<string, object?>? jsonDict)

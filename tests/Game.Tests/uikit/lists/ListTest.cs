@@ -68,4 +68,15 @@ public abstract class ListTest<TView, TScroll> : UiKitTest
     }
 
     protected void Show() => ListObject.SetActive(true);
+
+    /// <summary>How far the content's top edge lies above the viewport's, measured on the screen whatever the pivots.</summary>
+    protected float ContentTopAboveViewportTop()
+    {
+        Span<Vector3> content = stackalloc Vector3[4];
+        Span<Vector3> viewport = stackalloc Vector3[4];
+        Content.GetWorldCorners(content);
+        ListObject.GetComponent<RectTransform>()!.GetWorldCorners(viewport);
+        var up = viewport[1].Y > viewport[0].Y ? 1f : -1f;
+        return (content[1].Y - viewport[1].Y) * up;
+    }
 }

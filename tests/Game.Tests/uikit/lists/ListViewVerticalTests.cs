@@ -268,16 +268,6 @@ public sealed class ListViewVerticalTests : ListTest<ListViewVertical, ScrollRec
     }
 
     // How far the content's top edge lies above the viewport's, in world units whichever way the world's y runs.
-    private float ContentTopAboveViewportTop()
-    {
-        Span<Vector3> content = stackalloc Vector3[4];
-        Span<Vector3> viewport = stackalloc Vector3[4];
-        Content.GetWorldCorners(content);
-        ListObject.GetComponent<Engine.UI.RectTransform>()!.GetWorldCorners(viewport);
-        var up = viewport[1].Y > viewport[0].Y ? 1f : -1f;
-        return (content[1].Y - viewport[1].Y) * up;
-    }
-
     private SceneObject Child(string name)
     {
         var child = new SceneObject(name, Content.SceneObject);

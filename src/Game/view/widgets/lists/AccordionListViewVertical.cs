@@ -259,7 +259,7 @@ public class AccordionListViewVertical : TwoTemplateListViewVertical
         Content.SizeDelta = ContentFitSizeDelta;
         StopMovement();
         var top = _model.CellPosition(index) - ((_model.CellSize * _model.CellPivot.Y) + _model.Padding.Top);
-        MoveContentTo(float.Lerp(startY, top, value));
+        MoveContentTo(float.Lerp(ContentClamp.Scrolled(Content, startY), top, value));
         ScrollRect.Vertical = ContentFitSizeDelta.Y > 0f;
     }
 
@@ -334,9 +334,9 @@ public class AccordionListViewVertical : TwoTemplateListViewVertical
         _model.ChildSpace[index] = float.Lerp(pair.X, pair.Y, value);
     }
 
-    private void MoveContentTo(float y) =>
-        Content.LocalPosition = new Vector3(ScrollOriginPoint.X, ContentClamp.Vertical(Content, Viewport.Rect.Height, y), 0f);
-
+    /// <summary>Scrolls the content's top <paramref name="scrolled"/> above the viewport's top, as far as the content allows.</summary>
+    private void MoveContentTo(float scrolled) =>
+        Content.LocalPosition = new Vector3(ScrollOriginPoint.X, ContentClamp.Vertical(Content, Viewport.Rect.Height, scrolled), 0f);
 
     /// <summary>The child-update event's entry: a callback of (child cell object, parent row, child row).</summary>
     public sealed class ChildUpdateDelegate(EventDelegate<SceneObject, int, int>.Callback callback)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.Tests.UiKit.Lists;
@@ -141,6 +142,93 @@ public sealed class AccordionListViewVerticalTests : ListTest<AccordionListViewV
         Assert.Empty(_children);
     }
 
+    // Content and viewport pivots on the axis, a jump by parent row or by rate, and how far the content's top edge
+    // then lies above the viewport's: a row's top at the viewport's top, a rate's point mid-viewport, as far as 2000 allows.
+    [Theory]
+    [InlineData(1f, 1f, false, 3f, 300f)]
+    [InlineData(0.5f, 0.5f, false, 3f, 300f)]
+    [InlineData(0f, 0.5f, false, 15f, 1000f)]
+    [InlineData(1f, 0.5f, false, 19f, 1000f)]
+    [InlineData(0.5f, 0f, false, 0f, 0f)]
+    [InlineData(1f, 1f, true, 0.5f, 500f)]
+    [InlineData(0.5f, 0.5f, true, 0.5f, 500f)]
+    [InlineData(0f, 1f, true, 1f, 1000f)]
+    [InlineData(0.5f, 1f, true, 0f, 0f)]
+    [InlineData(0f, 0f, true, 0.4f, 300f)]
+    public void AJumpMovesTheContentAsFarAsItAllowsWhateverThePivots(float contentPivot, float viewportPivot, bool byRate, float at, float scrolled)
+    {
+        SetPivots(contentPivot, viewportPivot);
+        Build();
+
+        if (byRate)
+        {
+            View.JumpByRate(at);
+        }
+        else
+        {
+            View.JumpByIndex((int)at);
+        }
+
+        Frame();
+
+        Assert.Equal(scrolled, ContentTopAboveViewportTop(), 2);
+    }
+
+    [Theory]
+    [InlineData(1f, false)]
+    [InlineData(0.5f, false)]
+    [InlineData(1f, true)]
+    [InlineData(0f, true)]
+    public void AJumpOnRowsShorterThanTheViewportShowsTheirHead(float contentPivot, bool byRate)
+    {
+        SetPivots(contentPivot, 0.5f);
+        Build(5);
+        var before = ContentTopAboveViewportTop();
+
+        if (byRate)
+        {
+            View.JumpByRate(1f);
+        }
+        else
+        {
+            View.JumpByIndex(4);
+        }
+
+        Frame();
+
+        Assert.Equal(0, before, 2);
+        Assert.Equal(0, ContentTopAboveViewportTop(), 2);
+    }
+
+    // Pivots, whether the switch opens one area or all, the row first jumped to, the row switched, and how far the
+    // content's top then lies above the viewport's: the switched parent's top at the viewport's top as far as the content allows.
+    [Theory]
+    [InlineData(1f, 1f, true, 5, 2, 200f)]
+    [InlineData(0.5f, 0.5f, true, 5, 2, 200f)]
+    [InlineData(0f, 1f, true, 0, 12, 1200f)]
+    [InlineData(1f, 0.5f, false, 0, 19, 5000f)]
+    [InlineData(0.5f, 0f, true, 10, 0, 0f)]
+    public void ASwitchGlidesTheParentToTheTopWhateverThePivots(float contentPivot, float viewportPivot, bool single, int from, int switched, float scrolled)
+    {
+        View.IsSingle = single;
+        SetPivots(contentPivot, viewportPivot);
+        Build();
+        View.JumpByIndex(from);
+        Frame();
+
+        View.SwitchVisible(switched, true);
+        Frames(14);
+
+        Assert.Equal(scrolled, ContentTopAboveViewportTop(), 2);
+        Assert.Contains(Model.ManagedCells, cell => cell.Index == switched && cell.RectTransform!.SceneObject.ActiveSelf);
+    }
+
+    private void SetPivots(float content, float viewport)
+    {
+        Content.Pivot = new Vector2(0.5f, content);
+        ListObject.GetComponent<Engine.UI.RectTransform>()!.Pivot = new Vector2(0.5f, viewport);
+    }
+
     private Engine.UI.RectTransform Parent(int index) => Model.ManagedCells.Single(cell => cell.Index == index).RectTransform;
 
     private void Frames(int count)
@@ -151,11 +239,11 @@ public sealed class AccordionListViewVerticalTests : ListTest<AccordionListViewV
         }
     }
 
-    private void Build()
+    private void Build(int parents = 20)
     {
         Show();
-        View.VirtualChildCellCount = Enumerable.Repeat(4, 20).ToArray();
-        View.VirtualCellCount = 20;
+        View.VirtualChildCellCount = Enumerable.Repeat(4, parents).ToArray();
+        View.VirtualCellCount = parents;
         View.RefreshAllCells(Template, _childTemplate, false);
         Frame();
     }

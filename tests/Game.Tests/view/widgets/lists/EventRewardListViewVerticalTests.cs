@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.UI;
 using Game.Tests.UiKit.Lists;
 using Tolvane.Extends;
@@ -24,6 +25,32 @@ public sealed class EventRewardListViewVerticalTests : ListTest<EventRewardListV
         View.JumpByIndex(row);
 
         Assert.Equal(expected, Content.LocalPosition.Y, 1);
+    }
+
+    // Content and viewport pivots on the axis, the row, and how far the content's top edge then lies above the viewport's.
+    [Theory]
+    [InlineData(1f, 1f, 5, 540f)]
+    [InlineData(1f, 0.5f, 5, 540f)]
+    [InlineData(1f, 0.5f, 39, 3390f)]
+    [InlineData(0.5f, 0.5f, 0, 0f)]
+    [InlineData(0.5f, 0.5f, 5, 540f)]
+    [InlineData(0.5f, 0.5f, 39, 3390f)]
+    [InlineData(0.5f, 0f, 20, 2190f)]
+    [InlineData(0.5f, 1f, 39, 3390f)]
+    [InlineData(0f, 0.5f, 0, 0f)]
+    [InlineData(0f, 0f, 5, 540f)]
+    [InlineData(0f, 1f, 39, 3390f)]
+    public void AJumpPutsTheRowOneSpacingBelowTheTopWhateverThePivots(float contentPivot, float viewportPivot, int row, float scrolled)
+    {
+        Content.Pivot = new Vector2(0.5f, contentPivot);
+        ListObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, viewportPivot);
+        Build(40);
+
+        View.JumpByIndex(row);
+        Frame();
+
+        Assert.Equal(scrolled, ContentTopAboveViewportTop(), 1);
+        Assert.Equal(scrolled, View.ScrollPosition.Y, 1);
     }
 
     [Fact]

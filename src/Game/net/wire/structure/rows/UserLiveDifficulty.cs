@@ -3,6 +3,7 @@ using Tolvane.DM.Dbapi;
 namespace Wendrel.Structure;
 
 /// <summary>The base of the live difficulty rows: results on one live difficulty.</summary>
+/// <remarks>Each kind of play has its own row type over these members; the decoders fill them through the virtual setters.</remarks>
 public class UserLiveDifficulty : BaseUserModelElement
 {
     /// <summary>Live difficulty master id.</summary>
