@@ -1,11 +1,16 @@
 namespace Mirrane.Notification;
 
-/// <summary>The facade of local notifications, over the Android plug-in.</summary>
+/// <summary>The facade of local notifications: over the Android plug-in on the device, doing nothing in the editor.</summary>
 public static class Notification
 {
     public static bool SetLocalNotification(NotificationParams notificationParams)
     {
         ArgumentNullException.ThrowIfNull(notificationParams);
+        if (Platform.IsEditor())
+        {
+            return EditorNotification.SetLocalNotification(notificationParams);
+        }
+
         var p = notificationParams;
         return AndroidNotification.SetLocalNotification(p.Id, p.Title, p.Message, p.FireDate, p.Badge, p.SoundName, p.AttachmentName, p.UserInfo, p.SummaryNotificationId);
     }
@@ -14,13 +19,38 @@ public static class Notification
     public static bool SetLocalNotificationRepeatable(NotificationParams notificationParams)
     {
         ArgumentNullException.ThrowIfNull(notificationParams);
+        if (Platform.IsEditor())
+        {
+            return EditorNotification.SetLocalNotificationRepeatable(notificationParams);
+        }
+
         var p = notificationParams;
         return AndroidNotification.SetLocalNotificationRepeatable(p.Id, p.Title, p.Message, p.DayOfWeek, p.Hour, p.Minutes, p.Badge, p.SoundName, p.AttachmentName, p.UserInfo, -1);
     }
 
-    public static void CancelLocalNotification(int id) => AndroidNotification.CancelLocalNotification(id);
+    public static void CancelLocalNotification(int id)
+    {
+        if (Platform.IsEditor())
+        {
+            EditorNotification.CancelLocalNotification(id);
+        }
+        else
+        {
+            AndroidNotification.CancelLocalNotification(id);
+        }
+    }
 
-    public static void CancelAllLocalNotifications() => AndroidNotification.CancelAllLocalNotifications();
+    public static void CancelAllLocalNotifications()
+    {
+        if (Platform.IsEditor())
+        {
+            EditorNotification.CancelAllLocalNotifications();
+        }
+        else
+        {
+            AndroidNotification.CancelAllLocalNotifications();
+        }
+    }
 
-    public static bool IsEnabledByUser() => AndroidNotification.IsEnabledByUser();
+    public static bool IsEnabledByUser() => Platform.IsEditor() ? EditorNotification.IsEnabledByUser() : AndroidNotification.IsEnabledByUser();
 }

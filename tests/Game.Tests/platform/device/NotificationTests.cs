@@ -140,4 +140,21 @@ public sealed class NotificationTests : FoundationHostTest
     }
 
     private static ScriptedPlugin Plugin() => new ScriptedPlugin(AndroidNotification.PluginClassName).On("setLocalNotification", true).On("setLocalNotificationRepeatable", true).Register();
+
+    [Fact]
+    public void TheEditorsNotificationsTakeEveryCallAndScheduleNothing()
+    {
+        var plugin = Plugin();
+        EditorNotification.RegisterNotification(IosNotificationType.Alert);
+
+        Assert.True(EditorNotification.SetLocalNotification(new NotificationParams(1, "t", "m").SetAfterSeconds(60)));
+        Assert.True(EditorNotification.SetLocalNotificationRepeatable(new NotificationParams(2, "t", "m").SetDayOfWeek(DayOfWeek.Monday)));
+        EditorNotification.SetApplicationIconBadgeNumber(3);
+        EditorNotification.CancelLocalNotification(1);
+        EditorNotification.CancelAllLocalNotifications();
+
+        Assert.False(EditorNotification.IsEnabledByUser());
+        Assert.Empty(NotificationSchedule.Read());
+        Assert.Empty(plugin.CallsOf("initialize"));
+    }
 }
