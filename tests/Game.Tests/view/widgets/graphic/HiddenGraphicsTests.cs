@@ -5,6 +5,7 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Engine.UI;
 using Tolvane.View.Graphic;
+using static Game.Tests.View.Widgets.Graphic.SmallScreen;
 
 namespace Game.Tests.View.Widgets.Graphic;
 
@@ -40,7 +41,7 @@ public sealed class HiddenGraphicsTests : IDisposable
         _hidden.SetHidden(true);
         _host.StepFrame();
 
-        Assert.Equal(new Color32(0, 0, 0), Pixel(Middle));
+        Assert.Equal(new Color32(0, 0, 0), PixelAt((int)Middle.X, (int)Middle.Y));
         Assert.Empty(Hits());
         Assert.True(_mark.ActiveSelf);
         Assert.Equal(Vector3.One, _mark.Transform.LocalScale);
@@ -55,7 +56,7 @@ public sealed class HiddenGraphicsTests : IDisposable
         _hidden.SetHidden(false);
         _host.StepFrame();
 
-        Assert.Equal(Color32.White, Pixel(Middle));
+        Assert.Equal(Color32.White, PixelAt((int)Middle.X, (int)Middle.Y));
         Assert.Equal([_mark], Hits());
         Assert.Equal((true, false), (_face.RaycastTarget, _label.RaycastTarget));
     }
@@ -76,23 +77,6 @@ public sealed class HiddenGraphicsTests : IDisposable
         var picture = node.AddComponent<RawImage>();
         picture.Texture = DefaultTextures.White;
         return picture;
-    }
-
-    private static SceneObject Place(SceneObject parent, string name, Vector2 min, Vector2 size)
-    {
-        var child = new SceneObject(name, parent);
-        var rect = child.AddComponent<RectTransform>();
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.Zero;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = min;
-        return child;
-    }
-
-    private static Color32 Pixel(Vector2 at)
-    {
-        var pixels = SoftwareRasterizer.Render(RenderSettings.LastDrawList, 100, 100);
-        var offset = (((99 - (int)at.Y) * 100) + (int)at.X) * 4;
-        return new Color32(pixels[offset], pixels[offset + 1], pixels[offset + 2], pixels[offset + 3]);
     }
 
     private static SceneObject[] Hits()
