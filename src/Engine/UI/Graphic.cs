@@ -91,13 +91,19 @@ public abstract class Graphic : Component, IRectDimensionsListener
     public bool IsCulled => _culled;
 
     /// <summary>Whether the graphic is left out of drawing on purpose, whatever its clipping.</summary>
+    /// <remarks>Only the drawing of its mesh reads it: its place, its box and the tree stand, so a change counts as a refill.</remarks>
     public bool Cull
     {
         get => _cull;
         set
         {
+            if (_cull == value)
+            {
+                return;
+            }
+
             _cull = value;
-            NoteDrawnChange();
+            NoteRefill();
         }
     }
 

@@ -6,7 +6,7 @@ namespace Engine.Tests.UI;
 
 /// <summary>
 /// A scrolled list whose rows change what they draw in the frames they move (a colour, vertices, a texture, a bar that
-/// grows) moves each still row as a whole while its meshes keep their bounds, and places it node by node once a mesh
+/// grows, a part left out of drawing or drawn again) moves each still row as a whole while its meshes keep their bounds, and places it node by node once a mesh
 /// outgrows them or a rectangle changes. After any run its frame is the one a fresh walk of the tree draws, vertex for
 /// vertex, with the same culling, clips and drawing order, and raycasts hit what they hit after a fresh walk.
 /// </summary>
@@ -74,6 +74,8 @@ public sealed class RefilledMovedSubtreeTests : IDisposable
         { ["scroll", "tint", "scroll", "grow bar", "scroll", "shrink bar", "scroll + tint"] },
         { ["scroll", "far + tint", "far + grow bar", "back far + tint", "scroll"] },
         { ["scroll", "scroll + tint", "raycast", "scroll + tint", "raycast", "back + uv"] },
+        { ["scroll", "scroll + cull", "scroll", "scroll + cull + cull art", "back + cull art", "raycast", "scroll + cull"] },
+        { ["scroll", "cull", "far + cull", "back far + cull", "scroll + cull tail"] },
         { ["plain", "plain + tint badge", "plain + tint badge", "plain + tint badge", "plain back"] },
         { ["plain", "plain + tint badge + texture badge", "plain", "far plain + tint badge", "plain back + tint badge"] },
     };
@@ -88,6 +90,8 @@ public sealed class RefilledMovedSubtreeTests : IDisposable
     [InlineData("tint tail", true)]
     [InlineData("tint edge", true)]
     [InlineData("tint + uv + tint art", true)]
+    [InlineData("cull", true)]
+    [InlineData("cull art + tint", true)]
     [InlineData("shrink bar", false)]
     public void ListsThatOnlyRefillTakeAMoveAsAWholeAndDrawWhatAFreshWalkDraws(string refill, bool whole)
     {
@@ -179,6 +183,15 @@ public sealed class RefilledMovedSubtreeTests : IDisposable
                 break;
             case "tint art":
                 Each<RawImage>("Art", g => g.Color = color);
+                break;
+            case "cull":
+                Each<RawImage>("Mark", g => g.Cull = !g.Cull);
+                break;
+            case "cull art":
+                Each<RawImage>("Art", g => g.Cull = !g.Cull);
+                break;
+            case "cull tail":
+                Each<Bar>("Tail", g => g.Cull = !g.Cull);
                 break;
             case "grow bar":
                 Each<Bar>("Bar", g => g.Width += 37.5f);

@@ -33,14 +33,14 @@ public sealed class EventRankingCellTests : SampleMasterServerTest
         var cell = Cell();
 
         cell.Setup(Row(_own, isUser: true, isFriend: true));
-        var own = (cell.ItsYou!.ActiveSelf, cell.ItsYouOutline!.Enabled, cell.IsFriend!.ActiveSelf);
+        var own = (Shows(cell.ItsYou), cell.ItsYouOutline!.Enabled, Shows(cell.IsFriend));
         cell.Setup(Row(7, isUser: false, isFriend: false));
-        var other = (cell.ItsYou.ActiveSelf, cell.ItsYouOutline.Enabled, cell.IsFriend.ActiveSelf);
+        var other = (Shows(cell.ItsYou), cell.ItsYouOutline.Enabled, Shows(cell.IsFriend));
         cell.Setup(Row(8, isUser: false, isFriend: true));
 
         Assert.Equal((true, true, true), own);
         Assert.Equal((false, false, false), other);
-        Assert.Equal((false, true), (cell.ItsYou.ActiveSelf, cell.IsFriend.ActiveSelf));
+        Assert.Equal((false, true), (Shows(cell.ItsYou), Shows(cell.IsFriend)));
         Assert.Equal(("12位", "3400", "player 8", "5"), (cell.RankText!.Text, cell.EventPointText!.Text, cell.UserNameText!.Text, cell.UserLevelText!.Text));
         Assert.Equal("2", cell.LoveIcon!.Text);
         Assert.Equal(StarterFirstCard, cell.CardThumbnail!.Shown!.Data!.CardId);
@@ -87,6 +87,9 @@ public sealed class EventRankingCellTests : SampleMasterServerTest
     }
 
     private const int StarterFirstCard = SampleFacts.StarterFacts.FirstCardMasterId;
+
+    // Whether the mark draws: switched on, with none of its graphics left out of drawing.
+    private static bool Shows(Engine.SceneObject? mark) => mark is { ActiveSelf: true } && mark.GetComponentsInChildren<Graphic>(includeInactive: true).All(graphic => !graphic.Cull);
 
     private static RankingCell Cell() => AssetLoader.Load<SceneObjectTemplate>(RankingCell.TemplatePath).Instantiate().GetComponent<RankingCell>()!;
 

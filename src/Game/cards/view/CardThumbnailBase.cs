@@ -41,6 +41,7 @@ public abstract class CardThumbnailBase : AsyncImage
     // The value label's style, found on the label's first write rather than on every bind.
     private Label? _styledInfo;
     private TextStyle? _infoStyle;
+    private bool _infoStyled;
 
     /// <summary>The blank slot, with a label child for its text.</summary>
     public SceneObject? BlankNode { get; set; }
@@ -288,12 +289,15 @@ public abstract class CardThumbnailBase : AsyncImage
         {
             _styledInfo = info;
             _infoStyle = info.GetComponent<TextStyle>();
+            _infoStyled = false;
         }
 
-        if (_infoStyle is { IsDestroyed: false } style)
+        // Most binds keep the style: setting it again would read the outline's colour out of its name each time.
+        if (_infoStyle is { IsDestroyed: false } style && (style.FontSize != size || style.OutlineColor != outline || !_infoStyled))
         {
             style.FontSize = size;
             style.OutlineColor = outline;
+            _infoStyled = true;
         }
 
         return true;

@@ -8,6 +8,7 @@ using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.Common;
+using Tolvane.View.Graphic;
 using static Tolvane.DM.LiveSelectDM;
 
 namespace Tolvane.View.LivePrepare;

@@ -6,6 +6,7 @@ using Tolvane.Extends;
 using Tolvane.View.Common.Card;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.UserBasic;
+using Tolvane.View.Graphic;
 using Tolvane.View.Sticker;
 using CardThumbnailView = Tolvane.View.Common.Card.CardThumbnail;
 
@@ -17,7 +18,9 @@ namespace Tolvane.View.Common.EventRanking;
 /// </summary>
 /// <remarks>
 /// Names are other players' text, shown as written: markup in them would load pictures and restyle the row. Main
-/// thread only; a recycled cell is refilled by <see cref="Setup"/> for every row it shows.
+/// thread only; a recycled cell is refilled by <see cref="Setup"/> for every row it shows. The own and friend marks
+/// stay switched on and are left out of drawing and hits where the row has none: switching them, row after row, would
+/// make the list's canvas walk its whole tree again.
 /// </remarks>
 public sealed class RankingCell : ViewBase
 {
@@ -30,6 +33,8 @@ public sealed class RankingCell : ViewBase
     private CardThumbnailView? _cardThumbnail;
     private CardThumbnailObject? _thumbnailObject;
     private StickerView? _stickerView;
+    private HiddenGraphics? _ownMark;
+    private HiddenGraphics? _friendMark;
     private IEventRankingUser? _shown;
     private int _userId;
     private ShownNumber _level;
@@ -73,9 +78,9 @@ public sealed class RankingCell : ViewBase
 
         _shown = rankingUser;
         var user = rankingUser.RankingUser;
-        ItsYou?.SetActive(rankingUser.IsUser);
+        _ownMark?.SetHidden(!rankingUser.IsUser);
         ItsYouOutline?.Enabled = rankingUser.IsUser;
-        IsFriend?.SetActive(user.IsFriend);
+        _friendMark?.SetHidden(!user.IsFriend);
         RankText?.Text = rankingUser.EventRank;
         EventPointText?.Text = rankingUser.EventPoint;
         _userId = user.UserId;
@@ -111,6 +116,23 @@ public sealed class RankingCell : ViewBase
         }
 
         CellButton?.AddEvent(InputEventType.OnClick, OnClickCellButton);
+        _ownMark = Mark(ItsYou);
+        _friendMark = Mark(IsFriend);
         (_cardThumbnail, _stickerView) = LeaderViews.Create(ThumbnailContainer ?? Transform, StickerContainer ?? Transform);
+    }
+
+    // A mark switched on for good, shown as it was made until a row tells.
+    private static HiddenGraphics? Mark(SceneObject? mark)
+    {
+        if (mark is null)
+        {
+            return null;
+        }
+
+        var shown = mark.ActiveSelf;
+        mark.SetActive(true);
+        var hidden = new HiddenGraphics(mark.Transform);
+        hidden.SetHidden(!shown);
+        return hidden;
     }
 }

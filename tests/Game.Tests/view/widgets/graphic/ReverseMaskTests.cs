@@ -4,6 +4,7 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Engine.UI;
 using Tolvane.Extends;
+using static Game.Tests.View.Widgets.Graphic.SmallScreen;
 
 namespace Game.Tests.View.Widgets.Graphic;
 
@@ -83,20 +84,4 @@ public sealed class ReverseMaskTests : IDisposable
     }
 
     private Material[] Materials() => [_maskImage.Material, _cover.Material, _own.Material, _grandchild.Material];
-
-    private static Color32 PixelAt(byte[] pixels, int x, int y)
-    {
-        var offset = (((99 - y) * 100) + x) * 4;
-        return new Color32(pixels[offset], pixels[offset + 1], pixels[offset + 2], pixels[offset + 3]);
-    }
-
-    private static SceneObject Place(SceneObject parent, string name, Vector2 min, Vector2 size)
-    {
-        var child = new SceneObject(name, parent);
-        var rect = child.AddComponent<RectTransform>();
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.Zero;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = min;
-        return child;
-    }
 }

@@ -1,6 +1,6 @@
 using UiGraphic = Engine.UI.Graphic;
 
-namespace Tolvane.View.LivePrepare;
+namespace Tolvane.View.Graphic;
 
 /// <summary>Hides the graphics of a subtree from drawing and from pointer hits, as scaling the subtree flat would, without changing the hierarchy.</summary>
 /// <remarks>
