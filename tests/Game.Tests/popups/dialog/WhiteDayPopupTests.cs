@@ -1,5 +1,7 @@
+using System.Text.Json.Nodes;
 using ContentBuilder.Master;
 using Game.Tests.Idol.Home;
+using LocalServer.Faults;
 using Game.Tests.View.Dialog;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.InfoTrigger;
@@ -22,6 +24,8 @@ public sealed class WhiteDayPopupTests : WhiteDayServerTest
         Game.Tests.Idol.Live2D.IdolContent.Install();
         Tolvane.View.Common.Loading.HideAll();
     }
+
+    private const string TakePath = "/idol/takeWhitedayGift";
 
     private static InfoTriggerDialog? Top => DialogDriver.TopDialog as InfoTriggerDialog;
 
@@ -68,6 +72,18 @@ public sealed class WhiteDayPopupTests : WhiteDayServerTest
         Assert.Equal(shown, new WhiteDay().WhiteDayIdolData!.IdolId);
     }
 
+    /// <summary>An idol the player has chosen no card for returns her gift in her earliest card's suit.</summary>
+    [Fact]
+    public void AnIdolWithoutAChosenCardReturnsHerGiftInHerEarliestCard()
+    {
+        Event.GiftReturnIdolIdList = [2];
+        Tolvane.DM.WendrelDM.UserDM.UserIdolByIdolId[2]!.SelectedCardId = 0;
+
+        var idol = new WhiteDay().WhiteDayIdolData!;
+
+        Assert.Equal((2, Tolvane.DM.Dbapi.CardMaster.Get(100002)!.SuitId), (idol.IdolId, (int?)idol.Suit.SuitId));
+    }
+
     /// <summary>No idol returns a gift: the movie is played, then only the next button comes, without her or a request.</summary>
     [Fact]
     public void WithoutAnIdolReturningAGiftTheMovieLeadsStraightToTheNextButton()
@@ -98,5 +114,61 @@ public sealed class WhiteDayPopupTests : WhiteDayServerTest
 
         RunUntilWithServer(() => DialogDriver.TopDialog is Tolvane.View.Common.Dialog.CommonDialog, "the update message");
         Assert.True(InfoTriggerDialog.ExistInfoTriggerDialog);
+    }
+
+    /// <summary>Her line starts once the white has cleared from her (1.6 s) and its own delay of 5/3 s has passed, not before.</summary>
+    [Fact]
+    public void HerLineStartsFiveThirdsOfASecondAfterTheWhiteHasClearedFromHer()
+    {
+        InfoTriggerPopups.ShowInfoTrigger(new WhiteDay(), null, null, null);
+        var item = AwaitWithServer(() => Top?.ItemBase as WhitedayDialogItem is { IdolModel: not null } shown ? shown : null, "her model");
+        var lines = new List<string>();
+        item.IdolModel!.OnVoiceStart += cue =>
+        {
+            if (cue?.CueName is { } name && name != IdolSample.WaitCue(1))
+                lines.Add(name);
+        };
+        var fade = item.SceneObject.FindChild(WhitedayDialogItem.FadeHierarchy)!.GetComponent<Engine.UI.Graphic>()!;
+        RunUntilWithServer(() => fade.Color.A < 1f, "the white starting to clear");
+
+        const float early = (WhitedayDialogItem.FadeTime + (5f / 3f)) * 1000f;
+        Host.Advance(early - 150);
+        Assert.True(fade.Color.A < 0.01f, "The white has not cleared.");
+        Assert.Empty(lines);
+        Host.Advance(300);
+
+        Assert.Single(lines);
+        Assert.Equal(5f / 3f, item.TargetEventGroupDelay, 4);
+    }
+
+    /// <summary>
+    /// A refusal other than the event's end: the load error, whose Yes returns to the title not at once; nothing is
+    /// taken and her gift still waits.
+    /// </summary>
+    [Fact]
+    public void AnotherRefusalShowsTheLoadErrorWhoseYesReturnsToTheTitle()
+    {
+        Server.Faults.Set(TakePath, Fault.Alternate(new JsonObject { ["unavailable"] = false }), 1);
+        var returns = new List<bool>();
+        Tolvane.View.Transition.BackToTitleRequested += returns.Add;
+        try
+        {
+            InfoTriggerPopups.ShowInfoTrigger(new WhiteDay(), null, null, null);
+            var error = AwaitWithServer(() => DialogDriver.Top is { IdleState: true, ItemBase: Tolvane.View.Common.MessageDialogItem } top ? top : null, "the load error");
+
+            Assert.Equal((Wendrel.AssetMasterData.GetDownloadErrorTitle(), Wendrel.AssetMasterData.GetDownloadErrorMessage()), (error.Title(), error.Message()));
+            Assert.Contains(1, Event.GiftReturnIdolIdList!);
+            Assert.IsNotType<RewardDialog>(DialogDriver.TopDialog);
+            Assert.Empty(returns);
+
+            error.ItemBase!.OnYes();
+            RunUntilWithServer(() => returns.Count > 0, "the return to the title");
+            Assert.Equal([false], returns);
+            Assert.Single(Received(TakePath));
+        }
+        finally
+        {
+            Tolvane.View.Transition.BackToTitleRequested -= returns.Add;
+        }
     }
 }
