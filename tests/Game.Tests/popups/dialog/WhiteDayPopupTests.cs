@@ -1,5 +1,8 @@
 using System.Text.Json.Nodes;
 using ContentBuilder.Master;
+using ContentBuilder.Packs;
+using ContentBuilder.Sound;
+using Game.Tests.Core.Loader;
 using Game.Tests.Idol.Home;
 using LocalServer.Faults;
 using Game.Tests.View.Dialog;
@@ -12,7 +15,7 @@ namespace Game.Tests.Popups.Dialog;
 
 /// <summary>
 /// The White Day popup of a player whose favourite idol returns a gift, against the local server, on frames of
-/// 1/60 s. The announcement's movie is not downloaded, so it fails to play and counts as ended.
+/// 1/60 s. Unless a case packs it, the announcement's movie is not downloaded, so it fails to play and counts as ended.
 /// </summary>
 public sealed class WhiteDayPopupTests : WhiteDayServerTest
 {
@@ -21,7 +24,6 @@ public sealed class WhiteDayPopupTests : WhiteDayServerTest
         OpenDictionary(InfoRecordSample.DictionaryTag);
         OpenDictionary("common");
         OpenDictionary("home");
-        Game.Tests.Idol.Live2D.IdolContent.Install();
         Tolvane.View.Common.Loading.HideAll();
     }
 
@@ -32,6 +34,7 @@ public sealed class WhiteDayPopupTests : WhiteDayServerTest
     [Fact]
     public void AMovieThatCannotPlayLeadsOnToHerLineTheGiftAndTheNextButtonThatFadesAndCloses()
     {
+        Game.Tests.Idol.Live2D.IdolContent.Install();
         var record = new WhiteDay();
         Assert.Equal(1, record.WhiteDayIdolData!.IdolId);
         var thumbnail = record.WhiteDayIdolData.PresentInfo.ThumbnailAssetPath;
@@ -88,6 +91,7 @@ public sealed class WhiteDayPopupTests : WhiteDayServerTest
     [Fact]
     public void WithoutAnIdolReturningAGiftTheMovieLeadsStraightToTheNextButton()
     {
+        Game.Tests.Idol.Live2D.IdolContent.Install();
         Event.GiftReturnIdolIdList = [];
         var record = new WhiteDay();
         Assert.Null(record.WhiteDayIdolData);
@@ -108,6 +112,7 @@ public sealed class WhiteDayPopupTests : WhiteDayServerTest
     [Fact]
     public void AnEventOverBeforeTheGiftIsTakenEndsOnTheUpdateMessage()
     {
+        Game.Tests.Idol.Live2D.IdolContent.Install();
         var record = new WhiteDay();
         Event.EndAt = Event.StartAt;
         InfoTriggerPopups.ShowInfoTrigger(record, null, null, null);
@@ -120,6 +125,7 @@ public sealed class WhiteDayPopupTests : WhiteDayServerTest
     [Fact]
     public void HerLineStartsFiveThirdsOfASecondAfterTheWhiteHasClearedFromHer()
     {
+        Game.Tests.Idol.Live2D.IdolContent.Install();
         InfoTriggerPopups.ShowInfoTrigger(new WhiteDay(), null, null, null);
         var item = AwaitWithServer(() => Top?.ItemBase as WhitedayDialogItem is { IdolModel: not null } shown ? shown : null, "her model");
         var lines = new List<string>();
@@ -148,6 +154,7 @@ public sealed class WhiteDayPopupTests : WhiteDayServerTest
     [Fact]
     public void AnotherRefusalShowsTheLoadErrorWhoseYesReturnsToTheTitle()
     {
+        Game.Tests.Idol.Live2D.IdolContent.Install();
         Server.Faults.Set(TakePath, Fault.Alternate(new JsonObject { ["unavailable"] = false }), 1);
         var returns = new List<bool>();
         Tolvane.View.Transition.BackToTitleRequested += returns.Add;
@@ -171,4 +178,44 @@ public sealed class WhiteDayPopupTests : WhiteDayServerTest
             Tolvane.View.Transition.BackToTitleRequested -= returns.Add;
         }
     }
+
+    public static TheoryData<int, int, float> Screens => new()
+    {
+        // The blend of the fit: 0 on a 16:9 screen, 1 on a 4:3 one.
+        { 1280, 720, 0f },
+        { 1136, 852, 1f },
+    };
+
+    /// <summary>
+    /// A playable announcement is fitted to the screen's shape before it plays: a 16:9 screen keeps the view's width,
+    /// a 4:3 one widens it to three quarters of it in the movie's shape; its height follows the movie's; then she comes.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void TheAnnouncementIsFittedToTheScreensShape(int screenWidth, int screenHeight, float blend)
+    {
+        BuiltContentTests.Install(WithAnnouncement.Value);
+        Host.Loop.Screen.Resize(screenWidth, screenHeight);
+        InfoTriggerPopups.ShowInfoTrigger(new WhiteDay(), null, null, null);
+        var item = AwaitWithServer(() => Top?.ItemBase as WhitedayDialogItem, "the White Day popup");
+        var movie = item.SceneObject.FindChild(WhitedayDialogItem.MovieHierarchy)!.GetComponent<Tolvane.View.Common.Movie.TolvaneManaMovieControllerForUI>()!;
+        var rect = (Engine.UI.RectTransform)movie.Transform;
+        var width = rect.Rect.Width;
+        RunUntilWithServer(() => movie.Player.Status == Engine.Audio.MovieStatus.Playing, "the announcement playing");
+
+        // The game area is at most 1136:640 wide, a hair short of 16:9, so the wide screen's blend is near 0, not 0.
+        var t = Tolvane.DM.DialogDM.CalculateFreeAspectRatio(Tolvane.Extends.AspectUtility.ScreenWidthFloat, Tolvane.Extends.AspectUtility.ScreenHeightFloat);
+        Assert.Equal(blend, t, 0.01f);
+        const float shape = (float)DemoMovie.UiWidth / DemoMovie.UiHeight;
+        Assert.Equal(((1 - t) * width) + (t * width * 0.75f * shape), rect.Rect.Width, 1);
+        Assert.Equal(rect.Rect.Width / shape, rect.Rect.Height, 1);
+        RunUntilWithServer(() => item.IdolModel is not null && !item.SceneObject.FindChild(WhitedayDialogItem.MovieContainerHierarchy)!.ActiveSelf, "her after the announcement");
+    }
+
+    private static readonly Lazy<PackBuildResult> WithAnnouncement = new(() =>
+    {
+        var file = Path.GetFileName(SampleFacts.WhiteDayFacts.MoviePath);
+        var movies = Directory.CreateTempSubdirectory("whiteday-movie-").FullName;
+        return Game.Tests.Idol.Live2D.IdolContent.Build(static _ => { }, [(Path.GetFileNameWithoutExtension(file), DemoMovie.WriteUi(movies, file))]);
+    });
 }
