@@ -19,7 +19,7 @@ public static class MissionFacts
 
     public const long PanelRewardEndAt = 1_950_000_000;
 
-    /// <summary>The selectable reward the period panel mission's step pays: a choice of reward group 2.</summary>
+    /// <summary>The selectable reward the period panel mission's step pays: group card 1 or the eleven idols' group card.</summary>
     public const int PanelStepSelectableRewardId = 3;
 
     /// <summary>The selectable reward that offers two group cards.</summary>

@@ -12,7 +12,7 @@ namespace LocalServer.Tests;
 /// <summary>
 /// Choosing a selectable reward over loopback on the sample master. Extra mission 4 pays the reward of two group cards
 /// (content 4: group 1 of three cards, content 6: group 3 of two guest cards), 5 the reward of group 3 alone, 6 the
-/// reward of 100 coins alone; the period panel's first step pays reward 3 (content 4 or 10 gacha points, content 5).
+/// reward of 100 coins alone; the period panel's first step pays reward 3 (content 4, or content 7: the group of the eleven idols).
 /// </summary>
 public sealed class SelectableRewardEndpointTests(PublishedMaster master) : IClassFixture<PublishedMaster>, IDisposable
 {
@@ -134,10 +134,10 @@ public sealed class SelectableRewardEndpointTests(PublishedMaster master) : ICla
         await using var server = await StartAsync();
         var account = await SeededAsync(server);
 
-        var answer = (await PostAsync(server, account, server.Client.RequestPath(ReceiveSelectableRewardEndpoint.PathName, account.UserId), Receive(MissionFacts.PanelStepSelectableRewardId, 5, Panel, MissionFacts.PeriodPanelMissionId, null)))
+        var answer = (await PostAsync(server, account, server.Client.RequestPath(ReceiveSelectableRewardEndpoint.PathName, account.UserId), Receive(MissionFacts.PanelStepSelectableRewardId, 7, Panel, MissionFacts.PeriodPanelMissionId, CardSample.ElevenIdolsCardId(11))))
             .Response(account.SessionKey!);
 
-        Assert.Equal(5, Row(answer.GetProperty("user_model"), Chosen, MissionFacts.PanelStepSelectableRewardId).GetProperty("reward_content_id").GetInt32());
+        Assert.Equal(7, Row(answer.GetProperty("user_model"), Chosen, MissionFacts.PanelStepSelectableRewardId).GetProperty("reward_content_id").GetInt32());
         Assert.Equal(1, (await server.HomeInfoAsync(account)).GetProperty("present_count").GetInt32());
         var fetch = (await PostAsync(server, account, server.Client.RequestPath(PanelMissionEndpoint.FetchPath, account.UserId), $$"""{"panel_mission_id":{{MissionFacts.PeriodPanelMissionId}}}""")).Response(account.SessionKey!);
         Assert.True(fetch.GetProperty("user_panel_mission_step_list")[0].GetProperty("is_all_clear_reward").GetBoolean());

@@ -51,6 +51,16 @@ public static class IdolDM
     /// <exception cref="InvalidDataException">The user has no row of the idol.</exception>
     public static int GetIdolSelectedCardId(int idolId) => UserIdol(idolId).SelectedCardId;
 
+    /// <summary>
+    /// The card the idol's popups show her in: her selected card, else (no card of hers chosen, as for an idol of whom
+    /// the player holds none) her earliest released card with a suit, so her model still has a suit to wear.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The user has no row of the idol, or the master no card of hers with a suit.</exception>
+    public static int GetIdolShownCardId(int idolId) =>
+        GetIdolSelectedCardId(idolId) is var chosen and not 0 ? chosen
+        : CardMaster.Select("WHERE idol_id = ? AND suit_id IS NOT NULL ORDER BY released_at, id", idolId).FirstOrDefault()?.Id
+            ?? throw new InvalidDataException($"m_card has no card of idol {idolId} with a suit.");
+
     private static UserIdolFriendship? Friendship(int fromIdolId, int toIdolId) =>
         UserDM.UserIdolFriendshipById.GetValueOrDefault((fromIdolId * Constant.IdolFriendshipIdCoefficient) + toIdolId);
 

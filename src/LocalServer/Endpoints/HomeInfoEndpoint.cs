@@ -37,6 +37,8 @@ internal sealed class HomeInfoEndpoint(FixedTip fixedTip, MasterRules master, Ho
         status["device_name"] = request.OptionalString("device_name");
         Tutorial.TutorialSteps.EndMainTutorialOnceStepsDone(player, request.Now);
         var dailyBonus = loginBonuses.Grant(request.Store, player, request.Now);
+        if (master.IsPublished)
+            _birthdays.RaiseGreeting(player, request.Now);
         player.SaveStatus();
         PickRandomBackgrounds(player, request.Now);
         EventMapProgress.JoinOpen(player, master, request.Now);

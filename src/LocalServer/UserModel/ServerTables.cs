@@ -12,6 +12,9 @@ internal static class ServerTables
     /// <summary>The birth year and month the player entered once, under key 0.</summary>
     public const string UserBirth = "server_user_birth";
 
+    /// <summary>The app year whose birthday greeting the player was last given, under key 0, in the field "year".</summary>
+    public const string UserBirthdayGreeted = "server_user_birthday_greeted";
+
     /// <summary>The home answer's fields a test has set for the player, under key 0.</summary>
     public const string HomeRecord = "server_home_record";
 
@@ -80,7 +83,7 @@ internal static class ServerTables
     public const string ScoreBattleMatch = "server_score_battle_match";
 
     public static bool Holds(string table) =>
-        table is UserInfoTrigger or UnsentRow or UserBirth or AppReview or ShopPurchase or GrantedToken or PurchaseOperation or Rules.SubscriptionRows.TokenTable
+        table is UserInfoTrigger or UnsentRow or UserBirth or UserBirthdayGreeted or AppReview or ShopPurchase or GrantedToken or PurchaseOperation or Rules.SubscriptionRows.TokenTable
             or PaidMission or TotalShare or DailyMissionDay or PanelStep or HomeRecord or RandomBackgrounds
             or FriendRelation or PublicProfile or LiveSupporterOffer or FriendshipSeen or WhitedayGiftTaken or ValentineGiftGiven or ScoreBattleRound or ScoreBattleMatch
             or Endpoints.Notice.PersonalNotices.Table or Endpoints.Notice.NoticeViews.ViewedTable or Endpoints.Notice.NoticeViews.FetchedTable

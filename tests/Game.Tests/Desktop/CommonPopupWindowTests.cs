@@ -14,7 +14,6 @@ using Tolvane.DM.WendrelDM;
 using Tolvane.Extends;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.InfoTrigger;
-using Wendrel;
 
 namespace Game.Tests.Desktop;
 
@@ -42,8 +41,6 @@ public sealed class CommonPopupWindowTests
     private const int BirthMonth = 7;
     private const int BirthDay = 7;
 
-    // Her present shows her in the card she wears; the showcase holds her first card.
-    private const int BirthdayIdolCardId = 100003;
     private static readonly TimeSpan ToTheBirthday = TimeSpan.FromDays(21) + TimeSpan.FromHours(6);
 
     [SkippableFact]
@@ -98,16 +95,16 @@ public sealed class CommonPopupWindowTests
         {
             Step = "the login";
             server.Controls.ShiftClock(ToTheBirthday);
-            yield return ShowcaseLogin.LogIn(server, PlayerSeed.Idol(FavoriteIdolId, loveLevel: 1, love: 0, selectedCardId: 100001), PlayerSeed.Idol(BirthdayIdolId, selectedCardId: BirthdayIdolCardId));
+            yield return ShowcaseLogin.LogIn(server, PlayerSeed.Idol(FavoriteIdolId, loveLevel: 1, love: 0, selectedCardId: 100001), PlayerSeed.Idol(BirthdayIdolId));
             Step = "the favourite and the download";
             yield return ShowcaseLogin.ChooseFavouriteAndDownload(FavoriteIdolId);
 
-            // The player enters the birthday in the settings; the server's greeting of the day stands pending.
+            // The player enters the birthday in the settings; the next home answer brings the server's greeting of the day.
+            // Her idol has no card chosen, so her present shows her in her earliest card.
             Step = "the player's birthday";
             var entered = false;
             SettingsDM.SetBirthday(BirthMonth, BirthDay, () => entered = true);
             yield return WindowPlayer.Until(() => entered, Step, 60 * 10);
-            server.Controls.AddInfoTrigger(UserKey.GetID()!.Value, (int)InfoTrigger.UserBirthday, UserKey.GetID()!.Value, (long)(SampleMasterContent.Now + ToTheBirthday).ToUnixTimeSeconds() + 86_400);
 
             // What detection keeps of the login's answer: one level gained (10 live points before, 60 after) and the song.
             InfoTriggerCoreDM.SaveValuesOverwrite([(int)(InfoTriggerCoreDM.LevelCoefficient + (60 * InfoTriggerCoreDM.CurrentLivepointCoefficient) + 10)], new InfoTriggerSettingMaster.Row(InfoTrigger.UserLevelUp));

@@ -11,9 +11,11 @@ using static Tolvane.DM.InfoTriggerDM;
 namespace Game.Tests.Desktop;
 
 /// <summary>
-/// A selectable reward chosen over the home in the real window: the group choice shows its two group cards as tiles
-/// with its message legible, a clicked tile is picked and unlocks Yes, the idol choice shows the group's two idols,
-/// the confirmation sends the card and the reward popup closes the flow on a tap; then a cleared live raises the
+/// Two selectable rewards chosen over the home in the real window, an extra mission's and the panel step's: each group
+/// choice shows its two group cards as tiles with its message legible, a clicked tile is picked and unlocks Yes, the
+/// idol choice shows the group's idols (two guests; the panel step's eleven idols, of whom the eleventh is picked) with
+/// its message and card name legible, the confirmation sends the card and the reward popup closes the flow on a tap;
+/// before them a cleared live raises the
 /// favourite's love level and the home's chain shows its two stars with the levels legible, the player's birthday greets legibly and closes on a tap, and the favourite's
 /// birthday present shows her standing over half the screen's height with the gift box and, dragged onto her with the
 /// pointer, is given and its popup closes after her thanks.
@@ -39,12 +41,18 @@ public sealed class RewardPopupWindowTests
             new WindowHarnessOptions { FrameLimit = 60 * 120, DictionaryTags = [.. WindowHarnessOptions.HomeTags, InfoRecordSample.DictionaryTag, CardSample.DictionaryTag, IdolSample.DictionaryTag, "mission", "item"] },
             server => new Road(server));
 
-        Assert.Equal(2, road.Tiles);
-        Assert.True(road.MessageInk > LegibleInk && road.TileInk > LegibleInk, $"The group choice draws {road.MessageInk} pixels of message and {road.TileInk} of tiles.");
-        Assert.Equal((false, true), (road.YesBefore, road.YesAfter));
-        Assert.Equal([4, 6], road.Idols);
-        Assert.True(road.RewardShown, "The reward popup did not show.");
-        Assert.True(road.Ended, "The flow did not end after the reward popup.");
+        Assert.Equal([4, 6], road.Extra.Idols);
+        Assert.Equal(Enumerable.Range(1, IdolSample.IdolCount), road.PanelStep.Idols);
+        Assert.Equal(11, road.PanelStep.SelectedIdol);
+        Assert.All([road.Extra, road.PanelStep], choice =>
+        {
+            Assert.Equal(2, choice.Tiles);
+            Assert.True(choice.MessageInk > LegibleInk && choice.TileInk > LegibleInk, $"The group choice draws {choice.MessageInk} pixels of message and {choice.TileInk} of tiles.");
+            Assert.True(choice.IdolMessageInk > LegibleInk && choice.CardNameInk > LegibleInk, $"The idol choice draws {choice.IdolMessageInk} pixels of message and {choice.CardNameInk} of card name.");
+            Assert.Equal((false, true), (choice.YesBefore, choice.YesAfter));
+            Assert.True(choice.RewardShown, "The reward popup did not show.");
+            Assert.True(choice.Ended, "The flow did not end after the reward popup.");
+        });
         Assert.Equal(("9", "10"), (road.BeforeLevel, road.AfterLevel));
         Assert.True(road.StarInk.All(ink => ink > LegibleInk), $"The love stars draw {string.Join(", ", road.StarInk)} pixels.");
         Assert.True(road.GreetingInk > LegibleInk, $"The birthday greeting draws {road.GreetingInk} pixels.");
@@ -57,25 +65,47 @@ public sealed class RewardPopupWindowTests
         Assert.InRange(idol.Center.X, screen.X / 3, screen.X * 2 / 3);
     }
 
+    /// <summary>What one selectable reward's popups showed, from the group choice to the reward popup's close.</summary>
+    private sealed class Choice
+    {
+        public int Tiles { get; set; }
+
+        public int MessageInk { get; set; }
+
+        public int TileInk { get; set; }
+
+        public bool YesBefore { get; set; } = true;
+
+        public bool YesAfter { get; set; }
+
+        public int[] Idols { get; set; } = [];
+
+        public int IdolMessageInk { get; set; }
+
+        public int CardNameInk { get; set; }
+
+        public int SelectedIdol { get; set; }
+
+        public bool RewardShown { get; set; }
+
+        public bool Ended { get; set; }
+    }
+
     private sealed class Road(LocalGameServer server) : IWindowRoad
     {
+        // The period panel's first step reward, which pays the panel's selectable reward.
+        private const int PanelStepRewardId = 3;
+
+        // The idol picked in the eleven idols' group instead of the first.
+        private const int PanelStepIdol = 11;
+
         public string Step { get; private set; } = "the start";
 
-        public int Tiles { get; private set; }
+        /// <summary>The extra mission's choice of two group cards.</summary>
+        public Choice Extra { get; } = new();
 
-        public int MessageInk { get; private set; }
-
-        public int TileInk { get; private set; }
-
-        public bool YesBefore { get; private set; } = true;
-
-        public bool YesAfter { get; private set; }
-
-        public int[] Idols { get; private set; } = [];
-
-        public bool RewardShown { get; private set; }
-
-        public bool Ended { get; private set; }
+        /// <summary>The panel step's choice, whose second group card is the eleven idols'.</summary>
+        public Choice PanelStep { get; } = new();
 
         public string BeforeLevel { get; private set; } = string.Empty;
 
@@ -131,43 +161,9 @@ public sealed class RewardPopupWindowTests
                 60 * 40,
                 () => ShowcaseLogin.CloseTopDialog(player));
 
-            Step = "the group choice";
             server.Controls.SeedSelectableRewardRoutes(Wendrel.UserKey.GetID()!.Value);
-            Tolvane.View.Common.InfoTrigger.ShowInfoTrigger(new ExtraMissionSelectableRewardInfo(4), null, () => Ended = true, null);
-            var (groupDialog, group) = Idle<SelectableGroupFromGroupCardDialogItem>();
-            yield return WindowPlayer.Until(() => groupDialog() is not null, Step, 60 * 10);
-            yield return WindowPlayer.Frames(20);
-            var cells = groupDialog()!.SceneObject.GetComponentsInChildren<SelectableGroupFromGroupCardCell>().Where(cell => cell.SceneObject.ActiveInHierarchy && cell.Adaptor is not null).OrderBy(cell => cell.Adaptor!.Index).ToList();
-            Tiles = cells.Count;
-            YesBefore = Yes(groupDialog()!).IsEnableColor;
-            yield return player.Capture(shot =>
-            {
-                MessageInk = FilterDialogWindowTests.Ink(shot, group()!.MessageText!);
-                TileInk = cells.Sum(cell => FilterDialogWindowTests.Ink(shot, cell));
-            });
-            yield return player.Click(cells[1].Button!, "the second group card");
-            YesAfter = Yes(groupDialog()!).IsEnableColor;
-            yield return player.Click(Yes(groupDialog()!), "the group choice's Yes");
-
-            Step = "the idol choice";
-            var (idolDialog, idol) = Idle<SelectableIdolFromGroupCardDialogItem>();
-            yield return WindowPlayer.Until(() => idolDialog() is not null, Step, 60 * 10);
-            Idols = [.. idol()!.IdolButtons.Where(button => button.SceneObject.ActiveInHierarchy).Select(button => button.IdolId)];
-            yield return player.Click(Yes(idolDialog()!), "the idol choice's Yes");
-
-            Step = "the confirmation";
-            var (confirmDialog, _) = Idle<SelectableIdolConfirmFromGroupCardDialogItem>();
-            yield return WindowPlayer.Until(() => confirmDialog() is not null, Step, 60 * 10);
-            yield return player.Click(Yes(confirmDialog()!), "the confirmation's Yes");
-
-            Step = "the reward popup";
-            yield return WindowPlayer.Until(
-                () => (popup = DialogDriver.TopDialog as InfoTriggerDialog) is { IdleState: true, ButtonPattern1Active: true, ItemBase: CommonSelectableRewardDialogItem },
-                Step,
-                60 * 20);
-            RewardShown = true;
-            yield return player.Click(ShowcaseLogin.GoOnButton(popup!)!, "the reward popup's tap area");
-            yield return WindowPlayer.Until(() => Ended && DialogDriver.TopDialog is null, "the flow's end", 60 * 10);
+            yield return Choose(player, new ExtraMissionSelectableRewardInfo(4), Extra, null);
+            yield return Choose(player, new PanelMissionStepSelectableRewardInfo(PanelStepRewardId), PanelStep, PanelStepIdol);
 
             Step = "the player's birthday popup";
             Tolvane.View.Common.InfoTrigger.ShowInfoTrigger(new UserBirthday(), null, null, null);
@@ -210,6 +206,67 @@ public sealed class RewardPopupWindowTests
             yield return WindowPlayer.Until(() => !InfoTriggerDialog.ExistInfoTriggerDialog, "the present popup's close", 60 * 20);
 
             Engine.Application.Quit();
+        }
+
+        /// <summary>
+        /// Shows the reward's popups over the home and takes its second group card: the idol given, or the group's
+        /// first, confirmed; ends once the reward popup has closed the flow. The shots are named by the route.
+        /// </summary>
+        private IEnumerator Choose(WindowPlayer player, ISelectableRewardInfoTrigger trigger, Choice choice, int? idolId)
+        {
+            var route = trigger is PanelMissionStepSelectableRewardInfo ? "panel-step" : "extra-mission";
+            Step = $"the {route} group choice";
+            Tolvane.View.Common.InfoTrigger.ShowInfoTrigger((IInfoTrigger)trigger, null, () => choice.Ended = true, null);
+            var (groupDialog, group) = Idle<SelectableGroupFromGroupCardDialogItem>();
+            yield return WindowPlayer.Until(() => groupDialog() is not null, Step, 60 * 10);
+            yield return WindowPlayer.Frames(20);
+            var cells = groupDialog()!.SceneObject.GetComponentsInChildren<SelectableGroupFromGroupCardCell>().Where(cell => cell.SceneObject.ActiveInHierarchy && cell.Adaptor is not null).OrderBy(cell => cell.Adaptor!.Index).ToList();
+            choice.Tiles = cells.Count;
+            choice.YesBefore = Yes(groupDialog()!).IsEnableColor;
+            yield return player.Capture(shot =>
+            {
+                WindowShots.Save(shot, $"selectable-{route}-group-choice");
+                choice.MessageInk = FilterDialogWindowTests.Ink(shot, group()!.MessageText!);
+                choice.TileInk = cells.Sum(cell => FilterDialogWindowTests.Ink(shot, cell));
+            });
+            yield return player.Click(cells[1].Button!, "the second group card");
+            choice.YesAfter = Yes(groupDialog()!).IsEnableColor;
+            yield return player.Click(Yes(groupDialog()!), "the group choice's Yes");
+
+            Step = $"the {route} idol choice";
+            var (idolDialog, idol) = Idle<SelectableIdolFromGroupCardDialogItem>();
+            yield return WindowPlayer.Until(() => idolDialog() is not null, Step, 60 * 10);
+            var buttons = idol()!.IdolButtons.Where(button => button.SceneObject.ActiveInHierarchy).ToList();
+            choice.Idols = [.. buttons.Select(button => button.IdolId)];
+            if (idolId is { } picked)
+            {
+                yield return player.Click(buttons.Single(button => button.IdolId == picked).Button!, "her idol button");
+            }
+
+            yield return WindowPlayer.Frames(10);
+            choice.SelectedIdol = idol()!.SelectedIdolId;
+            yield return player.Capture(shot =>
+            {
+                WindowShots.Save(shot, $"selectable-{route}-idol-choice");
+                choice.IdolMessageInk = FilterDialogWindowTests.Ink(shot, idol()!.MessageText!);
+                choice.CardNameInk = FilterDialogWindowTests.Ink(shot, idol()!.CardNameText!);
+            });
+            yield return player.Click(Yes(idolDialog()!), "the idol choice's Yes");
+
+            Step = $"the {route} confirmation";
+            var (confirmDialog, _) = Idle<SelectableIdolConfirmFromGroupCardDialogItem>();
+            yield return WindowPlayer.Until(() => confirmDialog() is not null, Step, 60 * 10);
+            yield return player.Click(Yes(confirmDialog()!), "the confirmation's Yes");
+
+            Step = $"the {route} reward popup";
+            InfoTriggerDialog? popup = null;
+            yield return WindowPlayer.Until(
+                () => (popup = DialogDriver.TopDialog as InfoTriggerDialog) is { IdleState: true, ButtonPattern1Active: true, ItemBase: CommonSelectableRewardDialogItem },
+                Step,
+                60 * 20);
+            choice.RewardShown = true;
+            yield return player.Click(ShowcaseLogin.GoOnButton(popup!)!, "the reward popup's tap area");
+            yield return WindowPlayer.Until(() => choice.Ended && DialogDriver.TopDialog is null, "the flow's end", 60 * 10);
         }
 
         /// <summary>Starts the tutorial's song with the first deck, whose leader is the favourite's card, and finishes it cleared.</summary>

@@ -100,16 +100,17 @@ public sealed class ExpeditionBonusTests : SampleMasterServerTest
         LogInAs(new PlayerSeed());
         var bonus = new ExpeditionDM.ExpeditionBonusInfo();
 
-        // Idol 3's cards are its guest card 130003 (ultra rare, no album number, the first attribute), 100003 (rare, album 3) and 103007 (rare, album 14);
-        // the card bonus names 100003 again and the Gl-only 111002.
+        // Idol 3's cards are its guest card 130003 (ultra rare, no album number, the first attribute), her card of the eleven idols' group 140003
+        // (super rare, no album number), 100003 (rare, album 3) and 103007 (rare, album 14); the card bonus names 100003 again and the Gl-only 111002.
         bonus.AddBonusTarget([new(1, 1, 3, null), new(2, 1, 3, 100003), new(3, 1, 11, 111002)]);
         var cells = ExpeditionDM.FetchBonusCardDialogItemInfo(bonus).CellInfoList;
 
-        Assert.Equal([CellType.Title, CellType.Space, CellType.Text, CellType.Card, CellType.Space, CellType.Text, CellType.Card, CellType.Card, CellType.Space], cells.Select(cell => cell.Type));
-        Assert.Equal("ボーナス対象カード 全3枚", cells[0].Text);
+        Assert.Equal([CellType.Title, CellType.Space, CellType.Text, CellType.Card, CellType.Space, CellType.Text, CellType.Card, CellType.Space, CellType.Text, CellType.Card, CellType.Card, CellType.Space], cells.Select(cell => cell.Type));
+        Assert.Equal("ボーナス対象カード 全4枚", cells[0].Text);
         Assert.Equal($"{Rarity(CardRarity.UltraRare)} 1枚", cells[2].Text);
-        Assert.Equal($"{Rarity(CardRarity.Rare)} 2枚", cells[5].Text);
-        Assert.Equal([Name(130003, "inline_element_star_l"), Name(100003, "inline_element_dream_l"), Name(103007, "inline_element_star_l")],
+        Assert.Equal($"{Rarity(CardRarity.SuperRare)} 1枚", cells[5].Text);
+        Assert.Equal($"{Rarity(CardRarity.Rare)} 2枚", cells[8].Text);
+        Assert.Equal([Name(130003, "inline_element_star_l"), Name(140003, "inline_element_star_l"), Name(100003, "inline_element_dream_l"), Name(103007, "inline_element_star_l")],
             cells.Where(cell => cell.Type == CellType.Card).Select(cell => cell.CardInfo!.CardDisplayName));
     }
 

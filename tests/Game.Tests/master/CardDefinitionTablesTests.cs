@@ -22,11 +22,11 @@ public sealed class CardDefinitionTablesTests : SampleTableTest<CardContent>
     public static TheoryData<string, object[], int[]> CardTails => new()
     {
         { Tail("WHERE id IN ({0})", "100002, 100004, 999999"), [], [100002, 100004] },
-        { "WHERE idol_id = ?", [11], [CardSample.UnnamedCardId, CardSample.FutureCardId] },
+        { "WHERE idol_id = ?", [11], [CardSample.UnnamedCardId, CardSample.FutureCardId, CardSample.ElevenIdolsCardId(11)] },
         { "WHERE rarity IN (?, ?, ?)", [CardRarity.Normal, CardRarity.Rare, 15], [100003, 100004, 100007, 100008, 101007, 102007, 103007, CardSample.FutureCardId] },
         { "WHERE leader_skill_id IS NULL", [], [100004] },
         { Tail("WHERE album_no IS NOT NULL AND released_at <= {0}", Now), [], [.. AlbumCards()] },
-        { Tail("WHERE idol_id = ? AND released_at <= {0} ORDER BY rarity DESC", Now), [1], [100001, 101007] },
+        { Tail("WHERE idol_id = ? AND released_at <= {0} ORDER BY rarity DESC", Now), [1], [100001, CardSample.ElevenIdolsCardId(1), 101007] },
         { "WHERE released_at > ?", [(long)int.MaxValue], [CardSample.FutureCardId] },
     };
 

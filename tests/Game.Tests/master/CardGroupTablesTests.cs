@@ -51,6 +51,6 @@ public sealed class CardGroupTablesTests : SampleTableTest<CardContent>
         var group = CardGroupMaster.Get(Unpictured)!;
 
         Assert.Equal((CardRarity.UltraRare, LiveAttribute.Attribute2, "きらめきステージセット"), (group.Rarity, group.LiveAttribute, group.Name));
-        Assert.Equal(["はじめてのステージセット", "きらめきステージセット", "ひだまりステージセット"], CardGroupMaster.Select(string.Empty).Select(row => row.Name));
+        Assert.Equal(["はじめてのステージセット", "きらめきステージセット", "ひだまりステージセット", "みんなのステージセット"], CardGroupMaster.Select(string.Empty).Select(row => row.Name));
     }
 }

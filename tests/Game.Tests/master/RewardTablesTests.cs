@@ -53,6 +53,6 @@ public sealed class RewardTablesTests : SampleTableTest<CardContent>
         }
 
         Assert.Equal(1, all.First().Id);
-        Assert.Equal(6, all.Count());
+        Assert.Equal(7, all.Count());
     }
 }

@@ -97,7 +97,7 @@ public sealed class MissionLoopbackTests : SampleMasterServerTest
         Assert.False(PanelMissionDM.IsCompleteStep(MissionFacts.PeriodPanelMissionId, 1));
         var choice = PanelMissionDM.GetStepClearSelectableRewardInfo(MissionFacts.PeriodPanelMissionId, 1)!;
         Assert.Equal(MissionFacts.PanelStepSelectableRewardId, choice.SelectableRewardId);
-        Assert.Equal([4, 5], choice.ContentsList.Select(row => row.Id));
+        Assert.Equal([4, 7], choice.ContentsList.Select(row => row.Id));
         var groupCard = new PanelMissionDM.StepClearRewardGroupCardThumbnail(1, isSelected: true);
         Assert.Equal((1, true), (groupCard.CardId, groupCard.IsSelected));
         Assert.False(string.IsNullOrEmpty(PanelMissionDM.GetLineRewardBackgroundImageAssetTheme().PicturePath));

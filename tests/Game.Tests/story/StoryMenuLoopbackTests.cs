@@ -18,6 +18,7 @@ public sealed class StoryMenuLoopbackTests : SampleMasterServerTest
 {
     private const int FirstCard = SampleFacts.StarterFacts.FirstCardMasterId;
     private const int FirstIdolRareCard = 101007;
+    private static readonly int GroupCardOfIdol1 = ContentBuilder.Master.CardSample.ElevenIdolsCardId(1);
 
     private readonly List<(int Min, int Max)> _draws = [];
 
@@ -67,17 +68,17 @@ public sealed class StoryMenuLoopbackTests : SampleMasterServerTest
     // Idol 1's cards with side stories: the ultra-rare 100001, open to 2 with 1 read, and the rare 101007, none open.
     public static TheoryData<FilterCondType, int[], int> Filters => new()
     {
-        { FilterCondType.StoryStatus, [(int)StoryStatusFilterCond.All], 2 },
+        { FilterCondType.StoryStatus, [(int)StoryStatusFilterCond.All], 3 },
         { FilterCondType.StoryStatus, [(int)StoryStatusFilterCond.ReadOver], 0 },
         { FilterCondType.StoryStatus, [(int)StoryStatusFilterCond.Unread], 1 },
-        { FilterCondType.StoryStatus, [(int)StoryStatusFilterCond.Locked], 2 },
-        { FilterCondType.StoryStatus, [], 2 },
+        { FilterCondType.StoryStatus, [(int)StoryStatusFilterCond.Locked], 3 },
+        { FilterCondType.StoryStatus, [], 3 },
         { FilterCondType.Card, [(int)CardFilterCond.Acquired], 2 },
-        { FilterCondType.Card, [], 2 },
+        { FilterCondType.Card, [], 3 },
         { FilterCondType.CardRarity, [(int)CardRarity.UltraRare], 1 },
         { FilterCondType.CardRarity, [(int)CardRarity.Rare], 1 },
         { FilterCondType.CardRarity, [], 0 },
-        { FilterCondType.CardRarity, [(int)CardRarity.Normal, (int)CardRarity.Rare, (int)CardRarity.SuperRare, (int)CardRarity.UltraRare], 2 },
+        { FilterCondType.CardRarity, [(int)CardRarity.Normal, (int)CardRarity.Rare, (int)CardRarity.SuperRare, (int)CardRarity.UltraRare], 3 },
     };
 
     [Theory]
@@ -95,7 +96,7 @@ public sealed class StoryMenuLoopbackTests : SampleMasterServerTest
         var cards = GetSideStoryCardList(1, new FilterSorterQuery(new() { [kind] = conditions }, null, SortOrder.Desc));
 
         Assert.Equal(count, cards.Count);
-        Assert.Equal([FirstCard, FirstIdolRareCard], GetSideStoryCardList(1, null).Select(card => card.CardId).Order());
+        Assert.Equal([FirstCard, FirstIdolRareCard, GroupCardOfIdol1], GetSideStoryCardList(1, null).Select(card => card.CardId).Order());
         Assert.Equal([FirstCard, FirstIdolRareCard], GetSideStoryCardOwnedList(1).Select(card => card.CardId).Order());
     }
 

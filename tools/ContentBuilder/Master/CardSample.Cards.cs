@@ -27,6 +27,9 @@ public static partial class CardSample
     /// <summary>A second group with pictures, of two guest cards.</summary>
     public const int SecondPicturedGroupId = 3;
 
+    /// <summary>A pictured group of one card for each of the eleven idols, which the panel step's reward offers.</summary>
+    public const int ElevenIdolsGroupId = 4;
+
     private const int MaxSkillLevel = 5;
     private const int MaxSubSkillLevel = 3;
 
@@ -70,6 +73,9 @@ public static partial class CardSample
 
         // An ultra-rare card for each idol the cards above leave without one, for the tutorial's guest supporter.
         .. GuestIdols.Select(idol => Card(GuestCardId(idol), idol, CardRarity.UltraRare, (LiveAttribute)((idol % 3) + 1), 1, 1, null, 1, album: null, suit: false)),
+
+        // The eleven idols' cards of the group a selectable reward offers, outside the album and the gacha.
+        .. Enumerable.Range(1, IdolSample.IdolCount).Select(idol => Card(ElevenIdolsCardId(idol), idol, CardRarity.SuperRare, (LiveAttribute)((idol % 3) + 1), 1, 1, null, 1, album: null, suit: false)),
     ];
 
     /// <summary>The ids of every sample card, in the table's order.</summary>
@@ -77,6 +83,9 @@ public static partial class CardSample
 
     /// <summary>The guest card of an idol: its ultra-rare card outside the album and the gacha.</summary>
     public static int GuestCardId(int idolId) => 130000 + idolId;
+
+    /// <summary>The idol's card in the group of the eleven idols.</summary>
+    public static int ElevenIdolsCardId(int idolId) => 140000 + idolId;
 
     /// <summary>The texts of the cards proper; the unnamed card has none.</summary>
     private static Dictionary<string, string> CardTexts() => new()
@@ -111,10 +120,12 @@ public static partial class CardSample
         ["group_1"] = "はじめてのステージセット",
         ["group_2"] = "きらめきステージセット",
         ["group_3"] = "ひだまりステージセット",
+        ["group_4"] = "みんなのステージセット",
     };
 
     /// <summary>The names of the idols' guest cards.</summary>
-    private static IEnumerable<KeyValuePair<string, string>> GuestCardTexts() => GuestIdols.Select(idol => KeyValuePair.Create($"card_{GuestCardId(idol)}", "【ゲストの一枚】"));
+    private static IEnumerable<KeyValuePair<string, string>> GuestCardTexts() => GuestIdols.Select(idol => KeyValuePair.Create($"card_{GuestCardId(idol)}", "【ゲストの一枚】"))
+        .Concat(Enumerable.Range(1, IdolSample.IdolCount).Select(idol => KeyValuePair.Create($"card_{ElevenIdolsCardId(idol)}", "【みんなのステージ】")));
 
     private static IEnumerable<MasterTable> CardTables()
     {
@@ -192,18 +203,32 @@ public static partial class CardSample
         }
     }
 
-    /// <summary>Two groups of three cards, the second without a picture, and a pictured group of two guest cards.</summary>
+    /// <summary>
+    /// Two groups of three cards, the second without a picture, a pictured group of two guest cards and a pictured
+    /// group of the eleven idols.
+    /// </summary>
     private static IEnumerable<MasterTable> GroupTables()
     {
-        yield return new("m_card_group", CardSchema.CardGroup, [[PicturedGroupId, CardRarity.SuperRare, LiveAttribute.Attribute1, Text("group_1")], [2, CardRarity.UltraRare, LiveAttribute.Attribute2, Text("group_2")], [SecondPicturedGroupId, CardRarity.SuperRare, LiveAttribute.Attribute3, Text("group_3")]]);
-        object?[][] images =
+        yield return new("m_card_group", CardSchema.CardGroup,
         [
-            [PicturedGroupId, "Textures/card/group_01_thumb", "Textures/card/group_01_thumb_bg", "Textures/card/group_01", null, "Textures/card/group_01_small"],
-            [SecondPicturedGroupId, "Textures/card/group_03_thumb", "Textures/card/group_03_thumb_bg", "Textures/card/group_03", null, "Textures/card/group_03_small"],
-        ];
+            [PicturedGroupId, CardRarity.SuperRare, LiveAttribute.Attribute1, Text("group_1")],
+            [2, CardRarity.UltraRare, LiveAttribute.Attribute2, Text("group_2")],
+            [SecondPicturedGroupId, CardRarity.SuperRare, LiveAttribute.Attribute3, Text("group_3")],
+            [ElevenIdolsGroupId, CardRarity.SuperRare, LiveAttribute.Attribute2, Text("group_4")],
+        ]);
+        object?[][] images = [GroupImage(PicturedGroupId), GroupImage(SecondPicturedGroupId), GroupImage(ElevenIdolsGroupId)];
         yield return new("m_card_group_content", CardSchema.CardGroupContent, OnePicturedGroupPerCard(
-            [[PicturedGroupId, 101007], [PicturedGroupId, 102007], [PicturedGroupId, 103007], [2, 104007], [2, 105007], [2, 106007], [SecondPicturedGroupId, GuestCardId(4)], [SecondPicturedGroupId, GuestCardId(6)]], images));
+            [
+                [PicturedGroupId, 101007], [PicturedGroupId, 102007], [PicturedGroupId, 103007], [2, 104007], [2, 105007], [2, 106007], [SecondPicturedGroupId, GuestCardId(4)], [SecondPicturedGroupId, GuestCardId(6)],
+                .. Enumerable.Range(1, IdolSample.IdolCount).Select(idol => new object?[] { ElevenIdolsGroupId, ElevenIdolsCardId(idol) }),
+            ], images));
         yield return new("m_card_group_image", CardSchema.CardGroupImage, images);
+    }
+
+    private static object?[] GroupImage(int groupId)
+    {
+        var name = $"Textures/card/group_{groupId:D2}";
+        return [groupId, $"{name}_thumb", $"{name}_thumb_bg", name, null, $"{name}_small"];
     }
 
     /// <summary>The group memberships, refused when a card is in two groups with pictures: the client keys the group pictures by card.</summary>

@@ -139,7 +139,7 @@ public static partial class CardSample
 
     private static IEnumerable<MasterTable> RewardTables()
     {
-        yield return new("m_reward_contents", CardSchema.RewardContents,
+        object?[][] contents =
         [
             [1, ItemType.SnsCoin, null, null, 100],
             [2, ItemType.Card, StarterFacts.FirstCardMasterId, 1, 1],
@@ -147,17 +147,21 @@ public static partial class CardSample
             [4, ItemType.GroupCard, 1, 1, 1],
             [5, ItemType.GachaPoint, 2, null, 10],
             [6, ItemType.GroupCard, SecondPicturedGroupId, 1, 1],
-        ]);
-        yield return new("m_reward_group", CardSchema.RewardGroup, [[1, 1], [1, 2], [1, 3], [2, 4], [2, 5], [3, 4], [3, 6], [4, 6], [5, 1]]);
-        yield return new("m_selectable_reward", CardSchema.SelectableReward,
+            [7, ItemType.GroupCard, ElevenIdolsGroupId, 1, 1],
+        ];
+        object?[][] groups = [[1, 1], [1, 2], [1, 3], [2, 4], [2, 7], [3, 4], [3, 6], [4, 6], [5, 1]];
+        object?[][] selectable =
         [
             SelectableReward(1, 1),
             SelectableReward(2, 1),
-            SelectableReward(3, 2),
+            SelectableReward(SampleFacts.MissionFacts.PanelStepSelectableRewardId, 2),
             SelectableReward(SampleFacts.MissionFacts.TwoGroupCardsRewardId, 3),
             SelectableReward(SampleFacts.MissionFacts.OneGroupCardRewardId, 4),
             SelectableReward(SampleFacts.MissionFacts.OnePlainRewardId, 5),
-        ]);
+        ];
+        yield return new("m_reward_contents", CardSchema.RewardContents, contents);
+        yield return new("m_reward_group", CardSchema.RewardGroup, groups);
+        yield return new("m_selectable_reward", CardSchema.SelectableReward, NoGroupCardsAmongOtherChoices(selectable, groups, contents));
         yield return new("m_selectable_reward_affect", CardSchema.SelectableRewardAffect,
         [
             [2, 1, SelectAffectType.SameOne],
@@ -294,6 +298,26 @@ public static partial class CardSample
         yield return new("m_card_caution_super_deformation", CardSchema.CardCautionSuperDeformation, [[CommentedCardId + 3, CommentedCardId]]);
         yield return new("m_card_exclude_rental", CardSchema.CardExcludeRental,
             [.. Enum.GetValues<World>().Select(world => new object?[] { CommentedCardId + 4, world })]);
+    }
+
+    /// <summary>
+    /// The selectable rewards, refused when one offers group cards beside other choices: the client's choice flow
+    /// ends at once on such a reward, so the player could never take it.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">A selectable reward's group holds a group card and a choice of another type.</exception>
+    internal static object?[][] NoGroupCardsAmongOtherChoices(object?[][] selectableRewards, object?[][] rewardGroups, object?[][] rewardContents)
+    {
+        var types = rewardContents.ToDictionary(content => (int)content[0]!, content => (ItemType)content[1]!);
+        foreach (var reward in selectableRewards)
+        {
+            var offered = rewardGroups.Where(group => (int)group[0]! == (int)reward[1]!).Select(group => types[(int)group[1]!]).ToList();
+            if (offered.Contains(ItemType.GroupCard) && offered.Any(type => type != ItemType.GroupCard))
+            {
+                throw new InvalidOperationException($"The selectable reward {reward[0]} offers group cards beside other choices; such a reward can never be taken.");
+            }
+        }
+
+        return selectableRewards;
     }
 
     private static object?[] SelectableReward(int id, int groupId) =>

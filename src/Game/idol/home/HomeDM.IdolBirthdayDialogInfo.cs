@@ -21,7 +21,7 @@ public static partial class HomeDM
         {
             IdolId = idolId;
             var stage = IdolDM.GetIdolLoveLevelStage(idolId);
-            var cardId = IdolDM.GetIdolSelectedCardId(idolId);
+            var cardId = IdolDM.GetIdolShownCardId(idolId);
             Suit = HomeLive2DDM.GetSuit(cardId, true);
             WaitMotion = WendrelDM.Live2DDM.GetWaitingVoiceMotion(WendrelDM.Live2DDM.Mode.Home, cardId);
             var greeting = (Wendrel.State.Inst?.HomeState.VoiceConditionIdolBirthday?.GetValueOrDefault(idolId) ?? [])

@@ -77,15 +77,16 @@ public static partial class WhiteDayDM
     }
 
     /// <summary>
-    /// One idol's performance: her selected card's suit, alternate colour first, her White Day line, her waiting line,
-    /// her event background (the common one when the event names none) and her gift.
+    /// One idol's performance: the suit of the card she is shown in (her selected card, else her earliest), alternate
+    /// colour first, her White Day line, her waiting line, her event background (the common one when the event names
+    /// none) and her gift.
     /// </summary>
     /// <exception cref="InvalidOperationException">The player has no row of the idol, or the master no gift of hers.</exception>
     /// <exception cref="InvalidDataException">The master has no White Day line of hers.</exception>
     internal static WhiteDayInfo.IdolData CreateIdolData(Wendrel.Structure.WhitedayGiftEvent whiteday, int idolId)
     {
-        var card = UserDM.UserIdolByIdolId.GetValueOrDefault(idolId)?.SelectedCardId
-            ?? throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture, $"user_idol has no row {idolId}"));
+        var card = UserDM.UserIdolByIdolId.ContainsKey(idolId) ? IdolDM.GetIdolShownCardId(idolId)
+            : throw new InvalidOperationException(string.Create(CultureInfo.InvariantCulture, $"user_idol has no row {idolId}"));
         var background = whiteday.BackgroundIdolSet?.FirstOrDefault(set => set?.IdolId == idolId)?.BackgroundAssetPath;
         return new WhiteDayInfo.IdolData(
             idolId,

@@ -33,8 +33,14 @@ public static partial class InfoTriggerDM
 
     private static CardMaster.Row CardRow(int cardId) => Required(CardMaster.Get(cardId), "m_card", cardId);
 
-    /// <summary>The card the player shows for the idol.</summary>
-    private static int SelectedCard(int idolId) => Required(UserDM.UserIdolByIdolId.GetValueOrDefault(idolId), "user_idol", idolId).SelectedCardId;
+    /// <summary>The card the idol's popup shows her in: her selected card, else her earliest card with a suit.</summary>
+    /// <exception cref="InvalidOperationException">The player has no row of the idol.</exception>
+    /// <exception cref="InvalidDataException">The master has no card of hers with a suit.</exception>
+    private static int SelectedCard(int idolId)
+    {
+        Required(UserDM.UserIdolByIdolId.GetValueOrDefault(idolId), "user_idol", idolId);
+        return IdolDM.GetIdolShownCardId(idolId);
+    }
 
     private static RewardEffectDM.RewardIcon Icon(string assetPath) => new(assetPath, false);
 }

@@ -6,16 +6,41 @@ using SampleFacts;
 namespace LocalServer.Endpoints.Home;
 
 /// <summary>
-/// The birthdays of the app day (UTC shifted by the master's day offset): whether it is the player's, and for each idol
-/// born on it her greeting, her bonus and her celebration pictures.
+/// The birthdays of the app day (UTC shifted by the master's day offset): whether it is the player's, with her pending
+/// greeting raised once a year, and for each idol born on it her greeting, her bonus and her celebration pictures.
 /// </summary>
 internal sealed class HomeBirthdays(MasterRules master)
 {
+    /// <summary>The info trigger of the player's birthday greeting, keyed by the user id.</summary>
+    public const int UserBirthdayTrigger = 19;
+
+    private const long DaySeconds = 86_400;
+
+    /// <summary>
+    /// On the player's birthday (her stored birth date, the app day), raises her greeting as a pending info trigger
+    /// that lapses with the day; once a year, so a greeting read stays read.
+    /// </summary>
+    public void RaiseGreeting(PlayerState player, long now)
+    {
+        var offset = master.ConstantInt(MasterRules.AppDateOffsetSecs);
+        var day = AppDay(now, offset);
+        if (!IsBirthday(player, day) || player.Find(ServerTables.UserBirthdayGreeted, 0)?["year"]?.GetValue<int>() == day.Year)
+            return;
+
+        var dayEnd = new DateTimeOffset(day.Date, TimeSpan.Zero).ToUnixTimeSeconds() + DaySeconds - offset;
+        player.Put(new(ServerTables.UserInfoTrigger, player.NextKey(ServerTables.UserInfoTrigger), new JsonObject
+        {
+            ["info_trigger"] = UserBirthdayTrigger,
+            ["relational_id"] = player.UserId,
+            ["limit_at"] = dayEnd,
+        }));
+        player.Put(new(ServerTables.UserBirthdayGreeted, 0, new JsonObject { ["year"] = day.Year }));
+    }
+
     public void Apply(JsonObject home, PlayerState player, long now)
     {
-        var day = DateTimeOffset.FromUnixTimeSeconds(now + master.ConstantInt(MasterRules.AppDateOffsetSecs)).UtcDateTime;
-        var status = player.Status;
-        home["is_user_birthday"] = status["birth_month"]?.GetValue<int>() == day.Month && status["birth_day"]?.GetValue<int>() == day.Day;
+        var day = AppDay(now, master.ConstantInt(MasterRules.AppDateOffsetSecs));
+        home["is_user_birthday"] = IsBirthday(player, day);
         var lines = new JsonArray();
         var bonuses = new JsonArray();
         var celebrations = new JsonArray();
@@ -56,4 +81,9 @@ internal sealed class HomeBirthdays(MasterRules master)
         home["idol_birthday_bonus"] = bonuses;
         home["idol_birthday_celebration_info_dict"] = celebrations;
     }
+
+    private static DateTime AppDay(long now, int offset) => DateTimeOffset.FromUnixTimeSeconds(now + offset).UtcDateTime;
+
+    private static bool IsBirthday(PlayerState player, DateTime day) =>
+        player.Status["birth_month"]?.GetValue<int>() == day.Month && player.Status["birth_day"]?.GetValue<int>() == day.Day;
 }

@@ -28,7 +28,9 @@ public sealed class CardImageTests : SampleMasterServerTest
         Assert.Equal(("Textures/card/card_104007_1", "Textures/card/small_104007_1"), (plain.CardBromideAssetPath, plain.SmallCardBromideAssetPath));
         Assert.Equal((1, CardRarity.Rare, LiveAttribute.Attribute2), (grouped.IdolId, grouped.Rarity, grouped.LiveAttribute));
         Assert.Equal(3, CardGroupDM.GetCardMasterRowFromCardGroup(1).Count);
-        Assert.Equal([101007, 102007, 103007, ContentBuilder.Master.CardSample.GuestCardId(4), ContentBuilder.Master.CardSample.GuestCardId(6)], CardGroupDM.GetCardGroupImageMasterRowByCardId().Keys.Order());
+        Assert.Equal(
+            [101007, 102007, 103007, ContentBuilder.Master.CardSample.GuestCardId(4), ContentBuilder.Master.CardSample.GuestCardId(6), .. Enumerable.Range(1, ContentBuilder.Master.IdolSample.IdolCount).Select(ContentBuilder.Master.CardSample.ElevenIdolsCardId)],
+            CardGroupDM.GetCardGroupImageMasterRowByCardId().Keys.Order());
         Assert.Null(CardGroupDM.GetCardGroupImageMasterRow(104007));
     }
 

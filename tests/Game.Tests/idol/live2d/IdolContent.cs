@@ -14,8 +14,8 @@ internal static class IdolContent
     /// <summary>Copies the packs into the running host's data folder and opens their asset database.</summary>
     public static void Install() => BuiltContentTests.Install(Built.Value);
 
-    /// <summary>Packs the idols and the test voices with the assets <paramref name="writeMore"/> writes into the same source folder.</summary>
-    public static PackBuildResult Build(Action<string> writeMore)
+    /// <summary>Packs the idols and the test voices with the assets <paramref name="writeMore"/> writes into the same source folder, and the movies given by name and file.</summary>
+    public static PackBuildResult Build(Action<string> writeMore, IReadOnlyList<(string Name, string File)>? movies = null)
     {
         var source = Directory.CreateTempSubdirectory("idol-content-source-").FullName;
         DemoIdols.Write(source);
@@ -24,6 +24,6 @@ internal static class IdolContent
         [
             new SoundSheet(SoundTestContent.BelrinVoice, [SynthesizedCue.Tone(SoundTestContent.BelrinVoice, 6, "VOX", 1000, frequency: 300)], false),
             new SoundSheet(SoundTestContent.LongVoice, [SynthesizedCue.Tone(SoundTestContent.LongVoice, 10, "VOX", 2000, frequency: 300)], false),
-        ]);
+        ], movies: movies);
     }
 }

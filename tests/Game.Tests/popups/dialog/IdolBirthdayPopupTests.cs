@@ -164,6 +164,22 @@ public sealed class IdolBirthdayPopupTests : SampleMasterServerTest
     }
 
     [Fact]
+    public void AnIdolWithoutAChosenCardStandsInHerEarliestCardAndHerPresentStillPlays()
+    {
+        const int unchosen = 3;
+        Tolvane.DM.WendrelDM.UserDM.UserIdolByIdolId[unchosen]!.SelectedCardId = 0;
+
+        var record = new IdolBirthdayPresentGift(unchosen);
+        var item = Opening(unchosen);
+
+        Assert.Equal(CardMaster.Get(100003)!.SuitId, record.Suit.SuitId);
+        Assert.Equal(unchosen, record.Suit.IdolId);
+        Assert.True(item.IdolModel is { IsPlayingWaitMotion: true }, "She does not stand in her waiting motion.");
+        Host.Advance((IdolBirthdayPresentGiftDialogItem.FadeDuration + IdolBirthdayPresentGiftDialogItem.UIFadeDuration) * 1000 + 200);
+        Assert.True(SkipButton(item).ActiveSelf, "Her box is not offered.");
+    }
+
+    [Fact]
     public void TheBackKeyNeverClosesThePopupAndSaysSo()
     {
         var item = Opening();
@@ -176,9 +192,9 @@ public sealed class IdolBirthdayPopupTests : SampleMasterServerTest
         Assert.False(item.OnStartFadeOut);
     }
 
-    private IdolBirthdayPresentGiftDialogItem Opening()
+    private IdolBirthdayPresentGiftDialogItem Opening(int idolId = IdolId)
     {
-        InfoTriggerPopups.ShowInfoTrigger(new IdolBirthdayPresentGift(IdolId), null, null, null);
+        InfoTriggerPopups.ShowInfoTrigger(new IdolBirthdayPresentGift(idolId), null, null, null);
         return AwaitWithServer(() => Top?.ItemBase as IdolBirthdayPresentGiftDialogItem is { GiftBox: not null } shown ? shown : null, "the opening present popup");
     }
 

@@ -16,8 +16,8 @@ namespace Game.Tests.Popups.Dialog;
 
 /// <summary>
 /// The choice of a selectable reward through its popups against the local server, every route seeded cleared and
-/// unpaid: extra mission 1 pays group card 1 or gacha points, 4 group card 1 or group card 3 (guest cards of idols 4
-/// and 6), 5 group card 3 alone, 6 100 coins alone.
+/// unpaid: extra mission 1 pays group card 1 or the group card of the eleven idols, 2 one of three ordinary items, 4
+/// group card 1 or group card 3 (guest cards of idols 4 and 6), 5 group card 3 alone, 6 100 coins alone.
 /// </summary>
 public sealed class SelectableRewardFlowTests : SampleMasterServerTest
 {
@@ -55,9 +55,9 @@ public sealed class SelectableRewardFlowTests : SampleMasterServerTest
     }
 
     [Fact]
-    public void MixedOptionsEndTheFlowAtOnceWithNothingShownOrSent()
+    public void SeveralOptionsNotAllGroupCardsEndTheFlowAtOnceWithNothingShownOrSent()
     {
-        Start(1);
+        Start(2);
 
         Assert.Equal(1, _closes);
         Assert.Null(DialogDriver.TopDialog);

@@ -11,7 +11,7 @@ namespace Game.Tests.Popups.Records;
 /// <summary>
 /// Choosing selectable rewards against the local server over the builder's master, every route seeded cleared and
 /// unpaid: extra mission 4 pays group card 1 or group card 3 (guest cards of idols 4 and 6), 5 group card 3 alone, 6
-/// 100 coins alone; the period panel's step pays group card 1 or 10 gacha points.
+/// 100 coins alone; the period panel's step pays group card 1 or the group card of the eleven idols.
 /// </summary>
 public sealed class SelectableRewardLoopbackTests : SampleMasterServerTest
 {
@@ -71,19 +71,22 @@ public sealed class SelectableRewardLoopbackTests : SampleMasterServerTest
     }
 
     [Fact]
-    public void APanelStepChoiceWithoutACardSendsNoRelationalIdAndNamesTheStepInItsMessage()
+    public void APanelStepChoiceOfTheElevenIdolsGroupSendsHerCardAndNamesTheStepAndTheCardInItsMessage()
     {
         LogInWithRoutes();
         var trigger = new PanelMissionStepSelectableRewardInfo(3);
-        var choice = GetSelectableRewardInfo(GetSelectableReward(trigger)!).Single(content => content.SelectableId == 5);
+        var choice = GetSelectableRewardInfo(GetSelectableReward(trigger)!).Single(content => content.SelectableId == 7);
+        var cards = GetSelectableRewardInfoForCardGroup(CardSample.ElevenIdolsGroupId);
+        var hers = cards.Single(card => card.SelectableId == 11);
 
-        Assert.True(Send(MissionFacts.PanelStepSelectableRewardId, trigger, 5, null));
+        Assert.Equal(Enumerable.Range(1, IdolSample.IdolCount), cards.Select(card => card.SelectableId));
+        Assert.True(Send(MissionFacts.PanelStepSelectableRewardId, trigger, 7, hers.RewardItemId));
 
-        Assert.DoesNotContain("relational_id", Received(ReceiveRequestPath).Single().Body, StringComparison.Ordinal);
-        var item = (RewardItem)Tolvane.DM.WendrelDM.ItemDM.ToIItem(ItemType.GachaPoint, 2, null, 10);
+        Assert.Contains($"\"relational_id\":{CardSample.ElevenIdolsCardId(11)}", Received(ReceiveRequestPath).Single().Body, StringComparison.Ordinal);
+        Assert.Equal(CardSample.ElevenIdolsCardId(11), Wendrel.State.Inst!.UserModel.UserSelectedGroupCardById![CardSample.ElevenIdolsGroupId]!.CardId);
         Assert.Equal(
-            LocaleDM.GetText(InfoRecordSample.DictionaryTag, "ui_View_InfoTrigger_PanelMissionStepClear", 1, Tolvane.DM.WendrelDM.ItemDM.GetItemNameWithUnit(item.InlineImageTag, item.Name, item.Amount, item.Unit)),
-            GetRewardMessage(trigger, choice, null));
+            LocaleDM.GetText(InfoRecordSample.DictionaryTag, "ui_View_InfoTrigger_PanelMissionStepClear", 1, GetRewardItemText(choice, hers)),
+            GetRewardMessage(trigger, choice, hers));
     }
 
     [Fact]
@@ -109,8 +112,8 @@ public sealed class SelectableRewardLoopbackTests : SampleMasterServerTest
         // Reward 2 keeps the content chosen for reward 1; reward 3 drops it; without a choice neither narrows.
         { 2, 3, [3] },
         { 2, null, [1, 2, 3] },
-        { 3, 4, [5] },
-        { 3, null, [4, 5] },
+        { 3, 4, [7] },
+        { 3, null, [4, 7] },
     };
 
     [Theory]

@@ -52,7 +52,7 @@ public sealed class SideStoryScreenTests : StoryMenuTest
 
         Scene.SideIdol.OnClickIdol(tiles[0].Idol!);
         var cards = WaitForCards();
-        Assert.Equal([FirstCard, FirstIdolRareCard], cards.StoryCardList.Select(card => card.CardId).Order());
+        Assert.Equal([FirstCard, FirstIdolRareCard, ContentBuilder.Master.CardSample.ElevenIdolsCardId(1)], cards.StoryCardList.Select(card => card.CardId).Order());
         var cell = CardCells(cards).Single(shown => shown.SideStoryCard!.CardId == FirstCard);
         Assert.Equal((cards.StoryCardList.Single(card => card.CardId == FirstCard).Title, true), (cell.Text!.Text, cell.CellButton!.Clickable));
 
