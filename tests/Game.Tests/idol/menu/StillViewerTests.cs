@@ -182,7 +182,9 @@ public sealed class StillViewerTests : SampleMasterServerTest
         Texture2D.Disposed += freed.Add;
         try
         {
-            WaitFor(() => viewer.StillImage.Texture is not null && !AssetLoader.IsLoading, "the latest still");
+            // A request's result reaches the viewer a frame after its loads finish, so the wait is on the stale still
+            // being handed back, not on the loader going quiet.
+            WaitFor(() => viewer.StillImage.Texture is { } shown && freed.Exists(texture => texture != shown), "the latest still and the stale one freed");
         }
         finally
         {
