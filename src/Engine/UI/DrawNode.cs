@@ -35,6 +35,9 @@ internal struct DrawNode(SceneObject node, int parent, RectTransform? clipRect, 
     public bool Moved;
     public Matrix4x4 World;
 
+    // Its position turned by its parent's rows, before the parent's translation: it holds while neither changes.
+    public Vector3 TurnedPosition;
+
     // The passes that last placed the node (0 for none yet) and last changed its placement's rows other than the translation.
     public int PlacedAt;
     public int TurnedAt;
@@ -81,7 +84,7 @@ internal struct DrawNode(SceneObject node, int parent, RectTransform? clipRect, 
     {
         Was = was;
         Version = stays ? before.Version : -1;
-        (World, PlacedAt, TurnedAt) = (before.World, before.PlacedAt, before.TurnedAt);
+        (World, TurnedPosition, PlacedAt, TurnedAt) = (before.World, before.TurnedPosition, before.PlacedAt, before.TurnedAt);
         (Clip, HitClip, ChildClip, ChildHitClip) = (before.Clip, before.HitClip, before.ChildClip, before.ChildHitClip);
         (Skipped, Lagging, Shifted, Fresh, Untried) = (before.Skipped, before.Lagging, before.Shifted, before.Fresh, before.Untried);
     }
@@ -101,15 +104,17 @@ internal struct DrawNode(SceneObject node, int parent, RectTransform? clipRect, 
         {
             ref readonly var above = ref nodes[Parent];
 
-            // Only the translation row moves under a parent that kept its turn (a scrolled list's cells, a carousel's pages).
+            // Only the translation row moves under a parent that kept its turn (a scrolled list's cells, a carousel's
+            // pages), and it moves by the parent's alone: the node's position, turned as it was, is added to it.
             if (!own && PlacedAt >= above.TurnedAt)
             {
-                World.Translation = PlacementMath.Moved(Transform.LocalPosition, above.World);
+                World.Translation = above.World.Translation + TurnedPosition;
                 PlacedAt = now;
             }
             else
             {
                 Turn(Transform.LocalMatrix * above.World, now);
+                TurnedPosition = PlacementMath.Turned(Transform.LocalPosition, above.World);
             }
 
             clip = above.ChildClip;
