@@ -132,7 +132,7 @@ internal sealed class DrawPlacement(Canvas canvas, DrawSlots slots)
                 if (node.Moved && node.ClipRect is null)
                 {
                     (boxes[i].Box, boxes[i].HasBox) = box;
-                    SubtreeShift.Shift(nodes, boxes, items, ref node, i, sight!.Value, refills, now);
+                    SubtreeShift.Shift(nodes, boxes, items, ref node, i, sight!.Value, refills, sighted == SubtreeCulling.Sighting.Within, now);
                     LastShifted++;
                     i = node.End - 1;
                     continue;

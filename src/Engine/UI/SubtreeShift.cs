@@ -16,14 +16,18 @@ namespace Engine.UI;
 /// </remarks>
 internal static class SubtreeShift
 {
-    /// <summary>Moves the subtree of <paramref name="top"/> at <paramref name="index"/>; with <paramref name="refills"/> its meshes below refilled within the bounds its boxes were gathered from.</summary>
-    public static void Shift(Span<DrawNode> nodes, Span<DrawNodeBox> boxes, Span<DrawItem> items, ref DrawNode top, int index, Sight sight, bool refills, int now)
+    /// <summary>Moves the subtree of <paramref name="top"/> at <paramref name="index"/>, found <paramref name="within"/> its sight or across its edge; with <paramref name="refills"/> its meshes below refilled within the bounds its boxes were gathered from.</summary>
+    public static void Shift(Span<DrawNode> nodes, Span<DrawNodeBox> boxes, Span<DrawItem> items, ref DrawNode top, int index, Sight sight, bool refills, bool within, int now)
     {
         if (top.Skipped)
         {
             SubtreeCulling.MarkQuiet(items, top, false);
         }
 
+        // Every node below draws where the top does, so all of them share its area; below a node wholly inside it
+        // none is tried.
+        var area = SubtreeCulling.Area(top, sight);
+        var inside = within ? top.End : index;
         for (var k = index; k < top.End; k++)
         {
             ref var node = ref nodes[k];
@@ -31,10 +35,11 @@ internal static class SubtreeShift
             {
                 // Every node below the top has a parent, so no outer placement is asked for.
                 node.Place(nodes, default, now);
-                if ((node.End > k + 1 || node.Skipped)
-                    && (refills ? SubtreeCulling.StandsButRefills(node, boxes[k]) : SubtreeCulling.IsStill(node, boxes[k]))
-                    && SubtreeCulling.Sighted(node, boxes[k], sight, out var box) is var sighted && sighted != SubtreeCulling.Sighting.Unknown)
+                if (k >= inside
+                    && (node.End > k + 1 || node.Skipped)
+                    && (refills ? SubtreeCulling.StandsButRefills(node, boxes[k]) : SubtreeCulling.IsStill(node, boxes[k])))
                 {
+                    var sighted = SubtreeCulling.Sighted(node, boxes[k], area, out var box);
                     if (sighted == SubtreeCulling.Sighting.Outside)
                     {
                         (boxes[k].Box, boxes[k].HasBox) = box;
@@ -42,6 +47,8 @@ internal static class SubtreeShift
                         k = node.End - 1;
                         continue;
                     }
+
+                    inside = sighted == SubtreeCulling.Sighting.Within ? node.End : inside;
                 }
 
                 if (node.Skipped)
