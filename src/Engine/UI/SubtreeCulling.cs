@@ -47,10 +47,6 @@ internal static class SubtreeCulling
         return true;
     }
 
-    /// <summary>Where the subtree's box, moved as its top moved since it was gathered, lies against where the subtree draws.</summary>
-    public static Sighting Sighted(in DrawNode node, in DrawNodeBox gathered, Sight sight, out (Rect Box, bool HasBox) moved) =>
-        Sighted(node, gathered, Area(node, sight), out moved);
-
     /// <summary>Where the subtree's box, moved as its top moved since it was gathered, lies against <paramref name="area"/>, where it draws.</summary>
     public static Sighting Sighted(in DrawNode node, in DrawNodeBox gathered, Rect area, out (Rect Box, bool HasBox) moved)
     {

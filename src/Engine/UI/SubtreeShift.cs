@@ -16,8 +16,8 @@ namespace Engine.UI;
 /// </remarks>
 internal static class SubtreeShift
 {
-    /// <summary>Moves the subtree of <paramref name="top"/> at <paramref name="index"/>, found <paramref name="within"/> its sight or across its edge; with <paramref name="refills"/> its meshes below refilled within the bounds its boxes were gathered from.</summary>
-    public static void Shift(Span<DrawNode> nodes, Span<DrawNodeBox> boxes, Span<DrawItem> items, ref DrawNode top, int index, Sight sight, bool refills, bool within, int now)
+    /// <summary>Moves the subtree of <paramref name="top"/> at <paramref name="index"/>, found <paramref name="within"/> its <paramref name="area"/> (where it may draw) or across its edge; with <paramref name="refills"/> its meshes below refilled within the bounds its boxes were gathered from.</summary>
+    public static void Shift(Span<DrawNode> nodes, Span<DrawNodeBox> boxes, Span<DrawItem> items, ref DrawNode top, int index, Rect area, bool refills, bool within, int now)
     {
         if (top.Skipped)
         {
@@ -26,7 +26,6 @@ internal static class SubtreeShift
 
         // Every node below draws where the top does, so all of them share its area; below a node wholly inside it
         // none is tried.
-        var area = SubtreeCulling.Area(top, sight);
         var inside = within ? top.End : index;
         for (var k = index; k < top.End; k++)
         {
