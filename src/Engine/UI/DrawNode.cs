@@ -4,7 +4,8 @@ namespace Engine.UI;
 
 /// <summary>A node a canvas's walk reached, with its placement and clips as last computed.</summary>
 /// <remarks>A node that did not change under a parent whose turn and scale stayed since the node was last placed
-/// keeps its own and recomputes only its translation (a transform's local matrix ends in its position).</remarks>
+/// keeps its own and recomputes only its translation (a transform's local matrix ends in its position): the parent's
+/// translation added to the node's position as the parent's rows turned it when it was last placed.</remarks>
 internal struct DrawNode(SceneObject node, int parent, RectTransform? clipRect, RectTransform? maskRect, Graphic? graphic, int firstItem, WalkState entered)
 {
     public readonly SceneObject Object = node;

@@ -8,11 +8,12 @@ namespace Engine.UI;
 /// Each node below is placed as a node under a parent that only moved is (its translation alone, unless it lagged
 /// behind a turn while out of sight), takes the top's clip (no node below clips on its own) and the hit clips of the
 /// masks above it, and each item its node's placement (its box carried along, or found anew when next asked for under
-/// a new turn). Each node below with children of its own, or out of sight before, is tried by its box, moved alike: a
-/// part out of sight is left out as a whole (one that was already keeps its quiet run), one that comes into sight is
-/// placed with the rest. A node without children that was not out of sight is placed untried: leaving it out would
-/// spare only its own item, which the frame culls by its box. The boxes of the nodes below are not gathered, so the
-/// next pass that does not shift the subtree places it again.
+/// a new turn). Each node below with children of its own, or out of sight before, is tried by its box, moved alike,
+/// against the one area they all share: a part out of sight is left out as a whole (one that was already keeps its
+/// quiet run), one that comes into sight is placed with the rest. Below a node found wholly inside (the top too) none
+/// is tried: its box holds all of theirs. A node without children that was not out of sight is placed untried:
+/// leaving it out would spare only its own item, which the frame culls by its box. The boxes of the nodes below are not
+/// gathered, so the next pass that does not shift the subtree places it again.
 /// </remarks>
 internal static class SubtreeShift
 {
