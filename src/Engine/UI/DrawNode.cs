@@ -42,9 +42,11 @@ internal struct DrawNode(SceneObject node, int parent, RectTransform? clipRect, 
     // The passes that last placed the node (0 for none yet) and last changed its placement's rows other than the translation.
     public int PlacedAt;
     public int TurnedAt;
+
+    // Where it and its children draw (a rect mask's own bounds clip both), where hits reach it, and where they reach its
+    // children, whom a mask's bounds cut too.
     public Rect? Clip;
     public Rect? HitClip;
-    public Rect? ChildClip;
     public Rect? ChildHitClip;
 
     // Whether the pass placed the children, and whether it found the subtree out of sight.
@@ -86,7 +88,7 @@ internal struct DrawNode(SceneObject node, int parent, RectTransform? clipRect, 
         Was = was;
         Version = stays ? before.Version : -1;
         (World, TurnedPosition, PlacedAt, TurnedAt) = (before.World, before.TurnedPosition, before.PlacedAt, before.TurnedAt);
-        (Clip, HitClip, ChildClip, ChildHitClip) = (before.Clip, before.HitClip, before.ChildClip, before.ChildHitClip);
+        (Clip, HitClip, ChildHitClip) = (before.Clip, before.HitClip, before.ChildHitClip);
         (Skipped, Lagging, Shifted, Fresh, Untried) = (before.Skipped, before.Lagging, before.Shifted, before.Fresh, before.Untried);
     }
 
@@ -118,7 +120,7 @@ internal struct DrawNode(SceneObject node, int parent, RectTransform? clipRect, 
                 TurnedPosition = PlacementMath.Turned(Transform.LocalPosition, above.World);
             }
 
-            clip = above.ChildClip;
+            clip = above.Clip;
             hitClip = above.ChildHitClip;
         }
 
@@ -131,7 +133,6 @@ internal struct DrawNode(SceneObject node, int parent, RectTransform? clipRect, 
 
         Clip = clip;
         HitClip = hitClip;
-        ChildClip = clip;
 
         // The stencil cuts the exact shape (an inverted material shows what lies outside it); raycasts stop at the bounding box.
         ChildHitClip = MaskRect is { } maskRect ? CanvasCollector.Intersect(hitClip, CanvasCollector.ScreenBounds(maskRect.Rect, World)) : hitClip;
