@@ -4,7 +4,8 @@ namespace Engine.UI;
 
 /// <summary>A node a canvas's walk reached, with its placement and clips as last computed.</summary>
 /// <remarks>A node that did not change under a parent whose turn and scale stayed since the node was last placed
-/// keeps its own and recomputes only its translation (a transform's local matrix ends in its position).</remarks>
+/// keeps its own and recomputes only its translation (a transform's local matrix ends in its position): the parent's
+/// translation added to the node's position as the parent's rows turned it when it was last placed.</remarks>
 internal struct DrawNode(SceneObject node, int parent, RectTransform? clipRect, RectTransform? maskRect, Graphic? graphic, int firstItem, WalkState entered)
 {
     public readonly SceneObject Object = node;
@@ -35,12 +36,17 @@ internal struct DrawNode(SceneObject node, int parent, RectTransform? clipRect, 
     public bool Moved;
     public Matrix4x4 World;
 
+    // Its position turned by its parent's rows, before the parent's translation: it holds while neither changes.
+    public Vector3 TurnedPosition;
+
     // The passes that last placed the node (0 for none yet) and last changed its placement's rows other than the translation.
     public int PlacedAt;
     public int TurnedAt;
+
+    // Where it and its children draw (a rect mask's own bounds clip both), where hits reach it, and where they reach its
+    // children, whom a mask's bounds cut too.
     public Rect? Clip;
     public Rect? HitClip;
-    public Rect? ChildClip;
     public Rect? ChildHitClip;
 
     // Whether the pass placed the children, and whether it found the subtree out of sight.
@@ -81,8 +87,8 @@ internal struct DrawNode(SceneObject node, int parent, RectTransform? clipRect, 
     {
         Was = was;
         Version = stays ? before.Version : -1;
-        (World, PlacedAt, TurnedAt) = (before.World, before.PlacedAt, before.TurnedAt);
-        (Clip, HitClip, ChildClip, ChildHitClip) = (before.Clip, before.HitClip, before.ChildClip, before.ChildHitClip);
+        (World, TurnedPosition, PlacedAt, TurnedAt) = (before.World, before.TurnedPosition, before.PlacedAt, before.TurnedAt);
+        (Clip, HitClip, ChildHitClip) = (before.Clip, before.HitClip, before.ChildHitClip);
         (Skipped, Lagging, Shifted, Fresh, Untried) = (before.Skipped, before.Lagging, before.Shifted, before.Fresh, before.Untried);
     }
 
@@ -101,18 +107,20 @@ internal struct DrawNode(SceneObject node, int parent, RectTransform? clipRect, 
         {
             ref readonly var above = ref nodes[Parent];
 
-            // Only the translation row moves under a parent that kept its turn (a scrolled list's cells, a carousel's pages).
+            // Only the translation row moves under a parent that kept its turn (a scrolled list's cells, a carousel's
+            // pages), and it moves by the parent's alone: the node's position, turned as it was, is added to it.
             if (!own && PlacedAt >= above.TurnedAt)
             {
-                World.Translation = PlacementMath.Moved(Transform.LocalPosition, above.World);
+                World.Translation = above.World.Translation + TurnedPosition;
                 PlacedAt = now;
             }
             else
             {
                 Turn(Transform.LocalMatrix * above.World, now);
+                TurnedPosition = PlacementMath.Turned(Transform.LocalPosition, above.World);
             }
 
-            clip = above.ChildClip;
+            clip = above.Clip;
             hitClip = above.ChildHitClip;
         }
 
@@ -125,7 +133,6 @@ internal struct DrawNode(SceneObject node, int parent, RectTransform? clipRect, 
 
         Clip = clip;
         HitClip = hitClip;
-        ChildClip = clip;
 
         // The stencil cuts the exact shape (an inverted material shows what lies outside it); raycasts stop at the bounding box.
         ChildHitClip = MaskRect is { } maskRect ? CanvasCollector.Intersect(hitClip, CanvasCollector.ScreenBounds(maskRect.Rect, World)) : hitClip;

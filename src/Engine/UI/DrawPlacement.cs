@@ -117,7 +117,8 @@ internal sealed class DrawPlacement(Canvas canvas, DrawSlots slots)
             if (node.Tried
                 && (SubtreeCulling.IsStill(node, boxes[i])
                     || (refills = node.Moved && node.ClipRect is null && SubtreeCulling.StandsButRefills(node, boxes[i]) && SubtreeCulling.KeepsBounds(nodes, boxes, node, i)))
-                && SubtreeCulling.Sighted(node, boxes[i], sight!.Value, out var box) is var sighted && sighted != SubtreeCulling.Sighting.Unknown)
+                && SubtreeCulling.Area(node, sight!.Value) is var area
+                && SubtreeCulling.Sighted(node, boxes[i], area, out var box) is var sighted && sighted != SubtreeCulling.Sighting.Unknown)
             {
                 if (sighted == SubtreeCulling.Sighting.Outside)
                 {
@@ -132,7 +133,7 @@ internal sealed class DrawPlacement(Canvas canvas, DrawSlots slots)
                 if (node.Moved && node.ClipRect is null)
                 {
                     (boxes[i].Box, boxes[i].HasBox) = box;
-                    SubtreeShift.Shift(nodes, boxes, items, ref node, i, sight!.Value, refills, now);
+                    SubtreeShift.Shift(nodes, boxes, items, ref node, i, area, refills, sighted == SubtreeCulling.Sighting.Within, now);
                     LastShifted++;
                     i = node.End - 1;
                     continue;

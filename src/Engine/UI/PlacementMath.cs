@@ -49,15 +49,17 @@ internal static class PlacementMath
     }
 
     /// <summary>The translation of a placement whose local matrix's last row is <paramref name="position"/> under <paramref name="parent"/>, summed as the full product sums it, bit for bit.</summary>
-    public static Vector3 Moved(Vector3 position, in Matrix4x4 parent)
+    /// <remarks>The product adds the parent's translation last, to the position turned by its other rows, so the sum is
+    /// the same whether the turned position is found anew or kept from a placement under the same rows.</remarks>
+    public static Vector3 Moved(Vector3 position, in Matrix4x4 parent) => parent.Translation + Turned(position, parent);
+
+    /// <summary>The position placed by the rows of <paramref name="parent"/> that turn and scale it, before its translation is added, summed as the full product sums it.</summary>
+    public static Vector3 Turned(Vector3 position, in Matrix4x4 parent)
     {
         var row = Vector4.MultiplyAddEstimate(
-            new Vector4(parent.M41, parent.M42, parent.M43, parent.M44),
-            Vector4.One,
-            Vector4.MultiplyAddEstimate(
-                new Vector4(parent.M31, parent.M32, parent.M33, parent.M34),
-                new Vector4(position.Z),
-                Vector4.MultiplyAddEstimate(new Vector4(parent.M21, parent.M22, parent.M23, parent.M24), new Vector4(position.Y), new Vector4(parent.M11, parent.M12, parent.M13, parent.M14) * position.X)));
+            new Vector4(parent.M31, parent.M32, parent.M33, parent.M34),
+            new Vector4(position.Z),
+            Vector4.MultiplyAddEstimate(new Vector4(parent.M21, parent.M22, parent.M23, parent.M24), new Vector4(position.Y), new Vector4(parent.M11, parent.M12, parent.M13, parent.M14) * position.X));
         return new Vector3(row.X, row.Y, row.Z);
     }
 

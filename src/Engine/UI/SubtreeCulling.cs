@@ -18,6 +18,9 @@ internal static class SubtreeCulling
     {
         Unknown,
         InSight,
+
+        // Wholly inside, so nothing in it can lie out of sight while it keeps its box.
+        Within,
         Outside,
     }
 
@@ -44,8 +47,8 @@ internal static class SubtreeCulling
         return true;
     }
 
-    /// <summary>Where the subtree's box, moved as its top moved since it was gathered, lies against where the subtree draws.</summary>
-    public static Sighting Sighted(in DrawNode node, in DrawNodeBox gathered, Sight sight, out (Rect Box, bool HasBox) moved)
+    /// <summary>Where the subtree's box, moved as its top moved since it was gathered, lies against <paramref name="area"/>, where it draws.</summary>
+    public static Sighting Sighted(in DrawNode node, in DrawNodeBox gathered, Rect area, out (Rect Box, bool HasBox) moved)
     {
         moved = default;
         ref readonly var world = ref node.World;
@@ -67,10 +70,21 @@ internal static class SubtreeCulling
         var reach = Vector2.Max(Vector2.Abs(box.Min), Vector2.Abs(box.Max)) + Vector2.Abs(translation) + Vector2.Abs(before);
         var margin = new Vector2(MarginFloor) + (reach * MarginScale);
         var shift = translation - before;
-        moved = (Rect.FromMinMax(box.Min + shift - margin, box.Max + shift + margin), true);
+        var (min, max) = (box.Min + shift - margin, box.Max + shift + margin);
+        moved = (Rect.FromMinMax(min, max), true);
+        if (!area.Overlaps(moved.Box))
+        {
+            return Sighting.Outside;
+        }
+
+        return min.X >= area.X && min.Y >= area.Y && max.X <= area.XMax && max.Y <= area.YMax ? Sighting.Within : Sighting.InSight;
+    }
+
+    /// <summary>Where the node's subtree may draw: its clip within the sight's viewport, or the target where nothing clips.</summary>
+    public static Rect Area(in DrawNode node, Sight sight)
+    {
         var clip = sight.Viewport is { } viewport ? (node.Clip is { } own ? CanvasCollector.Intersect(own, viewport) : viewport) : node.Clip;
-        var area = clip ?? sight.TargetArea;
-        return area.Overlaps(moved.Box) ? Sighting.InSight : Sighting.Outside;
+        return clip ?? sight.TargetArea;
     }
 
     /// <summary>Leaves a subtree found out of sight out; its items already lie out of sight where this top draws unless it was just hidden (not <paramref name="skipped"/>) or its clip moved.</summary>
