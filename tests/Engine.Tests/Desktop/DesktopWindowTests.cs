@@ -158,7 +158,12 @@ public sealed class DesktopWindowTests : IDisposable
     {
         // Frames before the first measured one let textures upload and buffers grow.
         public const int FirstFrame = 10;
-        public const int LastFrame = FirstFrame + 30;
+        public const int LastFrame = FirstFrame + (Blocks * BlockFrames);
+
+        // The quietest of several blocks of frames, as the other allocation probes take the quietest of several tries:
+        // a steady allocation shows in every block, while a one-off of the machine's (a display event under load) does not.
+        private const int Blocks = 3;
+        private const int BlockFrames = 10;
 
         private int _frame;
         private long _start;
@@ -168,14 +173,18 @@ public sealed class DesktopWindowTests : IDisposable
         protected override void Update()
         {
             _frame++;
-            if (_frame == FirstFrame)
+            if (_frame < FirstFrame || (_frame - FirstFrame) % BlockFrames != 0)
             {
-                _start = GC.GetAllocatedBytesForCurrentThread();
+                return;
             }
-            else if (_frame == LastFrame)
+
+            var now = GC.GetAllocatedBytesForCurrentThread();
+            if (_frame > FirstFrame)
             {
-                Allocated = GC.GetAllocatedBytesForCurrentThread() - _start;
+                Allocated = Math.Min(Allocated ?? long.MaxValue, now - _start);
             }
+
+            _start = now;
         }
     }
 }
