@@ -17,7 +17,9 @@ namespace Benchmarks.View;
 /// <summary>
 /// The gacha top laying out a kind of 30 groups on its built-in template: every op turns to the other kind (both hold
 /// 30 groups of three draws), so the tabs, the first group's banner, counters, period and draw buttons are set and the
-/// frame is laid out, against the same <see cref="GachaTopDM"/> calls for that kind made bare. Goal: at most 1.5 times.
+/// frame is laid out and drawn. Its baseline is what any turn costs at least: the same <see cref="GachaTopDM"/> calls
+/// for that kind made bare, and a frame of the top's floor (the top shown, drawn with nothing changing, see
+/// <see cref="ScreenFloor"/>). Goal: at most 1.5 times. Reported beside it: the bare calls alone and the floor alone.
 /// </summary>
 [MemoryDiagnoser]
 public class GachaTopLayoutBenchmark
@@ -34,6 +36,13 @@ public class GachaTopLayoutBenchmark
 
     [GlobalSetup(Target = nameof(BareGachaTopCalls))]
     public void SetupBare() => Open();
+
+    [GlobalSetup(Targets = [nameof(FloorWithBareCalls), nameof(KindShownFloor)])]
+    public void SetupFloor()
+    {
+        SetupTop();
+        ScreenFloor.Freeze(_host);
+    }
 
     [GlobalSetup(Target = nameof(KindOfThirtyGroups))]
     public void SetupTop()
@@ -65,11 +74,31 @@ public class GachaTopLayoutBenchmark
     [GlobalCleanup]
     public void Cleanup()
     {
+        if (_bundle is not null)
+        {
+            ScreenFloor.Report(_host);
+        }
+
         _bundle?.Unload(unloadAllLoadedObjects: true);
         _master.Dispose();
     }
 
     [Benchmark(Baseline = true)]
+    public int FloorWithBareCalls()
+    {
+        var total = BareGachaTopCalls();
+        _host.StepFrame();
+        return total;
+    }
+
+    [Benchmark]
+    public int KindShownFloor()
+    {
+        _host.StepFrame();
+        return _kind;
+    }
+
+    [Benchmark]
     public int BareGachaTopCalls()
     {
         var groups = NextKind();

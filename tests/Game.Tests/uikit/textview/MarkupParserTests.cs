@@ -50,6 +50,9 @@ public sealed class MarkupParserTests
         [
             "SSR name 12", "0.0123%", "a > b", "a\nb", "a\r\nb\n", "\n", "名前「ア」", "مرحبا world", "สวัสดีครับ", "x;y#z",
             "a<b>b</b>c", "a &amp; b", "<ruby='r'>漢</ruby>\nx", "<B>x</b>", "a & b", "<bdo dir=\"ltr\"/>مرحبا",
+            "<inline_element_star_l/>Idol Card", "Idol<x/>", "<a/><B-c/>x y<d_e/>", "<x/>", "<x/><y/>", "<x/>a<y/>b",
+            "<x />a", "<1x/>a", "<x/>a > b", "<x/>a\nb", "<x/>a &amp; b", "<br/>x", "x<br/>", "<bdo/>x", "<img/>x",
+            "<span/>x", "<ruby/>x", "<x/>a</x>", "<x>a<y/>", "<x/>مرحبا", "<x/>สวัสดี",
         ];
         var parser = new MarkupParser { TreatNewLineAsLineBreak = treat };
 
@@ -69,6 +72,23 @@ public sealed class MarkupParserTests
             Assert.Equal(expected.HasError, source.HasError);
             Assert.Equal(Typed(expected), Typed(source));
         }
+    }
+
+    [Fact]
+    public void ALineBetweenPassedOverTagsParsesWithoutAllocatingUnlessItsCharactersChange()
+    {
+        var parser = new MarkupParser();
+        parser.ParseTextSource("<inline_element_star_l/>Idol Card<warm/>", TextLanguageType.Default);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var source = parser.ParseTextSource("<inline_element_star_l/>Idol Card", TextLanguageType.Default);
+        var again = parser.ParseTextSource("<warm/>Idol Card<warm/>", TextLanguageType.Default);
+        var same = GC.GetAllocatedBytesForCurrentThread() - before;
+        var other = parser.ParseTextSource("<warm/>Other Card", TextLanguageType.Default);
+
+        Assert.Equal(0, same);
+        Assert.Same(source, again);
+        Assert.Equal("C:Other Card", Describe(other));
     }
 
     [Fact]

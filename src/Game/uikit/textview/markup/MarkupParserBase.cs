@@ -8,19 +8,27 @@ namespace Sulvex.TextView.Markup;
 /// <summary>Turns a marked-up text into text runs; a text that does not parse is shown whole, with its error kept.</summary>
 /// <remarks>
 /// Main thread only: parsing uses the process-wide markup parser. A one-line plain text in the default language is
-/// parsed into the same source each time, which holds until the next parse.
+/// parsed into the same source each time, which holds until the next parse; so is one whose only markup is empty tags
+/// this parser passes over (an icon name a master text carries, say) before or after its characters.
 /// </remarks>
 public class MarkupParserBase
 {
+    // Past this many names a new one is not remembered, so texts from outside cannot grow the table without end.
+    private const int MaxRememberedTags = 64;
+
     // Without these the tokenizer yields the whole text as one text node, so a plain text skips it.
     private static readonly SearchValues<char> MarkupCharacters = SearchValues.Create("<&");
     private static readonly SearchValues<char> LineCharacters = SearchValues.Create("\n\r");
+    private static readonly SearchValues<char> TagNameCharacters = SearchValues.Create("ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789-_");
 
     // The tree a plain text parses into, kept so that a rewrite of a row's plain text builds none.
     private readonly MarkupNode _plainRoot = new();
     private readonly TextNode _plainText = new(string.Empty);
     private readonly TextCharacters _plainLine = new(string.Empty);
     private readonly TextSource _plainLineSource;
+
+    // Whether this parser turns an empty tag of the name into no runs at all.
+    private readonly Dictionary<string, bool> _passedOverTags = new(StringComparer.OrdinalIgnoreCase);
 
     public MarkupParserBase()
     {
@@ -48,6 +56,18 @@ public class MarkupParserBase
 
             _plainText.TextContent = value;
             return ConvertNodeToTextSource(_plainRoot, string.Empty, languageType);
+        }
+
+        if (languageType == TextLanguageType.Default && PassedOverTagsTrimmed(value) is { Length: > 0 } characters
+            && !characters.ContainsAny(MarkupCharacters) && !characters.ContainsAny(LineCharacters) && !characters.Contains('>'))
+        {
+            // The tree would be the tags, which give no runs, and one text node: the plain line of its characters.
+            if (!characters.SequenceEqual(_plainLine.RawCharacters))
+            {
+                _plainLine.Refill(characters.ToString());
+            }
+
+            return _plainLineSource;
         }
 
         var result = TextParser.TryParse(value);
@@ -177,6 +197,58 @@ public class MarkupParserBase
         }
 
         return null;
+    }
+
+    // The text without the empty tags at its ends this parser passes over; the whole text when another tag is there.
+    private ReadOnlySpan<char> PassedOverTagsTrimmed(string value)
+    {
+        var text = value.AsSpan();
+        while (text.StartsWith('<'))
+        {
+            var end = text.IndexOf("/>", StringComparison.Ordinal);
+            if (end < 0 || !IsPassedOver(text[1..end]))
+            {
+                return value;
+            }
+
+            text = text[(end + 2)..];
+        }
+
+        while (text.EndsWith("/>", StringComparison.Ordinal))
+        {
+            var start = text.LastIndexOf('<');
+            if (start < 0 || !IsPassedOver(text[(start + 1)..^2]))
+            {
+                return value;
+            }
+
+            text = text[..start];
+        }
+
+        return text;
+    }
+
+    private bool IsPassedOver(ReadOnlySpan<char> name)
+    {
+        if (name.IsEmpty || !char.IsAsciiLetter(name[0]) || name.ContainsAnyExcept(TagNameCharacters))
+        {
+            return false;
+        }
+
+        if (_passedOverTags.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out var passedOver))
+        {
+            return passedOver;
+        }
+
+        // Asked once a name: the runs of the element the tag parses into, with no attributes and no children.
+        var tagName = name.ToString();
+        passedOver = VisitMarkupElement(new Element(tagName), tagName.ToUpperInvariant()).Length == 0;
+        if (_passedOverTags.Count < MaxRememberedTags)
+        {
+            _passedOverTags.Add(tagName, passedOver);
+        }
+
+        return passedOver;
     }
 
     private TextRun[] VisitText(string text)
