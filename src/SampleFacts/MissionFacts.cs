@@ -97,9 +97,9 @@ public static class MissionFacts
     public static readonly (int RewardId, int StorySettingId, int EpisodeNo) EventRewardStory = (StoryRewardId, 1, 1);
 
     /// <summary>
-    /// The extra missions: a selectable reward that a choice resolves to a group card, one that resolves to a card,
-    /// a plain item, then one each of the two-group-card, one-group-card and one-plain-item rewards, listed out of
-    /// their display order.
+    /// The extra missions: the panel step's selectable reward, the reward of three group cards whose choice narrows
+    /// rewards 2 and 3, a plain item, then one each of the two-group-card, one-group-card and one-plain-item rewards,
+    /// listed out of their display order.
     /// </summary>
     public static readonly IReadOnlyList<ExtraMissionFact> ExtraMissions =
     [

@@ -10,9 +10,10 @@ using static LocalServer.Tests.Endpoints.ModelCalls;
 namespace LocalServer.Tests;
 
 /// <summary>
-/// Choosing a selectable reward over loopback on the sample master. Extra mission 4 pays the reward of two group cards
-/// (content 4: group 1 of three cards, content 6: group 3 of two guest cards), 5 the reward of group 3 alone, 6 the
-/// reward of 100 coins alone; the period panel's first step pays reward 3 (content 4, or content 7: the group of the eleven idols).
+/// Choosing a selectable reward over loopback on the sample master. Extra mission 2 pays reward 1 (contents 4, 6 and 7:
+/// three group cards), 4 the reward of two group cards (content 4: group 1 of three cards, content 6: group 3 of two
+/// guest cards), 5 the reward of group 3 alone, 6 the reward of 100 coins alone; the period panel's first step pays
+/// reward 3 (content 4, or content 7: the group of the eleven idols).
 /// </summary>
 public sealed class SelectableRewardEndpointTests(PublishedMaster master) : IClassFixture<PublishedMaster>, IDisposable
 {
@@ -75,10 +76,10 @@ public sealed class SelectableRewardEndpointTests(PublishedMaster master) : ICla
         { "a group card without its card", MissionFacts.TwoGroupCardsRewardId, 6, Extra, 4, null },
         { "a card of another group", MissionFacts.TwoGroupCardsRewardId, 6, Extra, 4, 101007 },
         { "an extra mission paying another reward", MissionFacts.TwoGroupCardsRewardId, 6, Extra, 5, GuestOfIdol4 },
-        { "an extra mission not cleared", 1, 1, Extra, 2, null },
-        { "an extra mission of no selectable reward", 1, 1, Extra, 3, null },
+        { "an extra mission not cleared", 1, 4, Extra, 2, 101007 },
+        { "an extra mission of no selectable reward", 1, 4, Extra, 3, 101007 },
         { "a panel step paying another reward", MissionFacts.TwoGroupCardsRewardId, 6, Panel, MissionFacts.PeriodPanelMissionId, GuestOfIdol4 },
-        { "a panel mission unknown", 3, 5, Panel, 99, null },
+        { "a panel mission unknown", MissionFacts.PanelStepSelectableRewardId, 7, Panel, 99, CardSample.ElevenIdolsCardId(1) },
     };
 
     [Theory]

@@ -54,6 +54,9 @@ internal static class WindowHarness
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(road);
+
+        // Before the pointer, which opens the display itself and would fail where the run should skip.
+        Display.Require();
         WindowPlayer? player = null;
         using var pointer = options.QuickClicks ? new XTestPointer() : null;
         Open(directory, options, server =>

@@ -1,3 +1,4 @@
+using ContentBuilder.Master;
 using Tolvane.DM.Dbapi;
 
 using static Game.Tests.Master.SampleTable<Game.Tests.Master.CardContent>;
@@ -25,9 +26,12 @@ public sealed class RewardTablesTests : SampleTableTest<CardContent>
         var affect = SelectableRewardAffectMaster.Get(reward.Id)!;
 
         Assert.Equal(("報酬を1つ選んでください", "選んだ後は変更できません"), (reward.SelectMessage, reward.IdolSelectConfirmCaution));
-        Assert.Equal([1, 2, 3], contents.Select(content => content.Id));
-        Assert.Equal((null, null, 100), (contents[0].RewardItemId, contents[0].RewardItemGrade, contents[0].RewardItemAmount));
-        Assert.Equal((ItemType.Card, 1), (contents[1].RewardItemType, contents[1].RewardItemGrade));
+        Assert.Equal([4, 6, 7], contents.Select(content => content.Id));
+        Assert.All(contents, content => Assert.Equal((ItemType.GroupCard, 1, 1), (content.RewardItemType, content.RewardItemGrade, content.RewardItemAmount)));
+        Assert.Equal((int?)CardSample.SecondPicturedGroupId, contents[1].RewardItemId);
+        var coins = RewardContentsMaster.Get(1)!;
+        Assert.Equal((null, null, 100), (coins.RewardItemId, coins.RewardItemGrade, coins.RewardItemAmount));
+        Assert.Equal((ItemType.Card, 1), (RewardContentsMaster.Get(2)!.RewardItemType, RewardContentsMaster.Get(2)!.RewardItemGrade));
         Assert.Equal((1, SelectAffectType.SameOne), (affect.FromSelectableRewardId, affect.AffectType));
         Assert.Equal(SelectAffectType.DifferentOne, SelectableRewardAffectMaster.Get(3)!.AffectType);
         Assert.Null(SelectableRewardAffectMaster.Get(1));

@@ -12,6 +12,7 @@ namespace Game.Tests.Missions;
 public sealed class MissionLoopbackTests : SampleMasterServerTest
 {
     private const int FollowMissionId = 2;
+    private static readonly int GuestOfIdol4 = ContentBuilder.Master.CardSample.GuestCardId(4);
 
     [Fact]
     public void TheHomeVisitBringsTheRunningEventMissionsWithTheKeyedOneHiddenUntilItsKeyIsCleared()
@@ -38,16 +39,18 @@ public sealed class MissionLoopbackTests : SampleMasterServerTest
         Wendrel.State.Inst!.UserModel.UserSelectableRewardById = new()
         {
             [3] = new UserSelectableReward { SelectableRewardId = 3, RewardContentId = 4 },
-            [1] = new UserSelectableReward { SelectableRewardId = 1, RewardContentId = 2 },
+            [1] = new UserSelectableReward { SelectableRewardId = 1, RewardContentId = 6 },
         };
+        Wendrel.State.Inst.UserModel.UserSelectedGroupCardById = new() { [ContentBuilder.Master.CardSample.SecondPicturedGroupId] = new UserSelectedGroupCard { CardId = GuestOfIdol4 } };
 
-        // The first three missions pay the rewards chosen above; the others' rewards are still to choose.
+        // The first three missions pay the rewards chosen above, the second group card narrowed to its chosen card; the
+        // others' rewards are still to choose.
         var records = Wendrel.State.Inst.ExtraMissionList.Take(3).Select(row => new Tolvane.DM.Mission(row)).ToList();
 
         Assert.Equal(
-            [(ItemType.GroupCard, 1, true, false), (ItemType.Card, StarterFacts.FirstCardMasterId, true, false), (ItemType.StoryEventPoint, (int?)null, false, true)],
+            [(ItemType.GroupCard, 1, true, false), (ItemType.Card, GuestOfIdol4, true, false), (ItemType.StoryEventPoint, (int?)null, false, true)],
             records.Select(mission => (mission.RewardItemType!.Value, mission.RewardItemId, mission.RewardCardThumbnail is not null, mission.RewardItem is not null)));
-        Assert.Equal(StarterFacts.FirstCardMasterId, records[1].RewardCardThumbnail!.CardId);
+        Assert.Equal(GuestOfIdol4, records[1].RewardCardThumbnail!.CardId);
         Assert.All(records, mission => Assert.True(mission.IsExtraMission));
     }
 

@@ -58,6 +58,8 @@ public sealed class NewPlayerRoadWindowTests : IDisposable
     [SkippableFact]
     public void AFreshStartFollowsTheGuideByQuickClicksToItsEndWithItsMusicAndEveryMenuButtonLeavesTheProgramOnAScene()
     {
+        // Before the keyboard, which opens the display itself and would fail where the run should skip.
+        Display.Require();
         var heard = new HeardSeconds();
         Road? road = null;
         using var keyboard = new XTestKeyboard();

@@ -149,7 +149,9 @@ public static partial class CardSample
             [6, ItemType.GroupCard, SecondPicturedGroupId, 1, 1],
             [7, ItemType.GroupCard, ElevenIdolsGroupId, 1, 1],
         ];
-        object?[][] groups = [[1, 1], [1, 2], [1, 3], [2, 4], [2, 7], [3, 4], [3, 6], [4, 6], [5, 1]];
+        // Rewards 1 and 2 offer the three group cards, so the rules that narrow reward 2 and 3 by the choice of 1 meet
+        // contents the player can take; the card and the content-unlock item stay rows that other tables' tests read.
+        object?[][] groups = [[1, 4], [1, 6], [1, 7], [2, 4], [2, 7], [3, 4], [3, 6], [4, 6], [5, 1]];
         object?[][] selectable =
         [
             SelectableReward(1, 1),
@@ -161,7 +163,7 @@ public static partial class CardSample
         ];
         yield return new("m_reward_contents", CardSchema.RewardContents, contents);
         yield return new("m_reward_group", CardSchema.RewardGroup, groups);
-        yield return new("m_selectable_reward", CardSchema.SelectableReward, NoGroupCardsAmongOtherChoices(selectable, groups, contents));
+        yield return new("m_selectable_reward", CardSchema.SelectableReward, OneChoiceOrOnlyGroupCards(selectable, groups, contents));
         yield return new("m_selectable_reward_affect", CardSchema.SelectableRewardAffect,
         [
             [2, 1, SelectAffectType.SameOne],
@@ -301,19 +303,19 @@ public static partial class CardSample
     }
 
     /// <summary>
-    /// The selectable rewards, refused when one offers group cards beside other choices: the client's choice flow
-    /// ends at once on such a reward, so the player could never take it.
+    /// The selectable rewards, refused when one offers several choices that are not all group cards: the client's
+    /// choice flow ends at once on such a reward, so the player could never take it.
     /// </summary>
-    /// <exception cref="InvalidOperationException">A selectable reward's group holds a group card and a choice of another type.</exception>
-    internal static object?[][] NoGroupCardsAmongOtherChoices(object?[][] selectableRewards, object?[][] rewardGroups, object?[][] rewardContents)
+    /// <exception cref="InvalidOperationException">A selectable reward's group holds several choices, one of them no group card.</exception>
+    internal static object?[][] OneChoiceOrOnlyGroupCards(object?[][] selectableRewards, object?[][] rewardGroups, object?[][] rewardContents)
     {
         var types = rewardContents.ToDictionary(content => (int)content[0]!, content => (ItemType)content[1]!);
         foreach (var reward in selectableRewards)
         {
             var offered = rewardGroups.Where(group => (int)group[0]! == (int)reward[1]!).Select(group => types[(int)group[1]!]).ToList();
-            if (offered.Contains(ItemType.GroupCard) && offered.Any(type => type != ItemType.GroupCard))
+            if (offered.Count > 1 && offered.Any(type => type != ItemType.GroupCard))
             {
-                throw new InvalidOperationException($"The selectable reward {reward[0]} offers group cards beside other choices; such a reward can never be taken.");
+                throw new InvalidOperationException($"The selectable reward {reward[0]} offers several choices that are not all group cards; such a reward can never be taken.");
             }
         }
 

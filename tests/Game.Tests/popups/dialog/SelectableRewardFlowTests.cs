@@ -16,8 +16,8 @@ namespace Game.Tests.Popups.Dialog;
 
 /// <summary>
 /// The choice of a selectable reward through its popups against the local server, every route seeded cleared and
-/// unpaid: extra mission 1 pays group card 1 or the group card of the eleven idols, 2 one of three ordinary items, 4
-/// group card 1 or group card 3 (guest cards of idols 4 and 6), 5 group card 3 alone, 6 100 coins alone.
+/// unpaid: extra mission 1 pays group card 1 or the group card of the eleven idols, 2 one of group cards 1, 3 and the
+/// eleven idols', 4 group card 1 or group card 3 (guest cards of idols 4 and 6), 5 group card 3 alone, 6 100 coins alone.
 /// </summary>
 public sealed class SelectableRewardFlowTests : SampleMasterServerTest
 {
@@ -54,14 +54,37 @@ public sealed class SelectableRewardFlowTests : SampleMasterServerTest
         Assert.Equal(1, _closes);
     }
 
+    public static TheoryData<string, int[]> NotOnlyGroupCards => new()
+    {
+        { "several ordinary options", [1, 2, 3] },
+        { "a group card beside ordinary options", [4, 1, 2] },
+    };
+
+    /// <summary>The builder refuses such rewards, so extra mission 2's reward is given them here.</summary>
+    [Theory]
+    [MemberData(nameof(NotOnlyGroupCards))]
+    public void SeveralOptionsNotAllGroupCardsEndTheFlowAtOnceWithNothingShownOrSent(string what, int[] contents)
+    {
+        OpenSampleMasterWith(new MasterTable("m_reward_group", CardSchema.RewardGroup, [.. contents.Select(content => new object?[] { 1, content })]));
+        OpenDictionaries(Dictionaries);
+
+        Start(2);
+
+        Assert.True(_closes == 1, what);
+        Assert.Equal(0, _opens);
+        Assert.Null(DialogDriver.TopDialog);
+        Assert.Empty(Received(ReceivePath));
+    }
+
     [Fact]
-    public void SeveralOptionsNotAllGroupCardsEndTheFlowAtOnceWithNothingShownOrSent()
+    public void TheThreeGroupCardRewardOffersAllThreeGroupsInMasterOrder()
     {
         Start(2);
 
-        Assert.Equal(1, _closes);
-        Assert.Null(DialogDriver.TopDialog);
-        Assert.Empty(Received(ReceivePath));
+        var (_, group) = Idle<SelectableGroupFromGroupCardDialogItem>();
+
+        Assert.Equal([CardSample.PicturedGroupId, CardSample.SecondPicturedGroupId, CardSample.ElevenIdolsGroupId], group.Adaptors.Select(tile => tile.ValueObject.CardId));
+        Assert.Equal(0, _closes);
     }
 
     [Fact]

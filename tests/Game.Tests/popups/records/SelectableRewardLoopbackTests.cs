@@ -10,8 +10,9 @@ namespace Game.Tests.Popups.Records;
 
 /// <summary>
 /// Choosing selectable rewards against the local server over the builder's master, every route seeded cleared and
-/// unpaid: extra mission 4 pays group card 1 or group card 3 (guest cards of idols 4 and 6), 5 group card 3 alone, 6
-/// 100 coins alone; the period panel's step pays group card 1 or the group card of the eleven idols.
+/// unpaid: extra mission 2 pays reward 1 (group card 1, group card 3 or the group card of the eleven idols), 4 group
+/// card 1 or group card 3 (guest cards of idols 4 and 6), 5 group card 3 alone, 6 100 coins alone; extra mission 1
+/// and the period panel's step pay reward 3 (group card 1 or the eleven idols'), which drops the content taken for reward 1.
 /// </summary>
 public sealed class SelectableRewardLoopbackTests : SampleMasterServerTest
 {
@@ -110,9 +111,11 @@ public sealed class SelectableRewardLoopbackTests : SampleMasterServerTest
     public static TheoryData<int, int?, int[]> Narrowings => new()
     {
         // Reward 2 keeps the content chosen for reward 1; reward 3 drops it; without a choice neither narrows.
-        { 2, 3, [3] },
-        { 2, null, [1, 2, 3] },
+        { 2, 6, [6] },
+        { 2, null, [4, 6, 7] },
         { 3, 4, [7] },
+        { 3, 7, [4] },
+        { 3, 6, [4, 7] },
         { 3, null, [4, 7] },
     };
 
@@ -126,6 +129,21 @@ public sealed class SelectableRewardLoopbackTests : SampleMasterServerTest
         var choices = GetSelectableRewardInfo(SelectableRewardMaster.Get(rewardId)!);
 
         Assert.Equal(offered, choices.Select(choice => choice.SelectableId));
+    }
+
+    [Fact]
+    public void AGroupCardTakenForRewardOneIsNoLongerOfferedOrPaidByRewardThree()
+    {
+        LogInWithRoutes();
+        var extraPayingReward3 = new ExtraMissionSelectableRewardInfo(1);
+        Assert.True(Send(1, new ExtraMissionSelectableRewardInfo(2), 4, 101007));
+
+        var offered = GetSelectableRewardInfo(GetSelectableReward(extraPayingReward3)!);
+
+        Assert.Equal([7], offered.Select(choice => choice.SelectableId));
+        Assert.False(Send(MissionFacts.PanelStepSelectableRewardId, extraPayingReward3, 4, 101007));
+        Assert.True(Send(MissionFacts.PanelStepSelectableRewardId, extraPayingReward3, 7, CardSample.ElevenIdolsCardId(2)));
+        Assert.Equal(7, Wendrel.State.Inst!.UserModel.UserSelectableRewardById![MissionFacts.PanelStepSelectableRewardId]!.RewardContentId);
     }
 
     private const string ReceiveRequestPath = "/selectableReward/receive";
