@@ -13,7 +13,8 @@ public static partial class NoticeDM
     {
         var id = unchecked((int)cardId);
         var card = CardMaster.Get(id);
-        var idol = card is null ? null : IdolMaster.Get(card.IdolId);
+        // The name is all the part shows of the idol: her whole row would look up a dozen texts more.
+        var idol = card is null ? null : IdolMaster.GetName(card.IdolId);
         var rarity = card is null ? null : CardRaritySettingMaster.Get(card.Rarity);
         if (card is null || idol is null || rarity is null || !CardLevelMaster.Select("WHERE card_id = ? LIMIT 1", id).Any())
         {

@@ -45,7 +45,7 @@ public sealed class CardMasterTests : MasterDbTest
     [InlineData(10, null, 5)] // can_expend
     [InlineData(14, 3, 1)] // gacha_background_asset_path
     [InlineData(15, "soon", 3)] // released_at
-    public void AColumnOfAnotherTypeIsAnErrorAndTheStatementIsFinalised(int column, object? stored, int typeCode)
+    public void AColumnOfAnotherTypeIsAnErrorAndTheStatementIsHandedBack(int column, object? stored, int typeCode)
     {
         var row = CardTables.CardRow(1);
         row[column] = stored;
@@ -88,7 +88,7 @@ public sealed class CardMasterTests : MasterDbTest
     }
 
     [Fact]
-    public void AWalkLeftEarlyFinalisesItsStatementOnRelease()
+    public void AWalkLeftEarlyHandsItsStatementBackOnRelease()
     {
         Open(CardTables.CardRow(1), CardTables.CardRow(2));
         var cursor = CardMaster.Select("ORDER BY id").GetEnumerator();
@@ -115,8 +115,17 @@ public sealed class CardMasterTests : MasterDbTest
         Assert.Equal([1], CardMaster.Select("WHERE idol_id = ? AND can_expend = ? AND rarity = ?", 1, true, CardRarity.UltraRare).Select(card => card.Id));
     }
 
-    /// <summary>An open statement keeps its read lock on the file, so a second connection can take it whole only once all are finalised.</summary>
-    private void AssertNoStatementOpen() => LockExclusively();
+    /// <summary>
+    /// Every statement was handed back: closing the master database finalises the statements it keeps and lets the
+    /// file go, so a second connection can take it whole; a statement still held would keep the connection, and with
+    /// it the read lock, open. The database is opened again after.
+    /// </summary>
+    private void AssertNoStatementOpen()
+    {
+        Sqlite.Remove(Sqlite.DefaultDbName);
+        LockExclusively();
+        Sqlite.Add(Sqlite.DefaultDbName, Path.Combine(Db.Folder, Sqlite.DefaultDbFileName));
+    }
 
     private void LockExclusively()
     {

@@ -22,7 +22,7 @@ public sealed class MasterReaderTests : MasterDbTest
         var error = Assert.Throws<SQLiteException>(() => ConstantIntMaster.GetDirect(ConstantInt.MaxPresentsCount));
         Assert.Equal("multiple rows are selected", error.Message);
 
-        // The failed statement was finalised: the connection still serves new ones.
+        // The failed statement was handed back: the connection still serves the look-up.
         Assert.Equal(10, ConstantIntMaster.GetDirect(ConstantInt.MaxDeckNum)!.Value);
     }
 

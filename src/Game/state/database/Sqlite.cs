@@ -10,7 +10,8 @@ namespace Wendrel;
 /// <summary>The open encrypted databases by name, and the statement operations every reader uses.</summary>
 /// <remarks>
 /// Files are opened read-only with the database key of the server configuration. A wrong key is not noticed at
-/// opening: the first statement prepared on that connection fails. Main thread only.
+/// opening: the first statement prepared on that connection fails. A connection holds its file's shared lock from
+/// its first read, and the statements its reads compiled, until it closes. Main thread only.
 /// </remarks>
 public static class Sqlite
 {
@@ -57,6 +58,10 @@ public static class Sqlite
 
             Execute(db, "PRAGMA cipher_compatibility=3");
             Execute(db, "PRAGMA cipher_memory_security = OFF;");
+
+            // The files change only by being replaced while closed, so the shared lock of the first read is kept:
+            // without it every statement locks and unlocks the file and checks it for a journal and for changes.
+            Execute(db, "PRAGMA locking_mode = EXCLUSIVE");
         }
         catch
         {
@@ -65,6 +70,7 @@ public static class Sqlite
         }
 
         DbDict[dbName] = db;
+        Connected.Value.Statements[db] = new SqliteStatements(db);
         if (dbName == DefaultDbName)
         {
             DefaultDb = db;
@@ -79,12 +85,16 @@ public static class Sqlite
             return;
         }
 
-        Native.sqlite3_close(db);
+        Connected.Value.Close(db);
         if (dbName == DefaultDbName)
         {
             DefaultDb = IntPtr.Zero;
         }
     }
+
+    /// <summary>The kept statements of a connection opened here; null for any other, or where no loop runs.</summary>
+    internal static SqliteStatements? StatementsOf(IntPtr db) =>
+        Connected.HasValue ? Connected.Value.Statements.GetValueOrDefault(db) : null;
 
     /// <summary>Opens the master database and every mapped database whose file exists.</summary>
     /// <remarks>Does nothing, the constant caches included, when the master database file is missing.</remarks>
@@ -223,13 +233,26 @@ public static class Sqlite
     {
         public Dictionary<string, IntPtr> ByName { get; } = new(StringComparer.Ordinal);
 
+        public Dictionary<IntPtr, SqliteStatements> Statements { get; } = [];
+
         public IntPtr DefaultDb { get; set; }
+
+        /// <summary>Closes a connection, its kept statements first: a connection with a statement left open stays open.</summary>
+        public void Close(IntPtr db)
+        {
+            if (Statements.Remove(db, out var statements))
+            {
+                statements.Close();
+            }
+
+            Native.sqlite3_close(db);
+        }
 
         public void Dispose()
         {
             foreach (var db in ByName.Values)
             {
-                Native.sqlite3_close(db);
+                Close(db);
             }
 
             ByName.Clear();

@@ -5,7 +5,10 @@ using Native = Mirrane.Sqlite.SQLite;
 namespace Wendrel;
 
 /// <summary>The statement protocol of the database readers: step, typed column reads, single-row and lazy queries.</summary>
-/// <remarks>Every statement is finalised on every path, errors included. A connection of zero gives the empty result.</remarks>
+/// <remarks>
+/// Every statement is handed back on every path, errors included: kept for the next read of the same SQL on a
+/// connection <see cref="Sqlite"/> opened, finalised on any other. A connection of zero gives the empty result.
+/// </remarks>
 public static class SqliteQuery
 {
     /// <summary>Steps the statement: true on a row, false at the end.</summary>
@@ -64,9 +67,10 @@ public static class SqliteQuery
             return null;
         }
 
-        Sqlite.Prepare(db, sql, out var stmt, out _);
+        var statement = SqliteStatement.Take(db, sql);
         try
         {
+            var stmt = statement.Handle;
             bind(stmt);
             if (!Step(stmt))
             {
@@ -79,7 +83,7 @@ public static class SqliteQuery
         }
         finally
         {
-            Native.sqlite3_finalize(stmt);
+            statement.Release();
         }
     }
 

@@ -1,11 +1,9 @@
 using System.Collections;
-using Native = Mirrane.Sqlite.SQLite;
-
 namespace Wendrel;
 
 /// <summary>
 /// The rows that a statement yields, read lazily: each walk takes the connection at its first advance (none gives no
-/// rows), prepares the statement, binds the values of that moment and builds one row per advance.
+/// rows), takes a statement of its SQL, binds the values of that moment and builds one row per advance.
 /// </summary>
 internal sealed class SqliteSelect<T>(Func<IntPtr> db, string sql, Action<IntPtr> bind, Func<IntPtr, T> read) : IEnumerable<T>
 {
@@ -16,6 +14,7 @@ internal sealed class SqliteSelect<T>(Func<IntPtr> db, string sql, Action<IntPtr
     /// <summary>One walk; it owns its statement from the first advance until the end, an error or its release.</summary>
     private sealed class Cursor(Func<IntPtr> db, string sql, Action<IntPtr> bind, Func<IntPtr, T> read) : IEnumerator<T>
     {
+        private SqliteStatement _statement;
         private IntPtr _stmt;
         private bool _started;
 
@@ -35,7 +34,8 @@ internal sealed class SqliteSelect<T>(Func<IntPtr> db, string sql, Action<IntPtr
                     return false;
                 }
 
-                Sqlite.Prepare(connection, sql, out _stmt, out _);
+                _statement = SqliteStatement.Take(connection, sql);
+                _stmt = _statement.Handle;
                 Guard(() => bind(_stmt));
             }
 
@@ -60,8 +60,8 @@ internal sealed class SqliteSelect<T>(Func<IntPtr> db, string sql, Action<IntPtr
         {
             if (_stmt != IntPtr.Zero)
             {
-                Native.sqlite3_finalize(_stmt);
                 _stmt = IntPtr.Zero;
+                _statement.Release();
             }
         }
 
