@@ -78,7 +78,18 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     /// <summary>0 shows the left or bottom end of the content, 1 the right or top end.</summary>
     public Vector2 NormalizedPosition
     {
-        get => new(HorizontalNormalizedPosition, VerticalNormalizedPosition);
+        get
+        {
+            if (Content is null)
+            {
+                return Vector2.Zero;
+            }
+
+            // One measure of the bounds serves both axes, as the after-update pass reads this every frame.
+            var bounds = ContentBounds();
+            return new(NormalizedAlong(bounds, 0), NormalizedAlong(bounds, 1));
+        }
+
         set
         {
             SetNormalizedPosition(value.X, 0);
@@ -390,7 +401,7 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     {
         var view = ViewRect;
         var content = Content!;
-        var toView = content.LocalToWorldMatrix * view.WorldToLocalMatrix;
+        var toView = ContentToView(content, view);
         var bounds = CanvasCollector.ScreenBounds(content.Rect, toView);
         var viewBounds = view.Rect;
         var min = bounds.Min;
@@ -406,6 +417,24 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
         }
 
         return Rect.FromMinMax(min, max);
+    }
+
+    // Content inside the viewport maps through the local matrices between them alone, with no inverse to take; the
+    // world's round trip serves content kept elsewhere.
+    private static Matrix4x4 ContentToView(Transform content, Transform view)
+    {
+        var toView = content.LocalMatrix;
+        for (var parent = content.Parent; parent is not null; parent = parent.Parent)
+        {
+            if (parent == view)
+            {
+                return toView;
+            }
+
+            toView *= parent.LocalMatrix;
+        }
+
+        return content.LocalToWorldMatrix * view.WorldToLocalMatrix;
     }
 
     /// <summary>How far the content, moved by <paramref name="delta"/>, must move back to cover the viewport.</summary>
@@ -448,7 +477,11 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
             return 0f;
         }
 
-        var bounds = ContentBounds();
+        return NormalizedAlong(ContentBounds(), axis);
+    }
+
+    private float NormalizedAlong(Rect bounds, int axis)
+    {
         var view = ViewRect.Rect;
         var hidden = bounds.Size[axis] - view.Size[axis];
         return hidden <= 0.001f ? 0f : (view.Min[axis] - bounds.Min[axis]) / hidden;

@@ -129,5 +129,29 @@ public sealed class ScrollRectTests : IDisposable
         Assert.Equal(20, _content.AnchoredPosition.Y, 3);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheContentIsMeasuredInTheViewportThroughAScaledHolderInsideOrBesideIt(bool inside)
+    {
+        var viewport = _scroll.RectTransform;
+        var holder = new SceneObject("Holder", inside ? viewport.SceneObject : _ui.CanvasObject).AddComponent<RectTransform>();
+        holder.LocalScale = new Vector3(1, 2, 1);
+        holder.LocalPosition = new Vector3(10, -30, 0);
+        _content.SetParent(holder, false);
+        _content.AnchoredPosition = new Vector2(0, 120);
+        _scroll.MovementType = MovementType.Unrestricted;
+        _ui.Host.StepFrame();
+
+        var corners = new[] { _content.Rect.Min, _content.Rect.Max }
+            .Select(corner => viewport.InverseTransformPoint(_content.TransformPoint(new Vector3(corner, 0))).Y)
+            .ToArray();
+        var (bottom, top) = (corners.Min(), corners.Max());
+        var view = viewport.Rect;
+        var expected = (view.Min.Y - bottom) / (top - bottom - view.Size.Y);
+        Assert.Equal(expected, _scroll.VerticalNormalizedPosition, 3);
+        Assert.Equal(expected, _scroll.NormalizedPosition.Y, 3);
+    }
+
     public void Dispose() => _ui.Dispose();
 }

@@ -16,8 +16,10 @@ public sealed class CellRepasser
     /// <summary>
     /// Re-binds the window first … first + count − 1; <paramref name="stayedFirst"/> passes the staying cells before
     /// the re-bound ones, and <paramref name="stayedMoved"/>, when given, picks which staying rows are passed at all.
+    /// <paramref name="place"/>, when given, takes the staying cells instead of the callback: their rows, so their
+    /// items, did not change, and only their places may have.
     /// </summary>
-    public void Sync(List<IndexedRectTransform> cells, int first, int count, Action<IndexedRectTransform, int> callback, bool stayedFirst, Func<int, bool>? stayedMoved = null)
+    public void Sync(List<IndexedRectTransform> cells, int first, int count, Action<IndexedRectTransform, int> callback, bool stayedFirst, Func<int, bool>? stayedMoved = null, Action<IndexedRectTransform>? place = null)
     {
         ArgumentNullException.ThrowIfNull(cells);
         ArgumentNullException.ThrowIfNull(callback);
@@ -43,7 +45,7 @@ public sealed class CellRepasser
 
         if (stayedFirst)
         {
-            PassStayed(callback);
+            PassStayed(callback, place);
         }
 
         for (var i = first; i <= last && _free.Count > 0; i++)
@@ -56,18 +58,25 @@ public sealed class CellRepasser
 
         if (!stayedFirst)
         {
-            PassStayed(callback);
+            PassStayed(callback, place);
         }
 
         _free.Clear();
         _stayed.Clear();
     }
 
-    private void PassStayed(Action<IndexedRectTransform, int> callback)
+    private void PassStayed(Action<IndexedRectTransform, int> callback, Action<IndexedRectTransform>? place)
     {
         foreach (var cell in _stayed)
         {
-            callback(cell, cell.Index);
+            if (place is null)
+            {
+                callback(cell, cell.Index);
+            }
+            else
+            {
+                place(cell);
+            }
         }
     }
 }

@@ -25,7 +25,11 @@ public class RouletteListViewHorizontal : ListViewHorizontal
     private float _totalDistance;
     private float _moveDistance;
 
-    public RouletteListViewHorizontal() => _place = UpdateCellTransform;
+    public RouletteListViewHorizontal()
+    {
+        _place = UpdateCellTransform;
+        _carouselModel.Place = _place;
+    }
 
     public override IListLayout Model => _carouselModel;
 

@@ -82,6 +82,39 @@ public sealed class RouletteListViewHorizontalTests : ListTest<RouletteListViewH
         Assert.Contains(closeness.Values, value => value > 0.999f);
     }
 
+    [Theory]
+    [InlineData(1500)]
+    [InlineData(600)]
+    public void AsTheStripTurnsOnlyCellsTakingANewRowAreBoundAgainAndEveryCellIsPlaced(float speed)
+    {
+        var bound = new List<SceneObject>();
+        var placed = new List<SceneObject>();
+        View.AddUpdateEvent((cell, _) => bound.Add(cell));
+        View.OnUpdateTransformCellDelegates.Add(new ClosenessDelegate((cell, _) => placed.Add(cell)));
+        Build(10);
+        View.Play(speed);
+        var rebound = 0;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            var rows = View.Model.ManagedCells.ToDictionary(cell => cell.RectTransform.SceneObject, cell => cell.Index);
+            bound.Clear();
+            placed.Clear();
+
+            Frame();
+
+            var moved = View.Model.ManagedCells.Where(cell => rows[cell.RectTransform.SceneObject] != cell.Index);
+            Assert.Equal(moved.Select(cell => cell.RectTransform.SceneObject).ToHashSet(), bound.ToHashSet());
+            Assert.Equal(View.Model.ManagedCells.Select(cell => cell.RectTransform.SceneObject).ToHashSet(), placed.ToHashSet());
+            Assert.All(View.Model.ManagedCells, cell => Assert.Equal(cell.Index % 10, _items[cell.RectTransform.SceneObject]));
+            rebound += bound.Count;
+        }
+
+        Assert.True(rebound > 0, "no cell ever took a new row");
+        bound.Clear();
+        View.RefreshAllCells(Template, false);
+        Assert.Equal(View.Model.ManagedCells.Count, bound.Count);
+    }
+
     private void Build(int items)
     {
         Show();
