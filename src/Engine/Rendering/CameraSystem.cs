@@ -19,7 +19,9 @@ internal sealed class CameraSystem : IRenderSource
     private readonly CameraDrawContext _context = new();
     private readonly ConditionalWeakTable<RenderTexture, object> _reportedTargets = new();
     private int _hierarchyCounter;
-    private bool _numbered;
+
+    // The hierarchy version the drawables were last numbered at: the numbering stands until the hierarchy changes.
+    private int? _numberedVersion;
 
     private CameraSystem(EngineLoop loop)
     {
@@ -57,7 +59,6 @@ internal sealed class CameraSystem : IRenderSource
     {
         Prepare(force: false);
         Order();
-        _numbered = false;
         _context.BeginPass();
         for (var i = 0; i < _ordered.Count; i++)
         {
@@ -69,7 +70,6 @@ internal sealed class CameraSystem : IRenderSource
     public void RenderNow(Camera camera)
     {
         Prepare(force: true);
-        _numbered = false;
         _context.BeginPass();
         DrawCamera(camera, _loop.RenderPass.Building);
     }
@@ -176,11 +176,11 @@ internal sealed class CameraSystem : IRenderSource
             return;
         }
 
-        // Once per frame, and only when something is to be ordered.
-        if (!_numbered && _drawables.Count > 1)
+        // Only when something is to be ordered, and the hierarchy changed since it was last numbered.
+        if (_drawables.Count > 1 && _numberedVersion != _loop.HierarchyVersion)
         {
             NumberHierarchy();
-            _numbered = true;
+            _numberedVersion = _loop.HierarchyVersion;
         }
 
         foreach (var drawable in _drawables)
