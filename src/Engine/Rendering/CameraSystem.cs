@@ -156,42 +156,62 @@ internal sealed class CameraSystem : IRenderSource
 
     private void Collect(Camera camera)
     {
-        _drawables.Clear();
-        foreach (var renderer in _renderers)
-        {
-            if (camera.Draws(renderer.SceneObject.Layer))
-            {
-                _drawables.Add(renderer);
-            }
-        }
-
-        foreach (var content in _contents)
-        {
-            content.Collect(camera, _drawables);
-        }
-
         _entries.Clear();
-        if (_drawables.Count == 0)
-        {
-            return;
-        }
 
-        // Only when something is to be ordered, and the hierarchy changed since it was last numbered.
-        if (_drawables.Count > 1 && _numberedVersion != _loop.HierarchyVersion)
+        // Before any entry reads its place: only when the hierarchy changed since it was last numbered.
+        if (_numberedVersion != _loop.HierarchyVersion && (_renderers.Count > 0 || _contents.Count > 0))
         {
             NumberHierarchy();
             _numberedVersion = _loop.HierarchyVersion;
         }
 
-        foreach (var drawable in _drawables)
+        // Renderers straight into entries, the commonest by far; the contents' drawables through the list.
+        foreach (var renderer in _renderers)
         {
-            if (drawable.TryMeasure(_context, out var distance))
+            if (camera.Draws(renderer.SceneObject.Layer))
             {
-                _entries.Add(new Entry(drawable, SortKey(drawable.SortingLayerOrder, drawable.SortingOrder, distance), drawable.HierarchyOrder));
+                Enter(renderer);
             }
         }
 
-        CollectionsMarshal.AsSpan(_entries).Sort();
+        _drawables.Clear();
+        foreach (var content in _contents)
+        {
+            content.Collect(camera, _drawables);
+        }
+
+        foreach (var drawable in _drawables)
+        {
+            Enter(drawable);
+        }
+
+        var entries = CollectionsMarshal.AsSpan(_entries);
+        if (!InOrder(entries))
+        {
+            entries.Sort();
+        }
+    }
+
+    // Renderers mostly come in the order they draw (made in hierarchy order, few sorting orders), which one look tells.
+    private static bool InOrder(ReadOnlySpan<Entry> entries)
+    {
+        for (var i = 1; i < entries.Length; i++)
+        {
+            if (entries[i - 1].CompareTo(entries[i]) > 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private void Enter(ICameraDrawable drawable)
+    {
+        if (drawable.TryMeasure(_context, out var distance))
+        {
+            _entries.Add(new Entry(drawable, SortKey(drawable.SortingLayerOrder, drawable.SortingOrder, distance), drawable.HierarchyOrder));
+        }
     }
 
     // Layer, then order (both clamped to 16 bits), then distance in one number: the distance's bits are made to
