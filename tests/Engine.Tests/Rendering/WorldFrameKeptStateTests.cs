@@ -6,9 +6,11 @@ namespace Engine.Tests.Rendering;
 /// <summary>What the world frame keeps from frame to frame (each sprite's quad, the hierarchy's numbering, the sorting layers) draws the same as a scene drawn for the first time.</summary>
 public sealed class WorldFrameKeptStateTests : IDisposable
 {
-    private static readonly Texture2D Red = Texture2D.Solid(1, 1, new Color32(255, 0, 0));
-    private static readonly Texture2D Green = Texture2D.Solid(1, 1, new Color32(0, 255, 0));
-    private static readonly Texture2D Blue = Texture2D.Solid(2, 1, new Color32(0, 0, 255));
+    // Red, green and a blue two pixels wide, for a sprite of part of it; named in the snapshots by their place here.
+    private static readonly Texture2D[] Textures = [Texture2D.Solid(1, 1, new Color32(255, 0, 0)), Texture2D.Solid(1, 1, new Color32(0, 255, 0)), Texture2D.Solid(2, 1, new Color32(0, 0, 255))];
+    private static readonly Texture2D Red = Textures[0];
+    private static readonly Texture2D Green = Textures[1];
+    private static readonly Texture2D Blue = Textures[2];
 
     private WorldScene _world = new();
 
@@ -129,11 +131,10 @@ public sealed class WorldFrameKeptStateTests : IDisposable
     private sealed record Snapshot(string Commands, string Vertices, string Indices)
     {
         public static Snapshot Of(DrawList list) => new(
-            string.Join("; ", list.Commands.Select(c => $"{c.State.Texture?.Width}x{c.State.Texture?.Height} {TextureName(c.State.Texture)} into {c.State.Target?.Name ?? "screen"} clip {c.State.Clip} from {c.FirstIndex} x{c.IndexCount} clear {c.Clear}")),
+            string.Join("; ", list.Commands.Select(c => $"texture {TextureName(c.State.Texture)} into {c.State.Target?.Name ?? "screen"} clip {c.State.Clip} from {c.FirstIndex} x{c.IndexCount} clear {c.Clear}")),
             string.Join("; ", list.Vertices),
             string.Join(",", list.Indices));
 
-        private static string TextureName(Texture2D? texture) =>
-            texture is null ? "none" : ReferenceEquals(texture, Red) ? "red" : ReferenceEquals(texture, Green) ? "green" : ReferenceEquals(texture, Blue) ? "blue" : texture.Name;
+        private static string TextureName(Texture2D? texture) => texture is null ? "none" : Array.IndexOf(Textures, texture) is var at and >= 0 ? $"{at}" : texture.Name;
     }
 }
