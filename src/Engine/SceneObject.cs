@@ -280,6 +280,9 @@ public sealed partial class SceneObject
         root.Siblings.Remove(root);
         root._scene = Loop.Scenes.Survivors;
         root._scene.Roots.Add(root);
+
+        // The survivors are walked after the loaded scenes, so the root's place in the hierarchy changed.
+        Loop.NoteHierarchyChanged();
     }
 
     /// <summary>Adds a component; on an active object it wakes and enables before this returns.</summary>

@@ -11,10 +11,14 @@ internal sealed class CameraDrawContext
     private int[] _indices = new int[384];
     private Matrix4x4 _worldToCamera;
     private Matrix4x4 _cameraToPixels;
+
+    // World to pixels in one matrix, for orthographic cameras: each draw then multiplies once.
+    private Matrix4x4 _worldToPixels;
     private CameraProjection _projection;
     private Rect _pixels;
     private float _near;
     private float _far;
+    private string[] _sortingLayers = [];
 
     // How much a world distance can change the distance ahead: the camera's own scale along its view.
     private float _depthScale;
@@ -34,7 +38,14 @@ internal sealed class CameraDrawContext
     public int Pass { get; private set; }
 
     /// <summary>Starts a drawing of one or more cameras, as things stand now.</summary>
-    public void BeginPass() => Pass++;
+    public void BeginPass()
+    {
+        Pass++;
+        _sortingLayers = SortingLayers.Current;
+    }
+
+    /// <summary>The drawing position of a sorting layer, as the layers stand for this drawing.</summary>
+    public int SortingLayerOrder(string? name) => SortingLayers.OrderIn(_sortingLayers, name);
 
     public void Begin(Camera camera, DrawList drawList, Rect? clip)
     {
@@ -53,6 +64,7 @@ internal sealed class CameraDrawContext
         var halfHeight = _projection.HalfHeight;
         _cameraToPixels = Matrix4x4.CreateScale(_pixels.Width / (2f * halfHeight * _projection.Aspect), _pixels.Height / (2f * halfHeight), 1f)
             * Matrix4x4.CreateTranslation(_pixels.X + (_pixels.Width / 2f), _pixels.Y + (_pixels.Height / 2f), 0f);
+        _worldToPixels = _worldToCamera * _cameraToPixels;
     }
 
     /// <summary>Whether a distance ahead of the camera lies between its near and far planes.</summary>
@@ -82,15 +94,15 @@ internal sealed class CameraDrawContext
         properties);
 
     /// <summary>Draws triangles given in a local space, tinted, through the camera.</summary>
-    public void DrawLocal(DrawState state, in Matrix4x4 localToWorld, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, Color tint)
+    public void DrawLocal(in DrawState state, in Matrix4x4 localToWorld, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, Color tint)
     {
-        var toCamera = localToWorld * _worldToCamera;
         var white = tint == Color.White;
-        if (_projection.Orthographic && DrawOrthographic(state, toCamera * _cameraToPixels, vertices, indices, white, tint))
+        if (_projection.Orthographic && DrawOrthographic(state, localToWorld * _worldToPixels, vertices, indices, white, tint))
         {
             return;
         }
 
+        var toCamera = localToWorld * _worldToCamera;
         var cameraSpace = Ensure(ref _camera, vertices.Length);
         for (var i = 0; i < vertices.Length; i++)
         {
@@ -102,7 +114,7 @@ internal sealed class CameraDrawContext
     }
 
     /// <summary>Draws triangles given in the camera's space (z ahead), clipping those that cross the near or far plane.</summary>
-    public void DrawCameraSpace(DrawState state, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    public void DrawCameraSpace(in DrawState state, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
         var (nearest, farthest) = (float.PositiveInfinity, float.NegativeInfinity);
         foreach (var vertex in vertices)
@@ -132,23 +144,25 @@ internal sealed class CameraDrawContext
         DrawClipped(state, vertices, indices);
     }
 
-    // Straight to pixels; false, having drawn nothing, when a vertex lies outside the near and far planes.
-    private bool DrawOrthographic(DrawState state, in Matrix4x4 toPixels, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, bool white, Color tint)
+    // Straight to pixels, written where the draw list keeps them; false, having drawn nothing, when a vertex lies
+    // outside the near and far planes.
+    private bool DrawOrthographic(in DrawState state, in Matrix4x4 toPixels, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, bool white, Color tint)
     {
-        var projected = Ensure(ref _projected, vertices.Length);
+        var projected = DrawList.AppendVertices(vertices.Length);
         for (var i = 0; i < vertices.Length; i++)
         {
             var vertex = vertices[i];
             var position = Vector3.Transform(vertex.Position, toPixels);
             if (!InRange(position.Z))
             {
+                DrawList.DropVertices(vertices.Length);
                 return false;
             }
 
             projected[i] = new Vertex(position, white ? vertex.Color : Tint(vertex.Color, tint), vertex.Uv, LocalOf(vertex));
         }
 
-        DrawList.AddTriangles(state, projected.AsSpan(0, vertices.Length), indices);
+        DrawList.AddAppended(state, vertices.Length, indices);
         return true;
     }
 
@@ -188,7 +202,7 @@ internal sealed class CameraDrawContext
     }
 
     // Each triangle is cut to the slab between the planes (at most five corners) and drawn as a fan.
-    private void DrawClipped(DrawState state, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    private void DrawClipped(in DrawState state, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
         var vertexCount = 0;
         var indexCount = 0;

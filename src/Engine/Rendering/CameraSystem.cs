@@ -19,7 +19,9 @@ internal sealed class CameraSystem : IRenderSource
     private readonly CameraDrawContext _context = new();
     private readonly ConditionalWeakTable<RenderTexture, object> _reportedTargets = new();
     private int _hierarchyCounter;
-    private bool _numbered;
+
+    // The hierarchy version the drawables were last numbered at: the numbering stands until the hierarchy changes.
+    private int? _numberedVersion;
 
     private CameraSystem(EngineLoop loop)
     {
@@ -57,7 +59,6 @@ internal sealed class CameraSystem : IRenderSource
     {
         Prepare(force: false);
         Order();
-        _numbered = false;
         _context.BeginPass();
         for (var i = 0; i < _ordered.Count; i++)
         {
@@ -69,7 +70,6 @@ internal sealed class CameraSystem : IRenderSource
     public void RenderNow(Camera camera)
     {
         Prepare(force: true);
-        _numbered = false;
         _context.BeginPass();
         DrawCamera(camera, _loop.RenderPass.Building);
     }
@@ -156,42 +156,62 @@ internal sealed class CameraSystem : IRenderSource
 
     private void Collect(Camera camera)
     {
-        _drawables.Clear();
+        _entries.Clear();
+
+        // Before any entry reads its place: only when the hierarchy changed since it was last numbered.
+        if (_numberedVersion != _loop.HierarchyVersion && (_renderers.Count > 0 || _contents.Count > 0))
+        {
+            NumberHierarchy();
+            _numberedVersion = _loop.HierarchyVersion;
+        }
+
+        // Renderers straight into entries, the commonest by far; the contents' drawables through the list.
         foreach (var renderer in _renderers)
         {
             if (camera.Draws(renderer.SceneObject.Layer))
             {
-                _drawables.Add(renderer);
+                Enter(renderer);
             }
         }
 
+        _drawables.Clear();
         foreach (var content in _contents)
         {
             content.Collect(camera, _drawables);
         }
 
-        _entries.Clear();
-        if (_drawables.Count == 0)
-        {
-            return;
-        }
-
-        // Once per frame, and only when something is to be ordered.
-        if (!_numbered && _drawables.Count > 1)
-        {
-            NumberHierarchy();
-            _numbered = true;
-        }
-
         foreach (var drawable in _drawables)
         {
-            if (drawable.TryMeasure(_context, out var distance))
+            Enter(drawable);
+        }
+
+        var entries = CollectionsMarshal.AsSpan(_entries);
+        if (!InOrder(entries))
+        {
+            entries.Sort();
+        }
+    }
+
+    // Renderers mostly come in the order they draw (made in hierarchy order, few sorting orders), which one look tells.
+    private static bool InOrder(ReadOnlySpan<Entry> entries)
+    {
+        for (var i = 1; i < entries.Length; i++)
+        {
+            if (entries[i - 1].CompareTo(entries[i]) > 0)
             {
-                _entries.Add(new Entry(drawable, SortKey(drawable.SortingLayerOrder, drawable.SortingOrder, distance), drawable.HierarchyOrder));
+                return false;
             }
         }
 
-        CollectionsMarshal.AsSpan(_entries).Sort();
+        return true;
+    }
+
+    private void Enter(ICameraDrawable drawable)
+    {
+        if (drawable.TryMeasure(_context, out var distance))
+        {
+            _entries.Add(new Entry(drawable, SortKey(drawable.SortingLayerOrder, drawable.SortingOrder, distance), drawable.HierarchyOrder));
+        }
     }
 
     // Layer, then order (both clamped to 16 bits), then distance in one number: the distance's bits are made to

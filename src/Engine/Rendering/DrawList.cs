@@ -42,21 +42,31 @@ public sealed class DrawList
     }
 
     /// <summary>Appends triangles; <paramref name="indices"/> index into <paramref name="vertices"/>.</summary>
-    public void AddTriangles(DrawState state, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    public void AddTriangles(in DrawState state, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
-        if (indices.Length % 3 != 0)
-        {
-            throw new ArgumentException($"Triangles need a multiple of three indices; {indices.Length} were given.", nameof(indices));
-        }
-
-        if (!InRange(indices, vertices.Length))
-        {
-            throw new ArgumentOutOfRangeException(nameof(indices), FirstOutside(indices, vertices.Length), $"An index must lie below the {vertices.Length} vertices given.");
-        }
-
+        CheckTriangles(indices, vertices.Length);
         Changing();
         var firstIndex = AppendIndices(indices, _vertices.Count);
         _vertices.AddRange(vertices);
+        Join(state, firstIndex, indices.Length);
+    }
+
+    /// <summary>Draws the last <paramref name="vertexCount"/> vertices appended by <see cref="AppendVertices"/> as triangles; <paramref name="indices"/> index into them.</summary>
+    /// <remarks>Written in place, the vertices are not copied again. Faulty indices take the vertices back before they throw.</remarks>
+    internal void AddAppended(in DrawState state, int vertexCount, ReadOnlySpan<int> indices)
+    {
+        try
+        {
+            CheckTriangles(indices, vertexCount);
+        }
+        catch (ArgumentException)
+        {
+            DropVertices(vertexCount);
+            throw;
+        }
+
+        Changing();
+        var firstIndex = AppendIndices(indices, _vertices.Count - vertexCount);
         Join(state, firstIndex, indices.Length);
     }
 
@@ -236,6 +246,19 @@ public sealed class DrawList
         for (; i < indices.Length; i++)
         {
             into[i] = baseVertex + indices[i];
+        }
+    }
+
+    private static void CheckTriangles(ReadOnlySpan<int> indices, int vertexCount)
+    {
+        if (indices.Length % 3 != 0)
+        {
+            throw new ArgumentException($"Triangles need a multiple of three indices; {indices.Length} were given.", nameof(indices));
+        }
+
+        if (!InRange(indices, vertexCount))
+        {
+            throw new ArgumentOutOfRangeException(nameof(indices), FirstOutside(indices, vertexCount), $"An index must lie below the {vertexCount} vertices given.");
         }
     }
 

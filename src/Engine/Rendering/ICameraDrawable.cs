@@ -3,7 +3,7 @@ namespace Engine.Rendering;
 /// <summary>Something a camera draws among its renderers: a renderer, or a canvas in camera mode.</summary>
 internal interface ICameraDrawable
 {
-    /// <summary>The drawing position of its sorting layer.</summary>
+    /// <summary>The drawing position of its sorting layer, read after <see cref="TryMeasure"/> for the same drawing.</summary>
     int SortingLayerOrder { get; }
 
     int SortingOrder { get; }

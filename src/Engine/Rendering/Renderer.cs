@@ -23,6 +23,8 @@ public abstract class Renderer : Component, ICameraDrawable
     private int _measuredPass;
     [NonSerialized]
     private float _reach;
+    [NonSerialized]
+    private int _sortingLayerOrder;
 
     private protected Renderer()
     {
@@ -69,7 +71,8 @@ public abstract class Renderer : Component, ICameraDrawable
     /// <summary>The box in world space that holds what the renderer draws.</summary>
     public abstract Bounds Bounds { get; }
 
-    int ICameraDrawable.SortingLayerOrder => SortingLayers.OrderOf(SortingLayerName);
+    /// <summary>As measured for the drawing now: the layer's name is looked up once for all its cameras.</summary>
+    int ICameraDrawable.SortingLayerOrder => _sortingLayerOrder;
 
     int ICameraDrawable.HierarchyOrder { get; set; }
 
@@ -117,6 +120,7 @@ public abstract class Renderer : Component, ICameraDrawable
             DrawingMatrix = Transform.LocalToWorldMatrix;
             var local = LocalReach;
             _reach = float.IsPositiveInfinity(local) ? local : local * ScaleBound(DrawingMatrix);
+            _sortingLayerOrder = context.SortingLayerOrder(SortingLayerName);
             _measuredPass = context.Pass;
         }
 

@@ -23,10 +23,15 @@ public static class SortingLayers
         Layers.Value = [.. list];
     }
 
+    /// <summary>The layers as they stand, for <see cref="OrderIn"/>: set anew, never changed in place.</summary>
+    internal static string[] Current => Layers.Value;
+
     /// <summary>The drawing position of the layer.</summary>
-    public static int OrderOf(string? name)
+    public static int OrderOf(string? name) => OrderIn(Layers.Value, name);
+
+    /// <summary>The drawing position of the layer among <paramref name="names"/>, as <see cref="Current"/> gave them.</summary>
+    internal static int OrderIn(string[] names, string? name)
     {
-        var names = Layers.Value;
         var index = name is null ? -1 : Array.IndexOf(names, name);
         return index >= 0 ? index : Array.IndexOf(names, DefaultName);
     }

@@ -33,19 +33,34 @@ public sealed class DrawListTests
 
     // The bad index stands in the first vector, at the end of a whole vector, in the tail, or is negative.
     [Theory]
-    [InlineData(0, 9)]
-    [InlineData(7, 12)]
-    [InlineData(31, 9)]
-    [InlineData(34, -1)]
-    [InlineData(2, int.MinValue)]
-    public void AnIndexOutsideTheVerticesIsRefusedAndLeavesTheListAsItWas(int at, int bad)
+    [InlineData(0, 9, false)]
+    [InlineData(7, 12, false)]
+    [InlineData(31, 9, false)]
+    [InlineData(34, -1, false)]
+    [InlineData(2, int.MinValue, false)]
+    [InlineData(0, 9, true)]
+    [InlineData(34, -1, true)]
+    [InlineData(2, int.MinValue, true)]
+    public void AnIndexOutsideTheVerticesIsRefusedAndLeavesTheListAsItWas(int at, int bad, bool writtenInPlace)
     {
         var list = new DrawList();
         list.AddRectangle(new Rect(0, 0, 10, 10), new Color32(255, 255, 255, 255));
         var indices = new int[36];
         indices[at] = bad;
 
-        var error = Assert.Throws<ArgumentOutOfRangeException>(() => list.AddTriangles(new DrawState(null, BlendMode.Alpha, null), Vertices(9), indices));
+        var error = Assert.Throws<ArgumentOutOfRangeException>(() =>
+        {
+            var state = new DrawState(null, BlendMode.Alpha, null);
+            if (writtenInPlace)
+            {
+                Vertices(9).CopyTo(list.AppendVertices(9));
+                list.AddAppended(state, 9, indices);
+            }
+            else
+            {
+                list.AddTriangles(state, Vertices(9), indices);
+            }
+        });
 
         Assert.Equal(bad, error.ActualValue);
         Assert.Equal([0, 1, 2, 2, 3, 0], list.Indices);
