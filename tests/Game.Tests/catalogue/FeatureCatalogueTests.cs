@@ -7,6 +7,7 @@ using Game.Tests.Foundation;
 using Tolvane;
 using Tolvane.Features;
 using Tolvane.View;
+using Tolvane.View.Common.Menu;
 using EngineScenes = Engine.Scenes.SceneManager;
 
 namespace Game.Tests.Catalogue;
@@ -95,6 +96,14 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
         scene.Register();
 
         Assert.Equal([name], EngineScenes.Catalogue.Names);
+    }
+
+    [Fact]
+    public void EveryBadgeConditionOfTheMenuIsAnsweredByExactlyOneModule()
+    {
+        var answered = FeatureCatalogue.Modules.SelectMany(module => module.MenuBadges).Select(badge => badge.Kind).ToList();
+
+        Assert.Equal(Enum.GetValues<MenuBadgeKind>(), answered.Order());
     }
 
     [Fact]

@@ -1,8 +1,9 @@
 using System.Collections.Immutable;
+using Tolvane.View.Common.Menu;
 
 namespace Tolvane.View;
 
-/// <summary>What one feature folder adds to the game: the scenes it registers.</summary>
+/// <summary>What one feature folder adds to the game: the scenes it registers and what it gives the shared screens.</summary>
 /// <remarks>Each feature folder declares one; the start-up, the content builder and the tests read them from one list.</remarks>
 public sealed class FeatureModule
 {
@@ -17,6 +18,9 @@ public sealed class FeatureModule
     public string Folder { get; }
 
     public ImmutableArray<FeatureScene> Scenes { get; }
+
+    /// <summary>The global menu's badge conditions the feature answers.</summary>
+    public ImmutableArray<MenuBadge> MenuBadges { get; init; } = [];
 
     /// <summary>Puts each of the feature's scenes into the current loop's catalogue; a scene registered already is left as it is.</summary>
     public void RegisterScenes()
