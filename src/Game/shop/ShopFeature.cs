@@ -13,6 +13,7 @@ public static class ShopFeature
         new FeatureScene(SceneInfo.ShopSelect, View.ShopSelect.EntryPoint.TemplatePath, View.ShopSelect.EntryPoint.RegisterScene),
         new FeatureScene(SceneInfo.Gacha, View.Gacha.EntryPoint.TemplatePath, View.Gacha.EntryPoint.RegisterScene))
     {
+        ShopDialog = View.Shop.ShopDialog.Open,
         MenuBadges = [new MenuBadge(MenuBadgeKind.ShopPeriodEnding, static () => MemorialBangleShopDM.GetMoneyPeriod(Constant.NumberOfSecondInADay))],
     };
 }

@@ -107,6 +107,13 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
     }
 
     [Fact]
+    public void ExactlyOneModuleHoldsThePaidShopAndOneThePresentBox()
+    {
+        Assert.Equal(["shop"], FeatureCatalogue.Modules.Where(module => module.ShopDialog is not null).Select(module => module.Folder));
+        Assert.Equal(["social"], FeatureCatalogue.Modules.Where(module => module.PresentBox is not null).Select(module => module.Folder));
+    }
+
+    [Fact]
     public void TheCatalogueRegistersEveryModuleSceneAndLeavesARegisteredOneAsItIs()
     {
         EngineScenes.Catalogue.Register(SceneInfo.Title.Name, static _ => { });

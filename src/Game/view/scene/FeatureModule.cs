@@ -22,6 +22,12 @@ public sealed class FeatureModule
     /// <summary>The global menu's badge conditions the feature answers.</summary>
     public ImmutableArray<MenuBadge> MenuBadges { get; init; } = [];
 
+    /// <summary>The paid shop, when this feature holds it.</summary>
+    public ShopDialogOpener? ShopDialog { get; init; }
+
+    /// <summary>The present box, when this feature holds it.</summary>
+    public PresentBoxOpener? PresentBox { get; init; }
+
     /// <summary>Puts each of the feature's scenes into the current loop's catalogue; a scene registered already is left as it is.</summary>
     public void RegisterScenes()
     {

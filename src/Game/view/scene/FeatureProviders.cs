@@ -1,5 +1,7 @@
 using System.Collections.Immutable;
 using Engine;
+using Mirrane;
+using Tolvane.DM.Dbapi;
 using Tolvane.View.Common.Menu;
 
 namespace Tolvane.View;
@@ -31,5 +33,28 @@ public static class FeatureProviders
         }
 
         return false;
+    }
+
+    /// <summary>Opens the paid shop of the feature that holds it.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the shop.</exception>
+    public static void OpenShop(ProductCategory productCategory, Action<bool>? callback, Action<IMemory?>? closeCallback, bool isLPResultCloseWithDialog) =>
+        One(static module => module.ShopDialog, "the paid shop")(productCategory, callback, closeCallback, isLPResultCloseWithDialog);
+
+    /// <summary>Opens the present box of the feature that holds it, narrowed to one kind of present.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the present box.</exception>
+    public static void OpenPresentBox(PresentBoxFilterCond filter) => One(static module => module.PresentBox, "the present box")(filter);
+
+    private static T One<T>(Func<FeatureModule, T?> pick, string what)
+        where T : Delegate
+    {
+        foreach (var module in Modules)
+        {
+            if (pick(module) is { } found)
+            {
+                return found;
+            }
+        }
+
+        throw new InvalidOperationException($"No feature module given holds {what}.");
     }
 }

@@ -1,10 +1,14 @@
 using Game.Tests.Foundation;
+using Tolvane.DM.Dbapi;
 using Tolvane.View;
 using Tolvane.View.Common.Menu;
 
 namespace Game.Tests.View.Scene;
 
-/// <summary>The shared screens' badge conditions hold only while a given module answering them says so.</summary>
+/// <summary>
+/// The shared screens' badge conditions hold only while a given module answering them says so, and the dialogs they
+/// open are the ones a given module holds.
+/// </summary>
 public sealed class FeatureProvidersTests : FoundationHostTest
 {
     public static TheoryData<string, bool[], bool> Cases => new()
@@ -29,5 +33,34 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         FeatureProviders.Modules = [new FeatureModule("feature") { MenuBadges = [new MenuBadge(MenuBadgeKind.RunningEvent, static () => true)] }];
 
         Assert.False(FeatureProviders.IsBadgeLit(MenuBadgeKind.UnreadStory));
+    }
+
+    [Fact]
+    public void TheShopAndThePresentBoxOpenThroughTheModuleHoldingThem()
+    {
+        var opened = new List<string>();
+        FeatureProviders.Modules =
+        [
+            new FeatureModule("none"),
+            new FeatureModule("holder")
+            {
+                ShopDialog = (category, _, _, closesOnLivePoints) => opened.Add($"shop {category} {closesOnLivePoints}"),
+                PresentBox = filter => opened.Add($"box {filter}"),
+            },
+        ];
+
+        FeatureProviders.OpenShop(ProductCategory.LivePoint, null, null, true);
+        FeatureProviders.OpenPresentBox(PresentBoxFilterCond.LivePoint);
+
+        Assert.Equal(["shop LivePoint True", "box LivePoint"], opened);
+    }
+
+    [Fact]
+    public void WithoutAModuleHoldingThemTheShopAndThePresentBoxRefuseByName()
+    {
+        FeatureProviders.Modules = [new FeatureModule("none")];
+
+        Assert.Contains("the paid shop", Assert.Throws<InvalidOperationException>(() => FeatureProviders.OpenShop(ProductCategory.LivePoint, null, null, true)).Message, StringComparison.Ordinal);
+        Assert.Contains("the present box", Assert.Throws<InvalidOperationException>(() => FeatureProviders.OpenPresentBox(PresentBoxFilterCond.LivePoint)).Message, StringComparison.Ordinal);
     }
 }
