@@ -56,7 +56,6 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         new("net", "state", "responses set the server clock, the master version and the caution status; the texts are built-in texts; the account key and the cautions' acknowledgements use the local settings and the user data"),
         new("master", "state/database", "the master readers run their queries on the database connections"),
         new("state/database", "state", "the databases open from the files the master-data manager names"),
-        new("state", "view", "the notification subjects drive the loading guard and the view observers"),
         new("state", "idol", "the client state holds the home's data and the voice list's idol and voice motion; the debug state names the model viewer's suit"),
         new("state", "events", "the client state holds the event state; the user data asks the event data"),
         new("state", "live", "the client state holds the live flow's states"),
