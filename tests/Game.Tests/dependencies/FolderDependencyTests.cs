@@ -63,7 +63,6 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         new("view", "cards", "the reward dialog shows card rewards by their thumbnails; the live-point offers narrow the present box to live-point presents"),
         new("view", "idol", "scenes and dialogs show idols, their models, profiles and background themes; the status bar and the badges read the home's sale"),
         new("view", "popups", "the reward dialog is asked for by a reward-effect record; the back key waits while an info-trigger dialog covers a guide"),
-        new("view", "live", "the resume check leaves the live scene without the asset check; the live-prepare curtain drives the deck selection's sounds"),
         new("view", "title", "scenes hand over to the start-up scene and return to the title; the back key, sub-scenes, system dialogs and the menu ask the tutorial"),
         new("cards", "events", "the story-event time filter offers the half-years of the started events; a score battle's deck marks its bonus and regulation against the round's live (DeckDM)"),
         new("cards", "story", "the filter dialog gives the event-story chapters the small frame while story status is closed; a board's side-story content opens its episode and card"),
