@@ -20,6 +20,7 @@ public static class EventsFeature
         new FeatureScene(SceneInfo.EventFlowerStand, View.EventFlowerStand.EntryPoint.TemplatePath, View.EventFlowerStand.EntryPoint.RegisterScene))
     {
         MenuBadges = [new MenuBadge(MenuBadgeKind.RunningEvent, static () => IsEventRunning(Wendrel.Clock.RequireTimestamp()))],
+        Notificators = [static () => View.Common.TicketFullNotificator.Instance.EnsureCreation()],
     };
 
     /// <summary>Whether a marathon, countdown or map event is between its start and close, or a mission-story event between its start and end (its close).</summary>

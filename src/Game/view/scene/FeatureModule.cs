@@ -22,6 +22,9 @@ public sealed class FeatureModule
     /// <summary>The global menu's badge conditions the feature answers.</summary>
     public ImmutableArray<MenuBadge> MenuBadges { get; init; } = [];
 
+    /// <summary>The start of each of the feature's local notificators, which the start-up runs on every start.</summary>
+    public ImmutableArray<Action> Notificators { get; init; } = [];
+
     /// <summary>The paid shop, when this feature holds it.</summary>
     public ShopDialogOpener? ShopDialog { get; init; }
 

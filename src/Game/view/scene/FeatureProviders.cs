@@ -35,6 +35,18 @@ public static class FeatureProviders
         return false;
     }
 
+    /// <summary>Makes every feature's local notificators, in the modules' order; one made already stays as it is.</summary>
+    public static void StartNotificators()
+    {
+        foreach (var module in Modules)
+        {
+            foreach (var start in module.Notificators)
+            {
+                start();
+            }
+        }
+    }
+
     /// <summary>Opens the paid shop of the feature that holds it.</summary>
     /// <exception cref="InvalidOperationException">No module given holds the shop.</exception>
     public static void OpenShop(ProductCategory productCategory, Action<bool>? callback, Action<IMemory?>? closeCallback, bool isLPResultCloseWithDialog) =>

@@ -36,6 +36,22 @@ public sealed class FeatureProvidersTests : FoundationHostTest
     }
 
     [Fact]
+    public void TheNotificatorsOfEveryModuleStartInTheModulesOrder()
+    {
+        var started = new List<string>();
+        FeatureProviders.Modules =
+        [
+            new FeatureModule("first") { Notificators = [() => started.Add("a"), () => started.Add("b")] },
+            new FeatureModule("none"),
+            new FeatureModule("second") { Notificators = [() => started.Add("c")] },
+        ];
+
+        FeatureProviders.StartNotificators();
+
+        Assert.Equal(["a", "b", "c"], started);
+    }
+
+    [Fact]
     public void TheShopAndThePresentBoxOpenThroughTheModuleHoldingThem()
     {
         var opened = new List<string>();
