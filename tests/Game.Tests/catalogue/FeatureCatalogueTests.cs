@@ -107,8 +107,9 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
     }
 
     [Fact]
-    public void ExactlyOneModuleHoldsThePaidShopAndOneThePresentBox()
+    public void ExactlyOneModuleHoldsThePaidShopOneThePresentBoxAndOneTheDialogsCoveringTheGuide()
     {
+        Assert.Equal(["popups"], FeatureCatalogue.Modules.Where(module => module.CoversGuide is not null).Select(module => module.Folder));
         Assert.Equal(["shop"], FeatureCatalogue.Modules.Where(module => module.ShopDialog is not null).Select(module => module.Folder));
         Assert.Equal(["social"], FeatureCatalogue.Modules.Where(module => module.PresentBox is not null).Select(module => module.Folder));
     }

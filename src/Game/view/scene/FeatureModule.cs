@@ -22,6 +22,9 @@ public sealed class FeatureModule
     /// <summary>The global menu's badge conditions the feature answers.</summary>
     public ImmutableArray<MenuBadge> MenuBadges { get; init; } = [];
 
+    /// <summary>Whether a dialog of the feature covers the main tutorial's guide now, so the back key goes to it.</summary>
+    public Func<bool>? CoversGuide { get; init; }
+
     /// <summary>The start of each of the feature's local notificators, which the start-up runs on every start.</summary>
     public ImmutableArray<Action> Notificators { get; init; } = [];
 

@@ -35,6 +35,20 @@ public static class FeatureProviders
         return false;
     }
 
+    /// <summary>Whether a dialog of any feature covers the main tutorial's guide now.</summary>
+    public static bool IsGuideCovered()
+    {
+        foreach (var module in Modules)
+        {
+            if (module.CoversGuide is { } covers && covers())
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Makes every feature's local notificators, in the modules' order; one made already stays as it is.</summary>
     public static void StartNotificators()
     {

@@ -35,6 +35,15 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         Assert.False(FeatureProviders.IsBadgeLit(MenuBadgeKind.UnreadStory));
     }
 
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void TheGuideIsCoveredWhileAnyModuleSaysOneOfItsDialogsCoversIt(string because, bool[] answers, bool expected)
+    {
+        FeatureProviders.Modules = [new FeatureModule("silent"), .. answers.Select(answer => new FeatureModule("feature") { CoversGuide = () => answer })];
+
+        Assert.True(expected == FeatureProviders.IsGuideCovered(), because);
+    }
+
     [Fact]
     public void TheNotificatorsOfEveryModuleStartInTheModulesOrder()
     {
