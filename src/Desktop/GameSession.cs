@@ -85,6 +85,7 @@ internal sealed class GameSession : IDisposable
             return;
         }
 
+        Tolvane.Features.FeatureCatalogue.Provide();
         Tolvane.Features.FeatureCatalogue.RegisterScenes();
         Tolvane.View.Intro.Intro.LoadIntroScene(null);
     }

@@ -23,6 +23,10 @@ public static class FeatureCatalogue
         PopupsFeature.Module,
     ];
 
+    /// <summary>Hands the shared screens every module, whose badge conditions they then ask.</summary>
+    /// <remarks>Main thread only; the start-up calls it before the first scene.</remarks>
+    public static void Provide() => FeatureProviders.Modules = Modules;
+
     /// <summary>Puts every feature's scenes into the current loop's scene catalogue; a scene registered already is left as it is.</summary>
     /// <remarks>Main thread only.</remarks>
     public static void RegisterScenes()

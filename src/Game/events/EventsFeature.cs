@@ -1,4 +1,7 @@
+using Tolvane.DM;
+using Tolvane.DM.WendrelDM;
 using Tolvane.View;
+using Tolvane.View.Common.Menu;
 
 namespace Tolvane.Features;
 
@@ -14,5 +17,14 @@ public static class EventsFeature
         new FeatureScene(SceneInfo.EventSeasonal, View.EventSeasonal.EntryPoint.TemplatePath, View.EventSeasonal.EntryPoint.RegisterScene),
         new FeatureScene(SceneInfo.LiveScoreBattle, View.LiveScoreBattle.EntryPoint.TemplatePath, View.LiveScoreBattle.EntryPoint.RegisterScene),
         new FeatureScene(SceneInfo.LiveScoreBattleResult, View.LiveScoreBattleResult.EntryPoint.TemplatePath, View.LiveScoreBattleResult.EntryPoint.RegisterScene),
-        new FeatureScene(SceneInfo.EventFlowerStand, View.EventFlowerStand.EntryPoint.TemplatePath, View.EventFlowerStand.EntryPoint.RegisterScene));
+        new FeatureScene(SceneInfo.EventFlowerStand, View.EventFlowerStand.EntryPoint.TemplatePath, View.EventFlowerStand.EntryPoint.RegisterScene))
+    {
+        MenuBadges = [new MenuBadge(MenuBadgeKind.RunningEvent, static () => IsEventRunning(Wendrel.Clock.RequireTimestamp()))],
+        Notificators = [static () => View.Common.TicketFullNotificator.Instance.EnsureCreation()],
+    };
+
+    /// <summary>Whether a marathon, countdown or map event is between its start and close, or a mission-story event between its start and end (its close).</summary>
+    private static bool IsEventRunning(long now) =>
+        EventDM.EventMarathonMasterRows.Concat<IEventMasterRow>(EventDM.EventCountdownMasterRows).Concat(EventDM.EventMissionStorySettingMasterRows).Concat(EventDM.EventMapMasterRows)
+            .Any(row => row.StartAt <= now && now < row.CloseAt);
 }

@@ -7,5 +7,8 @@ public static class ExpeditionFeature
 {
     public static FeatureModule Module { get; } = new(
         "expedition",
-        new FeatureScene(SceneInfo.Expedition, View.Expedition.EntryPoint.TemplatePath, View.Expedition.EntryPoint.RegisterScene));
+        new FeatureScene(SceneInfo.Expedition, View.Expedition.EntryPoint.TemplatePath, View.Expedition.EntryPoint.RegisterScene))
+    {
+        Notificators = [static () => View.Common.ExpeditionCompletedNotificator.Instance.EnsureCreation()],
+    };
 }

@@ -33,6 +33,10 @@ public class EntryPoint : EntryPointBase
     public Player? Player => _player;
 
     /// <inheritdoc/>
+    /// <remarks>A live in play is not interrupted by the update dialog.</remarks>
+    protected override bool ChecksAssetVersionOnResume => false;
+
+    /// <inheritdoc/>
     public override void OnAwake()
     {
         SystemUtility.UseFullRefreshRate();

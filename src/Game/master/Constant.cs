@@ -1,5 +1,3 @@
-using Engine;
-
 namespace Tolvane.DM.Dbapi;
 
 /// <summary>The constants the client fixes in its own code; the tunable ones come from master data (<see cref="MConstant"/>).</summary>
@@ -149,13 +147,7 @@ public static partial class Constant
     public const float TextScrollResetSpeedJP = 20f;
     public const string ItemDefaultThumbnailBackgroundAssetPath = "Textures/Item/Common/thumb_s_bg_001";
 
-    private static readonly LoopValue<string> StoreUrlGiven = new(LoopScope.Application, string.Empty);
-
-    /// <summary>The address of the app's page in the platform's store (a setting); empty until the server settings are read.</summary>
-    /// <remarks>The server settings hand it over whenever they are loaded or replaced, so master data names no server client.</remarks>
-    public static string GooglePlayStoreUrl
-    {
-        get => StoreUrlGiven.Value;
-        internal set => StoreUrlGiven.Value = value ?? throw new ArgumentNullException(nameof(value));
-    }
+    /// <summary>The address of the app's page in the platform's store (a setting of the server settings in use).</summary>
+    /// <remarks>The deployment settings sit in the foundation, below master data, so it reads them where they are.</remarks>
+    public static string GooglePlayStoreUrl => Wendrel.ServerConfig.Settings.GooglePlayStoreUrl;
 }

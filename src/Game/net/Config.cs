@@ -6,7 +6,7 @@ namespace Wendrel;
 public static class Config
 {
     /// <summary>The size of the server's RSA key, in bits.</summary>
-    public const int RsaKeySize = 1024;
+    public const int RsaKeySize = ServerSettings.RsaKeySize;
 
     /// <summary>Whether the handshake masks use OAEP padding.</summary>
     public const bool UseRsaOaepPadding = true;

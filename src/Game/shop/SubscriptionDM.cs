@@ -1,4 +1,3 @@
-using Tolvane.DM.Dbapi;
 using Wendrel.Structure;
 
 namespace Tolvane.DM.WendrelDM;
@@ -22,18 +21,7 @@ public static class SubscriptionDM
     /// Whether the subscription's live-point heal can be taken now: the home reported a heal, the live points are
     /// below their maximum, and it was last taken before the current game day, or never.
     /// </summary>
-    public static bool IsCanLPAddFromSubscription()
-    {
-        var state = Wendrel.State.Inst ?? throw new InvalidOperationException("No user is logged in.");
-        if (state.HomeState.SubscriptionLpStatus is not { IsHeal: true } status)
-        {
-            return false;
-        }
-
-        var livePoint = UserDM.GetLivePoint();
-        return livePoint.LivePoint < livePoint.MaxLivePoint
-            && (status.LastReceivedAt < 1 || TimeDM.HasChangedDate(status.LastReceivedAt, MConstant.AppDateOffsetSecs));
-    }
+    public static bool IsCanLPAddFromSubscription() => SubscriptionLivePointHeal.IsDue();
 
     /// <summary>Restores the store's subscriptions through the game server.</summary>
     /// <param name="onSuccess">Runs when the server restored them.</param>

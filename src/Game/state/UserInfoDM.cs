@@ -31,9 +31,9 @@ public static partial class UserInfoDM
             MaxCardCaseCount = current.MaxCardCaseCount,
             MemorialBangleAmount = UserDM.MemorialBanglePoint.ToString(CultureInfo.CurrentCulture),
             MemorialBangleValidPeriod = LocaleDM.GetText(
-                "memorial_bangle_shop",
+                MemorialBanglePeriod.Tag,
                 "ui_View_MemorialBangleShop_HomeInfomation_ValidPeriod",
-                MemorialBangleShopDM.ConvertToPeriodFormatString(UserDM.MemorialBanglePeriod)),
+                MemorialBanglePeriod.Format(UserDM.MemorialBanglePeriod)),
         };
         if (next is null)
         {
@@ -51,14 +51,14 @@ public static partial class UserInfoDM
     }
 
     /// <summary>Whether the bangle points expire within a day of the server time now.</summary>
-    public static bool CheckMemorialBangleWithinOneDays() => MemorialBangleShopDM.GetMoneyPeriod(Constant.NumberOfSecondInADay);
+    public static bool CheckMemorialBangleWithinOneDays() => MemorialBanglePeriod.EndsWithin(Constant.NumberOfSecondInADay);
 
     public static bool IsCanLPAddFromSubscription() =>
         LoggedIn.LpAddFromSubscriptionFlag;
 
     /// <summary>Takes on the subscription's current answer whether its live-point heal can be taken now.</summary>
     public static void UpdateLPAddFromSubscription() =>
-        LoggedIn.LpAddFromSubscriptionFlag = SubscriptionDM.IsCanLPAddFromSubscription();
+        LoggedIn.LpAddFromSubscriptionFlag = SubscriptionLivePointHeal.IsDue();
 
     public static string? GetLPAddFromSubscriptionDialogTitleText() => LocaleDM.GetText("subscription", "ui_View_Home_Lp_Add_Subscription_Dialog_Title");
 

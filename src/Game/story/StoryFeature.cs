@@ -1,4 +1,6 @@
+using Tolvane.DM;
 using Tolvane.View;
+using Tolvane.View.Common.Menu;
 
 namespace Tolvane.Features;
 
@@ -8,5 +10,8 @@ public static class StoryFeature
     public static FeatureModule Module { get; } = new(
         "story",
         new FeatureScene(SceneInfo.StorySelect, View.StorySelect.EntryPoint.TemplatePath, View.StorySelect.EntryPoint.RegisterScene),
-        new FeatureScene(SceneInfo.Story, View.Story.AdvTolvaneResourceLoader.NovelScenePath, static () => EntryPointBase.RegisterScene<View.Story.EntryPoint>(SceneInfo.Story)));
+        new FeatureScene(SceneInfo.Story, View.Story.AdvTolvaneResourceLoader.NovelScenePath, static () => EntryPointBase.RegisterScene<View.Story.EntryPoint>(SceneInfo.Story)))
+    {
+        MenuBadges = [new MenuBadge(MenuBadgeKind.UnreadStory, static () => StorySelectDM.HasUnreadMainStory || StorySelectDM.HasUnreadSideStory || StorySelectDM.HasUnreadEventStory)],
+    };
 }

@@ -107,7 +107,7 @@ public sealed class Intro : Component
     /// <summary>Sends the service check; its answer chooses the next scene.</summary>
     public void Callback() => IntroDM.SendSoutStatus(_sceneChoice ??= ChooseScene);
 
-    /// <summary>Gives the sound service the timing correction and the downloads the game settings' choices, and makes the application-lifetime singletons, in their order; the first start and every restart run it.</summary>
+    /// <summary>Gives the sound service the timing correction and the downloads the game settings' choices, and makes the application-lifetime singletons (the features' notificators among them), in their order; the first start and every restart run it.</summary>
     public static void CommonInitialize()
     {
         SystemUtility.UseHalfRefreshRate();
@@ -122,8 +122,7 @@ public sealed class Intro : Component
         SceneTransitionManager.Instance.DefaultTransitionPrefabPath = AssetPath.DefaultTransitionPath;
         RunnerManager.Instance.EnsureCreation();
         LivePointFullNotificator.Instance.EnsureCreation();
-        TicketFullNotificator.Instance.EnsureCreation();
-        ExpeditionCompletedNotificator.Instance.EnsureCreation();
+        FeatureProviders.StartNotificators();
         Scheduler.Instance.EnsureCreation();
         AssetCache.Keep(Tag.GetTag(Tag.TagType.InlineImage));
         LogHandler.Instance.EnsureCreation();

@@ -7,6 +7,7 @@ using Game.Tests.Foundation;
 using Tolvane;
 using Tolvane.Features;
 using Tolvane.View;
+using Tolvane.View.Common.Menu;
 using EngineScenes = Engine.Scenes.SceneManager;
 
 namespace Game.Tests.Catalogue;
@@ -95,6 +96,22 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
         scene.Register();
 
         Assert.Equal([name], EngineScenes.Catalogue.Names);
+    }
+
+    [Fact]
+    public void EveryBadgeConditionOfTheMenuIsAnsweredByExactlyOneModule()
+    {
+        var answered = FeatureCatalogue.Modules.SelectMany(module => module.MenuBadges).Select(badge => badge.Kind).ToList();
+
+        Assert.Equal(Enum.GetValues<MenuBadgeKind>(), answered.Order());
+    }
+
+    [Fact]
+    public void ExactlyOneModuleHoldsThePaidShopOneThePresentBoxAndOneTheDialogsCoveringTheGuide()
+    {
+        Assert.Equal(["popups"], FeatureCatalogue.Modules.Where(module => module.CoversGuide is not null).Select(module => module.Folder));
+        Assert.Equal(["shop"], FeatureCatalogue.Modules.Where(module => module.ShopDialog is not null).Select(module => module.Folder));
+        Assert.Equal(["social"], FeatureCatalogue.Modules.Where(module => module.PresentBox is not null).Select(module => module.Folder));
     }
 
     [Fact]

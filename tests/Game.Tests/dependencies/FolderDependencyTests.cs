@@ -44,11 +44,10 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
     /// The most folders one strongly connected group (folders that reach each other through their references) may
     /// hold; lower it as pairs come off <see cref="Allowed"/>.
     /// </summary>
-    private const int LargestGroupBound = 27;
+    private const int LargestGroupBound = 23;
 
     private static readonly Prescribed[] Allowed =
     [
-        new("platform/plugins", "net", "the billing plug-in reaches the local store on the game server's origin"),
         new("core", "net", "the downloader fetches through the HTTP bridge; a failed package download returns to the title through the scene bridge"),
         new("core", "master", "the sound service and the package manager read the client constants and the sound categories"),
         new("core", "state", "the asset loader and the package manager find assets in the asset database and keep their marks in the local settings"),
@@ -57,20 +56,11 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         new("net", "state", "responses set the server clock, the master version and the caution status; the texts are built-in texts; the account key and the cautions' acknowledgements use the local settings and the user data"),
         new("master", "state/database", "the master readers run their queries on the database connections"),
         new("state/database", "state", "the databases open from the files the master-data manager names"),
-        new("state", "view", "the notification subjects drive the loading guard and the view observers"),
         new("state", "idol", "the client state holds the home's data and the voice list's idol and voice motion; the debug state names the model viewer's suit"),
-        new("state", "shop", "the user information reads the subscription and the bangle expiry"),
         new("state", "events", "the client state holds the event state; the user data asks the event data"),
         new("state", "live", "the client state holds the live flow's states"),
         new("state", "expedition", "the client state holds the expedition states"),
-        new("view", "cards", "the reward dialog shows card rewards by their thumbnails; the live-point offers narrow the present box to live-point presents"),
         new("view", "idol", "scenes and dialogs show idols, their models, profiles and background themes; the status bar and the badges read the home's sale"),
-        new("view", "shop", "the status bar and the live-point offers open the shops; the badges and the subscription's heal read the shop's periods"),
-        new("view", "story", "the story badge asks whether a story is unread; the sound data reads the voices of the story's voice-motions"),
-        new("view", "events", "the live badge announces a running event; the ticket notification follows the score battle's ticket rule"),
-        new("view", "popups", "the reward dialog is asked for by a reward-effect record; the back key waits while an info-trigger dialog covers a guide"),
-        new("view", "live", "the resume check leaves the live scene without the asset check; the live-prepare curtain drives the deck selection's sounds"),
-        new("view", "social", "the live-point offers open the present box"),
         new("view", "title", "scenes hand over to the start-up scene and return to the title; the back key, sub-scenes, system dialogs and the menu ask the tutorial"),
         new("cards", "events", "the story-event time filter offers the half-years of the started events; a score battle's deck marks its bonus and regulation against the round's live (DeckDM)"),
         new("cards", "story", "the filter dialog gives the event-story chapters the small frame while story status is closed; a board's side-story content opens its episode and card"),

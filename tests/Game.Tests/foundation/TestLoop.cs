@@ -48,7 +48,7 @@ public sealed class TestLoop : IDisposable
         Host = Start();
     }
 
-    /// <summary>Starts a loop whose dispatcher exists and whose logger has its bootstrap, no handler and every level.</summary>
+    /// <summary>Starts a loop whose dispatcher exists, whose logger has its bootstrap, no handler and every level, and whose shared screens have the feature modules.</summary>
     /// <remarks>
     /// Workers post to the main thread from the first frame on, so the dispatcher must exist before them. The
     /// bootstrap's debug handler hands each record to the main thread and waits, so a test that joins a logging
@@ -61,6 +61,9 @@ public sealed class TestLoop : IDisposable
         Logger.BootStrap();
         Logger.RemoveAllHandlers();
         Logger.SetLogLevel(LogLevel.All);
+
+        // The program hands the shared screens the feature modules before anything shows; so does every test loop.
+        Tolvane.Features.FeatureCatalogue.Provide();
 
         // The start-up's log handler ends the application on an engine exception; the test sees the exception instead.
         NativeBridgeUtility.Abort = () => Aborts++;

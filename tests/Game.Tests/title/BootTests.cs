@@ -58,6 +58,8 @@ public sealed class BootTests : LocalServerTest
         Assert.NotEqual(0u, AssetCache.KeepTag & Tag.GetTag(Tag.TagType.InlineImage));
         Assert.NotNull(TapEffect.Instance);
         Assert.False(TapEffect.IsShowEffect!.Value);
+        Assert.NotNull(Engine.Scenes.ComponentSearch.FindFirst<TicketFullNotificator>());
+        Assert.NotNull(Engine.Scenes.ComponentSearch.FindFirst<ExpeditionCompletedNotificator>());
         TnLocalStorage.LiveSettingNoteTiming = 7;
         Assert.Equal(70, Sound.TimeCorrectionSetting());
         Assert.False(PackageManager.FullDownloadModeSetting());

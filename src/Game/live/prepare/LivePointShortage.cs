@@ -2,7 +2,6 @@ using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
-using Tolvane.View.PresentBox;
 using Tolvane.View.Shop;
 
 namespace Tolvane.View.LivePrepare;
@@ -31,6 +30,5 @@ public static class LivePointShortage
             static () => ShopDialog.Open(ProductCategory.LivePoint, null, null, true)));
 
     /// <summary>Opens the present box narrowed to the filter's items.</summary>
-    public static void OpenPresentBox(PresentBoxFilterCond filter) =>
-        CommonDialog.Open(AssetPath.PresentBoxDialogItemPath, PresentBoxDialogItem.CreateParameter(FilterSorterDM.GetPresentBoxCustomFilterQuery(filter)));
+    public static void OpenPresentBox(PresentBoxFilterCond filter) => FeatureProviders.OpenPresentBox(filter);
 }

@@ -11,7 +11,7 @@ namespace Tolvane.DM;
 /// <remarks>Main thread only; needs a logged-in user, and a known server time for the expiry.</remarks>
 public static partial class MemorialBangleShopDM
 {
-    internal const string Tag = "memorial_bangle_shop";
+    internal const string Tag = MemorialBanglePeriod.Tag;
 
     public static string ShopDialogTitle => Text("ui_View_MemorialBangleShop_MemorialBangleShopDialogItem_Title");
 
@@ -42,12 +42,10 @@ public static partial class MemorialBangleShopDM
 
     /// <summary>Whether the bangle points expire in less than the given seconds from now; true once they have.</summary>
     /// <exception cref="InvalidOperationException">The server time is not known yet.</exception>
-    public static bool GetMoneyPeriod(long seconds) =>
-        UserDM.MemorialBanglePeriod - Wendrel.Clock.RequireTimestamp() < seconds;
+    public static bool GetMoneyPeriod(long seconds) => MemorialBanglePeriod.EndsWithin(seconds);
 
     /// <summary>The moment in the device's local time, written in the bangle shop's date format.</summary>
-    public static string ConvertToPeriodFormatString(long time) =>
-        Text("ui_View_MemorialBangleShop_Standard_Date_Format", WendrelDM.TimeDM.ToLocalTime(time));
+    public static string ConvertToPeriodFormatString(long time) => MemorialBanglePeriod.Format(time);
 
     /// <summary>A cell's sale-end line showing the sale's last second; empty for a sale without an end.</summary>
     public static string GetExchangeItemSaleEndTimeString(long? saleEndTime) => saleEndTime is { } end

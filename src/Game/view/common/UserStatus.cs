@@ -5,7 +5,6 @@ using Sulvex.Components;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
 using Tolvane.View.Common.Dialog;
-using Tolvane.View.Shop;
 
 namespace Tolvane.View.Common;
 
@@ -97,7 +96,7 @@ public sealed class UserStatus : ViewBase, IObservable
         KiraLine?.SetActive(OnMemorialBangleInfo);
         MemorialBangleArea?.SetActive(OnMemorialBangleInfo);
         LpButton?.AddEvent(InputEventType.OnClick, OnClickLpButton);
-        CoinButton?.AddEvent(InputEventType.OnClick, () => ShopDialog.Open(_saleInfo?.Category ?? ProductCategory.VirtualMoney, _onShopPurchased, null, false));
+        CoinButton?.AddEvent(InputEventType.OnClick, () => FeatureProviders.OpenShop(_saleInfo?.Category ?? ProductCategory.VirtualMoney, _onShopPurchased, null, false));
         MemorialBangleButton?.AddEvent(InputEventType.OnClick, () => FullScreenDialog.Open(AssetPath.MemorialBangleShopDialogItemPath));
         _onNotified = new Dictionary<ObserveType, Action<bool?>?>
         {
@@ -137,7 +136,7 @@ public sealed class UserStatus : ViewBase, IObservable
     {
         if (!UserInfoDM.IsCanLPAddFromSubscription())
         {
-            ShopDialog.Open(ProductCategory.LivePoint, _onShopPurchased, null, false);
+            FeatureProviders.OpenShop(ProductCategory.LivePoint, _onShopPurchased, null, false);
             return;
         }
 

@@ -140,7 +140,7 @@ public static partial class DialogDM
     {
         var state = Wendrel.State.Inst ?? throw new InvalidOperationException("No user is logged in.");
         state.HomeState.SubscriptionLpStatus = status;
-        state.LpAddFromSubscriptionFlag = SubscriptionDM.IsCanLPAddFromSubscription();
+        state.LpAddFromSubscriptionFlag = SubscriptionLivePointHeal.IsDue();
     }
 
     private static string? Embedded(string id) => EmbeddedTextDM.GetEmbeddedText(id);

@@ -4,8 +4,6 @@ using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
 using Tolvane.View.Common.Dialog;
-using Tolvane.View.PresentBox;
-using Tolvane.View.Shop;
 
 namespace Tolvane.View.Common;
 
@@ -67,11 +65,10 @@ public abstract class LivePointOfferDialogItemBase : CommonDialogItemBase
     protected abstract void Keep(IMemory? parameter);
 
     /// <summary>What the shop button does once the offer closes: the live-point shop, which closes after a live-point purchase.</summary>
-    protected virtual void OnShop() => ShopDialog.Open(ProductCategory.LivePoint, null, null, true);
+    protected virtual void OnShop() => FeatureProviders.OpenShop(ProductCategory.LivePoint, null, null, true);
 
     /// <summary>What the present-box button does once the offer closes: the present box narrowed to live-point presents.</summary>
-    protected virtual void OnPresentBox() =>
-        CommonDialog.Open(AssetPath.PresentBoxDialogItemPath, PresentBoxDialogItem.CreateParameter(FilterSorterDM.GetPresentBoxCustomFilterQuery(PresentBoxFilterCond.LivePoint)));
+    protected virtual void OnPresentBox() => FeatureProviders.OpenPresentBox(PresentBoxFilterCond.LivePoint);
 
     protected void CloseOffer() => DialogBase.Close(CommonDialog.ButtonType.Close, false);
 

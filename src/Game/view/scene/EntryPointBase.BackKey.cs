@@ -29,7 +29,7 @@ public abstract partial class EntryPointBase
 
         // The key advances a guide whose focus button it could press; otherwise it goes to what covers the guide.
         return !tutorial.ClickFocusButton()
-            && (!Base.TopDialogIdleState || TutorialManager.IsOpenTutorialDialog || InfoTriggerDialog.ExistInfoTriggerDialog);
+            && (!Base.TopDialogIdleState || TutorialManager.IsOpenTutorialDialog || FeatureProviders.IsGuideCovered());
     }
 
     /// <summary>Back one sub-scene while the scene's stack holds more than one record, else back one scene.</summary>

@@ -62,6 +62,9 @@ public abstract partial class EntryPointBase : Component
 
     public virtual bool DisableBgmUpdate => false;
 
+    /// <summary>Whether a resume asks for the asset version check; a scene that must not be interrupted by its dialog says no.</summary>
+    protected virtual bool ChecksAssetVersionOnResume => true;
+
     public BackgroundController? GetBGController() => BgController;
 
     /// <summary>Runs once on creation, after the controller is bound and before the load sequence.</summary>
@@ -149,7 +152,7 @@ public abstract partial class EntryPointBase : Component
 
     private void CheckAssetVersion()
     {
-        if (this is not LivePerformance.EntryPoint && DownloadDM.NeedUpdateAsset)
+        if (ChecksAssetVersionOnResume && DownloadDM.NeedUpdateAsset)
         {
             Common.Dialog.SystemMessageDialog.NeedUpdateAssetError();
         }

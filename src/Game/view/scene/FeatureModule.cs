@@ -1,8 +1,9 @@
 using System.Collections.Immutable;
+using Tolvane.View.Common.Menu;
 
 namespace Tolvane.View;
 
-/// <summary>What one feature folder adds to the game: the scenes it registers.</summary>
+/// <summary>What one feature folder adds to the game: the scenes it registers and what it gives the shared screens.</summary>
 /// <remarks>Each feature folder declares one; the start-up, the content builder and the tests read them from one list.</remarks>
 public sealed class FeatureModule
 {
@@ -17,6 +18,21 @@ public sealed class FeatureModule
     public string Folder { get; }
 
     public ImmutableArray<FeatureScene> Scenes { get; }
+
+    /// <summary>The global menu's badge conditions the feature answers.</summary>
+    public ImmutableArray<MenuBadge> MenuBadges { get; init; } = [];
+
+    /// <summary>Whether a dialog of the feature covers the main tutorial's guide now, so the back key goes to it.</summary>
+    public Func<bool>? CoversGuide { get; init; }
+
+    /// <summary>The start of each of the feature's local notificators, which the start-up runs on every start.</summary>
+    public ImmutableArray<Action> Notificators { get; init; } = [];
+
+    /// <summary>The paid shop, when this feature holds it.</summary>
+    public ShopDialogOpener? ShopDialog { get; init; }
+
+    /// <summary>The present box, when this feature holds it.</summary>
+    public PresentBoxOpener? PresentBox { get; init; }
 
     /// <summary>Puts each of the feature's scenes into the current loop's catalogue; a scene registered already is left as it is.</summary>
     public void RegisterScenes()

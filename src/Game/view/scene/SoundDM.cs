@@ -145,7 +145,7 @@ public static class SoundDM
     {
         try
         {
-            return StoryLive2DDM.GetVoiceMotion(voiceMotionId);
+            return VoiceMotion.WendrelCreate(voiceMotionId);
         }
         catch (InvalidDataException exception)
         {

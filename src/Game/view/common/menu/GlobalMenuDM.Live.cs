@@ -1,5 +1,6 @@
 using Tolvane.DM.Dbapi;
-using Tolvane.DM.WendrelDM;
+using Tolvane.View;
+using Tolvane.View.Common.Menu;
 using Wendrel.Structure;
 
 namespace Tolvane.DM;
@@ -25,7 +26,7 @@ public static partial class GlobalMenuDM
             texts.Add(LocaleDM.GetText(CommonTag, NewKey) ?? string.Empty);
         }
 
-        if (IsEventRunning(now))
+        if (FeatureProviders.IsBadgeLit(MenuBadgeKind.RunningEvent))
         {
             texts.Add(LocaleDM.GetText(CommonTag, EventKey) ?? string.Empty);
         }
@@ -37,11 +38,6 @@ public static partial class GlobalMenuDM
 
         return [.. texts];
     }
-
-    /// <summary>Whether a marathon, countdown or map event is between its start and close, or a mission-story event between its start and end (its close).</summary>
-    private static bool IsEventRunning(long now) =>
-        EventDM.EventMarathonMasterRows.Concat<IEventMasterRow>(EventDM.EventCountdownMasterRows).Concat(EventDM.EventMissionStorySettingMasterRows).Concat(EventDM.EventMapMasterRows)
-            .Any(row => row.StartAt <= now && now < row.CloseAt);
 
     /// <summary>Whether a live the user can play has never been played, or a live unlocked by an item waits with no play at all.</summary>
     private static bool HasNewLive(Wendrel.StateObject state, UserModel model)

@@ -1,10 +1,15 @@
 using System.Globalization;
 using Tolvane.DM.Dbapi;
+using Tolvane.View;
+using Tolvane.View.Common.Menu;
 
 namespace Tolvane.DM;
 
 /// <summary>The rules of the global menu's badges: the story, live and gacha texts and the shop's two images.</summary>
-/// <remarks>Main thread only; needs a logged-in user. A badge of a selected button is always empty.</remarks>
+/// <remarks>
+/// Main thread only; needs a logged-in user. A badge of a selected button is always empty. What the story, the events
+/// and the shop know comes from the conditions their modules answer (<see cref="FeatureProviders"/>).
+/// </remarks>
 public static partial class GlobalMenuDM
 {
     private const string CommonTag = "common";
@@ -13,7 +18,7 @@ public static partial class GlobalMenuDM
     /// <summary>The story badge: one text while a story is unread, else none.</summary>
     public static string[]? GetStoryBadge(bool isSelected)
     {
-        if (isSelected || !(StorySelectDM.HasUnreadMainStory || StorySelectDM.HasUnreadSideStory || StorySelectDM.HasUnreadEventStory))
+        if (isSelected || !FeatureProviders.IsBadgeLit(MenuBadgeKind.UnreadStory))
         {
             return null;
         }
@@ -31,7 +36,7 @@ public static partial class GlobalMenuDM
     /// <remarks>A stored visit time that does not parse counts as absent, so the warning shows and the next visit rewrites it.</remarks>
     public static bool IsShopLimitAlert()
     {
-        if (Wendrel.State.Inst is null || !MemorialBangleShopDM.GetMoneyPeriod(Constant.NumberOfSecondInADay))
+        if (Wendrel.State.Inst is null || !FeatureProviders.IsBadgeLit(MenuBadgeKind.ShopPeriodEnding))
         {
             return false;
         }

@@ -16,6 +16,9 @@ public sealed partial class ServerSettings
     /// <summary>The settings file's name inside the application's data directory.</summary>
     public const string FileName = "server-settings.json";
 
+    /// <summary>The size of the server's RSA key, in bits, which a configured key must have.</summary>
+    public const int RsaKeySize = 1024;
+
     /// <summary>The environment variables that override the file, by settings key.</summary>
     public static readonly IReadOnlyDictionary<string, string> EnvironmentNames = new Dictionary<string, string>(StringComparer.Ordinal)
     {
@@ -177,7 +180,7 @@ public sealed partial class ServerSettings
         {
             throw Refused(
                 describe(nameof(RsaPublicKey)),
-                $"be a {Config.RsaKeySize}-bit RSA public key as an XML key value (RSAKeyValue with Modulus and Exponent)");
+                $"be a {RsaKeySize}-bit RSA public key as an XML key value (RSAKeyValue with Modulus and Exponent)");
         }
 
         if (NorvuIdEndpointUrl.Length > 0
@@ -234,7 +237,7 @@ public sealed partial class ServerSettings
             return false;
         }
 
-        return rsa.KeySize == Config.RsaKeySize;
+        return rsa.KeySize == RsaKeySize;
     }
 
     private static bool IsLoopbackHost(Uri uri) => IPAddress.TryParse(uri.Host.Trim('[', ']'), out var address) && IPAddress.IsLoopback(address);

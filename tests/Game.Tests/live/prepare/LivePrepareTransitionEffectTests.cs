@@ -8,7 +8,7 @@ using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.Common;
 
-namespace Game.Tests.View.Common;
+namespace Game.Tests.Live.Prepare;
 
 /// <summary>The curtain of the built-in template closing over the menu music and opening again on the virtual clock.</summary>
 public sealed class LivePrepareTransitionEffectTests : SoundTest

@@ -4,12 +4,14 @@ using Engine.Bundles;
 using Engine.Desktop;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Tests.View.Dialog;
+using Game.Tests.View.Scene;
 using Tests.Shared;
 using Tolvane.View.Common.Dialog;
 using static Tolvane.DM.RewardEffectDM;
 using EngineColor = Engine.Color;
 
-namespace Game.Tests.View.Dialog;
+namespace Game.Tests.Popups.Reward;
 
 /// <summary>The reward dialog in the real window (under Xvfb where no display is there), once its message has popped up.</summary>
 [Collection(Desktop.WindowCollection.Name)]
@@ -44,7 +46,7 @@ public sealed class RewardDialogWindowTests : IDisposable
         using (var host = new DesktopHost(new DesktopHostOptions { Width = Width, Height = Height, FrameLimit = 900, VirtualClock = true, PersistentDataPath = _directory }))
         {
             RenderSettings.ClearColor = EngineColor.White;
-            var aborted = Scene.WindowStartUp.Prepare();
+            var aborted = WindowStartUp.Prepare();
             Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
             var info = new RewardEffectInfo("1,000 coins obtained", new RewardIcon(IconPath))
             {

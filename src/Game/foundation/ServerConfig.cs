@@ -54,21 +54,13 @@ public static class ServerConfig
         }
     }
 
-    internal static ServerSettings Settings => Loaded.Value ?? Adopt(ServerSettings.Load(Engine.Application.PersistentDataPath));
+    internal static ServerSettings Settings => Loaded.Value ??= ServerSettings.Load(Engine.Application.PersistentDataPath);
 
     /// <summary>Uses the given settings instead of the settings file, for the rest of this engine loop.</summary>
     internal static void Use(ServerSettings settings)
     {
         ArgumentNullException.ThrowIfNull(settings);
         settings.Validate();
-        Adopt(settings);
-    }
-
-    /// <summary>Holds the settings and hands the client constants the store address they carry.</summary>
-    private static ServerSettings Adopt(ServerSettings settings)
-    {
         Loaded.Value = settings;
-        Tolvane.DM.Dbapi.Constant.GooglePlayStoreUrl = settings.GooglePlayStoreUrl;
-        return settings;
     }
 }

@@ -3,6 +3,7 @@ using Engine;
 using Engine.Bundles;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Tests.View.Dialog;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.Common.Canvas;
@@ -12,7 +13,7 @@ using Tolvane.View.Common.Dialog;
 using Tolvane.View.Sticker;
 using static Tolvane.DM.RewardEffectDM;
 
-namespace Game.Tests.View.Dialog;
+namespace Game.Tests.Popups.Reward;
 
 /// <summary>The built-in reward dialog over small test effects whose framing effect holds a 200 x 150 picture, on frames of 1/60 s.</summary>
 public sealed class RewardDialogTests : DialogTest

@@ -1,0 +1,86 @@
+using System.Collections.Immutable;
+using Engine;
+using Mirrane;
+using Tolvane.DM.Dbapi;
+using Tolvane.View.Common.Menu;
+
+namespace Tolvane.View;
+
+/// <summary>The feature modules the start-up hands the shared screens, which ask them what to show instead of naming the features.</summary>
+/// <remarks>Main thread only. None given means no feature contributes; held for the application, so a soft restart keeps them.</remarks>
+public static class FeatureProviders
+{
+    private static readonly LoopValue<ImmutableArray<FeatureModule>> Given = new(LoopScope.Application, []);
+
+    public static ImmutableArray<FeatureModule> Modules
+    {
+        get => Given.Value;
+        set => Given.Value = value.IsDefault ? throw new ArgumentNullException(nameof(value)) : value;
+    }
+
+    /// <summary>Whether any feature answering the condition says it holds.</summary>
+    public static bool IsBadgeLit(MenuBadgeKind kind)
+    {
+        foreach (var module in Modules)
+        {
+            foreach (var badge in module.MenuBadges)
+            {
+                if (badge.Kind == kind && badge.IsLit())
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether a dialog of any feature covers the main tutorial's guide now.</summary>
+    public static bool IsGuideCovered()
+    {
+        foreach (var module in Modules)
+        {
+            if (module.CoversGuide is { } covers && covers())
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Makes every feature's local notificators, in the modules' order; one made already stays as it is.</summary>
+    public static void StartNotificators()
+    {
+        foreach (var module in Modules)
+        {
+            foreach (var start in module.Notificators)
+            {
+                start();
+            }
+        }
+    }
+
+    /// <summary>Opens the paid shop of the feature that holds it.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the shop.</exception>
+    public static void OpenShop(ProductCategory productCategory, Action<bool>? callback, Action<IMemory?>? closeCallback, bool isLPResultCloseWithDialog) =>
+        One(static module => module.ShopDialog, "the paid shop")(productCategory, callback, closeCallback, isLPResultCloseWithDialog);
+
+    /// <summary>Opens the present box of the feature that holds it, narrowed to one kind of present.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the present box.</exception>
+    public static void OpenPresentBox(PresentBoxFilterCond filter) => One(static module => module.PresentBox, "the present box")(filter);
+
+    private static T One<T>(Func<FeatureModule, T?> pick, string what)
+        where T : Delegate
+    {
+        foreach (var module in Modules)
+        {
+            if (pick(module) is { } found)
+            {
+                return found;
+            }
+        }
+
+        throw new InvalidOperationException($"No feature module given holds {what}.");
+    }
+}

@@ -1,0 +1,91 @@
+using Game.Tests.Foundation;
+using Tolvane.DM.Dbapi;
+using Tolvane.View;
+using Tolvane.View.Common.Menu;
+
+namespace Game.Tests.View.Scene;
+
+/// <summary>
+/// The shared screens' badge conditions hold only while a given module answering them says so, and the dialogs they
+/// open are the ones a given module holds.
+/// </summary>
+public sealed class FeatureProvidersTests : FoundationHostTest
+{
+    public static TheoryData<string, bool[], bool> Cases => new()
+    {
+        { "no module answers", [], false },
+        { "the one answer is no", [false], false },
+        { "one of two says yes", [false, true], true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void AConditionHoldsWhileAnyModuleAnsweringItSaysSo(string because, bool[] answers, bool expected)
+    {
+        FeatureProviders.Modules = [.. answers.Select(answer => new FeatureModule("feature") { MenuBadges = [new MenuBadge(MenuBadgeKind.UnreadStory, () => answer)] })];
+
+        Assert.True(expected == FeatureProviders.IsBadgeLit(MenuBadgeKind.UnreadStory), because);
+    }
+
+    [Fact]
+    public void AModuleAnsweringAnotherConditionLightsNothing()
+    {
+        FeatureProviders.Modules = [new FeatureModule("feature") { MenuBadges = [new MenuBadge(MenuBadgeKind.RunningEvent, static () => true)] }];
+
+        Assert.False(FeatureProviders.IsBadgeLit(MenuBadgeKind.UnreadStory));
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void TheGuideIsCoveredWhileAnyModuleSaysOneOfItsDialogsCoversIt(string because, bool[] answers, bool expected)
+    {
+        FeatureProviders.Modules = [new FeatureModule("silent"), .. answers.Select(answer => new FeatureModule("feature") { CoversGuide = () => answer })];
+
+        Assert.True(expected == FeatureProviders.IsGuideCovered(), because);
+    }
+
+    [Fact]
+    public void TheNotificatorsOfEveryModuleStartInTheModulesOrder()
+    {
+        var started = new List<string>();
+        FeatureProviders.Modules =
+        [
+            new FeatureModule("first") { Notificators = [() => started.Add("a"), () => started.Add("b")] },
+            new FeatureModule("none"),
+            new FeatureModule("second") { Notificators = [() => started.Add("c")] },
+        ];
+
+        FeatureProviders.StartNotificators();
+
+        Assert.Equal(["a", "b", "c"], started);
+    }
+
+    [Fact]
+    public void TheShopAndThePresentBoxOpenThroughTheModuleHoldingThem()
+    {
+        var opened = new List<string>();
+        FeatureProviders.Modules =
+        [
+            new FeatureModule("none"),
+            new FeatureModule("holder")
+            {
+                ShopDialog = (category, _, _, closesOnLivePoints) => opened.Add($"shop {category} {closesOnLivePoints}"),
+                PresentBox = filter => opened.Add($"box {filter}"),
+            },
+        ];
+
+        FeatureProviders.OpenShop(ProductCategory.LivePoint, null, null, true);
+        FeatureProviders.OpenPresentBox(PresentBoxFilterCond.LivePoint);
+
+        Assert.Equal(["shop LivePoint True", "box LivePoint"], opened);
+    }
+
+    [Fact]
+    public void WithoutAModuleHoldingThemTheShopAndThePresentBoxRefuseByName()
+    {
+        FeatureProviders.Modules = [new FeatureModule("none")];
+
+        Assert.Contains("the paid shop", Assert.Throws<InvalidOperationException>(() => FeatureProviders.OpenShop(ProductCategory.LivePoint, null, null, true)).Message, StringComparison.Ordinal);
+        Assert.Contains("the present box", Assert.Throws<InvalidOperationException>(() => FeatureProviders.OpenPresentBox(PresentBoxFilterCond.LivePoint)).Message, StringComparison.Ordinal);
+    }
+}
