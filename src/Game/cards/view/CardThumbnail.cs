@@ -113,7 +113,11 @@ public sealed class CardThumbnail : CardThumbnailBase, ICell, IRefreshEvent
         _adaptor?.SetCellEventEnabled(false);
         _adaptor = (CellAdaptor<CardThumbnailObject>)adaptor;
         _adaptor.SetCellEventEnabled(true);
-        Button?.Clickable = true;
+        // Set again, a clickable button showing its normal colours would only recolour its graphics from their defaults, on every bind.
+        if (Button is { } button && !(button.Clickable && button.IsEnableColor))
+        {
+            button.Clickable = true;
+        }
     }
 
     /// <inheritdoc/>

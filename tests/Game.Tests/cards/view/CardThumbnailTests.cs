@@ -142,6 +142,27 @@ public sealed class CardThumbnailTests : SampleMasterServerTest
     }
 
     [Fact]
+    public void ACellGreyedOutByItsLastRowIsClickableWithItsNormalColoursOnceReboundAndAClickableOneStaysSo()
+    {
+        var clicks = 0;
+        var first = new CellAdaptor<CardThumbnailObject>(0, CardThumbnailObject.Generate(new CardThumbnail(1), CardThumbnailPattern.Default)!, onClick: _ => clicks++);
+        var second = new CellAdaptor<CardThumbnailObject>(1, CardThumbnailObject.Generate(new CardThumbnail(4), CardThumbnailPattern.Default)!, onClick: _ => clicks += 10);
+        var button = _view.Button!;
+        button.IsSyncColor = true;
+        _view.RebindAdaptor(first);
+        button.Clickable = false;
+        Assert.False(button.IsEnableColor);
+
+        _view.RebindAdaptor(second);
+        Assert.Equal((true, true), (button.Clickable, button.IsEnableColor));
+        _view.RebindAdaptor(first);
+        Assert.Equal((true, true), (button.Clickable, button.IsEnableColor));
+        button.Execute(Sulvex.Components.InputEventType.OnClick);
+
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void CardsOfEveryRarityAndAttributeInTurnKeepTheCellsTreeAndTakeTheirLooks()
     {
         var kinds = Enum.GetValues<CardRarity>().SelectMany(rarity => new[] { 1, 2, 3 }.Select(attribute => (rarity, attribute: (LiveAttribute)attribute))).ToArray();
