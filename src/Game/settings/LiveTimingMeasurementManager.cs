@@ -144,8 +144,8 @@ public sealed class LiveTimingMeasurementManager
 
         var min = _noteTimingMinRange;
         var max = _noteTimingMaxRange;
-        var hasBlackBelt = AspectUtility.HasBlackBelt;
-        var blackBeltWidth = AspectUtility.BlackBeltWidth;
+        // The belt is read at the first new touch only: most frames have none, and reading it asks the screen.
+        float? blackBeltWidth = null;
         foreach (var touch in _userInputWatcher.GetTouches())
         {
             if (touch.Phase != PointerPhase.Began)
@@ -153,10 +153,11 @@ public sealed class LiveTimingMeasurementManager
                 continue;
             }
 
+            blackBeltWidth ??= AspectUtility.BlackBeltWidth;
             var point = touch.ScreenPoint;
-            if (hasBlackBelt)
+            if (blackBeltWidth > 0f)
             {
-                point.X -= blackBeltWidth;
+                point.X -= blackBeltWidth.Value;
             }
 
             var distance = _tapScreenPoint - (point * _toClampedScreenResolutionScale);
