@@ -44,7 +44,14 @@ internal sealed class PlacedMesh
         var translation = world.Translation;
         var tinted = tint != Color.White || alpha != 1f;
         var count = mesh.VertexCount;
-        if (!ReferenceEquals(mesh, _mesh) || count != _count || linear != _linear)
+        var alike = ReferenceEquals(mesh, _mesh) && count == _count;
+        if (alike && linear != _linear && mesh.Version == _meshVersion && tinted == _tinted && (!tinted || (tint == _tint && alpha == _alpha)))
+        {
+            Replace(mesh, linear, into[..count], translation, out min, out max);
+            return;
+        }
+
+        if (!alike || linear != _linear)
         {
             Turn(mesh, linear, tint, alpha, tinted);
         }
@@ -94,6 +101,32 @@ internal sealed class PlacedMesh
         (_mesh, _count, _linear) = (mesh, count, linear);
         (_tint, _alpha, _tinted) = (tint, alpha, tinted);
         Caught(mesh);
+    }
+
+    // Turned or scaled otherwise but tinted alike (a cell rescaled by its closeness): the kept colours and UVs stand,
+    // and one pass turns each position again, finds the box over them in the order a full turn does and writes the
+    // moved vertex, so the result is bit for bit a full turn's.
+    private void Replace(MeshBuilder mesh, in Matrix4x4 linear, Span<Vertex> into, Vector3 translation, out Vector2 min, out Vector2 max)
+    {
+        var source = mesh.VertexSpan;
+        var turned = _turned.AsSpan(0, into.Length);
+        var low = new Vector2(float.MaxValue);
+        var high = new Vector2(float.MinValue);
+        for (var i = 0; i < turned.Length; i++)
+        {
+            var position = Vector3.Transform(source[i].Position, linear);
+            var vertex = turned[i] with { Position = position };
+            turned[i] = vertex;
+            into[i] = vertex with { Position = position + translation };
+            var flat = new Vector2(position.X, position.Y);
+            low = Vector2.Min(low, flat);
+            high = Vector2.Max(high, flat);
+        }
+
+        (_linear, _turnedMin, _turnedMax) = (linear, low, high);
+        var moved = new Vector2(translation.X, translation.Y);
+        min = low + moved;
+        max = high + moved;
     }
 
     // The vertices as last caught up take the new tint; those the mesh changed since are turned again after.
