@@ -8,7 +8,7 @@ namespace Engine.Tests.UI;
 /// A strip whose cells are rescaled every frame (a roulette's cells scaled by their closeness), some faded or tinted
 /// alike, some nesting a scaled picture, some moved out of the viewport and back or scaled to nothing: each frame draws
 /// what a fresh walk of the tree draws, with the same culling, clips and drawing order, and each vertex where a full
-/// transform of the mesh puts it, bit for bit.
+/// transform of the mesh puts it and tinted as its material and groups tint it, bit for bit.
 /// </summary>
 public sealed class RescaledCellsTests : IDisposable
 {
@@ -70,7 +70,7 @@ public sealed class RescaledCellsTests : IDisposable
         {
             Apply(run, frame, random);
             _ui.Host.StepFrame();
-            Assert.True(Expected().SequenceEqual(_ui.Host.Renderer.LastVertices.ToArray().Select(vertex => vertex.Position)), $"{run}: frame {frame} drew a vertex away from its placement.");
+            Assert.True(Expected().SequenceEqual(_ui.Host.Renderer.LastVertices.ToArray()), $"{run}: frame {frame} drew a vertex away from its placement or tinted otherwise.");
             if (frame % 8 == 7)
             {
                 var (retained, fresh) = DrawnFrame.AndFreshWalk(_ui, _rewalk, _graphics);
@@ -81,9 +81,9 @@ public sealed class RescaledCellsTests : IDisposable
 
     public void Dispose() => _ui.Dispose();
 
-    // The drawn graphics' vertices (a cell scaled to nothing is left out), each placed by a full transform, in the
-    // drawing order.
-    private IEnumerable<Vector3> Expected()
+    // The drawn graphics' vertices (a cell scaled to nothing is left out), each placed by a full transform and tinted,
+    // in the drawing order.
+    private IEnumerable<Vertex> Expected()
     {
         var drawn = new HashSet<Graphic>();
         foreach (var item in _ui.Canvas.Retained.LastItems)
@@ -94,8 +94,24 @@ public sealed class RescaledCellsTests : IDisposable
             }
         }
 
-        return _graphics.Where(graphic => !graphic.IsCulled && drawn.Contains(graphic)).OrderBy(graphic => graphic.Depth)
-            .SelectMany(graphic => graphic.Mesh.Vertices.ToArray().Select(vertex => Vector3.Transform(vertex.Position, graphic.RectTransform.LocalToWorldMatrix)));
+        return _graphics.Where(graphic => !graphic.IsCulled && drawn.Contains(graphic)).OrderBy(graphic => graphic.Depth).SelectMany(Placed);
+    }
+
+    private static IEnumerable<Vertex> Placed(Graphic graphic)
+    {
+        var world = graphic.RectTransform.LocalToWorldMatrix;
+        var tint = graphic.Material.Color;
+        var alpha = 1f;
+        for (var at = graphic.Transform; at is not null; at = at.Parent)
+        {
+            alpha *= at.SceneObject.GetComponent<CanvasGroup>()?.Alpha ?? 1f;
+        }
+
+        var tinted = tint != Color.White || alpha != 1f;
+        return graphic.Mesh.Vertices.ToArray().Select(vertex => new Vertex(
+            Vector3.Transform(vertex.Position, world),
+            tinted ? new Color32((byte)(vertex.Color.R * tint.R), (byte)(vertex.Color.G * tint.G), (byte)(vertex.Color.B * tint.B), (byte)(vertex.Color.A * tint.A * alpha)) : vertex.Color,
+            vertex.Uv));
     }
 
     private static Vector3 Scale(Random random) => new(0.5f + random.NextSingle(), 0.5f + random.NextSingle(), 1f);
