@@ -44,28 +44,26 @@ internal sealed class PlacedMesh
         var translation = world.Translation;
         var tinted = tint != Color.White || alpha != 1f;
         var count = mesh.VertexCount;
-        if (!ReferenceEquals(mesh, _mesh) || count != _count || linear != _linear)
-        {
-            Turn(mesh, linear, tint, alpha, tinted);
-        }
-        else
+        var retinted = tinted != _tinted || (tinted && (tint != _tint || alpha != _alpha));
+        var alike = ReferenceEquals(mesh, _mesh) && count == _count;
+        if (alike && linear == _linear && (mesh.Version == _meshVersion || CaughtUp(mesh)))
         {
             // Placed alike but tinted otherwise (a group's fade, a material's colour): the turned positions stand.
-            if (tinted != _tinted || (tinted && (tint != _tint || alpha != _alpha)))
+            if (retinted)
             {
                 Retint(mesh, tint, alpha, tinted);
             }
 
-            if (mesh.Version != _meshVersion)
-            {
-                CatchUp(mesh);
-            }
+            Move(into[..count], translation);
+            var flat = new Vector2(translation.X, translation.Y);
+            min = _turnedMin + flat;
+            max = _turnedMax + flat;
+            return;
         }
 
-        Move(into[..count], translation);
-        var flat = new Vector2(translation.X, translation.Y);
-        min = _turnedMin + flat;
-        max = _turnedMax + flat;
+        // Turned or scaled otherwise (a cell rescaled by its closeness) with the mesh as placed and tinted alike, the
+        // kept colours stand.
+        Turn(mesh, linear, tint, alpha, tinted, alike && mesh.Version == _meshVersion && !retinted, into[..count], translation, out min, out max);
     }
 
     private static Color32 Tint(Color32 color, Color tint, float alpha) => new(
@@ -77,23 +75,40 @@ internal sealed class PlacedMesh
     private static Vertex Turned(in UIVertex vertex, in Matrix4x4 linear, Color tint, float alpha, bool tinted) =>
         new(Vector3.Transform(vertex.Position, linear), tinted ? Tint(vertex.Color, tint, alpha) : vertex.Color, vertex.Uv);
 
-    private void Turn(MeshBuilder mesh, in Matrix4x4 linear, Color tint, float alpha, bool tinted)
+    // One pass turns each vertex, keeps it, writes it moved and finds the box over the kept ones in order, so the result
+    // is bit for bit what turning, boxing and moving one after the other gives.
+    private void Turn(MeshBuilder mesh, in Matrix4x4 linear, Color tint, float alpha, bool tinted, bool keepColours, Span<Vertex> into, Vector3 translation, out Vector2 min, out Vector2 max)
     {
-        var count = mesh.VertexCount;
+        var count = into.Length;
         if (_turned.Length < count)
         {
             _turned = new Vertex[Math.Max(count, _turned.Length * 2)];
         }
 
-        var source = mesh.VertexSpan;
-        for (var i = 0; i < count; i++)
+        var source = mesh.VertexSpan[..count];
+        var turned = _turned.AsSpan(0, count);
+        var low = new Vector2(float.MaxValue);
+        var high = new Vector2(float.MinValue);
+        for (var i = 0; i < turned.Length; i++)
         {
-            _turned[i] = Turned(source[i], linear, tint, alpha, tinted);
+            ref readonly var from = ref source[i];
+            var position = Vector3.Transform(from.Position, linear);
+            var colour = keepColours ? turned[i].Color : tinted ? Tint(from.Color, tint, alpha) : from.Color;
+            var vertex = new Vertex(position, colour, from.Uv);
+            turned[i] = vertex;
+            into[i] = vertex with { Position = position + translation };
+            var flat = new Vector2(position.X, position.Y);
+            low = Vector2.Min(low, flat);
+            high = Vector2.Max(high, flat);
         }
 
         (_mesh, _count, _linear) = (mesh, count, linear);
         (_tint, _alpha, _tinted) = (tint, alpha, tinted);
-        Caught(mesh);
+        (_turnedMin, _turnedMax, _meshVersion) = (low, high, mesh.Version);
+        mesh.ForgetTouched();
+        var moved = new Vector2(translation.X, translation.Y);
+        min = low + moved;
+        max = high + moved;
     }
 
     // The vertices as last caught up take the new tint; those the mesh changed since are turned again after.
@@ -110,13 +125,13 @@ internal sealed class PlacedMesh
     }
 
     // A mesh changed only in place since it was placed (a fill moving one edge, a colour) turns just the vertices
-    // that changed; the rest are as placed.
-    private void CatchUp(MeshBuilder mesh)
+    // that changed under the tint as placed (a new tint is taken after); the rest are as placed. A mesh that cannot
+    // tell what changed is turned whole.
+    private bool CaughtUp(MeshBuilder mesh)
     {
         if (!mesh.TryGetTouchedSince(_meshVersion, out var from, out var to))
         {
-            Turn(mesh, _linear, _tint, _alpha, _tinted);
-            return;
+            return false;
         }
 
         var source = mesh.VertexSpan;
@@ -126,6 +141,7 @@ internal sealed class PlacedMesh
         }
 
         Caught(mesh);
+        return true;
     }
 
     // The box is found again over every vertex, in the same order, so it is the one a full turn finds.
