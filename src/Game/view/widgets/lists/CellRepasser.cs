@@ -23,10 +23,17 @@ public sealed class CellRepasser
     {
         ArgumentNullException.ThrowIfNull(cells);
         ArgumentNullException.ThrowIfNull(callback);
+        var last = first + count - 1;
+        if (HoldWindow(cells, first, last))
+        {
+            // No cell is free, so none is bound again: a scrolling frame mostly keeps its window.
+            PassStayed(cells, callback, stayedMoved, place);
+            return;
+        }
+
         _free.Clear();
         _shown.Clear();
         _stayed.Clear();
-        var last = first + count - 1;
         foreach (var cell in cells)
         {
             if (cell.Index < first || cell.Index > last)
@@ -45,7 +52,7 @@ public sealed class CellRepasser
 
         if (stayedFirst)
         {
-            PassStayed(callback, place);
+            PassStayed(_stayed, callback, null, place);
         }
 
         for (var i = first; i <= last && _free.Count > 0; i++)
@@ -58,17 +65,35 @@ public sealed class CellRepasser
 
         if (!stayedFirst)
         {
-            PassStayed(callback, place);
+            PassStayed(_stayed, callback, null, place);
         }
 
         _free.Clear();
         _stayed.Clear();
     }
 
-    private void PassStayed(Action<IndexedRectTransform, int> callback, Action<IndexedRectTransform>? place)
+    private static bool HoldWindow(List<IndexedRectTransform> cells, int first, int last)
     {
-        foreach (var cell in _stayed)
+        foreach (var cell in cells)
         {
+            if (cell.Index < first || cell.Index > last)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static void PassStayed(List<IndexedRectTransform> stayed, Action<IndexedRectTransform, int> callback, Func<int, bool>? stayedMoved, Action<IndexedRectTransform>? place)
+    {
+        foreach (var cell in stayed)
+        {
+            if (stayedMoved is not null && !stayedMoved(cell.Index))
+            {
+                continue;
+            }
+
             if (place is null)
             {
                 callback(cell, cell.Index);

@@ -13,7 +13,9 @@ public class MusicListModelVertical : ListModelVertical
 {
     private readonly CellRepasser _repasser = new();
     private readonly Func<int, bool> _stayedRowMoved;
-    private float _syncedOffset;
+    private Band _band;
+    private Band _syncedBand;
+    private RowLine _line;
     private Layout _syncedLayout;
     private bool _isPlacementValid;
 
@@ -55,21 +57,20 @@ public class MusicListModelVertical : ListModelVertical
     /// <summary>The distance from the content's top to the row's pivot; <paramref name="isCustomRate"/> holds a row on the place until it is far through.</summary>
     public float CellPosition(int index, bool isCustomRate)
     {
-        var half = SelectedCellSize / 2f;
-        var middle = OffcetPosition + (CellSize * CellPivot.Y) + Spacing + SelectedPosition;
-        var natural = (Unit * index) + Padding.Top + (CellSize * CellPivot.Y) + Spacing + SelectedPosition;
-        if (natural > middle + half)
+        var band = Band.At(this, OffcetPosition);
+        var natural = RowLine.Of(this).Natural(index);
+        if (natural > band.High)
         {
             return natural + Push;
         }
 
-        if (natural <= middle - half)
+        if (natural <= band.Low)
         {
             return natural;
         }
 
-        var t = (2f * (natural - (middle - half)) / SelectedCellSize) - 1f;
-        var end = t >= 0f ? middle + half + Push : middle - half + SelectedCellPadding.Top;
+        var t = (2f * (natural - band.Low) / SelectedCellSize) - 1f;
+        var end = t >= 0f ? band.High + Push : band.Low + SelectedCellPadding.Top;
         var rate = isCustomRate ? Math.Clamp(MathF.Abs(2f * t * t * t) - 1f, 0f, 1f) : MathF.Abs(t);
         return float.Lerp(SelectedCellPosition(), end, rate);
     }
@@ -111,8 +112,10 @@ public class MusicListModelVertical : ListModelVertical
             return;
         }
 
-        _syncedOffset = OffcetPosition;
+        _syncedBand = Band.At(this, OffcetPosition);
         OffcetPosition = position.Y;
+        _band = Band.At(this, OffcetPosition);
+        _line = RowLine.Of(this);
         _repasser.Sync(ManagedCells, CellIndex(OffcetPosition), VisibleCellCount(true), callback, stayedFirst: false, unchanged ? _stayedRowMoved : null);
         _syncedLayout = layout;
         _isPlacementValid = true;
@@ -134,19 +137,12 @@ public class MusicListModelVertical : ListModelVertical
     /// <summary>Makes the next synchronisation pass every cell again, after a change the model does not hold (the content's size).</summary>
     public void InvalidatePlacement() => _isPlacementValid = false;
 
-    // Where a row sits against the selected place at an offset: above it, passing through it (moving with the offset) or below it.
-    private int Zone(int index, float offset)
-    {
-        var half = SelectedCellSize / 2f;
-        var middle = offset + (CellSize * CellPivot.Y) + Spacing + SelectedPosition;
-        var natural = (Unit * index) + Padding.Top + (CellSize * CellPivot.Y) + Spacing + SelectedPosition;
-        return natural > middle + half ? 1 : natural <= middle - half ? -1 : 0;
-    }
-
+    // A staying row moves against the content while it passes through the selected place, and once as it leaves or enters it.
     private bool StayedRowMoved(int index)
     {
-        var zone = Zone(index, OffcetPosition);
-        return zone == 0 || zone != Zone(index, _syncedOffset);
+        var natural = _line.Natural(index);
+        var zone = _band.Zone(natural);
+        return zone == 0 || zone != _syncedBand.Zone(natural);
     }
 
     private Layout CurrentLayout() => new(
@@ -164,4 +160,28 @@ public class MusicListModelVertical : ListModelVertical
         Padding SelectedCellPadding,
         Vector2 SelectedCellPivot,
         float SelectedPosition);
+
+    // The selected place's band at an offset, in the same terms as a row's natural place: above Low a row keeps its
+    // spacing, past High it is pushed down, between the two it slides through the place.
+    private readonly record struct Band(float Low, float High)
+    {
+        public static Band At(MusicListModelVertical model, float offset)
+        {
+            var half = model.SelectedCellSize / 2f;
+            var middle = offset + (model.CellSize * model.CellPivot.Y) + model.Spacing + model.SelectedPosition;
+            return new(middle - half, middle + half);
+        }
+
+        // Above the band (−1), passing through it (0) or below it (1).
+        public int Zone(float natural) => natural > High ? 1 : natural <= Low ? -1 : 0;
+    }
+
+    // The terms of a row's natural place, read once: the distance of its pivot from the content's top without the push.
+    private readonly record struct RowLine(float Unit, float Top, float PivotLength, float Spacing, float SelectedPosition)
+    {
+        public static RowLine Of(MusicListModelVertical model) =>
+            new(model.Unit, model.Padding.Top, model.CellSize * model.CellPivot.Y, model.Spacing, model.SelectedPosition);
+
+        public float Natural(int index) => (Unit * index) + Top + PivotLength + Spacing + SelectedPosition;
+    }
 }
