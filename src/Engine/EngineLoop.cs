@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Animation;
 using Engine.Diagnostics;
 using Engine.Input;
@@ -81,8 +82,7 @@ public sealed partial class EngineLoop : IDisposable
 
     /// <summary>The loop of the calling thread.</summary>
     /// <exception cref="InvalidOperationException">No loop runs on this thread.</exception>
-    public static EngineLoop Current => _current
-        ?? throw new InvalidOperationException("No engine loop runs on this thread: engine services are used on the main thread of a started host.");
+    public static EngineLoop Current => _current ?? NoLoop();
 
     public int MainThreadId { get; }
 
@@ -107,6 +107,11 @@ public sealed partial class EngineLoop : IDisposable
     public bool IsQuitRequested => ApplicationState.IsQuitRequested;
 
     internal static EngineLoop? CurrentOrNull => _current;
+
+    // Apart, so the getter stays small enough to inline into every engine service that reads it.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static EngineLoop NoLoop()
+        => throw new InvalidOperationException("No engine loop runs on this thread: engine services are used on the main thread of a started host.");
 
     /// <summary>
     /// The loop of the calling thread, else the loop whose work started the calling thread or task; none where

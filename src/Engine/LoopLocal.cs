@@ -23,7 +23,7 @@ public sealed class LoopLocal<T> : ILoopLocal
 
     /// <summary>The calling thread's loop's value, made now when it has none.</summary>
     /// <exception cref="InvalidOperationException">No loop runs on this thread.</exception>
-    public T Value => (T)EngineLoop.Current.Locals.GetOrCreate(this);
+    public T Value => (T)EngineLoop.Current.Locals.GetOrCreate(Slot, this);
 
     /// <summary>Whether the calling thread's loop holds a value; false where no loop runs.</summary>
     public bool HasValue => EngineLoop.CurrentOrNull?.Locals.Has(this) ?? false;

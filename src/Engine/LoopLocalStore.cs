@@ -11,13 +11,19 @@ internal sealed class LoopLocalStore
     /// <summary>A slot no other declaration has, in any loop.</summary>
     public static int NewSlot() => Interlocked.Increment(ref _slots) - 1;
 
-    public object GetOrCreate(ILoopLocal local)
-    {
-        if (local.Slot < _values.Length && _values[local.Slot] is { } value)
-        {
-            return value;
-        }
+    public object GetOrCreate(ILoopLocal local) => GetOrCreate(local.Slot, local);
 
+    /// <summary>The value in the slot, which must be the declaration's; for declarations that know their slot, read on every use.</summary>
+    public object GetOrCreate(int slot, ILoopLocal local)
+    {
+        var values = _values;
+        return (uint)slot < (uint)values.Length && values[slot] is { } value ? value : Create(local);
+    }
+
+    public bool Has(ILoopLocal local) => local.Slot < _values.Length && _values[local.Slot] is not null;
+
+    private object Create(ILoopLocal local)
+    {
         var made = local.Create();
         if (local.Slot >= _values.Length)
         {
@@ -35,8 +41,6 @@ internal sealed class LoopLocalStore
         _made.Add(local);
         return made;
     }
-
-    public bool Has(ILoopLocal local) => local.Slot < _values.Length && _values[local.Slot] is not null;
 
     public void Drop(ILoopLocal local)
     {

@@ -29,7 +29,8 @@ public static class Graphics
             return;
         }
 
-        RenderTexture.Active = destination;
+        var renderPass = EngineLoop.Current.RenderPass;
+        renderPass.ActiveTarget = destination;
         var texture = UsableTextures.Of(source, "A blit");
         var (width, height) = destination is null ? (Screen.Width, Screen.Height) : (destination.Width, destination.Height);
         var white = Color32.White;
@@ -40,7 +41,7 @@ public static class Graphics
             new(new Vector3(width, height, 0f), white, new Vector2(1f, 1f)),
             new(new Vector3(width, 0f, 0f), white, new Vector2(1f, 0f)),
         ];
-        var drawList = EngineLoop.Current.RenderPass.Building;
+        var drawList = renderPass.Building;
         var (first, last) = pass < 0 ? (0, (material?.PassCount ?? 1) - 1) : (pass, pass);
         for (var p = first; p <= last; p++)
         {

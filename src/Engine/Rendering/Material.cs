@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Engine.Rendering;
 
@@ -81,6 +82,9 @@ public sealed class Material
 
     public BlendMode Blend { get; set; } = BlendMode.Alpha;
 
+    /// <summary>Moves on with every property set; whoever set properties can tell by it that nobody changed any since.</summary>
+    public int Version { get; private set; }
+
     /// <summary>The tint multiplied into every vertex drawn with the material; white unless set.</summary>
     public Color Color
     {
@@ -122,6 +126,7 @@ public sealed class Material
             }
 
             _stencil = StencilFromProperties();
+            Version++;
         }
     }
 
@@ -145,6 +150,7 @@ public sealed class Material
     public void SetColor(string name, Color value)
     {
         _colors[Checked(name)] = value;
+        Version++;
         if (name == ColorProperty)
         {
             _color = value;
@@ -153,13 +159,25 @@ public sealed class Material
 
     public Color GetColor(string name) => _colors.TryGetValue(name, out var value) ? value : default;
 
-    public void SetVector(string name, Vector4 value) => _vectors[Checked(name)] = value;
+    public void SetVector(string name, Vector4 value)
+    {
+        _vectors[Checked(name)] = value;
+        Version++;
+    }
 
     public Vector4 GetVector(string name) => _vectors.TryGetValue(name, out var value) ? value : default;
 
     public void SetFloat(string name, float value)
     {
-        _floats[Checked(name)] = value;
+        // Effects set their floats every frame, mostly to what they already hold: one look-up, and no stencil check then.
+        ref var stored = ref CollectionsMarshal.GetValueRefOrAddDefault(_floats, Checked(name), out var held);
+        if (held && stored.Equals(value))
+        {
+            return;
+        }
+
+        stored = value;
+        Version++;
         if (name.StartsWith(StencilProperty, StringComparison.Ordinal))
         {
             _stencil = StencilFromProperties();
@@ -171,6 +189,7 @@ public sealed class Material
     public void SetTexture(string name, Texture2D? value)
     {
         _textures[Checked(name)] = value;
+        Version++;
         if (name == MainTextureProperty)
         {
             _mainTexture = value;
@@ -179,7 +198,11 @@ public sealed class Material
 
     public Texture2D? GetTexture(string name) => _textures.TryGetValue(name, out var value) ? value : null;
 
-    public void SetFloatArray(string name, IReadOnlyList<float> values) => SetArray(_floatArrays, name, values);
+    public void SetFloatArray(string name, IReadOnlyList<float> values)
+    {
+        SetArray(_floatArrays, name, values);
+        Version++;
+    }
 
     /// <summary>Sets a float array from a span, copying it in one step; for arrays set every frame.</summary>
     public void SetFloatArray(string name, ReadOnlySpan<float> values)
@@ -187,10 +210,12 @@ public sealed class Material
         if (_floatArrays.TryGetValue(Checked(name), out var stored))
         {
             values[..Math.Min(stored.Length, values.Length)].CopyTo(stored);
+            Version++;
             return;
         }
 
         SetArray(_floatArrays, name, values.ToArray());
+        Version++;
     }
 
     /// <summary>A copy of the array, or none when it was never set.</summary>
@@ -200,7 +225,11 @@ public sealed class Material
     /// <remarks>It shows later changes of the array; copy it to keep the values of a moment.</remarks>
     public ReadOnlySpan<float> GetFloatArraySpan(string name) => _floatArrays.TryGetValue(name, out var values) ? values : [];
 
-    public void SetVectorArray(string name, IReadOnlyList<Vector4> values) => SetArray(_vectorArrays, name, values);
+    public void SetVectorArray(string name, IReadOnlyList<Vector4> values)
+    {
+        SetArray(_vectorArrays, name, values);
+        Version++;
+    }
 
     /// <summary>A copy of the array, or none when it was never set.</summary>
     public Vector4[]? GetVectorArray(string name) => _vectorArrays.TryGetValue(name, out var values) ? (Vector4[])values.Clone() : null;

@@ -20,6 +20,9 @@ internal sealed class RenderPass
 
     public Color ClearColor { get; set; } = Color.Black;
 
+    /// <summary>The loop's <see cref="RenderTexture.Active"/>, kept here because blits set it several times a frame.</summary>
+    public RenderTexture? ActiveTarget { get; set; }
+
     public string DeviceName => _renderer.DeviceName;
 
     public string DeviceVersion => _renderer.DeviceVersion;

@@ -17,7 +17,6 @@ public sealed class RenderTexture : IDisposable
 {
     private static readonly ConditionalWeakTable<Texture2D, RenderTexture> Targets = new();
     private static readonly LoopLocal<TemporaryRenderTextures> Spares = new(LoopScope.Application, static () => new TemporaryRenderTextures());
-    private static readonly LoopValue<RenderTexture?> ActiveTarget = new(LoopScope.Application, null);
     private static readonly LoopEvent<RenderTexture> DisposedHandlers = new(LoopScope.Application);
 
     private Texture2D? _texture;
@@ -51,8 +50,8 @@ public sealed class RenderTexture : IDisposable
     /// <summary>The target that <see cref="Graphics.Clear"/> clears and a blit leaves behind; none for the screen, where every loop starts.</summary>
     public static RenderTexture? Active
     {
-        get => ActiveTarget.Value;
-        set => ActiveTarget.Value = value;
+        get => EngineLoop.Current.RenderPass.ActiveTarget;
+        set => EngineLoop.Current.RenderPass.ActiveTarget = value;
     }
 
     /// <summary>Raised when any render texture of the loop is disposed, on the disposing thread, so backends can free what they made for it.</summary>

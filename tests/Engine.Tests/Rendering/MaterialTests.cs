@@ -5,6 +5,46 @@ namespace Engine.Tests.Rendering;
 
 public sealed class MaterialTests
 {
+    public static TheoryData<string, Action<Material>> PropertySets => new()
+    {
+        { "float", material => material.SetFloat("_Size", 2f) },
+        { "colour", material => material.Color = Color.Red },
+        { "vector", material => material.SetVector("_Offset", Vector4.One) },
+        { "texture", material => material.SetTexture("_MaskTex", null) },
+        { "float array from a list", material => material.SetFloatArray("_Kernel", (IReadOnlyList<float>)[1f]) },
+        { "float array from a span", material => material.SetFloatArray("_Kernel", [1f, 2f]) },
+        { "vector array", material => material.SetVectorArray("_Points", [Vector4.One]) },
+        { "stencil", material => material.Stencil = new StencilState(1, CompareFunction.Equal, StencilOp.Keep, 255, 255) },
+    };
+
+    [Theory]
+    [MemberData(nameof(PropertySets))]
+    public void EveryPropertySetMovesTheVersion(string property, Action<Material> set)
+    {
+        var material = new Material();
+        material.SetFloatArray("_Kernel", new float[11]);
+        var before = material.Version;
+
+        set(material);
+
+        Assert.True(material.Version > before, property);
+    }
+
+    [Fact]
+    public void AFloatSetToTheValueItHoldsLeavesTheVersionAndTheStencil()
+    {
+        var material = new Material();
+        material.SetFloat(Material.StencilComparisonProperty, (float)CompareFunction.Equal);
+        var (version, stencil) = (material.Version, material.Stencil);
+
+        material.SetFloat(Material.StencilComparisonProperty, (float)CompareFunction.Equal);
+        Assert.Equal((version, stencil), (material.Version, material.Stencil));
+
+        material.SetFloat(Material.StencilComparisonProperty, (float)CompareFunction.Always);
+        Assert.True(material.Version > version);
+        Assert.Null(material.Stencil);
+    }
+
     [Fact]
     public void AnArrayKeepsTheLengthItWasFirstSetWith()
     {

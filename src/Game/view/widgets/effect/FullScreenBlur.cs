@@ -14,6 +14,9 @@ namespace Tolvane.View.Common.Effect;
 public sealed class FullScreenBlur : GaussianBlur
 {
     private readonly List<Camera> _cameras = [];
+
+    // The passes run every frame at the screen's size, so the texture between them is kept rather than pooled.
+    private readonly KeptRenderTexture _between = new("FullScreenBlur Between");
     private Camera? _frontCamera;
     private CameraClearFlags _cachedCameraClearFlags;
     private Color _cachedCameraColor;
@@ -149,6 +152,17 @@ public sealed class FullScreenBlur : GaussianBlur
         EndBlur();
         _cameraBufferTexture?.Dispose();
         _destTexture?.Dispose();
+        _between.Dispose();
+    }
+
+    /// <inheritdoc/>
+    protected override RenderTexture GetTemporary(int renderWidth, int renderHeight)
+        => _between.Get(renderWidth, renderHeight, _destTexture?.DepthBuffer ?? 0, _destTexture?.Format ?? RenderTextureFormat.Default);
+
+    /// <inheritdoc/>
+    /// <remarks>The kept texture serves the next frame; <see cref="OnFinish"/> disposes it.</remarks>
+    protected override void ReleaseTemporary(RenderTexture temporary)
+    {
     }
 
     private static RawImage Stretched(RawImage image)

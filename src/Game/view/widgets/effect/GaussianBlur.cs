@@ -15,6 +15,12 @@ public class GaussianBlur : ViewBase
     private Material? _blurMaterial;
     private float[]? _gaussianKernel;
 
+    // What the material was last given, so steady frames set nothing; its version shows anyone else's change.
+    private Material? _uniformsMaterial;
+    private int _uniformsVersion;
+    private float _uniformsSampleSize;
+    private float[]? _uniformsKernel;
+
     /// <summary>The kernel's width.</summary>
     public enum Quality
     {
@@ -104,15 +110,14 @@ public class GaussianBlur : ViewBase
             return;
         }
 
-        material.SetFloat(GaussianBlurShader.SampleSizeProperty, BlurSpreadSize * 0.5f);
-        material.SetFloatArray(GaussianBlurShader.KernelProperty, kernel.AsSpan());
+        SetUniforms(material, kernel);
         var temporary = GetTemporary(destination.Width, destination.Height);
         var active = RenderTexture.Active;
         var high = BlurQuality == Quality.High;
         Graphics.Blit(source, temporary, material, high ? 0 : 2);
         Graphics.Blit(temporary, destination, material, high ? 1 : 3);
         RenderTexture.Active = active;
-        RenderTexture.ReleaseTemporary(temporary);
+        ReleaseTemporary(temporary);
     }
 
     /// <summary>Runs every frame after all updates; the base blurs when everything is there.</summary>
@@ -125,6 +130,22 @@ public class GaussianBlur : ViewBase
         return RenderTexture.GetTemporary(renderWidth, renderHeight, destination?.DepthBuffer ?? 0, destination?.Format ?? RenderTextureFormat.Default);
     }
 
+    /// <summary>Gives back what <see cref="GetTemporary"/> gave, once the passes are drawn.</summary>
+    protected virtual void ReleaseTemporary(RenderTexture temporary) => RenderTexture.ReleaseTemporary(temporary);
+
     /// <inheritdoc/>
     protected sealed override void LateUpdate() => OnLateUpdate();
+
+    private void SetUniforms(Material material, float[] kernel)
+    {
+        var sampleSize = BlurSpreadSize * 0.5f;
+        if (ReferenceEquals(material, _uniformsMaterial) && material.Version == _uniformsVersion && ReferenceEquals(kernel, _uniformsKernel) && sampleSize.Equals(_uniformsSampleSize))
+        {
+            return;
+        }
+
+        material.SetFloat(GaussianBlurShader.SampleSizeProperty, sampleSize);
+        material.SetFloatArray(GaussianBlurShader.KernelProperty, kernel.AsSpan());
+        (_uniformsMaterial, _uniformsVersion, _uniformsKernel, _uniformsSampleSize) = (material, material.Version, kernel, sampleSize);
+    }
 }

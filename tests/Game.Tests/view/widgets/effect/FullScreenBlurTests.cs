@@ -57,6 +57,23 @@ public sealed class FullScreenBlurTests : IDisposable
     }
 
     [Fact]
+    public void SteadyFramesBlurThroughOneKeptTextureOfTheDestinationsKindWhichGoesWithTheBlur()
+    {
+        _blur.StartBlur([_upper, _lower], _front);
+        _host.StepFrame();
+        var between = BetweenThePasses();
+
+        _host.StepFrames(3);
+
+        Assert.Same(between, BetweenThePasses());
+        Assert.Equal((1136, 640, 24, RenderTextureFormat.ARGB32, false), (between.Width, between.Height, between.DepthBuffer, between.Format, between.IsTemporary));
+        Assert.False(between.IsDisposed);
+        _blur.Destroy();
+        _host.StepFrame();
+        Assert.True(between.IsDisposed);
+    }
+
+    [Fact]
     public void EachFrameRendersTheCapturedCamerasIntoTheBufferThenBlursItIntoTheDestination()
     {
         _blur.StartBlur([_upper, _lower], _front);
@@ -132,6 +149,15 @@ public sealed class FullScreenBlurTests : IDisposable
         Assert.True(destination.IsDisposed);
         Assert.Equal((true, null), (_lower.Enabled, _lower.TargetTexture));
         Assert.Equal(CameraClearFlags.Depth, _front.ClearFlags);
+    }
+
+    private RenderTexture BetweenThePasses()
+    {
+        var blurs = _host.Renderer.LastDraws.Where(d => d.Program == GaussianBlurShader.Name).ToList();
+        Assert.Equal(2, blurs.Count);
+        var between = blurs[0].Command.State.Target!;
+        Assert.Same(between.Texture, blurs[1].Command.State.Texture);
+        return between;
     }
 
     private static Camera Camera(string name, float depth)

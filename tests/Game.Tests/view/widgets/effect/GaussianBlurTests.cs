@@ -68,6 +68,55 @@ public sealed class GaussianBlurTests : IDisposable
         Assert.Null(RenderTexture.Active);
     }
 
+    public static TheoryData<string, Action<GaussianBlur>> Changes => new()
+    {
+        { "kernel overwritten elsewhere", blur => blur.BlurMaterial!.SetFloatArray(GaussianBlurShader.KernelProperty, new float[11]) },
+        { "sample size overwritten elsewhere", blur => blur.BlurMaterial!.SetFloat(GaussianBlurShader.SampleSizeProperty, 9f) },
+        { "spread changed", blur => blur.BlurSpreadSize = 5f },
+        {
+            "kernel built again", blur =>
+            {
+                blur.Sigma = 2f;
+                blur.Initialize();
+            }
+        },
+        { "material swapped", blur => blur.BlurMaterial = GaussianBlurShader.CreateMaterial() },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void AChangeAfterSteadyFramesBlursWithTheUniformsAFreshBlurSets(string change, Action<GaussianBlur> make)
+    {
+        using var destination = new RenderTexture(16, 8, "Destination");
+        using var source = Texture2D.Solid(16, 8, Color32.White);
+        StartBlurring(source, destination);
+        _host.StepFrames(3);
+
+        make(_blur);
+        _host.StepFrame();
+
+        var expected = _blur.GaussianKernel!.Concat(new float[11 - _blur.GaussianKernel!.Count]).ToArray();
+        var passes = Passes(destination);
+        Assert.True(passes.Count == 2, change);
+        Assert.All(passes, pass => Assert.Equal((_blur.BlurSpreadSize * 0.5f, string.Join(' ', expected)), (pass.SampleSize, string.Join(' ', pass.Kernel))));
+    }
+
+    [Fact]
+    public void SteadyFramesSetNoUniformAndDrawTheFirstFramesPasses()
+    {
+        using var destination = new RenderTexture(16, 8, "Destination");
+        using var source = Texture2D.Solid(16, 8, Color32.White);
+        StartBlurring(source, destination);
+        _host.StepFrame();
+        var first = Passes(destination);
+        var version = _blur.BlurMaterial!.Version;
+
+        _host.StepFrames(3);
+
+        Assert.Equal(version, _blur.BlurMaterial.Version);
+        Assert.Equal(first.Select(Flat), Passes(destination).Select(Flat));
+    }
+
     [Fact]
     public void TheStandInSpreadsAWhiteColumnByTheKernelAcrossAndKeepsItUp()
     {
@@ -125,6 +174,21 @@ public sealed class GaussianBlurTests : IDisposable
         _blur.Source = null;
         _host.StepFrame();
         Assert.Empty(_host.Renderer.LastDraws);
+    }
+
+    private static (int, bool, float, string) Flat((int Pass, bool IntoDestination, float SampleSize, float[] Kernel) pass)
+        => (pass.Pass, pass.IntoDestination, pass.SampleSize, string.Join(' ', pass.Kernel));
+
+    private List<(int Pass, bool IntoDestination, float SampleSize, float[] Kernel)> Passes(RenderTexture destination)
+        => _host.Renderer.LastDraws.Select(d => (d.Pass, d.Command.State.Target == destination, (float)d.Uniforms[GaussianBlurShader.SampleSizeProperty]!, ((float[])d.Uniforms[GaussianBlurShader.KernelProperty]!).ToArray())).ToList();
+
+    private void StartBlurring(Texture2D source, RenderTexture destination)
+    {
+        _blur.BlurMaterial = GaussianBlurShader.CreateMaterial();
+        _blur.BlurSpreadSize = 3f;
+        _blur.Initialize();
+        _blur.Source = source;
+        _blur.Destination = destination;
     }
 
     /// <summary>A blur of a given source into a given destination, as the subclasses elsewhere supply theirs.</summary>
