@@ -77,7 +77,7 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         new("idol", "events", "the home answer carries the events the server delivers, which the home puts into the event state; the countdown banner and movie read the countdown rows and backstage conditions"),
         new("idol", "popups", "the home fetch and the home's requests detect the pop-ups they earned; the birthday record holds the reward display"),
         new("idol", "live", "the home gives the love thresholds of a level as the live result's table"),
-        new("idol", "social", "the home top's login popups show the appeal notices of the home answer"),
+        new("idol", "social", "the home top's login popups show the appeal notices of the home answer and the how-to guides' returning-player notice"),
         new("idol", "expedition", "the home top's expedition entrance shows the expedition's news balloon"),
         new("idol", "missions", "the vertical touch screen clears its beginner mission; the sub-menu's badge counts the unread missions and panel rewards; the home holds the missions screen and the mission banner and keeps the screen's back key"),
         new("missions", "expedition", "a mission's challenge opens an expedition route on the expedition list"),
@@ -109,7 +109,6 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         new("live", "social", "the result's supporter plate is the user panel and sends its friend request (FriendDM.FriendRequest)"),
         new("live", "settings", "the continue dialog's white button opens the help page on the paid coins' rules; the deck select opens the live and movie settings"),
         new("live", "title", "the tutorial live plays the tutorial's steps, and a live's state follows the main tutorial"),
-        new("social", "title", "a game notice's destination opens a how-to guide's pages (GameNoticeDestinations, HowToGuideDialogItem)"),
         new("social", "settings", "the profile saves the player's own name and message through the settings' profile update and its result dialogs, and its birthday button opens the settings' birthday input"),
         new("settings", "title", "the contact dialog, also the title's, shows the title's contact texts and decision sound; a help entry's picture guide is the tutorial's image pages"),
     ];
