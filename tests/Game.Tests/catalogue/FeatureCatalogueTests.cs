@@ -115,6 +115,12 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
     }
 
     [Fact]
+    public void TheHomeAndThePopupsDeferTheGuideToAWaitingPurchase()
+    {
+        Assert.Equal(["idol", "popups"], FeatureCatalogue.Modules.Where(module => module.DefersPurchaseGuide is not null).Select(module => module.Folder).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void TheCatalogueRegistersEveryModuleSceneAndLeavesARegisteredOneAsItIs()
     {
         EngineScenes.Catalogue.Register(SceneInfo.Title.Name, static _ => { });

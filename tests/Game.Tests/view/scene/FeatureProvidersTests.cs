@@ -44,6 +44,15 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         Assert.True(expected == FeatureProviders.IsGuideCovered(), because);
     }
 
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void ThePurchaseGuideIsDeferredWhileAnyModuleSaysSo(string because, bool[] answers, bool expected)
+    {
+        FeatureProviders.Modules = [new FeatureModule("silent"), .. answers.Select(answer => new FeatureModule("feature") { DefersPurchaseGuide = () => answer })];
+
+        Assert.True(expected == FeatureProviders.IsPurchaseGuideDeferred(), because);
+    }
+
     [Fact]
     public void TheNotificatorsOfEveryModuleStartInTheModulesOrder()
     {

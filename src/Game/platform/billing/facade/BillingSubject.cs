@@ -2,6 +2,7 @@ using System.Collections.Immutable;
 using Mirrane;
 using Tolvane;
 using Tolvane.DM;
+using Tolvane.View;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
 using static Tolvane.View.Common.Dialog.CommonDialog;
@@ -39,8 +40,7 @@ public static class BillingSubject
         if (TutorialMainPlayDM.IsTutorial()
             || PendingTransactionBlackList.Contains(sceneName)
             || PendingTransactionBlackList.Contains(subSceneName)
-            || (subSceneName == SubSceneInfo.Home.SubSceneName && entryPoint is Tolvane.View.Home.EntryPoint { IsSequenceCompleted: false })
-            || InfoTrigger.IsActive
+            || FeatureProviders.IsPurchaseGuideDeferred()
             || EffectDialog.IsActive
             || Loading.IsGuarded)
         {
