@@ -2,6 +2,7 @@ using System.Collections.Immutable;
 using Mirrane;
 using Tolvane;
 using Tolvane.DM;
+using Tolvane.DM.WendrelDM;
 using Tolvane.View;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
@@ -64,7 +65,7 @@ public static class BillingSubject
         {
             if (button == ButtonType.WhiteCustom)
             {
-                Platform.OpenURL(SettingsDM.GetFAQURLLink());
+                Platform.OpenURL(EmbeddedTextDM.FaqLink);
             }
         });
 
