@@ -37,6 +37,9 @@ public sealed class FeatureModule
     /// <summary>The present box, when this feature holds it.</summary>
     public PresentBoxOpener? PresentBox { get; init; }
 
+    /// <summary>The screens' guide pages, when this feature holds them.</summary>
+    public SceneGuideOpener? SceneGuide { get; init; }
+
     /// <summary>Puts each of the feature's scenes into the current loop's catalogue; a scene registered already is left as it is.</summary>
     public void RegisterScenes()
     {

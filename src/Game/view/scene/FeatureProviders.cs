@@ -62,6 +62,10 @@ public static class FeatureProviders
     /// <exception cref="InvalidOperationException">No module given holds the present box.</exception>
     public static void OpenPresentBox(PresentBoxFilterCond filter) => One(static module => module.PresentBox, "the present box")(filter);
 
+    /// <summary>Opens a screen's guide pages through the feature that holds them.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the scene guides.</exception>
+    public static void OpenSceneGuide(string keyName, GuideScene guide, Action? onClosed) => One(static module => module.SceneGuide, "the scene guides")(keyName, guide, onClosed);
+
     private static bool AnySays(Func<FeatureModule, Func<bool>?> condition)
     {
         foreach (var module in Modules)
