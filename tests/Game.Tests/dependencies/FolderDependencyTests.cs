@@ -85,7 +85,6 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         new("events", "title", "the home offers the flower-stand entry only after its first-visit guide"),
         new("story", "title", "the story scene steps the tutorial on when the prologue ends"),
         new("platform/billing/facade", "shop", "the billing facade builds the shop's error records and asks the subscription model; its dialogs take the shop's texts"),
-        new("platform/billing/facade", "title", "a purchase report needs a logged-in user, and the guide to the home waits for the main tutorial's end"),
         new("story", "events", "the read report and the badges read the events' story rows, and the badge asks the backstage episodes' conditions"),
         new("story", "popups", "a reported reading and the review step detect the pop-ups they earned"),
         new("story", "live", "the chapter condition dialog moves the live selection to the live to clear"),

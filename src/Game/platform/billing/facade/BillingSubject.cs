@@ -38,7 +38,7 @@ public static class BillingSubject
         var entryPoint = ViewUtility.GetCurrentEntryPoint();
         var sceneName = entryPoint?.CurrentSceneInfo?.Name ?? string.Empty;
         var subSceneName = entryPoint?.SubSceneController?.GetActiveSubScene()?.SceneObject.Name ?? string.Empty;
-        if (TutorialMainPlayDM.IsTutorial()
+        if (!UserDM.IsTutorialMainPlayClear
             || PendingTransactionBlackList.Contains(sceneName)
             || PendingTransactionBlackList.Contains(subSceneName)
             || FeatureProviders.IsPurchaseGuideDeferred()
