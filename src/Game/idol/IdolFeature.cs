@@ -11,5 +11,9 @@ public static class IdolFeature
         new FeatureScene(SceneInfo.CombinationHome, View.CombinationHome.EntryPoint.TemplatePath, View.CombinationHome.EntryPoint.RegisterScene),
         new FeatureScene(SceneInfo.IdolCamera, View.IdolCamera.EntryPoint.TemplatePath, View.IdolCamera.EntryPoint.RegisterScene),
         new FeatureScene(SceneInfo.Idol, View.Idol.EntryPoint.TemplatePath, View.Idol.EntryPoint.RegisterScene),
-        new FeatureScene(SceneInfo.Album, View.Album.EntryPoint.TemplatePath, View.Album.EntryPoint.RegisterScene));
+        new FeatureScene(SceneInfo.Album, View.Album.EntryPoint.TemplatePath, View.Album.EntryPoint.RegisterScene))
+    {
+        DefersPurchaseGuide = static () => View.Common.ViewUtility.GetCurrentEntryPoint() is View.Home.EntryPoint { IsSequenceCompleted: false } home
+            && home.SubSceneController?.GetActiveSubScene()?.SceneObject.Name == SubSceneInfo.Home.SubSceneName,
+    };
 }

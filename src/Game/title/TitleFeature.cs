@@ -2,11 +2,14 @@ using Tolvane.View;
 
 namespace Tolvane.Features;
 
-/// <summary>The title's module: the title and the service-ended title.</summary>
+/// <summary>The title's module: the title and the service-ended title, and the screens' guide pages.</summary>
 public static class TitleFeature
 {
     public static FeatureModule Module { get; } = new(
         "title",
         new FeatureScene(SceneInfo.Title, View.Title.EntryPoint.TemplatePath, View.Title.EntryPoint.RegisterScene),
-        new FeatureScene(SceneInfo.RefundTitle, View.RefundTitle.EntryPoint.TemplatePath, View.RefundTitle.EntryPoint.RegisterScene));
+        new FeatureScene(SceneInfo.RefundTitle, View.RefundTitle.EntryPoint.TemplatePath, View.RefundTitle.EntryPoint.RegisterScene))
+    {
+        SceneGuide = View.Tutorial.TutorialManager.OpenSceneTutorialDialog,
+    };
 }

@@ -107,11 +107,18 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
     }
 
     [Fact]
-    public void ExactlyOneModuleHoldsThePaidShopOneThePresentBoxAndOneTheDialogsCoveringTheGuide()
+    public void ExactlyOneModuleHoldsThePaidShopOneThePresentBoxOneTheSceneGuidesAndOneTheDialogsCoveringTheGuide()
     {
         Assert.Equal(["popups"], FeatureCatalogue.Modules.Where(module => module.CoversGuide is not null).Select(module => module.Folder));
         Assert.Equal(["shop"], FeatureCatalogue.Modules.Where(module => module.ShopDialog is not null).Select(module => module.Folder));
         Assert.Equal(["social"], FeatureCatalogue.Modules.Where(module => module.PresentBox is not null).Select(module => module.Folder));
+        Assert.Equal(["title"], FeatureCatalogue.Modules.Where(module => module.SceneGuide is not null).Select(module => module.Folder));
+    }
+
+    [Fact]
+    public void TheHomeAndThePopupsDeferTheGuideToAWaitingPurchase()
+    {
+        Assert.Equal(["idol", "popups"], FeatureCatalogue.Modules.Where(module => module.DefersPurchaseGuide is not null).Select(module => module.Folder).Order(StringComparer.Ordinal));
     }
 
     [Fact]

@@ -7,7 +7,6 @@ using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
-using Tolvane.View.Tutorial;
 using SupportItemStatusView = Tolvane.View.Common.SupportItemStatus.SupportItemStatus;
 
 namespace Tolvane.View.Expedition;
@@ -187,7 +186,7 @@ public sealed class ExpeditionTop : SubSceneBase
         });
     }
 
-    public void OnClickHelp() => TutorialManager.OpenSceneTutorialDialog(SubSceneInfo.ExpeditionTop.SubSceneName, GuideScene.ExpeditionTopGuide, null);
+    public void OnClickHelp() => FeatureProviders.OpenSceneGuide(SubSceneInfo.ExpeditionTop.SubSceneName, GuideScene.ExpeditionTopGuide, null);
 
     /// <summary>Calls back every finished expedition, or when none is finished every running one for their live points.</summary>
     public void OnAllReturnButton()

@@ -6,7 +6,6 @@ using Tolvane.View.Common.Dialog;
 using Tolvane.View.EventRally;
 using Tolvane.View.MemorialBangleShop;
 using Tolvane.View.Shop;
-using Tolvane.View.Tutorial;
 using Sulvex.Components;
 using Tolvane.Extends;
 
@@ -77,6 +76,6 @@ public sealed class ShopSelect : SubSceneBase
             AssetPath.MemorialBangleShopDialogItemPath, MemorialBangleShopDialogItem.CreateParameter(MemorialBangleShopProductCategory.Card), _ => UpdateAllView()));
         MedalExchangeCell?.AddClickEvent(() => Transition.LoadScene(SubSceneInfo.MedalExchange, null));
         EventRallyShopCell?.AddClickEvent(() => FullScreenDialog.Open(AssetPath.RallyEventShopDialogItem, EventRallyShopDialogItem.CreateParameter(null), _ => UpdateAllView()));
-        HelpButton?.AddEvent(InputEventType.OnClick, () => TutorialManager.OpenSceneTutorialDialog(SubSceneInfo.ShopSelect.SubSceneName, GuideScene.ShopSelectGuide, null));
+        HelpButton?.AddEvent(InputEventType.OnClick, () => FeatureProviders.OpenSceneGuide(SubSceneInfo.ShopSelect.SubSceneName, GuideScene.ShopSelectGuide, null));
     }
 }

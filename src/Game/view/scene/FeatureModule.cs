@@ -25,6 +25,9 @@ public sealed class FeatureModule
     /// <summary>Whether a dialog of the feature covers the main tutorial's guide now, so the back key goes to it.</summary>
     public Func<bool>? CoversGuide { get; init; }
 
+    /// <summary>Whether the feature's screen is at a moment the guide to a purchase waiting for the home must not interrupt.</summary>
+    public Func<bool>? DefersPurchaseGuide { get; init; }
+
     /// <summary>The start of each of the feature's local notificators, which the start-up runs on every start.</summary>
     public ImmutableArray<Action> Notificators { get; init; } = [];
 
@@ -33,6 +36,9 @@ public sealed class FeatureModule
 
     /// <summary>The present box, when this feature holds it.</summary>
     public PresentBoxOpener? PresentBox { get; init; }
+
+    /// <summary>The screens' guide pages, when this feature holds them.</summary>
+    public SceneGuideOpener? SceneGuide { get; init; }
 
     /// <summary>Puts each of the feature's scenes into the current loop's catalogue; a scene registered already is left as it is.</summary>
     public void RegisterScenes()

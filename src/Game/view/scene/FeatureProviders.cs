@@ -36,18 +36,10 @@ public static class FeatureProviders
     }
 
     /// <summary>Whether a dialog of any feature covers the main tutorial's guide now.</summary>
-    public static bool IsGuideCovered()
-    {
-        foreach (var module in Modules)
-        {
-            if (module.CoversGuide is { } covers && covers())
-            {
-                return true;
-            }
-        }
+    public static bool IsGuideCovered() => AnySays(static module => module.CoversGuide);
 
-        return false;
-    }
+    /// <summary>Whether any feature's screen is at a moment the guide to a waiting purchase must not interrupt.</summary>
+    public static bool IsPurchaseGuideDeferred() => AnySays(static module => module.DefersPurchaseGuide);
 
     /// <summary>Makes every feature's local notificators, in the modules' order; one made already stays as it is.</summary>
     public static void StartNotificators()
@@ -69,6 +61,23 @@ public static class FeatureProviders
     /// <summary>Opens the present box of the feature that holds it, narrowed to one kind of present.</summary>
     /// <exception cref="InvalidOperationException">No module given holds the present box.</exception>
     public static void OpenPresentBox(PresentBoxFilterCond filter) => One(static module => module.PresentBox, "the present box")(filter);
+
+    /// <summary>Opens a screen's guide pages through the feature that holds them.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the scene guides.</exception>
+    public static void OpenSceneGuide(string keyName, GuideScene guide, Action? onClosed) => One(static module => module.SceneGuide, "the scene guides")(keyName, guide, onClosed);
+
+    private static bool AnySays(Func<FeatureModule, Func<bool>?> condition)
+    {
+        foreach (var module in Modules)
+        {
+            if (condition(module) is { } says && says())
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private static T One<T>(Func<FeatureModule, T?> pick, string what)
         where T : Delegate

@@ -12,3 +12,9 @@ public delegate void ShopDialogOpener(ProductCategory productCategory, Action<bo
 
 /// <summary>Opens the present box narrowed to one kind of present.</summary>
 public delegate void PresentBoxOpener(PresentBoxFilterCond filter);
+
+/// <summary>Opens a screen's guide pages, as its help button asks.</summary>
+/// <param name="keyName">The screen's guide key.</param>
+/// <param name="guide">The guide to show.</param>
+/// <param name="onClosed">Runs once the guide has closed, or at once when it has no pages.</param>
+public delegate void SceneGuideOpener(string keyName, GuideScene guide, Action? onClosed);

@@ -44,6 +44,15 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         Assert.True(expected == FeatureProviders.IsGuideCovered(), because);
     }
 
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void ThePurchaseGuideIsDeferredWhileAnyModuleSaysSo(string because, bool[] answers, bool expected)
+    {
+        FeatureProviders.Modules = [new FeatureModule("silent"), .. answers.Select(answer => new FeatureModule("feature") { DefersPurchaseGuide = () => answer })];
+
+        Assert.True(expected == FeatureProviders.IsPurchaseGuideDeferred(), because);
+    }
+
     [Fact]
     public void TheNotificatorsOfEveryModuleStartInTheModulesOrder()
     {
@@ -61,7 +70,7 @@ public sealed class FeatureProvidersTests : FoundationHostTest
     }
 
     [Fact]
-    public void TheShopAndThePresentBoxOpenThroughTheModuleHoldingThem()
+    public void TheShopThePresentBoxAndTheSceneGuidesOpenThroughTheModuleHoldingThem()
     {
         var opened = new List<string>();
         FeatureProviders.Modules =
@@ -71,21 +80,28 @@ public sealed class FeatureProvidersTests : FoundationHostTest
             {
                 ShopDialog = (category, _, _, closesOnLivePoints) => opened.Add($"shop {category} {closesOnLivePoints}"),
                 PresentBox = filter => opened.Add($"box {filter}"),
+                SceneGuide = (key, guide, onClosed) =>
+                {
+                    opened.Add($"guide {key} {guide}");
+                    onClosed?.Invoke();
+                },
             },
         ];
 
         FeatureProviders.OpenShop(ProductCategory.LivePoint, null, null, true);
         FeatureProviders.OpenPresentBox(PresentBoxFilterCond.LivePoint);
+        FeatureProviders.OpenSceneGuide("ShopSelect", GuideScene.ShopSelectGuide, () => opened.Add("closed"));
 
-        Assert.Equal(["shop LivePoint True", "box LivePoint"], opened);
+        Assert.Equal(["shop LivePoint True", "box LivePoint", "guide ShopSelect ShopSelectGuide", "closed"], opened);
     }
 
     [Fact]
-    public void WithoutAModuleHoldingThemTheShopAndThePresentBoxRefuseByName()
+    public void WithoutAModuleHoldingThemTheShopThePresentBoxAndTheSceneGuidesRefuseByName()
     {
         FeatureProviders.Modules = [new FeatureModule("none")];
 
         Assert.Contains("the paid shop", Assert.Throws<InvalidOperationException>(() => FeatureProviders.OpenShop(ProductCategory.LivePoint, null, null, true)).Message, StringComparison.Ordinal);
         Assert.Contains("the present box", Assert.Throws<InvalidOperationException>(() => FeatureProviders.OpenPresentBox(PresentBoxFilterCond.LivePoint)).Message, StringComparison.Ordinal);
+        Assert.Contains("the scene guides", Assert.Throws<InvalidOperationException>(() => FeatureProviders.OpenSceneGuide("ShopSelect", GuideScene.ShopSelectGuide, null)).Message, StringComparison.Ordinal);
     }
 }

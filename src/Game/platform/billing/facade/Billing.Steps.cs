@@ -2,7 +2,6 @@ using System.Globalization;
 using AppsFlyerUtil;
 using Mirrane.Billing;
 using Tolvane;
-using Tolvane.DM;
 using Tolvane.DM.WendrelDM;
 using Wendrel.Structure;
 using Wendrel.SVAPI;
@@ -25,7 +24,7 @@ public static partial class Billing
 
     private static void PurchasedRequest(PurchasedProduct purchasedProduct, Action<PurchasedProduct> finishPurchase, Action<PurchaseError> failurePurchasedRequest)
     {
-        if (!Auth.IsLoggedIn)
+        if (Wendrel.State.Inst is null)
         {
             failurePurchasedRequest(PurchaseError.FailedOnPurchasedRequest(purchasedProduct.Id, "Failed purchase product. not logged in still."));
             return;

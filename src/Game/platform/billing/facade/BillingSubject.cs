@@ -2,6 +2,8 @@ using System.Collections.Immutable;
 using Mirrane;
 using Tolvane;
 using Tolvane.DM;
+using Tolvane.DM.WendrelDM;
+using Tolvane.View;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
 using static Tolvane.View.Common.Dialog.CommonDialog;
@@ -36,11 +38,10 @@ public static class BillingSubject
         var entryPoint = ViewUtility.GetCurrentEntryPoint();
         var sceneName = entryPoint?.CurrentSceneInfo?.Name ?? string.Empty;
         var subSceneName = entryPoint?.SubSceneController?.GetActiveSubScene()?.SceneObject.Name ?? string.Empty;
-        if (TutorialMainPlayDM.IsTutorial()
+        if (!UserDM.IsTutorialMainPlayClear
             || PendingTransactionBlackList.Contains(sceneName)
             || PendingTransactionBlackList.Contains(subSceneName)
-            || (subSceneName == SubSceneInfo.Home.SubSceneName && entryPoint is Tolvane.View.Home.EntryPoint { IsSequenceCompleted: false })
-            || InfoTrigger.IsActive
+            || FeatureProviders.IsPurchaseGuideDeferred()
             || EffectDialog.IsActive
             || Loading.IsGuarded)
         {
@@ -64,7 +65,7 @@ public static class BillingSubject
         {
             if (button == ButtonType.WhiteCustom)
             {
-                Platform.OpenURL(SettingsDM.GetFAQURLLink());
+                Platform.OpenURL(EmbeddedTextDM.FaqLink);
             }
         });
 

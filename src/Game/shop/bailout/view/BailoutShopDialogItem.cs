@@ -14,7 +14,6 @@ using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Scroll;
 using Tolvane.View.Notice;
-using Tolvane.View.Tutorial;
 using Product = Tolvane.DM.BailoutShopDM.BailoutShopProduct;
 
 namespace Tolvane.View.BailoutShop;
@@ -149,7 +148,7 @@ public sealed class BailoutShopDialogItem : FullScreenDialogItemBase
         base.OnAwake();
         GachaButton?.AddEvent(InputEventType.OnClick, OnClickGacha);
         InfoButton?.AddEvent(InputEventType.OnClick, OnClickInfo);
-        HelpButton?.AddEvent(InputEventType.OnClick, () => TutorialManager.OpenSceneTutorialDialog(DialogNameKey, GuideScene.BailoutShopHelpButton, null));
+        HelpButton?.AddEvent(InputEventType.OnClick, () => FeatureProviders.OpenSceneGuide(DialogNameKey, GuideScene.BailoutShopHelpButton, null));
         if (ListView is { } list)
         {
             list.CellPrefab = AssetLoader.Load<SceneObjectTemplate>(AssetPath.BailoutShopItemPath).Instantiate(list.Transform);

@@ -8,6 +8,7 @@ using Mirrane;
 using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
+using Tolvane.DM.WendrelDM;
 using Tolvane.Extends;
 using Tolvane.Loader;
 using Tolvane.View.Card;
@@ -359,7 +360,7 @@ public sealed class GachaResult : SubSceneBase
 
     private void OnClickBack()
     {
-        if (TutorialMainPlayDM.IsTutorial())
+        if (!UserDM.IsTutorialMainPlayClear)
         {
             Transition.LoadScene(SceneInfo.Home, null);
             return;

@@ -5,7 +5,6 @@ using Tolvane.Extends;
 using Tolvane.View.BailoutShop;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Notice;
-using Tolvane.View.Tutorial;
 using GachaGroup = Tolvane.DM.GachaGroup;
 
 namespace Tolvane.View.Gacha;
@@ -41,7 +40,7 @@ public sealed partial class GachaTop
     {
         if (SelectedGroup is { } group)
         {
-            TutorialManager.OpenSceneTutorialDialog(HelpKey, HelpGuide(group), null);
+            FeatureProviders.OpenSceneGuide(HelpKey, HelpGuide(group), null);
         }
     }
 

@@ -36,6 +36,18 @@ public sealed class BillingSubjectTests : SampleMasterServerTest
         Assert.False(Wendrel.State.Inst!.IsExecuteBillingResume);
     }
 
+    [Fact]
+    public void TheGuideHoldsBackWhileAFeatureDefersIt()
+    {
+        LogInAs(new PlayerSeed { Status = new Dictionary<string, JsonNode?> { ["tutorial_end_at"] = Now.ToUnixTimeSeconds() } });
+        Tolvane.View.FeatureProviders.Modules = [new Tolvane.View.FeatureModule("busy") { DefersPurchaseGuide = static () => true }];
+        ClearScreen();
+        BillingSubject.PendingTransactionGuideToHomePU();
+        Host.StepFrame();
+
+        Assert.Null(DialogDriver.Top);
+    }
+
     public static TheoryData<string, string?, bool> Moments => new()
     {
         // Two listed scenes, and an unlisted scene's sub-scene.

@@ -1,4 +1,5 @@
 using Tolvane.DM;
+using Tolvane.DM.WendrelDM;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Notice;
 
@@ -27,7 +28,7 @@ public static class HowToGuideNotice
     /// </summary>
     public static void OpenComebackNotice(Action? complete)
     {
-        if (TutorialMainPlayDM.IsTutorial() || !HowToGuideDM.IsOpenHowToGuide || !HowToGuideDM.CheckComebackFirst())
+        if (!UserDM.IsTutorialMainPlayClear || !HowToGuideDM.IsOpenHowToGuide || !HowToGuideDM.CheckComebackFirst())
         {
             complete?.Invoke();
             return;
