@@ -97,11 +97,11 @@ public sealed partial class LivePerformanceState
         TapGreatSE = SoundCueInfo.WendrelCreate(tapSe.GreatCue);
         TapOKSE = SoundCueInfo.WendrelCreate(tapSe.OkCue);
         TapHoldSE = SoundCueInfo.WendrelCreate(tapSe.HoldCue);
-        ShowCutin = LiveSettingsDM.Flag(TnLocalStorage.LiveSettingShowCutin, Constant.ShowLiveCutinDefault);
-        ShowEffect = LiveSettingsDM.Flag(TnLocalStorage.LiveSettingShowEffect, Constant.ShowLiveEffectDefault);
-        ShowCyalume = LiveSettingsDM.Flag(TnLocalStorage.LiveSettingShowCyalume, Constant.ShowCyalumeDefault);
-        ShowTapButton = LiveSettingsDM.Flag(TnLocalStorage.LiveSettingTapButton, Constant.ShowLiveTapButtonDefault);
-        ScreenRotationLock = LiveSettingsDM.Flag(TnLocalStorage.LiveSettingScreenRotationLock, Constant.LiveScreenRotationLockDefault);
+        ShowCutin = StoredSwitch.Flag(TnLocalStorage.LiveSettingShowCutin, Constant.ShowLiveCutinDefault);
+        ShowEffect = StoredSwitch.Flag(TnLocalStorage.LiveSettingShowEffect, Constant.ShowLiveEffectDefault);
+        ShowCyalume = StoredSwitch.Flag(TnLocalStorage.LiveSettingShowCyalume, Constant.ShowCyalumeDefault);
+        ShowTapButton = StoredSwitch.Flag(TnLocalStorage.LiveSettingTapButton, Constant.ShowLiveTapButtonDefault);
+        ScreenRotationLock = StoredSwitch.Flag(TnLocalStorage.LiveSettingScreenRotationLock, Constant.LiveScreenRotationLockDefault);
         EffectQuality = (LiveEffectQualityType)(TnLocalStorage.LiveSettingEffectQuality ?? Constant.LiveEffectQualytyDefault);
         AutoModeFinishedVibrate = LiveSettingsDM.AutoModeFinishedVibrate;
         NoteDesignType = (NoteDesignType)(TnLocalStorage.LiveSettingNoteDesignType ?? Constant.NoteDesignTypeDefault);

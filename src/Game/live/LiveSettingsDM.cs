@@ -1,6 +1,7 @@
 using Tolvane.DM.Dbapi;
 using Wendrel;
 using static Tolvane.DM.Dbapi.Constant;
+using static Wendrel.StoredSwitch;
 
 namespace Tolvane.DM;
 
@@ -82,9 +83,4 @@ public static partial class LiveSettingsDM
         DeviceInfo.IsSupportVibration && Flag(TnLocalStorage.LiveSettingAutoModeFinishedVibrate, LiveAutoModeFinishedVibrateDefault);
 
     public static bool AutoModeFinishedVibrateDefault => LiveAutoModeFinishedVibrateDefault;
-
-    /// <summary>A stored switch: any non-zero value is on.</summary>
-    internal static bool Flag(int? stored, bool defaultValue) => stored is { } value ? value != 0 : defaultValue;
-
-    internal static int Stored(bool value) => value ? 1 : 0;
 }

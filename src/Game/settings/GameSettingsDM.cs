@@ -1,6 +1,7 @@
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
 using static Tolvane.DM.Dbapi.Constant;
+using static Wendrel.StoredSwitch;
 using Storage = Wendrel.TnLocalStorage;
 
 namespace Tolvane.DM;
@@ -19,10 +20,10 @@ public static partial class GameSettingsDM
     public static bool IsFullDownloadMode =>
         Wendrel.LocalStorage.HasKey(IsFullDownloadModeKey) ? Wendrel.LocalStorage.GetInt(IsFullDownloadModeKey, 0) != 0 : IsFullDownloadModeDefault;
 
-    public static bool EnableMaxLevelEffect => LiveSettingsDM.Flag(Storage.GameSettingEnableMaxLevelEffect, EnableMaxLevelEffectDefault);
+    public static bool EnableMaxLevelEffect => Flag(Storage.GameSettingEnableMaxLevelEffect, EnableMaxLevelEffectDefault);
 
     /// <summary>Whether a finished download vibrates: never on a device that cannot.</summary>
-    public static bool EnableDownloadVibrate => IsSupportVibration && LiveSettingsDM.Flag(Storage.GameSettingEnableDownloadVibrate, EnableDownloadVibrateDefault);
+    public static bool EnableDownloadVibrate => IsSupportVibration && Flag(Storage.GameSettingEnableDownloadVibrate, EnableDownloadVibrateDefault);
 
     public static bool IsSupportVibration => Wendrel.DeviceInfo.IsSupportVibration;
 
@@ -38,13 +39,13 @@ public static partial class GameSettingsDM
         Storage.SoundVolumeMusic ?? VolumeDefault,
         Storage.SoundVolumeSe ?? VolumeDefault,
         Storage.SoundVolumeVox ?? VolumeDefault,
-        LiveSettingsDM.Flag(Storage.GameSettingEnableStoryAutoPlay, EnableStoryAutoPlayDefault),
-        LiveSettingsDM.Flag(Storage.GameSettingEnableLivePointFullNotification, EnableLivePointFullNotificationDefault),
-        LiveSettingsDM.Flag(Storage.GameSettingEnableTicketFullNotification, EnableTicketFullNotificationDefault),
-        LiveSettingsDM.Flag(Storage.GameSettingEnableExpeditionCompletedNotification, EnableExpeditionCompletedNotificationDefault),
-        LiveSettingsDM.Flag(Storage.GameSettingEnableVideoAd, EnableVideoAdDefault),
+        Flag(Storage.GameSettingEnableStoryAutoPlay, EnableStoryAutoPlayDefault),
+        Flag(Storage.GameSettingEnableLivePointFullNotification, EnableLivePointFullNotificationDefault),
+        Flag(Storage.GameSettingEnableTicketFullNotification, EnableTicketFullNotificationDefault),
+        Flag(Storage.GameSettingEnableExpeditionCompletedNotification, EnableExpeditionCompletedNotificationDefault),
+        Flag(Storage.GameSettingEnableVideoAd, EnableVideoAdDefault),
         IsFullDownloadMode,
-        LiveSettingsDM.Flag(Storage.GameSettingEnableDownloadVibrate, EnableDownloadVibrateDefault),
+        Flag(Storage.GameSettingEnableDownloadVibrate, EnableDownloadVibrateDefault),
         EnableMaxLevelEffect);
 
     /// <summary>The set of every default.</summary>
@@ -68,14 +69,14 @@ public static partial class GameSettingsDM
         Storage.SoundVolumeMusic = settings.BgmVolume;
         Storage.SoundVolumeSe = settings.SEVolume;
         Storage.SoundVolumeVox = settings.VoxVolume;
-        Storage.GameSettingEnableStoryAutoPlay = LiveSettingsDM.Stored(settings.EnableStoryAutoPlay);
-        Storage.GameSettingEnableLivePointFullNotification = LiveSettingsDM.Stored(settings.EnableLivePointFullNotification);
-        Storage.GameSettingEnableTicketFullNotification = LiveSettingsDM.Stored(settings.EnableTicketFullNotification);
-        Storage.GameSettingEnableExpeditionCompletedNotification = LiveSettingsDM.Stored(settings.EnableExpeditionCompletedNotification);
-        Storage.GameSettingEnableVideoAd = LiveSettingsDM.Stored(settings.EnableVideoAd);
-        Storage.GameSettingIsFullDownloadMode = LiveSettingsDM.Stored(settings.IsFullDownloadMode);
-        Storage.GameSettingEnableDownloadVibrate = LiveSettingsDM.Stored(settings.EnableDownloadVibrate);
-        Storage.GameSettingEnableMaxLevelEffect = LiveSettingsDM.Stored(settings.EnableMaxLevelEffect);
+        Storage.GameSettingEnableStoryAutoPlay = Stored(settings.EnableStoryAutoPlay);
+        Storage.GameSettingEnableLivePointFullNotification = Stored(settings.EnableLivePointFullNotification);
+        Storage.GameSettingEnableTicketFullNotification = Stored(settings.EnableTicketFullNotification);
+        Storage.GameSettingEnableExpeditionCompletedNotification = Stored(settings.EnableExpeditionCompletedNotification);
+        Storage.GameSettingEnableVideoAd = Stored(settings.EnableVideoAd);
+        Storage.GameSettingIsFullDownloadMode = Stored(settings.IsFullDownloadMode);
+        Storage.GameSettingEnableDownloadVibrate = Stored(settings.EnableDownloadVibrate);
+        Storage.GameSettingEnableMaxLevelEffect = Stored(settings.EnableMaxLevelEffect);
     }
 
     public static SoundCueInfo GetSampleSoundEffect() => SoundDM.GetCueInfo(SoundEvent.CommonDecision);

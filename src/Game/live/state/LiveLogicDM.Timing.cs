@@ -24,10 +24,10 @@ public static partial class LiveLogicDM
 
             if (IsOpenLiveLoop)
             {
-                return LiveSettingsDM.Flag(TnLocalStorage.LiveSettingShowMovie, Constant.ShowLiveMovieDefault);
+                return StoredSwitch.Flag(TnLocalStorage.LiveSettingShowMovie, Constant.ShowLiveMovieDefault);
             }
 
-            var shown = LiveSettingsDM.Flag(TnLocalStorage.LiveSettingShowMovie, true);
+            var shown = StoredSwitch.Flag(TnLocalStorage.LiveSettingShowMovie, true);
             var listed = (TnLocalStorage.LiveSettingShowMovieLiveInfoIds ?? string.Empty)
                 .Split(ListDelimiter, StringSplitOptions.RemoveEmptyEntries)
                 .Contains(State.LiveInfoId.ToString(CultureInfo.InvariantCulture));
