@@ -17,31 +17,33 @@ public static partial class SettingsDM
     /// <summary>Starts an edit from the own name and message, no switch changed yet.</summary>
     public static void SyncProfileEditState()
     {
-        UserDetailDM.EditingUserName = UserDM.Name ?? string.Empty;
-        UserDetailDM.EditingUserMessage = UserDM.Message ?? string.Empty;
-        UserDetailDM.IsEditingPublishHeartLink = null;
-        UserDetailDM.IsEditingPublishLove = null;
-        UserDetailDM.IsEditingPublishLive = null;
-        UserDetailDM.IsEditingPublishUseIdolRanking = null;
+        var edit = Edit;
+        edit.UserName = UserDM.Name ?? string.Empty;
+        edit.Message = UserDM.Message ?? string.Empty;
+        edit.IsPublishHeartLink = null;
+        edit.IsPublishLove = null;
+        edit.IsPublishLive = null;
+        edit.IsPublishUseIdolRanking = null;
     }
 
     /// <summary>Whether the edited name or message differs from the own one.</summary>
     public static bool ShouldUpdateProfile() =>
-        !string.Equals(UserDetailDM.EditingUserName, UserDM.Name ?? string.Empty, StringComparison.Ordinal)
-        || !string.Equals(UserDetailDM.EditingUserMessage, UserDM.Message ?? string.Empty, StringComparison.Ordinal);
+        !string.Equals(Edit.UserName, UserDM.Name ?? string.Empty, StringComparison.Ordinal)
+        || !string.Equals(Edit.Message, UserDM.Message ?? string.Empty, StringComparison.Ordinal);
 
     /// <summary>Sends the whole edit; once the server took it the edit starts again from the stored profile.</summary>
     /// <exception cref="InvalidOperationException">A publish switch of the edit is not set.</exception>
     public static void UpdateProfile(Action<bool> success, Action<List<string>> error)
     {
         ArgumentNullException.ThrowIfNull(success);
+        var edit = Edit;
         UpdateProfile(
-            UserDetailDM.EditingUserName,
-            UserDetailDM.EditingUserMessage,
-            Switch(UserDetailDM.IsEditingPublishHeartLink),
-            Switch(UserDetailDM.IsEditingPublishLove),
-            Switch(UserDetailDM.IsEditingPublishLive),
-            Switch(UserDetailDM.IsEditingPublishUseIdolRanking),
+            edit.UserName,
+            edit.Message,
+            Switch(edit.IsPublishHeartLink),
+            Switch(edit.IsPublishLove),
+            Switch(edit.IsPublishLive),
+            Switch(edit.IsPublishUseIdolRanking),
             isUpdateUserName =>
             {
                 SyncProfileEditState();
@@ -101,6 +103,8 @@ public static partial class SettingsDM
         var lines = Cut(message.Trim(), MConstant.MessageMaxLength).Split('\n');
         return string.Join("\n", lines.Take(MConstant.MessageMaxNumLines));
     }
+
+    private static Wendrel.ProfileEditState Edit => Wendrel.ProfileEditState.Current;
 
     private static string Cut(string text, int limit) => text.Length > limit ? text[..limit] : text;
 

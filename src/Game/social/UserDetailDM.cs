@@ -53,8 +53,7 @@ public static partial class UserDetailDM
         set => EditState.IsPublishUseIdolRanking = value;
     }
 
-    private static Wendrel.ProfileEditState EditState =>
-        (Wendrel.State.Inst ?? throw new InvalidOperationException("The profile is edited only while a user is logged in.")).ProfileEditState;
+    private static Wendrel.ProfileEditState EditState => Wendrel.ProfileEditState.Current;
 
     public static int GetUserId() => UserDM.UserId;
 
