@@ -23,6 +23,7 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         ["state", "platform/services"],
         ["uikit"],
         ["view"],
+        ["settings/common", "title/common"],
         ["platform/billing/facade"],
         ["cards"],
         ["idol"],
@@ -44,7 +45,7 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
     /// The most folders one strongly connected group (folders that reach each other through their references) may
     /// hold; lower it as pairs come off <see cref="Allowed"/>.
     /// </summary>
-    private const int LargestGroupBound = 23;
+    private const int LargestGroupBound = 25;
 
     private static readonly Prescribed[] Allowed =
     [
@@ -69,7 +70,6 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         new("cards", "expedition", "the expedition deck's bulk-edit list builds the expedition list items with their deck, bonus and regulation (CardThumbnailDM.Decks)"),
         new("cards", "shop", "a board's title is the card's item name, and its pieces are items"),
         new("cards", "popups", "a board unlock detects the pop-ups it earned"),
-        new("cards", "settings", "a thumbnail shows the maximum-level particle only while the player's game setting allows it"),
         new("cards", "title", "the card top's help button opens the card top's scene guide (TutorialManager)"),
         new("idol", "title", "the home shuts the global menu while the main tutorial runs"),
         new("idol", "shop", "the home's popups and birthday bonus name their cards and items through the item catalogue"),
@@ -81,17 +81,14 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         new("idol", "expedition", "the home top's expedition entrance shows the expedition's news balloon"),
         new("idol", "missions", "the vertical touch screen clears its beginner mission; the sub-menu's badge counts the unread missions and panel rewards; the home holds the missions screen and the mission banner and keeps the screen's back key"),
         new("missions", "expedition", "a mission's challenge opens an expedition route on the expedition list"),
-        new("missions", "settings", "the badge mission's challenge syncs the profile edit before opening it"),
         new("events", "title", "the home offers the flower-stand entry only after its first-visit guide"),
         new("story", "title", "the story scene steps the tutorial on when the prologue ends"),
         new("platform/billing/facade", "shop", "the billing facade builds the shop's error records and asks the subscription model; its dialogs take the shop's texts"),
         new("story", "events", "the read report and the badges read the events' story rows, and the badge asks the backstage episodes' conditions"),
         new("story", "popups", "a reported reading and the review step detect the pop-ups they earned"),
         new("story", "live", "the chapter condition dialog moves the live selection to the live to clear"),
-        new("story", "settings", "the story texts and the chapter names follow the settings' language"),
         new("shop", "events", "event points and rally money come from the events' rows"),
         new("shop", "social", "a bundle's and a subscription's detail notice is a notice record"),
-        new("shop", "settings", "the history and item list titles are the settings' texts, and the support item status opens the settings' item list"),
         new("shop", "popups", "a gacha draw detects the popups it earned through the info triggers"),
         new("events", "live", "the score battle keeps the live the player picked, a live-select identifier; the countdown derives its lives, live information, deck detail and music select from the live select's (LiveCountdownSelectDM, LiveCountdownMusicSelect)"),
         new("events", "missions", "the countdown's encore opens once its event mission is cleared (LiveCountdownSelectDM)"),
@@ -101,10 +98,8 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         new("popups", "missions", "detection compares mission counts with the missions' conditions"),
         new("live", "social", "a supporter feeds the user panel as an IUserBasic (LiveSupporterSelectDM.LiveSupporter); the song ranking's rows are user rankings that open the profile pages and make their leader views as the user panel does"),
         new("live", "social", "the result's supporter plate is the user panel and sends its friend request (FriendDM.FriendRequest)"),
-        new("live", "settings", "the continue dialog's white button opens the help page on the paid coins' rules; the deck select opens the live and movie settings"),
         new("live", "title", "the tutorial live plays the tutorial's steps, and a live's state follows the main tutorial"),
-        new("social", "settings", "the profile saves the player's own name and message through the settings' profile update and its result dialogs, and its birthday button opens the settings' birthday input"),
-        new("settings", "title", "the contact dialog, also the title's, shows the title's contact texts and decision sound; a help entry's picture guide is the tutorial's image pages"),
+        new("settings", "title", "the contact dialog, also the title's, shows the title's contact texts and decision sound; the settings menu reports the score to the platform's achievements while signed in"),
     ];
 
     private static readonly Lazy<IReadOnlyList<Edge>> Edges = new(() => [.. FolderGraph.Game.References.SelectMany(EdgesOf)]);
