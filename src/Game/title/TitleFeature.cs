@@ -11,5 +11,7 @@ public static class TitleFeature
         new FeatureScene(SceneInfo.RefundTitle, View.RefundTitle.EntryPoint.TemplatePath, View.RefundTitle.EntryPoint.RegisterScene))
     {
         SceneGuide = View.Tutorial.TutorialManager.OpenSceneTutorialDialog,
+        FirstVisitGuide = View.Tutorial.TutorialManager.StackorOpenSceneTutorialDialog,
+        ShowsGuide = static () => View.Tutorial.TutorialManager.IsOpenTutorialDialog,
     };
 }

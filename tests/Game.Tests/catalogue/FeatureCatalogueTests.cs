@@ -113,6 +113,19 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
         Assert.Equal(["shop"], FeatureCatalogue.Modules.Where(module => module.ShopDialog is not null).Select(module => module.Folder));
         Assert.Equal(["social"], FeatureCatalogue.Modules.Where(module => module.PresentBox is not null).Select(module => module.Folder));
         Assert.Equal(["title"], FeatureCatalogue.Modules.Where(module => module.SceneGuide is not null).Select(module => module.Folder));
+        Assert.Equal(["title"], FeatureCatalogue.Modules.Where(module => module.FirstVisitGuide is not null).Select(module => module.Folder));
+        Assert.Equal(["title"], FeatureCatalogue.Modules.Where(module => module.ShowsGuide is not null).Select(module => module.Folder));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGuideIsShownExactlyWhileTheTutorialsGuideDialogIsOpen(bool open)
+    {
+        FeatureCatalogue.Provide();
+        Tolvane.View.Tutorial.TutorialManager.IsOpenTutorialDialog = open;
+
+        Assert.Equal(open, FeatureProviders.IsGuideShown());
     }
 
     [Fact]

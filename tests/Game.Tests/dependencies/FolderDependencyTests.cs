@@ -70,7 +70,6 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         new("cards", "expedition", "the expedition deck's bulk-edit list builds the expedition list items with their deck, bonus and regulation (CardThumbnailDM.Decks)"),
         new("cards", "shop", "a board's title is the card's item name, and its pieces are items"),
         new("cards", "popups", "a board unlock detects the pop-ups it earned"),
-        new("cards", "title", "the card top's help button opens the card top's scene guide (TutorialManager)"),
         new("idol", "title", "the home shuts the global menu while the main tutorial runs"),
         new("idol", "shop", "the home's popups and birthday bonus name their cards and items through the item catalogue"),
         new("idol", "story", "the countdown banner's balloon reads the current event story chapter"),

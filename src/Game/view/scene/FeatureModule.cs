@@ -40,6 +40,12 @@ public sealed class FeatureModule
     /// <summary>The screens' guide pages, when this feature holds them.</summary>
     public SceneGuideOpener? SceneGuide { get; init; }
 
+    /// <summary>The screens' first-visit guide pages, queued behind a suspending dialog and marked read once closed, when this feature holds them.</summary>
+    public SceneGuideOpener? FirstVisitGuide { get; init; }
+
+    /// <summary>Whether one of the feature's guide dialogs is open or queued now.</summary>
+    public Func<bool>? ShowsGuide { get; init; }
+
     /// <summary>Puts each of the feature's scenes into the current loop's catalogue; a scene registered already is left as it is.</summary>
     public void RegisterScenes()
     {

@@ -41,6 +41,9 @@ public static class FeatureProviders
     /// <summary>Whether any feature's screen is at a moment the guide to a waiting purchase must not interrupt.</summary>
     public static bool IsPurchaseGuideDeferred() => AnySays(static module => module.DefersPurchaseGuide);
 
+    /// <summary>Whether a guide dialog of any feature is open or queued now.</summary>
+    public static bool IsGuideShown() => AnySays(static module => module.ShowsGuide);
+
     /// <summary>Makes every feature's local notificators, in the modules' order; one made already stays as it is.</summary>
     public static void StartNotificators()
     {
@@ -65,6 +68,10 @@ public static class FeatureProviders
     /// <summary>Opens a screen's guide pages through the feature that holds them.</summary>
     /// <exception cref="InvalidOperationException">No module given holds the scene guides.</exception>
     public static void OpenSceneGuide(string keyName, GuideScene guide, Action? onClosed) => One(static module => module.SceneGuide, "the scene guides")(keyName, guide, onClosed);
+
+    /// <summary>Opens a screen's first-visit guide pages through the feature that holds them.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the first-visit guides.</exception>
+    public static void OpenFirstVisitGuide(string keyName, GuideScene guide, Action? onClosed) => One(static module => module.FirstVisitGuide, "the first-visit guides")(keyName, guide, onClosed);
 
     private static bool AnySays(Func<FeatureModule, Func<bool>?> condition)
     {

@@ -53,6 +53,15 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         Assert.True(expected == FeatureProviders.IsPurchaseGuideDeferred(), because);
     }
 
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void AGuideIsShownWhileAnyModuleSaysOneOfItsGuideDialogsIsOpen(string because, bool[] answers, bool expected)
+    {
+        FeatureProviders.Modules = [new FeatureModule("silent"), .. answers.Select(answer => new FeatureModule("feature") { ShowsGuide = () => answer })];
+
+        Assert.True(expected == FeatureProviders.IsGuideShown(), because);
+    }
+
     [Fact]
     public void TheNotificatorsOfEveryModuleStartInTheModulesOrder()
     {
@@ -85,14 +94,20 @@ public sealed class FeatureProvidersTests : FoundationHostTest
                     opened.Add($"guide {key} {guide}");
                     onClosed?.Invoke();
                 },
+                FirstVisitGuide = (key, guide, onClosed) =>
+                {
+                    opened.Add($"first visit {key} {guide}");
+                    onClosed?.Invoke();
+                },
             },
         ];
 
         FeatureProviders.OpenShop(ProductCategory.LivePoint, null, null, true);
         FeatureProviders.OpenPresentBox(PresentBoxFilterCond.LivePoint);
         FeatureProviders.OpenSceneGuide("ShopSelect", GuideScene.ShopSelectGuide, () => opened.Add("closed"));
+        FeatureProviders.OpenFirstVisitGuide("MedalExchange", GuideScene.MedalExchangeFirstVisitV2, () => opened.Add("read"));
 
-        Assert.Equal(["shop LivePoint True", "box LivePoint", "guide ShopSelect ShopSelectGuide", "closed"], opened);
+        Assert.Equal(["shop LivePoint True", "box LivePoint", "guide ShopSelect ShopSelectGuide", "closed", "first visit MedalExchange MedalExchangeFirstVisitV2", "read"], opened);
     }
 
     [Fact]
@@ -103,5 +118,6 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         Assert.Contains("the paid shop", Assert.Throws<InvalidOperationException>(() => FeatureProviders.OpenShop(ProductCategory.LivePoint, null, null, true)).Message, StringComparison.Ordinal);
         Assert.Contains("the present box", Assert.Throws<InvalidOperationException>(() => FeatureProviders.OpenPresentBox(PresentBoxFilterCond.LivePoint)).Message, StringComparison.Ordinal);
         Assert.Contains("the scene guides", Assert.Throws<InvalidOperationException>(() => FeatureProviders.OpenSceneGuide("ShopSelect", GuideScene.ShopSelectGuide, null)).Message, StringComparison.Ordinal);
+        Assert.Contains("the first-visit guides", Assert.Throws<InvalidOperationException>(() => FeatureProviders.OpenFirstVisitGuide("MedalExchange", GuideScene.MedalExchangeFirstVisitV2, null)).Message, StringComparison.Ordinal);
     }
 }

@@ -8,7 +8,6 @@ using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
-using Tolvane.View.Tutorial;
 using ContentGroup = Tolvane.DM.ContentBoardDM.ContentGroup;
 
 namespace Tolvane.View.Card;
@@ -55,7 +54,7 @@ public sealed partial class ContentBoardDialogItem
     /// <summary>Starts the reveal of the gained stages, unless none waits, a guide is open or it runs already.</summary>
     public void ShowExtensionEffect()
     {
-        if (_extensionContentGroupList is not { Count: > 0 } || TutorialManager.IsOpenTutorialDialog || IsExtensionEffectStarted)
+        if (_extensionContentGroupList is not { Count: > 0 } || FeatureProviders.IsGuideShown() || IsExtensionEffectStarted)
         {
             return;
         }
@@ -311,12 +310,12 @@ public sealed partial class ContentBoardDialogItem
     /// <summary>The guides of the board, then, when the stage's items are short, the guide to getting them; then <paramref name="onClosed"/>.</summary>
     private void OpenTutorial(Action onClosed)
     {
-        if (TutorialManager.IsOpenTutorialDialog)
+        if (FeatureProviders.IsGuideShown())
         {
             return;
         }
 
         var enough = SelectedGroup()?.Requirement.HasEnoughItems ?? true;
-        TutorialManager.StackorOpenSceneTutorialDialog(TutorialKey, default, enough ? onClosed : () => TutorialManager.StackorOpenSceneTutorialDialog(TutorialKey, GuideScene.ContentUnlockNotEnoughResource, onClosed));
+        FeatureProviders.OpenFirstVisitGuide(TutorialKey, default, enough ? onClosed : () => FeatureProviders.OpenFirstVisitGuide(TutorialKey, GuideScene.ContentUnlockNotEnoughResource, onClosed));
     }
 }

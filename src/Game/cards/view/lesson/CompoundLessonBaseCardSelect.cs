@@ -7,7 +7,6 @@ using Tolvane.Extends;
 using Tolvane.View.Common.Card;
 using Tolvane.View.Common.CardList;
 using Tolvane.View.Common.Scroll;
-using Tolvane.View.Tutorial;
 using CardThumbnail = Tolvane.DM.CardThumbnail;
 
 namespace Tolvane.View.Card;
@@ -97,7 +96,7 @@ public sealed class CompoundLessonBaseCardSelect : SubSceneBase
         SetView();
         if (CompoundLessonDM.CurrentLessonType == LessonType.CrownChallenge)
         {
-            TutorialManager.StackorOpenSceneTutorialDialog(CrownFirstVisitKeyName, CrownChallengeDM.IsOpenCrownChallengeEasing() ? GuideScene.CrownChallengeCardSelectFirstVisitV2 : GuideScene.CrownChallengeCardSelectFirstVisitV1, null);
+            FeatureProviders.OpenFirstVisitGuide(CrownFirstVisitKeyName, CrownChallengeDM.IsOpenCrownChallengeEasing() ? GuideScene.CrownChallengeCardSelectFirstVisitV2 : GuideScene.CrownChallengeCardSelectFirstVisitV1, null);
         }
 
         // Bound before the first layout, when the grid's viewport has no size yet: the cells are made again a frame later,
@@ -182,7 +181,7 @@ public sealed class CompoundLessonBaseCardSelect : SubSceneBase
     }
 
     public void OnClickHelpButton() =>
-        TutorialManager.OpenSceneTutorialDialog(HelpKeyName, CrownChallengeDM.IsOpenCrownChallengeEasing() ? GuideScene.CompoundLessonHelpButtonV2 : GuideScene.CompoundLessonHelpButtonV1, null);
+        FeatureProviders.OpenSceneGuide(HelpKeyName, CrownChallengeDM.IsOpenCrownChallengeEasing() ? GuideScene.CompoundLessonHelpButtonV2 : GuideScene.CompoundLessonHelpButtonV1, null);
 
     private static int TabIndex(LessonType type) => Math.Clamp((int)type - 1, 0, 2);
 

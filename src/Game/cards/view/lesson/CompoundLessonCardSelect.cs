@@ -9,7 +9,6 @@ using Tolvane.DM.WendrelDM;
 using Tolvane.Extends;
 using Tolvane.Loader;
 using Tolvane.View.Common.Dialog;
-using Tolvane.View.Tutorial;
 using CardWidget = Tolvane.View.Common.Card.Card;
 
 namespace Tolvane.View.Card;
@@ -232,7 +231,7 @@ public sealed partial class CompoundLessonCardSelect : SubSceneBase
     }
 
     public void OnClickHelpButton() =>
-        TutorialManager.OpenSceneTutorialDialog(HelpKeyName, CrownChallengeDM.IsOpenCrownChallengeEasing() ? GuideScene.CompoundLessonCardSelectHelpButtonV2 : GuideScene.CompoundLessonCardSelectHelpButtonV1, null);
+        FeatureProviders.OpenSceneGuide(HelpKeyName, CrownChallengeDM.IsOpenCrownChallengeEasing() ? GuideScene.CompoundLessonCardSelectHelpButtonV2 : GuideScene.CompoundLessonCardSelectHelpButtonV1, null);
 
     // A tab changed on this visit makes the base list start at the top rather than at the old card.
     private void OnBack(Action complete)

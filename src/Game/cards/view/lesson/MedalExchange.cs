@@ -10,7 +10,6 @@ using Tolvane.View.Common.CardList;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Scroll;
 using Tolvane.View.ItemShop;
-using Tolvane.View.Tutorial;
 using CardThumbnail = Tolvane.DM.CardThumbnail;
 
 namespace Tolvane.View.Card;
@@ -112,7 +111,7 @@ public sealed class MedalExchange : SubSceneBase
     /// <inheritdoc/>
     public override void OnLoad()
     {
-        TutorialManager.StackorOpenSceneTutorialDialog(GuideKeyName, IsNewLayout ? GuideScene.MedalExchangeFirstVisitV2 : GuideScene.MedalExchangeFirstVisitV1, null);
+        FeatureProviders.OpenFirstVisitGuide(GuideKeyName, IsNewLayout ? GuideScene.MedalExchangeFirstVisitV2 : GuideScene.MedalExchangeFirstVisitV1, null);
         var query = FilterSorterDM.GetFilterSorterQuery(FilterSorterScene.MedalExchange);
         ControlButton?.Initialize(FilterSorterScene.MedalExchange, query, OnFilterChanged, OnFilterChanged);
         Message?.SceneObject.SetActive(false);

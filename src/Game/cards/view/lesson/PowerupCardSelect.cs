@@ -14,7 +14,6 @@ using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Effect;
 using Tolvane.View.Common.Item;
 using Tolvane.View.Common.Scroll;
-using Tolvane.View.Tutorial;
 using CardThumbnail = Tolvane.DM.CardThumbnail;
 
 namespace Tolvane.View.Card;
@@ -483,10 +482,10 @@ public sealed class PowerupCardSelect : ViewBase
     // The lesson's mission triggers, then its result guide and, for a card that just became a crown target, the crown guide.
     private static void ShowAfterLesson(int baseUserCardId) => InfoTriggerDM.PushInfoTrigger(SceneInfo.Card.Name, InfoTriggerSubSceneName, () =>
     {
-        TutorialManager.StackorOpenSceneTutorialDialog(string.Empty, GuideScene.MainPlayCardLevelUpResult, null);
+        FeatureProviders.OpenFirstVisitGuide(string.Empty, GuideScene.MainPlayCardLevelUpResult, null);
         if (UserDM.UserCardById.ContainsKey(baseUserCardId) && CrownChallengeDM.IsDisplayCrownChallengeTutorialDialog(baseUserCardId))
         {
-            TutorialManager.StackorOpenSceneTutorialDialog(string.Empty, CrownChallengeDM.IsOpenCrownChallengeEasing() ? GuideScene.CrownChallengeUnlockV2 : GuideScene.CrownChallengeUnlockV1, null);
+            FeatureProviders.OpenFirstVisitGuide(string.Empty, CrownChallengeDM.IsOpenCrownChallengeEasing() ? GuideScene.CrownChallengeUnlockV2 : GuideScene.CrownChallengeUnlockV1, null);
         }
     });
 

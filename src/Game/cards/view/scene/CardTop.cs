@@ -2,7 +2,6 @@ using Engine.Rendering;
 using Engine.UI;
 using Sulvex.Components;
 using Tolvane.Extends;
-using Tolvane.View.Tutorial;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
@@ -109,7 +108,7 @@ public sealed class CardTop : SubSceneBase
 
     /// <summary>Opens the card top's guide, the newer one while the crown challenge easing is open.</summary>
     public void OnClickHelpButton() =>
-        TutorialManager.OpenSceneTutorialDialog(GuideKeyName, CrownChallengeDM.IsOpenCrownChallengeEasing() ? GuideScene.CardTopHelpButtonV2 : GuideScene.CardTopHelpButtonV1, null);
+        FeatureProviders.OpenSceneGuide(GuideKeyName, CrownChallengeDM.IsOpenCrownChallengeEasing() ? GuideScene.CardTopHelpButtonV2 : GuideScene.CardTopHelpButtonV1, null);
 
     private void Load(SubSceneInfo info) => _entryPoint?.LoadSubScene(info, null, true);
 }

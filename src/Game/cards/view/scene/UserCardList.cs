@@ -12,7 +12,6 @@ using Tolvane.Loader;
 using Tolvane.View.Common.Card;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Scroll;
-using Tolvane.View.Tutorial;
 
 namespace Tolvane.View.Card;
 
@@ -340,7 +339,7 @@ public sealed class UserCardList : SubSceneBase
         UpdateCounters();
     }
 
-    public void OnClickHelpButton() => TutorialManager.OpenSceneTutorialDialog(GuideKeyName, GuideScene.UserCardListGuide, null);
+    public void OnClickHelpButton() => FeatureProviders.OpenSceneGuide(GuideKeyName, GuideScene.UserCardListGuide, null);
 
     /// <summary>Sends the move of the current tab; once the answer is merged the tab shows again.</summary>
     public void Move(IReadOnlyList<CardThumbnail> selected)
