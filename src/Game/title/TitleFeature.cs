@@ -2,7 +2,7 @@ using Tolvane.View;
 
 namespace Tolvane.Features;
 
-/// <summary>The title's module: the title and the service-ended title, and the screens' guide pages.</summary>
+/// <summary>The title's module: the title and the service-ended title, and the screens' guide and rule pages.</summary>
 public static class TitleFeature
 {
     public static FeatureModule Module { get; } = new(
@@ -13,5 +13,7 @@ public static class TitleFeature
         SceneGuide = View.Tutorial.TutorialManager.OpenSceneTutorialDialog,
         FirstVisitGuide = View.Tutorial.TutorialManager.StackorOpenSceneTutorialDialog,
         ShowsGuide = static () => View.Tutorial.TutorialManager.IsOpenTutorialDialog,
+        ReadsHomeGuide = static () => DM.GuideSceneDM.IsShowedHomeFirstVisit,
+        EventRules = View.Tutorial.TutorialManager.OpenLiveEventGuideScene,
     };
 }

@@ -80,7 +80,6 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         new("idol", "expedition", "the home top's expedition entrance shows the expedition's news balloon"),
         new("idol", "missions", "the vertical touch screen clears its beginner mission; the sub-menu's badge counts the unread missions and panel rewards; the home holds the missions screen and the mission banner and keeps the screen's back key"),
         new("missions", "expedition", "a mission's challenge opens an expedition route on the expedition list"),
-        new("events", "title", "the home offers the flower-stand entry only after its first-visit guide"),
         new("story", "title", "the story scene steps the tutorial on when the prologue ends"),
         new("platform/billing/facade", "shop", "the billing facade builds the shop's error records and asks the subscription model; its dialogs take the shop's texts"),
         new("story", "events", "the read report and the badges read the events' story rows, and the badge asks the backstage episodes' conditions"),

@@ -1,4 +1,5 @@
 using Tolvane.DM.WendrelDM;
+using Tolvane.View;
 
 namespace Tolvane.DM;
 
@@ -145,7 +146,7 @@ public static partial class EventFlowerStandDM
     {
         if (HomeDM.HasUserBirthdayVoiceMotion()
             || !UserDM.IsTutorialMainPlayClear
-            || !GuideSceneDM.IsShowedHomeFirstVisit
+            || !FeatureProviders.IsHomeGuideRead()
             || !CheckPeriod()
             || IsEntryAllFlowerStandEventInSession()
             || RequireState().IsShowFlowerStandEventEntry)

@@ -1,6 +1,5 @@
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
-using Tolvane.View.Tutorial;
 
 namespace Tolvane.View.EventFlowerStand;
 
@@ -23,7 +22,7 @@ public static class EventFlowerStandDialogManager
         FlowerStandColorSelectDialogItem.OpenDialog((main, sub) => FlowerStandColorConfirmDialogItem.OpenDialog(main, sub, isReset, onComplete));
 
     /// <summary>Opens the event's guide pages.</summary>
-    public static void OpenRuleDialog() => TutorialManager.OpenLiveEventGuideScene(EventType.FlowerStand);
+    public static void OpenRuleDialog() => FeatureProviders.OpenEventRules(EventType.FlowerStand);
 
     /// <summary>
     /// Makes the event current and goes in: at once when the player has entered, with the default colours when the

@@ -46,6 +46,12 @@ public sealed class FeatureModule
     /// <summary>Whether one of the feature's guide dialogs is open or queued now.</summary>
     public Func<bool>? ShowsGuide { get; init; }
 
+    /// <summary>Whether the home's first-visit guide has been read, when this feature keeps the guides' read marks.</summary>
+    public Func<bool>? ReadsHomeGuide { get; init; }
+
+    /// <summary>The events' rule pages, when this feature holds them.</summary>
+    public EventRulesOpener? EventRules { get; init; }
+
     /// <summary>Puts each of the feature's scenes into the current loop's catalogue; a scene registered already is left as it is.</summary>
     public void RegisterScenes()
     {

@@ -44,6 +44,9 @@ public static class FeatureProviders
     /// <summary>Whether a guide dialog of any feature is open or queued now.</summary>
     public static bool IsGuideShown() => AnySays(static module => module.ShowsGuide);
 
+    /// <summary>Whether a feature keeping the guides' read marks says the home's first-visit guide has been read.</summary>
+    public static bool IsHomeGuideRead() => AnySays(static module => module.ReadsHomeGuide);
+
     /// <summary>Makes every feature's local notificators, in the modules' order; one made already stays as it is.</summary>
     public static void StartNotificators()
     {
@@ -72,6 +75,10 @@ public static class FeatureProviders
     /// <summary>Opens a screen's first-visit guide pages through the feature that holds them.</summary>
     /// <exception cref="InvalidOperationException">No module given holds the first-visit guides.</exception>
     public static void OpenFirstVisitGuide(string keyName, GuideScene guide, Action? onClosed) => One(static module => module.FirstVisitGuide, "the first-visit guides")(keyName, guide, onClosed);
+
+    /// <summary>Opens the rule pages of an event type through the feature that holds them.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the event rules.</exception>
+    public static void OpenEventRules(EventType eventType) => One(static module => module.EventRules, "the event rules")(eventType);
 
     private static bool AnySays(Func<FeatureModule, Func<bool>?> condition)
     {

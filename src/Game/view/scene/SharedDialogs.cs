@@ -18,3 +18,6 @@ public delegate void PresentBoxOpener(PresentBoxFilterCond filter);
 /// <param name="guide">The guide to show.</param>
 /// <param name="onClosed">Runs once the guide has closed, or at once when it has no pages.</param>
 public delegate void SceneGuideOpener(string keyName, GuideScene guide, Action? onClosed);
+
+/// <summary>Opens the rule pages of an event type, as the event screens' rule buttons ask.</summary>
+public delegate void EventRulesOpener(EventType eventType);

@@ -62,6 +62,15 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         Assert.True(expected == FeatureProviders.IsGuideShown(), because);
     }
 
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void TheHomeGuideIsReadWhileAnyModuleKeepingTheReadMarksSaysSo(string because, bool[] answers, bool expected)
+    {
+        FeatureProviders.Modules = [new FeatureModule("silent"), .. answers.Select(answer => new FeatureModule("feature") { ReadsHomeGuide = () => answer })];
+
+        Assert.True(expected == FeatureProviders.IsHomeGuideRead(), because);
+    }
+
     [Fact]
     public void TheNotificatorsOfEveryModuleStartInTheModulesOrder()
     {
@@ -99,6 +108,7 @@ public sealed class FeatureProvidersTests : FoundationHostTest
                     opened.Add($"first visit {key} {guide}");
                     onClosed?.Invoke();
                 },
+                EventRules = eventType => opened.Add($"rules {eventType}"),
             },
         ];
 
@@ -106,8 +116,9 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         FeatureProviders.OpenPresentBox(PresentBoxFilterCond.LivePoint);
         FeatureProviders.OpenSceneGuide("ShopSelect", GuideScene.ShopSelectGuide, () => opened.Add("closed"));
         FeatureProviders.OpenFirstVisitGuide("MedalExchange", GuideScene.MedalExchangeFirstVisitV2, () => opened.Add("read"));
+        FeatureProviders.OpenEventRules(EventType.Rally);
 
-        Assert.Equal(["shop LivePoint True", "box LivePoint", "guide ShopSelect ShopSelectGuide", "closed", "first visit MedalExchange MedalExchangeFirstVisitV2", "read"], opened);
+        Assert.Equal(["shop LivePoint True", "box LivePoint", "guide ShopSelect ShopSelectGuide", "closed", "first visit MedalExchange MedalExchangeFirstVisitV2", "read", "rules Rally"], opened);
     }
 
     [Fact]
@@ -119,5 +130,6 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         Assert.Contains("the present box", Assert.Throws<InvalidOperationException>(() => FeatureProviders.OpenPresentBox(PresentBoxFilterCond.LivePoint)).Message, StringComparison.Ordinal);
         Assert.Contains("the scene guides", Assert.Throws<InvalidOperationException>(() => FeatureProviders.OpenSceneGuide("ShopSelect", GuideScene.ShopSelectGuide, null)).Message, StringComparison.Ordinal);
         Assert.Contains("the first-visit guides", Assert.Throws<InvalidOperationException>(() => FeatureProviders.OpenFirstVisitGuide("MedalExchange", GuideScene.MedalExchangeFirstVisitV2, null)).Message, StringComparison.Ordinal);
+        Assert.Contains("the event rules", Assert.Throws<InvalidOperationException>(() => FeatureProviders.OpenEventRules(EventType.Rally)).Message, StringComparison.Ordinal);
     }
 }

@@ -7,7 +7,6 @@ using Tolvane.Extends;
 using Tolvane.Loader;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Item;
-using Tolvane.View.Tutorial;
 
 namespace Tolvane.View.EventMap;
 
@@ -96,7 +95,7 @@ public sealed class EventMapTopScoreBoard : ViewBase
         RankingButton?.AddEvent(InputEventType.OnClick, () => Push(SubSceneInfo.EventMapRanking));
         PointRewardButton?.AddEvent(InputEventType.OnClick, () => Push(SubSceneInfo.EventMapPointReward));
         MissionClearRewardButton?.AddEvent(InputEventType.OnClick, () => Push(SubSceneInfo.EventMapMissionClearReward));
-        RuleButton?.AddEvent(InputEventType.OnClick, static () => TutorialManager.OpenLiveEventGuideScene(DM.Dbapi.EventType.Map));
+        RuleButton?.AddEvent(InputEventType.OnClick, static () => FeatureProviders.OpenEventRules(DM.Dbapi.EventType.Map));
         StoryButton?.AddEvent(InputEventType.OnClick, OnClickStoryButton);
         StageSelectButton?.AddEvent(InputEventType.OnClick, OnClickStageSelectButton);
     }

@@ -7,7 +7,6 @@ using Tolvane.Extends;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.LivePrepare;
-using Tolvane.View.Tutorial;
 using Attr = Tolvane.View.Common.Dialog.CommonDialog.DialogAttribute;
 
 namespace Tolvane.View.LiveEvent;
@@ -61,7 +60,7 @@ public sealed class LiveEventMusicSelect : SubSceneBase
         base.OnAwake();
         RankingButton?.AddEvent(InputEventType.OnClick, () => _entryPoint?.LoadSubScene(SubSceneInfo.LiveEventRanking, null, true));
         RewardButton?.AddEvent(InputEventType.OnClick, () => _entryPoint?.LoadSubScene(SubSceneInfo.LiveEventReward, null, true));
-        RuleButton?.AddEvent(InputEventType.OnClick, static () => TutorialManager.OpenLiveEventGuideScene(EventType.Marathon));
+        RuleButton?.AddEvent(InputEventType.OnClick, static () => FeatureProviders.OpenEventRules(EventType.Marathon));
         EventEndButton?.AddEvent(InputEventType.OnClick, OnClickEventEnd);
         StartButton?.AddEvent(InputEventType.OnClick, OnClickStart);
     }

@@ -6,7 +6,6 @@ using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
 using Tolvane.View.Common;
-using Tolvane.View.Tutorial;
 
 namespace Tolvane.View.LiveEvent;
 
@@ -98,7 +97,7 @@ public sealed class ScoreBoard : ViewBase
     {
         RankingButton?.AddEvent(InputEventType.OnClick, () => _entryPoint?.LoadSubScene(SubSceneInfo.LiveEventRanking, null, true));
         RewardButton?.AddEvent(InputEventType.OnClick, () => _entryPoint?.LoadSubScene(SubSceneInfo.LiveEventReward, null, true));
-        RuleButton?.AddEvent(InputEventType.OnClick, static () => TutorialManager.OpenLiveEventGuideScene(EventType.Marathon));
+        RuleButton?.AddEvent(InputEventType.OnClick, static () => FeatureProviders.OpenEventRules(EventType.Marathon));
         StoryButton?.AddEvent(InputEventType.OnClick, OpenStory);
         ChallengeButton?.AddEvent(InputEventType.OnClick, () => _checkEvent?.Invoke());
     }

@@ -9,7 +9,6 @@ using Tolvane.Extends;
 using Tolvane.Loader;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.StorySelect;
-using Tolvane.View.Tutorial;
 
 namespace Tolvane.View.EventRally;
 
@@ -99,7 +98,7 @@ public sealed class EventRallyScoreBoard : ViewBase
     protected override void OnAwake()
     {
         RankingButton?.AddEvent(InputEventType.OnClick, OnRanking);
-        RuleButton?.AddEvent(InputEventType.OnClick, static () => TutorialManager.OpenLiveEventGuideScene(EventType.Rally));
+        RuleButton?.AddEvent(InputEventType.OnClick, static () => FeatureProviders.OpenEventRules(EventType.Rally));
         ShopButton?.AddEvent(InputEventType.OnClick, OnShop);
         StoryButton?.AddEvent(InputEventType.OnClick, OnStory);
         LiveButton?.AddEvent(InputEventType.OnClick, OnLive);

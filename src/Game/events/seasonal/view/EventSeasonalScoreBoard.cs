@@ -7,7 +7,6 @@ using Tolvane.Extends;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Item;
-using Tolvane.View.Tutorial;
 
 namespace Tolvane.View.EventSeasonal;
 
@@ -121,7 +120,7 @@ public sealed class EventSeasonalScoreBoard : ViewBase
     /// <inheritdoc/>
     protected override void OnAwake()
     {
-        RuleButton?.AddEvent(InputEventType.OnClick, static () => TutorialManager.OpenLiveEventGuideScene(EventType.Seasonal));
+        RuleButton?.AddEvent(InputEventType.OnClick, static () => FeatureProviders.OpenEventRules(EventType.Seasonal));
         StoryButton?.AddEvent(InputEventType.OnClick, OnClickStoryButton);
         LiveButton?.AddEvent(InputEventType.OnClick, OnClickLiveButton);
     }

@@ -3,7 +3,6 @@ using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
-using Tolvane.View.Tutorial;
 
 namespace Tolvane.View.EventMap;
 
@@ -50,6 +49,6 @@ public sealed class EventMapMusicConfirmationScoreBoard : ViewBase
     {
         RankingButton?.AddEvent(InputEventType.OnClick, () => _entryPoint?.LoadSubSceneIfBuilt(SubSceneInfo.EventMapRanking, null, true));
         EventRewardButton?.AddEvent(InputEventType.OnClick, () => _entryPoint?.LoadSubSceneIfBuilt(SubSceneInfo.EventMapPointReward, null, true));
-        RuleButton?.AddEvent(InputEventType.OnClick, static () => TutorialManager.OpenLiveEventGuideScene(EventType.Map));
+        RuleButton?.AddEvent(InputEventType.OnClick, static () => FeatureProviders.OpenEventRules(EventType.Map));
     }
 }
