@@ -59,7 +59,7 @@ public static partial class TitleDM
 
     public static void SaveTutorialFlag() => TnLocalStorage.TutorialFlag = 1;
 
-    public static void SaveTutorialMainPlayFlag() => TnLocalStorage.TutorialMainPlayFlag = 1;
+    public static void SaveTutorialMainPlayFlag() => TutorialMainPlayDM.SaveFinished();
 
     /// <summary>Whether the player came back from the tutorial's draw: never once the main-play tutorial is cleared.</summary>
     public static bool IsGachaTutorialReturned => !UserDM.IsTutorialMainPlayClear && UserDM.TutorialMainPlayGacha;

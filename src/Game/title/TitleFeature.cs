@@ -2,7 +2,7 @@ using Tolvane.View;
 
 namespace Tolvane.Features;
 
-/// <summary>The title's module: the title and the service-ended title, and the screens' guide and rule pages.</summary>
+/// <summary>The title's module: the title and the service-ended title, and the screens' guide and rule pages and the first-start tutorial.</summary>
 public static class TitleFeature
 {
     public static FeatureModule Module { get; } = new(
@@ -15,5 +15,7 @@ public static class TitleFeature
         ShowsGuide = static () => View.Tutorial.TutorialManager.IsOpenTutorialDialog,
         ReadsHomeGuide = static () => DM.GuideSceneDM.IsShowedHomeFirstVisit,
         EventRules = View.Tutorial.TutorialManager.OpenLiveEventGuideScene,
+        RunsTutorial = static () => !View.Tutorial.TutorialManager.Finished,
+        StepsTutorial = View.Tutorial.TutorialManager.StepNextTutorialAction,
     };
 }

@@ -7,7 +7,6 @@ using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
 using Tolvane.Loader;
 using Tolvane.View.Common.Dialog;
-using Tolvane.View.Tutorial;
 using Tolvane.View.Common.Scroll;
 using Tolvane.View.Story;
 using static Tolvane.View.Common.Loading;
@@ -145,7 +144,7 @@ public sealed class EventStoryEpisode : SubSceneBase
         ListView?.RefreshAllCells();
     }
 
-    public void OnClickHelpButton() => TutorialManager.OpenSceneTutorialDialog(SubSceneInfo.EventStoryEpisode.SubSceneName, GuideScene.EventStoryEpisodeHelpButton, null);
+    public void OnClickHelpButton() => FeatureProviders.OpenSceneGuide(SubSceneInfo.EventStoryEpisode.SubSceneName, GuideScene.EventStoryEpisodeHelpButton, null);
 
     /// <summary>A tap: the first rule that fits the episode in the chosen version decides.</summary>
     public void OnEpisodeClick(CellAdaptor<Episode> adaptor)

@@ -217,7 +217,7 @@ public sealed partial class StorySubScene : SubSceneBase
         // never stops at its story: there an unreadable story is skipped and the tutorial goes on.
         TnLogger.Warn("The story script '{0}' did not load.", _scenarioPath);
         AdvTolvaneSoundManager.Instance.IsCommandControllable = false;
-        if (!Tutorial.TutorialManager.Finished)
+        if (FeatureProviders.IsTutorialRunning())
         {
             OnSuccess();
             yield break;
@@ -248,9 +248,9 @@ public sealed partial class StorySubScene : SubSceneBase
 
     private void OnSuccess()
     {
-        if (!Tutorial.TutorialManager.Finished)
+        if (FeatureProviders.IsTutorialRunning())
         {
-            Tutorial.TutorialManager.StepNextTutorialAction(null);
+            FeatureProviders.StepTutorial(null);
             return;
         }
 

@@ -52,6 +52,12 @@ public sealed class FeatureModule
     /// <summary>The events' rule pages, when this feature holds them.</summary>
     public EventRulesOpener? EventRules { get; init; }
 
+    /// <summary>Whether the feature's first-start tutorial is still running.</summary>
+    public Func<bool>? RunsTutorial { get; init; }
+
+    /// <summary>Moves the first-start tutorial on to its next step, when this feature leads it; the action runs when the step has none.</summary>
+    public Action<Action?>? StepsTutorial { get; init; }
+
     /// <summary>Puts each of the feature's scenes into the current loop's catalogue; a scene registered already is left as it is.</summary>
     public void RegisterScenes()
     {

@@ -47,6 +47,9 @@ public static class FeatureProviders
     /// <summary>Whether a feature keeping the guides' read marks says the home's first-visit guide has been read.</summary>
     public static bool IsHomeGuideRead() => AnySays(static module => module.ReadsHomeGuide);
 
+    /// <summary>Whether a feature says its first-start tutorial is still running.</summary>
+    public static bool IsTutorialRunning() => AnySays(static module => module.RunsTutorial);
+
     /// <summary>Makes every feature's local notificators, in the modules' order; one made already stays as it is.</summary>
     public static void StartNotificators()
     {
@@ -79,6 +82,10 @@ public static class FeatureProviders
     /// <summary>Opens the rule pages of an event type through the feature that holds them.</summary>
     /// <exception cref="InvalidOperationException">No module given holds the event rules.</exception>
     public static void OpenEventRules(EventType eventType) => One(static module => module.EventRules, "the event rules")(eventType);
+
+    /// <summary>Moves the first-start tutorial on through the feature leading it.</summary>
+    /// <exception cref="InvalidOperationException">No module given leads the tutorial.</exception>
+    public static void StepTutorial(Action? finishedCallback) => One(static module => module.StepsTutorial, "the first-start tutorial")(finishedCallback);
 
     private static bool AnySays(Func<FeatureModule, Func<bool>?> condition)
     {

@@ -71,6 +71,15 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         Assert.True(expected == FeatureProviders.IsHomeGuideRead(), because);
     }
 
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void TheTutorialRunsWhileAnyModuleSaysSo(string because, bool[] answers, bool expected)
+    {
+        FeatureProviders.Modules = [new FeatureModule("silent"), .. answers.Select(answer => new FeatureModule("feature") { RunsTutorial = () => answer })];
+
+        Assert.True(expected == FeatureProviders.IsTutorialRunning(), because);
+    }
+
     [Fact]
     public void TheNotificatorsOfEveryModuleStartInTheModulesOrder()
     {
@@ -109,6 +118,11 @@ public sealed class FeatureProvidersTests : FoundationHostTest
                     onClosed?.Invoke();
                 },
                 EventRules = eventType => opened.Add($"rules {eventType}"),
+                StepsTutorial = finished =>
+                {
+                    opened.Add("step");
+                    finished?.Invoke();
+                },
             },
         ];
 
@@ -117,8 +131,9 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         FeatureProviders.OpenSceneGuide("ShopSelect", GuideScene.ShopSelectGuide, () => opened.Add("closed"));
         FeatureProviders.OpenFirstVisitGuide("MedalExchange", GuideScene.MedalExchangeFirstVisitV2, () => opened.Add("read"));
         FeatureProviders.OpenEventRules(EventType.Rally);
+        FeatureProviders.StepTutorial(() => opened.Add("stepped"));
 
-        Assert.Equal(["shop LivePoint True", "box LivePoint", "guide ShopSelect ShopSelectGuide", "closed", "first visit MedalExchange MedalExchangeFirstVisitV2", "read", "rules Rally"], opened);
+        Assert.Equal(["shop LivePoint True", "box LivePoint", "guide ShopSelect ShopSelectGuide", "closed", "first visit MedalExchange MedalExchangeFirstVisitV2", "read", "rules Rally", "step", "stepped"], opened);
     }
 
     [Fact]
@@ -131,5 +146,6 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         Assert.Contains("the scene guides", Assert.Throws<InvalidOperationException>(() => FeatureProviders.OpenSceneGuide("ShopSelect", GuideScene.ShopSelectGuide, null)).Message, StringComparison.Ordinal);
         Assert.Contains("the first-visit guides", Assert.Throws<InvalidOperationException>(() => FeatureProviders.OpenFirstVisitGuide("MedalExchange", GuideScene.MedalExchangeFirstVisitV2, null)).Message, StringComparison.Ordinal);
         Assert.Contains("the event rules", Assert.Throws<InvalidOperationException>(() => FeatureProviders.OpenEventRules(EventType.Rally)).Message, StringComparison.Ordinal);
+        Assert.Contains("the first-start tutorial", Assert.Throws<InvalidOperationException>(() => FeatureProviders.StepTutorial(null)).Message, StringComparison.Ordinal);
     }
 }

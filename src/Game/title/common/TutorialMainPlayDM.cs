@@ -54,7 +54,10 @@ public static class TutorialMainPlayDM
             return TutorialMainPlay.Lesson;
         }
 
-        TitleDM.SaveTutorialMainPlayFlag();
+        SaveFinished();
         return TutorialMainPlay.Finished;
     }
+
+    /// <summary>Marks the main-play tutorial finished in the local storage.</summary>
+    internal static void SaveFinished() => TnLocalStorage.TutorialMainPlayFlag = 1;
 }
