@@ -9,7 +9,6 @@ using Tolvane.Loader;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Canvas;
 using Tolvane.View.Live2D;
-using Tolvane.View.Tutorial;
 
 namespace Tolvane.View.LivePerformance;
 
@@ -88,7 +87,7 @@ public class EntryPoint : EntryPointBase
     }
 
     private static string PlayerTemplatePath() =>
-        TutorialManager.InLiveTutorial ? TutorialPlayerPrefabPath
+        FeatureProviders.IsLiveTutorial() ? TutorialPlayerPrefabPath
         : LiveLogicDM.IsAuto ? AutoPlayerPrefabPath
         : PlayerPrefabPath;
 

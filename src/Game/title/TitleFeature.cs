@@ -16,6 +16,7 @@ public static class TitleFeature
         ReadsHomeGuide = static () => DM.GuideSceneDM.IsShowedHomeFirstVisit,
         EventRules = View.Tutorial.TutorialManager.OpenLiveEventGuideScene,
         RunsTutorial = static () => !View.Tutorial.TutorialManager.Finished,
+        PlaysLiveTutorial = static () => View.Tutorial.TutorialManager.InLiveTutorial,
         StepsTutorial = View.Tutorial.TutorialManager.StepNextTutorialAction,
     };
 }

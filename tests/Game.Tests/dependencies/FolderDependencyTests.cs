@@ -96,7 +96,6 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         new("popups", "missions", "detection compares mission counts with the missions' conditions"),
         new("live", "social", "a supporter feeds the user panel as an IUserBasic (LiveSupporterSelectDM.LiveSupporter); the song ranking's rows are user rankings that open the profile pages and make their leader views as the user panel does"),
         new("live", "social", "the result's supporter plate is the user panel and sends its friend request (FriendDM.FriendRequest)"),
-        new("live", "title", "the tutorial live plays the tutorial's steps and its result asks the server for the next (TutorialManager, TutorialManagerDM); the song and supporter selects open their guides"),
         new("settings", "title", "the contact dialog, also the title's, shows the title's contact texts and decision sound; the settings menu reports the score to the platform's achievements while signed in"),
     ];
 

@@ -5,7 +5,6 @@ using Engine.Routines;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.Common.Dialog;
-using Tolvane.View.Tutorial;
 
 namespace Tolvane.View.LivePerformance;
 
@@ -149,7 +148,7 @@ public class TutorialPlayer : Player
             effect.StartRoutine(effect.PlayGameClearEffect(() =>
             {
                 Stop();
-                TutorialManager.StepNextTutorialAction(null);
+                FeatureProviders.StepTutorial(null);
             }));
         });
     }
@@ -240,7 +239,7 @@ public class TutorialPlayer : Player
         _beforeBgmCotoutine = StartRoutine(ControllBgmVolume(PreviewFadeInSeconds, 0f, BgmVolume, stop: false));
         _currentAisacParam = 1f;
         _beforeCoroutine = StartRoutine(ControllBeforeSeAisac(PreviewFadeInSeconds, 1f, BeforeSeGuideAisac, stop: false));
-        TutorialManager.StackorOpenSceneTutorialDialog(string.Empty, GuideScene.CoreLive, OnGuideClosed);
+        FeatureProviders.OpenFirstVisitGuide(string.Empty, GuideScene.CoreLive, OnGuideClosed);
     }
 
     /// <summary>The guide is done: the preview and the before-live sound fade out from where they are, and pausing is allowed.</summary>

@@ -1,7 +1,6 @@
 using System.Collections.Immutable;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
-using Tolvane.View.Tutorial;
 using static Tolvane.DM.LiveSelectDM;
 
 namespace Tolvane.View.LivePrepare;
@@ -22,7 +21,7 @@ public partial class LiveMusicSelect
         ListView?.IsScrollEnabled = !TutorialMainPlayDM.IsTutorial();
         if (_currentCategory != LiveCategory.Permanent)
         {
-            TutorialManager.StackorOpenSceneTutorialDialog(string.Empty, GuideScene.LiveMusicSelectCampaignFirstVisit, null);
+            FeatureProviders.OpenFirstVisitGuide(string.Empty, GuideScene.LiveMusicSelectCampaignFirstVisit, null);
         }
 
         _isSetupContents = false;

@@ -9,7 +9,6 @@ using Tolvane.Extends;
 using Tolvane.Loader;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
-using Tolvane.View.Tutorial;
 using static Tolvane.DM.LiveSelectDM;
 using LiveSupporter = Tolvane.DM.LiveSupporterSelectDM.LiveSupporter;
 
@@ -194,7 +193,7 @@ public class LiveSupporterSelect : SubSceneBase
         ListView?.OnUpdateCellDelegates.Add(this, nameof(UpdateCell), null, 0);
         ReloadButton?.AddEvent(InputEventType.OnClick, OnClickReload);
         FilterButton?.AddEvent(InputEventType.OnClick, OnClickFilter);
-        HelpButton?.AddEvent(InputEventType.OnClick, () => TutorialManager.OpenSceneTutorialDialog(GuideKeyName, GuideScene.SupporterSelectHelpButton, null));
+        HelpButton?.AddEvent(InputEventType.OnClick, () => FeatureProviders.OpenSceneGuide(GuideKeyName, GuideScene.SupporterSelectHelpButton, null));
         if (AttributeToggleGroup is { } group && !_tabsWired)
         {
             group.AddClickable([.. AttributeTabs.OfType<BasicToggle>()]);

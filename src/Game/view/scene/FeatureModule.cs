@@ -55,6 +55,9 @@ public sealed class FeatureModule
     /// <summary>Whether the feature's first-start tutorial is still running.</summary>
     public Func<bool>? RunsTutorial { get; init; }
 
+    /// <summary>Whether the feature's first-start tutorial has reached its live, which then plays the tutorial's player.</summary>
+    public Func<bool>? PlaysLiveTutorial { get; init; }
+
     /// <summary>Moves the first-start tutorial on to its next step, when this feature leads it; the action runs when the step has none.</summary>
     public Action<Action?>? StepsTutorial { get; init; }
 

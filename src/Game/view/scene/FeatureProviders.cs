@@ -50,6 +50,9 @@ public static class FeatureProviders
     /// <summary>Whether a feature says its first-start tutorial is still running.</summary>
     public static bool IsTutorialRunning() => AnySays(static module => module.RunsTutorial);
 
+    /// <summary>Whether a feature says its first-start tutorial has reached its live.</summary>
+    public static bool IsLiveTutorial() => AnySays(static module => module.PlaysLiveTutorial);
+
     /// <summary>Makes every feature's local notificators, in the modules' order; one made already stays as it is.</summary>
     public static void StartNotificators()
     {

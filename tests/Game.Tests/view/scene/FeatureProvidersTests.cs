@@ -80,6 +80,15 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         Assert.True(expected == FeatureProviders.IsTutorialRunning(), because);
     }
 
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void TheLiveTutorialPlaysWhileAnyModuleSaysSo(string because, bool[] answers, bool expected)
+    {
+        FeatureProviders.Modules = [new FeatureModule("silent"), .. answers.Select(answer => new FeatureModule("feature") { PlaysLiveTutorial = () => answer })];
+
+        Assert.True(expected == FeatureProviders.IsLiveTutorial(), because);
+    }
+
     [Fact]
     public void TheNotificatorsOfEveryModuleStartInTheModulesOrder()
     {
