@@ -24,6 +24,17 @@ public sealed class OutgrownMeshesInMovedRowsTests : IDisposable
     private static readonly string[] Counts = ["7", "1 234", "90", "123 456 789", "5", "88 888"];
     private static readonly string[] Names = ["Ann", "Bartholomew of the Long Name", "Yu", "Christabel"];
 
+    // How far each move takes the content down the screen.
+    private static readonly Dictionary<string, float> Moves = new()
+    {
+        ["scroll"] = -43.7f,
+        ["back"] = 43.7f,
+        ["drop"] = -301.3f,
+        ["lift"] = 301.3f,
+        ["far"] = -1500.3f,
+        ["back far"] = 1500.3f,
+    };
+
     private readonly UiScene _ui = new();
     private readonly SceneObject _rewalk = new("Rewalk");
     private readonly RectTransform _content;
@@ -140,27 +151,15 @@ public sealed class OutgrownMeshesInMovedRowsTests : IDisposable
         }
 
         _turn++;
+        if (Moves.TryGetValue(change, out var move))
+        {
+            _content.AnchoredPosition += new Vector2(0, move);
+            return;
+        }
+
         switch (change)
         {
             case "still":
-                break;
-            case "scroll":
-                _content.AnchoredPosition -= new Vector2(0, 43.7f);
-                break;
-            case "back":
-                _content.AnchoredPosition += new Vector2(0, 43.7f);
-                break;
-            case "drop":
-                _content.AnchoredPosition -= new Vector2(0, 301.3f);
-                break;
-            case "lift":
-                _content.AnchoredPosition += new Vector2(0, 301.3f);
-                break;
-            case "far":
-                _content.AnchoredPosition -= new Vector2(0, 1500.3f);
-                break;
-            case "back far":
-                _content.AnchoredPosition += new Vector2(0, 1500.3f);
                 break;
             case "rank":
                 Each<Label>("Rank", (label, i) => label.Text = ((_turn * 37) + (i * 1009)).ToString(CultureInfo.InvariantCulture));
