@@ -31,7 +31,8 @@ internal static class SubtreeShift
         for (var k = index; k < top.End; k++)
         {
             ref var node = ref nodes[k];
-            if (k > index)
+            // Where nothing below is tried, most nodes only follow their parents, which spares them the full placement.
+            if (k > index && (k >= inside || !node.Follow(nodes, now)))
             {
                 // Every node below the top has a parent, so no outer placement is asked for.
                 node.Place(nodes, default, now);
