@@ -73,7 +73,6 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         new("cards", "title", "the card top's help button opens the card top's scene guide (TutorialManager)"),
         new("idol", "title", "the home shuts the global menu while the main tutorial runs"),
         new("idol", "shop", "the home's popups and birthday bonus name their cards and items through the item catalogue"),
-        new("idol", "story", "the countdown banner's balloon reads the current event story chapter"),
         new("idol", "events", "the home answer carries the events the server delivers, which the home puts into the event state; the countdown banner and movie read the countdown rows and backstage conditions"),
         new("idol", "popups", "the home fetch and the home's requests detect the pop-ups they earned; the birthday record holds the reward display"),
         new("idol", "live", "the home gives the love thresholds of a level as the live result's table"),
