@@ -40,6 +40,9 @@ public sealed class FeatureModule
     /// <summary>The screens' guide pages, when this feature holds them.</summary>
     public SceneGuideOpener? SceneGuide { get; init; }
 
+    /// <summary>The pop-ups actions earn, when this feature detects and shows them.</summary>
+    public EarnedPopups? Popups { get; init; }
+
     /// <summary>Puts each of the feature's scenes into the current loop's catalogue; a scene registered already is left as it is.</summary>
     public void RegisterScenes()
     {

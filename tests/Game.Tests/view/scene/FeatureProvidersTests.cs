@@ -2,6 +2,7 @@ using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 using Tolvane.View;
 using Tolvane.View.Common.Menu;
+using Wendrel.Structure;
 
 namespace Game.Tests.View.Scene;
 
@@ -103,5 +104,52 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         Assert.Contains("the paid shop", Assert.Throws<InvalidOperationException>(() => FeatureProviders.OpenShop(ProductCategory.LivePoint, null, null, true)).Message, StringComparison.Ordinal);
         Assert.Contains("the present box", Assert.Throws<InvalidOperationException>(() => FeatureProviders.OpenPresentBox(PresentBoxFilterCond.LivePoint)).Message, StringComparison.Ordinal);
         Assert.Contains("the scene guides", Assert.Throws<InvalidOperationException>(() => FeatureProviders.OpenSceneGuide("ShopSelect", GuideScene.ShopSelectGuide, null)).Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheEarnedPopupsAreDetectedShownAnsweredAndErasedThroughTheModuleHoldingThem()
+    {
+        var done = new List<string>();
+        var before = new UserModel();
+        FeatureProviders.Modules =
+        [
+            new FeatureModule("none"),
+            new FeatureModule("holder")
+            {
+                Popups = new EarnedPopups
+                {
+                    Detect = model => done.Add($"detect {ReferenceEquals(model, before)}"),
+                    Push = (scene, subScene, closed) =>
+                    {
+                        done.Add($"push {scene} {subScene}");
+                        closed?.Invoke();
+                    },
+                    SendAppReview = (reviewed, onSuccess) => onSuccess?.Invoke($"review {reviewed}"),
+                    ClearEventMap = () => done.Add("clear"),
+                },
+            },
+        ];
+
+        FeatureProviders.DetectPopups(before);
+        FeatureProviders.PushPopups("Home", "HomeTop", () => done.Add("closed"));
+        FeatureProviders.SendAppReview(true, done.Add);
+        FeatureProviders.ClearEventMapPopups();
+
+        Assert.Equal(["detect True", "push Home HomeTop", "closed", "review True", "clear"], done);
+    }
+
+    [Fact]
+    public void WithoutAModuleHoldingTheEarnedPopupsEachOfTheirStepsRefusesByName()
+    {
+        FeatureProviders.Modules = [new FeatureModule("none")];
+        Action[] steps =
+        [
+            () => FeatureProviders.DetectPopups(new UserModel()),
+            () => FeatureProviders.PushPopups("Home", "HomeTop", null),
+            () => FeatureProviders.SendAppReview(false, null),
+            FeatureProviders.ClearEventMapPopups,
+        ];
+
+        Assert.All(steps, step => Assert.Contains("the earned pop-ups", Assert.Throws<InvalidOperationException>(step).Message, StringComparison.Ordinal));
     }
 }
