@@ -157,6 +157,15 @@ printf "  %6d s  all tests\n" "$(($(date +%s) - began))"
 echo "slowest test classes (seconds of their tests):"
 head -n 10 "$work/classes" | awk -F'\t' '{ printf "  %8.1f s  %s\n", $1, $2 }'
 
+# A process that ended badly though none of its tests failed (its host crashed, or it stopped at the limit) is named
+# here again, next to the closing line, with the host's own words on why and the test it was running.
+for name in "${names[@]}"; do
+  read -r code seconds <"$work/$name.end"
+  ((code == 0)) && continue
+  echo "$name ended with exit code $code after $seconds s, $(grep -c '^  Passed ' "$work/$name.log") passed, $(grep -c '^  Failed ' "$work/$name.log") failed"
+  grep -iE 'aborted|crashed|was running|exited unexpectedly|Unhandled exception' "$work/$name.log" | head -n 8 | sed 's/^/    /' || true
+done
+
 # One closing line over all test processes, from each one's summary ("     Passed: 12" and so on).
 cat "$work"/*.log | awk '/^ +(Passed|Failed|Skipped): +[0-9]+$/ { count[$1] += $2 }
      END { printf "tests: %d passed, %d failed, %d skipped\n", count["Passed:"], count["Failed:"], count["Skipped:"] }'

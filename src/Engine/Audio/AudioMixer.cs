@@ -154,6 +154,28 @@ internal sealed class AudioMixer : IAudioRenderer
         }
     }
 
+    /// <inheritdoc/>
+    /// <remarks>While paused nothing moves, as a paused render leaves every voice where it was.</remarks>
+    public bool TryPass(int frames)
+    {
+        if (AnalyzedPlayers.Count != 0 || Taps.Count != 0)
+        {
+            return false;
+        }
+
+        if (!Paused)
+        {
+            foreach (var voice in _order)
+            {
+                voice.Pass(frames);
+            }
+
+            RemoveFinished();
+        }
+
+        return true;
+    }
+
     /// <summary>The product of the category's controls that the cue listens to.</summary>
     private float CategoryGain(Cue cue)
     {

@@ -10,4 +10,9 @@ public interface IAudioRenderer
     /// nothing hears the mix.</summary>
     /// <remarks>An output that throws its blocks away may then leave them unrendered.</remarks>
     bool Quiet => false;
+
+    /// <summary>Advances every playback by <paramref name="frames"/> exactly as rendering them would, mixing nothing, when nothing hears the mix.</summary>
+    /// <returns>Whether it did; false, with nothing done, when an analyser or a tap would hear the block.</returns>
+    /// <remarks>An output that throws its blocks away passes them so rather than rendering them.</remarks>
+    bool TryPass(int frames) => false;
 }

@@ -7,6 +7,7 @@ namespace Engine.Audio;
 /// <para>A real device that is not fed runs dry and drops what it missed; this one likewise takes no frames for a
 /// stretch between pumps longer than <see cref="MaxGapSeconds"/>, nor for one the engine spent paused, so voices do
 /// not leap ahead after the window was minimised or the program stood still.</para>
+/// <para>Its blocks go nowhere, so while no analyser or tap hears the mix the voices are only moved on, not mixed.</para>
 /// </remarks>
 public sealed class NullAudioOutput : IAudioOutput
 {
@@ -66,7 +67,11 @@ public sealed class NullAudioOutput : IAudioOutput
         while (_consumedFrames < due)
         {
             var frames = (int)Math.Min(ChunkFrames, due - _consumedFrames);
-            renderer.Render(_chunk.AsSpan(0, frames * 2));
+            if (!renderer.TryPass(frames))
+            {
+                renderer.Render(_chunk.AsSpan(0, frames * 2));
+            }
+
             _consumedFrames += frames;
         }
     }

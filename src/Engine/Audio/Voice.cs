@@ -95,16 +95,23 @@ internal sealed class Voice
     /// Runs of frames that meet no loop wrap, end, edge of the samples held or change of fade mix in one tight pass;
     /// the frames at those edges take the per-frame path. Both compute each sample alike, so the mix is the same.
     /// </remarks>
-    public void Render(Span<float> mix, int from)
+    public void Render(Span<float> mix, int from) => Sound(mix, from, mix.Length / 2);
+
+    /// <summary>Advances the voice by <paramref name="frames"/> exactly as rendering them would, adding them nowhere: for a mix no one hears.</summary>
+    /// <remarks>Wraps, ends, fades and the samples held move on frame for frame as in <see cref="Render"/>, so what the voice sounds afterwards is the same.</remarks>
+    public void Pass(int frames) => Sound([], 0, frames);
+
+    // An empty mix passes the frames: every step as rendering takes it, without reading or adding a sample.
+    private void Sound(Span<float> mix, int from, int frames)
     {
         if (Finished || Paused)
         {
             return;
         }
 
-        var analyzed = Player.TakeAnalyzedOutput();
+        var mixing = !mix.IsEmpty;
+        var analyzed = mixing ? Player.TakeAnalyzedOutput() : [];
         var gain = Gain * CategoryGain;
-        var frames = mix.Length / 2;
         var frame = from;
         while (frame < frames)
         {
@@ -112,8 +119,12 @@ internal sealed class Voice
             var run = SteadyRun(frames - frame);
             if (run > 1)
             {
-                var at = new VoiceRun(Cue.Samples, _position, _step, gain * _fadeLevel);
-                at.Mix(mix.Slice(frame * 2, run * 2), analyzed.IsEmpty ? analyzed : analyzed.Slice(frame, run));
+                if (mixing)
+                {
+                    var at = new VoiceRun(Cue.Samples, _position, _step, gain * _fadeLevel);
+                    at.Mix(mix.Slice(frame * 2, run * 2), analyzed.IsEmpty ? analyzed : analyzed.Slice(frame, run));
+                }
+
                 Advance(run);
                 frame += run;
             }
@@ -172,7 +183,8 @@ internal sealed class Voice
         return limit <= _position ? 0 : (int)Math.Min(frames, ((limit - _position) + _step - 1) / _step);
     }
 
-    // One frame with every check: the loop's wrap, the end, the window of samples held and the fade's step.
+    // One frame with every check: the loop's wrap, the end, the window of samples held and the fade's step. An empty
+    // mix takes the same steps and adds nothing.
     private bool RenderFrame(Span<float> mix, Span<float> analyzed, int frame, float gain)
     {
         if (_position >= _loopEnd && Loops)
@@ -186,31 +198,39 @@ internal sealed class Voice
         }
 
         var samples = Cue.Samples;
-        var channels = Cue.Channels;
         var frameIndex = _position >> FractionBits;
-        var fraction = (float)(_position & uint.MaxValue) / (1L << FractionBits);
         var nextIndex = frameIndex + 1 < samples.TotalFrames ? frameIndex + 1 : frameIndex;
         if (!samples.Holds(frameIndex, nextIndex))
         {
             samples.Hold(frameIndex);
         }
 
+        if (!mix.IsEmpty)
+        {
+            AddFrame(mix, analyzed, frame, frameIndex, nextIndex, gain * _fadeLevel);
+        }
+
+        _position += _step;
+        PlayedFrames++;
+        return _fadeStep == 0f || AdvanceFade();
+    }
+
+    private void AddFrame(Span<float> mix, Span<float> analyzed, int frame, long frameIndex, long nextIndex, float level)
+    {
+        var samples = Cue.Samples;
+        var channels = Cue.Channels;
+        var fraction = (float)(_position & uint.MaxValue) / (1L << FractionBits);
         var buffer = samples.Buffer;
         var index = (int)(frameIndex - samples.Start);
         var next = (int)(nextIndex - samples.Start);
         var left = Lerp(buffer[index * channels], buffer[next * channels], fraction);
         var right = channels == 2 ? Lerp(buffer[(index * 2) + 1], buffer[(next * 2) + 1], fraction) : left;
-        var level = gain * _fadeLevel;
         mix[frame * 2] += left * level;
         mix[(frame * 2) + 1] += right * level;
         if (!analyzed.IsEmpty)
         {
             analyzed[frame] += (left + right) * 0.5f * level;
         }
-
-        _position += _step;
-        PlayedFrames++;
-        return _fadeStep == 0f || AdvanceFade();
     }
 
     internal static float Lerp(float a, float b, float t) => a + ((b - a) * t);

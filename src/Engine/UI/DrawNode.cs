@@ -138,6 +138,24 @@ internal struct DrawNode(SceneObject node, int parent, RectTransform? clipRect, 
         ChildHitClip = MaskRect is { } maskRect ? CanvasCollector.Intersect(hitClip, CanvasCollector.ScreenBounds(maskRect.Rect, World)) : hitClip;
     }
 
+    /// <summary>Places the node as <see cref="Place"/> does when it only follows its parent among <paramref name="nodes"/>: in sight as it was, unchanged itself, under a parent whose turn stayed, and clipping nothing of its own; otherwise leaves it as it was.</summary>
+    /// <returns>Whether it followed.</returns>
+    public bool Follow(ReadOnlySpan<DrawNode> nodes, int now)
+    {
+        ref readonly var above = ref nodes[Parent];
+        if (Skipped || ClipRect is not null || MaskRect is not null || Transform.Version != Version || PlacedAt < above.TurnedAt)
+        {
+            return false;
+        }
+
+        World.Translation = above.World.Translation + TurnedPosition;
+        PlacedAt = now;
+        Clip = above.Clip;
+        HitClip = above.ChildHitClip;
+        ChildHitClip = above.ChildHitClip;
+        return true;
+    }
+
     // Placed in full: the turn's pass stamp moves only when the rows other than the translation changed.
     private void Turn(in Matrix4x4 world, int now)
     {

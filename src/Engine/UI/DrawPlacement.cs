@@ -13,8 +13,9 @@ namespace Engine.UI;
 /// without a visit. One whose moved box lies outside where it may draw is left out as a whole
 /// (<see cref="SubtreeCulling"/>).</para>
 /// <para>A still subtree that only moved, in sight or across its edge, is moved as a whole
-/// (<see cref="SubtreeShift"/>); so is one that moved while meshes below only refilled within the bounds its boxes
-/// were gathered from (the placement stamps, <see cref="SceneObject.PlacedChange"/>, tell of no other change).</para>
+/// (<see cref="SubtreeShift"/>); so is one that moved while meshes below only refilled (the placement stamps,
+/// <see cref="SceneObject.PlacedChange"/>, tell of no other change) and its boxes hold their new bounds: kept, or
+/// taken in where the boxes were gathered (<see cref="WidenedBoxes"/>).</para>
 /// <para>A node reached only because a graphic below refilled its mesh (a fill, a colour, a text), neither moved nor
 /// tried and under nodes reached alike, keeps its placement and gathers no box, so such a frame costs the graphic's
 /// emission; the boxes above it, unstill by their stamps, wait for a pass that places them. A pass in which nothing
@@ -92,6 +93,7 @@ internal sealed class DrawPlacement(Canvas canvas, DrawSlots slots)
                 continue;
             }
 
+            var (was, placedAt) = (node.World.Translation, node.PlacedAt);
             if (node.Moved)
             {
                 node.Place(nodes, parentWorld, now);
@@ -111,12 +113,14 @@ internal sealed class DrawPlacement(Canvas canvas, DrawSlots slots)
             node.Tried = sight is not null && !node.Refilled && (node.Moved || skipped || fresh);
             (node.Refilled ? _refilled : _reached).Add(i);
 
-            // A still subtree is tried by its box; a moved one whose meshes below only refilled within the bounds its box
-            // was gathered from is as still.
+            // A still subtree is tried by its box; a moved one whose meshes below only refilled, its boxes holding their
+            // new bounds, is as still. Only one that keeps moving (placed in the last pass too) widens its boxes for
+            // meshes that outgrew them; one that starts to move or stays where it stood is gathered anew, so that the
+            // refills after it go straight to their graphics and nothing below it lags behind a shift.
             var refills = false;
             if (node.Tried
                 && (SubtreeCulling.IsStill(node, boxes[i])
-                    || (refills = node.Moved && node.ClipRect is null && SubtreeCulling.StandsButRefills(node, boxes[i]) && SubtreeCulling.KeepsBounds(nodes, boxes, node, i)))
+                    || (refills = node.Moved && node.ClipRect is null && SubtreeCulling.StandsButRefills(node, boxes[i]) && WidenedBoxes.Hold(nodes, boxes, node, i, placedAt >= since && node.World.Translation != was ? (was, placedAt) : null)))
                 && SubtreeCulling.Area(node, sight!.Value) is var area
                 && SubtreeCulling.Sighted(node, boxes[i], area, out var box) is var sighted && sighted != SubtreeCulling.Sighting.Unknown)
             {

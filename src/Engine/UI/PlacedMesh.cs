@@ -87,19 +87,26 @@ internal sealed class PlacedMesh
 
         var source = mesh.VertexSpan[..count];
         var turned = _turned.AsSpan(0, count);
-        var low = new Vector2(float.MaxValue);
-        var high = new Vector2(float.MinValue);
-        for (var i = 0; i < turned.Length; i++)
+        Vector2 low, high;
+        if (Vector256.IsHardwareAccelerated && Unsafe.SizeOf<Vertex>() == Vector256<byte>.Count && Unsafe.SizeOf<UIVertex>() == 24)
         {
-            ref readonly var from = ref source[i];
-            var position = Vector3.Transform(from.Position, linear);
-            var colour = keepColours ? turned[i].Color : tinted ? Tint(from.Color, tint, alpha) : from.Color;
-            var vertex = new Vertex(position, colour, from.Uv);
-            turned[i] = vertex;
-            into[i] = vertex with { Position = position + translation };
-            var flat = new Vector2(position.X, position.Y);
-            low = Vector2.Min(low, flat);
-            high = Vector2.Max(high, flat);
+            (low, high) = TurnWhole(source, linear, tint, alpha, tinted, keepColours, turned, into, translation);
+        }
+        else
+        {
+            (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            for (var i = 0; i < turned.Length; i++)
+            {
+                ref readonly var from = ref source[i];
+                var position = Vector3.Transform(from.Position, linear);
+                var colour = keepColours ? turned[i].Color : tinted ? Tint(from.Color, tint, alpha) : from.Color;
+                var vertex = new Vertex(position, colour, from.Uv);
+                turned[i] = vertex;
+                into[i] = vertex with { Position = position + translation };
+                var flat = new Vector2(position.X, position.Y);
+                low = Vector2.Min(low, flat);
+                high = Vector2.Max(high, flat);
+            }
         }
 
         (_mesh, _count, _linear) = (mesh, count, linear);
@@ -109,6 +116,106 @@ internal sealed class PlacedMesh
         var moved = new Vector2(translation.X, translation.Y);
         min = low + moved;
         max = high + moved;
+    }
+
+    // The full turn with each vertex held in registers and stored whole, kept and moved: a vertex put together field by
+    // field in memory and copied would wait on its own stores. The position is summed as Vector3.Transform sums it, the
+    // colour's bytes ride in a float's lane untouched, and the box is found by two running minima and maxima (every
+    // other vertex each), which order cannot change.
+    private static (Vector2 Low, Vector2 High) TurnWhole(ReadOnlySpan<UIVertex> source, in Matrix4x4 linear, Color tint, float alpha, bool tinted, bool keepColours, Span<Vertex> turned, Span<Vertex> into, Vector3 translation)
+    {
+        var rows = new Rows(linear, translation);
+        var kept = MemoryMarshal.Cast<Vertex, Vector256<float>>(turned);
+        var to = MemoryMarshal.Cast<Vertex, Vector256<float>>(into);
+        return keepColours ? rows.TurnAll(source, kept, to, default(KeptColours))
+            : tinted ? rows.TurnAll(source, kept, to, new TintedColours(tint, alpha))
+            : rows.TurnAll(source, kept, to, default(SourceColours));
+    }
+
+    // Where a turned vertex's colour comes from: given the vertex's first 16 bytes (its position, then its colour's
+    // bytes) and the kept vertex, a vector whose fourth lane holds the colour's bytes.
+    private interface IColours
+    {
+        Vector128<float> Of(Vector128<float> head, in Vector256<float> kept);
+    }
+
+    private readonly struct KeptColours : IColours
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public Vector128<float> Of(Vector128<float> head, in Vector256<float> kept) => kept.GetLower();
+    }
+
+    private readonly struct SourceColours : IColours
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public Vector128<float> Of(Vector128<float> head, in Vector256<float> kept) => head;
+    }
+
+    // Each channel times the tint's, the alpha's times the groups' opacity after, taken to a whole number and its low
+    // byte, as the one-channel-at-a-time tint takes it.
+    private readonly struct TintedColours(Color tint, float alpha) : IColours
+    {
+        private readonly Vector128<float> _tint = Vector128.Create(tint.R, tint.G, tint.B, tint.A);
+        private readonly Vector128<float> _fade = Vector128.Create(1f, 1f, 1f, alpha);
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public Vector128<float> Of(Vector128<float> head, in Vector256<float> kept)
+        {
+            var channels = Vector128.Shuffle(head.AsByte(), Vector128.Create((byte)12, 0xFF, 0xFF, 0xFF, 13, 0xFF, 0xFF, 0xFF, 14, 0xFF, 0xFF, 0xFF, 15, 0xFF, 0xFF, 0xFF));
+            var whole = Vector128.ConvertToInt32(Vector128.ConvertToSingle(channels.AsInt32()) * _tint * _fade);
+            return Vector128.Shuffle(whole.AsByte(), Vector128.Create((byte)0, 4, 8, 12, 0, 4, 8, 12, 0, 4, 8, 12, 0, 4, 8, 12)).AsSingle();
+        }
+    }
+
+    // The rows of a full turn and the move, held in registers across the loop.
+    private readonly struct Rows(in Matrix4x4 linear, Vector3 translation)
+    {
+        private readonly Vector128<float> _x = linear.X.AsVector128();
+        private readonly Vector128<float> _y = linear.Y.AsVector128();
+        private readonly Vector128<float> _z = linear.Z.AsVector128();
+        private readonly Vector128<float> _w = linear.W.AsVector128();
+        private readonly Vector128<float> _offset = Vector128.Create(translation.X, translation.Y, translation.Z, 0f);
+
+        // The lanes of a vertex's first half, read as floats, that hold its position; the fourth holds its colour.
+        private static Vector128<float> PositionLanes => Vector128.Create(-1, -1, -1, 0).AsSingle();
+
+        public (Vector2 Low, Vector2 High) TurnAll<TColours>(ReadOnlySpan<UIVertex> source, Span<Vector256<float>> kept, Span<Vector256<float>> to, TColours colours)
+            where TColours : struct, IColours
+        {
+            ref var first = ref MemoryMarshal.GetReference(source);
+            var (lowA, lowB) = (Vector128.Create(float.MaxValue), Vector128.Create(float.MaxValue));
+            var (highA, highB) = (Vector128.Create(float.MinValue), Vector128.Create(float.MinValue));
+            var i = 0;
+            for (; i + 1 < kept.Length; i += 2)
+            {
+                var a = Turn(ref Unsafe.Add(ref first, i), ref kept[i], ref to[i], colours);
+                var b = Turn(ref Unsafe.Add(ref first, i + 1), ref kept[i + 1], ref to[i + 1], colours);
+                (lowA, highA) = (Vector128.Min(lowA, a), Vector128.Max(highA, a));
+                (lowB, highB) = (Vector128.Min(lowB, b), Vector128.Max(highB, b));
+            }
+
+            if (i < kept.Length)
+            {
+                var a = Turn(ref Unsafe.Add(ref first, i), ref kept[i], ref to[i], colours);
+                (lowA, highA) = (Vector128.Min(lowA, a), Vector128.Max(highA, a));
+            }
+
+            return (Vector128.Min(lowA, lowB).AsVector2(), Vector128.Max(highA, highB).AsVector2());
+        }
+
+        // Turns the vertex, keeps it and writes it moved; gives its turned position.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private Vector128<float> Turn<TColours>(ref UIVertex from, ref Vector256<float> kept, ref Vector256<float> to, TColours colours)
+            where TColours : struct, IColours
+        {
+            var head = Vector128.LoadUnsafe(ref Unsafe.As<UIVertex, float>(ref from));
+            var position = Vector128.MultiplyAddEstimate(_z, Vector128.Create(head.GetElement(2)), Vector128.MultiplyAddEstimate(_y, Vector128.Create(head.GetElement(1)), _x * head.GetElement(0))) + _w;
+            var colour = colours.Of(head, kept);
+            var uv = Vector128.CreateScalar(Unsafe.BitCast<Vector2, double>(from.Uv)).AsSingle();
+            kept = Vector256.Create(Vector128.ConditionalSelect(PositionLanes, position, colour), uv);
+            to = Vector256.Create(Vector128.ConditionalSelect(PositionLanes, position + _offset, colour), uv);
+            return position;
+        }
     }
 
     // The vertices as last caught up take the new tint; those the mesh changed since are turned again after.

@@ -32,21 +32,6 @@ internal static class SubtreeCulling
     public static bool StandsButRefills(in DrawNode top, in DrawNodeBox box) =>
         box.Gathered && box.PlainBelow && top.Graphic?.ClipRect is null && top.Object.PlacedChange < box.GatheredAt;
 
-    /// <summary>Whether every mesh in the subtree at <paramref name="index"/> that changed since its node's box was gathered still has the bounds it had then, so that the boxes gathered above it hold as they were.</summary>
-    public static bool KeepsBounds(ReadOnlySpan<DrawNode> nodes, ReadOnlySpan<DrawNodeBox> boxes, in DrawNode top, int index)
-    {
-        for (var k = index; k < top.End; k++)
-        {
-            ref readonly var at = ref boxes[k];
-            if (nodes[k].Graphic is { } graphic && graphic.Mesh.Version != at.MeshVersion && (!at.Gathered || PlacementMath.Bounds(graphic.Mesh) != at.MeshBounds))
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
-
     /// <summary>Where the subtree's box, moved as its top moved since it was gathered, lies against <paramref name="area"/>, where it draws.</summary>
     public static Sighting Sighted(in DrawNode node, in DrawNodeBox gathered, Rect area, out (Rect Box, bool HasBox) moved)
     {

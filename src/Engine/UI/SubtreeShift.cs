@@ -17,7 +17,7 @@ namespace Engine.UI;
 /// </remarks>
 internal static class SubtreeShift
 {
-    /// <summary>Moves the subtree of <paramref name="top"/> at <paramref name="index"/>, found <paramref name="within"/> its <paramref name="area"/> (where it may draw) or across its edge; with <paramref name="refills"/> its meshes below refilled within the bounds its boxes were gathered from.</summary>
+    /// <summary>Moves the subtree of <paramref name="top"/> at <paramref name="index"/>, found <paramref name="within"/> its <paramref name="area"/> (where it may draw) or across its edge; with <paramref name="refills"/> its meshes below refilled, its boxes holding their bounds.</summary>
     public static void Shift(Span<DrawNode> nodes, Span<DrawNodeBox> boxes, Span<DrawItem> items, ref DrawNode top, int index, Rect area, bool refills, bool within, int now)
     {
         if (top.Skipped)
@@ -31,7 +31,8 @@ internal static class SubtreeShift
         for (var k = index; k < top.End; k++)
         {
             ref var node = ref nodes[k];
-            if (k > index)
+            // Where nothing below is tried, most nodes only follow their parents, which spares them the full placement.
+            if (k > index && (k >= inside || !node.Follow(nodes, now)))
             {
                 // Every node below the top has a parent, so no outer placement is asked for.
                 node.Place(nodes, default, now);

@@ -1,3 +1,5 @@
+using Tolvane.DM;
+using Tolvane.DM.WendrelDM;
 using Tolvane.View;
 
 namespace Tolvane.Features;
@@ -9,5 +11,12 @@ public static class PopupsFeature
     {
         CoversGuide = static () => View.Common.Dialog.InfoTriggerDialog.ExistInfoTriggerDialog,
         DefersPurchaseGuide = static () => View.Common.InfoTrigger.IsActive,
+        Popups = new EarnedPopups
+        {
+            Detect = static before => InfoTriggerCoreDM.SetInfoTrigger(before, string.Empty),
+            Push = InfoTriggerDM.PushInfoTrigger,
+            SendAppReview = InfoTriggerDM.SendAppReview,
+            ClearEventMap = InfoTriggerCoreDM.ClearEventMapInfoTriggerValues,
+        },
     };
 }

@@ -1,5 +1,6 @@
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
+using Tolvane.View;
 using Wendrel.Structure;
 
 namespace Tolvane.DM;
@@ -118,7 +119,7 @@ public static partial class StoryDM
             UserModelDiffDM.UpdateUserModel(changes);
         }
 
-        InfoTriggerCoreDM.SetInfoTrigger(before, string.Empty);
+        FeatureProviders.DetectPopups(before);
         onSuccess();
     }
 }

@@ -69,6 +69,17 @@ public sealed class NullAudioOutputTests
         Assert.Equal(6_000, counter.Frames);
     }
 
+    [Theory]
+    [InlineData(false, 960, 0)]
+    [InlineData(true, 0, 960)]
+    public void FramesTheRendererPassesUnheardAreNotRendered(bool passes, long rendered, long passed)
+    {
+        var output = new NullAudioOutput(0);
+        var counter = new CountingRenderer { Passes = passes };
+        output.Pump(counter, 0.02);
+        Assert.Equal((rendered, passed), (counter.Frames, counter.Passed));
+    }
+
     public enum Listener
     {
         None,
@@ -113,9 +124,19 @@ public sealed class NullAudioOutputTests
     {
         public long Frames { get; private set; }
 
+        public long Passed { get; private set; }
+
         public bool Quiet { get; set; }
 
+        public bool Passes { get; init; }
+
         public void Render(Span<float> stereo) => Frames += stereo.Length / 2;
+
+        public bool TryPass(int frames)
+        {
+            Passed += Passes ? frames : 0;
+            return Passes;
+        }
     }
 
     private sealed class SilentTap : IAudioOutputTap

@@ -134,6 +134,12 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
     }
 
     [Fact]
+    public void ThePopupsAloneHoldTheEarnedPopups()
+    {
+        Assert.Equal(["popups"], FeatureCatalogue.Modules.Where(module => module.Popups is not null).Select(module => module.Folder));
+    }
+
+    [Fact]
     public void TheHomeAndThePopupsDeferTheGuideToAWaitingPurchase()
     {
         Assert.Equal(["idol", "popups"], FeatureCatalogue.Modules.Where(module => module.DefersPurchaseGuide is not null).Select(module => module.Folder).Order(StringComparer.Ordinal));

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tolvane.DM.WendrelDM;
+using Tolvane.View;
 using Wendrel;
 using Wendrel.Structure;
 
@@ -99,7 +100,7 @@ public static partial class EventMapDM
         if (GetEventMapMasterRow() is not { } row || row.OpenAt < last)
             return;
         TnLocalStorage.ClearEventMapInfoTriggerLastAt = Clock.RequireTimestamp().ToString(CultureInfo.InvariantCulture);
-        InfoTriggerCoreDM.ClearEventMapInfoTriggerValues();
+        FeatureProviders.ClearEventMapPopups();
     }
 
     private static void Merge(UserModelResponse response)

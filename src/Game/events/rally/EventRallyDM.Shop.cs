@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
+using Tolvane.View;
 using Wendrel.Structure;
 
 namespace Tolvane.DM;
@@ -125,7 +126,7 @@ public static partial class EventRallyDM
             var before = new UserModel(state.UserModel);
             if (response.UserModel is { } changes)
                 UserModelDiffDM.UpdateUserModel(changes);
-            InfoTriggerCoreDM.SetInfoTrigger(before, string.Empty);
+            FeatureProviders.DetectPopups(before);
             state.HomeState.PresentCount = response.PresentCount;
             onSuccess(message);
         });

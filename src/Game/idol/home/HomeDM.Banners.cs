@@ -33,13 +33,13 @@ public static partial class HomeDM
     {
         var now = Wendrel.Clock.RequireTimestamp();
         if (!EventDM.EventCountdownMasterRows.Any(row => row.StartAt <= now && now < row.CloseAt)
-            || StorySelectEventDM.GetEventStoryChapter() is not { } chapter)
+            || EventDM.RunningEvent(now) is not { } running)
         {
             return false;
         }
 
         var read = UserDM.UserStoryEventById;
-        foreach (var story in StoryEventBackstageMaster.Select("WHERE event_id = ? ORDER BY episode_no DESC", chapter.Id))
+        foreach (var story in StoryEventBackstageMaster.Select("WHERE event_id = ? ORDER BY episode_no DESC", running.Id))
         {
             if (read.GetValueOrDefault(story.Id) is { ReadAt: not null })
             {

@@ -1,5 +1,6 @@
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
+using Tolvane.View;
 using Wendrel.Structure;
 using Wire = Wendrel.Structure;
 
@@ -39,7 +40,7 @@ public static partial class GachaTopDM
             UserModelDiffDM.UpdateUserModel(changes);
         }
 
-        InfoTriggerCoreDM.SetInfoTrigger(before, string.Empty);
+        FeatureProviders.DetectPopups(before);
         var newCards = OwnedCardIds(state.UserModel);
         newCards.ExceptWith(owned);
         Wire.Gacha? next;

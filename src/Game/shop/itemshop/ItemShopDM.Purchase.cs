@@ -1,5 +1,6 @@
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
+using Tolvane.View;
 using Wendrel.Structure;
 
 namespace Tolvane.DM;
@@ -100,7 +101,7 @@ public static partial class ItemShopDM
             var state = Wendrel.State.Inst ?? throw new InvalidOperationException("A purchase is taken in only while a user is logged in.");
             var before = new UserModel(state.UserModel);
             Merge(res.UserModel);
-            InfoTriggerCoreDM.SetInfoTrigger(before, string.Empty);
+            FeatureProviders.DetectPopups(before);
             onSuccess(message);
         });
     }

@@ -1,5 +1,6 @@
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
+using Tolvane.View;
 using Wendrel.Structure;
 
 namespace Tolvane.DM;
@@ -76,7 +77,7 @@ public static partial class MemorialBangleShopDM
             UserModelDiffDM.UpdateUserModel(changes);
         }
 
-        InfoTriggerCoreDM.SetInfoTrigger(before, string.Empty);
+        FeatureProviders.DetectPopups(before);
     }
 
     /// <summary>The result of an exchange: the product's name and the pieces exchanged.</summary>

@@ -139,7 +139,7 @@ public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
 
         BackButton?.SceneObject.SetActive(!isTop);
         UserStatus?.SetActive(StatusScreens.Contains(subScene.Info) || (subScene.Info == SubSceneInfo.SideStoryCard && !StorySelectSideDM.IsOpenStoryStatus));
-        InfoTriggerDM.PushInfoTrigger(subScene.Info.SceneName, subScene.Info.SubSceneName, () =>
+        FeatureProviders.PushPopups(subScene.Info.SceneName, subScene.Info.SubSceneName, () =>
         {
             // The episode list opens its guides on the first tap of an episode.
             if (subScene.Info != SubSceneInfo.MainStoryEpisode)

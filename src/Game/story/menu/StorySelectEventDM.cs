@@ -35,7 +35,7 @@ public static partial class StorySelectEventDM
     public static EventStoryChapter? GetEventStoryChapter()
     {
         var now = Wendrel.Clock.RequireTimestamp();
-        return EventDM.EventMasterRows.LastOrDefault(row => row.StartAt <= now && now < row.EndAt) is { } row ? SimpleChapter(row, now) : null;
+        return EventDM.RunningEvent(now) is { } row ? SimpleChapter(row, now) : null;
     }
 
     /// <summary>The chapter of the event with that id while it has not ended, or null.</summary>

@@ -1,5 +1,6 @@
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
+using Tolvane.View;
 using Wendrel.Structure;
 
 namespace Tolvane.DM;
@@ -31,9 +32,9 @@ public partial class StorySelectSideDM
 
         Wendrel.TnLocalStorage.HasAppReviewed = 1;
         var state = Wendrel.State.Inst ?? throw new InvalidOperationException("The review step runs only while a user is logged in.");
-        InfoTriggerCoreDM.SetInfoTrigger(new UserModel(state.UserModel), string.Empty);
+        FeatureProviders.DetectPopups(new UserModel(state.UserModel));
     }
 
     /// <summary>Sends the player's review answer; <paramref name="onSuccess"/> gets the store address of the answer.</summary>
-    public static void LogAppReview(bool isReviewed, Action<string>? onSuccess) => InfoTriggerDM.SendAppReview(isReviewed, onSuccess);
+    public static void LogAppReview(bool isReviewed, Action<string>? onSuccess) => FeatureProviders.SendAppReview(isReviewed, onSuccess);
 }

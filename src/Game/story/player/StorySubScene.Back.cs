@@ -14,7 +14,7 @@ public sealed partial class StorySubScene
     private static readonly ImmutableArray<string> ReturnKeys = [FinishScenarioBackToSceneKey, FinishScenarioBackToSubSceneKey, FinishScenarioBackToSubSceneDataKey];
 
     /// <summary>Shows the story's post-action popups, then returns to the target the bag names, else to the previous scene.</summary>
-    private void BackSceneAction() => InfoTriggerDM.PushInfoTrigger(SceneInfo.Story.Name, SubSceneInfo.StorySubScene.SubSceneName, ReturnToTarget);
+    private void BackSceneAction() => FeatureProviders.PushPopups(SceneInfo.Story.Name, SubSceneInfo.StorySubScene.SubSceneName, ReturnToTarget);
 
     private static void ReturnToTarget()
     {

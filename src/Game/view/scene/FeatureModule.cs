@@ -61,6 +61,9 @@ public sealed class FeatureModule
     /// <summary>Moves the first-start tutorial on to its next step, when this feature leads it; the action runs when the step has none.</summary>
     public Action<Action?>? StepsTutorial { get; init; }
 
+    /// <summary>The pop-ups actions earn, when this feature detects and shows them.</summary>
+    public EarnedPopups? Popups { get; init; }
+
     /// <summary>Puts each of the feature's scenes into the current loop's catalogue; a scene registered already is left as it is.</summary>
     public void RegisterScenes()
     {

@@ -3,6 +3,7 @@ using Engine;
 using Mirrane;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.Common.Menu;
+using Wendrel.Structure;
 
 namespace Tolvane.View;
 
@@ -89,6 +90,26 @@ public static class FeatureProviders
     /// <summary>Moves the first-start tutorial on through the feature leading it.</summary>
     /// <exception cref="InvalidOperationException">No module given leads the tutorial.</exception>
     public static void StepTutorial(Action? finishedCallback) => One(static module => module.StepsTutorial, "the first-start tutorial")(finishedCallback);
+
+    /// <summary>Detects the pop-ups a response earned, against the user model from before it.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the earned pop-ups.</exception>
+    public static void DetectPopups(UserModel before) => Popups.Detect(before);
+
+    /// <summary>Shows the stored pop-ups of a scene and sub-scene, then runs <paramref name="closeCallback"/>.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the earned pop-ups.</exception>
+    public static void PushPopups(string? sceneName, string? subSceneName, Action? closeCallback) => Popups.Push(sceneName, subSceneName, closeCallback);
+
+    /// <summary>Sends the player's answer to the review prompt; <paramref name="onSuccess"/> gets the answer's store address.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the earned pop-ups.</exception>
+    public static void SendAppReview(bool reviewed, Action<string>? onSuccess) => Popups.SendAppReview(reviewed, onSuccess);
+
+    /// <summary>Erases the stored pop-ups of map events.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the earned pop-ups.</exception>
+    public static void ClearEventMapPopups() => Popups.ClearEventMap();
+
+    private static EarnedPopups Popups =>
+        Modules.Select(static module => module.Popups).FirstOrDefault(static popups => popups is not null)
+        ?? throw new InvalidOperationException("No feature module given holds the earned pop-ups.");
 
     private static bool AnySays(Func<FeatureModule, Func<bool>?> condition)
     {

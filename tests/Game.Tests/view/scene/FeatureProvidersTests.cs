@@ -2,6 +2,7 @@ using Game.Tests.Foundation;
 using Tolvane.DM.Dbapi;
 using Tolvane.View;
 using Tolvane.View.Common.Menu;
+using Wendrel.Structure;
 
 namespace Game.Tests.View.Scene;
 
@@ -156,5 +157,52 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         Assert.Contains("the first-visit guides", Assert.Throws<InvalidOperationException>(() => FeatureProviders.OpenFirstVisitGuide("MedalExchange", GuideScene.MedalExchangeFirstVisitV2, null)).Message, StringComparison.Ordinal);
         Assert.Contains("the event rules", Assert.Throws<InvalidOperationException>(() => FeatureProviders.OpenEventRules(EventType.Rally)).Message, StringComparison.Ordinal);
         Assert.Contains("the first-start tutorial", Assert.Throws<InvalidOperationException>(() => FeatureProviders.StepTutorial(null)).Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheEarnedPopupsAreDetectedShownAnsweredAndErasedThroughTheModuleHoldingThem()
+    {
+        var done = new List<string>();
+        var before = new UserModel();
+        FeatureProviders.Modules =
+        [
+            new FeatureModule("none"),
+            new FeatureModule("holder")
+            {
+                Popups = new EarnedPopups
+                {
+                    Detect = model => done.Add($"detect {ReferenceEquals(model, before)}"),
+                    Push = (scene, subScene, closed) =>
+                    {
+                        done.Add($"push {scene} {subScene}");
+                        closed?.Invoke();
+                    },
+                    SendAppReview = (reviewed, onSuccess) => onSuccess?.Invoke($"review {reviewed}"),
+                    ClearEventMap = () => done.Add("clear"),
+                },
+            },
+        ];
+
+        FeatureProviders.DetectPopups(before);
+        FeatureProviders.PushPopups("Home", "HomeTop", () => done.Add("closed"));
+        FeatureProviders.SendAppReview(true, done.Add);
+        FeatureProviders.ClearEventMapPopups();
+
+        Assert.Equal(["detect True", "push Home HomeTop", "closed", "review True", "clear"], done);
+    }
+
+    [Fact]
+    public void WithoutAModuleHoldingTheEarnedPopupsEachOfTheirStepsRefusesByName()
+    {
+        FeatureProviders.Modules = [new FeatureModule("none")];
+        Action[] steps =
+        [
+            () => FeatureProviders.DetectPopups(new UserModel()),
+            () => FeatureProviders.PushPopups("Home", "HomeTop", null),
+            () => FeatureProviders.SendAppReview(false, null),
+            FeatureProviders.ClearEventMapPopups,
+        ];
+
+        Assert.All(steps, step => Assert.Contains("the earned pop-ups", Assert.Throws<InvalidOperationException>(step).Message, StringComparison.Ordinal));
     }
 }

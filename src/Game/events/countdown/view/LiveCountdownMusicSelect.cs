@@ -28,7 +28,7 @@ public partial class LiveCountdownMusicSelect : LiveMusicSelect
 
     /// <summary>Pushes the countdown music select's post-action popups; completes when they have closed.</summary>
     public virtual void CheckInfoTrigger(Action complete) =>
-        InfoTriggerDM.PushInfoTrigger(SceneInfo.LiveCountdown.Name, SubSceneInfo.LiveCountdownMusicSelect.SubSceneName, complete);
+        FeatureProviders.PushPopups(SceneInfo.LiveCountdown.Name, SubSceneInfo.LiveCountdownMusicSelect.SubSceneName, complete);
 
     /// <summary>Plays the appeal movie of a countdown announced since the last one shown; completes when it closes.</summary>
     public virtual void CheckCountdownLiveAppealDialog(Action complete)

@@ -48,7 +48,7 @@ public sealed class EventFlowerStandTop : SubSceneBase, EventFlowerStandDoubleTa
             ScoreBoard?.Setup(entryPoint, EventFlowerStandDM.GetEventFlowerStandLinkCDL(EventFlowerStandDM.GetFlowerStandEventId()) ? TransitionToCDL : TransitionToExpedition);
         }
 
-        InfoTriggerDM.PushInfoTrigger(SubSceneInfo.EventFlowerStandTop.SceneName, SubSceneInfo.EventFlowerStandTop.SubSceneName, null);
+        FeatureProviders.PushPopups(SubSceneInfo.EventFlowerStandTop.SceneName, SubSceneInfo.EventFlowerStandTop.SubSceneName, null);
     }
 
     /// <inheritdoc/>

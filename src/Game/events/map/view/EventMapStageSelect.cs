@@ -133,7 +133,7 @@ public sealed class EventMapStageSelect : SubSceneBase
             return;
         }
 
-        Scheduler.DelayFrame(() => InfoTriggerDM.PushInfoTrigger(SceneInfo.EventMap.Name, SubSceneInfo.EventMapStageSelect.SubSceneName, AfterInfoTriggers), Scheduler.WorkerLifeTime.Default);
+        Scheduler.DelayFrame(() => FeatureProviders.PushPopups(SceneInfo.EventMap.Name, SubSceneInfo.EventMapStageSelect.SubSceneName, AfterInfoTriggers), Scheduler.WorkerLifeTime.Default);
     }
 
     /// <inheritdoc/>

@@ -41,6 +41,6 @@ public sealed class EventMapTop : SubSceneBase
 
         EventMapDM.CheckEvevtMapId();
         EventMapDM.ValidationInfoTriggerLocalStorageData();
-        InfoTriggerDM.PushInfoTrigger(SceneInfo.EventMap.Name, SubSceneInfo.EventMapTop.SubSceneName, null);
+        FeatureProviders.PushPopups(SceneInfo.EventMap.Name, SubSceneInfo.EventMapTop.SubSceneName, null);
     }
 }

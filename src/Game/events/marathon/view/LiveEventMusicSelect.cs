@@ -92,7 +92,7 @@ public sealed class LiveEventMusicSelect : SubSceneBase
         {
             // A user who retired elsewhere has no next live to show: the screen only closes itself after the popups.
             NextMusic = null;
-            InfoTriggerDM.PushInfoTrigger(SceneInfo.LiveEvent.Name, SubSceneInfo.LiveEventMusicSelect.SubSceneName, CheckStillPlayable);
+            FeatureProviders.PushPopups(SceneInfo.LiveEvent.Name, SubSceneInfo.LiveEventMusicSelect.SubSceneName, CheckStillPlayable);
             return;
         }
 
@@ -107,7 +107,7 @@ public sealed class LiveEventMusicSelect : SubSceneBase
         RankingButton?.Clickable = LiveEventDM.HasRanking();
         PlayPreview();
         MusicInfo?.Setup();
-        InfoTriggerDM.PushInfoTrigger(SceneInfo.LiveEvent.Name, SubSceneInfo.LiveEventMusicSelect.SubSceneName, CheckStillPlayable);
+        FeatureProviders.PushPopups(SceneInfo.LiveEvent.Name, SubSceneInfo.LiveEventMusicSelect.SubSceneName, CheckStillPlayable);
     }
 
     /// <summary>The start: the period and the live points checked, the supporter step opens with the next live.</summary>

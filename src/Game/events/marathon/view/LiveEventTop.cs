@@ -62,7 +62,7 @@ public sealed class LiveEventTop : SubSceneBase
             Sound.Instance.Play(info.EventBgm);
         }
 
-        InfoTriggerDM.PushInfoTrigger(SceneInfo.LiveEvent.Name, SubSceneInfo.LiveEventTop.SubSceneName, null);
+        FeatureProviders.PushPopups(SceneInfo.LiveEvent.Name, SubSceneInfo.LiveEventTop.SubSceneName, null);
     }
 
     /// <summary>The challenge: an entered player goes on to the music select, one not entered picks a difficulty first; after the playing period the expired dialog.</summary>

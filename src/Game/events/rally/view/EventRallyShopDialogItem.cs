@@ -90,7 +90,7 @@ public sealed class EventRallyShopDialogItem : FullScreenDialogItemBase
 
     private void UpdateShopView(bool isPurchased)
     {
-        InfoTriggerDM.PushInfoTrigger(SceneInfo.LiveRally.Name, SubSceneInfo.LiveRallyTop.SubSceneName, null);
+        FeatureProviders.PushPopups(SceneInfo.LiveRally.Name, SubSceneInfo.LiveRallyTop.SubSceneName, null);
         EventPointValue?.Text = EventRallyDM.GetEventPointWithUnit();
         EventMoneyValue?.Text = EventRallyDM.GetEventMoneyWithUnit();
         PeriodText?.Text = EventRallyDM.GetShopPeriod();

@@ -109,7 +109,7 @@ public sealed class LiveScoreBattleTop : SubSceneBase
         EventMission?.Setup(info.MissionText, info.MissionProgress);
         PlayPreview(info.LiveMusicCueInfo);
         ScoreBattleDM.CheckClosed(
-            static () => InfoTriggerDM.PushInfoTrigger(SceneInfo.LiveScoreBattle.Name, SubSceneInfo.LiveScoreBattleTop.SubSceneName, null),
+            static () => FeatureProviders.PushPopups(SceneInfo.LiveScoreBattle.Name, SubSceneInfo.LiveScoreBattleTop.SubSceneName, null),
             LiveScoreBattleUtil.OpenCommonErrorDialog);
     }
 

@@ -356,7 +356,7 @@ public sealed class GachaResult : SubSceneBase
     private static void OpenCardDetail(int cardId) =>
         FullScreenDialog.Open(AssetPath.CardDetailDialogItemPath, CardDetailDialogItem.CreateCardDetailParameter(cardId), null);
 
-    private void PushInfoTriggers() => InfoTriggerDM.PushInfoTrigger(SubSceneInfo.GachaResult.SceneName, SubSceneInfo.GachaResult.SubSceneName, null);
+    private void PushInfoTriggers() => FeatureProviders.PushPopups(SubSceneInfo.GachaResult.SceneName, SubSceneInfo.GachaResult.SubSceneName, null);
 
     private void OnClickBack()
     {

@@ -99,7 +99,7 @@ public sealed class EventMapMusicConfirmation : SubSceneBase
             PlayBGM(live.LiveId);
         }
 
-        Scheduler.DelaySeconds(InfoTriggerDelaySecond, () => InfoTriggerDM.PushInfoTrigger(SceneInfo.EventMap.Name, SubSceneInfo.EventMapMusicConfirmation.SubSceneName, AfterInfoTriggers), Scheduler.WorkerLifeTime.Default);
+        Scheduler.DelaySeconds(InfoTriggerDelaySecond, () => FeatureProviders.PushPopups(SceneInfo.EventMap.Name, SubSceneInfo.EventMapMusicConfirmation.SubSceneName, AfterInfoTriggers), Scheduler.WorkerLifeTime.Default);
     }
 
     /// <summary>Plays the live's preview unless it plays already (or <see cref="ForcePlay"/> asks), replayed when it ends.</summary>

@@ -73,6 +73,10 @@ public static partial class EventDM
             .OrderBy(row => row.StartAt),
     ];
 
+    /// <summary>The latest started of <see cref="EventMasterRows"/> whose end is still ahead at <paramref name="now"/>, or null when none runs.</summary>
+    /// <exception cref="InvalidOperationException">The server time is not known yet, or no user is logged in.</exception>
+    public static IEventMasterRow? RunningEvent(long now) => EventMasterRows.LastOrDefault(row => row.StartAt <= now && now < row.EndAt);
+
     /// <summary>The seasonal events the server delivered, in delivered order; they have no client table.</summary>
     public static List<EventSeasonalMasterRow> EventSeasonalMasterRows => [.. Held.EventSeasonalMasterRows.Select(row => new EventSeasonalMasterRow(row))];
 

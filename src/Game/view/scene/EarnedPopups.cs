@@ -1,0 +1,22 @@
+using Wendrel.Structure;
+
+namespace Tolvane.View;
+
+/// <summary>
+/// The pop-ups the player's actions earn, held by the feature that detects, stores and shows them, so the features
+/// whose requests earn them need not name it.
+/// </summary>
+public sealed class EarnedPopups
+{
+    /// <summary>Runs every switched-on detection, comparing the user model from before a response with the merged one.</summary>
+    public required Action<UserModel> Detect { get; init; }
+
+    /// <summary>Shows the stored pop-ups of a scene and sub-scene one after another, then runs the close callback.</summary>
+    public required Action<string?, string?, Action?> Push { get; init; }
+
+    /// <summary>Sends the player's answer to the review prompt; the callback gets the store address of the answer.</summary>
+    public required Action<bool, Action<string>?> SendAppReview { get; init; }
+
+    /// <summary>Erases the stored map-event pop-ups, which belong to the map event they were earned in.</summary>
+    public required Action ClearEventMap { get; init; }
+}
