@@ -212,13 +212,7 @@ public sealed class FontTests : IDisposable
 
     public void Dispose() => Font.TextureRebuilt -= OnRebuilt;
 
-    private static Font LoadFont(int atlasSize = 512)
-    {
-        using var stream = typeof(Font).Assembly.GetManifestResourceStream("Engine.Fonts.NotoSans-Regular.ttf")!;
-        using var memory = new MemoryStream();
-        stream.CopyTo(memory);
-        return Font.FromBytes("Test", [memory.ToArray()], atlasSize: atlasSize);
-    }
+    private static Font LoadFont(int atlasSize = 512) => TestFonts.NotoSans("Test", atlasSize);
 
     private void OnRebuilt(Font font) => _rebuilt.Add(font);
 }

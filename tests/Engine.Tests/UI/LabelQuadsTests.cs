@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Tests.Support;
 using Engine.Text;
 using Engine.UI;
 
@@ -89,13 +90,7 @@ public sealed class LabelQuadsTests : IDisposable
     }
 
     // A small atlas, so that a new size's glyphs grow and rebuild it.
-    private static Font SmallAtlasFont()
-    {
-        using var stream = typeof(Font).Assembly.GetManifestResourceStream("Engine.Fonts.NotoSans-Regular.ttf")!;
-        using var memory = new MemoryStream();
-        stream.CopyTo(memory);
-        return Font.FromBytes("Small", [memory.ToArray()], atlasSize: 128);
-    }
+    private static Font SmallAtlasFont() => TestFonts.NotoSans("Small", 128);
 
     private static void Match(Label fresh, Label label)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Tests.Support;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
@@ -21,6 +22,10 @@ public sealed class LabelRefillTests : IDisposable
     [InlineData("12 34 56 78", "98 76 54 32", TextAnchor.LowerCenter, 60, false, false, true)]
     [InlineData("残り１２", "残り９８", TextAnchor.MiddleRight, 0, false, false, true)]
     [InlineData("999", "1000", TextAnchor.MiddleRight, 0, false, false, false)]
+    [InlineData("1000", "999", TextAnchor.MiddleRight, 0, false, false, false)]
+    [InlineData("النقاط ١٢٣", "النقاط ٤٥٦", TextAnchor.MiddleRight, 0, false, false, false)]
+    [InlineData("مرحبا ٣", "مرحبا بالعالم", TextAnchor.MiddleLeft, 0, false, false, false)]
+    [InlineData("คะแนน ๑๒", "คะแนน ๓๔", TextAnchor.MiddleCenter, 0, false, false, false)]
     [InlineData("1 2", "112", TextAnchor.UpperLeft, 0, false, false, false)]
     [InlineData("ii", "WW", TextAnchor.UpperLeft, 0, false, false, false)]
     [InlineData("3999", "3998", TextAnchor.MiddleRight, 0, true, false, true)]
@@ -72,6 +77,63 @@ public sealed class LabelRefillTests : IDisposable
         _ui.Host.StepFrame();
         Assert.Equal(first, label.Mesh.Vertices);
         Assert.True(label.Refills > 5, $"Only {label.Refills} counts were written in place.");
+    }
+
+    // Texts given one after another before a frame, '|' between them; the first is shown, the last is built.
+    [Theory]
+    [InlineData("3999|3998|3999")]
+    [InlineData("3999|3888|3777")]
+    [InlineData("3999|3988|3999|3911")]
+    [InlineData("3999|38W9|3889")]
+    [InlineData("3999|3W99|3998")]
+    [InlineData("3999|399|3998")]
+    [InlineData("1 000|1 001|1 0 1")]
+    public void TextsGivenInTurnBeforeAFrameBuildTheMeshAFreshLabelBuildsForTheLast(string texts)
+    {
+        var steps = texts.Split('|');
+        var label = Make("Counted", steps[0], TextAnchor.MiddleRight, 0, false);
+        _ui.Host.StepFrame();
+        foreach (var text in steps[1..])
+        {
+            label.Text = text;
+        }
+
+        _ui.Host.StepFrame();
+        var fresh = Make("Fresh", steps[^1], TextAnchor.MiddleRight, 0, false);
+        _ui.Host.StepFrame();
+
+        Assert.Equal(fresh.Mesh.Vertices, label.Mesh.Vertices);
+        Assert.Equal(fresh.Mesh.Bounds, label.Mesh.Bounds);
+    }
+
+    // The glyphs a count finds as it changes hold texture coordinates that a rebuild of the atlas moves.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACountChangedAroundARebuildOfTheAtlasDrawsItsGlyphsWhereTheyNowLie(bool hidden)
+    {
+        // A small atlas, which glyphs of a new size grow and so rebuild.
+        using var font = TestFonts.NotoSans("Small", 128);
+        var label = Make("Counted", "1000", TextAnchor.MiddleRight, 0, false);
+        label.Font = font;
+        _ui.Host.StepFrame();
+        label.Text = "1234";
+        _ui.Host.StepFrame();
+
+        label.Text = "5678";
+        label.SceneObject.SetActive(!hidden);
+        font.RequestCharactersInTexture("ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz", 40);
+        label.Text = "1278";
+        label.SceneObject.SetActive(true);
+        _ui.Host.StepFrame();
+        label.Text = "5634";
+        _ui.Host.StepFrame();
+        var fresh = Make("Fresh", "5634", TextAnchor.MiddleRight, 0, false);
+        fresh.Font = font;
+        _ui.Host.StepFrame();
+
+        Assert.Equal(fresh.Mesh.Vertices, label.Mesh.Vertices);
+        Assert.True(label.Refills > 0, "No count was written in place.");
     }
 
     public void Dispose() => _ui.Dispose();
