@@ -126,6 +126,32 @@ public sealed class ChangedInPlaceMeshTests : IDisposable
         }
     }
 
+    // A mesh of many colours taking one: every vertex holds that colour, its position and coordinate as they were, and
+    // the vertices told as changed run from the first to the last that differed.
+    [Theory]
+    [InlineData(0, 7)]
+    [InlineData(2, 5)]
+    [InlineData(6, 7)]
+    [InlineData(3, 3)]
+    public void AMeshTakingOneColourRewritesOnlyTheColoursThatDiffer(int from, int to)
+    {
+        var colour = new Color32(9, 200, 31, 77);
+        var mesh = new MeshBuilder();
+        for (var i = 0; i < 7; i++)
+        {
+            mesh.AddVertex(new Vector3(i * 1.5f, -0f, float.NaN), i >= from && i < to ? new Color32((byte)i, 255, 0, 77) : colour, new Vector2(i, -i));
+        }
+
+        _ = mesh.Bounds;
+        var before = mesh.Vertices.ToArray();
+        var version = mesh.Version;
+        mesh.SetColor(colour);
+        Assert.True(MemoryMarshal.AsBytes(before.Select(vertex => vertex with { Color = colour }).ToArray().AsSpan()).SequenceEqual(MemoryMarshal.AsBytes(mesh.Vertices.ToArray().AsSpan())));
+        Assert.True(mesh.TryGetTouchedSince(version, out var touchedFrom, out var touchedTo));
+        Assert.Equal(from < to ? (from, to) : (0, 0), (touchedFrom, touchedTo));
+        Assert.Equal(from < to ? version + 1 : version, mesh.Version);
+    }
+
     public void Dispose() => _ui.Dispose();
 
     // The box's bits, any NaN as one.
