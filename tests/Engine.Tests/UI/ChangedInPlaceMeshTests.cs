@@ -61,7 +61,7 @@ public sealed class ChangedInPlaceMeshTests : IDisposable
             Apply(frame, random, tints);
             _ui.Host.StepFrame();
             var drawn = _ui.Host.Renderer.LastVertices.ToArray();
-            var expected = Expected().ToArray();
+            var expected = FannedMesh.FullyPlaced(_fan, _group.Alpha);
             if (_group.Alpha != 0f && frame % 13 is < 6 or > 8)
             {
                 Assert.True(drawn.Length >= expected.Length && expected.SequenceEqual(drawn[..expected.Length]), $"frame {frame} drew a vertex away from its placement or tinted otherwise.");
@@ -157,26 +157,14 @@ public sealed class ChangedInPlaceMeshTests : IDisposable
     // The box's bits, any NaN as one.
     private static int[] Bits(Vector2 min, Vector2 max) => [.. new[] { min.X, min.Y, max.X, max.Y }.Select(value => float.IsNaN(value) ? -1 : BitConverter.SingleToInt32Bits(value))];
 
-    private IEnumerable<Vertex> Expected()
-    {
-        var world = _fan.RectTransform.LocalToWorldMatrix;
-        var tint = _fan.Material.Color;
-        var alpha = _group.Alpha;
-        var tinted = tint != Color.White || alpha != 1f;
-        return _fan.Mesh.Vertices.ToArray().Select(vertex => new Vertex(
-            Vector3.Transform(vertex.Position, world),
-            tinted ? new Color32((byte)(vertex.Color.R * tint.R), (byte)(vertex.Color.G * tint.G), (byte)(vertex.Color.B * tint.B), (byte)(vertex.Color.A * tint.A * alpha)) : vertex.Color,
-            vertex.Uv));
-    }
-
     // Every frame recolours a run of the fan's vertices or leaves them; on its own beat each frame also moves a vertex
     // or all of them, moves the cell, fades the group, changes the material's tint or recolours the image and the label.
     private void Apply(int frame, Random random, Color[] tints)
     {
         if (frame % 4 != 3)
         {
-            var from = random.Next(Fan.Count);
-            var to = random.Next(from + 1, Fan.Count + 1);
+            var from = random.Next(FannedMesh.Count);
+            var to = random.Next(from + 1, FannedMesh.Count + 1);
             var colour = new Color32((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256));
             _fan.Change(from, to, vertex => vertex with { Color = colour });
         }
@@ -184,7 +172,7 @@ public sealed class ChangedInPlaceMeshTests : IDisposable
         if (frame % 7 == 5)
         {
             var shift = new Vector3(random.NextSingle() * 8f, -random.NextSingle() * 8f, 0f);
-            var at = random.Next(Fan.Count);
+            var at = random.Next(FannedMesh.Count);
             _fan.Change(at, at + 1, vertex => vertex with { Position = vertex.Position + shift });
         }
 
@@ -192,7 +180,7 @@ public sealed class ChangedInPlaceMeshTests : IDisposable
         if (frame % 13 is 6 or 9)
         {
             var away = new Vector3(frame % 13 == 6 ? 4000f : -4000f, 0f, 0f);
-            _fan.Change(0, Fan.Count, vertex => vertex with { Position = vertex.Position + away });
+            _fan.Change(0, FannedMesh.Count, vertex => vertex with { Position = vertex.Position + away });
         }
 
         if (frame % 3 == 1)
@@ -221,8 +209,6 @@ public sealed class ChangedInPlaceMeshTests : IDisposable
     /// <summary>A fan of five vertices, one at the pivot, whose vertices change where they lie when asked.</summary>
     private sealed class Fan : Graphic
     {
-        public const int Count = 5;
-
         private readonly List<(int From, int To, Func<UIVertex, UIVertex> Change)> _changes = [];
 
         public void Change(int from, int to, Func<UIVertex, UIVertex> change)
@@ -245,17 +231,6 @@ public sealed class ChangedInPlaceMeshTests : IDisposable
             return true;
         }
 
-        protected override void OnPopulateMesh(MeshBuilder mesh)
-        {
-            var rect = RectTransform.Rect;
-            mesh.AddVertex(Vector3.Zero, new Color32(255, 0, 128, 255), new Vector2(0.5f, 0.5f));
-            mesh.AddVertex(new Vector3(rect.X, rect.Y, 0f), new Color32(3, 250, 7, 0), Vector2.Zero);
-            mesh.AddVertex(new Vector3(rect.X + rect.Width, rect.Y, 0f), new Color32(128, 128, 128, 128), Vector2.UnitX);
-            mesh.AddVertex(new Vector3(rect.X + rect.Width, rect.Y + rect.Height, 0f), new Color32(0, 0, 0, 255), Vector2.One);
-            mesh.AddVertex(new Vector3(rect.X, rect.Y + rect.Height, -0f), new Color32(255, 255, 255, 1), Vector2.UnitY);
-            mesh.AddTriangle(0, 1, 2);
-            mesh.AddTriangle(0, 2, 3);
-            mesh.AddTriangle(0, 3, 4);
-        }
+        protected override void OnPopulateMesh(MeshBuilder mesh) => FannedMesh.Populate(mesh, RectTransform.Rect);
     }
 }
