@@ -202,13 +202,17 @@ public sealed class MeshBuilder
     /// box around the positions stays known.</remarks>
     public void SetColor(Color32 color)
     {
+        // The colour's four bytes, which follow the position, are compared and written as one: a vertex copied whole to
+        // change them would wait on its own stores.
         var vertices = CollectionsMarshal.AsSpan(_vertices);
+        var bits = Unsafe.BitCast<Color32, uint>(color);
         var (from, to) = (vertices.Length, 0);
         for (var i = 0; i < vertices.Length; i++)
         {
-            if (vertices[i].Color != color)
+            ref var kept = ref Unsafe.As<byte, uint>(ref Unsafe.AddByteOffset(ref Unsafe.As<UIVertex, byte>(ref vertices[i]), Unsafe.SizeOf<Vector3>()));
+            if (kept != bits)
             {
-                vertices[i] = vertices[i] with { Color = color };
+                kept = bits;
                 (from, to) = (Math.Min(from, i), i + 1);
             }
         }

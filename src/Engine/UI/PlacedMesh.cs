@@ -46,6 +46,25 @@ internal sealed class PlacedMesh
         var count = mesh.VertexCount;
         var retinted = tinted != _tinted || (tinted && (tint != _tint || alpha != _alpha));
         var alike = ReferenceEquals(mesh, _mesh) && count == _count;
+        if (alike && linear == _linear && Whole && InPlace(mesh, out var touchedFrom, out var touchedTo))
+        {
+            // Positions and colours as placed, some vertices changed in place or the tint changed: one pass brings the
+            // kept copy up to date and writes it moved.
+            if (retinted || mesh.Version != _meshVersion)
+            {
+                CatchUpWhole(mesh, tint, alpha, tinted, retinted, touchedFrom, touchedTo, into[..count], translation);
+            }
+            else
+            {
+                Move(into[..count], translation);
+            }
+
+            var shift = new Vector2(translation.X, translation.Y);
+            min = _turnedMin + shift;
+            max = _turnedMax + shift;
+            return;
+        }
+
         if (alike && linear == _linear && (mesh.Version == _meshVersion || CaughtUp(mesh)))
         {
             // Placed alike but tinted otherwise (a group's fade, a material's colour): the turned positions stand.
@@ -64,6 +83,22 @@ internal sealed class PlacedMesh
         // Turned or scaled otherwise (a cell rescaled by its closeness) with the mesh as placed and tinted alike, the
         // kept colours stand.
         Turn(mesh, linear, tint, alpha, tinted, alike && mesh.Version == _meshVersion && !retinted, into[..count], translation, out min, out max);
+    }
+
+    // Whether a vertex fills one 256-bit vector and its source the first 24 bytes of one, so whole vertices are placed
+    // in registers.
+    private static bool Whole => Vector256.IsHardwareAccelerated && Unsafe.SizeOf<Vertex>() == Vector256<byte>.Count && Unsafe.SizeOf<UIVertex>() == 24;
+
+    // Whether the mesh is as placed but for the vertices from and to changed in place since (none when it is as placed).
+    private bool InPlace(MeshBuilder mesh, out int from, out int to)
+    {
+        if (mesh.Version == _meshVersion)
+        {
+            (from, to) = (0, 0);
+            return true;
+        }
+
+        return mesh.TryGetTouchedSince(_meshVersion, out from, out to);
     }
 
     private static Color32 Tint(Color32 color, Color tint, float alpha) => new(
@@ -88,7 +123,7 @@ internal sealed class PlacedMesh
         var source = mesh.VertexSpan[..count];
         var turned = _turned.AsSpan(0, count);
         Vector2 low, high;
-        if (Vector256.IsHardwareAccelerated && Unsafe.SizeOf<Vertex>() == Vector256<byte>.Count && Unsafe.SizeOf<UIVertex>() == 24)
+        if (Whole)
         {
             (low, high) = TurnWhole(source, linear, tint, alpha, tinted, keepColours, turned, into, translation);
         }
@@ -132,21 +167,47 @@ internal sealed class PlacedMesh
             : rows.TurnAll(source, kept, to, default(SourceColours));
     }
 
+    // The vertices changed in place turned again, the others tinted afresh when the tint changed, each kept and written
+    // moved in the same pass; the box is found again over the kept positions when the mesh changed, so it is the one a
+    // full turn finds.
+    private void CatchUpWhole(MeshBuilder mesh, Color tint, float alpha, bool tinted, bool retinted, int from, int to, Span<Vertex> into, Vector3 translation)
+    {
+        var rows = new Rows(_linear, translation);
+        var source = mesh.VertexSpan[..into.Length];
+        var kept = MemoryMarshal.Cast<Vertex, Vector256<float>>(_turned.AsSpan(0, into.Length));
+        var moved = MemoryMarshal.Cast<Vertex, Vector256<float>>(into);
+        var (low, high) = tinted ? rows.CatchUp(source, kept, moved, from, to, retinted, new TintedColours(tint, alpha))
+            : rows.CatchUp(source, kept, moved, from, to, retinted, default(SourceColours));
+        (_tint, _alpha, _tinted) = (tint, alpha, tinted);
+        if (mesh.Version != _meshVersion)
+        {
+            (_turnedMin, _turnedMax, _meshVersion) = (low, high, mesh.Version);
+            mesh.ForgetTouched();
+        }
+    }
+
     // Where a turned vertex's colour comes from: given the vertex's first 16 bytes (its position, then its colour's
     // bytes) and the kept vertex, a vector whose fourth lane holds the colour's bytes.
     private interface IColours
     {
+        // Whether the colour may differ from the kept one.
+        bool Recolours { get; }
+
         Vector128<float> Of(Vector128<float> head, in Vector256<float> kept);
     }
 
     private readonly struct KeptColours : IColours
     {
+        public bool Recolours => false;
+
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public Vector128<float> Of(Vector128<float> head, in Vector256<float> kept) => kept.GetLower();
     }
 
     private readonly struct SourceColours : IColours
     {
+        public bool Recolours => true;
+
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public Vector128<float> Of(Vector128<float> head, in Vector256<float> kept) => head;
     }
@@ -157,6 +218,8 @@ internal sealed class PlacedMesh
     {
         private readonly Vector128<float> _tint = Vector128.Create(tint.R, tint.G, tint.B, tint.A);
         private readonly Vector128<float> _fade = Vector128.Create(1f, 1f, 1f, alpha);
+
+        public bool Recolours => true;
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public Vector128<float> Of(Vector128<float> head, in Vector256<float> kept)
@@ -201,6 +264,54 @@ internal sealed class PlacedMesh
             }
 
             return (Vector128.Min(lowA, lowB).AsVector2(), Vector128.Max(highA, highB).AsVector2());
+        }
+
+        // The vertices from and to turned again in the colours given, the rest moved as kept or, when recoloured, in
+        // the colours given; gives the box over every kept position.
+        public (Vector2 Low, Vector2 High) CatchUp<TColours>(ReadOnlySpan<UIVertex> source, Span<Vector256<float>> kept, Span<Vector256<float>> to, int from, int until, bool recolour, TColours colours)
+            where TColours : struct, IColours
+        {
+            var (low, high) = (Vector128.Create(float.MaxValue), Vector128.Create(float.MinValue));
+            if (from < until)
+            {
+                var (turnedLow, turnedHigh) = TurnAll(source[from..until], kept[from..until], to[from..until], colours);
+                (low, high) = (turnedLow.AsVector128(), turnedHigh.AsVector128());
+            }
+
+            ref var first = ref MemoryMarshal.GetReference(source);
+            if (recolour)
+            {
+                ShiftAll(ref first, kept, to, 0, from, colours, ref low, ref high);
+                ShiftAll(ref first, kept, to, until, kept.Length, colours, ref low, ref high);
+            }
+            else
+            {
+                ShiftAll(ref first, kept, to, 0, from, default(KeptColours), ref low, ref high);
+                ShiftAll(ref first, kept, to, until, kept.Length, default(KeptColours), ref low, ref high);
+            }
+
+            return (low.AsVector2(), high.AsVector2());
+        }
+
+        // Writes the kept vertices from start to end moved, each recoloured first unless its kept colour stands, and
+        // takes their positions into the box.
+        private void ShiftAll<TColours>(ref UIVertex first, Span<Vector256<float>> kept, Span<Vector256<float>> to, int start, int end, TColours colours, ref Vector128<float> low, ref Vector128<float> high)
+            where TColours : struct, IColours
+        {
+            for (var i = start; i < end; i++)
+            {
+                var was = kept[i];
+                var position = was.GetLower();
+                var head = colours.Recolours ? Vector128.LoadUnsafe(ref Unsafe.As<UIVertex, float>(ref Unsafe.Add(ref first, i))) : position;
+                var colour = colours.Of(head, was);
+                if (colours.Recolours)
+                {
+                    kept[i] = Vector256.Create(Vector128.ConditionalSelect(PositionLanes, position, colour), was.GetUpper());
+                }
+
+                to[i] = Vector256.Create(Vector128.ConditionalSelect(PositionLanes, position + _offset, colour), was.GetUpper());
+                (low, high) = (Vector128.Min(low, position), Vector128.Max(high, position));
+            }
         }
 
         // Turns the vertex, keeps it and writes it moved; gives its turned position.

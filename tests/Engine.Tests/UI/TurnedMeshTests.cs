@@ -58,7 +58,7 @@ public sealed class TurnedMeshTests : IDisposable
             }
             else
             {
-                Assert.True(Expected().SequenceEqual(drawn), $"{run}: frame {frame} drew a vertex away from its placement or tinted otherwise.");
+                Assert.True(FannedMesh.FullyPlaced(_fan, _group.Alpha).SequenceEqual(drawn), $"{run}: frame {frame} drew a vertex away from its placement or tinted otherwise.");
             }
 
             if (frame % 4 == 3)
@@ -70,18 +70,6 @@ public sealed class TurnedMeshTests : IDisposable
     }
 
     public void Dispose() => _ui.Dispose();
-
-    private IEnumerable<Vertex> Expected()
-    {
-        var world = _fan.RectTransform.LocalToWorldMatrix;
-        var tint = _fan.Material.Color;
-        var alpha = _group.Alpha;
-        var tinted = tint != Color.White || alpha != 1f;
-        return _fan.Mesh.Vertices.ToArray().Select(vertex => new Vertex(
-            Vector3.Transform(vertex.Position, world),
-            tinted ? new Color32((byte)(vertex.Color.R * tint.R), (byte)(vertex.Color.G * tint.G), (byte)(vertex.Color.B * tint.B), (byte)(vertex.Color.A * tint.A * alpha)) : vertex.Color,
-            vertex.Uv));
-    }
 
     // Whether the cell was flattened to nothing along an axis this frame.
     private bool Apply(string run, int frame, Random random)
@@ -111,17 +99,6 @@ public sealed class TurnedMeshTests : IDisposable
     /// <summary>A fan of five vertices, one at the pivot, in colours from nothing to full and between.</summary>
     private sealed class Fan : Graphic
     {
-        protected override void OnPopulateMesh(MeshBuilder mesh)
-        {
-            var rect = RectTransform.Rect;
-            mesh.AddVertex(Vector3.Zero, new Color32(255, 0, 128, 255), new Vector2(0.5f, 0.5f));
-            mesh.AddVertex(new Vector3(rect.X, rect.Y, 0f), new Color32(3, 250, 7, 0), Vector2.Zero);
-            mesh.AddVertex(new Vector3(rect.X + rect.Width, rect.Y, 0f), new Color32(128, 128, 128, 128), Vector2.UnitX);
-            mesh.AddVertex(new Vector3(rect.X + rect.Width, rect.Y + rect.Height, 0f), new Color32(0, 0, 0, 255), Vector2.One);
-            mesh.AddVertex(new Vector3(rect.X, rect.Y + rect.Height, -0f), new Color32(255, 255, 255, 1), Vector2.UnitY);
-            mesh.AddTriangle(0, 1, 2);
-            mesh.AddTriangle(0, 2, 3);
-            mesh.AddTriangle(0, 3, 4);
-        }
+        protected override void OnPopulateMesh(MeshBuilder mesh) => FannedMesh.Populate(mesh, RectTransform.Rect);
     }
 }
