@@ -121,8 +121,9 @@ internal sealed class DrawPlacement(Canvas canvas, DrawSlots slots)
             if (node.Tried
                 && (SubtreeCulling.IsStill(node, boxes[i])
                     || (refills = node.Moved && node.ClipRect is null && SubtreeCulling.StandsButRefills(node, boxes[i]) && WidenedBoxes.Hold(nodes, boxes, node, i, placedAt >= since && node.World.Translation != was ? (was, placedAt) : null)))
+                && SubtreeCulling.Tells(node, boxes[i])
                 && SubtreeCulling.Area(node, sight!.Value) is var area
-                && SubtreeCulling.Sighted(node, boxes[i], area, out var box) is var sighted && sighted != SubtreeCulling.Sighting.Unknown)
+                && SubtreeCulling.Lies(node, boxes[i], area, out var box) is var sighted)
             {
                 if (sighted == SubtreeCulling.Sighting.Outside)
                 {

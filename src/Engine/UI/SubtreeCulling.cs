@@ -35,13 +35,23 @@ internal static class SubtreeCulling
     /// <summary>Where the subtree's box, moved as its top moved since it was gathered, lies against <paramref name="area"/>, where it draws.</summary>
     public static Sighting Sighted(in DrawNode node, in DrawNodeBox gathered, Rect area, out (Rect Box, bool HasBox) moved)
     {
-        moved = default;
-        ref readonly var world = ref node.World;
-        if (!gathered.Gathered || !PlacementMath.SameLinear(world, gathered.World))
+        if (!Tells(node, gathered))
         {
+            moved = default;
             return Sighting.Unknown;
         }
 
+        return Lies(node, gathered, area, out moved);
+    }
+
+    /// <summary>Whether the gathered box can tell where the subtree lies: it was gathered, under the rows that turn and scale the top now (a subtree rescaled or turned since is placed in full instead).</summary>
+    public static bool Tells(in DrawNode node, in DrawNodeBox gathered) => gathered.Gathered && PlacementMath.SameLinear(node.World, gathered.World);
+
+    /// <summary>Where the subtree's box that <see cref="Tells"/>, moved as its top moved since it was gathered, lies against <paramref name="area"/>: never unknown.</summary>
+    public static Sighting Lies(in DrawNode node, in DrawNodeBox gathered, Rect area, out (Rect Box, bool HasBox) moved)
+    {
+        moved = default;
+        ref readonly var world = ref node.World;
         if (!gathered.GatheredHasBox)
         {
             return Sighting.Outside;

@@ -6,9 +6,10 @@ namespace Engine.Tests.UI;
 
 /// <summary>
 /// A strip whose cells are rescaled every frame (a roulette's cells scaled by their closeness), some faded or tinted
-/// alike, some nesting a scaled picture, some moved out of the viewport and back or scaled to nothing: each frame draws
-/// what a fresh walk of the tree draws, with the same culling, clips and drawing order, and each vertex where a full
-/// transform of the mesh puts it and tinted as its material and groups tint it, bit for bit.
+/// alike, some nesting a scaled picture, some moved out of the viewport and back, grown into it from past its edge or
+/// scaled to nothing: each frame draws what a fresh walk of the tree draws, with the same culling, clips and drawing
+/// order, and each vertex where a full transform of the mesh puts it and tinted as its material and groups tint it,
+/// bit for bit.
 /// </summary>
 public sealed class RescaledCellsTests : IDisposable
 {
@@ -59,6 +60,7 @@ public sealed class RescaledCellsTests : IDisposable
         { "nested and scroll", 6 },
         { "out of sight and back", 7 },
         { "to nothing and back", 8 },
+        { "grown into sight and back", 9 },
     };
 
     [Theory]
@@ -137,6 +139,15 @@ public sealed class RescaledCellsTests : IDisposable
                 case "out of sight and back":
                     cell.LocalScale = Scale(random);
                     cell.AnchoredPosition = new Vector2(cell.AnchoredPosition.X, frame % 6 < 3 && i % 2 == 0 ? 900.5f : 95.7f);
+                    break;
+                case "grown into sight and back":
+                    // Every other cell stands past the viewport's edge, so only its larger scale reaches into sight.
+                    cell.LocalScale = i % 2 == 0 ? Scale(random) : frame % 3 == 0 ? new Vector3(3.1f, 1.2f, 1f) : new Vector3(0.4f, 0.6f, 1f);
+                    if (frame == 0 && i % 2 == 1)
+                    {
+                        cell.AnchoredPosition = new Vector2(700.25f + (i * 10.5f), cell.AnchoredPosition.Y);
+                    }
+
                     break;
                 case "to nothing and back":
                     cell.LocalScale = (frame + i) % 3 == 0 ? new Vector3(0f, 0f, 1f) : (frame + i) % 3 == 1 ? new Vector3(0f, 1f, 1f) : Scale(random);
