@@ -21,7 +21,6 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         ["net"],
         ["state/database"],
         ["state", "platform/services"],
-        ["title/common"],
         ["uikit"],
         ["view"],
         ["settings/common"],
@@ -46,7 +45,7 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
     /// The most folders one strongly connected group (folders that reach each other through their references) may
     /// hold; lower it as pairs come off <see cref="Allowed"/>.
     /// </summary>
-    private const int LargestGroupBound = 25;
+    private const int LargestGroupBound = 24;
 
     private static readonly Prescribed[] Allowed =
     [
