@@ -23,7 +23,6 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         ["state", "platform/services"],
         ["uikit"],
         ["view"],
-        ["settings/common"],
         ["platform/billing/facade"],
         ["cards"],
         ["idol"],
@@ -45,7 +44,7 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
     /// The most folders one strongly connected group (folders that reach each other through their references) may
     /// hold; lower it as pairs come off <see cref="Allowed"/>.
     /// </summary>
-    private const int LargestGroupBound = 24;
+    private const int LargestGroupBound = 23;
 
     private static readonly Prescribed[] Allowed =
     [
