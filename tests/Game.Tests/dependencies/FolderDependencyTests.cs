@@ -16,8 +16,8 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
     private static readonly string[][] Ranks =
     [
         ["foundation", "platform/device", "platform/plugins", "platform/billing"],
-        ["core"],
         ["master"],
+        ["core"],
         ["net"],
         ["state/database"],
         ["state", "platform/services"],
@@ -49,7 +49,6 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
     private static readonly Prescribed[] Allowed =
     [
         new("core", "net", "the downloader fetches through the HTTP bridge; a failed package download returns to the title through the scene bridge"),
-        new("core", "master", "the sound service and the package manager read the client constants and the sound categories"),
         new("core", "state", "the asset loader and the package manager find assets in the asset database and keep their marks in the local settings"),
         new("core", "view", "sounds play at the scene framework's volumes and cue names; package downloads and failed asset loads open system dialogs, downloads name the download screen's texts"),
         new("core", "title", "the logger hands errors to the crash reporter, and the log handler asks the title whether it shows"),
@@ -63,7 +62,7 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         new("view", "title", "scenes hand over to the start-up scene and return to the title; the back key, sub-scenes, system dialogs and the menu ask the tutorial"),
         new("cards", "story", "the filter dialog gives the event-story chapters the small frame while story status is closed; a board's side-story content opens its episode and card"),
         new("cards", "idol", "the card scene's idol speaks through the idol model's suit, waiting, greeting, touch and idle lines (CardLive2DDM); a board holds its idol, the image unlock's voice and the favourite's background"),
-        new("cards", "live", "the deck bonus reads the live identifier's live and the supporter's lent leader skill (DeckDM.Bonus)"),
+        new("cards", "live", "the deck bonus reads the live identifier's live and the supporter's lent leader skill (DeckDM.Bonus), and the recommended deck the live identifier's live (DeckDM.Recommend)"),
         new("cards", "expedition", "the expedition deck's bulk-edit list builds the expedition list items with their deck, bonus and regulation (CardThumbnailDM.Decks)"),
         new("cards", "shop", "a board's title is the card's item name, and its pieces are items"),
         new("cards", "popups", "a board unlock, the lessons and the crown challenge detect and show the pop-ups they earned; the lessons show their rewards on the reward display, and a board content shows the voice-motion set's unlock"),
@@ -80,7 +79,7 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         new("shop", "events", "the shop select shows the rally's money and period and opens the rally's shop; the bulk confirmation's lines are the rally's confirmation thumbnails"),
         new("shop", "social", "a bundle's and a subscription's detail notice is a notice record"),
         new("events", "live", "the score battle keeps the live the player picked, a live-select identifier; the countdown derives its lives, live information, deck detail and music select from the live select's (LiveCountdownSelectDM, LiveCountdownMusicSelect)"),
-        new("events", "missions", "the countdown's encore opens once its event mission is cleared (LiveCountdownSelectDM)"),
+        new("events", "missions", "the countdown's encore opens once its event mission is cleared (LiveCountdownSelectDM); the score battle's top shows its first event mission (ScoreBattleTopInfo)"),
         new("events", "social", "a ranking row shows its player on the user panel, an IUserBasic (EventRankingPlayer), and a ranking cell opens its player's profile (RankingCell); the countdown's guide notices are fetched and shown as notices (LiveCountdownMusicSelect)"),
         new("popups", "live", "detection moves the live selection to a live a story unlocked and reads the item-unlocked lives of the live lists"),
         new("popups", "missions", "detection compares mission counts with the missions' conditions"),
