@@ -2,7 +2,7 @@ using Tolvane.View;
 
 namespace Tolvane.Features;
 
-/// <summary>The expedition's module: the expedition scene, its notificator and the routes to its list.</summary>
+/// <summary>The expedition's module: the expedition scene, its notificator, the routes to its list and its news.</summary>
 public static class ExpeditionFeature
 {
     public static FeatureModule Module { get; } = new(
@@ -11,5 +11,6 @@ public static class ExpeditionFeature
     {
         Notificators = [static () => View.Common.ExpeditionCompletedNotificator.Instance.EnsureCreation()],
         ExpeditionRoute = View.Expedition.ExpeditionTop.CreateExpeditionParameter,
+        ExpeditionNews = DM.ExpeditionDM.GetBalloonTextList,
     };
 }

@@ -134,6 +134,7 @@ public sealed class FeatureProvidersTests : FoundationHostTest
                     route.Set("route", expeditionId);
                     return route;
                 },
+                ExpeditionNews = static () => ["finished"],
                 StepsTutorial = finished =>
                 {
                     opened.Add("step");
@@ -149,8 +150,9 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         FeatureProviders.OpenEventRules(EventType.Rally);
         FeatureProviders.StepTutorial(() => opened.Add("stepped"));
         opened.Add($"route {FeatureProviders.MakeExpeditionRoute(12).Get<int>("route")}");
+        opened.AddRange(FeatureProviders.ExpeditionNews());
 
-        Assert.Equal(["shop LivePoint True", "box LivePoint", "guide ShopSelect ShopSelectGuide", "closed", "first visit MedalExchange MedalExchangeFirstVisitV2", "read", "rules Rally", "step", "stepped", "route 12"], opened);
+        Assert.Equal(["shop LivePoint True", "box LivePoint", "guide ShopSelect ShopSelectGuide", "closed", "first visit MedalExchange MedalExchangeFirstVisitV2", "read", "rules Rally", "step", "stepped", "route 12", "finished"], opened);
     }
 
     [Fact]
@@ -165,6 +167,7 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         Assert.Contains("the event rules", Assert.Throws<InvalidOperationException>(() => FeatureProviders.OpenEventRules(EventType.Rally)).Message, StringComparison.Ordinal);
         Assert.Contains("the first-start tutorial", Assert.Throws<InvalidOperationException>(() => FeatureProviders.StepTutorial(null)).Message, StringComparison.Ordinal);
         Assert.Contains("the expedition list", Assert.Throws<InvalidOperationException>(() => FeatureProviders.MakeExpeditionRoute(12)).Message, StringComparison.Ordinal);
+        Assert.Contains("the expeditions' news", Assert.Throws<InvalidOperationException>(() => FeatureProviders.ExpeditionNews()).Message, StringComparison.Ordinal);
     }
 
     [Fact]
