@@ -16,15 +16,13 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
     private static readonly string[][] Ranks =
     [
         ["foundation", "platform/device", "platform/plugins", "platform/billing"],
-        ["core"],
         ["master"],
+        ["core"],
         ["net"],
         ["state/database"],
         ["state", "platform/services"],
-        ["title/common"],
         ["uikit"],
         ["view"],
-        ["settings/common"],
         ["platform/billing/facade"],
         ["cards"],
         ["idol"],
@@ -46,12 +44,11 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
     /// The most folders one strongly connected group (folders that reach each other through their references) may
     /// hold; lower it as pairs come off <see cref="Allowed"/>.
     /// </summary>
-    private const int LargestGroupBound = 25;
+    private const int LargestGroupBound = 23;
 
     private static readonly Prescribed[] Allowed =
     [
         new("core", "net", "the downloader fetches through the HTTP bridge; a failed package download returns to the title through the scene bridge"),
-        new("core", "master", "the sound service and the package manager read the client constants and the sound categories"),
         new("core", "state", "the asset loader and the package manager find assets in the asset database and keep their marks in the local settings"),
         new("core", "view", "sounds play at the scene framework's volumes and cue names; package downloads and failed asset loads open system dialogs, downloads name the download screen's texts"),
         new("core", "title", "the logger hands errors to the crash reporter, and the log handler asks the title whether it shows"),
@@ -65,7 +62,7 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         new("view", "title", "scenes hand over to the start-up scene and return to the title; the back key, sub-scenes, system dialogs and the menu ask the tutorial"),
         new("cards", "story", "the filter dialog gives the event-story chapters the small frame while story status is closed; a board's side-story content opens its episode and card"),
         new("cards", "idol", "the card scene's idol speaks through the idol model's suit, waiting, greeting, touch and idle lines (CardLive2DDM); a board holds its idol, the image unlock's voice and the favourite's background"),
-        new("cards", "live", "the deck bonus reads the live identifier's live and the supporter's lent leader skill (DeckDM.Bonus)"),
+        new("cards", "live", "the deck bonus reads the live identifier's live and the supporter's lent leader skill (DeckDM.Bonus), and the recommended deck the live identifier's live (DeckDM.Recommend)"),
         new("cards", "expedition", "the expedition deck's bulk-edit list builds the expedition list items with their deck, bonus and regulation (CardThumbnailDM.Decks)"),
         new("cards", "shop", "a board's title is the card's item name, and its pieces are items"),
         new("cards", "popups", "a board unlock, the lessons and the crown challenge detect and show the pop-ups they earned; the lessons show their rewards on the reward display, and a board content shows the voice-motion set's unlock"),
@@ -75,15 +72,13 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         new("idol", "popups", "the home fetch and the home's requests detect the pop-ups they earned; the birthday record holds the reward display"),
         new("idol", "live", "the home gives the love thresholds of a level as the live result's table"),
         new("idol", "social", "the home top's login popups show the appeal notices of the home answer and the how-to guides' returning-player notice"),
-        new("idol", "expedition", "the home top's expedition entrance shows the expedition's news balloon"),
         new("idol", "missions", "the vertical touch screen clears its beginner mission; the sub-menu's badge counts the unread missions and panel rewards; the home holds the missions screen and the mission banner and keeps the screen's back key"),
-        new("missions", "expedition", "a mission's challenge opens an expedition route on the expedition list"),
         new("platform/billing/facade", "shop", "the billing facade builds the shop's error records and asks the subscription model; its dialogs take the shop's texts"),
         new("story", "live", "the chapter condition dialog moves the live selection to the live to clear"),
         new("shop", "events", "the shop select shows the rally's money and period and opens the rally's shop; the bulk confirmation's lines are the rally's confirmation thumbnails"),
         new("shop", "social", "a bundle's and a subscription's detail notice is a notice record"),
         new("events", "live", "the score battle keeps the live the player picked, a live-select identifier; the countdown derives its lives, live information, deck detail and music select from the live select's (LiveCountdownSelectDM, LiveCountdownMusicSelect)"),
-        new("events", "missions", "the countdown's encore opens once its event mission is cleared (LiveCountdownSelectDM)"),
+        new("events", "missions", "the countdown's encore opens once its event mission is cleared (LiveCountdownSelectDM); the score battle's top shows its first event mission (ScoreBattleTopInfo)"),
         new("events", "social", "a ranking row shows its player on the user panel, an IUserBasic (EventRankingPlayer), and a ranking cell opens its player's profile (RankingCell); the countdown's guide notices are fetched and shown as notices (LiveCountdownMusicSelect)"),
         new("popups", "live", "detection moves the live selection to a live a story unlocked and reads the item-unlocked lives of the live lists"),
         new("popups", "missions", "detection compares mission counts with the missions' conditions"),

@@ -1,6 +1,5 @@
 using Engine.UI;
 using Sulvex.Components;
-using Tolvane.DM;
 using Tolvane.Extends;
 using Tolvane.Loader;
 using Tolvane.View.Common;
@@ -30,7 +29,7 @@ public sealed class ExpeditionEntrance : ViewBase
     /// <summary>Shows the news in turn; no news hides the balloon.</summary>
     public void Setup()
     {
-        var texts = ExpeditionDM.GetBalloonTextList();
+        var texts = FeatureProviders.ExpeditionNews();
         BalloonAnchor?.SceneObject.SetActive(texts.Length > 0);
         TextSwapper?.SetText(texts, true);
     }

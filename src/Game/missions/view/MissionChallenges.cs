@@ -86,7 +86,7 @@ public static class MissionChallenges
     };
 
     private static MissionChallenge ExpeditionRoute(int expeditionId) =>
-        new(SceneInfo.Expedition, SubSceneInfo.ExpeditionTop, Expedition.ExpeditionTop.CreateExpeditionParameter(expeditionId), false, null);
+        new(SceneInfo.Expedition, SubSceneInfo.ExpeditionTop, FeatureProviders.MakeExpeditionRoute(expeditionId), false, null);
 
     // A live of 0 means none: the selection is cleared so the live screen opens on its own choice.
     internal static void SelectLive(int liveId)

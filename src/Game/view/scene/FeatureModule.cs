@@ -52,6 +52,12 @@ public sealed class FeatureModule
     /// <summary>The events' rule pages, when this feature holds them.</summary>
     public EventRulesOpener? EventRules { get; init; }
 
+    /// <summary>The parameter opening the expedition list on one expedition's route, when this feature holds the list.</summary>
+    public ExpeditionRouteParameter? ExpeditionRoute { get; init; }
+
+    /// <summary>The expedition's news the home's expedition entrance shows in turn, when this feature holds the expeditions.</summary>
+    public Func<string[]>? ExpeditionNews { get; init; }
+
     /// <summary>Whether the feature's first-start tutorial is still running.</summary>
     public Func<bool>? RunsTutorial { get; init; }
 

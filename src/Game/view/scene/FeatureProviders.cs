@@ -87,6 +87,14 @@ public static class FeatureProviders
     /// <exception cref="InvalidOperationException">No module given holds the event rules.</exception>
     public static void OpenEventRules(EventType eventType) => One(static module => module.EventRules, "the event rules")(eventType);
 
+    /// <summary>The sub-scene parameter that opens the expedition list on one expedition's route, made by the feature holding the list.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the expedition list.</exception>
+    public static IMemory MakeExpeditionRoute(int expeditionId) => One(static module => module.ExpeditionRoute, "the expedition list")(expeditionId);
+
+    /// <summary>The expedition's news for the home's entrance, from the feature holding the expeditions; none hides the balloon.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the expeditions' news.</exception>
+    public static string[] ExpeditionNews() => One(static module => module.ExpeditionNews, "the expeditions' news")();
+
     /// <summary>Moves the first-start tutorial on through the feature leading it.</summary>
     /// <exception cref="InvalidOperationException">No module given leads the tutorial.</exception>
     public static void StepTutorial(Action? finishedCallback) => One(static module => module.StepsTutorial, "the first-start tutorial")(finishedCallback);

@@ -21,3 +21,6 @@ public delegate void SceneGuideOpener(string keyName, GuideScene guide, Action? 
 
 /// <summary>Opens the rule pages of an event type, as the event screens' rule buttons ask.</summary>
 public delegate void EventRulesOpener(EventType eventType);
+
+/// <summary>The sub-scene parameter that opens the expedition list on one expedition's route, as a mission's challenge asks.</summary>
+public delegate IMemory ExpeditionRouteParameter(int expeditionId);

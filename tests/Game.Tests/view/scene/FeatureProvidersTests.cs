@@ -128,6 +128,13 @@ public sealed class FeatureProvidersTests : FoundationHostTest
                     onClosed?.Invoke();
                 },
                 EventRules = eventType => opened.Add($"rules {eventType}"),
+                ExpeditionRoute = expeditionId =>
+                {
+                    var route = new Mirrane.Memory();
+                    route.Set("route", expeditionId);
+                    return route;
+                },
+                ExpeditionNews = static () => ["finished"],
                 StepsTutorial = finished =>
                 {
                     opened.Add("step");
@@ -142,12 +149,14 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         FeatureProviders.OpenFirstVisitGuide("MedalExchange", GuideScene.MedalExchangeFirstVisitV2, () => opened.Add("read"));
         FeatureProviders.OpenEventRules(EventType.Rally);
         FeatureProviders.StepTutorial(() => opened.Add("stepped"));
+        opened.Add($"route {FeatureProviders.MakeExpeditionRoute(12).Get<int>("route")}");
+        opened.AddRange(FeatureProviders.ExpeditionNews());
 
-        Assert.Equal(["shop LivePoint True", "box LivePoint", "guide ShopSelect ShopSelectGuide", "closed", "first visit MedalExchange MedalExchangeFirstVisitV2", "read", "rules Rally", "step", "stepped"], opened);
+        Assert.Equal(["shop LivePoint True", "box LivePoint", "guide ShopSelect ShopSelectGuide", "closed", "first visit MedalExchange MedalExchangeFirstVisitV2", "read", "rules Rally", "step", "stepped", "route 12", "finished"], opened);
     }
 
     [Fact]
-    public void WithoutAModuleHoldingThemTheShopThePresentBoxAndTheSceneGuidesRefuseByName()
+    public void WithoutAModuleHoldingThemTheShopThePresentBoxTheSceneGuidesAndTheExpeditionRouteRefuseByName()
     {
         FeatureProviders.Modules = [new FeatureModule("none")];
 
@@ -157,6 +166,8 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         Assert.Contains("the first-visit guides", Assert.Throws<InvalidOperationException>(() => FeatureProviders.OpenFirstVisitGuide("MedalExchange", GuideScene.MedalExchangeFirstVisitV2, null)).Message, StringComparison.Ordinal);
         Assert.Contains("the event rules", Assert.Throws<InvalidOperationException>(() => FeatureProviders.OpenEventRules(EventType.Rally)).Message, StringComparison.Ordinal);
         Assert.Contains("the first-start tutorial", Assert.Throws<InvalidOperationException>(() => FeatureProviders.StepTutorial(null)).Message, StringComparison.Ordinal);
+        Assert.Contains("the expedition list", Assert.Throws<InvalidOperationException>(() => FeatureProviders.MakeExpeditionRoute(12)).Message, StringComparison.Ordinal);
+        Assert.Contains("the expeditions' news", Assert.Throws<InvalidOperationException>(() => FeatureProviders.ExpeditionNews()).Message, StringComparison.Ordinal);
     }
 
     [Fact]
