@@ -115,9 +115,7 @@ public static class FeatureProviders
     /// <exception cref="InvalidOperationException">No module given holds the earned pop-ups.</exception>
     public static void ClearEventMapPopups() => Popups.ClearEventMap();
 
-    private static EarnedPopups Popups =>
-        Modules.Select(static module => module.Popups).FirstOrDefault(static popups => popups is not null)
-        ?? throw new InvalidOperationException("No feature module given holds the earned pop-ups.");
+    private static EarnedPopups Popups => One(static module => module.Popups, "the earned pop-ups");
 
     private static bool AnySays(Func<FeatureModule, Func<bool>?> condition)
     {
@@ -133,7 +131,7 @@ public static class FeatureProviders
     }
 
     private static T One<T>(Func<FeatureModule, T?> pick, string what)
-        where T : Delegate
+        where T : class
     {
         foreach (var module in Modules)
         {
