@@ -103,6 +103,15 @@ public sealed class OneColourMeshTests
                 var at = random.Next(Count);
                 written[at] = written[at] with { Position = written[at].Position + new Vector3(random.NextSingle() * 20f, step % 22 == 5 ? -0f : 1.5f, 0f) };
                 mesh.SetVertex(at, written[at]);
+
+                // Taken at once after the move, then waiting: the copy placed before the move must not take it as
+                // only a new colour.
+                for (var twice = 0; twice < 2; twice++)
+                {
+                    colour = colour with { A = (byte)(colour.A + 1) };
+                    mesh.SetColor(colour);
+                    written = [.. written.Select(vertex => vertex with { Color = colour })];
+                }
             }
 
             if (step % 5 == 1)
