@@ -374,11 +374,16 @@ public sealed class MeshBuilder
     }
 
     // The colours given to every vertex and not written yet are written, and the mesh is no longer known to be of one
-    // colour: what comes next may change anything.
+    // colour: what comes next may change anything. A colour waits only while the mesh is of one, so a mesh that is not
+    // (a text refilled quad by quad) pays one test.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Reshaping()
     {
-        Settle();
-        _inOneColor = false;
+        if (_inOneColor)
+        {
+            Settle();
+            _inOneColor = false;
+        }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
