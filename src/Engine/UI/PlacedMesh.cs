@@ -126,13 +126,17 @@ internal sealed class PlacedMesh
     }
 
     // The kept vertices take the one colour they are of into their own bytes, so they can be read as they stand.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void SettleKeptColour()
     {
-        if (!_keptInOneColour)
+        if (_keptInOneColour)
         {
-            return;
+            WriteKeptColour();
         }
+    }
 
+    private void WriteKeptColour()
+    {
         _keptInOneColour = false;
         var bits = _keptColour.AsUInt32().GetElement(3);
         foreach (ref var vertex in _turned.AsSpan(0, _count))
