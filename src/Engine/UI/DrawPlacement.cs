@@ -118,20 +118,24 @@ internal sealed class DrawPlacement(Canvas canvas, DrawSlots slots)
             // new bounds, is as still. Only one that keeps moving (placed in the last pass too) widens its boxes for
             // meshes that outgrew them; one that starts to move or stays where it stood is gathered anew, so that the
             // refills after it go straight to their graphics and nothing below it lags behind a shift.
+            var still = node.Tried && SubtreeCulling.IsStill(node, boxes[i]);
+            var refills = false;
+            var tells = still
+                ? SubtreeCulling.Tells(node, boxes[i])
+                : node.Tried
+                    && (refills = node.Moved && node.ClipRect is null && SubtreeCulling.StandsButRefills(node, boxes[i]) && WidenedBoxes.Hold(nodes, boxes, node, i, placedAt >= since && node.World.Translation != was ? (was, placedAt) : null))
+                    && SubtreeCulling.Tells(node, boxes[i]);
+
             // A still subtree rescaled or turned since its box was gathered: no box in it can tell where it lies, so it is
             // placed in full as a whole.
-            if (node.Tried && node.Moved && SubtreeCulling.IsStill(node, boxes[i]) && !SubtreeCulling.Tells(node, boxes[i]))
+            if (still && !tells && node.Moved)
             {
                 RescaledSubtree.Place(nodes, boxes, items, ref node, i, since, now);
                 i = node.End - 1;
                 continue;
             }
 
-            var refills = false;
-            if (node.Tried
-                && (SubtreeCulling.IsStill(node, boxes[i])
-                    || (refills = node.Moved && node.ClipRect is null && SubtreeCulling.StandsButRefills(node, boxes[i]) && WidenedBoxes.Hold(nodes, boxes, node, i, placedAt >= since && node.World.Translation != was ? (was, placedAt) : null)))
-                && SubtreeCulling.Tells(node, boxes[i])
+            if (tells
                 && SubtreeCulling.Area(node, sight!.Value) is var area
                 && SubtreeCulling.Lies(node, boxes[i], area, out var box) is var sighted)
             {
