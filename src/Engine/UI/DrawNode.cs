@@ -56,7 +56,7 @@ internal struct DrawNode(SceneObject node, int parent, RectTransform? clipRect, 
     // The subtree was out of sight, so the nodes below were not placed since, or it was shifted, so their boxes were not gathered.
     public bool Lagging;
 
-    // The pass moved the still subtree as a whole.
+    // The pass moved or placed the still subtree as a whole, its boxes below not gathered.
     public bool Shifted;
 
     // The pass reached it only for a change of what is drawn below, neither placing nor gathering it.

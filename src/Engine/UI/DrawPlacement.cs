@@ -15,7 +15,8 @@ namespace Engine.UI;
 /// <para>A still subtree that only moved, in sight or across its edge, is moved as a whole
 /// (<see cref="SubtreeShift"/>); so is one that moved while meshes below only refilled (the placement stamps,
 /// <see cref="SceneObject.PlacedChange"/>, tell of no other change) and its boxes hold their new bounds: kept, or
-/// taken in where the boxes were gathered (<see cref="WidenedBoxes"/>).</para>
+/// taken in where the boxes were gathered (<see cref="WidenedBoxes"/>). A still subtree rescaled or turned since is
+/// placed in full as a whole, its top's box gathered from its items' (<see cref="RescaledSubtree"/>).</para>
 /// <para>A node reached only because a graphic below refilled its mesh (a fill, a colour, a text), neither moved nor
 /// tried and under nodes reached alike, keeps its placement and gathers no box, so such a frame costs the graphic's
 /// emission; the boxes above it, unstill by their stamps, wait for a pass that places them. A pass in which nothing
@@ -117,11 +118,24 @@ internal sealed class DrawPlacement(Canvas canvas, DrawSlots slots)
             // new bounds, is as still. Only one that keeps moving (placed in the last pass too) widens its boxes for
             // meshes that outgrew them; one that starts to move or stays where it stood is gathered anew, so that the
             // refills after it go straight to their graphics and nothing below it lags behind a shift.
+            var still = node.Tried && SubtreeCulling.IsStill(node, boxes[i]);
             var refills = false;
-            if (node.Tried
-                && (SubtreeCulling.IsStill(node, boxes[i])
-                    || (refills = node.Moved && node.ClipRect is null && SubtreeCulling.StandsButRefills(node, boxes[i]) && WidenedBoxes.Hold(nodes, boxes, node, i, placedAt >= since && node.World.Translation != was ? (was, placedAt) : null)))
-                && SubtreeCulling.Tells(node, boxes[i])
+            var tells = still
+                ? SubtreeCulling.Tells(node, boxes[i])
+                : node.Tried
+                    && (refills = node.Moved && node.ClipRect is null && SubtreeCulling.StandsButRefills(node, boxes[i]) && WidenedBoxes.Hold(nodes, boxes, node, i, placedAt >= since && node.World.Translation != was ? (was, placedAt) : null))
+                    && SubtreeCulling.Tells(node, boxes[i]);
+
+            // A still subtree rescaled or turned since its box was gathered: no box in it can tell where it lies, so it is
+            // placed in full as a whole.
+            if (still && !tells && node.Moved)
+            {
+                RescaledSubtree.Place(nodes, boxes, items, ref node, i, since, now);
+                i = node.End - 1;
+                continue;
+            }
+
+            if (tells
                 && SubtreeCulling.Area(node, sight!.Value) is var area
                 && SubtreeCulling.Lies(node, boxes[i], area, out var box) is var sighted)
             {
@@ -157,7 +171,8 @@ internal sealed class DrawPlacement(Canvas canvas, DrawSlots slots)
         GatherBoxes(nodes, boxes, items, now);
     }
 
-    private static void PlaceItem(ref DrawItem item, in DrawNode node)
+    /// <summary>Places the item as its node, placed this pass, now stands, unless neither moved nor was left out of sight.</summary>
+    internal static void PlaceItem(ref DrawItem item, in DrawNode node)
     {
         if (node.Moved || item.OutOfSight)
         {
