@@ -22,6 +22,15 @@ public sealed class MeshBuilder
     private int _touchedFrom;
     private int _touchedTo;
 
+    // Every vertex is of the colour _oneColor, as the one colour last given to them all, and has changed in nothing
+    // else since version _oneColorSince. While _oneColorPending the list still holds the colour before: a mesh taking
+    // a new colour every frame (a fade) has it written only when its vertices are read, and a placed copy takes the
+    // colour from here.
+    private bool _inOneColor;
+    private bool _oneColorPending;
+    private Color32 _oneColor;
+    private int _oneColorSince;
+
     public int VertexCount => _vertices.Count;
 
     /// <summary>Changes whenever the vertices may have changed, so what was placed from them can tell it is stale.</summary>
@@ -32,12 +41,29 @@ public sealed class MeshBuilder
 
     public int IndexCount => _indices.Count;
 
-    public IReadOnlyList<UIVertex> Vertices => _vertices;
+    public IReadOnlyList<UIVertex> Vertices
+    {
+        get
+        {
+            Settle();
+            return _vertices;
+        }
+    }
 
     /// <summary>Triangle corners as indices into <see cref="Vertices"/>, three per triangle.</summary>
     public IReadOnlyList<int> Indices => _indices;
 
-    internal ReadOnlySpan<UIVertex> VertexSpan => CollectionsMarshal.AsSpan(_vertices);
+    internal ReadOnlySpan<UIVertex> VertexSpan
+    {
+        get
+        {
+            Settle();
+            return CollectionsMarshal.AsSpan(_vertices);
+        }
+    }
+
+    /// <summary>The vertices' positions and UVs; their colours are stale while <see cref="TryGetOneColor"/> answers.</summary>
+    internal ReadOnlySpan<UIVertex> ShapeSpan => CollectionsMarshal.AsSpan(_vertices);
 
     internal ReadOnlySpan<int> IndexSpan => CollectionsMarshal.AsSpan(_indices);
 
@@ -57,6 +83,8 @@ public sealed class MeshBuilder
 
     public void Clear()
     {
+        // The colour waiting is of vertices about to go.
+        _oneColorPending = false;
         Changed();
         _vertices.Clear();
         _indices.Clear();
@@ -70,10 +98,15 @@ public sealed class MeshBuilder
 
     public void AddVertex(Vector3 position, Color32 color, Vector2 uv) => AddVertex(new UIVertex(position, color, uv));
 
-    public UIVertex GetVertex(int index) => _vertices[index];
+    public UIVertex GetVertex(int index)
+    {
+        Settle();
+        return _vertices[index];
+    }
 
     public void SetVertex(int index, UIVertex vertex)
     {
+        Reshaping();
         _vertices[index] = vertex;
         Touched(index, index + 1);
     }
@@ -177,6 +210,7 @@ public sealed class MeshBuilder
     {
         ArgumentOutOfRangeException.ThrowIfNegative(first);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(first, _vertices.Count - 4);
+        Reshaping();
         var quad = CollectionsMarshal.AsSpan(_vertices).Slice(first, 4);
         var (from, to) = (4, 0);
         Put(ref quad[0], new UIVertex(new Vector3(position.X, position.Y, 0f), color, new Vector2(uv.X, uv.Y)), 0, ref from, ref to);
@@ -199,11 +233,25 @@ public sealed class MeshBuilder
 
     /// <summary>Gives every vertex <paramref name="color"/>, positions, UVs and triangles kept.</summary>
     /// <remarks>For a mesh of one colour taking another: only the vertices whose colour differs are written, and the
-    /// box around the positions stays known.</remarks>
+    /// box around the positions stays known. Once the mesh is of one colour, a next one is written only when the
+    /// vertices are next read, so a mesh faded every frame is not rewritten every frame; it counts as a change of every
+    /// vertex at once, as writing them would.</remarks>
     public void SetColor(Color32 color)
     {
+        if (_inOneColor)
+        {
+            if (color != _oneColor)
+            {
+                (_oneColor, _oneColorPending) = (color, true);
+                TouchedColors(0, _vertices.Count);
+            }
+
+            return;
+        }
+
         // The colour's four bytes, which follow the position, are compared and written as one: a vertex copied whole to
         // change them would wait on its own stores.
+        var since = Version;
         var vertices = CollectionsMarshal.AsSpan(_vertices);
         var bits = Unsafe.BitCast<Color32, uint>(color);
         var (from, to) = (vertices.Length, 0);
@@ -219,10 +267,18 @@ public sealed class MeshBuilder
 
         if (from < to)
         {
-            var bounds = _boundsValid;
-            Touched(from, to);
-            _boundsValid = bounds;
+            TouchedColors(from, to);
         }
+
+        (_inOneColor, _oneColor, _oneColorSince) = (vertices.Length > 0, color, since);
+    }
+
+    /// <summary>Whether every vertex is of one colour given to them all, and since which version nothing but that colour changed.</summary>
+    /// <remarks>The colour may not be written into the vertices yet: a placed copy reading <see cref="ShapeSpan"/> takes it from here.</remarks>
+    internal bool TryGetOneColor(out Color32 color, out int since)
+    {
+        (color, since) = (_oneColor, _oneColorSince);
+        return _inOneColor;
     }
 
     /// <summary>Starts moving quads in place to others, each from its first vertex on in the order <see cref="AddQuad(UIVertex, UIVertex, UIVertex, UIVertex)"/> takes, their triangles kept.</summary>
@@ -295,10 +351,51 @@ public sealed class MeshBuilder
 
     private void Changed()
     {
+        Reshaping();
         _boundsValid = false;
         Version++;
         (_touchedSince, _touchedFrom, _touchedTo) = (Version, 0, 0);
         Owner?.NoteRefill();
+    }
+
+    // The colours given to every vertex and not written yet are written, and the mesh is no longer known to be of one
+    // colour: what comes next may change anything. A colour waits only while the mesh is of one, so a mesh that is not
+    // (a text refilled quad by quad) pays one test.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Reshaping()
+    {
+        if (_inOneColor)
+        {
+            Settle();
+            _inOneColor = false;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Settle()
+    {
+        if (_oneColorPending)
+        {
+            WriteOneColor();
+        }
+    }
+
+    private void WriteOneColor()
+    {
+        _oneColorPending = false;
+        var bits = Unsafe.BitCast<Color32, uint>(_oneColor);
+        foreach (ref var vertex in CollectionsMarshal.AsSpan(_vertices))
+        {
+            Unsafe.As<byte, uint>(ref Unsafe.AddByteOffset(ref Unsafe.As<UIVertex, byte>(ref vertex), Unsafe.SizeOf<Vector3>())) = bits;
+        }
+    }
+
+    // Colours changed alone: the box around the positions stays known.
+    private void TouchedColors(int from, int to)
+    {
+        var bounds = _boundsValid;
+        Touched(from, to);
+        _boundsValid = bounds;
     }
 
     private void Touched(int from, int to)
@@ -387,6 +484,7 @@ public sealed class MeshBuilder
             ArgumentOutOfRangeException.ThrowIfLessThan(first, _next);
             ArgumentOutOfRangeException.ThrowIfGreaterThan(first, _mesh._vertices.Count - 4);
             _next = first + 4;
+            _mesh.Reshaping();
             var quad = CollectionsMarshal.AsSpan(_mesh._vertices).Slice(first, 4);
             var (was0, was1, was2, was3) = (quad[0].Position, quad[1].Position, quad[2].Position, quad[3].Position);
             var (from, to) = (4, 0);

@@ -29,6 +29,11 @@ internal sealed class PlacedMesh
     private Vector2 _turnedMin;
     private Vector2 _turnedMax;
 
+    // Every kept vertex is of this colour (in the fourth lane), whatever its own colour's bytes hold: a mesh of one
+    // colour fading every frame is written moved in the colour instead of being kept in it vertex by vertex first.
+    private Vector128<float> _keptColour;
+    private bool _keptInOneColour;
+
     /// <summary>Writes the mesh's vertices on the screen under <paramref name="world"/> into <paramref name="into"/>, their colours tinted unless the tint is white and opaque.</summary>
     /// <param name="mesh">The mesh, in local space.</param>
     /// <param name="world">The local-to-screen matrix.</param>
@@ -46,13 +51,28 @@ internal sealed class PlacedMesh
         var count = mesh.VertexCount;
         var retinted = tinted != _tinted || (tinted && (tint != _tint || alpha != _alpha));
         var alike = ReferenceEquals(mesh, _mesh) && count == _count;
-        if (alike && linear == _linear && Whole && InPlace(mesh, out var touchedFrom, out var touchedTo))
+        var one = OneColor(mesh, out var recolored);
+        if (alike && linear == _linear && Whole && InPlace(mesh, recolored, out var touchedFrom, out var touchedTo))
         {
-            // Positions and colours as placed, some vertices changed in place or the tint changed: one pass brings the
-            // kept copy up to date and writes it moved.
-            if (retinted || mesh.Version != _meshVersion)
+            if (one is { } color && touchedFrom == touchedTo)
             {
-                CatchUpWhole(mesh, tint, alpha, tinted, retinted, touchedFrom, touchedTo, into[..count], translation);
+                // Positions as placed and every vertex of one colour, maybe a new one or newly tinted: written moved in
+                // it.
+                if (retinted || mesh.Version != _meshVersion)
+                {
+                    (_keptColour, _keptInOneColour) = (new OneColour(color, tint, alpha, tinted).Colour, true);
+                    (_tint, _alpha, _tinted, _meshVersion) = (tint, alpha, tinted, mesh.Version);
+                    mesh.ForgetTouched();
+                }
+
+                Move(into[..count], translation);
+            }
+            else if (retinted || mesh.Version != _meshVersion)
+            {
+                // Positions and colours as placed, some vertices changed in place or the tint changed: one pass brings
+                // the kept copy up to date and writes it moved.
+                SettleKeptColour();
+                CatchUpWhole(mesh, tint, alpha, tinted, retinted, one, touchedFrom, touchedTo, into[..count], translation);
             }
             else
             {
@@ -64,6 +84,8 @@ internal sealed class PlacedMesh
             max = _turnedMax + shift;
             return;
         }
+
+        SettleKeptColour();
 
         if (alike && linear == _linear && (mesh.Version == _meshVersion || CaughtUp(mesh)))
         {
@@ -82,17 +104,52 @@ internal sealed class PlacedMesh
 
         // Turned or scaled otherwise (a cell rescaled by its closeness) with the mesh as placed and tinted alike, the
         // kept colours stand.
-        Turn(mesh, linear, tint, alpha, tinted, alike && mesh.Version == _meshVersion && !retinted, into[..count], translation, out min, out max);
+        Turn(mesh, linear, tint, alpha, tinted, alike && mesh.Version == _meshVersion && !retinted, one, into[..count], translation, out min, out max);
     }
 
     // Whether a vertex fills one 256-bit vector and its source the first 24 bytes of one, so whole vertices are placed
     // in registers.
     private static bool Whole => Vector256.IsHardwareAccelerated && Unsafe.SizeOf<Vertex>() == Vector256<byte>.Count && Unsafe.SizeOf<UIVertex>() == 24;
 
-    // Whether the mesh is as placed but for the vertices from and to changed in place since (none when it is as placed).
-    private bool InPlace(MeshBuilder mesh, out int from, out int to)
+    // The one colour every vertex of the mesh is of, if so, and whether that colour is all that changed since it was
+    // placed (or caught up).
+    private Color32? OneColor(MeshBuilder mesh, out bool recolored)
     {
-        if (mesh.Version == _meshVersion)
+        if (!mesh.TryGetOneColor(out var color, out var since))
+        {
+            recolored = false;
+            return null;
+        }
+
+        recolored = ReferenceEquals(mesh, _mesh) && mesh.Version != _meshVersion && _meshVersion - since >= 0;
+        return color;
+    }
+
+    // The kept vertices take the one colour they are of into their own bytes, so they can be read as they stand.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void SettleKeptColour()
+    {
+        if (_keptInOneColour)
+        {
+            WriteKeptColour();
+        }
+    }
+
+    private void WriteKeptColour()
+    {
+        _keptInOneColour = false;
+        var bits = _keptColour.AsUInt32().GetElement(3);
+        foreach (ref var vertex in _turned.AsSpan(0, _count))
+        {
+            vertex = vertex with { Color = Unsafe.BitCast<uint, Color32>(bits) };
+        }
+    }
+
+    // Whether the mesh is as placed but for the vertices from and to changed in place since (none when it is as placed,
+    // or only recoloured whole since).
+    private bool InPlace(MeshBuilder mesh, bool recolored, out int from, out int to)
+    {
+        if (mesh.Version == _meshVersion || recolored)
         {
             (from, to) = (0, 0);
             return true;
@@ -112,7 +169,7 @@ internal sealed class PlacedMesh
 
     // One pass turns each vertex, keeps it, writes it moved and finds the box over the kept ones in order, so the result
     // is bit for bit what turning, boxing and moving one after the other gives.
-    private void Turn(MeshBuilder mesh, in Matrix4x4 linear, Color tint, float alpha, bool tinted, bool keepColours, Span<Vertex> into, Vector3 translation, out Vector2 min, out Vector2 max)
+    private void Turn(MeshBuilder mesh, in Matrix4x4 linear, Color tint, float alpha, bool tinted, bool keepColours, Color32? one, Span<Vertex> into, Vector3 translation, out Vector2 min, out Vector2 max)
     {
         var count = into.Length;
         if (_turned.Length < count)
@@ -120,15 +177,15 @@ internal sealed class PlacedMesh
             _turned = new Vertex[Math.Max(count, _turned.Length * 2)];
         }
 
-        var source = mesh.VertexSpan[..count];
         var turned = _turned.AsSpan(0, count);
         Vector2 low, high;
         if (Whole)
         {
-            (low, high) = TurnWhole(source, linear, tint, alpha, tinted, keepColours, turned, into, translation);
+            (low, high) = TurnWhole(mesh.ShapeSpan[..count], linear, tint, alpha, tinted, keepColours, one, turned, into, translation);
         }
         else
         {
+            var source = mesh.VertexSpan[..count];
             (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
             for (var i = 0; i < turned.Length; i++)
             {
@@ -156,27 +213,31 @@ internal sealed class PlacedMesh
     // The full turn with each vertex held in registers and stored whole, kept and moved: a vertex put together field by
     // field in memory and copied would wait on its own stores. The position is summed as Vector3.Transform sums it, the
     // colour's bytes ride in a float's lane untouched, and the box is found by two running minima and maxima (every
-    // other vertex each), which order cannot change.
-    private static (Vector2 Low, Vector2 High) TurnWhole(ReadOnlySpan<UIVertex> source, in Matrix4x4 linear, Color tint, float alpha, bool tinted, bool keepColours, Span<Vertex> turned, Span<Vertex> into, Vector3 translation)
+    // other vertex each), which order cannot change. A mesh of one colour has it tinted once, its vertices' own colours
+    // (which may not be written yet) unread.
+    private static (Vector2 Low, Vector2 High) TurnWhole(ReadOnlySpan<UIVertex> source, in Matrix4x4 linear, Color tint, float alpha, bool tinted, bool keepColours, Color32? one, Span<Vertex> turned, Span<Vertex> into, Vector3 translation)
     {
         var rows = new Rows(linear, translation);
         var kept = MemoryMarshal.Cast<Vertex, Vector256<float>>(turned);
         var to = MemoryMarshal.Cast<Vertex, Vector256<float>>(into);
         return keepColours ? rows.TurnAll(source, kept, to, default(KeptColours))
+            : one is { } color ? rows.TurnAll(source, kept, to, new OneColour(color, tint, alpha, tinted))
             : tinted ? rows.TurnAll(source, kept, to, new TintedColours(tint, alpha))
             : rows.TurnAll(source, kept, to, default(SourceColours));
     }
 
     // The vertices changed in place turned again, the others tinted afresh when the tint changed, each kept and written
     // moved in the same pass; the box is found again over the kept positions when the mesh changed, so it is the one a
-    // full turn finds.
-    private void CatchUpWhole(MeshBuilder mesh, Color tint, float alpha, bool tinted, bool retinted, int from, int to, Span<Vertex> into, Vector3 translation)
+    // full turn finds. A mesh of one colour has it tinted once, its vertices' own colours (which may not be written
+    // yet) unread.
+    private void CatchUpWhole(MeshBuilder mesh, Color tint, float alpha, bool tinted, bool retinted, Color32? one, int from, int to, Span<Vertex> into, Vector3 translation)
     {
         var rows = new Rows(_linear, translation);
-        var source = mesh.VertexSpan[..into.Length];
+        var source = mesh.ShapeSpan[..into.Length];
         var kept = MemoryMarshal.Cast<Vertex, Vector256<float>>(_turned.AsSpan(0, into.Length));
         var moved = MemoryMarshal.Cast<Vertex, Vector256<float>>(into);
-        var (low, high) = tinted ? rows.CatchUp(source, kept, moved, from, to, retinted, new TintedColours(tint, alpha))
+        var (low, high) = one is { } color ? rows.CatchUp(source, kept, moved, from, to, retinted, new OneColour(color, tint, alpha, tinted))
+            : tinted ? rows.CatchUp(source, kept, moved, from, to, retinted, new TintedColours(tint, alpha))
             : rows.CatchUp(source, kept, moved, from, to, retinted, default(SourceColours));
         (_tint, _alpha, _tinted) = (tint, alpha, tinted);
         if (mesh.Version != _meshVersion)
@@ -193,12 +254,17 @@ internal sealed class PlacedMesh
         // Whether the colour may differ from the kept one.
         bool Recolours { get; }
 
+        // Whether the colour is taken from the vertex's own.
+        bool ReadsSource { get; }
+
         Vector128<float> Of(Vector128<float> head, in Vector256<float> kept);
     }
 
     private readonly struct KeptColours : IColours
     {
         public bool Recolours => false;
+
+        public bool ReadsSource => false;
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public Vector128<float> Of(Vector128<float> head, in Vector256<float> kept) => kept.GetLower();
@@ -207,6 +273,8 @@ internal sealed class PlacedMesh
     private readonly struct SourceColours : IColours
     {
         public bool Recolours => true;
+
+        public bool ReadsSource => true;
 
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public Vector128<float> Of(Vector128<float> head, in Vector256<float> kept) => head;
@@ -221,6 +289,8 @@ internal sealed class PlacedMesh
 
         public bool Recolours => true;
 
+        public bool ReadsSource => true;
+
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public Vector128<float> Of(Vector128<float> head, in Vector256<float> kept)
         {
@@ -228,6 +298,26 @@ internal sealed class PlacedMesh
             var whole = Vector128.ConvertToInt32(Vector128.ConvertToSingle(channels.AsInt32()) * _tint * _fade);
             return Vector128.Shuffle(whole.AsByte(), Vector128.Create((byte)0, 4, 8, 12, 0, 4, 8, 12, 0, 4, 8, 12, 0, 4, 8, 12)).AsSingle();
         }
+    }
+
+    // Every vertex of one colour, tinted once as each would be on its own.
+    private readonly struct OneColour : IColours
+    {
+        public OneColour(Color32 color, Color tint, float alpha, bool tinted)
+        {
+            var head = Vector128.Create(0u, 0u, 0u, Unsafe.BitCast<Color32, uint>(color)).AsSingle();
+            Colour = tinted ? new TintedColours(tint, alpha).Of(head, default) : head;
+        }
+
+        // The tinted colour's bytes in the fourth lane.
+        public Vector128<float> Colour { get; }
+
+        public bool Recolours => true;
+
+        public bool ReadsSource => false;
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public Vector128<float> Of(Vector128<float> head, in Vector256<float> kept) => Colour;
     }
 
     // The rows of a full turn and the move, held in registers across the loop.
@@ -302,7 +392,7 @@ internal sealed class PlacedMesh
             {
                 var was = kept[i];
                 var position = was.GetLower();
-                var head = colours.Recolours ? Vector128.LoadUnsafe(ref Unsafe.As<UIVertex, float>(ref Unsafe.Add(ref first, i))) : position;
+                var head = colours.ReadsSource ? Vector128.LoadUnsafe(ref Unsafe.As<UIVertex, float>(ref Unsafe.Add(ref first, i))) : position;
                 var colour = colours.Of(head, was);
                 if (colours.Recolours)
                 {
@@ -379,9 +469,10 @@ internal sealed class PlacedMesh
         mesh.ForgetTouched();
     }
 
-    // One pass over the kept vertices: the position moved, colour, UV and the rest copied as they are. A vertex fills one
-    // 256-bit vector, so whole vertices are moved at a time, the sum taken only into the position's lanes (the colour's
-    // bytes, read as a float, could be a NaN that an addition would change).
+    // One pass over the kept vertices: the position moved, colour, UV and the rest copied as they are (the colour, when
+    // all are of one, taken from it). A vertex fills one 256-bit vector, so whole vertices are moved at a time, the sum
+    // taken only into the position's lanes (the colour's bytes, read as a float, could be a NaN that an addition would
+    // change).
     private void Move(Span<Vertex> into, Vector3 translation)
     {
         var turned = _turned.AsSpan(0, into.Length);
@@ -391,6 +482,19 @@ internal sealed class PlacedMesh
             var position = Vector256.Create(-1, -1, -1, 0, 0, 0, 0, 0).AsSingle();
             var from = MemoryMarshal.Cast<Vertex, Vector256<float>>(turned);
             var to = MemoryMarshal.Cast<Vertex, Vector256<float>>(into);
+            if (_keptInOneColour)
+            {
+                var colour = Vector256.Create(_keptColour, Vector128<float>.Zero);
+                var colourLane = Vector256.Create(0, 0, 0, -1, 0, 0, 0, 0).AsSingle();
+                for (var i = 0; i < from.Length; i++)
+                {
+                    var vertex = from[i];
+                    to[i] = Vector256.ConditionalSelect(position, vertex + offset, Vector256.ConditionalSelect(colourLane, colour, vertex));
+                }
+
+                return;
+            }
+
             for (var i = 0; i < from.Length; i++)
             {
                 var vertex = from[i];

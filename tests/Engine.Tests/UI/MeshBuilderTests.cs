@@ -244,6 +244,33 @@ public sealed class MeshBuilderTests
         Assert.True(BoundsKnown(mesh));
     }
 
+    // A mesh of one colour may hold its latest colour aside until its vertices are read; a rewrite writes it first, and
+    // the quad rewritten in another colour keeps its own.
+    [Fact]
+    public void AQuadRewrittenAfterTheMeshTookOneColourLeavesTheOthersInThatColour()
+    {
+        var (uv, blue, green) = (new Rect(0, 0, 1, 1), new Color32(0, 0, 200, 255), new Color32(0, 200, 0, 255));
+        var mesh = new MeshBuilder();
+        mesh.AddRect(new Rect(0, 0, 5, 5), uv, Color32.White);
+        mesh.AddRect(new Rect(6, 0, 5, 5), uv, Color32.White);
+        _ = mesh.Bounds;
+        mesh.SetColor(new Color32(200, 0, 0, 255));
+        mesh.SetColor(blue);
+
+        var moved = new MeshBuilder();
+        moved.AddRect(new Rect(6, 1, 4, 4), uv, green);
+        var v = moved.Vertices;
+        var rewrite = mesh.RewriteQuads();
+        rewrite.Quad(4, v[0], v[1], v[2], v[3]);
+        rewrite.End();
+
+        var built = new MeshBuilder();
+        built.AddRect(new Rect(0, 0, 5, 5), uv, blue);
+        built.AddRect(new Rect(6, 1, 4, 4), uv, green);
+        Assert.True(MemoryMarshal.AsBytes(built.VertexSpan).SequenceEqual(MemoryMarshal.AsBytes(mesh.VertexSpan)));
+        Assert.True(Bits(built.Bounds).SequenceEqual(Bits(mesh.Bounds)));
+    }
+
     // Each quad once and in rising order: a quad moved twice would count a box it never kept.
     [Theory]
     [InlineData(4, 0)]
