@@ -23,7 +23,11 @@ public sealed class LoopLocal<T> : ILoopLocal
 
     /// <summary>The calling thread's loop's value, made now when it has none.</summary>
     /// <exception cref="InvalidOperationException">No loop runs on this thread.</exception>
-    public T Value => (T)EngineLoop.Current.Locals.GetOrCreate(Slot, this);
+    public T Value => In(EngineLoop.Current);
+
+    /// <summary>The value of the loop given, which runs on the calling thread, made now when it has none.</summary>
+    /// <remarks>For a caller that has read the loop already: the thread's loop is read once.</remarks>
+    internal T In(EngineLoop loop) => (T)loop.Locals.GetOrCreate(Slot, this);
 
     /// <summary>Whether the calling thread's loop holds a value; false where no loop runs.</summary>
     public bool HasValue => EngineLoop.CurrentOrNull?.Locals.Has(this) ?? false;

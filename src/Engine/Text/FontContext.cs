@@ -13,7 +13,7 @@ internal sealed class FontContext : IDisposable
     private Font? _default;
 
     /// <summary>The calling thread's loop's context, or the thread's own where no loop runs.</summary>
-    public static FontContext Current => EngineLoop.CurrentOrNull is null ? _thread ??= new FontContext() : Loops.Value;
+    public static FontContext Current => EngineLoop.CurrentOrNull is { } loop ? Loops.In(loop) : _thread ??= new FontContext();
 
     public Font Default => _default ??= Font.FromResources(
         "Default", "NotoSans-Regular.ttf", "NotoSansArabic-Regular.ttf", "NotoSansThai-Regular.ttf", "DroidSansFallbackFull.ttf", "DejaVuSans.ttf");

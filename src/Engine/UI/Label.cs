@@ -65,6 +65,12 @@ public class Label : Graphic, ILayoutElement
         set
         {
             var text = value ?? string.Empty;
+            if (string.Equals(text, _text, StringComparison.Ordinal))
+            {
+                // The text written again changes nothing: a recycled row set up anew gives most labels the texts they show.
+                return;
+            }
+
             if (KeepsLayout(text))
             {
                 // The lines, their widths and so the layout stay; only the changed glyphs are written again.
@@ -339,7 +345,9 @@ public class Label : Graphic, ILayoutElement
         }
 
         var (font, size, color) = (Font, ShownFontSize, Color.ToColor32());
-        for (var c = 0; c < laidOut.Length; c++)
+        var rewrite = mesh.RewriteQuads();
+        var alike = true;
+        for (var c = 0; c < laidOut.Length && alike; c++)
         {
             var slot = _slots[c];
             if (laidOut[c] == _shown[c] || slot.Vertex == GlyphSlot.NotShown.Vertex)
@@ -347,16 +355,18 @@ public class Label : Graphic, ILayoutElement
                 continue;
             }
 
-            if (!font.GetCharacterInfo(_shown[c], out var info, size, _fontStyle) || (slot.Vertex < 0) != (info.GlyphWidth <= 0))
-            {
-                return false;
-            }
-
-            if (slot.Vertex >= 0)
+            alike = font.GetCharacterInfo(_shown[c], out var info, size, _fontStyle) && (slot.Vertex < 0) == (info.GlyphWidth <= 0);
+            if (alike && slot.Vertex >= 0)
             {
                 var (v0, v1, v2, v3) = GlyphQuads.Quad(slot.Pen, slot.Baseline, info, color);
-                mesh.SetQuad(slot.Vertex, v0, v1, v2, v3);
+                rewrite.Quad(slot.Vertex, v0, v1, v2, v3);
             }
+        }
+
+        rewrite.End();
+        if (!alike)
+        {
+            return false;
         }
 
         _slotsText = _shown;
@@ -516,14 +526,14 @@ public class Label : Graphic, ILayoutElement
 
     private float Advance(int index) => Font.GetCharacterInfo(_shown[index], out var info, SizeAt(index), StyleAt(index)) ? info.Advance : 0f;
 
-    // Whether the text differs from the one shown only in characters that take the place of others of the same advance,
-    // so that every line keeps its breaks and its width. Text without markup only, shown as written; the new characters
-    // are put in the atlas.
+    // Whether the text, which is not the one written, differs from the one shown only in characters that take the place
+    // of others of the same advance, so that every line keeps its breaks and its width. Text without markup only, shown
+    // as written; the new characters are put in the atlas.
     private bool KeepsLayout(string text)
     {
         var size = _bestFit ? _fittedSize : _fontSize;
         if (_styles.Count > 0 || !ReferenceEquals(_shown, _text) || (_supportRichText && text.Contains('<', StringComparison.Ordinal))
-            || size == 0 || text.Length != _shown.Length || string.Equals(text, _shown, StringComparison.Ordinal))
+            || size == 0 || text.Length != _shown.Length)
         {
             return false;
         }

@@ -281,24 +281,9 @@ public sealed class MeshBuilder
         return _inOneColor;
     }
 
-    /// <summary>Moves the four vertices from <paramref name="first"/> on to the quad given, in the order <see cref="AddQuad(UIVertex, UIVertex, UIVertex, UIVertex)"/> takes, its triangles kept.</summary>
-    /// <remarks>Only the vertices that differ in some bit are written.</remarks>
-    internal void SetQuad(int first, in UIVertex v0, in UIVertex v1, in UIVertex v2, in UIVertex v3)
-    {
-        ArgumentOutOfRangeException.ThrowIfNegative(first);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(first, _vertices.Count - 4);
-        Reshaping();
-        var quad = CollectionsMarshal.AsSpan(_vertices).Slice(first, 4);
-        var (from, to) = (4, 0);
-        Put(ref quad[0], v0, 0, ref from, ref to);
-        Put(ref quad[1], v1, 1, ref from, ref to);
-        Put(ref quad[2], v2, 2, ref from, ref to);
-        Put(ref quad[3], v3, 3, ref from, ref to);
-        if (from < to)
-        {
-            Touched(first + from, first + to);
-        }
-    }
+    /// <summary>Starts moving quads in place to others, each from its first vertex on in the order <see cref="AddQuad(UIVertex, UIVertex, UIVertex, UIVertex)"/> takes, their triangles kept.</summary>
+    /// <remarks>The change is noted once, at <see cref="QuadRewrite.End"/>, for every quad moved.</remarks>
+    internal QuadRewrite RewriteQuads() => new(this);
 
     /// <summary>The vertices changed in place since <paramref name="version"/>, when none was added, removed or reordered since then.</summary>
     /// <returns>False when the mesh changed otherwise since, or the changes were forgotten: every vertex may differ.</returns>
@@ -461,5 +446,92 @@ public sealed class MeshBuilder
         quad[2] = start + 2;
         quad[3] = start + 2;
         quad[4] = start + 3;
+    }
+
+    /// <summary>
+    /// Quads of one mesh moved in place to others, in rising order and each once: only the vertices that differ in some
+    /// bit are written, and the change is noted once at <see cref="End"/>.
+    /// </summary>
+    /// <remarks>
+    /// The box around the positions stays known where it can be found from the quads alone: each of its sides either
+    /// lies on a vertex no quad moved, or the quads moved reach it or beyond. Else it is found again from every vertex
+    /// when next asked for. Sides are compared as <see cref="Vector3.Min(Vector3, Vector3)"/> orders them (a negative
+    /// zero below zero), so both ways come to the same bits; a NaN anywhere has them found again.
+    /// </remarks>
+    internal ref struct QuadRewrite
+    {
+        private readonly MeshBuilder _mesh;
+        private readonly int _version;
+        private int _next;
+        private int _from;
+        private int _to;
+
+        // The box around the positions of the quads as they were and as they are now, over the quads that changed.
+        private Vector3 _leftMin;
+        private Vector3 _leftMax;
+        private Vector3 _cameMin;
+        private Vector3 _cameMax;
+
+        public QuadRewrite(MeshBuilder mesh)
+        {
+            (_mesh, _version, _from, _to) = (mesh, mesh.Version, int.MaxValue, 0);
+            (_leftMin, _leftMax, _cameMin, _cameMax) = (new Vector3(float.PositiveInfinity), new Vector3(float.NegativeInfinity), new Vector3(float.PositiveInfinity), new Vector3(float.NegativeInfinity));
+        }
+
+        /// <summary>Moves the four vertices from <paramref name="first"/> on to the quad given.</summary>
+        public void Quad(int first, in UIVertex v0, in UIVertex v1, in UIVertex v2, in UIVertex v3)
+        {
+            ArgumentOutOfRangeException.ThrowIfLessThan(first, _next);
+            ArgumentOutOfRangeException.ThrowIfGreaterThan(first, _mesh._vertices.Count - 4);
+            _next = first + 4;
+            _mesh.Reshaping();
+            var quad = CollectionsMarshal.AsSpan(_mesh._vertices).Slice(first, 4);
+            var (was0, was1, was2, was3) = (quad[0].Position, quad[1].Position, quad[2].Position, quad[3].Position);
+            var (from, to) = (4, 0);
+            Put(ref quad[0], v0, 0, ref from, ref to);
+            Put(ref quad[1], v1, 1, ref from, ref to);
+            Put(ref quad[2], v2, 2, ref from, ref to);
+            Put(ref quad[3], v3, 3, ref from, ref to);
+            if (from >= to)
+            {
+                return;
+            }
+
+            (_from, _to) = (Math.Min(_from, first + from), first + to);
+            _leftMin = Vector3.Min(_leftMin, Vector3.Min(Vector3.Min(was0, was1), Vector3.Min(was2, was3)));
+            _leftMax = Vector3.Max(_leftMax, Vector3.Max(Vector3.Max(was0, was1), Vector3.Max(was2, was3)));
+            _cameMin = Vector3.Min(_cameMin, Vector3.Min(Vector3.Min(v0.Position, v1.Position), Vector3.Min(v2.Position, v3.Position)));
+            _cameMax = Vector3.Max(_cameMax, Vector3.Max(Vector3.Max(v0.Position, v1.Position), Vector3.Max(v2.Position, v3.Position)));
+        }
+
+        /// <summary>Notes the change, when any vertex was written.</summary>
+        public readonly void End()
+        {
+            if (_from >= _to)
+            {
+                return;
+            }
+
+            var (known, min, max) = (_mesh._boundsValid && _mesh.Version == _version, _mesh._min, _mesh._max);
+            _mesh.Touched(_from, _to);
+            if (known && !HasNaN(min, max) && !HasNaN(_leftMin, _leftMax) && !HasNaN(_cameMin, _cameMax))
+            {
+                // The new box is the old one taken out to the new quads; it is exact where each side holds (see above).
+                var (low, high) = (Vector3.Min(min, _cameMin), Vector3.Max(max, _cameMax));
+                if (Holds(min, _leftMin, low, _cameMin) && Holds(max, _leftMax, high, _cameMax))
+                {
+                    (_mesh._min, _mesh._max, _mesh._boundsValid) = (low, high, true);
+                }
+            }
+        }
+
+        // Per side: the old extreme was not the moved quads' (so a vertex left in place still holds it), or the new one is the moved quads'.
+        private static bool Holds(Vector3 before, Vector3 left, Vector3 now, Vector3 came) =>
+            (~Vector128.Equals(Bits(before), Bits(left)) | Vector128.Equals(Bits(now), Bits(came))) == Vector128<int>.AllBitsSet;
+
+        private static Vector128<int> Bits(Vector3 value) => value.AsVector128().AsInt32();
+
+        private static bool HasNaN(Vector3 min, Vector3 max) =>
+            !Vector128.EqualsAll(min.AsVector128(), min.AsVector128()) || !Vector128.EqualsAll(max.AsVector128(), max.AsVector128());
     }
 }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Tests.Support;
 using Engine.UI;
 
@@ -79,6 +81,51 @@ public sealed class LabelRefillTests : IDisposable
         Assert.True(label.Refills > 5, $"Only {label.Refills} counts were written in place.");
     }
 
+    // Five-digit counts whose glyphs move each edge of the label's box in and out.
+    private static readonly int[] Counts = [99559, 99511, 99580, 90001, 98888, 91111, 17171, 88888, 10000, 99999, 11111, 14741, 14747];
+
+    // A count written in place through many values: each frame its mesh and box are, bit for bit, those of a label
+    // given the count afresh, and the last frame, clipped by a viewport the glyphs reach out of, is the one drawn once
+    // the label is laid out anew.
+    [Theory]
+    [InlineData(TextAnchor.MiddleCenter, "{0}位")]
+    [InlineData(TextAnchor.MiddleRight, "{0}")]
+    [InlineData(TextAnchor.MiddleLeft, "{0} pt")]
+    [InlineData(TextAnchor.LowerLeft, "-{0}")]
+    public void CountsWrittenInPlaceHoldTheMeshBoxAndFrameOfAFreshLayout(TextAnchor alignment, string format)
+    {
+        var rewalk = new SceneObject("Rewalk");
+        var viewport = UiScene.Child(_ui.CanvasObject, "Viewport", new Vector2(30.5f, 40.25f), new Vector2(70, 30)).AddComponent<RectMask>().SceneObject;
+        var label = UiScene.Child(viewport, "Counted", new Vector2(-20.25f, 2.5f), new Vector2(120, 40)).AddComponent<WatchedLabel>();
+        Style(label, alignment, string.Format(CultureInfo.InvariantCulture, format, 99566));
+        _ui.Host.StepFrame();
+
+        foreach (var count in Counts)
+        {
+            var text = string.Format(CultureInfo.InvariantCulture, format, count);
+            label.Text = text;
+            _ui.Host.StepFrame();
+            var fresh = UiScene.Child(_ui.CanvasObject, "Fresh", Vector2.Zero, new Vector2(120, 40)).AddComponent<Label>();
+            Style(fresh, alignment, text);
+            _ui.Host.StepFrame();
+
+            Assert.True(Bytes(fresh.Mesh.VertexSpan).SequenceEqual(Bytes(label.Mesh.VertexSpan)), text);
+            Assert.True(Bytes(new[] { fresh.Mesh.Bounds }).SequenceEqual(Bytes(new[] { label.Mesh.Bounds })), text);
+            fresh.SceneObject.DestroyImmediate();
+        }
+
+        _ui.Host.StepFrame();
+        var retained = DrawnFrame.Of(_ui, [label]);
+        // Another size and back lays the text out anew.
+        label.FontSize = 21;
+        label.FontSize = 20;
+        var (_, laidOut) = DrawnFrame.AndFreshWalk(_ui, rewalk, [label]);
+
+        Assert.True(label.Refills > Counts.Length / 2, $"Only {label.Refills} counts were written in place.");
+        Assert.True(Bytes(laidOut.Vertices).SequenceEqual(Bytes(retained.Vertices)), "The frames drew other vertices.");
+        DrawnFrame.AssertSame(laidOut, retained);
+    }
+
     // Texts given one after another before a frame, '|' between them; the first is shown, the last is built.
     [Theory]
     [InlineData("3999|3998|3999")]
@@ -148,6 +195,12 @@ public sealed class LabelRefillTests : IDisposable
         label.Text = text;
         return label;
     }
+
+    private static void Style(Label label, TextAnchor alignment, string text) =>
+        (label.FontSize, label.Alignment, label.HorizontalOverflow, label.Text) = (20, alignment, HorizontalWrapMode.Overflow, text);
+
+    private static ReadOnlySpan<byte> Bytes<T>(ReadOnlySpan<T> values)
+        where T : struct => MemoryMarshal.AsBytes(values);
 
     /// <summary>A label that counts the meshes it brought up to date in place.</summary>
     private sealed class WatchedLabel : Label

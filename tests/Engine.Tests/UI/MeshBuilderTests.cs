@@ -1,4 +1,7 @@
+using System.Globalization;
 using System.Numerics;
+using System.Reflection;
+using System.Runtime.InteropServices;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
@@ -158,6 +161,137 @@ public sealed class MeshBuilderTests
         Assert.True(Bits(built.Bounds).SequenceEqual(Bits(mesh.Bounds)), setting);
     }
 
+    public static TheoryData<string, string, bool> Rewrites => new()
+    {
+        { "inside, staying inside", "1:3,1.5,1,1", true },
+        { "inside, reaching past the top", "1:3,1,2,5", true },
+        { "the right edge, pulled in", "2:6,2,1,1.5", false },
+        { "the right edge, pushed out", "2:6,2,3,2", true },
+        { "the right and top edges, kept to the bit", "2:6,2.5,2,1.5", true },
+        { "the left edge, moved right", "0:0.5,0,1.5,2", false },
+        { "the left edge, moved past itself", "0:-1,0,1,2", true },
+        { "two quads, one edge each pushed out", "0:-1,0,1,2+2:6,2,2,3", true },
+        { "two quads, one edge pulled in", "0:-1,0,1,2+2:6,2,1,2", false },
+        { "the left edge from zero to a negative zero", "0:-0,0,2,2", true },
+        { "the left edge from a negative zero to zero", "0:-0,0,2,2|0:0,0,2,2", false },
+        { "a quad not a number", "1:NaN,1,2,2", false },
+        { "a quad not a number up", "1:3,1,2,NaN", false },
+        { "inside, another quad not a number", "2:NaN,2,2,2|1:3,1.5,1,1", false },
+        { "a colour alone", "1:3,1,2,2,red", true },
+        { "inside, the box not asked for before", "!1:3,1.5,1,1", false },
+    };
+
+    // Quads moved in place through one rewrite: the mesh a whole build makes, its box bit for bit, one change noted over
+    // the vertices written; the box stays known only where the quads alone tell it. Rewrites before the last ('|') are
+    // made first; the box is asked for before each, unless the steps start with '!'.
+    [Theory]
+    [MemberData(nameof(Rewrites))]
+    public void QuadsRewrittenInPlaceMatchAWholeBuildAndKeepTheBoxOnlyWhereTheQuadsTellIt(string setting, string steps, bool known)
+    {
+        var uv = new Rect(0, 0, 1, 1);
+        Rect[] rects = [new(0, 0, 2, 2), new(3, 1, 2, 2), new(6, 2, 2, 2)];
+        var colors = new Color32[3];
+        Array.Fill(colors, Color32.White);
+        var mesh = new MeshBuilder();
+        foreach (var rect in rects)
+        {
+            mesh.AddRect(rect, uv, Color32.White);
+        }
+
+        var changes = steps.TrimStart('!').Split('|');
+        foreach (var earlier in changes[..^1])
+        {
+            _ = mesh.Bounds;
+            Rewrite(mesh, earlier, rects, colors);
+        }
+
+        if (!steps.StartsWith('!'))
+        {
+            _ = mesh.Bounds;
+        }
+
+        mesh.ForgetTouched();
+        var (version, written) = (mesh.Version, Rewrite(mesh, changes[^1], rects, colors));
+
+        var built = new MeshBuilder();
+        for (var quad = 0; quad < rects.Length; quad++)
+        {
+            built.AddRect(rects[quad], uv, colors[quad]);
+        }
+
+        Assert.Equal(version + 1, mesh.Version);
+        Assert.True(mesh.TryGetTouchedSince(version, out var from, out var to), setting);
+        Assert.Equal(written, (from, to));
+        Assert.Equal(known, BoundsKnown(mesh));
+        Assert.True(MemoryMarshal.AsBytes(built.VertexSpan).SequenceEqual(MemoryMarshal.AsBytes(mesh.VertexSpan)), setting);
+        Assert.True(Bits(built.Bounds).SequenceEqual(Bits(mesh.Bounds)), setting);
+    }
+
+    [Fact]
+    public void QuadsRewrittenAsTheyAreNoteNothingAndKeepTheBox()
+    {
+        var mesh = new MeshBuilder();
+        mesh.AddRect(new Rect(0, 0, 5, 5), new Rect(0, 0, 1, 1), Color32.White);
+        mesh.AddRect(new Rect(6, 0, 5, 5), new Rect(0, 0, 1, 1), Color32.White);
+        _ = mesh.Bounds;
+        var version = mesh.Version;
+
+        var rewrite = mesh.RewriteQuads();
+        rewrite.Quad(4, mesh.GetVertex(4), mesh.GetVertex(5), mesh.GetVertex(6), mesh.GetVertex(7));
+        rewrite.End();
+
+        Assert.Equal(version, mesh.Version);
+        Assert.True(BoundsKnown(mesh));
+    }
+
+    // A mesh of one colour may hold its latest colour aside until its vertices are read; a rewrite writes it first, and
+    // the quad rewritten in another colour keeps its own.
+    [Fact]
+    public void AQuadRewrittenAfterTheMeshTookOneColourLeavesTheOthersInThatColour()
+    {
+        var (uv, blue, green) = (new Rect(0, 0, 1, 1), new Color32(0, 0, 200, 255), new Color32(0, 200, 0, 255));
+        var mesh = new MeshBuilder();
+        mesh.AddRect(new Rect(0, 0, 5, 5), uv, Color32.White);
+        mesh.AddRect(new Rect(6, 0, 5, 5), uv, Color32.White);
+        _ = mesh.Bounds;
+        mesh.SetColor(new Color32(200, 0, 0, 255));
+        mesh.SetColor(blue);
+
+        var moved = new MeshBuilder();
+        moved.AddRect(new Rect(6, 1, 4, 4), uv, green);
+        var v = moved.Vertices;
+        var rewrite = mesh.RewriteQuads();
+        rewrite.Quad(4, v[0], v[1], v[2], v[3]);
+        rewrite.End();
+
+        var built = new MeshBuilder();
+        built.AddRect(new Rect(0, 0, 5, 5), uv, blue);
+        built.AddRect(new Rect(6, 1, 4, 4), uv, green);
+        Assert.True(MemoryMarshal.AsBytes(built.VertexSpan).SequenceEqual(MemoryMarshal.AsBytes(mesh.VertexSpan)));
+        Assert.True(Bits(built.Bounds).SequenceEqual(Bits(mesh.Bounds)));
+    }
+
+    // Each quad once and in rising order: a quad moved twice would count a box it never kept.
+    [Theory]
+    [InlineData(4, 0)]
+    [InlineData(4, 4)]
+    [InlineData(2, 4)]
+    [InlineData(0, 6)]
+    public void QuadsRewrittenOutOfOrderTwiceOrPastTheEndAreRefused(int first, int second)
+    {
+        var mesh = new MeshBuilder();
+        mesh.AddRect(new Rect(0, 0, 5, 5), new Rect(0, 0, 1, 1), Color32.White);
+        mesh.AddRect(new Rect(6, 0, 5, 5), new Rect(0, 0, 1, 1), Color32.White);
+        var quad = First;
+
+        Assert.Throws<ArgumentOutOfRangeException>(() =>
+        {
+            var rewrite = mesh.RewriteQuads();
+            rewrite.Quad(first, quad[0], quad[1], quad[2], quad[3]);
+            rewrite.Quad(second, quad[0], quad[1], quad[2], quad[3]);
+        });
+    }
+
     [Fact]
     public void AMeshBuiltAgainOrForgottenOwesEveryVertex()
     {
@@ -178,6 +312,37 @@ public sealed class MeshBuilderTests
         mesh.AddRect(new Rect(0, 0, 5, 5), new Rect(0, 0, 1, 1), Color32.White);
         Assert.False(mesh.TryGetTouchedSince(placed + 2, out _, out _));
     }
+
+    // Quads moved in one rewrite, as "quad:x,y,width,height[,red]" joined by '+'; returns the vertices that differ.
+    private static (int From, int To) Rewrite(MeshBuilder mesh, string change, Rect[] rects, Color32[] colors)
+    {
+        var rewrite = mesh.RewriteQuads();
+        var (from, to) = (int.MaxValue, 0);
+        foreach (var part in change.Split('+'))
+        {
+            var (quad, values) = (int.Parse(part.Split(':')[0], CultureInfo.InvariantCulture), part.Split(':')[1].Split(','));
+            var numbers = values.Take(4).Select(v => float.Parse(v, CultureInfo.InvariantCulture)).ToArray();
+            (rects[quad], colors[quad]) = (new Rect(numbers[0], numbers[1], numbers[2], numbers[3]), values.Length > 4 ? new Color32(200, 0, 0, 255) : Color32.White);
+            var corners = new MeshBuilder();
+            corners.AddRect(rects[quad], new Rect(0, 0, 1, 1), colors[quad]);
+            var v = corners.Vertices;
+            for (var i = quad * 4; i < (quad * 4) + 4; i++)
+            {
+                (from, to) = Same(v[i - (quad * 4)], mesh.GetVertex(i)) ? (from, to) : (Math.Min(from, i), i + 1);
+            }
+
+            rewrite.Quad(quad * 4, v[0], v[1], v[2], v[3]);
+        }
+
+        rewrite.End();
+        return (from, to);
+    }
+
+    private static bool Same(UIVertex a, UIVertex b) =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<UIVertex>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<UIVertex>(in b)));
+
+    private static bool BoundsKnown(MeshBuilder mesh) =>
+        (bool)typeof(MeshBuilder).GetField("_boundsValid", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(mesh)!;
 
     private static int[] Bits((Vector3 Min, Vector3 Max) box) =>
     [
