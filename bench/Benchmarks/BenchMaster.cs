@@ -20,6 +20,9 @@ internal sealed class BenchMaster : IDisposable
     {
         _folder = Directory.CreateTempSubdirectory($"bench-{name}-").FullName;
         Host = new HeadlessHost(new HeadlessHostOptions { PersistentDataPath = _folder });
+
+        // The program hands the shared screens the feature modules before anything shows; a screen benchmark does too.
+        Tolvane.Features.FeatureCatalogue.Provide();
         BenchServerSettings.Use(CipherKey);
         var master = Path.Combine(_folder, "masterdata.db");
         MasterDatabaseWriter.WriteMaster(master, CipherKey, content);
