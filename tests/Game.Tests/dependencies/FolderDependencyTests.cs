@@ -83,7 +83,6 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         new("popups", "missions", "detection compares mission counts with the missions' conditions"),
         new("live", "social", "a supporter feeds the user panel as an IUserBasic (LiveSupporterSelectDM.LiveSupporter); the song ranking's rows are user rankings that open the profile pages and make their leader views as the user panel does"),
         new("live", "social", "the result's supporter plate is the user panel and sends its friend request (FriendDM.FriendRequest)"),
-        new("settings", "title", "the contact dialog, also the title's, shows the title's contact texts and decision sound; the settings menu reports the score to the platform's achievements while signed in"),
     ];
 
     private static readonly Lazy<IReadOnlyList<Edge>> Edges = new(() => [.. FolderGraph.Game.References.SelectMany(EdgesOf)]);

@@ -58,6 +58,9 @@ public sealed class FeatureModule
     /// <summary>The expedition's news the home's expedition entrance shows in turn, when this feature holds the expeditions.</summary>
     public Func<string[]>? ExpeditionNews { get; init; }
 
+    /// <summary>Reports the player's values to the platform's achievements while signed in, when this feature holds them.</summary>
+    public Action? ReportsAchievements { get; init; }
+
     /// <summary>Whether the feature's first-start tutorial is still running.</summary>
     public Func<bool>? RunsTutorial { get; init; }
 

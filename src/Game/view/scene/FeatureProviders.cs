@@ -95,6 +95,10 @@ public static class FeatureProviders
     /// <exception cref="InvalidOperationException">No module given holds the expeditions' news.</exception>
     public static string[] ExpeditionNews() => One(static module => module.ExpeditionNews, "the expeditions' news")();
 
+    /// <summary>Reports the player's values to the platform's achievements while signed in, through the feature holding them.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the platform's achievements.</exception>
+    public static void ReportAchievements() => One(static module => module.ReportsAchievements, "the platform's achievements")();
+
     /// <summary>Moves the first-start tutorial on through the feature leading it.</summary>
     /// <exception cref="InvalidOperationException">No module given leads the tutorial.</exception>
     public static void StepTutorial(Action? finishedCallback) => One(static module => module.StepsTutorial, "the first-start tutorial")(finishedCallback);

@@ -135,6 +135,7 @@ public sealed class FeatureProvidersTests : FoundationHostTest
                     return route;
                 },
                 ExpeditionNews = static () => ["finished"],
+                ReportsAchievements = () => opened.Add("achievements"),
                 StepsTutorial = finished =>
                 {
                     opened.Add("step");
@@ -151,8 +152,9 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         FeatureProviders.StepTutorial(() => opened.Add("stepped"));
         opened.Add($"route {FeatureProviders.MakeExpeditionRoute(12).Get<int>("route")}");
         opened.AddRange(FeatureProviders.ExpeditionNews());
+        FeatureProviders.ReportAchievements();
 
-        Assert.Equal(["shop LivePoint True", "box LivePoint", "guide ShopSelect ShopSelectGuide", "closed", "first visit MedalExchange MedalExchangeFirstVisitV2", "read", "rules Rally", "step", "stepped", "route 12", "finished"], opened);
+        Assert.Equal(["shop LivePoint True", "box LivePoint", "guide ShopSelect ShopSelectGuide", "closed", "first visit MedalExchange MedalExchangeFirstVisitV2", "read", "rules Rally", "step", "stepped", "route 12", "finished", "achievements"], opened);
     }
 
     [Fact]
@@ -168,6 +170,7 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         Assert.Contains("the first-start tutorial", Assert.Throws<InvalidOperationException>(() => FeatureProviders.StepTutorial(null)).Message, StringComparison.Ordinal);
         Assert.Contains("the expedition list", Assert.Throws<InvalidOperationException>(() => FeatureProviders.MakeExpeditionRoute(12)).Message, StringComparison.Ordinal);
         Assert.Contains("the expeditions' news", Assert.Throws<InvalidOperationException>(() => FeatureProviders.ExpeditionNews()).Message, StringComparison.Ordinal);
+        Assert.Contains("the platform's achievements", Assert.Throws<InvalidOperationException>(FeatureProviders.ReportAchievements).Message, StringComparison.Ordinal);
     }
 
     [Fact]
