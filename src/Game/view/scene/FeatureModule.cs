@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using Tolvane.DM.Dbapi;
 using Tolvane.View.Common.Menu;
 
 namespace Tolvane.View;
@@ -57,6 +58,9 @@ public sealed class FeatureModule
 
     /// <summary>The expedition's news the home's expedition entrance shows in turn, when this feature holds the expeditions.</summary>
     public Func<string[]>? ExpeditionNews { get; init; }
+
+    /// <summary>Stores the live the music select opens on, with its category and difficulty, when this feature holds the live selection.</summary>
+    public Action<int, LiveCategory, LiveDifficulty>? SavesLiveSelection { get; init; }
 
     /// <summary>Reports the player's values to the platform's achievements while signed in, when this feature holds them.</summary>
     public Action? ReportsAchievements { get; init; }

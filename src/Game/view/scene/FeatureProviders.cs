@@ -95,6 +95,11 @@ public static class FeatureProviders
     /// <exception cref="InvalidOperationException">No module given holds the expeditions' news.</exception>
     public static string[] ExpeditionNews() => One(static module => module.ExpeditionNews, "the expeditions' news")();
 
+    /// <summary>Stores the live the music select opens on through the feature holding the live selection.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the live selection.</exception>
+    public static void SaveLiveSelection(int liveId, LiveCategory category, LiveDifficulty difficulty) =>
+        One(static module => module.SavesLiveSelection, "the live selection")(liveId, category, difficulty);
+
     /// <summary>Reports the player's values to the platform's achievements while signed in, through the feature holding them.</summary>
     /// <exception cref="InvalidOperationException">No module given holds the platform's achievements.</exception>
     public static void ReportAchievements() => One(static module => module.ReportsAchievements, "the platform's achievements")();

@@ -136,6 +136,7 @@ public sealed class FeatureProvidersTests : FoundationHostTest
                 },
                 ExpeditionNews = static () => ["finished"],
                 ReportsAchievements = () => opened.Add("achievements"),
+                SavesLiveSelection = (liveId, category, difficulty) => opened.Add($"live {liveId} {category} {difficulty}"),
                 StepsTutorial = finished =>
                 {
                     opened.Add("step");
@@ -153,8 +154,9 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         opened.Add($"route {FeatureProviders.MakeExpeditionRoute(12).Get<int>("route")}");
         opened.AddRange(FeatureProviders.ExpeditionNews());
         FeatureProviders.ReportAchievements();
+        FeatureProviders.SaveLiveSelection(12, LiveCategory.Permanent, LiveDifficulty.Hard);
 
-        Assert.Equal(["shop LivePoint True", "box LivePoint", "guide ShopSelect ShopSelectGuide", "closed", "first visit MedalExchange MedalExchangeFirstVisitV2", "read", "rules Rally", "step", "stepped", "route 12", "finished", "achievements"], opened);
+        Assert.Equal(["shop LivePoint True", "box LivePoint", "guide ShopSelect ShopSelectGuide", "closed", "first visit MedalExchange MedalExchangeFirstVisitV2", "read", "rules Rally", "step", "stepped", "route 12", "finished", "achievements", "live 12 Permanent Hard"], opened);
     }
 
     [Fact]
@@ -170,6 +172,7 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         Assert.Contains("the first-start tutorial", Assert.Throws<InvalidOperationException>(() => FeatureProviders.StepTutorial(null)).Message, StringComparison.Ordinal);
         Assert.Contains("the expedition list", Assert.Throws<InvalidOperationException>(() => FeatureProviders.MakeExpeditionRoute(12)).Message, StringComparison.Ordinal);
         Assert.Contains("the expeditions' news", Assert.Throws<InvalidOperationException>(() => FeatureProviders.ExpeditionNews()).Message, StringComparison.Ordinal);
+        Assert.Contains("the live selection", Assert.Throws<InvalidOperationException>(() => FeatureProviders.SaveLiveSelection(12, LiveCategory.Permanent, LiveDifficulty.Hard)).Message, StringComparison.Ordinal);
         Assert.Contains("the platform's achievements", Assert.Throws<InvalidOperationException>(FeatureProviders.ReportAchievements).Message, StringComparison.Ordinal);
     }
 
