@@ -62,7 +62,6 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         new("view", "title", "scenes hand over to the start-up scene and return to the title; the back key, sub-scenes, system dialogs and the menu ask the tutorial"),
         new("cards", "story", "the filter dialog gives the event-story chapters the small frame while story status is closed; a board's side-story content opens its episode and card"),
         new("cards", "idol", "the card scene's idol speaks through the idol model's suit, waiting, greeting, touch and idle lines (CardLive2DDM); a board holds its idol, the image unlock's voice and the favourite's background"),
-        new("cards", "expedition", "the expedition deck's bulk-edit list builds the expedition list items with their deck, bonus and regulation (CardThumbnailDM.Decks)"),
         new("cards", "shop", "a board's title is the card's item name, and its pieces are items"),
         new("cards", "popups", "a board unlock, the lessons and the crown challenge detect and show the pop-ups they earned; the lessons show their rewards on the reward display, and a board content shows the voice-motion set's unlock"),
         new("idol", "title", "the home's back key waits on the main tutorial's guide (MainTutorialManager) and its login motion on the tutorial's draw (TitleDM); the home's popups wait for its first-visit guide (GuideSceneDM); the idol screens' help buttons open their guides (TutorialManager)"),
