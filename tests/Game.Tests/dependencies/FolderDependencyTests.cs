@@ -74,7 +74,6 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         new("shop", "events", "the shop select shows the rally's money and period and opens the rally's shop; the bulk confirmation's lines are the rally's confirmation thumbnails"),
         new("shop", "social", "a bundle's and a subscription's detail notice is a notice record"),
         new("events", "live", "the score battle keeps the live the player picked, a live-select identifier; the countdown derives its lives, live information, deck detail and music select from the live select's (LiveCountdownSelectDM, LiveCountdownMusicSelect)"),
-        new("events", "missions", "the countdown's encore opens once its event mission is cleared (LiveCountdownSelectDM); the score battle's top shows its first event mission (ScoreBattleTopInfo)"),
         new("events", "social", "a ranking row shows its player on the user panel, an IUserBasic (EventRankingPlayer), and a ranking cell opens its player's profile (RankingCell); the countdown's guide notices are fetched and shown as notices (LiveCountdownMusicSelect)"),
         new("popups", "live", "detection moves the live selection to a live a story unlocked and reads the item-unlocked lives of the live lists"),
         new("popups", "missions", "detection compares mission counts with the missions' conditions"),

@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.Common.Menu;
+using Wendrel.Structure;
 
 namespace Tolvane.View;
 
@@ -58,6 +59,12 @@ public sealed class FeatureModule
 
     /// <summary>The expedition's news the home's expedition entrance shows in turn, when this feature holds the expeditions.</summary>
     public Func<string[]>? ExpeditionNews { get; init; }
+
+    /// <summary>Whether the player has cleared an event mission, when this feature holds the missions.</summary>
+    public Func<EventMissionMaster, bool>? ClearsEventMission { get; init; }
+
+    /// <summary>The title and progress text of the first uncleared running score-battle mission, or none, when this feature holds the missions.</summary>
+    public Func<(string Title, string? Progress)?>? FirstScoreBattleMission { get; init; }
 
     /// <summary>Stores the live the music select opens on, with its category and difficulty, when this feature holds the live selection.</summary>
     public Action<int, LiveCategory, LiveDifficulty>? SavesLiveSelection { get; init; }

@@ -95,6 +95,14 @@ public static class FeatureProviders
     /// <exception cref="InvalidOperationException">No module given holds the expeditions' news.</exception>
     public static string[] ExpeditionNews() => One(static module => module.ExpeditionNews, "the expeditions' news")();
 
+    /// <summary>Whether the player has cleared the event mission, asked of the feature holding the missions.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the missions.</exception>
+    public static bool IsEventMissionClear(EventMissionMaster row) => One(static module => module.ClearsEventMission, "the missions")(row);
+
+    /// <summary>The title and progress text of the first uncleared running score-battle mission, or none, from the feature holding the missions.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the missions.</exception>
+    public static (string Title, string? Progress)? FirstScoreBattleMission() => One(static module => module.FirstScoreBattleMission, "the missions")();
+
     /// <summary>Stores the live the music select opens on through the feature holding the live selection.</summary>
     /// <exception cref="InvalidOperationException">No module given holds the live selection.</exception>
     public static void SaveLiveSelection(int liveId, LiveCategory category, LiveDifficulty difficulty) =>

@@ -137,6 +137,8 @@ public sealed class FeatureProvidersTests : FoundationHostTest
                 ExpeditionNews = static () => ["finished"],
                 ReportsAchievements = () => opened.Add("achievements"),
                 SavesLiveSelection = (liveId, category, difficulty) => opened.Add($"live {liveId} {category} {difficulty}"),
+                ClearsEventMission = static row => row.EventMissionId == 7,
+                FirstScoreBattleMission = static () => ("win twice", "50"),
                 StepsTutorial = finished =>
                 {
                     opened.Add("step");
@@ -155,8 +157,10 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         opened.AddRange(FeatureProviders.ExpeditionNews());
         FeatureProviders.ReportAchievements();
         FeatureProviders.SaveLiveSelection(12, LiveCategory.Permanent, LiveDifficulty.Hard);
+        opened.Add($"cleared {FeatureProviders.IsEventMissionClear(new EventMissionMaster { EventMissionId = 7 })} {FeatureProviders.IsEventMissionClear(new EventMissionMaster { EventMissionId = 8 })}");
+        opened.Add($"mission {FeatureProviders.FirstScoreBattleMission()}");
 
-        Assert.Equal(["shop LivePoint True", "box LivePoint", "guide ShopSelect ShopSelectGuide", "closed", "first visit MedalExchange MedalExchangeFirstVisitV2", "read", "rules Rally", "step", "stepped", "route 12", "finished", "achievements", "live 12 Permanent Hard"], opened);
+        Assert.Equal(["shop LivePoint True", "box LivePoint", "guide ShopSelect ShopSelectGuide", "closed", "first visit MedalExchange MedalExchangeFirstVisitV2", "read", "rules Rally", "step", "stepped", "route 12", "finished", "achievements", "live 12 Permanent Hard", "cleared True False", "mission (win twice, 50)"], opened);
     }
 
     [Fact]
@@ -172,6 +176,8 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         Assert.Contains("the first-start tutorial", Assert.Throws<InvalidOperationException>(() => FeatureProviders.StepTutorial(null)).Message, StringComparison.Ordinal);
         Assert.Contains("the expedition list", Assert.Throws<InvalidOperationException>(() => FeatureProviders.MakeExpeditionRoute(12)).Message, StringComparison.Ordinal);
         Assert.Contains("the expeditions' news", Assert.Throws<InvalidOperationException>(() => FeatureProviders.ExpeditionNews()).Message, StringComparison.Ordinal);
+        Assert.Contains("the missions", Assert.Throws<InvalidOperationException>(() => FeatureProviders.IsEventMissionClear(new EventMissionMaster())).Message, StringComparison.Ordinal);
+        Assert.Contains("the missions", Assert.Throws<InvalidOperationException>(() => FeatureProviders.FirstScoreBattleMission()).Message, StringComparison.Ordinal);
         Assert.Contains("the live selection", Assert.Throws<InvalidOperationException>(() => FeatureProviders.SaveLiveSelection(12, LiveCategory.Permanent, LiveDifficulty.Hard)).Message, StringComparison.Ordinal);
         Assert.Contains("the platform's achievements", Assert.Throws<InvalidOperationException>(FeatureProviders.ReportAchievements).Message, StringComparison.Ordinal);
     }
