@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using Mirrane;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.Common.Menu;
 using Wendrel.Structure;
@@ -59,6 +60,15 @@ public sealed class FeatureModule
 
     /// <summary>The expedition's news the home's expedition entrance shows in turn, when this feature holds the expeditions.</summary>
     public Func<string[]>? ExpeditionNews { get; init; }
+
+    /// <summary>Whether the story status (the story's progress per idol) is open, when this feature holds the stories.</summary>
+    public Func<bool>? OpensStoryStatus { get; init; }
+
+    /// <summary>Whether the story select scene is the current scene, when this feature holds it.</summary>
+    public Func<bool>? ShowsStorySelect { get; init; }
+
+    /// <summary>The parameter opening a card's side-story episodes, none when the card has no side story, when this feature holds the side stories.</summary>
+    public Func<int, IMemory?>? SideStoryEpisodes { get; init; }
 
     /// <summary>Whether the player has cleared an event mission, when this feature holds the missions.</summary>
     public Func<EventMissionMaster, bool>? ClearsEventMission { get; init; }

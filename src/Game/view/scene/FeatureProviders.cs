@@ -95,6 +95,18 @@ public static class FeatureProviders
     /// <exception cref="InvalidOperationException">No module given holds the expeditions' news.</exception>
     public static string[] ExpeditionNews() => One(static module => module.ExpeditionNews, "the expeditions' news")();
 
+    /// <summary>Whether the story status is open, asked of the feature holding the stories.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the stories.</exception>
+    public static bool IsStoryStatusOpen() => One(static module => module.OpensStoryStatus, "the story status")();
+
+    /// <summary>Whether the story select scene is the current scene, asked of the feature holding it.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the story select.</exception>
+    public static bool IsStorySelectShown() => One(static module => module.ShowsStorySelect, "the story select")();
+
+    /// <summary>The parameter opening a card's side-story episodes, none when the card has none, made by the feature holding the side stories.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the side stories.</exception>
+    public static IMemory? MakeSideStoryEpisodes(int cardId) => One(static module => module.SideStoryEpisodes, "the side stories")(cardId);
+
     /// <summary>Whether the player has cleared the event mission, asked of the feature holding the missions.</summary>
     /// <exception cref="InvalidOperationException">No module given holds the missions.</exception>
     public static bool IsEventMissionClear(EventMissionMaster row) => One(static module => module.ClearsEventMission, "the missions")(row);

@@ -139,6 +139,14 @@ public sealed class FeatureProvidersTests : FoundationHostTest
                 SavesLiveSelection = (liveId, category, difficulty) => opened.Add($"live {liveId} {category} {difficulty}"),
                 ClearsEventMission = static row => row.EventMissionId == 7,
                 FirstScoreBattleMission = static () => ("win twice", "50"),
+                OpensStoryStatus = static () => true,
+                ShowsStorySelect = static () => true,
+                SideStoryEpisodes = static cardId =>
+                {
+                    var episodes = new Mirrane.Memory();
+                    episodes.Set("card", cardId);
+                    return cardId == 0 ? null : episodes;
+                },
                 StepsTutorial = finished =>
                 {
                     opened.Add("step");
@@ -159,8 +167,9 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         FeatureProviders.SaveLiveSelection(12, LiveCategory.Permanent, LiveDifficulty.Hard);
         opened.Add($"cleared {FeatureProviders.IsEventMissionClear(new EventMissionMaster { EventMissionId = 7 })} {FeatureProviders.IsEventMissionClear(new EventMissionMaster { EventMissionId = 8 })}");
         opened.Add($"mission {FeatureProviders.FirstScoreBattleMission()}");
+        opened.Add($"story {FeatureProviders.IsStoryStatusOpen()} {FeatureProviders.IsStorySelectShown()} {FeatureProviders.MakeSideStoryEpisodes(5)?.Get<int>("card")} {FeatureProviders.MakeSideStoryEpisodes(0) is null}");
 
-        Assert.Equal(["shop LivePoint True", "box LivePoint", "guide ShopSelect ShopSelectGuide", "closed", "first visit MedalExchange MedalExchangeFirstVisitV2", "read", "rules Rally", "step", "stepped", "route 12", "finished", "achievements", "live 12 Permanent Hard", "cleared True False", "mission (win twice, 50)"], opened);
+        Assert.Equal(["shop LivePoint True", "box LivePoint", "guide ShopSelect ShopSelectGuide", "closed", "first visit MedalExchange MedalExchangeFirstVisitV2", "read", "rules Rally", "step", "stepped", "route 12", "finished", "achievements", "live 12 Permanent Hard", "cleared True False", "mission (win twice, 50)", "story True True 5 True"], opened);
     }
 
     [Fact]
@@ -178,6 +187,9 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         Assert.Contains("the expeditions' news", Assert.Throws<InvalidOperationException>(() => FeatureProviders.ExpeditionNews()).Message, StringComparison.Ordinal);
         Assert.Contains("the missions", Assert.Throws<InvalidOperationException>(() => FeatureProviders.IsEventMissionClear(new EventMissionMaster())).Message, StringComparison.Ordinal);
         Assert.Contains("the missions", Assert.Throws<InvalidOperationException>(() => FeatureProviders.FirstScoreBattleMission()).Message, StringComparison.Ordinal);
+        Assert.Contains("the story status", Assert.Throws<InvalidOperationException>(() => FeatureProviders.IsStoryStatusOpen()).Message, StringComparison.Ordinal);
+        Assert.Contains("the story select", Assert.Throws<InvalidOperationException>(() => FeatureProviders.IsStorySelectShown()).Message, StringComparison.Ordinal);
+        Assert.Contains("the side stories", Assert.Throws<InvalidOperationException>(() => FeatureProviders.MakeSideStoryEpisodes(5)).Message, StringComparison.Ordinal);
         Assert.Contains("the live selection", Assert.Throws<InvalidOperationException>(() => FeatureProviders.SaveLiveSelection(12, LiveCategory.Permanent, LiveDifficulty.Hard)).Message, StringComparison.Ordinal);
         Assert.Contains("the platform's achievements", Assert.Throws<InvalidOperationException>(FeatureProviders.ReportAchievements).Message, StringComparison.Ordinal);
     }
