@@ -128,6 +128,10 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
         Assert.Equal(["missions"], FeatureCatalogue.Modules.Where(module => module.ClearsEventMission is not null).Select(module => module.Folder));
         Assert.Equal(["missions"], FeatureCatalogue.Modules.Where(module => module.FirstScoreBattleMission is not null).Select(module => module.Folder));
         Assert.Equal(["live"], FeatureCatalogue.Modules.Where(module => module.SavesLiveSelection is not null).Select(module => module.Folder));
+        Assert.Equal(["live"], FeatureCatalogue.Modules.Where(module => module.PointsLiveSelection is not null).Select(module => module.Folder));
+        Assert.Equal(["live"], FeatureCatalogue.Modules.Where(module => module.LastLiveResult is not null).Select(module => module.Folder));
+        Assert.Equal(["live"], FeatureCatalogue.Modules.Where(module => module.ItemUnlockedLives is not null).Select(module => module.Folder));
+        Assert.Equal(["live"], FeatureCatalogue.Modules.Where(module => module.RankLabel is not null).Select(module => module.Folder));
         Assert.Equal(["title"], FeatureCatalogue.Modules.Where(module => module.ReportsAchievements is not null).Select(module => module.Folder));
     }
 

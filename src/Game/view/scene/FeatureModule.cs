@@ -76,6 +76,18 @@ public sealed class FeatureModule
     /// <summary>The title and progress text of the first uncleared running score-battle mission, or none, when this feature holds the missions.</summary>
     public Func<(string Title, string? Progress)?>? FirstScoreBattleMission { get; init; }
 
+    /// <summary>Points the live selection at a live of a category, keeping the stored difficulty, when this feature holds the live selection.</summary>
+    public Action<int, LiveCategory>? PointsLiveSelection { get; init; }
+
+    /// <summary>The live of the stored live result, its category and difficulty and the boost it was played with; none without a result; when this feature holds the result.</summary>
+    public Func<(int LiveId, LiveCategory Category, LiveDifficulty Difficulty, int BoostMagnification)?>? LastLiveResult { get; init; }
+
+    /// <summary>The permanent lives an item unlocks, each with its Normal difficulty's id; none before the live lists are derived; when this feature holds the live lists.</summary>
+    public Func<IReadOnlyList<(int LiveId, int NormalDifficultyId)>?>? ItemUnlockedLives { get; init; }
+
+    /// <summary>The label of a score rank, when this feature holds the live's texts.</summary>
+    public Func<LiveScoreRank, string?>? RankLabel { get; init; }
+
     /// <summary>Stores the live the music select opens on, with its category and difficulty, when this feature holds the live selection.</summary>
     public Action<int, LiveCategory, LiveDifficulty>? SavesLiveSelection { get; init; }
 

@@ -115,6 +115,23 @@ public static class FeatureProviders
     /// <exception cref="InvalidOperationException">No module given holds the missions.</exception>
     public static (string Title, string? Progress)? FirstScoreBattleMission() => One(static module => module.FirstScoreBattleMission, "the missions")();
 
+    /// <summary>Points the live selection at a live of a category, keeping the stored difficulty, through the feature holding the live selection.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the live selection.</exception>
+    public static void PointLiveSelection(int liveId, LiveCategory category) => One(static module => module.PointsLiveSelection, "the live selection")(liveId, category);
+
+    /// <summary>The stored live result's live, category, difficulty and boost, none without a result, from the feature holding the result.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the live result.</exception>
+    public static (int LiveId, LiveCategory Category, LiveDifficulty Difficulty, int BoostMagnification)? LastLiveResult() => One(static module => module.LastLiveResult, "the live result")();
+
+    /// <summary>The permanent lives an item unlocks with their Normal difficulty's id, none before the lists are derived, from the feature holding the live lists.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the live lists.</exception>
+    public static IReadOnlyList<(int LiveId, int NormalDifficultyId)>? ItemUnlockedLives() => One(static module => module.ItemUnlockedLives, "the live lists")();
+
+    /// <summary>The label of a score rank, from the feature holding the live's texts.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the live's texts.</exception>
+    /// <exception cref="ArgumentException">The rank is none of the six.</exception>
+    public static string? RankLabel(LiveScoreRank scoreRank) => One(static module => module.RankLabel, "the live's texts")(scoreRank);
+
     /// <summary>Stores the live the music select opens on through the feature holding the live selection.</summary>
     /// <exception cref="InvalidOperationException">No module given holds the live selection.</exception>
     public static void SaveLiveSelection(int liveId, LiveCategory category, LiveDifficulty difficulty) =>
