@@ -2,7 +2,7 @@ using Tolvane.DM.Dbapi;
 
 namespace Tolvane.DM.WendrelDM;
 
-/// <summary>The list builders of the deck screens and the expedition deck.</summary>
+/// <summary>The list builders of the deck screens.</summary>
 public static partial class CardThumbnailDM
 {
     /// <summary>
@@ -42,27 +42,5 @@ public static partial class CardThumbnailDM
                     row.Staff.CardMaster, row.Staff.RaritySettingMaster, row.Level, row.AddAbility, row.Staff.ImageMaster, row.Staff.LargeThumbnailMaster, row.Staff.MediumThumbnailMaster,
                     row.Staff.GroupImageMaster, GetThumbnailInfoTypeByQuery(query), crowns);
             });
-    }
-
-    /// <summary>The expedition deck's bulk-edit list; every row of every card is required.</summary>
-    /// <exception cref="NotImplementedException">The query's sort key is of no card list.</exception>
-    /// <exception cref="KeyNotFoundException">While walking: a card, its kind or one of its rows is missing.</exception>
-    public static IEnumerable<ExpeditionDM.BulkEditExpeditionDeckListCard> GetBulkEditExpeditionDeckListCards(IEnumerable<int> userCardIds, FilterSorterQuery? query, ExpeditionDeck expeditionDeck,
-        CardThumbnail? selectedCard, ExpeditionDM.ExpeditionBonusInfo bonusInfo, ExpeditionDM.ExpeditionRegulationInfo regulationInfo)
-    {
-        ArgumentNullException.ThrowIfNull(expeditionDeck);
-        ArgumentNullException.ThrowIfNull(bonusInfo);
-        ArgumentNullException.ThrowIfNull(regulationInfo);
-        var crowns = CrownRows();
-        var infoType = GetThumbnailInfoTypeByQuery(query);
-        var running = UserDM.GetExpeditionRunningCards();
-        return GetThumbnailStaves(userCardIds).Select(staff =>
-        {
-            var id = staff.UserCard.Id;
-            var card = staff.CardMaster.Id;
-            return new ExpeditionDM.BulkEditExpeditionDeckListCard(id, ExpeditionDM.IsEqualUserCard(selectedCard, id), ExpeditionDM.ContainsCard(expeditionDeck, id), running.Contains(id),
-                bonusInfo.IsBonusTarget(card), !regulationInfo.HasRegulation() || regulationInfo.IsRegulationPassTarget(card),
-                staff.CardMaster, staff.RaritySettingMaster, staff.ImageMaster, staff.LargeThumbnailMaster, staff.MediumThumbnailMaster, staff.GroupImageMaster, infoType, crowns);
-        });
     }
 }

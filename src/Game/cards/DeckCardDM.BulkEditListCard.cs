@@ -6,7 +6,7 @@ namespace Tolvane.DM;
 public static partial class DeckCardDM
 {
     /// <summary>A card of the bulk deck edit's list, with its place in the deck, its selection and its arrows against the selected card.</summary>
-    public sealed class BulkEditListCard : CardThumbnail
+    public sealed class BulkEditListCard : CardThumbnail, IBulkEditListMarks
     {
         /// <summary>The card from the rows the list read; it is in the deck when it has a slot there.</summary>
         /// <exception cref="KeyNotFoundException">The card or a row of its status is missing.</exception>
@@ -42,6 +42,10 @@ public static partial class DeckCardDM
         public bool CompareDown { get; private set; }
 
         public bool IsSelect { get; private set; }
+
+        bool IBulkEditListMarks.ShowsUpArrow => IsShowCompare && CompareUp;
+
+        bool IBulkEditListMarks.ShowsDownArrow => IsShowCompare && CompareDown;
 
         /// <summary>The card's status, kept for later comparisons.</summary>
         public CardStatus CardStatus { get; }

@@ -9,27 +9,25 @@ public static partial class DeckDM
     private const int PercentDivisor = 100;
     private const int EffectDivisor = 10000;
 
-    /// <summary>The deck's bonus for the live: its cards' attribute, idol and event bonuses and the leader skills of its leader and of the supporter.</summary>
-    /// <exception cref="KeyNotFoundException">The identifier names no live, or a card or row the bonus needs is missing.</exception>
-    public static CardBonusParam GetDeckBonusParam(Deck deck, LiveSelectDM.LiveIdentifer liveIdentifer, LiveSupporterSelectDM.LiveSupporter? liveSupporter)
+    /// <summary>The deck's bonus for the live: its cards' attribute, idol and event bonuses and the leader skills of its leader and of the lent leader.</summary>
+    /// <exception cref="KeyNotFoundException">The live, a card or a row the bonus needs is missing.</exception>
+    public static CardBonusParam GetDeckBonusParam(Deck deck, DeckLive deckLive, LentLeader? lentLeader)
     {
         ArgumentNullException.ThrowIfNull(deck);
-        ArgumentNullException.ThrowIfNull(liveIdentifer);
-        var userLive = liveIdentifer.Live ?? throw new KeyNotFoundException("The live identifier names no live.");
-        var live = LiveMaster.Get(userLive.LiveId) ?? throw new KeyNotFoundException($"The live {userLive.LiveId} has no row in m_live.");
+        var live = LiveMaster.Get(deckLive.LiveId) ?? throw new KeyNotFoundException($"The live {deckLive.LiveId} has no row in m_live.");
         var liveIdols = LiveIdols(live.LiveInfoId);
         var members = deck.Cards.Select(slot => slot.CardThumbnail).OfType<CardThumbnail>().Select(card => new Member(card.UserCardId)).ToList();
         var (attribute, idol, ability) = (0, 0, 0);
         foreach (var member in members)
         {
-            var bonus = GetCardBonusParam(member.UserCardId, member.Status, member.Card, live.Attribute, liveIdols, userLive.Ability);
+            var bonus = GetCardBonusParam(member.UserCardId, member.Status, member.Card, live.Attribute, liveIdols, deckLive.Ability);
             attribute += bonus.AttributeMatchingBonus;
             idol += bonus.IdolMatchingBonus;
             ability += bonus.EventBonus;
         }
 
         var leader = 0;
-        foreach (var skill in LeaderSkills(deck, liveSupporter))
+        foreach (var skill in LeaderSkills(deck, lentLeader))
         {
             leader += LeaderSkillPart(skill, members);
         }
@@ -102,8 +100,8 @@ public static partial class DeckDM
         _ => SkillEffectType.Ability3MatchingBonusRateBonus,
     };
 
-    /// <summary>The leader skill rows that count: the deck leader's, then the supporter's.</summary>
-    private static IEnumerable<CardLeaderSkillMaster.Row> LeaderSkills(Deck deck, LiveSupporterSelectDM.LiveSupporter? supporter)
+    /// <summary>The leader skill rows that count: the deck leader's, then the lent leader's.</summary>
+    private static IEnumerable<CardLeaderSkillMaster.Row> LeaderSkills(Deck deck, LentLeader? lent)
     {
         if (deck.LeaderThumbnail is { } leader && CardStatusDM.Card(leader.CardId).LeaderSkillId is { } skill
             && CardLeaderSkillMaster.Get(skill, CardStatusDM.Held(UserDM.UserCardUniqueByCardId, leader.CardId).LeaderSkillLevel) is { } row)
@@ -111,8 +109,8 @@ public static partial class DeckDM
             yield return row;
         }
 
-        if (supporter is not null && CardStatusDM.Card(supporter.LeaderCardThumbnail.CardId).LeaderSkillId is { } lent
-            && CardLeaderSkillMaster.Get(lent, supporter.LeaderSkillLevel) is { } lentRow)
+        if (lent is { } lender && CardStatusDM.Card(lender.CardId).LeaderSkillId is { } lentSkill
+            && CardLeaderSkillMaster.Get(lentSkill, lender.LeaderSkillLevel) is { } lentRow)
         {
             yield return lentRow;
         }

@@ -10,9 +10,9 @@ public static partial class DeckDM
     /// outwards; while the tutorial runs, the favourite idol's first card leads. Only filled slots are listed.
     /// </summary>
     /// <exception cref="InvalidOperationException">The live has no master row, or no user is logged in.</exception>
-    public static Deck GetRecommendDeck(LiveSelectDM.LiveIdentifer liveIdentifer)
+    public static Deck GetRecommendDeck(DeckLive deckLive)
     {
-        var ranking = Ranking(liveIdentifer, UserDM.UserCardById.Keys);
+        var ranking = Ranking(deckLive, UserDM.UserCardById.Keys);
         return RecommendDeck([.. CardThumbnailDM.GetCardThumbnails(ranking.Ids, null, true, true, true)], (_, _) => (false, false));
     }
 
@@ -21,7 +21,7 @@ public static partial class DeckDM
     /// battle's bonus and regulation as a stored battle deck is.
     /// </summary>
     /// <exception cref="NotImplementedException">The battle's regulation or bonus type is of no deck.</exception>
-    public static Deck GetRecommendDeck(LiveSelectDM.LiveIdentifer liveIdentifer, EventScoreBattleMasterRow eventScoreBattleMasterRow)
+    public static Deck GetRecommendDeck(DeckLive deckLive, EventScoreBattleMasterRow eventScoreBattleMasterRow)
     {
         ArgumentNullException.ThrowIfNull(eventScoreBattleMasterRow);
         IEnumerable<int> candidates = eventScoreBattleMasterRow.RegulationType switch
@@ -30,7 +30,7 @@ public static partial class DeckDM
             EventScoreBattleRegulationType.SuperRareOrLower => AllowedRarityCards(),
             var other => throw new NotImplementedException(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Unsupported Regulation Type: {0}", other)),
         };
-        var ranking = Ranking(liveIdentifer, candidates);
+        var ranking = Ranking(deckLive, candidates);
         var thumbnails = ranking.Ids.Select(id => new CardThumbnail(id)).ToList();
         var live = ranking.Live;
         var liveIdols = LiveIdols(live.LiveInfoId);
@@ -48,12 +48,10 @@ public static partial class DeckDM
     }
 
     /// <summary>The best candidates for the live, best first, at most a deck's size; the tutorial puts the favourite idol's first card in the lead.</summary>
-    private static (List<int> Ids, LiveMaster.Row Live) Ranking(LiveSelectDM.LiveIdentifer liveIdentifer, IEnumerable<int> candidates)
+    private static (List<int> Ids, LiveMaster.Row Live) Ranking(DeckLive deckLive, IEnumerable<int> candidates)
     {
-        ArgumentNullException.ThrowIfNull(liveIdentifer);
-        var userLive = liveIdentifer.Live ?? throw new ArgumentException("The live names no song.", nameof(liveIdentifer));
         var state = Wendrel.State.Inst ?? throw new InvalidOperationException("A deck is recommended only while a user is logged in.");
-        var live = state.MasterDataState.GetLiveMasterRow(userLive.LiveId) ?? throw new InvalidOperationException($"The live {userLive.LiveId} has no row.");
+        var live = state.MasterDataState.GetLiveMasterRow(deckLive.LiveId) ?? throw new InvalidOperationException($"The live {deckLive.LiveId} has no row.");
         var liveIdols = LiveIdols(live.LiveInfoId);
         var ids = candidates.ToList();
         var statuses = CardStatusDM.GetUserCardStatuses(ids);
@@ -62,7 +60,7 @@ public static partial class DeckDM
         int Score(int id)
         {
             var master = masters[cards[id]!.CardMasterId];
-            return statuses[id].TotalAbility + GetCardBonusParam(id, statuses[id], master, live.Attribute, liveIdols, userLive.Ability).TotalBonus;
+            return statuses[id].TotalAbility + GetCardBonusParam(id, statuses[id], master, live.Attribute, liveIdols, deckLive.Ability).TotalBonus;
         }
 
         var kept = ids.Select(id => (Id: id, Score: Score(id))).OrderByDescending(card => card.Score).Select(card => card.Id).Take(MConstant.MaxDeckCardNum).ToList();

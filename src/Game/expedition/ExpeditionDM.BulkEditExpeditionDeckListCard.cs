@@ -5,7 +5,7 @@ namespace Tolvane.DM;
 public static partial class ExpeditionDM
 {
     /// <summary>A card of the expedition deck's bulk edit, with its slot, its selection and its bonus, regulation and running marks.</summary>
-    public sealed class BulkEditExpeditionDeckListCard : CardThumbnail
+    public sealed class BulkEditExpeditionDeckListCard : CardThumbnail, IBulkEditListMarks
     {
         /// <summary>The card from the rows the list read; it is in use when it sits in a running or finished expedition.</summary>
         /// <exception cref="KeyNotFoundException">The card or a row it needs is missing.</exception>
@@ -40,5 +40,9 @@ public static partial class ExpeditionDM
         public bool IsRegulationPass { get; }
 
         public bool IsSelect { get; }
+
+        bool IBulkEditListMarks.ShowsUpArrow => IsBonus;
+
+        bool IBulkEditListMarks.ShowsDownArrow => false;
     }
 }

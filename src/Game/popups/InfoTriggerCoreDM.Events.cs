@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tolvane.DM.Dbapi;
+using Tolvane.View;
 using Wendrel.Structure;
 
 namespace Tolvane.DM.WendrelDM;
@@ -57,7 +58,7 @@ public static partial class InfoTriggerCoreDM
     {
         var state = Wendrel.State.Inst!;
         if (state.LiveEventCountdown is not { } countdown || Current.UserEventCountdownById?.GetValueOrDefault(countdown.Id) is null
-            || state.LiveResultState is not { LiveCategory: LiveCategory.EventCountdown } result)
+            || FeatureProviders.LastLiveResult() is not { Category: LiveCategory.EventCountdown } result)
         {
             return;
         }

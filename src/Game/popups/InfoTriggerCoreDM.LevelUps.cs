@@ -1,4 +1,5 @@
 using Tolvane.DM.Dbapi;
+using Tolvane.View;
 using Wendrel.Structure;
 
 namespace Tolvane.DM.WendrelDM;
@@ -73,10 +74,10 @@ public static partial class InfoTriggerCoreDM
 
         var pointsBefore = (long)UserDM.GetLivePoint(before).LivePoint;
         var pointsNow = UserDM.GetLivePoint().LivePoint;
-        if (Wendrel.State.Inst?.LiveResultState is { } result)
+        if (FeatureProviders.LastLiveResult() is { } result)
         {
-            var difficulty = LiveDifficultyMaster.Get(result.LiveId, result.LiveDifficulty)
-                ?? throw new InvalidOperationException($"The live difficulty table has no row for live {result.LiveId} at {result.LiveDifficulty}.");
+            var difficulty = LiveDifficultyMaster.Get(result.LiveId, result.Difficulty)
+                ?? throw new InvalidOperationException($"The live difficulty table has no row for live {result.LiveId} at {result.Difficulty}.");
             pointsBefore -= (long)difficulty.LivePoint * result.BoostMagnification;
         }
 

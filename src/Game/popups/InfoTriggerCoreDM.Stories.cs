@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tolvane.DM.Dbapi;
+using Tolvane.View;
 using Wendrel.Structure;
 
 namespace Tolvane.DM.WendrelDM;
@@ -13,7 +14,7 @@ public static partial class InfoTriggerCoreDM
         foreach (var part in CompletedMainParts(before))
         {
             values.Add(part.LiveId);
-            LiveDM.UpdateLiveSelectState(part.LiveId, LiveCategory.Permanent);
+            FeatureProviders.PointLiveSelection(part.LiveId, LiveCategory.Permanent);
         }
 
         Append(values, setting);

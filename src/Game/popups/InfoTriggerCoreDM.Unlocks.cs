@@ -1,4 +1,5 @@
 using Tolvane.DM.Dbapi;
+using Tolvane.View;
 using Wendrel.Structure;
 
 namespace Tolvane.DM.WendrelDM;
@@ -129,19 +130,18 @@ public static partial class InfoTriggerCoreDM
     /// <summary>Kind 65: the item-unlocked lives whose Normal difficulty the user just got.</summary>
     private static void SetInfoTriggerLiveUnlockWithItem(UserModel before, InfoTriggerSettingMaster.Row setting)
     {
-        if (Wendrel.State.Inst?.UserLiveInfo.GetValueOrDefault((LiveCategory.Permanent, LiveDifficulty.Normal)) is not { } lives)
+        if (FeatureProviders.ItemUnlockedLives() is not { } lives)
         {
             return;
         }
 
         var now = Current.UserLiveDifficultyPermanentById;
         var values = new List<int>();
-        foreach (var live in lives)
+        foreach (var (liveId, normal) in lives)
         {
-            if (live.UnlockItemInfo is not null && live.DifficultyIds.TryGetValue(LiveDifficulty.Normal, out var normal)
-                && before.UserLiveDifficultyPermanentById?.GetValueOrDefault(normal) is null && now?.GetValueOrDefault(normal) is not null)
+            if (before.UserLiveDifficultyPermanentById?.GetValueOrDefault(normal) is null && now?.GetValueOrDefault(normal) is not null)
             {
-                values.Add(live.LiveId);
+                values.Add(liveId);
             }
         }
 

@@ -70,13 +70,7 @@ public sealed class Settings : SubSceneBase
         _entryPoint?.BgController?.LoadBackground(new BackgroundTheme(), texture => BackgroundImage = texture);
 
     /// <inheritdoc/>
-    public override void OnLoad()
-    {
-        if (PlatformAchievementDM.IsSignedIn())
-        {
-            PlatformAchievementDM.ReportScore(null);
-        }
-    }
+    public override void OnLoad() => FeatureProviders.ReportAchievements();
 
     private static void Wire(SimpleButton? button, string dialogPath) =>
         button?.AddEvent(InputEventType.OnClick, () => CommonDialog.Open(dialogPath));

@@ -18,5 +18,14 @@ public static class TitleFeature
         RunsTutorial = static () => !View.Tutorial.TutorialManager.Finished,
         PlaysLiveTutorial = static () => View.Tutorial.TutorialManager.InLiveTutorial,
         StepsTutorial = View.Tutorial.TutorialManager.StepNextTutorialAction,
+        ReportsAchievements = ReportAchievements,
     };
+
+    private static void ReportAchievements()
+    {
+        if (DM.PlatformAchievementDM.IsSignedIn())
+        {
+            DM.PlatformAchievementDM.ReportScore(null);
+        }
+    }
 }

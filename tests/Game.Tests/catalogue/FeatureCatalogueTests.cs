@@ -122,6 +122,17 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
         Assert.Equal(["title"], FeatureCatalogue.Modules.Where(module => module.StepsTutorial is not null).Select(module => module.Folder));
         Assert.Equal(["expedition"], FeatureCatalogue.Modules.Where(module => module.ExpeditionRoute is not null).Select(module => module.Folder));
         Assert.Equal(["expedition"], FeatureCatalogue.Modules.Where(module => module.ExpeditionNews is not null).Select(module => module.Folder));
+        Assert.Equal(["story"], FeatureCatalogue.Modules.Where(module => module.OpensStoryStatus is not null).Select(module => module.Folder));
+        Assert.Equal(["story"], FeatureCatalogue.Modules.Where(module => module.ShowsStorySelect is not null).Select(module => module.Folder));
+        Assert.Equal(["story"], FeatureCatalogue.Modules.Where(module => module.SideStoryEpisodes is not null).Select(module => module.Folder));
+        Assert.Equal(["missions"], FeatureCatalogue.Modules.Where(module => module.ClearsEventMission is not null).Select(module => module.Folder));
+        Assert.Equal(["missions"], FeatureCatalogue.Modules.Where(module => module.FirstScoreBattleMission is not null).Select(module => module.Folder));
+        Assert.Equal(["live"], FeatureCatalogue.Modules.Where(module => module.SavesLiveSelection is not null).Select(module => module.Folder));
+        Assert.Equal(["live"], FeatureCatalogue.Modules.Where(module => module.PointsLiveSelection is not null).Select(module => module.Folder));
+        Assert.Equal(["live"], FeatureCatalogue.Modules.Where(module => module.LastLiveResult is not null).Select(module => module.Folder));
+        Assert.Equal(["live"], FeatureCatalogue.Modules.Where(module => module.ItemUnlockedLives is not null).Select(module => module.Folder));
+        Assert.Equal(["live"], FeatureCatalogue.Modules.Where(module => module.RankLabel is not null).Select(module => module.Folder));
+        Assert.Equal(["title"], FeatureCatalogue.Modules.Where(module => module.ReportsAchievements is not null).Select(module => module.Folder));
     }
 
     [Theory]

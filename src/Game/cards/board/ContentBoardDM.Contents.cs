@@ -253,20 +253,6 @@ public static partial class ContentBoardDM
         }
     }
 
-    /// <summary>The episode a side-story content opens.</summary>
-    /// <exception cref="InvalidDataException">The card has no such episode.</exception>
-    public static StorySideParam GetStorySideParam(SideStoryContent sideStoryContent)
-    {
-        ArgumentNullException.ThrowIfNull(sideStoryContent);
-        return new StorySideParam(sideStoryContent.CardId, sideStoryContent.StoryNo);
-    }
-
-    /// <summary>The content's card with its side stories; none when it has no side story.</summary>
-    public static StorySelectSideDM.SideStoryCard? GetSideStoryCard(SideStoryContent sideStoryContent)
-    {
-        ArgumentNullException.ThrowIfNull(sideStoryContent);
-        return StorySelectSideDM.GetSideStoryCard(sideStoryContent.CardId);
-    }
 
     /// <summary>The placement of the card's idol art at the step, each rate over 10000; none at scale 1, with one error.</summary>
     private static (float OffsetX, float OffsetY, float RotationDegree, float Scale) Placement(int cardId, CardImageStep step)

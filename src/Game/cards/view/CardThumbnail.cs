@@ -5,8 +5,6 @@ using Tolvane.DM;
 using Tolvane.Extends;
 using Tolvane.View.Common.Scroll;
 using DeckCardThumbnail = Tolvane.DM.DeckCardDM.DeckCardThumbnail;
-using BulkEditListCard = Tolvane.DM.DeckCardDM.BulkEditListCard;
-using BulkEditExpeditionDeckListCard = Tolvane.DM.ExpeditionDM.BulkEditExpeditionDeckListCard;
 
 namespace Tolvane.View.Common.Card;
 
@@ -181,18 +179,11 @@ public sealed class CardThumbnail : CardThumbnailBase, ICell, IRefreshEvent
 
         switch (data)
         {
-            case BulkEditListCard bulk:
-                ShowDeckNumber(bulk.DeckCardIndex);
-                EditSelectedIcon?.SetActive(bulk.IsSelect || editSelected);
-                UpArrow?.SetActive(valueObject.ShowCompareArrow && bulk.IsShowCompare && bulk.CompareUp);
-                DownArrow?.SetActive(valueObject.ShowCompareArrow && bulk.IsShowCompare && bulk.CompareDown);
-                Button?.Clickable = !grayOut;
-                break;
-            case BulkEditExpeditionDeckListCard expedition:
-                ShowDeckNumber(expedition.DeckCardIndex);
-                EditSelectedIcon?.SetActive(editSelected || expedition.IsSelect);
-                UpArrow?.SetActive(valueObject.ShowCompareArrow && expedition.IsBonus);
-                DownArrow?.SetActive(false);
+            case IBulkEditListMarks listed:
+                ShowDeckNumber(listed.DeckCardIndex);
+                EditSelectedIcon?.SetActive(listed.IsSelect || editSelected);
+                UpArrow?.SetActive(valueObject.ShowCompareArrow && listed.ShowsUpArrow);
+                DownArrow?.SetActive(valueObject.ShowCompareArrow && listed.ShowsDownArrow);
                 Button?.Clickable = !grayOut;
                 break;
             default:

@@ -63,18 +63,18 @@ public sealed class IdolThumbnailMedium : AsyncImage
         LoveIcon?.Setup(idol.LoveLevel.ToString(CultureInfo.InvariantCulture), idol.ThemeColor);
     }
 
-    /// <summary>Shows the side-story menu's idol with the unread mark when she has an unread story; the tap handler is kept, the clickability left as it is.</summary>
-    /// <exception cref="ArgumentNullException">No cell.</exception>
-    public void Setup(StorySelectSideDM.SideStoryIdol cell, Action<IIdol>? onClick)
+    /// <summary>Shows the idol as the side-story menu does, with the unread mark when she has an unread story; the tap handler is kept, the clickability left as it is.</summary>
+    /// <exception cref="ArgumentNullException">No idol.</exception>
+    public void SetupSideStory(IIdol idol, bool hasUnreadStory, Action<IIdol>? onClick)
     {
-        ArgumentNullException.ThrowIfNull(cell);
-        Idol = cell.Idol;
+        ArgumentNullException.ThrowIfNull(idol);
+        Idol = idol;
         _onClick = onClick;
         IdolTopNode?.SetActive(false);
         SideStoryNode?.SetActive(true);
-        LoadImage(cell.Idol.DefaultIdolThumbnail.ThumbnailMediumAssetPath);
-        SideStoryName?.Text = cell.Idol.Name ?? string.Empty;
-        NewIcon?.SetActive(cell.HasUnreadStory);
+        LoadImage(idol.DefaultIdolThumbnail.ThumbnailMediumAssetPath);
+        SideStoryName?.Text = idol.Name ?? string.Empty;
+        NewIcon?.SetActive(hasUnreadStory);
     }
 
     /// <inheritdoc/>

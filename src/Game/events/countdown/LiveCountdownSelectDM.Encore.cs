@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tolvane.DM.Dbapi;
+using Tolvane.View;
 using Wendrel;
 using Wendrel.Structure;
 
@@ -19,7 +20,7 @@ public static partial class LiveCountdownSelectDM
         }
 
         var now = Now;
-        return (MissionDM.IsClearEventMission(mission) || mission.EndAt < now) && countdown.EndAt >= now;
+        return (FeatureProviders.IsEventMissionClear(mission) || mission.EndAt < now) && countdown.EndAt >= now;
     }
 
     /// <summary>The countdown's lives of a difficulty in list order; the encore lives only once the encore is playable.</summary>

@@ -1,4 +1,5 @@
 using Tolvane.DM.Dbapi;
+using Tolvane.View;
 
 namespace Tolvane.DM;
 
@@ -22,10 +23,10 @@ public sealed class ScoreBattleTopInfo
         ToNextRank = ScoreBattleRanks.Above(progress.BattlePoint) is { } next
             ? ScoreBattleDM.Text("ui_event_score_battle_top_info_to_next_rank", next.BattlePoint - progress.BattlePoint)
             : ScoreBattleDM.Text("ui_event_score_battle_top_info_to_next_rank_max");
-        if (MissionDM.GetFirstScoreBattleEventMission(null) is { } mission)
+        if (FeatureProviders.FirstScoreBattleMission() is { } mission)
         {
-            MissionText = mission.TitleText;
-            MissionProgress = ScoreBattleDM.Text("ui_event_score_battle_top_info_mission_progress", mission.ProgressText);
+            MissionText = mission.Title;
+            MissionProgress = ScoreBattleDM.Text("ui_event_score_battle_top_info_mission_progress", mission.Progress);
         }
         else
         {

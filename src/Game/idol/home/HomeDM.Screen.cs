@@ -40,9 +40,6 @@ public static partial class HomeDM
     /// <summary>A new theme of the favourite idol's home background.</summary>
     public static BackgroundTheme GetBackgroundImageAssetTheme() => new();
 
-    /// <summary>The love thresholds around the card's idol's love level.</summary>
-    public static LiveResultDM.IdolLovePointTable GetIdolLovePointTable(int cardId, int level) => new(cardId, level);
-
     /// <summary>The home music now.</summary>
     public static SoundEvent GetHomeBgm() => SceneBGMDM.GetHomeBgm();
 

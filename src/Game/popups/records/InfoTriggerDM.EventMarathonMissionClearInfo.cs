@@ -1,5 +1,6 @@
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
+using Tolvane.View;
 using Wendrel.Structure;
 using static Tolvane.DM.RewardEffectDM;
 
@@ -46,7 +47,7 @@ public static partial class InfoTriggerDM
         private static string? RankName(LiveEventMarathonMission mission)
         {
             var rank = (LiveScoreRank)Condition(mission);
-            return Enum.IsDefined(rank) ? LiveDM.GetRankString(rank) : throw new InvalidDataException($"The marathon mission {mission.Id} names the unknown rank {(int)rank}.");
+            return Enum.IsDefined(rank) ? FeatureProviders.RankLabel(rank) : throw new InvalidDataException($"The marathon mission {mission.Id} names the unknown rank {(int)rank}.");
         }
 
         private static int Condition(LiveEventMarathonMission mission) =>

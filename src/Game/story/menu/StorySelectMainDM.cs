@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
+using Tolvane.View;
 using Wendrel.Structure;
 
 namespace Tolvane.DM;
@@ -128,7 +129,7 @@ public static partial class StorySelectMainDM
     };
 
     /// <summary>Lets the music select open on the live, as a permanent live at that difficulty.</summary>
-    public static void SetLiveIdAndDifficulty(int liveId, LiveDifficulty difficulty) => LiveSelectDM.SaveLiveSelectState(liveId, LiveCategory.Permanent, difficulty);
+    public static void SetLiveIdAndDifficulty(int liveId, LiveDifficulty difficulty) => FeatureProviders.SaveLiveSelection(liveId, LiveCategory.Permanent, difficulty);
 
     public static SoundCueInfo GetUnlockSeCue() => SoundDM.GetCueInfo(SoundEvent.StoryContentUnlockEffect);
 

@@ -1,5 +1,8 @@
 using System.Collections.Immutable;
+using Mirrane;
+using Tolvane.DM.Dbapi;
 using Tolvane.View.Common.Menu;
+using Wendrel.Structure;
 
 namespace Tolvane.View;
 
@@ -57,6 +60,39 @@ public sealed class FeatureModule
 
     /// <summary>The expedition's news the home's expedition entrance shows in turn, when this feature holds the expeditions.</summary>
     public Func<string[]>? ExpeditionNews { get; init; }
+
+    /// <summary>Whether the story status (the story's progress per idol) is open, when this feature holds the stories.</summary>
+    public Func<bool>? OpensStoryStatus { get; init; }
+
+    /// <summary>Whether the story select scene is the current scene, when this feature holds it.</summary>
+    public Func<bool>? ShowsStorySelect { get; init; }
+
+    /// <summary>The parameter opening a card's side-story episodes, none when the card has no side story, when this feature holds the side stories.</summary>
+    public Func<int, IMemory?>? SideStoryEpisodes { get; init; }
+
+    /// <summary>Whether the player has cleared an event mission, when this feature holds the missions.</summary>
+    public Func<EventMissionMaster, bool>? ClearsEventMission { get; init; }
+
+    /// <summary>The title and progress text of the first uncleared running score-battle mission, or none, when this feature holds the missions.</summary>
+    public Func<(string Title, string? Progress)?>? FirstScoreBattleMission { get; init; }
+
+    /// <summary>Points the live selection at a live of a category, keeping the stored difficulty, when this feature holds the live selection.</summary>
+    public Action<int, LiveCategory>? PointsLiveSelection { get; init; }
+
+    /// <summary>The live of the stored live result, its category and difficulty and the boost it was played with; none without a result; when this feature holds the result.</summary>
+    public Func<(int LiveId, LiveCategory Category, LiveDifficulty Difficulty, int BoostMagnification)?>? LastLiveResult { get; init; }
+
+    /// <summary>The permanent lives an item unlocks, each with its Normal difficulty's id; none before the live lists are derived; when this feature holds the live lists.</summary>
+    public Func<IReadOnlyList<(int LiveId, int NormalDifficultyId)>?>? ItemUnlockedLives { get; init; }
+
+    /// <summary>The label of a score rank, when this feature holds the live's texts.</summary>
+    public Func<LiveScoreRank, string?>? RankLabel { get; init; }
+
+    /// <summary>Stores the live the music select opens on, with its category and difficulty, when this feature holds the live selection.</summary>
+    public Action<int, LiveCategory, LiveDifficulty>? SavesLiveSelection { get; init; }
+
+    /// <summary>Reports the player's values to the platform's achievements while signed in, when this feature holds them.</summary>
+    public Action? ReportsAchievements { get; init; }
 
     /// <summary>Whether the feature's first-start tutorial is still running.</summary>
     public Func<bool>? RunsTutorial { get; init; }

@@ -95,6 +95,52 @@ public static class FeatureProviders
     /// <exception cref="InvalidOperationException">No module given holds the expeditions' news.</exception>
     public static string[] ExpeditionNews() => One(static module => module.ExpeditionNews, "the expeditions' news")();
 
+    /// <summary>Whether the story status is open, asked of the feature holding the stories.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the stories.</exception>
+    public static bool IsStoryStatusOpen() => One(static module => module.OpensStoryStatus, "the story status")();
+
+    /// <summary>Whether the story select scene is the current scene, asked of the feature holding it.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the story select.</exception>
+    public static bool IsStorySelectShown() => One(static module => module.ShowsStorySelect, "the story select")();
+
+    /// <summary>The parameter opening a card's side-story episodes, none when the card has none, made by the feature holding the side stories.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the side stories.</exception>
+    public static IMemory? MakeSideStoryEpisodes(int cardId) => One(static module => module.SideStoryEpisodes, "the side stories")(cardId);
+
+    /// <summary>Whether the player has cleared the event mission, asked of the feature holding the missions.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the missions.</exception>
+    public static bool IsEventMissionClear(EventMissionMaster row) => One(static module => module.ClearsEventMission, "the missions")(row);
+
+    /// <summary>The title and progress text of the first uncleared running score-battle mission, or none, from the feature holding the missions.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the missions.</exception>
+    public static (string Title, string? Progress)? FirstScoreBattleMission() => One(static module => module.FirstScoreBattleMission, "the missions")();
+
+    /// <summary>Points the live selection at a live of a category, keeping the stored difficulty, through the feature holding the live selection.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the live selection.</exception>
+    public static void PointLiveSelection(int liveId, LiveCategory category) => One(static module => module.PointsLiveSelection, "the live selection")(liveId, category);
+
+    /// <summary>The stored live result's live, category, difficulty and boost, none without a result, from the feature holding the result.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the live result.</exception>
+    public static (int LiveId, LiveCategory Category, LiveDifficulty Difficulty, int BoostMagnification)? LastLiveResult() => One(static module => module.LastLiveResult, "the live result")();
+
+    /// <summary>The permanent lives an item unlocks with their Normal difficulty's id, none before the lists are derived, from the feature holding the live lists.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the live lists.</exception>
+    public static IReadOnlyList<(int LiveId, int NormalDifficultyId)>? ItemUnlockedLives() => One(static module => module.ItemUnlockedLives, "the live lists")();
+
+    /// <summary>The label of a score rank, from the feature holding the live's texts.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the live's texts.</exception>
+    /// <exception cref="ArgumentException">The rank is none of the six.</exception>
+    public static string? RankLabel(LiveScoreRank scoreRank) => One(static module => module.RankLabel, "the live's texts")(scoreRank);
+
+    /// <summary>Stores the live the music select opens on through the feature holding the live selection.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the live selection.</exception>
+    public static void SaveLiveSelection(int liveId, LiveCategory category, LiveDifficulty difficulty) =>
+        One(static module => module.SavesLiveSelection, "the live selection")(liveId, category, difficulty);
+
+    /// <summary>Reports the player's values to the platform's achievements while signed in, through the feature holding them.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the platform's achievements.</exception>
+    public static void ReportAchievements() => One(static module => module.ReportsAchievements, "the platform's achievements")();
+
     /// <summary>Moves the first-start tutorial on through the feature leading it.</summary>
     /// <exception cref="InvalidOperationException">No module given leads the tutorial.</exception>
     public static void StepTutorial(Action? finishedCallback) => One(static module => module.StepsTutorial, "the first-start tutorial")(finishedCallback);

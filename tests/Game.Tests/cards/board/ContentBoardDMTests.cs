@@ -268,11 +268,11 @@ public sealed class ContentBoardDMTests : SampleMasterServerTest
 
         var story = Assert.IsType<SideStoryContent>(GetContentBoard(Extended).ContentGroups[0].Contents[1]);
 
-        var param = GetStorySideParam(story);
+        var param = ContentBoardDM.GetStorySideParam(story);
         Assert.Equal((Extended, 2), (param.CardId, param.EpisodeNo));
-        Assert.NotNull(GetSideStoryCard(story));
+        Assert.NotNull(ContentBoardDM.GetSideStoryCard(story));
         Progress(Plain, 0);
-        Assert.Equal(Plain, GetSideStoryCard(Assert.IsType<SideStoryContent>(GetContentBoard(Plain).ContentGroups[0].Contents[0]))?.CardId);
+        Assert.Equal(Plain, ContentBoardDM.GetSideStoryCard(Assert.IsType<SideStoryContent>(GetContentBoard(Plain).ContentGroups[0].Contents[0]))?.CardId);
     }
 
     private static string Cost(RequiredItem item) => $"{item.ItemId}:{item.Amount}/{item.Total}";

@@ -114,6 +114,16 @@ public sealed class DeckDMTests : SampleMasterServerTest
     }
 
     [Fact]
+    public void AnIdentifierNamingNoLiveGetsNeitherABonusNorARecommendedDeck()
+    {
+        var none = new LiveSelectDM.LiveIdentifer(null, LiveCategory.Permanent, LiveDifficulty.Normal);
+
+        Assert.Throws<KeyNotFoundException>(() => DeckDM.GetDeckBonusParam(DeckDM.GetDeckByUserDeckId(1), none, null));
+        Assert.Throws<ArgumentException>(() => DeckDM.GetRecommendDeck(none));
+        Assert.Throws<ArgumentException>(() => DeckDM.GetRecommendDeck(none, Battle(EventScoreBattleRegulationType.NonRegulation, null)));
+    }
+
+    [Fact]
     public void TheRegulationGraysOutUltraRareCardsAndAnUnknownRegulationFails()
     {
         var below = Battle(EventScoreBattleRegulationType.SuperRareOrLower, null);

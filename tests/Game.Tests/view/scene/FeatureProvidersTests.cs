@@ -135,6 +135,22 @@ public sealed class FeatureProvidersTests : FoundationHostTest
                     return route;
                 },
                 ExpeditionNews = static () => ["finished"],
+                ReportsAchievements = () => opened.Add("achievements"),
+                SavesLiveSelection = (liveId, category, difficulty) => opened.Add($"live {liveId} {category} {difficulty}"),
+                ClearsEventMission = static row => row.EventMissionId == 7,
+                FirstScoreBattleMission = static () => ("win twice", "50"),
+                OpensStoryStatus = static () => true,
+                PointsLiveSelection = (liveId, category) => opened.Add($"point {liveId} {category}"),
+                LastLiveResult = static () => (3, LiveCategory.EventCountdown, LiveDifficulty.Pro, 2),
+                ItemUnlockedLives = static () => [(4, 40)],
+                RankLabel = static rank => $"rank {rank}",
+                ShowsStorySelect = static () => true,
+                SideStoryEpisodes = static cardId =>
+                {
+                    var episodes = new Mirrane.Memory();
+                    episodes.Set("card", cardId);
+                    return cardId == 0 ? null : episodes;
+                },
                 StepsTutorial = finished =>
                 {
                     opened.Add("step");
@@ -151,8 +167,15 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         FeatureProviders.StepTutorial(() => opened.Add("stepped"));
         opened.Add($"route {FeatureProviders.MakeExpeditionRoute(12).Get<int>("route")}");
         opened.AddRange(FeatureProviders.ExpeditionNews());
+        FeatureProviders.ReportAchievements();
+        FeatureProviders.SaveLiveSelection(12, LiveCategory.Permanent, LiveDifficulty.Hard);
+        opened.Add($"cleared {FeatureProviders.IsEventMissionClear(new EventMissionMaster { EventMissionId = 7 })} {FeatureProviders.IsEventMissionClear(new EventMissionMaster { EventMissionId = 8 })}");
+        opened.Add($"mission {FeatureProviders.FirstScoreBattleMission()}");
+        FeatureProviders.PointLiveSelection(3, LiveCategory.Campaign);
+        opened.Add($"result {FeatureProviders.LastLiveResult()} unlocked {FeatureProviders.ItemUnlockedLives()!.Single()} {FeatureProviders.RankLabel(LiveScoreRank.RankS)}");
+        opened.Add($"story {FeatureProviders.IsStoryStatusOpen()} {FeatureProviders.IsStorySelectShown()} {FeatureProviders.MakeSideStoryEpisodes(5)?.Get<int>("card")} {FeatureProviders.MakeSideStoryEpisodes(0) is null}");
 
-        Assert.Equal(["shop LivePoint True", "box LivePoint", "guide ShopSelect ShopSelectGuide", "closed", "first visit MedalExchange MedalExchangeFirstVisitV2", "read", "rules Rally", "step", "stepped", "route 12", "finished"], opened);
+        Assert.Equal(["shop LivePoint True", "box LivePoint", "guide ShopSelect ShopSelectGuide", "closed", "first visit MedalExchange MedalExchangeFirstVisitV2", "read", "rules Rally", "step", "stepped", "route 12", "finished", "achievements", "live 12 Permanent Hard", "cleared True False", "mission (win twice, 50)", "point 3 Campaign", "result (3, EventCountdown, Pro, 2) unlocked (4, 40) rank RankS", "story True True 5 True"], opened);
     }
 
     [Fact]
@@ -168,6 +191,17 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         Assert.Contains("the first-start tutorial", Assert.Throws<InvalidOperationException>(() => FeatureProviders.StepTutorial(null)).Message, StringComparison.Ordinal);
         Assert.Contains("the expedition list", Assert.Throws<InvalidOperationException>(() => FeatureProviders.MakeExpeditionRoute(12)).Message, StringComparison.Ordinal);
         Assert.Contains("the expeditions' news", Assert.Throws<InvalidOperationException>(() => FeatureProviders.ExpeditionNews()).Message, StringComparison.Ordinal);
+        Assert.Contains("the missions", Assert.Throws<InvalidOperationException>(() => FeatureProviders.IsEventMissionClear(new EventMissionMaster())).Message, StringComparison.Ordinal);
+        Assert.Contains("the missions", Assert.Throws<InvalidOperationException>(() => FeatureProviders.FirstScoreBattleMission()).Message, StringComparison.Ordinal);
+        Assert.Contains("the story status", Assert.Throws<InvalidOperationException>(() => FeatureProviders.IsStoryStatusOpen()).Message, StringComparison.Ordinal);
+        Assert.Contains("the story select", Assert.Throws<InvalidOperationException>(() => FeatureProviders.IsStorySelectShown()).Message, StringComparison.Ordinal);
+        Assert.Contains("the side stories", Assert.Throws<InvalidOperationException>(() => FeatureProviders.MakeSideStoryEpisodes(5)).Message, StringComparison.Ordinal);
+        Assert.Contains("the live selection", Assert.Throws<InvalidOperationException>(() => FeatureProviders.PointLiveSelection(3, LiveCategory.Campaign)).Message, StringComparison.Ordinal);
+        Assert.Contains("the live result", Assert.Throws<InvalidOperationException>(() => FeatureProviders.LastLiveResult()).Message, StringComparison.Ordinal);
+        Assert.Contains("the live lists", Assert.Throws<InvalidOperationException>(() => FeatureProviders.ItemUnlockedLives()).Message, StringComparison.Ordinal);
+        Assert.Contains("the live's texts", Assert.Throws<InvalidOperationException>(() => FeatureProviders.RankLabel(LiveScoreRank.RankS)).Message, StringComparison.Ordinal);
+        Assert.Contains("the live selection", Assert.Throws<InvalidOperationException>(() => FeatureProviders.SaveLiveSelection(12, LiveCategory.Permanent, LiveDifficulty.Hard)).Message, StringComparison.Ordinal);
+        Assert.Contains("the platform's achievements", Assert.Throws<InvalidOperationException>(FeatureProviders.ReportAchievements).Message, StringComparison.Ordinal);
     }
 
     [Fact]

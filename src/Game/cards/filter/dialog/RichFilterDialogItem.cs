@@ -91,7 +91,7 @@ public class RichFilterDialogItem : FilterDialogItem
             SetFrameSize(_dialogSmallRectSize, _dialogSmallAttribute);
         }
 
-        if (scene == FilterSorterScene.EventStorySelect && !StorySelectSideDM.IsOpenStoryStatus)
+        if (scene == FilterSorterScene.EventStorySelect && !FeatureProviders.IsStoryStatusOpen())
         {
             SetFrameSize(_dialogSmallRectSize, _dialogSmallAttribute);
         }

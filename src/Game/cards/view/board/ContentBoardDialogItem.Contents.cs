@@ -1,6 +1,5 @@
 using Sulvex.Components;
 using Tolvane.DM;
-using Tolvane.View.Common;
 using Tolvane.View.InfoTrigger;
 
 namespace Tolvane.View.Card;
@@ -17,15 +16,15 @@ public sealed partial class ContentBoardDialogItem
         }
 
         DialogBase.Close(false);
-        if (ViewUtility.GetCurrentEntryPoint() is StorySelect.EntryPoint)
+        if (FeatureProviders.IsStorySelectShown())
         {
             return;
         }
 
         WriteReturnPoint(story.CardId, null);
-        if (ContentBoardDM.GetSideStoryCard(story) is { } card)
+        if (FeatureProviders.MakeSideStoryEpisodes(story.CardId) is { } episodes)
         {
-            Transition.LoadScene(SubSceneInfo.SideStoryEpisode, StorySelect.SideStoryEpisode.CreateParameter(card, null));
+            Transition.LoadScene(SubSceneInfo.SideStoryEpisode, episodes);
         }
     }
 
