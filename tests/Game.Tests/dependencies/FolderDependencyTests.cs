@@ -54,7 +54,6 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         new("core", "title", "the logger hands errors to the crash reporter, and the log handler asks the title whether it shows"),
         new("net", "state", "responses set the server clock, the master version and the caution status; the texts are built-in texts; the account key and the cautions' acknowledgements use the local settings and the user data"),
         new("master", "state/database", "the master readers run their queries on the database connections"),
-        new("state/database", "state", "the databases open from the files the master-data manager names"),
         new("state", "idol", "the client state holds the home's data and the voice list's idol and voice motion; the debug state names the model viewer's suit"),
         new("state", "live", "the client state holds the live flow's states; the event data keeps the live the player picked for the score battle"),
         new("state", "expedition", "the client state holds the expedition states"),
