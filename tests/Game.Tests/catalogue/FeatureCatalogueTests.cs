@@ -136,6 +136,16 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
     }
 
     [Fact]
+    public void TheStartUpHandsTheLoaderTheNetworksDownloads()
+    {
+        Tolvane.Loader.Downloader.Transport = null;
+
+        FeatureCatalogue.Provide();
+
+        Assert.Equal(Wendrel.Network.Download, Tolvane.Loader.Downloader.Transport);
+    }
+
+    [Fact]
     public void ThePopupsAloneHoldTheEarnedPopups()
     {
         Assert.Equal(["popups"], FeatureCatalogue.Modules.Where(module => module.Popups is not null).Select(module => module.Folder));

@@ -48,7 +48,6 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
 
     private static readonly Prescribed[] Allowed =
     [
-        new("core", "net", "the downloader fetches through the HTTP bridge; a failed package download returns to the title through the scene bridge"),
         new("core", "state", "the asset loader and the package manager find assets in the asset database and keep their marks in the local settings"),
         new("core", "view", "sounds play at the scene framework's volumes and cue names; package downloads and failed asset loads open system dialogs, downloads name the download screen's texts"),
         new("core", "title", "the log handler stores the crash status through the title (TitleDM.SetCrashStatus)"),
