@@ -136,13 +136,15 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
     }
 
     [Fact]
-    public void TheStartUpHandsTheLoaderTheNetworksDownloads()
+    public void TheStartUpHandsTheLoaderTheNetworksDownloadsAndTheLogHandlerTheTitlesCrashStatus()
     {
         Tolvane.Loader.Downloader.Transport = null;
+        LogHandler.CrashStatusStore = null;
 
         FeatureCatalogue.Provide();
 
         Assert.Equal(Wendrel.Network.Download, Tolvane.Loader.Downloader.Transport);
+        Assert.Equal(Tolvane.DM.TitleDM.SetCrashStatus, LogHandler.CrashStatusStore);
     }
 
     [Fact]
