@@ -49,8 +49,8 @@ public static class TnLogger
     public static void BillingDebug(string? message, params object?[]? moreObjects) =>
         WithArguments(Log.Debug, Log.Debug, BillingPrefix + (message ?? NullText), moreObjects);
 
-    // The text is made first, so a bad format fails whether or not a report goes anywhere; the sender is called
-    // straight from here, so the report's stack starts at the line that logged it.
+    // The text is made first, so a bad format fails whether or not a report goes anywhere. The sender is called
+    // straight from here: the crash-report service skips the frames of its own road, so the stack starts here.
     public static void Error(object? message)
     {
         var text = TextOf(message);
