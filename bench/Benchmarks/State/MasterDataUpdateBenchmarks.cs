@@ -32,6 +32,9 @@ public class MasterDataUpdateBenchmarks
         MainThreadDispatcher.Initialize();
         Tolvane.Scheduler.Instance.EnsureCreation();
 
+        // The downloads go through the network as the start-up hands it to the loader.
+        Downloader.Transport = Network.Download;
+
         // The downloader shows its progress through the HTTP layer's reactions, which the executable installs.
         HttpSubject.Reactions = new WithoutProgressBar();
         _server = new LocalGameServer(new LocalServerOptions { DataDirectory = Path.Combine(_root, "server"), ContentDirectory = Path.Combine(_root, "content") });

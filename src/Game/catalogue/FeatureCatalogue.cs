@@ -23,9 +23,14 @@ public static class FeatureCatalogue
         PopupsFeature.Module,
     ];
 
-    /// <summary>Hands the shared screens every module, whose badge conditions they then ask.</summary>
+    /// <summary>Hands the shared screens every module, whose badge conditions they then ask, and the layers below what they would read upwards.</summary>
     /// <remarks>Main thread only; the start-up calls it before the first scene.</remarks>
-    public static void Provide() => FeatureProviders.Modules = Modules;
+    public static void Provide()
+    {
+        FeatureProviders.Modules = Modules;
+        Loader.Downloader.Transport = Wendrel.Network.Download;
+        LogHandler.CrashStatusStore = DM.TitleDM.SetCrashStatus;
+    }
 
     /// <summary>Puts every feature's scenes into the current loop's scene catalogue; a scene registered already is left as it is.</summary>
     /// <remarks>Main thread only.</remarks>

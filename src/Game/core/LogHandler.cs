@@ -1,7 +1,6 @@
 using Engine;
 using Engine.Diagnostics;
 using Mirrane;
-using Tolvane.DM;
 using Tolvane.Loader;
 
 namespace Tolvane;
@@ -19,7 +18,17 @@ public sealed class LogHandler : SingletonComponent<LogHandler>, ILoggerHandler
     // One delegate for every registration: after a soft restart the new object subscribes it again.
     private static readonly Action<LogMessage> EngineLogCallback = HandleEngineLog;
 
+    // The title keeps the crash status; the start-up's composition hands its store in.
+    private static readonly LoopValue<Action<int>?> CrashStatusGiven = new(LoopScope.Application, null);
+
     private bool _isInitialized;
+
+    /// <summary>Stores the crash status the next start reads; while none is given, a crash only ends the application.</summary>
+    public static Action<int>? CrashStatusStore
+    {
+        get => CrashStatusGiven.Value;
+        set => CrashStatusGiven.Value = value;
+    }
 
     /// <summary>Registers with the foundation logger and the engine's log, once per object; the start-up calls it last.</summary>
     public void EnsureCreation()
@@ -65,7 +74,7 @@ public sealed class LogHandler : SingletonComponent<LogHandler>, ILoggerHandler
             return;
         }
 
-        TitleDM.SetCrashStatus(1);
+        CrashStatusStore?.Invoke(1);
         Scheduler.DelayFrame(NativeBridgeUtility.CrashApplication, Scheduler.WorkerLifeTime.Default);
     }
 }

@@ -26,6 +26,9 @@ public static partial class MasterData
     private static readonly LoopValue<string?> CurrentAssetFileName = new(GameScopes.Login, null);
     private static readonly LoopValue<IMasterDataDownloader?> DownloaderInst = new(LoopScope.Application, null);
 
+    // The databases open from the files the current metadata lists, the master readers' cached constants forgotten first.
+    private static readonly DatabaseFiles ListedFiles = new(DbPath, Tolvane.DM.Dbapi.Cache.Clear);
+
     /// <summary>The downloads of an update; while none is set, an update only takes the version and language on.</summary>
     public static IMasterDataDownloader? Downloader
     {
@@ -49,6 +52,7 @@ public static partial class MasterData
         set
         {
             MetaDataInst.Value = value ?? throw new ArgumentNullException(nameof(value));
+            Sqlite.Files = ListedFiles;
             Sqlite.Open(value.LoadMapping);
         }
     }

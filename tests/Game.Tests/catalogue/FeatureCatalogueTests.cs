@@ -147,6 +147,18 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
     }
 
     [Fact]
+    public void TheStartUpHandsTheLoaderTheNetworksDownloadsAndTheLogHandlerTheTitlesCrashStatus()
+    {
+        Tolvane.Loader.Downloader.Transport = null;
+        LogHandler.CrashStatusStore = null;
+
+        FeatureCatalogue.Provide();
+
+        Assert.Equal(Wendrel.Network.Download, Tolvane.Loader.Downloader.Transport);
+        Assert.Equal(Tolvane.DM.TitleDM.SetCrashStatus, LogHandler.CrashStatusStore);
+    }
+
+    [Fact]
     public void ThePopupsAloneHoldTheEarnedPopups()
     {
         Assert.Equal(["popups"], FeatureCatalogue.Modules.Where(module => module.Popups is not null).Select(module => module.Folder));

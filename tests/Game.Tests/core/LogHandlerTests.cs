@@ -40,6 +40,18 @@ public sealed class LogHandlerTests : CoreHostTest
     }
 
     [Fact]
+    public void WithoutACrashStatusStoreAnExceptionStoresNothingButStillEndsTheApplication()
+    {
+        LogHandler.CrashStatusStore = null;
+        new SceneObject("Faulty").AddComponent<ThrowingComponent>();
+
+        Host.StepFrames(2);
+
+        Assert.False(Preferences.HasKey(TitleDM.CrashStatusKey));
+        Assert.Equal(1, _aborts);
+    }
+
+    [Fact]
     public void EngineWarningsAndErrorsWithoutAnExceptionDoNothing()
     {
         EngineLog.Info("fine");

@@ -68,6 +68,18 @@ public sealed class TnLoggerTests : CoreHostTest
     }
 
     [Fact]
+    public void AnErrorLinesReportCarriesTheStackFromTheLoggerOn()
+    {
+        var folder = StartCrashReports();
+
+        TnLogger.Error("where");
+
+        var frames = Assert.Single(CrashStacks(folder)).Split('\n');
+        Assert.StartsWith("   at Tolvane.TnLogger.Error(", frames[0], StringComparison.Ordinal);
+        Assert.Contains(nameof(AnErrorLinesReportCarriesTheStackFromTheLoggerOn), frames[1], StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void ErrorsAreDroppedWhileTrackingIsOff()
     {
         var folder = Mirrane.Platform.GetPersistentDirectoryPath("backtrace/database");

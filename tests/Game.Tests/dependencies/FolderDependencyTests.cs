@@ -16,10 +16,10 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
     private static readonly string[][] Ranks =
     [
         ["foundation", "platform/device", "platform/plugins", "platform/billing"],
+        ["state/database"],
         ["master"],
         ["core"],
         ["net"],
-        ["state/database"],
         ["state", "platform/services"],
         ["uikit"],
         ["view"],
@@ -44,17 +44,13 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
     /// The most folders one strongly connected group (folders that reach each other through their references) may
     /// hold; lower it as pairs come off <see cref="Allowed"/>.
     /// </summary>
-    private const int LargestGroupBound = 23;
+    private const int LargestGroupBound = 21;
 
     private static readonly Prescribed[] Allowed =
     [
-        new("core", "net", "the downloader fetches through the HTTP bridge; a failed package download returns to the title through the scene bridge"),
         new("core", "state", "the asset loader and the package manager find assets in the asset database and keep their marks in the local settings"),
         new("core", "view", "sounds play at the scene framework's volumes and cue names; package downloads and failed asset loads open system dialogs, downloads name the download screen's texts"),
-        new("core", "title", "the logger hands errors to the crash reporter, and the log handler asks the title whether it shows"),
         new("net", "state", "responses set the server clock, the master version and the caution status; the texts are built-in texts; the account key and the cautions' acknowledgements use the local settings and the user data"),
-        new("master", "state/database", "the master readers run their queries on the database connections"),
-        new("state/database", "state", "the databases open from the files the master-data manager names"),
         new("state", "idol", "the client state holds the home's data and the voice list's idol and voice motion; the debug state names the model viewer's suit"),
         new("state", "live", "the client state holds the live flow's states; the event data keeps the live the player picked for the score battle"),
         new("state", "expedition", "the client state holds the expedition states"),

@@ -13,7 +13,12 @@ public static class CrashReports
     }
 
     /// <summary>The messages of the crash reports written so far, oldest first.</summary>
-    public static List<string> CrashMessages(string folder) =>
+    public static List<string> CrashMessages(string folder) => Texts(folder, "message");
+
+    /// <summary>The stacks of the crash reports written so far, oldest first.</summary>
+    public static List<string> CrashStacks(string folder) => Texts(folder, "stack");
+
+    private static List<string> Texts(string folder, string property) =>
         [.. Directory.EnumerateFiles(folder, "crash-*.json").Order(StringComparer.Ordinal)
-            .Select(path => System.Text.Json.JsonDocument.Parse(File.ReadAllText(path)).RootElement.GetProperty("message").GetString()!)];
+            .Select(path => System.Text.Json.JsonDocument.Parse(File.ReadAllText(path)).RootElement.GetProperty(property).GetString()!)];
 }

@@ -129,7 +129,7 @@ public sealed partial class Downloader
             {
                 var timeout = BaseTimeout << Math.Min(5, (sentRetried ? 1 : 0) + 2);
                 var readWriteTimeout = Math.Min(BaseTimeout << Math.Min(7, (receivingRetried ? 1 : 0) + 2), ReadWriteTimeoutCap);
-                var size = Wendrel.Network.Download(
+                var size = _master._transport(
                     _url,
                     _tmpFilePath,
                     timeout,

@@ -18,6 +18,9 @@ public sealed partial class Downloader : IAsyncOperation
     // One per loop; its workers ask whether their downloader still runs, so they reach it through their loop too.
     private static readonly LoopShared<StrongBox<Downloader?>> Running = new(LoopScope.Application, static () => new StrongBox<Downloader?>());
 
+    // The network's, handed in by the start-up's composition; the loader knows no server client.
+    private static readonly LoopValue<DownloadTransport?> TransportGiven = new(LoopScope.Application, null);
+
     private readonly List<string> _urlList;
     private readonly List<string> _filePathList;
     private readonly List<byte[]?> _digestList;
@@ -25,6 +28,7 @@ public sealed partial class Downloader : IAsyncOperation
     private readonly Action _onFinish;
     private readonly Action<Action> _onRetry;
     private readonly long _totalFileSize;
+    private readonly DownloadTransport _transport;
     private readonly Lock _lockobj = new();
     private Worker[] _workers = [];
     private int _numRunning;
@@ -32,8 +36,9 @@ public sealed partial class Downloader : IAsyncOperation
     private volatile bool _storageShortage;
     private int _queueFrontIndex;
 
-    private Downloader(List<string> urlList, List<string> filePathList, List<byte[]?> digestList, List<long> fileSizeList, Action onFinish, Action<Action> onRetry, long totalFileSize)
+    private Downloader(List<string> urlList, List<string> filePathList, List<byte[]?> digestList, List<long> fileSizeList, Action onFinish, Action<Action> onRetry, long totalFileSize, DownloadTransport transport)
     {
+        _transport = transport;
         _urlList = urlList;
         _filePathList = filePathList;
         _digestList = digestList;
@@ -41,6 +46,13 @@ public sealed partial class Downloader : IAsyncOperation
         _onFinish = onFinish;
         _onRetry = onRetry;
         _totalFileSize = totalFileSize;
+    }
+
+    /// <summary>What fetches each file; a downloader takes the one given when it starts.</summary>
+    public static DownloadTransport? Transport
+    {
+        get => TransportGiven.Value;
+        set => TransportGiven.Value = value;
     }
 
     /// <summary>True once every file was fetched and checked and onFinish has returned.</summary>
@@ -91,7 +103,7 @@ public sealed partial class Downloader : IAsyncOperation
     /// <param name="onFinish">Called once every file is fetched and checked.</param>
     /// <param name="onRetry">Called with the restart action after a round of workers ended with a failure; <see cref="IsStorageShortage"/> then tells a full disk.</param>
     /// <exception cref="ArgumentException">A list is empty or of another length, a callback is missing or a size is negative.</exception>
-    /// <exception cref="InvalidOperationException">A downloader is already running.</exception>
+    /// <exception cref="InvalidOperationException">A downloader is already running, or no <see cref="Transport"/> is given.</exception>
     public static Downloader Run(List<string> urlList, List<string> filePathList, List<byte[]?> digestList, List<long> fileSizeList, Action onFinish, Action<Action> onRetry)
     {
         if (urlList is null || urlList.Count == 0)
@@ -140,7 +152,8 @@ public sealed partial class Downloader : IAsyncOperation
             throw new InvalidOperationException("parallel call is forbidden");
         }
 
-        var downloader = new Downloader(urlList, filePathList!, digestList!, fileSizeList, onFinish, onRetry, total);
+        var transport = Transport ?? throw new InvalidOperationException("no download transport is given");
+        var downloader = new Downloader(urlList, filePathList!, digestList!, fileSizeList, onFinish, onRetry, total, transport);
         Current = downloader;
         downloader.StartWorkers();
         return downloader;

@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Engine;
 using Mirrane;
+using Tolvane;
+using Tolvane.DM;
 
 namespace Wendrel;
 
@@ -66,6 +68,9 @@ public static class BacktraceWendrel
         var client = new CrashReportClient(configuration);
         behaviour.AddComponent<CrashReportBehaviour>().Client = client;
         Client = client;
+
+        // The game logger's error lines come the game's road, as a message-only report does, so their stacks start alike.
+        TnLogger.ErrorReports = BacktraceDM.SendError;
     }
 
     /// <summary>Whether the OS's API level (above 20) runs the client.</summary>

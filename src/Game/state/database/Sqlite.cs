@@ -24,6 +24,16 @@ public static class Sqlite
     // Held for the login: a new host, or the soft restart, closes what the last one left open.
     private static readonly LoopLocal<Connections> Connected = new(GameScopes.Login, static () => new());
 
+    // The list of files is the master data's; it hands it in as it installs each metadata.
+    private static readonly LoopValue<DatabaseFiles?> FilesGiven = new(LoopScope.Application, null);
+
+    /// <summary>Where the logical file names lie; while none is given, no file is known and <see cref="Open"/> opens nothing.</summary>
+    public static DatabaseFiles? Files
+    {
+        get => FilesGiven.Value;
+        set => FilesGiven.Value = value;
+    }
+
     /// <summary>The master database connection, or zero when none is open.</summary>
     public static IntPtr DefaultDb
     {
@@ -97,28 +107,31 @@ public static class Sqlite
         Connected.HasValue ? Connected.Value.Statements.GetValueOrDefault(db) : null;
 
     /// <summary>Opens the master database and every mapped database whose file exists.</summary>
-    /// <remarks>Does nothing, the constant caches included, when the master database file is missing.</remarks>
+    /// <remarks>
+    /// Does nothing, <see cref="DatabaseFiles.BeforeMasterOpens"/> included, when the master database file is missing;
+    /// the logical file names are those of <see cref="Files"/>.
+    /// </remarks>
     public static void Open(Func<IReadOnlyDictionary<string, string>> loadMapping)
     {
         ArgumentNullException.ThrowIfNull(loadMapping);
-        if (!HasDefaultDb())
+        if (Files is not { } files || !HasDefaultDb())
         {
             return;
         }
 
-        Tolvane.DM.Dbapi.Cache.Clear();
-        Add(DefaultDbName, MasterData.DbPath(DefaultDbFileName)!);
+        files.BeforeMasterOpens();
+        Add(DefaultDbName, files.PathOf(DefaultDbFileName)!);
         foreach (var (dbName, fileName) in loadMapping())
         {
-            if (MasterData.DbPath(fileName) is { } path && File.Exists(path))
+            if (files.PathOf(fileName) is { } path && File.Exists(path))
             {
                 Add(dbName, path);
             }
         }
     }
 
-    /// <summary>Whether the master database file of the current metadata exists.</summary>
-    public static bool HasDefaultDb() => MasterData.DbPath(DefaultDbFileName) is { } path && File.Exists(path);
+    /// <summary>Whether the master database file <see cref="Files"/> names exists.</summary>
+    public static bool HasDefaultDb() => Files?.PathOf(DefaultDbFileName) is { } path && File.Exists(path);
 
     /// <summary>Closes every open connection.</summary>
     public static void CloseAll() => Connected.Value.Dispose();

@@ -125,6 +125,43 @@ public sealed class DownloaderTests : CoreHostTest
     }
 
     [Fact]
+    public void WithoutATransportNoDownloaderStarts()
+    {
+        Downloader.Transport = null;
+
+        var error = Assert.Throws<InvalidOperationException>(() => Downloader.Run(["http://127.0.0.1/a"], ["pkga/a"], [null], [1], () => { }, _ => { }));
+
+        Assert.Equal("no download transport is given", error.Message);
+        Assert.Null(Downloader.Current);
+    }
+
+    [Fact]
+    public void EveryFileGoesThroughTheTransportTheDownloaderTookAtItsStart()
+    {
+        AddFiles(3, 100);
+        var contents = _names.Select((name, i) => (Url: _server.Url(name), Bytes: Content(i, 100))).ToDictionary(file => file.Url, file => file.Bytes);
+        var asked = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Downloader.Transport = (url, tmpFilePath, _, _, _, notifyCurrentFileSize, notifySend, notifyReceive) =>
+        {
+            asked.Add(url);
+            notifySend?.Invoke();
+            notifyReceive?.Invoke();
+            File.WriteAllBytes(tmpFilePath, contents[url]);
+            notifyCurrentFileSize?.Invoke(contents[url].Length);
+            return contents[url].Length;
+        };
+        var served = _server.Requests.Count;
+        var downloader = Run(withDigests: true);
+        Downloader.Transport = null;
+
+        Drive(() => downloader.IsDone);
+
+        Assert.Equal(contents.Keys.Order(StringComparer.Ordinal), asked.Order(StringComparer.Ordinal));
+        Assert.Equal(served, _server.Requests.Count);
+        AssertInstalled(_names);
+    }
+
+    [Fact]
     public void ADestinationOutsideTheRootIsRefused()
     {
         var error = Assert.Throws<ArgumentException>(() => Downloader.Run(["http://127.0.0.1/a"], ["../a"], [null], [1], () => { }, _ => { }));

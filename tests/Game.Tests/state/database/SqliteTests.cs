@@ -1,3 +1,4 @@
+using ContentBuilder.Master;
 using Mirrane.Sqlite;
 using Tolvane.DM.Dbapi;
 using Wendrel;
@@ -95,14 +96,53 @@ public sealed class SqliteTests : MasterDbTest
     [Fact]
     public void OpenWithoutAMasterDatabaseOpensNothingAndKeepsTheCaches()
     {
+        var dictionary = Db.WriteDb("dictionary_ja_common.db", Schema, _ => { });
         Db.OpenTable(Sqlite.DefaultDbName, "CREATE TABLE m_constant_int (constant_int INTEGER, value INTEGER);", "INSERT INTO m_constant_int VALUES (?, ?)", [1, 10]);
         Assert.Equal(10, MConstant.MaxDeckNum);
         Sqlite.CloseAll();
+        var before = 0;
+        Sqlite.Files = new(name => name == "dictionary_ja_common.db" ? dictionary : null, () => before++);
 
         Sqlite.Open(() => new Dictionary<string, string> { ["common"] = "dictionary_ja_common.db" });
 
+        Assert.False(Sqlite.HasDefaultDb());
         Assert.False(Sqlite.HasDb("common"));
-        Assert.Equal(10, MConstant.MaxDeckNum);
+        Assert.Equal((0, 10), (before, MConstant.MaxDeckNum));
+    }
+
+    [Fact]
+    public void WithoutFilesHandedInNoFileIsKnownAndNothingOpens()
+    {
+        Db.WriteDb(Sqlite.DefaultDbFileName, Schema, _ => { });
+
+        Sqlite.Open(() => new Dictionary<string, string>());
+
+        Assert.Null(Sqlite.Files);
+        Assert.False(Sqlite.HasDefaultDb());
+        Assert.False(Sqlite.HasDb(Sqlite.DefaultDbName));
+    }
+
+    [Fact]
+    public void OpenForgetsWhatWasReadThenOpensTheMasterAndEveryMappedFileThatExists()
+    {
+        var master = Db.WriteDb("master.db", Schema, db => EncryptedDatabase.Insert(db, Insert, [1, "master", 0]));
+        var common = Db.WriteDb("common.db", Schema, db => EncryptedDatabase.Insert(db, Insert, [2, "common", 0]));
+        var paths = new Dictionary<string, string>
+        {
+            [Sqlite.DefaultDbFileName] = master,
+            ["common_file"] = common,
+            ["gone_file"] = Path.Combine(Db.Folder, "gone.db"),
+        };
+        var masterOpenBefore = new List<bool>();
+        Sqlite.Files = new(name => paths.GetValueOrDefault(name), () => masterOpenBefore.Add(Sqlite.HasDb(Sqlite.DefaultDbName)));
+
+        Sqlite.Open(() => new Dictionary<string, string> { ["common"] = "common_file", ["gone"] = "gone_file", ["unlisted"] = "unlisted_file" });
+
+        Assert.Equal([false], masterOpenBefore);
+        Assert.Equal(["master"], Names(Sqlite.DefaultDb, "SELECT name FROM t"));
+        Assert.Equal(["common"], Names(Sqlite.GetDb("common"), "SELECT name FROM t"));
+        Assert.False(Sqlite.HasDb("gone"));
+        Assert.False(Sqlite.HasDb("unlisted"));
     }
 
     private static List<string?> Names(IntPtr db, string sql, params object?[] values) =>

@@ -1,13 +1,15 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
+using Engine;
 using Mirrane;
-using Tolvane.DM;
 
 namespace Tolvane;
 
 /// <summary>The game layer's one logging entry.</summary>
 /// <remarks>
 /// Information, debug and warning lines go to the foundation logger (whose level the start-up turns off); error and
-/// fatal lines go to the crash-report service as message-only reports. Never throws for an absent message.
+/// fatal lines go to the crash-report service as message-only reports, through the road it hands in as its client
+/// starts (before that they go nowhere, as they would with no client running). Never throws for an absent message.
 /// </remarks>
 public static class TnLogger
 {
@@ -15,6 +17,16 @@ public static class TnLogger
     private const string BillingPrefix = "[BILLING]";
 
     private static readonly ILogger Log = Logger.Get("Default");
+
+    // Any thread logs errors; they reach the road of their loop.
+    private static readonly LoopShared<StrongBox<Action<string>?>> ErrorRoad = new(LoopScope.Application, static () => new StrongBox<Action<string>?>());
+
+    /// <summary>Where error and fatal lines go as message-only reports; the crash-report service hands its sender in.</summary>
+    public static Action<string>? ErrorReports
+    {
+        get => Volatile.Read(ref ErrorRoad.Value.Value);
+        set => Volatile.Write(ref ErrorRoad.Value.Value, value);
+    }
 
     public static void Info(object? message) => Log.Info(TextOf(message));
 
@@ -37,11 +49,21 @@ public static class TnLogger
     public static void BillingDebug(string? message, params object?[]? moreObjects) =>
         WithArguments(Log.Debug, Log.Debug, BillingPrefix + (message ?? NullText), moreObjects);
 
-    public static void Error(object? message) => BacktraceDM.SendError(TextOf(message));
+    // The text is made first, so a bad format fails whether or not a report goes anywhere. The sender is called
+    // straight from here: the crash-report service skips the frames of its own road, so the stack starts here.
+    public static void Error(object? message)
+    {
+        var text = TextOf(message);
+        ErrorReports?.Invoke(text);
+    }
 
-    public static void Error(string? message) => BacktraceDM.SendError(message ?? NullText);
+    public static void Error(string? message) => ErrorReports?.Invoke(message ?? NullText);
 
-    public static void Error(string? message, params object?[]? moreObjects) => BacktraceDM.SendError(Format(message, moreObjects));
+    public static void Error(string? message, params object?[]? moreObjects)
+    {
+        var text = Format(message, moreObjects);
+        ErrorReports?.Invoke(text);
+    }
 
     public static void Fatal(object? message) => Error(message);
 
