@@ -54,12 +54,15 @@ public class TweenWorker : Component
     {
         get
         {
-            if (Current.Value is null || Current.Value.IsDestroyed || !SceneObject.IsAlive(Current.Value.SceneObject))
+            // Read once: each read looks the loop's value up, and every start of a movement comes here.
+            var worker = Current.Value;
+            if (worker is null || worker.IsDestroyed || !SceneObject.IsAlive(worker.SceneObject))
             {
-                Current.Value = new SceneObject(nameof(TweenWorker)).AddComponent<TweenWorker>();
+                worker = new SceneObject(nameof(TweenWorker)).AddComponent<TweenWorker>();
+                Current.Value = worker;
             }
 
-            return Current.Value;
+            return worker;
         }
     }
 

@@ -19,7 +19,7 @@ public sealed class CrownChallengeRouletteItem : ViewBase
     public const float StopScale = 1f;
 
     private TweenSingle? _tween;
-    private Func<float, float> _alpha = LoopAlpha;
+    private bool _forStop;
     private Action? _callback;
 
     public Image? Image { get; set; }
@@ -54,10 +54,10 @@ public sealed class CrownChallengeRouletteItem : ViewBase
         TextView?.Text = ability.AbilityText;
     }
 
-    public void PlayForLoop(CrownAbility ability, float duration) => Play(ability, duration, LoopEndScale, LoopAlpha, null);
+    public void PlayForLoop(CrownAbility ability, float duration) => Play(ability, duration, LoopEndScale, false, null);
 
     /// <summary>Runs the bonus to rest at full size and sight; <paramref name="callback"/> runs when it rests.</summary>
-    public void PlayForStop(CrownAbility ability, float duration, Action? callback) => Play(ability, duration, StopScale, StopAlpha, callback);
+    public void PlayForStop(CrownAbility ability, float duration, Action? callback) => Play(ability, duration, StopScale, true, callback);
 
     public void Stop()
     {
@@ -67,15 +67,18 @@ public sealed class CrownChallengeRouletteItem : ViewBase
 
     private static float StopAlpha(float value) => (value - StartScale) * 2f;
 
+    // Called straight rather than through a delegate: the tween asks for it every frame.
+    private float Alpha(float value) => _forStop ? StopAlpha(value) : LoopAlpha(value);
+
     // The item's one tween is made on the first run and started again for each later one, so the cycling allocates nothing.
-    private void Play(CrownAbility ability, float duration, float final, Func<float, float> alpha, Action? callback)
+    private void Play(CrownAbility ability, float duration, float final, bool forStop, Action? callback)
     {
         Stop();
         Setup(ability);
-        (_alpha, _callback) = (alpha, callback);
+        (_forStop, _callback) = (forStop, callback);
         var tween = _tween ??= NewTween();
         (tween.Begin, tween.Final, tween.Duration) = (StartScale, final, duration);
-        Show(StartScale, alpha(StartScale));
+        Show(StartScale, Alpha(StartScale));
         tween.Start();
         IsPlaying = true;
     }
@@ -84,7 +87,12 @@ public sealed class CrownChallengeRouletteItem : ViewBase
     {
         var tween = new TweenSingle();
         tween.EasingWith(Sulvex.Tween.MotionType.Quadratic, EasingType.EaseOut);
-        tween.OnUpdate(step => Show(step.Value, _alpha(step.Value)));
+        tween.OnUpdate(step =>
+        {
+            // Read once: the value is the same both times, and each read goes through the tween's interface.
+            var value = step.Value;
+            Show(value, Alpha(value));
+        });
         tween.OnComplete(_ =>
         {
             IsPlaying = false;
