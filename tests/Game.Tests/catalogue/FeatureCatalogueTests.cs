@@ -133,6 +133,8 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
         Assert.Equal(["live"], FeatureCatalogue.Modules.Where(module => module.ItemUnlockedLives is not null).Select(module => module.Folder));
         Assert.Equal(["live"], FeatureCatalogue.Modules.Where(module => module.RankLabel is not null).Select(module => module.Folder));
         Assert.Equal(["title"], FeatureCatalogue.Modules.Where(module => module.ReportsAchievements is not null).Select(module => module.Folder));
+        Assert.Equal(["title"], FeatureCatalogue.Modules.Where(module => module.PlaysMainTutorialGuide is not null).Select(module => module.Folder));
+        Assert.Equal(["title"], FeatureCatalogue.Modules.Where(module => module.ReturnsFromGachaTutorial is not null).Select(module => module.Folder));
     }
 
     [Theory]

@@ -94,6 +94,12 @@ public sealed class FeatureModule
     /// <summary>Reports the player's values to the platform's achievements while signed in, when this feature holds them.</summary>
     public Action? ReportsAchievements { get; init; }
 
+    /// <summary>Whether the main tutorial's guide is playing and not waiting for a dialog, when this feature leads the tutorial.</summary>
+    public Func<bool>? PlaysMainTutorialGuide { get; init; }
+
+    /// <summary>Whether the player came back from the tutorial's draw without clearing the tutorial, when this feature leads the tutorial.</summary>
+    public Func<bool>? ReturnsFromGachaTutorial { get; init; }
+
     /// <summary>Whether the feature's first-start tutorial is still running.</summary>
     public Func<bool>? RunsTutorial { get; init; }
 
