@@ -127,6 +127,7 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
         Assert.Equal(["story"], FeatureCatalogue.Modules.Where(module => module.SideStoryEpisodes is not null).Select(module => module.Folder));
         Assert.Equal(["missions"], FeatureCatalogue.Modules.Where(module => module.ClearsEventMission is not null).Select(module => module.Folder));
         Assert.Equal(["missions"], FeatureCatalogue.Modules.Where(module => module.FirstScoreBattleMission is not null).Select(module => module.Folder));
+        Assert.Equal(["missions"], FeatureCatalogue.Modules.Where(module => module.MissionRules is not null).Select(module => module.Folder));
         Assert.Equal(["live"], FeatureCatalogue.Modules.Where(module => module.SavesLiveSelection is not null).Select(module => module.Folder));
         Assert.Equal(["live"], FeatureCatalogue.Modules.Where(module => module.PointsLiveSelection is not null).Select(module => module.Folder));
         Assert.Equal(["live"], FeatureCatalogue.Modules.Where(module => module.LastLiveResult is not null).Select(module => module.Folder));

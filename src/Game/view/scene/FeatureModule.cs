@@ -76,6 +76,9 @@ public sealed class FeatureModule
     /// <summary>The title and progress text of the first uncleared running score-battle mission, or none, when this feature holds the missions.</summary>
     public Func<(string Title, string? Progress)?>? FirstScoreBattleMission { get; init; }
 
+    /// <summary>The counts missions target and their texts, when this feature holds the missions.</summary>
+    public MissionRules? MissionRules { get; init; }
+
     /// <summary>Points the live selection at a live of a category, keeping the stored difficulty, when this feature holds the live selection.</summary>
     public Action<int, LiveCategory>? PointsLiveSelection { get; init; }
 

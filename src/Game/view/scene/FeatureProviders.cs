@@ -169,6 +169,10 @@ public static class FeatureProviders
     /// <exception cref="InvalidOperationException">No module given holds the earned pop-ups.</exception>
     public static void ClearEventMapPopups() => Popups.ClearEventMap();
 
+    /// <summary>The counts missions target and their texts, from the feature holding the missions.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the missions' rules.</exception>
+    public static MissionRules MissionRules => One(static module => module.MissionRules, "the missions' rules");
+
     private static EarnedPopups Popups => One(static module => module.Popups, "the earned pop-ups");
 
     private static bool AnySays(Func<FeatureModule, Func<bool>?> condition)
