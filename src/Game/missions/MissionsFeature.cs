@@ -2,7 +2,7 @@ using Tolvane.View;
 
 namespace Tolvane.Features;
 
-/// <summary>The missions' module: the panel missions scene, and the event missions' clears the events ask.</summary>
+/// <summary>The missions' module: the panel missions scene, the event missions' clears the events ask, and the missions' counts and texts the pop-ups read.</summary>
 public static class MissionsFeature
 {
     public static FeatureModule Module { get; } = new(
@@ -11,5 +11,14 @@ public static class MissionsFeature
     {
         ClearsEventMission = DM.MissionDM.IsClearEventMission,
         FirstScoreBattleMission = static () => DM.MissionDM.GetFirstScoreBattleEventMission(null) is { } mission ? (mission.TitleText, mission.ProgressText) : null,
+        MissionRules = new MissionRules
+        {
+            WeeklyCondition = DM.MissionDM.GetWeeklyMissionCondition,
+            MonthlyCondition = DM.MissionDM.GetMonthlyMissionCondition,
+            DetailText = DM.MissionDM.GetMissionDetailText,
+            ExtensionDetailText = DM.MissionDM.GetMissionDetailText,
+            ExtraDetailText = DM.MissionDM.ExtraMission.GetExtraMissionDetailText,
+            StepClearRewardTitle = DM.PanelMissionDM.GetStepClearRewardTitle,
+        },
     };
 }

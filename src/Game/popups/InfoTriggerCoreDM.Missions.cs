@@ -91,7 +91,7 @@ public static partial class InfoTriggerCoreDM
 
         var now = Now;
         Append(
-            [.. WeeklyMissionMaster.Select(string.Empty).Where(row => row.StartAt <= now && now < row.EndAt && grown.TryGetValue(row.WeeklyMission, out var counts) && Reached(counts, MissionDM.GetWeeklyMissionCondition(row))).Select(row => row.Id)],
+            [.. WeeklyMissionMaster.Select(string.Empty).Where(row => row.StartAt <= now && now < row.EndAt && grown.TryGetValue(row.WeeklyMission, out var counts) && Reached(counts, View.FeatureProviders.MissionRules.WeeklyCondition(row))).Select(row => row.Id)],
             setting);
     }
 
@@ -106,7 +106,7 @@ public static partial class InfoTriggerCoreDM
 
         var now = Now;
         Append(
-            [.. MonthlyMissionMaster.Select(string.Empty).Where(row => row.StartAt <= now && now < row.EndAt && grown.TryGetValue(row.MonthlyMission, out var counts) && Reached(counts, MissionDM.GetMonthlyMissionCondition(row))).Select(row => row.Id)],
+            [.. MonthlyMissionMaster.Select(string.Empty).Where(row => row.StartAt <= now && now < row.EndAt && grown.TryGetValue(row.MonthlyMission, out var counts) && Reached(counts, View.FeatureProviders.MissionRules.MonthlyCondition(row))).Select(row => row.Id)],
             setting);
     }
 

@@ -18,6 +18,8 @@ public static class TitleFeature
         RunsTutorial = static () => !View.Tutorial.TutorialManager.Finished,
         PlaysLiveTutorial = static () => View.Tutorial.TutorialManager.InLiveTutorial,
         StepsTutorial = View.Tutorial.TutorialManager.StepNextTutorialAction,
+        PlaysMainTutorialGuide = static () => View.Tutorial.MainTutorialManager.Instance is { IsPlaying: true, IsDialogWaiting: false },
+        ReturnsFromGachaTutorial = static () => DM.TitleDM.IsGachaTutorialReturned,
         ReportsAchievements = ReportAchievements,
     };
 

@@ -127,12 +127,15 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
         Assert.Equal(["story"], FeatureCatalogue.Modules.Where(module => module.SideStoryEpisodes is not null).Select(module => module.Folder));
         Assert.Equal(["missions"], FeatureCatalogue.Modules.Where(module => module.ClearsEventMission is not null).Select(module => module.Folder));
         Assert.Equal(["missions"], FeatureCatalogue.Modules.Where(module => module.FirstScoreBattleMission is not null).Select(module => module.Folder));
+        Assert.Equal(["missions"], FeatureCatalogue.Modules.Where(module => module.MissionRules is not null).Select(module => module.Folder));
         Assert.Equal(["live"], FeatureCatalogue.Modules.Where(module => module.SavesLiveSelection is not null).Select(module => module.Folder));
         Assert.Equal(["live"], FeatureCatalogue.Modules.Where(module => module.PointsLiveSelection is not null).Select(module => module.Folder));
         Assert.Equal(["live"], FeatureCatalogue.Modules.Where(module => module.LastLiveResult is not null).Select(module => module.Folder));
         Assert.Equal(["live"], FeatureCatalogue.Modules.Where(module => module.ItemUnlockedLives is not null).Select(module => module.Folder));
         Assert.Equal(["live"], FeatureCatalogue.Modules.Where(module => module.RankLabel is not null).Select(module => module.Folder));
         Assert.Equal(["title"], FeatureCatalogue.Modules.Where(module => module.ReportsAchievements is not null).Select(module => module.Folder));
+        Assert.Equal(["title"], FeatureCatalogue.Modules.Where(module => module.PlaysMainTutorialGuide is not null).Select(module => module.Folder));
+        Assert.Equal(["title"], FeatureCatalogue.Modules.Where(module => module.ReturnsFromGachaTutorial is not null).Select(module => module.Folder));
     }
 
     [Theory]

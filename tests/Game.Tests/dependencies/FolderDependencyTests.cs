@@ -59,7 +59,6 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         new("cards", "idol", "the card scene's idol speaks through the idol model's suit, waiting, greeting, touch and idle lines (CardLive2DDM); a board holds its idol, the image unlock's voice and the favourite's background"),
         new("cards", "shop", "a board's title is the card's item name, and its pieces are items"),
         new("cards", "popups", "a board unlock, the lessons and the crown challenge detect and show the pop-ups they earned; the lessons show their rewards on the reward display, and a board content shows the voice-motion set's unlock"),
-        new("idol", "title", "the home's back key waits on the main tutorial's guide (MainTutorialManager) and its login motion on the tutorial's draw (TitleDM); the home's popups wait for its first-visit guide (GuideSceneDM); the idol screens' help buttons open their guides (TutorialManager)"),
         new("idol", "shop", "the home's popups and birthday bonus name their cards and items through the item catalogue"),
         new("idol", "events", "the countdown banner's balloon asks the backstage conditions and the home's appeal movie is a countdown movie; the home offers the flower-stand entry and its birthday buttons show the flower stands; the score-battle entrance and the stickers' score-battle part read the score battle"),
         new("idol", "popups", "the home fetch and the home's requests detect the pop-ups they earned; the birthday record holds the reward display"),
@@ -70,7 +69,6 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         new("shop", "social", "a bundle's and a subscription's detail notice is a notice record"),
         new("events", "live", "the score battle keeps the live the player picked, a live-select identifier; the countdown derives its lives, live information, deck detail and music select from the live select's (LiveCountdownSelectDM, LiveCountdownMusicSelect)"),
         new("events", "social", "a ranking row shows its player on the user panel, an IUserBasic (EventRankingPlayer), and a ranking cell opens its player's profile (RankingCell); the countdown's guide notices are fetched and shown as notices (LiveCountdownMusicSelect)"),
-        new("popups", "missions", "detection compares mission counts with the missions' conditions"),
         new("live", "social", "a supporter feeds the user panel as an IUserBasic (LiveSupporterSelectDM.LiveSupporter); the song ranking's rows are user rankings that open the profile pages and make their leader views as the user panel does"),
         new("live", "social", "the result's supporter plate is the user panel and sends its friend request (FriendDM.FriendRequest)"),
     ];

@@ -7,7 +7,6 @@ using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
 using Tolvane.View.Common;
 using Tolvane.View.Live2D;
-using Tolvane.View.Tutorial;
 using Reaction = Tolvane.View.CombinationHome.Live2DManager.ReactionType;
 
 namespace Tolvane.View.CombinationHome;
@@ -239,7 +238,7 @@ public sealed partial class CombinationHome : SubSceneBase, Live2DManager.IEvent
         FavoriteIdolBackgroudChangeButton?.AddEvent(InputEventType.OnClick, OnBackgroundChange);
         FavoriteIdolClosetButton?.AddEvent(InputEventType.OnClick, () => OpenCloset(0));
         SecondaryIdolClosetButton?.AddEvent(InputEventType.OnClick, () => OpenCloset(1));
-        HelpButton?.AddEvent(InputEventType.OnClick, static () => TutorialManager.OpenSceneTutorialDialog(SubSceneInfo.CombinationHome.SubSceneName, GuideScene.CombinationHomeGuide, null));
+        HelpButton?.AddEvent(InputEventType.OnClick, static () => FeatureProviders.OpenSceneGuide(SubSceneInfo.CombinationHome.SubSceneName, GuideScene.CombinationHomeGuide, null));
         SkipButton?.AddEvent(InputEventType.OnClick, () => _live2DManager?.SkipCombination());
         BindBalloonToggle(BalloonToggle);
         BindBalloonToggle(AutoPlayModeBalloonToggle);

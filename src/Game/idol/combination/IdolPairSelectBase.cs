@@ -4,7 +4,6 @@ using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Idol;
-using Tolvane.View.Tutorial;
 
 namespace Tolvane.View.CombinationHome;
 
@@ -76,6 +75,6 @@ public abstract class IdolPairSelectBase : SubSceneBase
     protected override void OnAwake()
     {
         base.OnAwake();
-        HelpButton?.AddEvent(InputEventType.OnClick, () => TutorialManager.OpenSceneTutorialDialog(SelectSubScene.SubSceneName, HelpGuide, null));
+        HelpButton?.AddEvent(InputEventType.OnClick, () => FeatureProviders.OpenSceneGuide(SelectSubScene.SubSceneName, HelpGuide, null));
     }
 }

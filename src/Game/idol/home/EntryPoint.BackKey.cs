@@ -1,6 +1,5 @@
 using Tolvane.DM;
 using Tolvane.View.Common.Dialog;
-using Tolvane.View.Tutorial;
 using static Tolvane.View.Common.Dialog.CommonDialog;
 
 namespace Tolvane.View.Home;
@@ -27,8 +26,8 @@ public sealed partial class EntryPoint
         }
 
         var onTop = CurrentSubScene?.Info.SubSceneName == SubSceneInfo.Home.SubSceneName;
-        var tutorial = MainTutorialManager.Instance;
-        if (onTop && !Base.ExistAnyDialog && (!TutorialMainPlayDM.IsTutorial() || !tutorial.IsPlaying || tutorial.IsDialogWaiting))
+        var guidePlaying = FeatureProviders.IsMainTutorialGuidePlaying();
+        if (onTop && !Base.ExistAnyDialog && (!TutorialMainPlayDM.IsTutorial() || !guidePlaying))
         {
             MessageDialog.Open(HomeDM.EscapeEventTitle, HomeDM.EscapeEventMessage, DialogAttribute.YesButton | DialogAttribute.NoButton, static (button, _) =>
             {

@@ -107,7 +107,7 @@ public sealed partial class EntryPoint : EntryPointBase, ILive2DEntryPoint
         MissionView?.BindEntryPoint(this);
         IdolGiveGiftView?.BindEntryPoint(this);
         Live2DView?.BindEntryPoint(this);
-        _isPlayLoginMotion = !TitleDM.IsGachaTutorialReturned;
+        _isPlayLoginMotion = !FeatureProviders.IsGachaTutorialReturned();
         GlobalMenuCanvas.Instance.InstantiateGlobalMenuObj();
         GlobalMenuHandler.UpdateActiveSetting(true, TutorialMainPlayDM.IsTutorial());
         IsForceLoadLive2DAssets = false;

@@ -149,7 +149,7 @@ public static partial class HomeDM
 
     /// <summary>Whether presents about to expire wait in the present box.</summary>
     public static bool IsShortRemainingExpiryPresentsDialog() =>
-        UserDM.IsTutorialMainPlayClear && GuideSceneDM.IsShowedHomeFirstVisit && Wendrel.State.Inst?.HomeState.HasShortRemainingExpiryPresents == true;
+        UserDM.IsTutorialMainPlayClear && View.FeatureProviders.IsHomeGuideRead() && Wendrel.State.Inst?.HomeState.HasShortRemainingExpiryPresents == true;
 
     /// <summary>Whether expired bailout tickets were converted.</summary>
     public static bool HasExpiredBailoutInfo() => Wendrel.State.Inst?.HomeState.ExpiredBailoutInfoList is { Count: > 0 };
@@ -206,7 +206,7 @@ public static partial class HomeDM
     }
 
     /// <summary>The gates of the popups that wait for the birthday greeting: main tutorial cleared and the first-visit guide seen.</summary>
-    private static bool HomeGatesOpen() => !HasUserBirthdayVoiceMotion() && UserDM.IsTutorialMainPlayClear && GuideSceneDM.IsShowedHomeFirstVisit;
+    private static bool HomeGatesOpen() => !HasUserBirthdayVoiceMotion() && UserDM.IsTutorialMainPlayClear && View.FeatureProviders.IsHomeGuideRead();
 
     private static IEnumerable<LiveEventAnnouncement> NewCountdownAnnouncements()
     {

@@ -3,7 +3,6 @@ using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Scroll;
-using Tolvane.View.Tutorial;
 using HomeBackgroundContent = Tolvane.DM.HomeBackgroundDM.HomeBackgroundContent;
 
 namespace Tolvane.View.Idol;
@@ -98,7 +97,7 @@ public sealed partial class BackgroundChange
         HomeBackgroundDM.SetHomeEffectEnabled(change.NewValue);
     }
 
-    public void OnClickHelpButton() => TutorialManager.OpenSceneTutorialDialog(SubSceneInfo.IdolBackgroundChange.SubSceneName, GuideScene.BackgroundChangeHelpButton, null);
+    public void OnClickHelpButton() => FeatureProviders.OpenSceneGuide(SubSceneInfo.IdolBackgroundChange.SubSceneName, GuideScene.BackgroundChangeHelpButton, null);
 
     /// <summary>In the random kind, ticks every owned background in grid order, or unticks them when all were ticked; unowned ones keep their marks.</summary>
     public void OnClickAllCheckButton()

@@ -5,7 +5,6 @@ using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
 using Tolvane.View.Common;
-using Tolvane.View.Tutorial;
 
 namespace Tolvane.View.Idol;
 
@@ -175,7 +174,7 @@ public sealed class HeartLink : SubSceneBase
         });
     }
 
-    public void OnClickHelpButton() => TutorialManager.OpenSceneTutorialDialog(SubSceneInfo.HeartLink.SubSceneName, GuideScene.HeartLinkHelpButton, null);
+    public void OnClickHelpButton() => FeatureProviders.OpenSceneGuide(SubSceneInfo.HeartLink.SubSceneName, GuideScene.HeartLinkHelpButton, null);
 
     /// <summary>Flips the all-change toggle and gives every pair its new state: with some pair muted all are unmuted, else all muted.</summary>
     public void OnClickAllChange()

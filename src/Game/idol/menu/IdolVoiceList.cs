@@ -7,7 +7,6 @@ using Tolvane.Extends;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Scroll;
-using Tolvane.View.Tutorial;
 using IListItem = Tolvane.DM.IdolVoiceListDM.IListItem;
 
 namespace Tolvane.View.Idol;
@@ -262,7 +261,7 @@ public sealed class IdolVoiceList : SubSceneBase
         UpdateListItems();
     }
 
-    public void OnClickHelpButton() => TutorialManager.OpenSceneTutorialDialog(SubSceneInfo.IdolVoiceList.SubSceneName, GuideScene.IdolVoiceListGuide, null);
+    public void OnClickHelpButton() => FeatureProviders.OpenSceneGuide(SubSceneInfo.IdolVoiceList.SubSceneName, GuideScene.IdolVoiceListGuide, null);
 
     /// <summary>An unlocked entry plays; a locked one shows what unlocks it.</summary>
     public void OnCellSelected(CellAdaptor<IListItem> adaptor)

@@ -9,7 +9,7 @@ public static partial class InfoTriggerDM
         public ExtraMissionRewardInfo(int missionId)
         {
             var row = First(ClientState.ExtraMissionList, row => row.Id == missionId, "The extra mission list", missionId);
-            (Message, RewardUI) = MissionReward(MissionRewardKey, MissionDM.ExtraMission.GetExtraMissionDetailText(row), row.Condition, row.RewardItemType, row.RewardItemId, row.RewardItemGrade, row.RewardItemAmount);
+            (Message, RewardUI) = MissionReward(MissionRewardKey, View.FeatureProviders.MissionRules.ExtraDetailText(row), row.Condition, row.RewardItemType, row.RewardItemId, row.RewardItemGrade, row.RewardItemAmount);
             SetEffects(MainEffect, RewardUIEffect, RewardAuraEffect);
         }
     }

@@ -11,7 +11,7 @@ public static partial class InfoTriggerDM
         public MissionRewardInfo(int missionId)
         {
             var row = MissionMaster.Select(string.Empty).FirstOrDefault(row => row.Id == missionId) ?? throw new KeyNotFoundException($"m_mission has no row of id {missionId}.");
-            (Message, RewardUI) = MissionReward(MissionRewardKey, MissionDM.GetMissionDetailText(row), row.Condition, row.RewardItemType, row.RewardItemId, row.RewardItemGrade, row.RewardItemAmount);
+            (Message, RewardUI) = MissionReward(MissionRewardKey, View.FeatureProviders.MissionRules.DetailText(row), row.Condition, row.RewardItemType, row.RewardItemId, row.RewardItemGrade, row.RewardItemAmount);
             SetEffects(MainEffect, RewardUIEffect, RewardAuraEffect);
         }
     }

@@ -13,7 +13,7 @@ public static partial class InfoTriggerDM
             var row = NormalMissionExtensionMaster.Get(missionId) ?? throw new KeyNotFoundException($"m_normal_mission_extension has no row of id {missionId}.");
             var itemType = row.RewardItemType ?? throw new KeyNotFoundException($"m_normal_mission_extension {missionId} has no reward type.");
             var amount = row.RewardItemAmount ?? throw new KeyNotFoundException($"m_normal_mission_extension {missionId} has no reward amount.");
-            (Message, RewardUI) = MissionReward(MissionRewardKey, MissionDM.GetMissionDetailText(row), row.Condition, itemType, row.RewardItemId, row.RewardItemGrade, amount);
+            (Message, RewardUI) = MissionReward(MissionRewardKey, View.FeatureProviders.MissionRules.ExtensionDetailText(row), row.Condition, itemType, row.RewardItemId, row.RewardItemGrade, amount);
             SetEffects(MainEffect, RewardUIEffect, RewardAuraEffect);
         }
     }

@@ -57,7 +57,7 @@ public static partial class InfoTriggerDM
     /// <summary>The title of the choice popups: the panel step's reward title, or the extra mission's title with its condition.</summary>
     public static string GetSelectableDialogTitle(IInfoTrigger trigger) => trigger switch
     {
-        PanelMissionStepSelectableRewardInfo step => PanelMissionDM.GetStepClearRewardTitle(step.PanelMissionStepRewardMasterRow.Step),
+        PanelMissionStepSelectableRewardInfo step => View.FeatureProviders.MissionRules.StepClearRewardTitle(step.PanelMissionStepRewardMasterRow.Step),
         ExtraMissionSelectableRewardInfo extra when ExtraMission(extra.RouteId) is { } mission => FormatTitle(mission.Title, mission.Condition),
         _ => string.Empty,
     };
@@ -108,7 +108,7 @@ public static partial class InfoTriggerDM
                 GetRewardItemText(selectableRewardInfo, relatedCardInfo)),
             ExtraMissionSelectableRewardInfo extra when ExtraMission(extra.RouteId) is { } mission => InfoText(
                 direct ? "ui_View_InfoTrigger_MissionReward_Direct_Format" : "ui_View_InfoTrigger_MissionReward_Format",
-                FormatTitle(MissionDM.ExtraMission.GetExtraMissionDetailText(mission), mission.Condition),
+                FormatTitle(View.FeatureProviders.MissionRules.ExtraDetailText(mission), mission.Condition),
                 GetRewardItemText(selectableRewardInfo, relatedCardInfo)),
             _ => string.Empty,
         };

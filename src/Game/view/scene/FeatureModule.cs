@@ -76,6 +76,9 @@ public sealed class FeatureModule
     /// <summary>The title and progress text of the first uncleared running score-battle mission, or none, when this feature holds the missions.</summary>
     public Func<(string Title, string? Progress)?>? FirstScoreBattleMission { get; init; }
 
+    /// <summary>The counts missions target and their texts, when this feature holds the missions.</summary>
+    public MissionRules? MissionRules { get; init; }
+
     /// <summary>Points the live selection at a live of a category, keeping the stored difficulty, when this feature holds the live selection.</summary>
     public Action<int, LiveCategory>? PointsLiveSelection { get; init; }
 
@@ -93,6 +96,12 @@ public sealed class FeatureModule
 
     /// <summary>Reports the player's values to the platform's achievements while signed in, when this feature holds them.</summary>
     public Action? ReportsAchievements { get; init; }
+
+    /// <summary>Whether the main tutorial's guide is playing and not waiting for a dialog, when this feature leads the tutorial.</summary>
+    public Func<bool>? PlaysMainTutorialGuide { get; init; }
+
+    /// <summary>Whether the player came back from the tutorial's draw without clearing the tutorial, when this feature leads the tutorial.</summary>
+    public Func<bool>? ReturnsFromGachaTutorial { get; init; }
 
     /// <summary>Whether the feature's first-start tutorial is still running.</summary>
     public Func<bool>? RunsTutorial { get; init; }

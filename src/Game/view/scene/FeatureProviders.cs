@@ -141,6 +141,14 @@ public static class FeatureProviders
     /// <exception cref="InvalidOperationException">No module given holds the platform's achievements.</exception>
     public static void ReportAchievements() => One(static module => module.ReportsAchievements, "the platform's achievements")();
 
+    /// <summary>Whether the main tutorial's guide is playing and not waiting for a dialog, asked of the feature leading the tutorial.</summary>
+    /// <exception cref="InvalidOperationException">No module given leads the tutorial.</exception>
+    public static bool IsMainTutorialGuidePlaying() => One(static module => module.PlaysMainTutorialGuide, "the main tutorial's guide")();
+
+    /// <summary>Whether the player came back from the tutorial's draw without clearing the tutorial, asked of the feature leading the tutorial.</summary>
+    /// <exception cref="InvalidOperationException">No module given leads the tutorial.</exception>
+    public static bool IsGachaTutorialReturned() => One(static module => module.ReturnsFromGachaTutorial, "the tutorial's draw")();
+
     /// <summary>Moves the first-start tutorial on through the feature leading it.</summary>
     /// <exception cref="InvalidOperationException">No module given leads the tutorial.</exception>
     public static void StepTutorial(Action? finishedCallback) => One(static module => module.StepsTutorial, "the first-start tutorial")(finishedCallback);
@@ -160,6 +168,10 @@ public static class FeatureProviders
     /// <summary>Erases the stored pop-ups of map events.</summary>
     /// <exception cref="InvalidOperationException">No module given holds the earned pop-ups.</exception>
     public static void ClearEventMapPopups() => Popups.ClearEventMap();
+
+    /// <summary>The counts missions target and their texts, from the feature holding the missions.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the missions' rules.</exception>
+    public static MissionRules MissionRules => One(static module => module.MissionRules, "the missions' rules");
 
     private static EarnedPopups Popups => One(static module => module.Popups, "the earned pop-ups");
 

@@ -145,6 +145,17 @@ public sealed class FeatureProvidersTests : FoundationHostTest
                 ItemUnlockedLives = static () => [(4, 40)],
                 RankLabel = static rank => $"rank {rank}",
                 ShowsStorySelect = static () => true,
+                PlaysMainTutorialGuide = static () => true,
+                ReturnsFromGachaTutorial = static () => false,
+                MissionRules = new MissionRules
+                {
+                    WeeklyCondition = static row => row.Condition + 1,
+                    MonthlyCondition = static row => row.Condition + 2,
+                    DetailText = static row => $"detail {row.Title}",
+                    ExtensionDetailText = static row => $"extension {row.Title}",
+                    ExtraDetailText = static row => $"extra {row.Title}",
+                    StepClearRewardTitle = static step => $"step {step}",
+                },
                 SideStoryEpisodes = static cardId =>
                 {
                     var episodes = new Mirrane.Memory();
@@ -174,8 +185,11 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         FeatureProviders.PointLiveSelection(3, LiveCategory.Campaign);
         opened.Add($"result {FeatureProviders.LastLiveResult()} unlocked {FeatureProviders.ItemUnlockedLives()!.Single()} {FeatureProviders.RankLabel(LiveScoreRank.RankS)}");
         opened.Add($"story {FeatureProviders.IsStoryStatusOpen()} {FeatureProviders.IsStorySelectShown()} {FeatureProviders.MakeSideStoryEpisodes(5)?.Get<int>("card")} {FeatureProviders.MakeSideStoryEpisodes(0) is null}");
+        opened.Add($"tutorial guide {FeatureProviders.IsMainTutorialGuidePlaying()} draw {FeatureProviders.IsGachaTutorialReturned()}");
+        var rules = FeatureProviders.MissionRules;
+        opened.Add($"rules {rules.WeeklyCondition(new WeeklyMissionMaster.Row(1, default, 3, 0, 0, 0, null, default, null, null, 0, null))} {rules.MonthlyCondition(new MonthlyMissionMaster.Row(1, default, 3, 0, 0, 0, null, default, null, null, 0, null))} {rules.DetailText(new MissionMaster.Row(1, default, 1, default, 0, 3, "a", default, null, null, 0, null))} {rules.ExtensionDetailText(new NormalMissionExtensionMaster.Row(1, default, default, null, 0, 3, "b", null, null, null, null, null))} {rules.ExtraDetailText(new Wendrel.Structure.ExtraMissionMasterRow { Title = "c" })} {rules.StepClearRewardTitle(2)}");
 
-        Assert.Equal(["shop LivePoint True", "box LivePoint", "guide ShopSelect ShopSelectGuide", "closed", "first visit MedalExchange MedalExchangeFirstVisitV2", "read", "rules Rally", "step", "stepped", "route 12", "finished", "achievements", "live 12 Permanent Hard", "cleared True False", "mission (win twice, 50)", "point 3 Campaign", "result (3, EventCountdown, Pro, 2) unlocked (4, 40) rank RankS", "story True True 5 True"], opened);
+        Assert.Equal(["shop LivePoint True", "box LivePoint", "guide ShopSelect ShopSelectGuide", "closed", "first visit MedalExchange MedalExchangeFirstVisitV2", "read", "rules Rally", "step", "stepped", "route 12", "finished", "achievements", "live 12 Permanent Hard", "cleared True False", "mission (win twice, 50)", "point 3 Campaign", "result (3, EventCountdown, Pro, 2) unlocked (4, 40) rank RankS", "story True True 5 True", "tutorial guide True draw False", "rules 4 5 detail a extension b extra c step 2"], opened);
     }
 
     [Fact]
@@ -202,6 +216,9 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         Assert.Contains("the live's texts", Assert.Throws<InvalidOperationException>(() => FeatureProviders.RankLabel(LiveScoreRank.RankS)).Message, StringComparison.Ordinal);
         Assert.Contains("the live selection", Assert.Throws<InvalidOperationException>(() => FeatureProviders.SaveLiveSelection(12, LiveCategory.Permanent, LiveDifficulty.Hard)).Message, StringComparison.Ordinal);
         Assert.Contains("the platform's achievements", Assert.Throws<InvalidOperationException>(FeatureProviders.ReportAchievements).Message, StringComparison.Ordinal);
+        Assert.Contains("the main tutorial's guide", Assert.Throws<InvalidOperationException>(() => FeatureProviders.IsMainTutorialGuidePlaying()).Message, StringComparison.Ordinal);
+        Assert.Contains("the tutorial's draw", Assert.Throws<InvalidOperationException>(() => FeatureProviders.IsGachaTutorialReturned()).Message, StringComparison.Ordinal);
+        Assert.Contains("the missions' rules", Assert.Throws<InvalidOperationException>(() => FeatureProviders.MissionRules).Message, StringComparison.Ordinal);
     }
 
     [Fact]
