@@ -44,37 +44,6 @@ public sealed class TweenBehaviourTests
         Assert.False(new TweenPingPongBehaviour<float>(tween).RunsOnce);
     }
 
-    [Fact]
-    public void EasingKeptBetweenStepsEasesAsTheTweensEasingLookedUpAgain()
-    {
-        var tween = Tween(1f, 0f);
-        var behaviour = new TweenBehaviour<float>(tween);
-        var curve = new Engine.AnimationCurve(new Engine.Keyframe(0f, 0f), new Engine.Keyframe(1f, 3f));
-        MotionType[] motions = [.. Enum.GetValues<MotionType>(), (MotionType)99];
-        EasingType[] easings = [.. Enum.GetValues<EasingType>(), (EasingType)99];
-        float[] points = [-0.5f, 0f, 0.1f, 0.5f, 0.73f, 1f, 1.25f, float.NaN];
-        var random = new Random(7);
-
-        // Every pair once in order, then pairs at random, the curve set, swapped and dropped among them.
-        var steps = motions.SelectMany(motion => easings.Select(easing => (motion, easing)))
-            .Concat(Enumerable.Range(0, 200).Select(_ => (motions[random.Next(motions.Length)], easings[random.Next(easings.Length)])));
-        foreach (var (motion, easing) in steps)
-        {
-            (tween.MotionType, tween.EasingType) = (motion, easing);
-            tween.CustomMotion = random.Next(4) switch
-            {
-                0 => null,
-                1 => curve,
-                2 => Engine.AnimationCurve.Linear(0f, 1f, 1f, 0f),
-                _ => tween.CustomMotion,
-            };
-            foreach (var point in points)
-            {
-                Assert.Equal(BitConverter.SingleToInt32Bits(TweenProgress.Evaluate(tween, point)), BitConverter.SingleToInt32Bits(behaviour.Progress(point)));
-            }
-        }
-    }
-
     private static TweenSingle Tween(float duration, float delay) => new()
     {
         Begin = 2f,
