@@ -23,7 +23,7 @@ internal static class SubtreeShift
     // Run for every subtree a scrolled frame moves: the placements it inlines make its frame large, and its locals are
     // all written before they are read, so the frame is not zeroed on every entry.
     [SkipLocalsInit]
-    public static void Shift(Span<DrawNode> nodes, Span<DrawNodeBox> boxes, Span<DrawItem> items, ref DrawNode top, int index, Rect area, bool refills, bool within, int now)
+    public static void Shift(Span<DrawNode> nodes, Span<DrawNodeBox> boxes, Span<DrawItem> items, ref DrawNode top, int index, in Rect area, bool refills, bool within, int now)
     {
         if (top.Skipped)
         {
