@@ -54,7 +54,7 @@ public sealed partial class Home : SubSceneBase
     public Banner? BannerView { get; set; }
 
     /// <summary>The mission banner, set up on every load of the home top.</summary>
-    public MissionInfo? MissionInfoView { get; set; }
+    public HomeMissionBanner? MissionInfoView { get; set; }
 
     /// <summary>Opens the plain touch screen.</summary>
     public SimpleButton? IdolTouchButton { get; set; }

@@ -173,6 +173,10 @@ public static class FeatureProviders
     /// <exception cref="InvalidOperationException">No module given holds the missions' rules.</exception>
     public static MissionRules MissionRules => One(static module => module.MissionRules, "the missions' rules");
 
+    /// <summary>What the home reads and marks of the missions, from the feature holding them.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the home's missions.</exception>
+    public static HomeMissions HomeMissions => One(static module => module.HomeMissions, "the home's missions");
+
     private static EarnedPopups Popups => One(static module => module.Popups, "the earned pop-ups");
 
     private static bool AnySays(Func<FeatureModule, Func<bool>?> condition)

@@ -267,4 +267,35 @@ public sealed class FeatureProvidersTests : FoundationHostTest
 
         Assert.All(steps, step => Assert.Contains("the earned pop-ups", Assert.Throws<InvalidOperationException>(step).Message, StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void TheHomesMissionsAreReadAndClearedThroughTheModuleHoldingThemAndRefuseByNameWithoutOne()
+    {
+        var done = new List<string>();
+        FeatureProviders.Modules =
+        [
+            new FeatureModule("none"),
+            new FeatureModule("holder")
+            {
+                HomeMissions = new HomeMissions
+                {
+                    ClearIdolTouchZoom = finished =>
+                    {
+                        done.Add("cleared");
+                        finished();
+                    },
+                    ExistsRewardPanelMission = static () => true,
+                    UnreadAllMissionCount = static () => 7,
+                },
+            },
+        ];
+
+        var missions = FeatureProviders.HomeMissions;
+        missions.ClearIdolTouchZoom(() => done.Add("finished"));
+        done.Add($"reward {missions.ExistsRewardPanelMission()} unread {missions.UnreadAllMissionCount()}");
+
+        Assert.Equal(["cleared", "finished", "reward True unread 7"], done);
+        FeatureProviders.Modules = [new FeatureModule("none")];
+        Assert.Contains("the home's missions", Assert.Throws<InvalidOperationException>(() => FeatureProviders.HomeMissions).Message, StringComparison.Ordinal);
+    }
 }
