@@ -170,7 +170,7 @@ public sealed partial class Home
             return;
         }
 
-        if (HomeDM.GetCountdownLiveAppealMovie() is not { } movie)
+        if (FeatureProviders.HomeEvents.CountdownAppealMovie() is not { } movie)
         {
             TnLogger.Warn("[CheckCountdownLiveAppealDialog] get movie failed.");
             complete();
@@ -196,14 +196,14 @@ public sealed partial class Home
 
     private static void CheckFlowerStandEventEntryDialog(Action complete)
     {
-        if (!EventFlowerStandDM.IsShowFlowerStandEventEntryDialog())
+        var events = FeatureProviders.HomeEvents;
+        if (!events.ShowsFlowerStandEntry())
         {
             complete();
             return;
         }
 
-        EventFlowerStandDM.SetFlowerStandEventId();
-        EventFlowerStand.EventFlowerStandDialogManager.EntryProcess(() => LeaveFor(SceneInfo.EventFlowerStand, null, complete), complete);
+        events.EntersFlowerStand(() => LeaveFor(SceneInfo.EventFlowerStand, null, complete), complete);
     }
 
     // The notice's close action runs after either answer; Yes mails the address and thanks the player.

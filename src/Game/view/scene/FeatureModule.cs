@@ -118,6 +118,9 @@ public sealed class FeatureModule
     /// <summary>What the home reads and marks of the missions, when this feature holds them.</summary>
     public HomeMissions? HomeMissions { get; init; }
 
+    /// <summary>What the home asks of the events, when this feature holds them.</summary>
+    public HomeEvents? HomeEvents { get; init; }
+
     /// <summary>Puts each of the feature's scenes into the current loop's catalogue; a scene registered already is left as it is.</summary>
     public void RegisterScenes()
     {

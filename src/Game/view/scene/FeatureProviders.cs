@@ -177,6 +177,10 @@ public static class FeatureProviders
     /// <exception cref="InvalidOperationException">No module given holds the home's missions.</exception>
     public static HomeMissions HomeMissions => One(static module => module.HomeMissions, "the home's missions");
 
+    /// <summary>What the home asks of the events, from the feature holding them.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the home's events.</exception>
+    public static HomeEvents HomeEvents => One(static module => module.HomeEvents, "the home's events");
+
     private static EarnedPopups Popups => One(static module => module.Popups, "the earned pop-ups");
 
     private static bool AnySays(Func<FeatureModule, Func<bool>?> condition)

@@ -1,4 +1,5 @@
 using Game.Tests.Foundation;
+using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View;
 using Tolvane.View.Common.Menu;
@@ -297,5 +298,38 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         Assert.Equal(["cleared", "finished", "reward True unread 7"], done);
         FeatureProviders.Modules = [new FeatureModule("none")];
         Assert.Contains("the home's missions", Assert.Throws<InvalidOperationException>(() => FeatureProviders.HomeMissions).Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheHomesEventsAreAskedThroughTheModuleHoldingThemAndRefuseByNameWithoutOne()
+    {
+        var done = new List<string>();
+        FeatureProviders.Modules =
+        [
+            new FeatureModule("none"),
+            new FeatureModule("holder")
+            {
+                HomeEvents = new HomeEvents
+                {
+                    CountdownBackstageCondition = static row => new StoryEventBackstageConditionState(StoryEventBackstageConditionState.ConditionType.None, row is null, CanComplete: true),
+                    CountdownAppealMovie = static () => ("movie_1", null),
+                    ShowsFlowerStandEntry = static () => true,
+                    EntersFlowerStand = (onEnter, onClose) =>
+                    {
+                        done.Add("entry");
+                        onEnter();
+                        onClose();
+                    },
+                },
+            },
+        ];
+
+        var events = FeatureProviders.HomeEvents;
+        events.EntersFlowerStand(() => done.Add("entered"), () => done.Add("closed"));
+        done.Add($"condition {events.CountdownBackstageCondition(null).IsComplete} movie {events.CountdownAppealMovie()?.MoviePath} entry {events.ShowsFlowerStandEntry()}");
+
+        Assert.Equal(["entry", "entered", "closed", "condition True movie movie_1 entry True"], done);
+        FeatureProviders.Modules = [new FeatureModule("none")];
+        Assert.Contains("the home's events", Assert.Throws<InvalidOperationException>(() => FeatureProviders.HomeEvents).Message, StringComparison.Ordinal);
     }
 }
