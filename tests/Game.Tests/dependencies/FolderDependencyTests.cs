@@ -60,7 +60,7 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         new("cards", "shop", "a board's title is the card's item name, and its pieces are items"),
         new("cards", "popups", "a board unlock, the lessons and the crown challenge detect and show the pop-ups they earned; the lessons show their rewards on the reward display, and a board content shows the voice-motion set's unlock"),
         new("idol", "shop", "the home's popups and birthday bonus name their cards and items through the item catalogue"),
-        new("idol", "popups", "the home fetch and the home's requests detect the pop-ups they earned; the birthday record holds the reward display"),
+        new("idol", "popups", "the birthday record and its effect dialog, the valentine gift and its view and the white day's dialog show their rewards on the reward display (RewardEffectDM, RewardDialog); the white day's dialog sends its return gifts (ReturnGiftDM)"),
         new("idol", "social", "the home top's login popups show the appeal notices of the home answer and the how-to guides' returning-player notice"),
         new("platform/billing/facade", "shop", "the billing facade builds the shop's error records and asks the subscription model; its dialogs take the shop's texts"),
         new("shop", "events", "the shop select shows the rally's money and period and opens the rally's shop; the bulk confirmation's lines are the rally's confirmation thumbnails"),

@@ -91,8 +91,7 @@ public sealed partial class Home
     }
 
     private static void CheckInfoTrigger(Action complete) =>
-        InfoTriggerDM.PushInfoTrigger(SceneInfo.Home.Name, SubSceneInfo.Home.SubSceneName, () =>
-            InfoTriggerDM.PushInfoTrigger(SceneInfo.Home.Name, InfoTriggerDM.AfterExtraMissionSelectableReward, complete));
+        FeatureProviders.PushPopupsThenSelectableRewards(SceneInfo.Home.Name, SubSceneInfo.Home.SubSceneName, complete);
 
     // Every expired ticket queues its dialog; each close reads its category, and the last read completes.
     private static void CheckExpiredBailoutTicketDialog(Action complete)

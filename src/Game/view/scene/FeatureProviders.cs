@@ -4,6 +4,7 @@ using Mirrane;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.Common.Menu;
 using Wendrel.Structure;
+using InfoTriggerKind = Tolvane.DM.Dbapi.InfoTrigger;
 
 namespace Tolvane.View;
 
@@ -168,6 +169,14 @@ public static class FeatureProviders
     /// <summary>Erases the stored pop-ups of map events.</summary>
     /// <exception cref="InvalidOperationException">No module given holds the earned pop-ups.</exception>
     public static void ClearEventMapPopups() => Popups.ClearEventMap();
+
+    /// <summary>Shows the stored pop-ups of a scene and sub-scene, then those kept for after an extra mission's selectable reward, then runs <paramref name="closeCallback"/>.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the earned pop-ups.</exception>
+    public static void PushPopupsThenSelectableRewards(string? sceneName, string? subSceneName, Action? closeCallback) => Popups.PushThenSelectableRewards(sceneName, subSceneName, closeCallback);
+
+    /// <summary>Tells the server the pop-up of a kind and related id was seen; <paramref name="onSuccess"/> runs on the answer.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the earned pop-ups.</exception>
+    public static void ReadPopup(InfoTriggerKind kind, int relationalId, Action? onSuccess) => Popups.Read(kind, relationalId, onSuccess);
 
     /// <summary>The counts missions target and their texts, from the feature holding the missions.</summary>
     /// <exception cref="InvalidOperationException">No module given holds the missions' rules.</exception>

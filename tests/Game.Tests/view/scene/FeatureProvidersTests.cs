@@ -242,6 +242,16 @@ public sealed class FeatureProvidersTests : FoundationHostTest
                     },
                     SendAppReview = (reviewed, onSuccess) => onSuccess?.Invoke($"review {reviewed}"),
                     ClearEventMap = () => done.Add("clear"),
+                    PushThenSelectableRewards = (scene, subScene, closed) =>
+                    {
+                        done.Add($"push then rewards {scene} {subScene}");
+                        closed?.Invoke();
+                    },
+                    Read = (kind, id, onSuccess) =>
+                    {
+                        done.Add($"read {kind} {id}");
+                        onSuccess?.Invoke();
+                    },
                 },
             },
         ];
@@ -250,8 +260,10 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         FeatureProviders.PushPopups("Home", "HomeTop", () => done.Add("closed"));
         FeatureProviders.SendAppReview(true, done.Add);
         FeatureProviders.ClearEventMapPopups();
+        FeatureProviders.PushPopupsThenSelectableRewards("Home", "HomeTop", () => done.Add("closed"));
+        FeatureProviders.ReadPopup(InfoTrigger.IdolBirthdayPresentGift, 7, () => done.Add("seen"));
 
-        Assert.Equal(["detect True", "push Home HomeTop", "closed", "review True", "clear"], done);
+        Assert.Equal(["detect True", "push Home HomeTop", "closed", "review True", "clear", "push then rewards Home HomeTop", "closed", "read IdolBirthdayPresentGift 7", "seen"], done);
     }
 
     [Fact]
@@ -264,6 +276,8 @@ public sealed class FeatureProvidersTests : FoundationHostTest
             () => FeatureProviders.PushPopups("Home", "HomeTop", null),
             () => FeatureProviders.SendAppReview(false, null),
             FeatureProviders.ClearEventMapPopups,
+            () => FeatureProviders.PushPopupsThenSelectableRewards("Home", "HomeTop", null),
+            () => FeatureProviders.ReadPopup(InfoTrigger.IdolBirthdayPresentGift, 7, null),
         ];
 
         Assert.All(steps, step => Assert.Contains("the earned pop-ups", Assert.Throws<InvalidOperationException>(step).Message, StringComparison.Ordinal));
