@@ -121,6 +121,9 @@ public sealed class FeatureModule
     /// <summary>What the home asks of the events, when this feature holds them.</summary>
     public HomeEvents? HomeEvents { get; init; }
 
+    /// <summary>The thumbnail picture of an item of a type, id, grade and amount, when this feature holds the item catalogue.</summary>
+    public Func<ItemType, int?, int?, int, string>? ItemThumbnail { get; init; }
+
     /// <summary>Puts each of the feature's scenes into the current loop's catalogue; a scene registered already is left as it is.</summary>
     public void RegisterScenes()
     {

@@ -190,6 +190,12 @@ public static class FeatureProviders
     /// <exception cref="InvalidOperationException">No module given holds the home's events.</exception>
     public static HomeEvents HomeEvents => One(static module => module.HomeEvents, "the home's events");
 
+    /// <summary>The thumbnail picture of an item, from the feature holding the item catalogue.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the item catalogue.</exception>
+    /// <exception cref="NotImplementedException">The item catalogue shows no item of the type.</exception>
+    public static string ItemThumbnailPath(ItemType itemType, int? itemId, int? grade, int amount) =>
+        One(static module => module.ItemThumbnail, "the item catalogue")(itemType, itemId, grade, amount);
+
     private static EarnedPopups Popups => One(static module => module.Popups, "the earned pop-ups");
 
     private static bool AnySays(Func<FeatureModule, Func<bool>?> condition)

@@ -346,4 +346,18 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         FeatureProviders.Modules = [new FeatureModule("none")];
         Assert.Contains("the home's events", Assert.Throws<InvalidOperationException>(() => FeatureProviders.HomeEvents).Message, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void AnItemsThumbnailComesFromTheModuleHoldingTheItemCatalogueAndRefusesByNameWithoutOne()
+    {
+        FeatureProviders.Modules =
+        [
+            new FeatureModule("none"),
+            new FeatureModule("holder") { ItemThumbnail = static (itemType, itemId, grade, amount) => $"{itemType} {itemId} {grade} {amount}" },
+        ];
+
+        Assert.Equal("EventRallyMoney 3  50", FeatureProviders.ItemThumbnailPath(ItemType.EventRallyMoney, 3, null, 50));
+        FeatureProviders.Modules = [new FeatureModule("none")];
+        Assert.Contains("the item catalogue", Assert.Throws<InvalidOperationException>(() => FeatureProviders.ItemThumbnailPath(ItemType.EventRallyMoney, 3, null, 50)).Message, StringComparison.Ordinal);
+    }
 }
