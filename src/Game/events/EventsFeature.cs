@@ -21,6 +21,7 @@ public static class EventsFeature
     {
         MenuBadges = [new MenuBadge(MenuBadgeKind.RunningEvent, static () => IsEventRunning(Wendrel.Clock.RequireTimestamp()))],
         Notificators = [static () => View.Common.TicketFullNotificator.Instance.EnsureCreation()],
+        EntersFlowerStand = View.EventFlowerStand.EventFlowerStandDialogManager.EnterEvent,
     };
 
     /// <summary>Whether a marathon, countdown or map event is between its start and close, or a mission-story event between its start and end (its close).</summary>

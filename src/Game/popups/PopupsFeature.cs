@@ -17,6 +17,7 @@ public static class PopupsFeature
             Push = InfoTriggerDM.PushInfoTrigger,
             SendAppReview = InfoTriggerDM.SendAppReview,
             ClearEventMap = InfoTriggerCoreDM.ClearEventMapInfoTriggerValues,
+            Has = InfoTriggerDM.HasInfoTrigger,
         },
     };
 }

@@ -136,6 +136,14 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
         Assert.Equal(["title"], FeatureCatalogue.Modules.Where(module => module.ReportsAchievements is not null).Select(module => module.Folder));
         Assert.Equal(["title"], FeatureCatalogue.Modules.Where(module => module.PlaysMainTutorialGuide is not null).Select(module => module.Folder));
         Assert.Equal(["title"], FeatureCatalogue.Modules.Where(module => module.ReturnsFromGachaTutorial is not null).Select(module => module.Folder));
+        Assert.Equal(["events"], FeatureCatalogue.Modules.Where(module => module.EntersFlowerStand is not null).Select(module => module.Folder));
+    }
+
+    [Fact]
+    public void TheEventsEnterTheFlowerStandsAndThePopupsSayWhatTheyHoldStored()
+    {
+        Assert.Equal<Action<int, Action>>(Tolvane.View.EventFlowerStand.EventFlowerStandDialogManager.EnterEvent, EventsFeature.Module.EntersFlowerStand);
+        Assert.Equal<Func<string?, string?, bool>>(Tolvane.DM.InfoTriggerDM.HasInfoTrigger, PopupsFeature.Module.Popups!.Has);
     }
 
     [Theory]

@@ -19,4 +19,7 @@ public sealed class EarnedPopups
 
     /// <summary>Erases the stored map-event pop-ups, which belong to the map event they were earned in.</summary>
     public required Action ClearEventMap { get; init; }
+
+    /// <summary>Whether pop-ups are stored for a scene and sub-scene, so showing them is worth a wait.</summary>
+    public required Func<string?, string?, bool> Has { get; init; }
 }

@@ -115,6 +115,9 @@ public sealed class FeatureModule
     /// <summary>The pop-ups actions earn, when this feature detects and shows them.</summary>
     public EarnedPopups? Popups { get; init; }
 
+    /// <summary>Makes a flower-stand event current and goes in, through its entry offer while the player has not entered, when this feature holds the flower stands.</summary>
+    public Action<int, Action>? EntersFlowerStand { get; init; }
+
     /// <summary>Puts each of the feature's scenes into the current loop's catalogue; a scene registered already is left as it is.</summary>
     public void RegisterScenes()
     {

@@ -173,6 +173,14 @@ public static class FeatureProviders
     /// <exception cref="InvalidOperationException">No module given holds the missions' rules.</exception>
     public static MissionRules MissionRules => One(static module => module.MissionRules, "the missions' rules");
 
+    /// <summary>Whether pop-ups are stored for a scene and sub-scene.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the earned pop-ups.</exception>
+    public static bool HasPopups(string? sceneName, string? subSceneName) => Popups.Has(sceneName, subSceneName);
+
+    /// <summary>Makes a flower-stand event current and goes in through the feature holding the flower stands; <paramref name="enter"/> goes in.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the flower stands.</exception>
+    public static void EnterFlowerStand(int eventId, Action enter) => One(static module => module.EntersFlowerStand, "the flower stands")(eventId, enter);
+
     private static EarnedPopups Popups => One(static module => module.Popups, "the earned pop-ups");
 
     private static bool AnySays(Func<FeatureModule, Func<bool>?> condition)
