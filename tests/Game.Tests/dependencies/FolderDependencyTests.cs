@@ -27,13 +27,13 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         ["cards"],
         ["idol"],
         ["shop"],
+        ["social"],
         ["story"],
         ["events"],
         ["popups"],
         ["live"],
         ["missions"],
         ["expedition"],
-        ["social"],
         ["settings"],
         ["title", "platform/social", "platform/plugins/social"],
         ["sandbox"],
@@ -68,9 +68,6 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         new("shop", "events", "the shop select shows the rally's money and period and opens the rally's shop; the bulk confirmation's lines are the rally's confirmation thumbnails"),
         new("shop", "social", "a bundle's and a subscription's detail notice is a notice record"),
         new("events", "live", "the score battle keeps the live the player picked, a live-select identifier; the countdown derives its lives, live information, deck detail and music select from the live select's (LiveCountdownSelectDM, LiveCountdownMusicSelect)"),
-        new("events", "social", "a ranking row shows its player on the user panel, an IUserBasic (EventRankingPlayer), and a ranking cell opens its player's profile (RankingCell); the countdown's guide notices are fetched and shown as notices (LiveCountdownMusicSelect)"),
-        new("live", "social", "a supporter feeds the user panel as an IUserBasic (LiveSupporterSelectDM.LiveSupporter); the song ranking's rows are user rankings that open the profile pages and make their leader views as the user panel does"),
-        new("live", "social", "the result's supporter plate is the user panel and sends its friend request (FriendDM.FriendRequest)"),
     ];
 
     private static readonly Lazy<IReadOnlyList<Edge>> Edges = new(() => [.. FolderGraph.Game.References.SelectMany(EdgesOf)]);
