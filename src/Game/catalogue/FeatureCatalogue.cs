@@ -30,6 +30,7 @@ public static class FeatureCatalogue
         FeatureProviders.Modules = Modules;
         Loader.Downloader.Transport = Wendrel.Network.Download;
         LogHandler.CrashStatusStore = DM.TitleDM.SetCrashStatus;
+        View.Notice.NoticeDialogParameters.DetailMaker = View.Notice.NoticeDetailDialogItem.CreateDialogParameter;
     }
 
     /// <summary>Puts every feature's scenes into the current loop's scene catalogue; a scene registered already is left as it is.</summary>

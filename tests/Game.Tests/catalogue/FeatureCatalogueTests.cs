@@ -137,6 +137,7 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
         Assert.Equal(["title"], FeatureCatalogue.Modules.Where(module => module.PlaysMainTutorialGuide is not null).Select(module => module.Folder));
         Assert.Equal(["title"], FeatureCatalogue.Modules.Where(module => module.ReturnsFromGachaTutorial is not null).Select(module => module.Folder));
         Assert.Equal(["events"], FeatureCatalogue.Modules.Where(module => module.EntersFlowerStand is not null).Select(module => module.Folder));
+        Assert.Equal(["shop"], FeatureCatalogue.Modules.Where(module => module.NamesCardWithRarity is not null).Select(module => module.Folder));
     }
 
     [Fact]
@@ -167,6 +168,17 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
 
         Assert.Equal(Wendrel.Network.Download, Tolvane.Loader.Downloader.Transport);
         Assert.Equal(Tolvane.DM.TitleDM.SetCrashStatus, LogHandler.CrashStatusStore);
+    }
+
+    [Fact]
+    public void TheStartUpHandsTheNoticesTheDetailDialogsParameterAndTheShopNamesTheCards()
+    {
+        Tolvane.View.Notice.NoticeDialogParameters.DetailMaker = null;
+
+        FeatureCatalogue.Provide();
+
+        Assert.Equal(Tolvane.View.Notice.NoticeDetailDialogItem.CreateDialogParameter, Tolvane.View.Notice.NoticeDialogParameters.DetailMaker);
+        Assert.Equal<Func<string, string, string, string>>(Tolvane.DM.WendrelDM.ItemDM.GetCardItemNameWithRarity, ShopFeature.Module.NamesCardWithRarity);
     }
 
     [Fact]

@@ -66,7 +66,6 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         new("idol", "missions", "the vertical touch screen clears its beginner mission; the sub-menu's badge counts the unread missions and panel rewards; the home holds the missions screen and the mission banner and keeps the screen's back key"),
         new("platform/billing/facade", "shop", "the billing facade builds the shop's error records and asks the subscription model; its dialogs take the shop's texts"),
         new("shop", "events", "the shop select shows the rally's money and period and opens the rally's shop; the bulk confirmation's lines are the rally's confirmation thumbnails"),
-        new("shop", "social", "a bundle's and a subscription's detail notice is a notice record"),
         new("events", "live", "the score battle keeps the live the player picked, a live-select identifier; the countdown derives its lives, live information, deck detail and music select from the live select's (LiveCountdownSelectDM, LiveCountdownMusicSelect)"),
     ];
 

@@ -118,6 +118,9 @@ public sealed class FeatureModule
     /// <summary>Makes a flower-stand event current and goes in, through its entry offer while the player has not entered, when this feature holds the flower stands.</summary>
     public Action<int, Action>? EntersFlowerStand { get; init; }
 
+    /// <summary>A card's name from its rarity's text, its idol's name and its suit's name, when this feature holds the item names.</summary>
+    public Func<string, string, string, string>? NamesCardWithRarity { get; init; }
+
     /// <summary>Puts each of the feature's scenes into the current loop's catalogue; a scene registered already is left as it is.</summary>
     public void RegisterScenes()
     {

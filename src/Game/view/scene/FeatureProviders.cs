@@ -181,6 +181,11 @@ public static class FeatureProviders
     /// <exception cref="InvalidOperationException">No module given holds the flower stands.</exception>
     public static void EnterFlowerStand(int eventId, Action enter) => One(static module => module.EntersFlowerStand, "the flower stands")(eventId, enter);
 
+    /// <summary>A card's name from its rarity's text, its idol's name and its suit's name, from the feature holding the item names.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the item names.</exception>
+    public static string CardNameWithRarity(string rarityText, string idolName, string suitName) =>
+        One(static module => module.NamesCardWithRarity, "the item names")(rarityText, idolName, suitName);
+
     private static EarnedPopups Popups => One(static module => module.Popups, "the earned pop-ups");
 
     private static bool AnySays(Func<FeatureModule, Func<bool>?> condition)

@@ -1,0 +1,26 @@
+using Engine;
+using Mirrane;
+using Tolvane.DM;
+
+namespace Tolvane.View.Notice;
+
+/// <summary>
+/// The parameters of the notice dialogs, made by the dialogs themselves, which sit with the social screens above the
+/// shop and the home that open them.
+/// </summary>
+/// <remarks>Main thread only. The start-up's composition hands the makers in; held for the application.</remarks>
+public static class NoticeDialogParameters
+{
+    private static readonly LoopValue<Func<NoticeDM.Notice, IMemory>?> DetailGiven = new(LoopScope.Application, null);
+
+    /// <summary>Makes the notice detail dialog's parameter showing a notice.</summary>
+    public static Func<NoticeDM.Notice, IMemory>? DetailMaker
+    {
+        get => DetailGiven.Value;
+        set => DetailGiven.Value = value;
+    }
+
+    /// <summary>The notice detail dialog's parameter showing <paramref name="notice"/>.</summary>
+    /// <exception cref="InvalidOperationException">No maker is given.</exception>
+    public static IMemory Detail(NoticeDM.Notice notice) => (DetailMaker ?? throw new InvalidOperationException("no notice detail dialog is given"))(notice);
+}
