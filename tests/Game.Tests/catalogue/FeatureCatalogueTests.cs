@@ -138,6 +138,7 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
         Assert.Equal(["title"], FeatureCatalogue.Modules.Where(module => module.ReturnsFromGachaTutorial is not null).Select(module => module.Folder));
         Assert.Equal(["events"], FeatureCatalogue.Modules.Where(module => module.EntersFlowerStand is not null).Select(module => module.Folder));
         Assert.Equal(["shop"], FeatureCatalogue.Modules.Where(module => module.NamesCardWithRarity is not null).Select(module => module.Folder));
+        Assert.Equal(["social"], FeatureCatalogue.Modules.Where(module => module.OpensComebackNotice is not null).Select(module => module.Folder));
     }
 
     [Fact]
@@ -171,14 +172,19 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
     }
 
     [Fact]
-    public void TheStartUpHandsTheNoticesTheDetailDialogsParameterAndTheShopNamesTheCards()
+    public void TheStartUpHandsTheNoticesTheirDialogsParametersAndTheBannersTheGamesDestinationsAndTheShopNamesTheCards()
     {
         Tolvane.View.Notice.NoticeDialogParameters.DetailMaker = null;
+        Tolvane.View.Notice.NoticeDialogParameters.AppealMaker = null;
+        Tolvane.View.Home.BannerItem.GameDestinations = null;
 
         FeatureCatalogue.Provide();
 
         Assert.Equal(Tolvane.View.Notice.NoticeDetailDialogItem.CreateDialogParameter, Tolvane.View.Notice.NoticeDialogParameters.DetailMaker);
+        Assert.Equal(Tolvane.View.Notice.NoticeAppealDialogItem.CreateDialogParameter, Tolvane.View.Notice.NoticeDialogParameters.AppealMaker);
+        Assert.Same(Tolvane.View.Notice.GameNoticeDestinations.Instance, Tolvane.View.Home.BannerItem.GameDestinations);
         Assert.Equal<Func<string, string, string, string>>(Tolvane.DM.WendrelDM.ItemDM.GetCardItemNameWithRarity, ShopFeature.Module.NamesCardWithRarity);
+        Assert.Equal<Action<Action?>>(Tolvane.View.HowToGuide.HowToGuideNotice.OpenComebackNotice, SocialFeature.Module.OpensComebackNotice);
     }
 
     [Fact]

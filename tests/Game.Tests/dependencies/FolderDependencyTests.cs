@@ -62,7 +62,6 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         new("idol", "shop", "the home's popups and birthday bonus name their cards and items through the item catalogue"),
         new("idol", "events", "the countdown banner's balloon asks the backstage conditions and the home's appeal movie is a countdown movie; the home offers the flower-stand entry and its birthday buttons show the flower stands; the score-battle entrance and the stickers' score-battle part read the score battle"),
         new("idol", "popups", "the home fetch and the home's requests detect the pop-ups they earned; the birthday record holds the reward display"),
-        new("idol", "social", "the home top's login popups show the appeal notices of the home answer and the how-to guides' returning-player notice"),
         new("idol", "missions", "the vertical touch screen clears its beginner mission; the sub-menu's badge counts the unread missions and panel rewards; the home holds the missions screen and the mission banner and keeps the screen's back key"),
         new("platform/billing/facade", "shop", "the billing facade builds the shop's error records and asks the subscription model; its dialogs take the shop's texts"),
         new("shop", "events", "the shop select shows the rally's money and period and opens the rally's shop; the bulk confirmation's lines are the rally's confirmation thumbnails"),

@@ -12,6 +12,7 @@ namespace Tolvane.View.Notice;
 public static class NoticeDialogParameters
 {
     private static readonly LoopValue<Func<NoticeDM.Notice, IMemory>?> DetailGiven = new(LoopScope.Application, null);
+    private static readonly LoopValue<Func<NoticeDM.AppealNotice, bool, IMemory>?> AppealGiven = new(LoopScope.Application, null);
 
     /// <summary>Makes the notice detail dialog's parameter showing a notice.</summary>
     public static Func<NoticeDM.Notice, IMemory>? DetailMaker
@@ -20,7 +21,19 @@ public static class NoticeDialogParameters
         set => DetailGiven.Value = value;
     }
 
+    /// <summary>Makes the appeal notice dialog's parameter showing an appeal notice, with or without its do-not-show-again button.</summary>
+    public static Func<NoticeDM.AppealNotice, bool, IMemory>? AppealMaker
+    {
+        get => AppealGiven.Value;
+        set => AppealGiven.Value = value;
+    }
+
     /// <summary>The notice detail dialog's parameter showing <paramref name="notice"/>.</summary>
     /// <exception cref="InvalidOperationException">No maker is given.</exception>
     public static IMemory Detail(NoticeDM.Notice notice) => (DetailMaker ?? throw new InvalidOperationException("no notice detail dialog is given"))(notice);
+
+    /// <summary>The appeal notice dialog's parameter showing <paramref name="notice"/>, with its do-not-show-again button when <paramref name="isShowDisableButton"/>.</summary>
+    /// <exception cref="InvalidOperationException">No maker is given.</exception>
+    public static IMemory Appeal(NoticeDM.AppealNotice notice, bool isShowDisableButton) =>
+        (AppealMaker ?? throw new InvalidOperationException("no appeal notice dialog is given"))(notice, isShowDisableButton);
 }

@@ -186,6 +186,10 @@ public static class FeatureProviders
     public static string CardNameWithRarity(string rarityText, string idolName, string suitName) =>
         One(static module => module.NamesCardWithRarity, "the item names")(rarityText, idolName, suitName);
 
+    /// <summary>Offers the how-to guides' returning-player notice when it is due, through the feature holding the guides; <paramref name="complete"/> runs when it closes, or at once.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the how-to guides.</exception>
+    public static void OpenComebackNotice(Action? complete) => One(static module => module.OpensComebackNotice, "the how-to guides")(complete);
+
     private static EarnedPopups Popups => One(static module => module.Popups, "the earned pop-ups");
 
     private static bool AnySays(Func<FeatureModule, Func<bool>?> condition)

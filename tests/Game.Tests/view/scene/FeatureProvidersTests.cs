@@ -173,6 +173,11 @@ public sealed class FeatureProvidersTests : FoundationHostTest
                     enter();
                 },
                 NamesCardWithRarity = static (rarity, idol, suit) => $"[{rarity}] {idol} {suit}",
+                OpensComebackNotice = complete =>
+                {
+                    opened.Add("comeback");
+                    complete?.Invoke();
+                },
             },
         ];
 
@@ -196,8 +201,9 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         opened.Add($"rules {rules.WeeklyCondition(new WeeklyMissionMaster.Row(1, default, 3, 0, 0, 0, null, default, null, null, 0, null))} {rules.MonthlyCondition(new MonthlyMissionMaster.Row(1, default, 3, 0, 0, 0, null, default, null, null, 0, null))} {rules.DetailText(new MissionMaster.Row(1, default, 1, default, 0, 3, "a", default, null, null, 0, null))} {rules.ExtensionDetailText(new NormalMissionExtensionMaster.Row(1, default, default, null, 0, 3, "b", null, null, null, null, null))} {rules.ExtraDetailText(new Wendrel.Structure.ExtraMissionMasterRow { Title = "c" })} {rules.StepClearRewardTitle(2)}");
         FeatureProviders.EnterFlowerStand(9, () => opened.Add("entered"));
         opened.Add(FeatureProviders.CardNameWithRarity("SSR", "Aoi", "Summer"));
+        FeatureProviders.OpenComebackNotice(() => opened.Add("comeback closed"));
 
-        Assert.Equal(["shop LivePoint True", "box LivePoint", "guide ShopSelect ShopSelectGuide", "closed", "first visit MedalExchange MedalExchangeFirstVisitV2", "read", "rules Rally", "step", "stepped", "route 12", "finished", "achievements", "live 12 Permanent Hard", "cleared True False", "mission (win twice, 50)", "point 3 Campaign", "result (3, EventCountdown, Pro, 2) unlocked (4, 40) rank RankS", "story True True 5 True", "tutorial guide True draw False", "rules 4 5 detail a extension b extra c step 2", "flower stand 9", "entered", "[SSR] Aoi Summer"], opened);
+        Assert.Equal(["shop LivePoint True", "box LivePoint", "guide ShopSelect ShopSelectGuide", "closed", "first visit MedalExchange MedalExchangeFirstVisitV2", "read", "rules Rally", "step", "stepped", "route 12", "finished", "achievements", "live 12 Permanent Hard", "cleared True False", "mission (win twice, 50)", "point 3 Campaign", "result (3, EventCountdown, Pro, 2) unlocked (4, 40) rank RankS", "story True True 5 True", "tutorial guide True draw False", "rules 4 5 detail a extension b extra c step 2", "flower stand 9", "entered", "[SSR] Aoi Summer", "comeback", "comeback closed"], opened);
     }
 
     [Fact]
@@ -229,6 +235,7 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         Assert.Contains("the missions' rules", Assert.Throws<InvalidOperationException>(() => FeatureProviders.MissionRules).Message, StringComparison.Ordinal);
         Assert.Contains("the flower stands", Assert.Throws<InvalidOperationException>(() => FeatureProviders.EnterFlowerStand(9, static () => { })).Message, StringComparison.Ordinal);
         Assert.Contains("the item names", Assert.Throws<InvalidOperationException>(() => FeatureProviders.CardNameWithRarity("SSR", "Aoi", "Summer")).Message, StringComparison.Ordinal);
+        Assert.Contains("the how-to guides", Assert.Throws<InvalidOperationException>(() => FeatureProviders.OpenComebackNotice(null)).Message, StringComparison.Ordinal);
     }
 
     [Fact]
