@@ -30,6 +30,9 @@ public static class FeatureCatalogue
         FeatureProviders.Modules = Modules;
         Loader.Downloader.Transport = Wendrel.Network.Download;
         LogHandler.CrashStatusStore = DM.TitleDM.SetCrashStatus;
+        View.Notice.NoticeDialogParameters.DetailMaker = View.Notice.NoticeDetailDialogItem.CreateDialogParameter;
+        View.Notice.NoticeDialogParameters.AppealMaker = View.Notice.NoticeAppealDialogItem.CreateDialogParameter;
+        View.Home.BannerItem.GameDestinations = View.Notice.GameNoticeDestinations.Instance;
     }
 
     /// <summary>Puts every feature's scenes into the current loop's scene catalogue; a scene registered already is left as it is.</summary>

@@ -32,6 +32,7 @@ public static class EventsFeature
                 View.EventFlowerStand.EventFlowerStandDialogManager.EntryProcess(onEnter, onClose);
             },
         },
+        EntersFlowerStand = View.EventFlowerStand.EventFlowerStandDialogManager.EnterEvent,
     };
 
     /// <summary>Whether a marathon, countdown or map event is between its start and close, or a mission-story event between its start and end (its close).</summary>

@@ -20,6 +20,7 @@ public static class PopupsFeature
             PushThenSelectableRewards = static (scene, subScene, closed) =>
                 InfoTriggerDM.PushInfoTrigger(scene, subScene, () => InfoTriggerDM.PushInfoTrigger(scene, InfoTriggerDM.AfterExtraMissionSelectableReward, closed)),
             Read = InfoTriggerDM.ReadInfoTrigger,
+            Has = InfoTriggerDM.HasInfoTrigger,
         },
     };
 }

@@ -14,6 +14,7 @@ public static class ShopFeature
         new FeatureScene(SceneInfo.Gacha, View.Gacha.EntryPoint.TemplatePath, View.Gacha.EntryPoint.RegisterScene))
     {
         ShopDialog = View.Shop.ShopDialog.Open,
+        NamesCardWithRarity = DM.WendrelDM.ItemDM.GetCardItemNameWithRarity,
         MenuBadges = [new MenuBadge(MenuBadgeKind.ShopPeriodEnding, static () => MemorialBangleShopDM.GetMoneyPeriod(Constant.NumberOfSecondInADay))],
         ItemThumbnail = static (itemType, itemId, grade, amount) => DM.WendrelDM.ItemDM.ToIItem(itemType, itemId, grade, amount).ThumbnailAssetPath,
     };

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
+using Tolvane.View;
 
 namespace Tolvane.DM;
 
@@ -79,7 +80,7 @@ public static partial class PresentBoxDM
         Add(t => t.Base, PresentRouteType.StampLoginBonus, PresentRouteType.AdMob, PresentRouteType.ItemShopLivePoint);
         Add(t => t.Format(LiveName(Row(t, LiveDifficultyMaster.Select).LiveId)), PresentRouteType.LiveAchievementReward);
         Add(t => t.Format(LiveName(Row(t, EventCountdownLiveClearRewardMaster.Select).LiveId)), PresentRouteType.EventCountdownLiveClearReward);
-        Add(t => MissionText(t.Base, Row(t, MissionMaster.Select) is var row ? (MissionDM.GetMissionDetailText(row), row.Condition) : default), PresentRouteType.Mission);
+        Add(t => MissionText(t.Base, Row(t, MissionMaster.Select) is var row ? (FeatureProviders.MissionRules.DetailText(row), row.Condition) : default), PresentRouteType.Mission);
         Add(t => ScheduledMissionText(t, Row(t, WeeklyMissionMaster.Select)), PresentRouteType.WeeklyMission);
         Add(t => ScheduledMissionText(t, Row(t, MonthlyMissionMaster.Select)), PresentRouteType.MonthlyMission);
         Add(ExtensionText, PresentRouteType.NormalMissionExtension);
@@ -115,7 +116,7 @@ public static partial class PresentBoxDM
 
         return row.Mission switch
         {
-            Dbapi.Mission.FollowTwitter => MissionText(PresentRouteTypeSettingMaster.Get(PresentRouteType.Mission)?.DescriptionBase ?? string.Empty, (MissionDM.GetMissionDetailText(row), row.Condition)),
+            Dbapi.Mission.FollowTwitter => MissionText(PresentRouteTypeSettingMaster.Get(PresentRouteType.Mission)?.DescriptionBase ?? string.Empty, (FeatureProviders.MissionRules.ExtensionDetailText(row), row.Condition)),
             Dbapi.Mission.CardUniqueSuitUnlock => string.Empty,
             _ => t.Default,
         };

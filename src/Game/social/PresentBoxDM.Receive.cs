@@ -1,4 +1,5 @@
 using Tolvane.DM.WendrelDM;
+using Tolvane.View;
 using Wendrel.Structure;
 
 namespace Tolvane.DM;
@@ -72,7 +73,7 @@ public static partial class PresentBoxDM
             UserModelDiffDM.UpdateUserModel(changes);
         }
 
-        InfoTriggerCoreDM.SetInfoTrigger(before, string.Empty);
+        FeatureProviders.DetectPopups(before);
     }
 
     private static void Prune(ICollection<int> ids) => State.PresentAllList.RemoveAll(present => ids.Contains(present.Id));

@@ -9,7 +9,7 @@ namespace Tolvane.Features;
 /// <summary>The social module: friends, profiles and notices, shown over other screens; it has no scene of its own.</summary>
 public static class SocialFeature
 {
-    public static FeatureModule Module { get; } = new("social") { PresentBox = OpenPresentBox };
+    public static FeatureModule Module { get; } = new("social") { PresentBox = OpenPresentBox, OpensComebackNotice = View.HowToGuide.HowToGuideNotice.OpenComebackNotice };
 
     private static void OpenPresentBox(PresentBoxFilterCond filter) =>
         CommonDialog.Open(AssetPath.PresentBoxDialogItemPath, PresentBoxDialogItem.CreateParameter(FilterSorterDM.GetPresentBoxCustomFilterQuery(filter)));

@@ -139,6 +139,16 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
         Assert.Equal(["missions"], FeatureCatalogue.Modules.Where(module => module.HomeMissions is not null).Select(module => module.Folder));
         Assert.Equal(["events"], FeatureCatalogue.Modules.Where(module => module.HomeEvents is not null).Select(module => module.Folder));
         Assert.Equal(["shop"], FeatureCatalogue.Modules.Where(module => module.ItemThumbnail is not null).Select(module => module.Folder));
+        Assert.Equal(["events"], FeatureCatalogue.Modules.Where(module => module.EntersFlowerStand is not null).Select(module => module.Folder));
+        Assert.Equal(["shop"], FeatureCatalogue.Modules.Where(module => module.NamesCardWithRarity is not null).Select(module => module.Folder));
+        Assert.Equal(["social"], FeatureCatalogue.Modules.Where(module => module.OpensComebackNotice is not null).Select(module => module.Folder));
+    }
+
+    [Fact]
+    public void TheEventsEnterTheFlowerStandsAndThePopupsSayWhatTheyHoldStored()
+    {
+        Assert.Equal<Action<int, Action>>(Tolvane.View.EventFlowerStand.EventFlowerStandDialogManager.EnterEvent, EventsFeature.Module.EntersFlowerStand);
+        Assert.Equal<Func<string?, string?, bool>>(Tolvane.DM.InfoTriggerDM.HasInfoTrigger, PopupsFeature.Module.Popups!.Has);
     }
 
     [Theory]
@@ -162,6 +172,22 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
 
         Assert.Equal(Wendrel.Network.Download, Tolvane.Loader.Downloader.Transport);
         Assert.Equal(Tolvane.DM.TitleDM.SetCrashStatus, LogHandler.CrashStatusStore);
+    }
+
+    [Fact]
+    public void TheStartUpHandsTheNoticesTheirDialogsParametersAndTheBannersTheGamesDestinationsAndTheShopNamesTheCards()
+    {
+        Tolvane.View.Notice.NoticeDialogParameters.DetailMaker = null;
+        Tolvane.View.Notice.NoticeDialogParameters.AppealMaker = null;
+        Tolvane.View.Home.BannerItem.GameDestinations = null;
+
+        FeatureCatalogue.Provide();
+
+        Assert.Equal(Tolvane.View.Notice.NoticeDetailDialogItem.CreateDialogParameter, Tolvane.View.Notice.NoticeDialogParameters.DetailMaker);
+        Assert.Equal(Tolvane.View.Notice.NoticeAppealDialogItem.CreateDialogParameter, Tolvane.View.Notice.NoticeDialogParameters.AppealMaker);
+        Assert.Same(Tolvane.View.Notice.GameNoticeDestinations.Instance, Tolvane.View.Home.BannerItem.GameDestinations);
+        Assert.Equal<Func<string, string, string, string>>(Tolvane.DM.WendrelDM.ItemDM.GetCardItemNameWithRarity, ShopFeature.Module.NamesCardWithRarity);
+        Assert.Equal<Action<Action?>>(Tolvane.View.HowToGuide.HowToGuideNotice.OpenComebackNotice, SocialFeature.Module.OpensComebackNotice);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Engine;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
@@ -9,12 +10,28 @@ namespace Tolvane.View.Home;
 /// <remarks>Main thread only. The click handler is added once, at the first binding.</remarks>
 public sealed class BannerItem : AsyncImage
 {
+    // The notice screens sit above the home; the start-up's composition hands in the running game's destinations.
+    private static readonly LoopValue<IBannerDestinations?> GameGiven = new(LoopScope.Application, null);
+
     private EntryPoint? _entryPoint;
+    private IBannerDestinations? _destinations;
+
+    /// <summary>The running game's destinations, where a banner leads unless it is given its own.</summary>
+    public static IBannerDestinations? GameDestinations
+    {
+        get => GameGiven.Value;
+        set => GameGiven.Value = value;
+    }
 
     public SimpleButton? Button { get; set; }
 
     /// <summary>Where a tap leads; the running game's own unless a test sets another.</summary>
-    public IBannerDestinations Destinations { get; set; } = Notice.GameNoticeDestinations.Instance;
+    /// <exception cref="InvalidOperationException">Read with none set while the running game's are not given.</exception>
+    public IBannerDestinations Destinations
+    {
+        get => _destinations ?? GameDestinations ?? throw new InvalidOperationException("no banner destinations are given");
+        set => _destinations = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
     /// <summary>The banner shown, none before the set-up.</summary>
     public HomeDM.IBanner? Banner { get; private set; }

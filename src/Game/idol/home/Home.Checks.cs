@@ -1,7 +1,6 @@
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.Common.Dialog;
-using Tolvane.View.HowToGuide;
 using Tolvane.View.Notice;
 using Tolvane.View.Shop;
 using static Tolvane.View.Common.Dialog.CommonDialog;
@@ -21,7 +20,7 @@ public sealed partial class Home
         CheckUnselectedCrownForceSet,
         CheckAppealNoticesAndShowPopups,
         CheckInfoTrigger,
-        HowToGuideNotice.OpenComebackNotice,
+        FeatureProviders.OpenComebackNotice,
         CheckExpiredBailoutTicketDialog,
         CheckDataLinkAndShowPopup,
         CheckCountdownLiveAppealDialog,
@@ -87,7 +86,7 @@ public sealed partial class Home
         }
 
         var notice = queue.Dequeue();
-        CommonDialog.Open(AssetPath.NoticeAppealDialogItemPath, NoticeAppealDialogItem.CreateDialogParameter(notice, true), (_, _) => CheckAppealNoticesAndShowPopups(complete));
+        CommonDialog.Open(AssetPath.NoticeAppealDialogItemPath, NoticeDialogParameters.Appeal(notice, true), (_, _) => CheckAppealNoticesAndShowPopups(complete));
     }
 
     private static void CheckInfoTrigger(Action complete) =>

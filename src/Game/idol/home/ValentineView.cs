@@ -384,7 +384,7 @@ public sealed class ValentineView : ViewBase, IGiveGiftView
             return;
         }
 
-        CommonDialog.Open(AssetPath.NoticeDetailDialogItemPath, NoticeDetailDialogItem.CreateDialogParameter(rule));
+        CommonDialog.Open(AssetPath.NoticeDetailDialogItemPath, NoticeDialogParameters.Detail(rule));
     }
 
     private void OnShopButton()

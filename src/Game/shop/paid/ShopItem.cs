@@ -158,7 +158,7 @@ public class ShopItem : ViewBase, ICell
     {
         if ((Product?.HappyBox?.DetailNoticeInfo ?? Product?.Subscription?.DetailNoticeInfo) is { } notice)
         {
-            CommonDialog.Open(AssetPath.NoticeDetailDialogItemPath, NoticeDetailDialogItem.CreateDialogParameter(notice));
+            CommonDialog.Open(AssetPath.NoticeDetailDialogItemPath, NoticeDialogParameters.Detail(notice));
         }
     }
 

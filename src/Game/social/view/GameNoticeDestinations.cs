@@ -30,9 +30,9 @@ public sealed class GameNoticeDestinations : IBannerDestinations
 
     public void OpenBangleShop() => FullScreenDialog.Open(AssetPath.MemorialBangleShopDialogItemPath);
 
-    public void SetLiveSelect(int liveId, LiveCategory category) => DM.WendrelDM.LiveDM.UpdateLiveSelectState(liveId, category);
+    public void SetLiveSelect(int liveId, LiveCategory category) => FeatureProviders.PointLiveSelection(liveId, category);
 
-    public void EnterFlowerStand(int eventId, Action enter) => EventFlowerStand.EventFlowerStandDialogManager.EnterEvent(eventId, enter);
+    public void EnterFlowerStand(int eventId, Action enter) => FeatureProviders.EnterFlowerStand(eventId, enter);
 
     public void OpenNotice(int noticeId) =>
         DM.NoticeDM.FetchNotice(noticeId, notice => CommonDialog.Open(AssetPath.NoticeDetailDialogItemPath, NoticeDetailDialogItem.CreateDialogParameter(notice)));

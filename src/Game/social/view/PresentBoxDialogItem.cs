@@ -133,7 +133,7 @@ public sealed partial class PresentBoxDialogItem : CommonDialogItemBase
     public override void OnCloseButton()
     {
         var home = SubSceneInfo.Home;
-        if (!InfoTriggerDM.HasInfoTrigger(home.SceneName, home.SubSceneName) && !InfoTriggerDM.HasInfoTrigger(home.SceneName, AfterExtraMissionSubScene))
+        if (!FeatureProviders.HasPopups(home.SceneName, home.SubSceneName) && !FeatureProviders.HasPopups(home.SceneName, AfterExtraMissionSubScene))
         {
             base.OnCloseButton();
             return;
@@ -143,7 +143,7 @@ public sealed partial class PresentBoxDialogItem : CommonDialogItemBase
         HomeDM.FetchPresentCount(() =>
         {
             Loading.Hide(Loading.LoadingType.GuardedText);
-            InfoTriggerDM.PushInfoTrigger(home.SceneName, home.SubSceneName, () => InfoTriggerDM.PushInfoTrigger(home.SceneName, AfterExtraMissionSubScene, null));
+            FeatureProviders.PushPopups(home.SceneName, home.SubSceneName, () => FeatureProviders.PushPopups(home.SceneName, AfterExtraMissionSubScene, null));
             base.OnCloseButton();
         });
     }

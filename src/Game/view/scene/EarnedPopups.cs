@@ -29,4 +29,6 @@ public sealed class EarnedPopups
 
     /// <summary>Tells the server the pop-up of a kind and related id was seen; the callback runs on the answer.</summary>
     public required Action<InfoTriggerKind, int, Action?> Read { get; init; }
+    /// <summary>Whether pop-ups are stored for a scene and sub-scene, so showing them is worth a wait.</summary>
+    public required Func<string?, string?, bool> Has { get; init; }
 }

@@ -123,6 +123,14 @@ public sealed class FeatureModule
 
     /// <summary>The thumbnail picture of an item of a type, id, grade and amount, when this feature holds the item catalogue.</summary>
     public Func<ItemType, int?, int?, int, string>? ItemThumbnail { get; init; }
+    /// <summary>Makes a flower-stand event current and goes in, through its entry offer while the player has not entered, when this feature holds the flower stands.</summary>
+    public Action<int, Action>? EntersFlowerStand { get; init; }
+
+    /// <summary>A card's name from its rarity's text, its idol's name and its suit's name, when this feature holds the item names.</summary>
+    public Func<string, string, string, string>? NamesCardWithRarity { get; init; }
+
+    /// <summary>The home's returning-player step: offers the how-to guides' notice when it is due; the action runs when it closes, or at once; when this feature holds the how-to guides.</summary>
+    public Action<Action?>? OpensComebackNotice { get; init; }
 
     /// <summary>Puts each of the feature's scenes into the current loop's catalogue; a scene registered already is left as it is.</summary>
     public void RegisterScenes()

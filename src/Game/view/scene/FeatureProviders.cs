@@ -195,6 +195,22 @@ public static class FeatureProviders
     /// <exception cref="NotImplementedException">The item catalogue shows no item of the type.</exception>
     public static string ItemThumbnailPath(ItemType itemType, int? itemId, int? grade, int amount) =>
         One(static module => module.ItemThumbnail, "the item catalogue")(itemType, itemId, grade, amount);
+    /// <summary>Whether pop-ups are stored for a scene and sub-scene.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the earned pop-ups.</exception>
+    public static bool HasPopups(string? sceneName, string? subSceneName) => Popups.Has(sceneName, subSceneName);
+
+    /// <summary>Makes a flower-stand event current and goes in through the feature holding the flower stands; <paramref name="enter"/> goes in.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the flower stands.</exception>
+    public static void EnterFlowerStand(int eventId, Action enter) => One(static module => module.EntersFlowerStand, "the flower stands")(eventId, enter);
+
+    /// <summary>A card's name from its rarity's text, its idol's name and its suit's name, from the feature holding the item names.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the item names.</exception>
+    public static string CardNameWithRarity(string rarityText, string idolName, string suitName) =>
+        One(static module => module.NamesCardWithRarity, "the item names")(rarityText, idolName, suitName);
+
+    /// <summary>Offers the how-to guides' returning-player notice when it is due, through the feature holding the guides; <paramref name="complete"/> runs when it closes, or at once.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the how-to guides.</exception>
+    public static void OpenComebackNotice(Action? complete) => One(static module => module.OpensComebackNotice, "the how-to guides")(complete);
 
     private static EarnedPopups Popups => One(static module => module.Popups, "the earned pop-ups");
 

@@ -231,6 +231,20 @@ public sealed class BannerTests : DialogTest
     }
 
     [Fact]
+    public void ACellGivenNoDestinationsLeadsWhereTheRunningGamesLeadAndRefusesByNameWithoutThem()
+    {
+        _banner.SetupBanners([new HomeDM.Banner("home/banner_1", BannerTransitionType.HowToGuideDialog, "5")], static () => { });
+        var cell = Cells().Single();
+        BannerItem.GameDestinations = _to;
+
+        cell.ButtonClick();
+        BannerItem.GameDestinations = null;
+
+        Assert.Equal(["guide 5"], _to.Log);
+        Assert.Contains("banner destinations", Assert.Throws<InvalidOperationException>(cell.ButtonClick).Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void ASceneThisClientDoesNotBuildLeavesTheHomeAsItIs()
     {
         _to.Built = false;

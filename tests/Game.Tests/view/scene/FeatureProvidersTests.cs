@@ -168,6 +168,17 @@ public sealed class FeatureProvidersTests : FoundationHostTest
                     opened.Add("step");
                     finished?.Invoke();
                 },
+                EntersFlowerStand = (eventId, enter) =>
+                {
+                    opened.Add($"flower stand {eventId}");
+                    enter();
+                },
+                NamesCardWithRarity = static (rarity, idol, suit) => $"[{rarity}] {idol} {suit}",
+                OpensComebackNotice = complete =>
+                {
+                    opened.Add("comeback");
+                    complete?.Invoke();
+                },
             },
         ];
 
@@ -189,8 +200,11 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         opened.Add($"tutorial guide {FeatureProviders.IsMainTutorialGuidePlaying()} draw {FeatureProviders.IsGachaTutorialReturned()}");
         var rules = FeatureProviders.MissionRules;
         opened.Add($"rules {rules.WeeklyCondition(new WeeklyMissionMaster.Row(1, default, 3, 0, 0, 0, null, default, null, null, 0, null))} {rules.MonthlyCondition(new MonthlyMissionMaster.Row(1, default, 3, 0, 0, 0, null, default, null, null, 0, null))} {rules.DetailText(new MissionMaster.Row(1, default, 1, default, 0, 3, "a", default, null, null, 0, null))} {rules.ExtensionDetailText(new NormalMissionExtensionMaster.Row(1, default, default, null, 0, 3, "b", null, null, null, null, null))} {rules.ExtraDetailText(new Wendrel.Structure.ExtraMissionMasterRow { Title = "c" })} {rules.StepClearRewardTitle(2)}");
+        FeatureProviders.EnterFlowerStand(9, () => opened.Add("entered"));
+        opened.Add(FeatureProviders.CardNameWithRarity("SSR", "Aoi", "Summer"));
+        FeatureProviders.OpenComebackNotice(() => opened.Add("comeback closed"));
 
-        Assert.Equal(["shop LivePoint True", "box LivePoint", "guide ShopSelect ShopSelectGuide", "closed", "first visit MedalExchange MedalExchangeFirstVisitV2", "read", "rules Rally", "step", "stepped", "route 12", "finished", "achievements", "live 12 Permanent Hard", "cleared True False", "mission (win twice, 50)", "point 3 Campaign", "result (3, EventCountdown, Pro, 2) unlocked (4, 40) rank RankS", "story True True 5 True", "tutorial guide True draw False", "rules 4 5 detail a extension b extra c step 2"], opened);
+        Assert.Equal(["shop LivePoint True", "box LivePoint", "guide ShopSelect ShopSelectGuide", "closed", "first visit MedalExchange MedalExchangeFirstVisitV2", "read", "rules Rally", "step", "stepped", "route 12", "finished", "achievements", "live 12 Permanent Hard", "cleared True False", "mission (win twice, 50)", "point 3 Campaign", "result (3, EventCountdown, Pro, 2) unlocked (4, 40) rank RankS", "story True True 5 True", "tutorial guide True draw False", "rules 4 5 detail a extension b extra c step 2", "flower stand 9", "entered", "[SSR] Aoi Summer", "comeback", "comeback closed"], opened);
     }
 
     [Fact]
@@ -220,6 +234,9 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         Assert.Contains("the main tutorial's guide", Assert.Throws<InvalidOperationException>(() => FeatureProviders.IsMainTutorialGuidePlaying()).Message, StringComparison.Ordinal);
         Assert.Contains("the tutorial's draw", Assert.Throws<InvalidOperationException>(() => FeatureProviders.IsGachaTutorialReturned()).Message, StringComparison.Ordinal);
         Assert.Contains("the missions' rules", Assert.Throws<InvalidOperationException>(() => FeatureProviders.MissionRules).Message, StringComparison.Ordinal);
+        Assert.Contains("the flower stands", Assert.Throws<InvalidOperationException>(() => FeatureProviders.EnterFlowerStand(9, static () => { })).Message, StringComparison.Ordinal);
+        Assert.Contains("the item names", Assert.Throws<InvalidOperationException>(() => FeatureProviders.CardNameWithRarity("SSR", "Aoi", "Summer")).Message, StringComparison.Ordinal);
+        Assert.Contains("the how-to guides", Assert.Throws<InvalidOperationException>(() => FeatureProviders.OpenComebackNotice(null)).Message, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -252,6 +269,7 @@ public sealed class FeatureProvidersTests : FoundationHostTest
                         done.Add($"read {kind} {id}");
                         onSuccess?.Invoke();
                     },
+                    Has = static (scene, subScene) => scene == "Home" && subScene == "HomeTop",
                 },
             },
         ];
@@ -262,8 +280,9 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         FeatureProviders.ClearEventMapPopups();
         FeatureProviders.PushPopupsThenSelectableRewards("Home", "HomeTop", () => done.Add("closed"));
         FeatureProviders.ReadPopup(InfoTrigger.IdolBirthdayPresentGift, 7, () => done.Add("seen"));
+        done.Add($"stored {FeatureProviders.HasPopups("Home", "HomeTop")} {FeatureProviders.HasPopups("Home", "AfterExtraMission")}");
 
-        Assert.Equal(["detect True", "push Home HomeTop", "closed", "review True", "clear", "push then rewards Home HomeTop", "closed", "read IdolBirthdayPresentGift 7", "seen"], done);
+        Assert.Equal(["detect True", "push Home HomeTop", "closed", "review True", "clear", "push then rewards Home HomeTop", "closed", "read IdolBirthdayPresentGift 7", "seen", "stored True False"], done);
     }
 
     [Fact]
@@ -278,6 +297,7 @@ public sealed class FeatureProvidersTests : FoundationHostTest
             FeatureProviders.ClearEventMapPopups,
             () => FeatureProviders.PushPopupsThenSelectableRewards("Home", "HomeTop", null),
             () => FeatureProviders.ReadPopup(InfoTrigger.IdolBirthdayPresentGift, 7, null),
+            () => FeatureProviders.HasPopups("Home", "HomeTop"),
         ];
 
         Assert.All(steps, step => Assert.Contains("the earned pop-ups", Assert.Throws<InvalidOperationException>(step).Message, StringComparison.Ordinal));

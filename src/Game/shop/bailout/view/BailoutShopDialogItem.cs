@@ -282,7 +282,7 @@ public sealed class BailoutShopDialogItem : FullScreenDialogItemBase
     {
         if (_bromideInfoId is { } noticeId)
         {
-            NoticeDM.FetchNotice(noticeId, notice => CommonDialog.Open(AssetPath.NoticeDetailDialogItemPath, NoticeDetailDialogItem.CreateDialogParameter(notice)));
+            NoticeDM.FetchNotice(noticeId, notice => CommonDialog.Open(AssetPath.NoticeDetailDialogItemPath, NoticeDialogParameters.Detail(notice)));
         }
     }
 

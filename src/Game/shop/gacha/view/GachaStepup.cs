@@ -135,7 +135,7 @@ public sealed class GachaStepup : ViewBase
 
         if (appeal.NoticeId is { } noticeId)
         {
-            NoticeDM.FetchNotice(noticeId, notice => CommonDialog.Open(AssetPath.NoticeDetailDialogItemPath, NoticeDetailDialogItem.CreateDialogParameter(notice)));
+            NoticeDM.FetchNotice(noticeId, notice => CommonDialog.Open(AssetPath.NoticeDetailDialogItemPath, NoticeDialogParameters.Detail(notice)));
             return;
         }
 

@@ -135,7 +135,7 @@ public sealed partial class GachaTop
         if (appeal.NoticeId is { } noticeId)
         {
             NoticeDM.FetchNotice(noticeId, notice =>
-                CommonDialog.SuspendOrOpen(AssetPath.NoticeDetailDialogItemPath, NoticeDetailDialogItem.CreateDialogParameter(notice), OnAppealClosed));
+                CommonDialog.SuspendOrOpen(AssetPath.NoticeDetailDialogItemPath, NoticeDialogParameters.Detail(notice), OnAppealClosed));
             return;
         }
 

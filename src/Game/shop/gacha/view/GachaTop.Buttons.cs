@@ -49,7 +49,7 @@ public sealed partial class GachaTop
     {
         if (SelectedGroup is { } group && GachaTopDM.GetGachaNoticeId(group) is { } noticeId)
         {
-            NoticeDM.FetchNotice(noticeId, notice => CommonDialog.Open(AssetPath.NoticeDetailDialogItemPath, NoticeDetailDialogItem.CreateDialogParameter(notice)));
+            NoticeDM.FetchNotice(noticeId, notice => CommonDialog.Open(AssetPath.NoticeDetailDialogItemPath, NoticeDialogParameters.Detail(notice)));
         }
     }
 

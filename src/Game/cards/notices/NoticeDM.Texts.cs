@@ -1,4 +1,5 @@
 using Tolvane.DM.Dbapi;
+using Tolvane.View;
 
 namespace Tolvane.DM;
 
@@ -39,10 +40,10 @@ public static partial class NoticeDM
     public static SoundCueInfo GetChangeEffectOFFSE() => SoundCueInfo.WendrelCreate("se_0604");
 
     /// <summary>Makes the live select start on that permanent live.</summary>
-    public static void CreatePermanentLiveSelectState(int liveId) => WendrelDM.LiveDM.UpdateLiveSelectState(liveId, LiveCategory.Permanent);
+    public static void CreatePermanentLiveSelectState(int liveId) => FeatureProviders.PointLiveSelection(liveId, LiveCategory.Permanent);
 
     /// <summary>Makes the live select start on that campaign live.</summary>
-    public static void CreateCampaignLiveSelectState(int liveId) => WendrelDM.LiveDM.UpdateLiveSelectState(liveId, LiveCategory.Campaign);
+    public static void CreateCampaignLiveSelectState(int liveId) => FeatureProviders.PointLiveSelection(liveId, LiveCategory.Campaign);
 
     private static string Text(string id) => LocaleDM.GetText(NoticeTag, id) ?? string.Empty;
 
