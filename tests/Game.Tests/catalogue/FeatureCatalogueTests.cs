@@ -162,6 +162,22 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
     }
 
     [Fact]
+    public void TheStartUpHandsTheShopTheBillingFacadesStore()
+    {
+        Tolvane.DM.ShopDM.Store = null;
+
+        FeatureCatalogue.Provide();
+
+        var store = Assert.IsType<Tolvane.DM.StoreRoad>(Tolvane.DM.ShopDM.Store);
+        Assert.Equal(Wendrel.Billing.IsBillingSupported, store.IsBillingSupported);
+        Assert.Equal(Wendrel.Billing.GetProductList, store.GetProductList);
+        Assert.Equal(Wendrel.Billing.Purchase, store.Purchase);
+        Assert.Equal(Wendrel.Billing.Resume, store.Resume);
+        Assert.Equal(Wendrel.Billing.Restore, store.Restore);
+        Assert.Equal(Wendrel.BillingSubject.PaymentCashPU, store.PaymentCashNotice);
+    }
+
+    [Fact]
     public void ThePopupsAloneHoldTheEarnedPopups()
     {
         Assert.Equal(["popups"], FeatureCatalogue.Modules.Where(module => module.Popups is not null).Select(module => module.Folder));

@@ -9,7 +9,7 @@ public static partial class HomeDM
     /// </summary>
     public static void BillingResume(Action? callback)
     {
-        if (TutorialMainPlayDM.IsTutorial() || !Wendrel.Billing.IsBillingSupported() || Wendrel.State.Inst is not { IsExecuteBillingResume: false } state)
+        if (TutorialMainPlayDM.IsTutorial() || !ShopDM.IsBillingSupported || Wendrel.State.Inst is not { IsExecuteBillingResume: false } state)
         {
             callback?.Invoke();
             return;
