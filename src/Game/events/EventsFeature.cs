@@ -21,6 +21,15 @@ public static class EventsFeature
     {
         MenuBadges = [new MenuBadge(MenuBadgeKind.RunningEvent, static () => IsEventRunning(Wendrel.Clock.RequireTimestamp()))],
         Notificators = [static () => View.Common.TicketFullNotificator.Instance.EnsureCreation()],
+        RallyShop = new RallyShopEntry
+        {
+            IsInSession = EventRallyDM.IsInSession,
+            Money = EventRallyDM.GetEventMoney,
+            MoneyImagePath = EventRallyDM.GetLastMotifImagePath,
+            EndAt = EventRallyDM.GetEventEndAt,
+            EndsWithin = EventRallyDM.IsEndAtWithinTime,
+            Open = static onClose => View.Common.Dialog.FullScreenDialog.Open(AssetPath.RallyEventShopDialogItem, View.EventRally.EventRallyShopDialogItem.CreateParameter(null), _ => onClose()),
+        },
     };
 
     /// <summary>Whether a marathon, countdown or map event is between its start and close, or a mission-story event between its start and end (its close).</summary>

@@ -136,6 +136,7 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
         Assert.Equal(["title"], FeatureCatalogue.Modules.Where(module => module.ReportsAchievements is not null).Select(module => module.Folder));
         Assert.Equal(["title"], FeatureCatalogue.Modules.Where(module => module.PlaysMainTutorialGuide is not null).Select(module => module.Folder));
         Assert.Equal(["title"], FeatureCatalogue.Modules.Where(module => module.ReturnsFromGachaTutorial is not null).Select(module => module.Folder));
+        Assert.Equal(["events"], FeatureCatalogue.Modules.Where(module => module.RallyShop is not null).Select(module => module.Folder));
     }
 
     [Theory]

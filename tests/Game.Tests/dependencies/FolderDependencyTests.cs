@@ -64,7 +64,6 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         new("idol", "popups", "the home fetch and the home's requests detect the pop-ups they earned; the birthday record holds the reward display"),
         new("idol", "social", "the home top's login popups show the appeal notices of the home answer and the how-to guides' returning-player notice"),
         new("idol", "missions", "the vertical touch screen clears its beginner mission; the sub-menu's badge counts the unread missions and panel rewards; the home holds the missions screen and the mission banner and keeps the screen's back key"),
-        new("shop", "events", "the shop select shows the rally's money and period and opens the rally's shop; the bulk confirmation's lines are the rally's confirmation thumbnails"),
         new("shop", "social", "a bundle's and a subscription's detail notice is a notice record"),
         new("events", "live", "the score battle keeps the live the player picked, a live-select identifier; the countdown derives its lives, live information, deck detail and music select from the live select's (LiveCountdownSelectDM, LiveCountdownMusicSelect)"),
         new("events", "social", "a ranking row shows its player on the user panel, an IUserBasic (EventRankingPlayer), and a ranking cell opens its player's profile (RankingCell); the countdown's guide notices are fetched and shown as notices (LiveCountdownMusicSelect)"),

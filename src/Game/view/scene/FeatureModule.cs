@@ -115,6 +115,9 @@ public sealed class FeatureModule
     /// <summary>The pop-ups actions earn, when this feature detects and shows them.</summary>
     public EarnedPopups? Popups { get; init; }
 
+    /// <summary>The rally's shop as the shop hub shows and opens it, when this feature holds the rally.</summary>
+    public RallyShopEntry? RallyShop { get; init; }
+
     /// <summary>Puts each of the feature's scenes into the current loop's catalogue; a scene registered already is left as it is.</summary>
     public void RegisterScenes()
     {

@@ -173,6 +173,10 @@ public static class FeatureProviders
     /// <exception cref="InvalidOperationException">No module given holds the missions' rules.</exception>
     public static MissionRules MissionRules => One(static module => module.MissionRules, "the missions' rules");
 
+    /// <summary>The rally's shop as the shop hub shows and opens it, from the feature holding the rally.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the rally's shop.</exception>
+    public static RallyShopEntry RallyShop => One(static module => module.RallyShop, "the rally's shop");
+
     private static EarnedPopups Popups => One(static module => module.Popups, "the earned pop-ups");
 
     private static bool AnySays(Func<FeatureModule, Func<bool>?> condition)
