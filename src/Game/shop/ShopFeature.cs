@@ -15,5 +15,8 @@ public static class ShopFeature
     {
         ShopDialog = View.Shop.ShopDialog.Open,
         MenuBadges = [new MenuBadge(MenuBadgeKind.ShopPeriodEnding, static () => MemorialBangleShopDM.GetMoneyPeriod(Constant.NumberOfSecondInADay))],
+        ItemShopDialog = View.ItemShop.ItemShopDialog.Open,
+        SupportsBilling = static () => ShopDM.IsBillingSupported,
+        ResumesBilling = ShopDM.BillingResume,
     };
 }

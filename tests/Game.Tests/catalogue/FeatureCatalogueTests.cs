@@ -137,6 +137,9 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
         Assert.Equal(["title"], FeatureCatalogue.Modules.Where(module => module.PlaysMainTutorialGuide is not null).Select(module => module.Folder));
         Assert.Equal(["title"], FeatureCatalogue.Modules.Where(module => module.ReturnsFromGachaTutorial is not null).Select(module => module.Folder));
         Assert.Equal(["events"], FeatureCatalogue.Modules.Where(module => module.RallyShop is not null).Select(module => module.Folder));
+        Assert.Equal(["shop"], FeatureCatalogue.Modules.Where(module => module.ItemShopDialog is not null).Select(module => module.Folder));
+        Assert.Equal(["shop"], FeatureCatalogue.Modules.Where(module => module.SupportsBilling is not null).Select(module => module.Folder));
+        Assert.Equal(["shop"], FeatureCatalogue.Modules.Where(module => module.ResumesBilling is not null).Select(module => module.Folder));
     }
 
     [Theory]

@@ -118,6 +118,15 @@ public sealed class FeatureModule
     /// <summary>The rally's shop as the shop hub shows and opens it, when this feature holds the rally.</summary>
     public RallyShopEntry? RallyShop { get; init; }
 
+    /// <summary>Opens the feature's item shop, when it holds one.</summary>
+    public ItemShopDialogOpener? ItemShopDialog { get; init; }
+
+    /// <summary>Whether the store takes purchases now, when this feature holds the paid shop.</summary>
+    public Func<bool>? SupportsBilling { get; init; }
+
+    /// <summary>Delivers the purchases the store still holds, then runs the action, when this feature holds the paid shop.</summary>
+    public Action<Action?>? ResumesBilling { get; init; }
+
     /// <summary>Puts each of the feature's scenes into the current loop's catalogue; a scene registered already is left as it is.</summary>
     public void RegisterScenes()
     {

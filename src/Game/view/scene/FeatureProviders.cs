@@ -177,6 +177,19 @@ public static class FeatureProviders
     /// <exception cref="InvalidOperationException">No module given holds the rally's shop.</exception>
     public static RallyShopEntry RallyShop => One(static module => module.RallyShop, "the rally's shop");
 
+    /// <summary>Opens the item shop of the feature that holds it.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the item shop.</exception>
+    public static void OpenItemShop(MedalProductCategory category, Action<bool>? callback, Action<IMemory?>? closeCallback) =>
+        One(static module => module.ItemShopDialog, "the item shop")(category, callback, closeCallback);
+
+    /// <summary>Whether the store takes purchases now, as the feature holding the paid shop says.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the paid shop's billing.</exception>
+    public static bool IsBillingSupported() => One(static module => module.SupportsBilling, "the paid shop's billing")();
+
+    /// <summary>Delivers the purchases the store still holds through the feature holding the paid shop, then runs <paramref name="callback"/>.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the paid shop's billing.</exception>
+    public static void ResumeBilling(Action? callback) => One(static module => module.ResumesBilling, "the paid shop's billing")(callback);
+
     private static EarnedPopups Popups => One(static module => module.Popups, "the earned pop-ups");
 
     private static bool AnySays(Func<FeatureModule, Func<bool>?> condition)

@@ -267,4 +267,47 @@ public sealed class FeatureProvidersTests : FoundationHostTest
 
         Assert.All(steps, step => Assert.Contains("the earned pop-ups", Assert.Throws<InvalidOperationException>(step).Message, StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void TheItemShopAndThePaidShopsBillingGoThroughTheModuleHoldingThem()
+    {
+        var done = new List<string>();
+        FeatureProviders.Modules =
+        [
+            new FeatureModule("none"),
+            new FeatureModule("shop")
+            {
+                ItemShopDialog = (category, callback, closeCallback) =>
+                {
+                    done.Add($"item shop {category}");
+                    callback?.Invoke(true);
+                    closeCallback?.Invoke(null);
+                },
+                SupportsBilling = static () => true,
+                ResumesBilling = callback =>
+                {
+                    done.Add("resume");
+                    callback?.Invoke();
+                },
+            },
+        ];
+
+        FeatureProviders.OpenItemShop(MedalProductCategory.Other, bought => done.Add($"bought {bought}"), _ => done.Add("closed"));
+        var supported = FeatureProviders.IsBillingSupported();
+        FeatureProviders.ResumeBilling(() => done.Add("resumed"));
+
+        Assert.True(supported);
+        Assert.Equal(["item shop Other", "bought True", "closed", "resume", "resumed"], done);
+    }
+
+    [Fact]
+    public void WithoutAModuleHoldingThemTheItemShopAndThePaidShopsBillingRefuseByName()
+    {
+        FeatureProviders.Modules = [new FeatureModule("none")];
+
+        Assert.Contains("the item shop", Assert.Throws<InvalidOperationException>(() => FeatureProviders.OpenItemShop(MedalProductCategory.Other, null, null)).Message, StringComparison.Ordinal);
+        Assert.Contains("the paid shop's billing", Assert.Throws<InvalidOperationException>(() => FeatureProviders.IsBillingSupported()).Message, StringComparison.Ordinal);
+        Assert.Contains("the paid shop's billing", Assert.Throws<InvalidOperationException>(() => FeatureProviders.ResumeBilling(null)).Message, StringComparison.Ordinal);
+        Assert.Contains("the rally's shop", Assert.Throws<InvalidOperationException>(() => FeatureProviders.RallyShop).Message, StringComparison.Ordinal);
+    }
 }
