@@ -18,5 +18,11 @@ public static class ShopFeature
         ItemShopDialog = View.ItemShop.ItemShopDialog.Open,
         SupportsBilling = static () => ShopDM.IsBillingSupported,
         ResumesBilling = ShopDM.BillingResume,
+        ActsOnSctDisplay = ShopDM.ShouldActOnSctDisplay,
+        GachaReplay = new GachaReplayEntry
+        {
+            Open = static (cardId, onFadeOutComplete) => View.Card.GachaAnimationReplayDialog.Open(ContentBoardDM.GetReplayGachaAnimationCard(cardId), onFadeOutComplete),
+            FadeDuration = View.Card.GachaAnimationReplayDialog.FadeDuration,
+        },
     };
 }

@@ -140,6 +140,8 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
         Assert.Equal(["shop"], FeatureCatalogue.Modules.Where(module => module.ItemShopDialog is not null).Select(module => module.Folder));
         Assert.Equal(["shop"], FeatureCatalogue.Modules.Where(module => module.SupportsBilling is not null).Select(module => module.Folder));
         Assert.Equal(["shop"], FeatureCatalogue.Modules.Where(module => module.ResumesBilling is not null).Select(module => module.Folder));
+        Assert.Equal(["shop"], FeatureCatalogue.Modules.Where(module => module.ActsOnSctDisplay is not null).Select(module => module.Folder));
+        Assert.Equal(["shop"], FeatureCatalogue.Modules.Where(module => module.GachaReplay is not null).Select(module => module.Folder));
     }
 
     [Theory]

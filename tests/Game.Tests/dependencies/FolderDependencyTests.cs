@@ -57,7 +57,6 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         new("view", "idol", "scenes and dialogs show idols, their models, profiles and background themes; the status bar and the badges read the home's sale"),
         new("view", "title", "scenes hand over to the start-up scene and return to the title; the back key, sub-scenes, system dialogs and the menu ask the tutorial"),
         new("cards", "idol", "the card scene's idol speaks through the idol model's suit, waiting, greeting, touch and idle lines (CardLive2DDM); a board holds its idol, the image unlock's voice and the favourite's background"),
-        new("cards", "shop", "a board's title is the card's item name, and its pieces are items"),
         new("cards", "popups", "a board unlock, the lessons and the crown challenge detect and show the pop-ups they earned; the lessons show their rewards on the reward display, and a board content shows the voice-motion set's unlock"),
         new("idol", "events", "the countdown banner's balloon asks the backstage conditions and the home's appeal movie is a countdown movie; the home offers the flower-stand entry and its birthday buttons show the flower stands; the score-battle entrance and the stickers' score-battle part read the score battle"),
         new("idol", "popups", "the home fetch and the home's requests detect the pop-ups they earned; the birthday record holds the reward display"),

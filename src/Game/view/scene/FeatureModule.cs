@@ -127,6 +127,12 @@ public sealed class FeatureModule
     /// <summary>Delivers the purchases the store still holds, then runs the action, when this feature holds the paid shop.</summary>
     public Action<Action?>? ResumesBilling { get; init; }
 
+    /// <summary>Whether purchase confirmations carry the commercial-terms notice, when this feature holds the paid shop.</summary>
+    public Func<bool>? ActsOnSctDisplay { get; init; }
+
+    /// <summary>The replay of a card's draw animation, when this feature holds the draw.</summary>
+    public GachaReplayEntry? GachaReplay { get; init; }
+
     /// <summary>Puts each of the feature's scenes into the current loop's catalogue; a scene registered already is left as it is.</summary>
     public void RegisterScenes()
     {

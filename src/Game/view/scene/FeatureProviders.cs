@@ -190,6 +190,14 @@ public static class FeatureProviders
     /// <exception cref="InvalidOperationException">No module given holds the paid shop's billing.</exception>
     public static void ResumeBilling(Action? callback) => One(static module => module.ResumesBilling, "the paid shop's billing")(callback);
 
+    /// <summary>Whether purchase confirmations carry the commercial-terms notice, as the feature holding the paid shop says.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the paid shop's notice rule.</exception>
+    public static bool ShouldActOnSctDisplay() => One(static module => module.ActsOnSctDisplay, "the commercial-terms notice's rule")();
+
+    /// <summary>The replay of a card's draw animation, from the feature holding the draw.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the draw's replay.</exception>
+    public static GachaReplayEntry GachaReplay => One(static module => module.GachaReplay, "the draw's replay");
+
     private static EarnedPopups Popups => One(static module => module.Popups, "the earned pop-ups");
 
     private static bool AnySays(Func<FeatureModule, Func<bool>?> condition)

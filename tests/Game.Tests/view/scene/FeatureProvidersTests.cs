@@ -269,7 +269,7 @@ public sealed class FeatureProvidersTests : FoundationHostTest
     }
 
     [Fact]
-    public void TheItemShopAndThePaidShopsBillingGoThroughTheModuleHoldingThem()
+    public void TheItemShopThePaidShopsBillingAndNoticeAndTheDrawsReplayGoThroughTheModuleHoldingThem()
     {
         var done = new List<string>();
         FeatureProviders.Modules =
@@ -289,19 +289,31 @@ public sealed class FeatureProvidersTests : FoundationHostTest
                     done.Add("resume");
                     callback?.Invoke();
                 },
+                ActsOnSctDisplay = static () => true,
+                GachaReplay = new GachaReplayEntry
+                {
+                    Open = (cardId, onFadeOutComplete) =>
+                    {
+                        done.Add($"replay {cardId}");
+                        onFadeOutComplete?.Invoke();
+                    },
+                    FadeDuration = 0.25f,
+                },
             },
         ];
 
         FeatureProviders.OpenItemShop(MedalProductCategory.Other, bought => done.Add($"bought {bought}"), _ => done.Add("closed"));
         var supported = FeatureProviders.IsBillingSupported();
         FeatureProviders.ResumeBilling(() => done.Add("resumed"));
+        var notice = FeatureProviders.ShouldActOnSctDisplay();
+        FeatureProviders.GachaReplay.Open(7, () => done.Add("faded out"));
 
-        Assert.True(supported);
-        Assert.Equal(["item shop Other", "bought True", "closed", "resume", "resumed"], done);
+        Assert.Equal((true, true, 0.25f), (supported, notice, FeatureProviders.GachaReplay.FadeDuration));
+        Assert.Equal(["item shop Other", "bought True", "closed", "resume", "resumed", "replay 7", "faded out"], done);
     }
 
     [Fact]
-    public void WithoutAModuleHoldingThemTheItemShopAndThePaidShopsBillingRefuseByName()
+    public void WithoutAModuleHoldingThemTheRallysShopTheItemShopThePaidShopsBillingAndNoticeAndTheDrawsReplayRefuseByName()
     {
         FeatureProviders.Modules = [new FeatureModule("none")];
 
@@ -309,5 +321,7 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         Assert.Contains("the paid shop's billing", Assert.Throws<InvalidOperationException>(() => FeatureProviders.IsBillingSupported()).Message, StringComparison.Ordinal);
         Assert.Contains("the paid shop's billing", Assert.Throws<InvalidOperationException>(() => FeatureProviders.ResumeBilling(null)).Message, StringComparison.Ordinal);
         Assert.Contains("the rally's shop", Assert.Throws<InvalidOperationException>(() => FeatureProviders.RallyShop).Message, StringComparison.Ordinal);
+        Assert.Contains("the commercial-terms notice's rule", Assert.Throws<InvalidOperationException>(() => FeatureProviders.ShouldActOnSctDisplay()).Message, StringComparison.Ordinal);
+        Assert.Contains("the draw's replay", Assert.Throws<InvalidOperationException>(() => FeatureProviders.GachaReplay).Message, StringComparison.Ordinal);
     }
 }
