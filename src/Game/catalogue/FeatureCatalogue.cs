@@ -23,6 +23,17 @@ public static class FeatureCatalogue
         PopupsFeature.Module,
     ];
 
+    /// <summary>The billing facade's operations the shop and the subscriptions reach the store through.</summary>
+    private static readonly DM.StoreRoad Store = new()
+    {
+        IsBillingSupported = Wendrel.Billing.IsBillingSupported,
+        GetProductList = Wendrel.Billing.GetProductList,
+        Purchase = Wendrel.Billing.Purchase,
+        Resume = Wendrel.Billing.Resume,
+        Restore = Wendrel.Billing.Restore,
+        PaymentCashNotice = Wendrel.BillingSubject.PaymentCashPU,
+    };
+
     /// <summary>Hands the shared screens every module, whose badge conditions they then ask, and the layers below what they would read upwards.</summary>
     /// <remarks>Main thread only; the start-up calls it before the first scene.</remarks>
     public static void Provide()
@@ -33,6 +44,7 @@ public static class FeatureCatalogue
         View.Notice.NoticeDialogParameters.DetailMaker = View.Notice.NoticeDetailDialogItem.CreateDialogParameter;
         View.Notice.NoticeDialogParameters.AppealMaker = View.Notice.NoticeAppealDialogItem.CreateDialogParameter;
         View.Home.BannerItem.GameDestinations = View.Notice.GameNoticeDestinations.Instance;
+        DM.ShopDM.Store = Store;
     }
 
     /// <summary>Puts every feature's scenes into the current loop's scene catalogue; a scene registered already is left as it is.</summary>

@@ -33,6 +33,15 @@ public static class EventsFeature
             },
         },
         EntersFlowerStand = View.EventFlowerStand.EventFlowerStandDialogManager.EnterEvent,
+        RallyShop = new RallyShopEntry
+        {
+            IsInSession = EventRallyDM.IsInSession,
+            Money = EventRallyDM.GetEventMoney,
+            MoneyImagePath = EventRallyDM.GetLastMotifImagePath,
+            EndAt = EventRallyDM.GetEventEndAt,
+            EndsWithin = EventRallyDM.IsEndAtWithinTime,
+            Open = static onClose => View.Common.Dialog.FullScreenDialog.Open(AssetPath.RallyEventShopDialogItem, View.EventRally.EventRallyShopDialogItem.CreateParameter(null), _ => onClose()),
+        },
     };
 
     /// <summary>Whether a marathon, countdown or map event is between its start and close, or a mission-story event between its start and end (its close).</summary>

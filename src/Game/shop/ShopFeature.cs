@@ -16,6 +16,14 @@ public static class ShopFeature
         ShopDialog = View.Shop.ShopDialog.Open,
         NamesCardWithRarity = DM.WendrelDM.ItemDM.GetCardItemNameWithRarity,
         MenuBadges = [new MenuBadge(MenuBadgeKind.ShopPeriodEnding, static () => MemorialBangleShopDM.GetMoneyPeriod(Constant.NumberOfSecondInADay))],
-        ItemThumbnail = static (itemType, itemId, grade, amount) => DM.WendrelDM.ItemDM.ToIItem(itemType, itemId, grade, amount).ThumbnailAssetPath,
+        ItemShopDialog = View.ItemShop.ItemShopDialog.Open,
+        SupportsBilling = static () => ShopDM.IsBillingSupported,
+        ResumesBilling = ShopDM.BillingResume,
+        ActsOnSctDisplay = ShopDM.ShouldActOnSctDisplay,
+        GachaReplay = new GachaReplayEntry
+        {
+            Open = static (cardId, onFadeOutComplete) => View.Card.GachaAnimationReplayDialog.Open(ContentBoardDM.GetReplayGachaAnimationCard(cardId), onFadeOutComplete),
+            FadeDuration = View.Card.GachaAnimationReplayDialog.FadeDuration,
+        },
     };
 }

@@ -26,7 +26,7 @@ public static class SubscriptionDM
     /// <summary>Restores the store's subscriptions through the game server.</summary>
     /// <param name="onSuccess">Runs when the server restored them.</param>
     /// <param name="onFailure">Receives an error carrying only the server's or the store's code.</param>
-    public static void Restore(Action onSuccess, Action<ShopDM.PurchaseError> onFailure) => Wendrel.Billing.Restore(onSuccess, onFailure);
+    public static void Restore(Action onSuccess, Action<ShopDM.PurchaseError> onFailure) => ShopDM.RequireStore().Restore(onSuccess, onFailure);
 
     private static Dictionary<int, UserSubscriptionStatus?> Rows() =>
         (Wendrel.State.Inst ?? throw new InvalidOperationException("No user is logged in.")).UserModel.UserSubscriptionStatusById ?? [];

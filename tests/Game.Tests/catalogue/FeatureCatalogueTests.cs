@@ -138,10 +138,15 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
         Assert.Equal(["title"], FeatureCatalogue.Modules.Where(module => module.ReturnsFromGachaTutorial is not null).Select(module => module.Folder));
         Assert.Equal(["missions"], FeatureCatalogue.Modules.Where(module => module.HomeMissions is not null).Select(module => module.Folder));
         Assert.Equal(["events"], FeatureCatalogue.Modules.Where(module => module.HomeEvents is not null).Select(module => module.Folder));
-        Assert.Equal(["shop"], FeatureCatalogue.Modules.Where(module => module.ItemThumbnail is not null).Select(module => module.Folder));
         Assert.Equal(["events"], FeatureCatalogue.Modules.Where(module => module.EntersFlowerStand is not null).Select(module => module.Folder));
         Assert.Equal(["shop"], FeatureCatalogue.Modules.Where(module => module.NamesCardWithRarity is not null).Select(module => module.Folder));
         Assert.Equal(["social"], FeatureCatalogue.Modules.Where(module => module.OpensComebackNotice is not null).Select(module => module.Folder));
+        Assert.Equal(["events"], FeatureCatalogue.Modules.Where(module => module.RallyShop is not null).Select(module => module.Folder));
+        Assert.Equal(["shop"], FeatureCatalogue.Modules.Where(module => module.ItemShopDialog is not null).Select(module => module.Folder));
+        Assert.Equal(["shop"], FeatureCatalogue.Modules.Where(module => module.SupportsBilling is not null).Select(module => module.Folder));
+        Assert.Equal(["shop"], FeatureCatalogue.Modules.Where(module => module.ResumesBilling is not null).Select(module => module.Folder));
+        Assert.Equal(["shop"], FeatureCatalogue.Modules.Where(module => module.ActsOnSctDisplay is not null).Select(module => module.Folder));
+        Assert.Equal(["shop"], FeatureCatalogue.Modules.Where(module => module.GachaReplay is not null).Select(module => module.Folder));
     }
 
     [Fact]
@@ -188,6 +193,22 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
         Assert.Same(Tolvane.View.Notice.GameNoticeDestinations.Instance, Tolvane.View.Home.BannerItem.GameDestinations);
         Assert.Equal<Func<string, string, string, string>>(Tolvane.DM.WendrelDM.ItemDM.GetCardItemNameWithRarity, ShopFeature.Module.NamesCardWithRarity);
         Assert.Equal<Action<Action?>>(Tolvane.View.HowToGuide.HowToGuideNotice.OpenComebackNotice, SocialFeature.Module.OpensComebackNotice);
+    }
+
+    [Fact]
+    public void TheStartUpHandsTheShopTheBillingFacadesStore()
+    {
+        Tolvane.DM.ShopDM.Store = null;
+
+        FeatureCatalogue.Provide();
+
+        var store = Assert.IsType<Tolvane.DM.StoreRoad>(Tolvane.DM.ShopDM.Store);
+        Assert.Equal(Wendrel.Billing.IsBillingSupported, store.IsBillingSupported);
+        Assert.Equal(Wendrel.Billing.GetProductList, store.GetProductList);
+        Assert.Equal(Wendrel.Billing.Purchase, store.Purchase);
+        Assert.Equal(Wendrel.Billing.Resume, store.Resume);
+        Assert.Equal(Wendrel.Billing.Restore, store.Restore);
+        Assert.Equal(Wendrel.BillingSubject.PaymentCashPU, store.PaymentCashNotice);
     }
 
     [Fact]

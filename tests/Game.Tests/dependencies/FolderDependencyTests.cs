@@ -23,10 +23,10 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         ["state", "platform/services"],
         ["uikit"],
         ["view"],
-        ["platform/billing/facade"],
         ["cards"],
         ["idol"],
         ["shop"],
+        ["platform/billing/facade"],
         ["social"],
         ["story"],
         ["events"],
@@ -57,11 +57,7 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         new("view", "idol", "scenes and dialogs show idols, their models, profiles and background themes; the status bar and the badges read the home's sale"),
         new("view", "title", "scenes hand over to the start-up scene and return to the title; the back key, sub-scenes, system dialogs and the menu ask the tutorial"),
         new("cards", "idol", "the card scene's idol speaks through the idol model's suit, waiting, greeting, touch and idle lines (CardLive2DDM); a board holds its idol, the image unlock's voice and the favourite's background; the lessons show their rewards on the reward display"),
-        new("cards", "shop", "a board's title is the card's item name, and its pieces are items"),
         new("cards", "popups", "a board unlock, the lessons and the crown challenge detect and show the pop-ups they earned, and a board content shows the voice-motion set's unlock"),
-        new("idol", "shop", "the home's popups and birthday bonus name their cards and items through the item catalogue"),
-        new("platform/billing/facade", "shop", "the billing facade builds the shop's error records and asks the subscription model; its dialogs take the shop's texts"),
-        new("shop", "events", "the shop select shows the rally's money and period and opens the rally's shop; the bulk confirmation's lines are the rally's confirmation thumbnails"),
         new("events", "live", "the score battle keeps the live the player picked, a live-select identifier; the countdown derives its lives, live information, deck detail and music select from the live select's (LiveCountdownSelectDM, LiveCountdownMusicSelect)"),
     ];
 

@@ -2,7 +2,6 @@ using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Notice;
-using Tolvane.View.Shop;
 using static Tolvane.View.Common.Dialog.CommonDialog;
 using Custom = Tolvane.View.Common.Dialog.CommonDialogItemBase.CustomDialogParameter;
 using EngineScenes = Engine.Scenes.SceneManager;
@@ -261,7 +260,7 @@ public sealed partial class Home
                     return;
                 }
 
-                ShopDialog.Open(ProductCategory.Item, bought =>
+                FeatureProviders.OpenShop(ProductCategory.Item, bought =>
                 {
                     if (bought)
                     {

@@ -9,13 +9,13 @@ public static partial class HomeDM
     /// </summary>
     public static void BillingResume(Action? callback)
     {
-        if (TutorialMainPlayDM.IsTutorial() || !Wendrel.Billing.IsBillingSupported() || Wendrel.State.Inst is not { IsExecuteBillingResume: false } state)
+        if (TutorialMainPlayDM.IsTutorial() || !View.FeatureProviders.IsBillingSupported() || Wendrel.State.Inst is not { IsExecuteBillingResume: false } state)
         {
             callback?.Invoke();
             return;
         }
 
-        ShopDM.BillingResume(() =>
+        View.FeatureProviders.ResumeBilling(() =>
         {
             state.IsExecuteBillingResume = true;
             callback?.Invoke();

@@ -1,7 +1,6 @@
 using Sulvex.Components;
 using Tolvane.Extends;
 using Tolvane.View.Common;
-using Tolvane.View.Shop;
 
 namespace Tolvane.View.Home;
 
@@ -37,7 +36,7 @@ public sealed class ShopIcon : AsyncImage
         {
             if (_shopIcon is { } icon)
             {
-                ShopDialog.Open(icon.Category, null, null, false);
+                FeatureProviders.OpenShop(icon.Category, null, null, false);
             }
         });
     }

@@ -10,7 +10,6 @@ using Tolvane.Extends;
 using Tolvane.Loader;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
-using Tolvane.View.ItemShop;
 using Tolvane.View.Notice;
 using static Tolvane.View.Common.Dialog.CommonDialog;
 
@@ -395,7 +394,7 @@ public sealed class ValentineView : ViewBase, IGiveGiftView
             return;
         }
 
-        ItemShopDialog.Open(MedalProductCategory.Other, null, null);
+        FeatureProviders.OpenItemShop(MedalProductCategory.Other, null, null);
     }
 
     private void Fail(string titleKey, string messageKey) =>

@@ -45,7 +45,7 @@ public static partial class ShopDM
             info.PurchasedSnsCoinInThisMonth = res.UserBillingInfo?.PurchasedSnsCoinInThisMonth ?? 0;
             var ids = products.Select(product => product.PlatformProductId).OfType<string>().Where(id => id.Length > 0).ToList();
             var isSubscription = productCategory == ProductCategory.Subscription;
-            Wendrel.Billing.GetProductList(
+            RequireStore().GetProductList(
                 isSubscription ? [] : ids,
                 isSubscription ? ids : [],
                 prices => onSuccess(WithStorePrices(products, prices)),

@@ -16,7 +16,7 @@ public static partial class ShopDM
     public static int FreeSnsCoin => UserDM.FreeSnsCoin;
 
     /// <summary>Whether the store takes purchases now.</summary>
-    public static bool IsBillingSupported => Billing.IsBillingSupported();
+    public static bool IsBillingSupported => RequireStore().IsBillingSupported();
 
     /// <summary>Buys a money product at the store, or a premium-currency product from the game server.</summary>
     public static void Buy(IShopProduct product, Action<BuyMessage?> onSuccess, Action<PurchaseError> onFailure, Action? onPlatformStart, Action? onPlatformEnd)
@@ -76,13 +76,13 @@ public static partial class ShopDM
         SaveOperation(product.PlatformProductMasterId, product.PlatformProductId, PurchaseOperationStatus.PurchaseButtonTap, () =>
         {
             onPlatformStart?.Invoke();
-            Billing.Purchase(
+            RequireStore().Purchase(
                 product,
                 type =>
                 {
                     if (type == PurchaseSuccessTypes.Pending)
                     {
-                        BillingSubject.PaymentCashPU(() => onSuccess(null));
+                        RequireStore().PaymentCashNotice(() => onSuccess(null));
                     }
                     else
                     {
@@ -120,7 +120,7 @@ public static partial class ShopDM
         }
 
         LoadingSubject.OnStart(true);
-        Billing.Resume(() =>
+        RequireStore().Resume(() =>
         {
             LoadingSubject.OnFinish(true);
             callback?.Invoke();

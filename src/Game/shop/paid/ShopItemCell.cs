@@ -36,20 +36,6 @@ public class ShopItemCell : ViewBase
     /// <summary>Shows an item of a product's contents with its label.</summary>
     public void Setup(SceneObjectTemplate itemTemplate, (IItem Item, string Label) pair) => SetupByItem(itemTemplate, pair.Item, pair.Label);
 
-    /// <summary>Shows the confirmation record's item, else its card; a record of neither shows nothing.</summary>
-    public void Setup(SceneObjectTemplate itemTemplate, SceneObjectTemplate cardTemplate, EventRallyDM.IShopConfirmThumbnail thumbnail)
-    {
-        ArgumentNullException.ThrowIfNull(thumbnail);
-        if (thumbnail.Item is { } item)
-        {
-            SetupByItem(itemTemplate, item, thumbnail.Description);
-        }
-        else if (thumbnail.Card is { } card)
-        {
-            SetupByCard(cardTemplate, card, thumbnail.Description);
-        }
-    }
-
     /// <exception cref="InvalidOperationException">The template holds no item icon.</exception>
     public void SetupByItem(SceneObjectTemplate itemTemplate, IItem item, string description)
     {

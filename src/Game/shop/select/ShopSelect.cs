@@ -3,7 +3,6 @@ using Tolvane.DM.Dbapi;
 using Tolvane.View.ItemShop;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
-using Tolvane.View.EventRally;
 using Tolvane.View.MemorialBangleShop;
 using Tolvane.View.Shop;
 using Sulvex.Components;
@@ -75,7 +74,7 @@ public sealed class ShopSelect : SubSceneBase
         MemorialBangleShopCell?.AddClickEvent(() => FullScreenDialog.Open(
             AssetPath.MemorialBangleShopDialogItemPath, MemorialBangleShopDialogItem.CreateParameter(MemorialBangleShopProductCategory.Card), _ => UpdateAllView()));
         MedalExchangeCell?.AddClickEvent(() => Transition.LoadScene(SubSceneInfo.MedalExchange, null));
-        EventRallyShopCell?.AddClickEvent(() => FullScreenDialog.Open(AssetPath.RallyEventShopDialogItem, EventRallyShopDialogItem.CreateParameter(null), _ => UpdateAllView()));
+        EventRallyShopCell?.AddClickEvent(() => FeatureProviders.RallyShop.Open(UpdateAllView));
         HelpButton?.AddEvent(InputEventType.OnClick, () => FeatureProviders.OpenSceneGuide(SubSceneInfo.ShopSelect.SubSceneName, GuideScene.ShopSelectGuide, null));
     }
 }

@@ -34,16 +34,17 @@ public static class ShopSelectDM
     /// The rally cell's money (capped), its picture, whether a rally runs, and the shop's end a minute before the
     /// rally's, or the expired text; red within the alert time of the end.
     /// </summary>
-    /// <exception cref="InvalidOperationException">The server time is not known yet.</exception>
+    /// <exception cref="InvalidOperationException">The server time is not known yet, or no module given holds the rally's shop.</exception>
     public static EventRallyShopVO GetEventRallyShopVO()
     {
-        var inSession = EventRallyDM.IsInSession();
+        var rally = View.FeatureProviders.RallyShop;
+        var inSession = rally.IsInSession();
         return new(
-            Capped(EventRallyDM.GetEventMoney(), MConstant.DisplayMaxCollectionPoint),
-            EventRallyDM.GetLastMotifImagePath(),
+            Capped(rally.Money(), MConstant.DisplayMaxCollectionPoint),
+            rally.MoneyImagePath(),
             inSession,
-            inSession ? DateText(EventRallyDM.GetEventEndAt() - Constant.NumberOfSecondInAMinute) : Text("ui_View_ShopSelect_Exchange_Expired"),
-            EventRallyDM.IsEndAtWithinTime(MConstant.ShopSelectEventRallyPeriodAlertSecond));
+            inSession ? DateText(rally.EndAt() - Constant.NumberOfSecondInAMinute) : Text("ui_View_ShopSelect_Exchange_Expired"),
+            rally.EndsWithin(MConstant.ShopSelectEventRallyPeriodAlertSecond));
     }
 
     /// <summary>The item shop cell's amounts as decimal texts, each capped at <see cref="DisplayMaxFourDigit"/>.</summary>

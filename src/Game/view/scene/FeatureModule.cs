@@ -120,9 +120,6 @@ public sealed class FeatureModule
 
     /// <summary>What the home asks of the events, when this feature holds them.</summary>
     public HomeEvents? HomeEvents { get; init; }
-
-    /// <summary>The thumbnail picture of an item of a type, id, grade and amount, when this feature holds the item catalogue.</summary>
-    public Func<ItemType, int?, int?, int, string>? ItemThumbnail { get; init; }
     /// <summary>Makes a flower-stand event current and goes in, through its entry offer while the player has not entered, when this feature holds the flower stands.</summary>
     public Action<int, Action>? EntersFlowerStand { get; init; }
 
@@ -131,6 +128,23 @@ public sealed class FeatureModule
 
     /// <summary>The home's returning-player step: offers the how-to guides' notice when it is due; the action runs when it closes, or at once; when this feature holds the how-to guides.</summary>
     public Action<Action?>? OpensComebackNotice { get; init; }
+    /// <summary>The rally's shop as the shop hub shows and opens it, when this feature holds the rally.</summary>
+    public RallyShopEntry? RallyShop { get; init; }
+
+    /// <summary>Opens the feature's item shop, when it holds one.</summary>
+    public ItemShopDialogOpener? ItemShopDialog { get; init; }
+
+    /// <summary>Whether the store takes purchases now, when this feature holds the paid shop.</summary>
+    public Func<bool>? SupportsBilling { get; init; }
+
+    /// <summary>Delivers the purchases the store still holds, then runs the action, when this feature holds the paid shop.</summary>
+    public Action<Action?>? ResumesBilling { get; init; }
+
+    /// <summary>Whether purchase confirmations carry the commercial-terms notice, when this feature holds the paid shop.</summary>
+    public Func<bool>? ActsOnSctDisplay { get; init; }
+
+    /// <summary>The replay of a card's draw animation, when this feature holds the draw.</summary>
+    public GachaReplayEntry? GachaReplay { get; init; }
 
     /// <summary>Puts each of the feature's scenes into the current loop's catalogue; a scene registered already is left as it is.</summary>
     public void RegisterScenes()

@@ -190,11 +190,6 @@ public static class FeatureProviders
     /// <exception cref="InvalidOperationException">No module given holds the home's events.</exception>
     public static HomeEvents HomeEvents => One(static module => module.HomeEvents, "the home's events");
 
-    /// <summary>The thumbnail picture of an item, from the feature holding the item catalogue.</summary>
-    /// <exception cref="InvalidOperationException">No module given holds the item catalogue.</exception>
-    /// <exception cref="NotImplementedException">The item catalogue shows no item of the type.</exception>
-    public static string ItemThumbnailPath(ItemType itemType, int? itemId, int? grade, int amount) =>
-        One(static module => module.ItemThumbnail, "the item catalogue")(itemType, itemId, grade, amount);
     /// <summary>Whether pop-ups are stored for a scene and sub-scene.</summary>
     /// <exception cref="InvalidOperationException">No module given holds the earned pop-ups.</exception>
     public static bool HasPopups(string? sceneName, string? subSceneName) => Popups.Has(sceneName, subSceneName);
@@ -211,6 +206,30 @@ public static class FeatureProviders
     /// <summary>Offers the how-to guides' returning-player notice when it is due, through the feature holding the guides; <paramref name="complete"/> runs when it closes, or at once.</summary>
     /// <exception cref="InvalidOperationException">No module given holds the how-to guides.</exception>
     public static void OpenComebackNotice(Action? complete) => One(static module => module.OpensComebackNotice, "the how-to guides")(complete);
+    /// <summary>The rally's shop as the shop hub shows and opens it, from the feature holding the rally.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the rally's shop.</exception>
+    public static RallyShopEntry RallyShop => One(static module => module.RallyShop, "the rally's shop");
+
+    /// <summary>Opens the item shop of the feature that holds it.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the item shop.</exception>
+    public static void OpenItemShop(MedalProductCategory category, Action<bool>? callback, Action<IMemory?>? closeCallback) =>
+        One(static module => module.ItemShopDialog, "the item shop")(category, callback, closeCallback);
+
+    /// <summary>Whether the store takes purchases now, as the feature holding the paid shop says.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the paid shop's billing.</exception>
+    public static bool IsBillingSupported() => One(static module => module.SupportsBilling, "the paid shop's billing")();
+
+    /// <summary>Delivers the purchases the store still holds through the feature holding the paid shop, then runs <paramref name="callback"/>.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the paid shop's billing.</exception>
+    public static void ResumeBilling(Action? callback) => One(static module => module.ResumesBilling, "the paid shop's billing")(callback);
+
+    /// <summary>Whether purchase confirmations carry the commercial-terms notice, as the feature holding the paid shop says.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the paid shop's notice rule.</exception>
+    public static bool ShouldActOnSctDisplay() => One(static module => module.ActsOnSctDisplay, "the commercial-terms notice's rule")();
+
+    /// <summary>The replay of a card's draw animation, from the feature holding the draw.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the draw's replay.</exception>
+    public static GachaReplayEntry GachaReplay => One(static module => module.GachaReplay, "the draw's replay");
 
     private static EarnedPopups Popups => One(static module => module.Popups, "the earned pop-ups");
 

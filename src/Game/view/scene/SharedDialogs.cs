@@ -10,6 +10,12 @@ namespace Tolvane.View;
 /// <param name="isLPResultCloseWithDialog">Whether a live-point purchase closes the shop.</param>
 public delegate void ShopDialogOpener(ProductCategory productCategory, Action<bool>? callback, Action<IMemory?>? closeCallback, bool isLPResultCloseWithDialog);
 
+/// <summary>Opens the item shop on a tab, as the home's gift screens ask.</summary>
+/// <param name="category">The shop tab to show.</param>
+/// <param name="callback">Told of each purchase's outcome.</param>
+/// <param name="closeCallback">Gets the shop's bag once it has closed.</param>
+public delegate void ItemShopDialogOpener(MedalProductCategory category, Action<bool>? callback, Action<IMemory?>? closeCallback);
+
 /// <summary>Opens the present box narrowed to one kind of present.</summary>
 public delegate void PresentBoxOpener(PresentBoxFilterCond filter);
 

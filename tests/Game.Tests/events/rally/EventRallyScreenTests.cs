@@ -138,13 +138,32 @@ public sealed class EventRallyScreenTests : EventRallyLoopbackTest
         Assert.Equal(1f, OpenShop().ScrollRect!.VerticalNormalizedPosition, 3);
     }
 
+    /// <summary>The shop hub's rally cell opens the rally's shop through the events' module, and its close redraws the hub.</summary>
+    [Fact]
+    public void TheHubsRallyEntryOpensTheRallysShopAndRunsItsActionOnceItCloses()
+    {
+        Enter();
+        var closes = 0;
+
+        FeatureProviders.RallyShop.Open(() => closes++);
+        AwaitShop();
+        var shown = (FullScreenDialog)DialogDriver.TopDialog!;
+        var closesWhileOpen = closes;
+        shown.Close(forced: true);
+        Host.StepWhileClosing(shown);
+
+        Assert.Equal((0, 1), (closesWhileOpen, closes));
+    }
+
     private EventRallyShopDialogItem OpenShop()
     {
         ViewUtility.TriggerButtonEvents(Board.ShopButton!, InputEventType.OnClick);
-        return AwaitWithServer(
-            () => DialogDriver.TopDialog is FullScreenDialog { IdleState: true, ItemBase: EventRallyShopDialogItem shop } && shop.ListView!.Adaptors.Count == EventRallyFacts.Products.Count && !Loading.LoadingList.Contains(Loading.LoadingType.Guarded) ? shop : null,
-            "the shop's products");
+        return AwaitShop();
     }
+
+    private EventRallyShopDialogItem AwaitShop() => AwaitWithServer(
+        () => DialogDriver.TopDialog is FullScreenDialog { IdleState: true, ItemBase: EventRallyShopDialogItem shop } && shop.ListView!.Adaptors.Count == EventRallyFacts.Products.Count && !Loading.LoadingList.Contains(Loading.LoadingType.Guarded) ? shop : null,
+        "the shop's products");
 
     private static ShopItem TileOf(EventRallyShopDialogItem shop, int productId) =>
         shop.ListView!.SceneObject.GetComponentsInChildren<ShopItem>().First(tile => tile.SceneObject.ActiveInHierarchy && tile.Product?.Id == productId);

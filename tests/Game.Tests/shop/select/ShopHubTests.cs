@@ -4,6 +4,7 @@ using Engine.UI;
 using Game.Tests.Shop.Item;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
+using Tolvane.View;
 using Tolvane.View.ShopSelect;
 using Tolvane.Extends;
 using Wendrel.Structure;
@@ -140,6 +141,50 @@ public sealed class ShopHubTests : ItemTest
         Assert.Equal(Tolvane.DM.ShopSelectDM.GetEventRallyShopVO().PeriodText, content.PeriodText!.Text);
         Assert.False(Tolvane.DM.ShopSelectDM.GetEventRallyShopVO().IsInSession);
         Assert.Equal(ShopType.EventRallyShop, content.GetShopType());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheRallyCellShowsTheRallyOfTheModuleHoldingItWithTheShopEndingAMinuteBeforeIt(bool inSession)
+    {
+        LogIn(new UserModel { UserStatus = new UserStatus { Level = 1 } });
+        var asked = new List<long>();
+        var endAt = LoginTime + (3 * Hour);
+        FeatureProviders.Modules =
+        [
+            new FeatureModule("none"),
+            new FeatureModule("rally")
+            {
+                RallyShop = new RallyShopEntry
+                {
+                    IsInSession = () => inSession,
+                    Money = static () => MConstant.DisplayMaxCollectionPoint + 1,
+                    MoneyImagePath = static () => "rally/money",
+                    EndAt = () => endAt,
+                    EndsWithin = seconds =>
+                    {
+                        asked.Add(seconds);
+                        return true;
+                    },
+                    Open = static _ => { },
+                },
+            },
+        ];
+
+        var cell = ShopSelectDM.GetEventRallyShopVO();
+
+        Assert.Equal((MConstant.DisplayMaxCollectionPoint.ToString(System.Globalization.CultureInfo.InvariantCulture), "rally/money", inSession, true), (cell.EventMoneyAmount, cell.EventMoneyImagePath, cell.IsInSession, cell.ExpireSoon));
+        Assert.Equal([(long)MConstant.ShopSelectEventRallyPeriodAlertSecond], asked);
+        Assert.Equal(inSession ? Tolvane.DM.WendrelDM.TimeDM.ConvertUnixTimeIntoDateFormatString(LocaleDM.GetText("shop", "ui_View_ShopSelect_Standard_Date_Format") ?? string.Empty, endAt - 60) : LocaleDM.GetText("shop", "ui_View_ShopSelect_Exchange_Expired") ?? string.Empty, cell.PeriodText);
+    }
+
+    [Fact]
+    public void WithoutAModuleHoldingTheRallysShopTheRallyCellRefusesByName()
+    {
+        FeatureProviders.Modules = [new FeatureModule("none")];
+
+        Assert.Contains("the rally's shop", Assert.Throws<InvalidOperationException>(ShopSelectDM.GetEventRallyShopVO).Message, StringComparison.Ordinal);
     }
 
     /// <summary>A cell carrying one content of the kind, set up as the hub does once <paramref name="configure"/> ran.</summary>

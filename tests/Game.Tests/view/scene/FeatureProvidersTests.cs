@@ -367,17 +367,61 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         Assert.Contains("the home's events", Assert.Throws<InvalidOperationException>(() => FeatureProviders.HomeEvents).Message, StringComparison.Ordinal);
     }
 
+
     [Fact]
-    public void AnItemsThumbnailComesFromTheModuleHoldingTheItemCatalogueAndRefusesByNameWithoutOne()
+    public void TheItemShopThePaidShopsBillingAndNoticeAndTheDrawsReplayGoThroughTheModuleHoldingThem()
     {
+        var done = new List<string>();
         FeatureProviders.Modules =
         [
             new FeatureModule("none"),
-            new FeatureModule("holder") { ItemThumbnail = static (itemType, itemId, grade, amount) => $"{itemType} {itemId} {grade} {amount}" },
+            new FeatureModule("shop")
+            {
+                ItemShopDialog = (category, callback, closeCallback) =>
+                {
+                    done.Add($"item shop {category}");
+                    callback?.Invoke(true);
+                    closeCallback?.Invoke(null);
+                },
+                SupportsBilling = static () => true,
+                ResumesBilling = callback =>
+                {
+                    done.Add("resume");
+                    callback?.Invoke();
+                },
+                ActsOnSctDisplay = static () => true,
+                GachaReplay = new GachaReplayEntry
+                {
+                    Open = (cardId, onFadeOutComplete) =>
+                    {
+                        done.Add($"replay {cardId}");
+                        onFadeOutComplete?.Invoke();
+                    },
+                    FadeDuration = 0.25f,
+                },
+            },
         ];
 
-        Assert.Equal("EventRallyMoney 3  50", FeatureProviders.ItemThumbnailPath(ItemType.EventRallyMoney, 3, null, 50));
+        FeatureProviders.OpenItemShop(MedalProductCategory.Other, bought => done.Add($"bought {bought}"), _ => done.Add("closed"));
+        var supported = FeatureProviders.IsBillingSupported();
+        FeatureProviders.ResumeBilling(() => done.Add("resumed"));
+        var notice = FeatureProviders.ShouldActOnSctDisplay();
+        FeatureProviders.GachaReplay.Open(7, () => done.Add("faded out"));
+
+        Assert.Equal((true, true, 0.25f), (supported, notice, FeatureProviders.GachaReplay.FadeDuration));
+        Assert.Equal(["item shop Other", "bought True", "closed", "resume", "resumed", "replay 7", "faded out"], done);
+    }
+
+    [Fact]
+    public void WithoutAModuleHoldingThemTheRallysShopTheItemShopThePaidShopsBillingAndNoticeAndTheDrawsReplayRefuseByName()
+    {
         FeatureProviders.Modules = [new FeatureModule("none")];
-        Assert.Contains("the item catalogue", Assert.Throws<InvalidOperationException>(() => FeatureProviders.ItemThumbnailPath(ItemType.EventRallyMoney, 3, null, 50)).Message, StringComparison.Ordinal);
+
+        Assert.Contains("the item shop", Assert.Throws<InvalidOperationException>(() => FeatureProviders.OpenItemShop(MedalProductCategory.Other, null, null)).Message, StringComparison.Ordinal);
+        Assert.Contains("the paid shop's billing", Assert.Throws<InvalidOperationException>(() => FeatureProviders.IsBillingSupported()).Message, StringComparison.Ordinal);
+        Assert.Contains("the paid shop's billing", Assert.Throws<InvalidOperationException>(() => FeatureProviders.ResumeBilling(null)).Message, StringComparison.Ordinal);
+        Assert.Contains("the rally's shop", Assert.Throws<InvalidOperationException>(() => FeatureProviders.RallyShop).Message, StringComparison.Ordinal);
+        Assert.Contains("the commercial-terms notice's rule", Assert.Throws<InvalidOperationException>(() => FeatureProviders.ShouldActOnSctDisplay()).Message, StringComparison.Ordinal);
+        Assert.Contains("the draw's replay", Assert.Throws<InvalidOperationException>(() => FeatureProviders.GachaReplay).Message, StringComparison.Ordinal);
     }
 }

@@ -7,7 +7,6 @@ using Tolvane.Extends;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
 using static Tolvane.View.Common.Dialog.CommonDialog;
-using Tolvane.View.ItemShop;
 using ContentGroup = Tolvane.DM.ContentBoardDM.ContentGroup;
 using Custom = Tolvane.View.Common.Dialog.CommonDialogItemBase.CustomDialogParameter;
 using SkipMode = Tolvane.DM.ContentBoardDM.MemorialBoardUnlockEffectSkipMode;
@@ -250,7 +249,7 @@ public sealed partial class ContentBoardDialogItem
     }
 
     // Back from the shop the return point no longer reopens it.
-    private void OpenItemShop() => ItemShopDialog.Open(MedalProductCategory.Piece, null, _ =>
+    private void OpenItemShop() => FeatureProviders.OpenItemShop(MedalProductCategory.Piece, null, _ =>
     {
         WriteReturnPoint(ContentBoard?.CardId ?? CardId, false);
         SafeReloadContentBoard(true);

@@ -303,7 +303,7 @@ public sealed partial class ContentBoardDialogItem : FullScreenDialogItemBase
     public void UpdateSnsCoinUI() => CoinLabel?.Text = ContentBoardDM.GetUserSnsCoinAmount().ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Opens the replay over the board; once it has faded out, the board fades in from its white.</summary>
-    public void OnReplayGachaAnimationClick() => GachaAnimationReplayDialog.Open(ContentBoardDM.GetReplayGachaAnimationCard(CardId), () =>
+    public void OnReplayGachaAnimationClick() => FeatureProviders.GachaReplay.Open(CardId, () =>
     {
         FadeImage?.SceneObject.SetActive(true);
         _fadeInTween?.Start();
@@ -320,11 +320,11 @@ public sealed partial class ContentBoardDialogItem : FullScreenDialogItemBase
         CarouselFlow?.AddSelectEvent(OnSelectCell);
         CarouselFlow?.AddDeselectEvent(OnDeselectCell);
         ReplayGachaAnimationButton?.AddEvent(InputEventType.OnClick, OnReplayGachaAnimationClick);
-        CoinButton?.AddEvent(InputEventType.OnClick, () => Shop.ShopDialog.Open(ProductCategory.VirtualMoney, null, null, false));
+        CoinButton?.AddEvent(InputEventType.OnClick, () => FeatureProviders.OpenShop(ProductCategory.VirtualMoney, null, null, false));
         AwakeButtons();
         AwakeExtension();
         AwakePremium();
-        var tween = new TweenSingle { Begin = 1f, Final = 0f, Duration = GachaAnimationReplayDialog.FadeDuration };
+        var tween = new TweenSingle { Begin = 1f, Final = 0f, Duration = FeatureProviders.GachaReplay.FadeDuration };
         tween.OnUpdate(step => FadeImage?.Color = new Color(1f, 1f, 1f, step.Value));
         tween.OnComplete(_ => FadeImage?.SceneObject.SetActive(false));
         _fadeInTween = tween;

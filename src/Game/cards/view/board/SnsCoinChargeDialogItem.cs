@@ -47,5 +47,5 @@ public sealed class SnsCoinChargeDialogItem : YesActionDialogItemBase
     }
 
     /// <inheritdoc/>
-    protected override void OnConfirmed(Action? action) => ShopDialog.Open(ProductCategory.VirtualMoney, null, null, false);
+    protected override void OnConfirmed(Action? action) => FeatureProviders.OpenShop(ProductCategory.VirtualMoney, null, null, false);
 }

@@ -9,7 +9,6 @@ using Tolvane.View.Common.Card;
 using Tolvane.View.Common.CardList;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Scroll;
-using Tolvane.View.ItemShop;
 using CardThumbnail = Tolvane.DM.CardThumbnail;
 
 namespace Tolvane.View.Card;
@@ -242,7 +241,7 @@ public sealed class MedalExchange : SubSceneBase
     }
 
     /// <summary>Opens the item shop on the medal products; a purchase refreshes the preview.</summary>
-    public void OnClickMedalShopButton() => ItemShopDialog.Open(MedalProductCategory.Background, purchased =>
+    public void OnClickMedalShopButton() => FeatureProviders.OpenItemShop(MedalProductCategory.Background, purchased =>
     {
         if (purchased)
         {

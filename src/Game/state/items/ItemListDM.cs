@@ -16,7 +16,7 @@ public static partial class ItemListDM
     {
         var build = new ItemListBuild(tab, Wendrel.Clock.RequireTimestamp());
         build.AddPerId(ItemType.ContentUnlock, ContentUnlockItemMaster.Select(string.Empty), row => row.Id, row => ItemDM.GetItemAmount(ItemType.ContentUnlock, row.Id), MConstant.DisplayMaxContentUnlock, row => Plain(row.Name, row.ThumbnailAssetPath, row.Description));
-        if (CrownChallengeDM.IsOpenCrownChallengeEasing())
+        if (CheckFunctionalRestrictionDM.IsOpen(FunctionalRestriction.CrownChallengeEasing))
         {
             build.AddPerId(ItemType.CrownSetItem, CrownItemMaster.Select(string.Empty), row => row.Id, row => ItemDM.GetItemAmount(ItemType.CrownSetItem, row.Id), MConstant.DisplayMaxCrownSetItem, row => Plain(row.Name, row.ThumbnailAssetPath, row.Description));
         }

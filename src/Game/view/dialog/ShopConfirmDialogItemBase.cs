@@ -46,7 +46,7 @@ public abstract class ShopConfirmDialogItemBase : YesActionDialogItemBase
     protected void SetupConfirmation(IMemory? parameter, string actionKey, string attentionTag, string attentionKey)
     {
         ReadYesAction(parameter, actionKey);
-        ShouldActOnSctDisplay = ShopDM.ShouldActOnSctDisplay();
+        ShouldActOnSctDisplay = FeatureProviders.ShouldActOnSctDisplay();
         AttentionText?.SceneObject.SetActive(ShouldActOnSctDisplay);
         if (ShouldActOnSctDisplay)
         {
