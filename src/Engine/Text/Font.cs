@@ -58,6 +58,9 @@ public sealed class Font : IDisposable
 
     public string Name { get; }
 
+    /// <summary>Whether the font was disposed, as a loop's default font is with its loop.</summary>
+    internal bool IsDisposed => _disposed;
+
     /// <summary>The size used when a request gives none.</summary>
     public int FontSize { get; }
 

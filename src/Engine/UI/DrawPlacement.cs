@@ -155,7 +155,7 @@ internal sealed class DrawPlacement(Canvas canvas, DrawSlots slots)
                 if (node.Moved && node.ClipRect is null)
                 {
                     (boxes[i].Box, boxes[i].HasBox) = box;
-                    SubtreeShift.Shift(nodes, boxes, items, ref node, i, area, refills, sighted == SubtreeCulling.Sighting.Within, now);
+                    SubtreeShift.Shift(nodes, boxes, items, ref node, i, in area, refills, sighted == SubtreeCulling.Sighting.Within, now);
                     LastShifted++;
                     i = node.End - 1;
                     continue;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Engine.Rendering;
 using Engine.Text;
@@ -20,6 +21,12 @@ public class Label : Graphic, ILayoutElement
     private bool _supportRichText;
     private Action<Font>? _fontRebuilt;
     private Font? _font;
+
+    // The loop's default font as last read, and the loop it was read in: a label drawn every frame asks for its font's
+    // texture, which otherwise looks the loop's font context up on every read.
+    private Font? _loopDefault;
+    private EngineLoop? _loopDefaultOf;
+
     private int _fontSize = 14;
     private FontStyle _fontStyle;
     private TextAnchor _alignment;
@@ -99,7 +106,7 @@ public class Label : Graphic, ILayoutElement
 
     public Font Font
     {
-        get => _font ?? Font.Default;
+        get => _font ?? LoopDefault();
         set
         {
             if (!ReferenceEquals(_font, value))
@@ -217,6 +224,19 @@ public class Label : Graphic, ILayoutElement
     public float FlexibleHeight => -1f;
 
     public int LayoutPriority => 0;
+
+    // Font.Default as it stands: read again in another loop, where no loop runs, or once the one read was disposed.
+    private Font LoopDefault()
+    {
+        var loop = EngineLoop.CurrentOrNull;
+        if (loop is not null && ReferenceEquals(loop, _loopDefaultOf) && _loopDefault is { IsDisposed: false } font)
+        {
+            return font;
+        }
+
+        (_loopDefault, _loopDefaultOf) = (Font.Default, loop);
+        return _loopDefault;
+    }
 
     private float WrapWidth => _horizontalOverflow == HorizontalWrapMode.Wrap ? RectTransform.Rect.Width : float.PositiveInfinity;
 
@@ -344,18 +364,25 @@ public class Label : Graphic, ILayoutElement
             return false;
         }
 
-        var (font, size, color) = (Font, ShownFontSize, Color.ToColor32());
+        var (font, size, color, shown) = (Font, ShownFontSize, Color.ToColor32(), _shown);
+        var slots = CollectionsMarshal.AsSpan(_slots)[..laidOut.Length];
         var rewrite = mesh.RewriteQuads();
         var alike = true;
         for (var c = 0; c < laidOut.Length && alike; c++)
         {
-            var slot = _slots[c];
-            if (laidOut[c] == _shown[c] || slot.Vertex == GlyphSlot.NotShown.Vertex)
+            // Most characters of a count stay: their slots are not read.
+            if (laidOut[c] == shown[c])
             {
                 continue;
             }
 
-            alike = font.GetCharacterInfo(_shown[c], out var info, size, _fontStyle) && (slot.Vertex < 0) == (info.GlyphWidth <= 0);
+            ref readonly var slot = ref slots[c];
+            if (slot.Vertex == GlyphSlot.NotShown.Vertex)
+            {
+                continue;
+            }
+
+            alike = font.GetCharacterInfo(shown[c], out var info, size, _fontStyle) && (slot.Vertex < 0) == (info.GlyphWidth <= 0);
             if (alike && slot.Vertex >= 0)
             {
                 var (v0, v1, v2, v3) = GlyphQuads.Quad(slot.Pen, slot.Baseline, info, color);
@@ -626,6 +653,7 @@ public class Label : Graphic, ILayoutElement
     // Adds each glyph's quad and notes where it lies; a character on a shown line without ink is noted as shown.
     private readonly struct GlyphQuads(MeshBuilder mesh, List<GlyphSlot> slots) : ILayoutVisitor
     {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public static (UIVertex, UIVertex, UIVertex, UIVertex) Quad(float pen, float baseline, in CharacterInfo info, Color32 color) => (
             new UIVertex(new Vector3(pen + info.MinX, baseline + info.MinY, 0f), color, info.UvBottomLeft),
             new UIVertex(new Vector3(pen + info.MinX, baseline + info.MaxY, 0f), color, info.UvTopLeft),

@@ -340,7 +340,7 @@ public sealed class MeshBuilder
     {
         if (Vector128.EqualsAll(kept.Position.AsVector128().AsInt32(), vertex.Position.AsVector128().AsInt32())
             && Vector128.EqualsAll(kept.Uv.AsVector128().AsInt32(), vertex.Uv.AsVector128().AsInt32())
-            && kept.Color == vertex.Color)
+            && Unsafe.BitCast<Color32, uint>(kept.Color) == Unsafe.BitCast<Color32, uint>(vertex.Color))
         {
             return;
         }

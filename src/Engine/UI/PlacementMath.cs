@@ -79,10 +79,9 @@ internal static class PlacementMath
     private static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
     /// <summary>Whether two placements agree in every row but the translation.</summary>
+    /// <remarks>Compared a row at a time, each element as a float: a zero equals its negative, and a NaN nothing.</remarks>
     public static bool SameLinear(in Matrix4x4 a, in Matrix4x4 b) =>
-        a.M11 == b.M11 && a.M12 == b.M12 && a.M13 == b.M13 && a.M14 == b.M14
-        && a.M21 == b.M21 && a.M22 == b.M22 && a.M23 == b.M23 && a.M24 == b.M24
-        && a.M31 == b.M31 && a.M32 == b.M32 && a.M33 == b.M33 && a.M34 == b.M34 && a.M44 == b.M44;
+        a.X == b.X && a.Y == b.Y && a.Z == b.Z && a.M44 == b.M44;
 
     /// <summary>The box around both.</summary>
     public static Rect Union(Rect a, Rect b) => Rect.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.UI;
 
 /// <summary>
@@ -18,7 +20,10 @@ namespace Engine.UI;
 internal static class SubtreeShift
 {
     /// <summary>Moves the subtree of <paramref name="top"/> at <paramref name="index"/>, found <paramref name="within"/> its <paramref name="area"/> (where it may draw) or across its edge; with <paramref name="refills"/> its meshes below refilled, its boxes holding their bounds.</summary>
-    public static void Shift(Span<DrawNode> nodes, Span<DrawNodeBox> boxes, Span<DrawItem> items, ref DrawNode top, int index, Rect area, bool refills, bool within, int now)
+    // Run for every subtree a scrolled frame moves: the placements it inlines make its frame large, and its locals are
+    // all written before they are read, so the frame is not zeroed on every entry.
+    [SkipLocalsInit]
+    public static void Shift(Span<DrawNode> nodes, Span<DrawNodeBox> boxes, Span<DrawItem> items, ref DrawNode top, int index, in Rect area, bool refills, bool within, int now)
     {
         if (top.Skipped)
         {

@@ -5,7 +5,7 @@ using Tolvane.View.Common.Menu;
 
 namespace Tolvane.Features;
 
-/// <summary>The events' module: the scene of each event kind and the score battle's result.</summary>
+/// <summary>The events' module: the scene of each event kind and the score battle's result, and what the home asks of the countdown and the flower stands.</summary>
 public static class EventsFeature
 {
     public static FeatureModule Module { get; } = new(
@@ -21,6 +21,17 @@ public static class EventsFeature
     {
         MenuBadges = [new MenuBadge(MenuBadgeKind.RunningEvent, static () => IsEventRunning(Wendrel.Clock.RequireTimestamp()))],
         Notificators = [static () => View.Common.TicketFullNotificator.Instance.EnsureCreation()],
+        HomeEvents = new HomeEvents
+        {
+            CountdownBackstageCondition = LiveCountdownSelectDM.GetBackstageStoryConditionState,
+            CountdownAppealMovie = static () => HomeDM.GetCountdownLiveAppealMovie() is { } movie ? (movie.MoviePath, movie.Sound) : null,
+            ShowsFlowerStandEntry = EventFlowerStandDM.IsShowFlowerStandEventEntryDialog,
+            EntersFlowerStand = static (onEnter, onClose) =>
+            {
+                EventFlowerStandDM.SetFlowerStandEventId();
+                View.EventFlowerStand.EventFlowerStandDialogManager.EntryProcess(onEnter, onClose);
+            },
+        },
     };
 
     /// <summary>Whether a marathon, countdown or map event is between its start and close, or a mission-story event between its start and end (its close).</summary>

@@ -35,7 +35,7 @@ public static partial class IdolFriendshipDM
                 UserModelDiffDM.UpdateUserModel(changes);
             }
 
-            InfoTriggerCoreDM.SetInfoTrigger(copy, string.Empty);
+            View.FeatureProviders.DetectPopups(copy);
             callback([.. Others(idolId).Select(row => new HeartLink(idolId, row, before.GetValueOrDefault(row.Id)))]);
         });
     }

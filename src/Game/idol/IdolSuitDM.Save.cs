@@ -37,7 +37,7 @@ public static partial class IdolSuitDM
                 UserModelDiffDM.UpdateUserModel(changes);
             }
 
-            InfoTriggerCoreDM.SetInfoTrigger(before, string.Empty);
+            View.FeatureProviders.DetectPopups(before);
             if (UserDM.FavoriteIdol?.IdolId == idolId)
             {
                 state.SetUserFavoriteIdol(cardId, idolId);

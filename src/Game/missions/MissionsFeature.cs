@@ -2,7 +2,7 @@ using Tolvane.View;
 
 namespace Tolvane.Features;
 
-/// <summary>The missions' module: the panel missions scene, the event missions' clears the events ask, and the missions' counts and texts the pop-ups read.</summary>
+/// <summary>The missions' module: the panel missions scene, the event missions' clears the events ask, the missions' counts and texts the pop-ups read, and the badges and marks the home reads.</summary>
 public static class MissionsFeature
 {
     public static FeatureModule Module { get; } = new(
@@ -19,6 +19,12 @@ public static class MissionsFeature
             ExtensionDetailText = DM.MissionDM.GetMissionDetailText,
             ExtraDetailText = DM.MissionDM.ExtraMission.GetExtraMissionDetailText,
             StepClearRewardTitle = DM.PanelMissionDM.GetStepClearRewardTitle,
+        },
+        HomeMissions = new HomeMissions
+        {
+            ClearIdolTouchZoom = DM.MissionDM.SetClearIdolTouchZoom,
+            ExistsRewardPanelMission = DM.MissionDM.ExistsRewardPanelMission,
+            UnreadAllMissionCount = DM.MissionDM.GetUnreadAllMissionCount,
         },
     };
 }

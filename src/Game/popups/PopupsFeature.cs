@@ -17,6 +17,9 @@ public static class PopupsFeature
             Push = InfoTriggerDM.PushInfoTrigger,
             SendAppReview = InfoTriggerDM.SendAppReview,
             ClearEventMap = InfoTriggerCoreDM.ClearEventMapInfoTriggerValues,
+            PushThenSelectableRewards = static (scene, subScene, closed) =>
+                InfoTriggerDM.PushInfoTrigger(scene, subScene, () => InfoTriggerDM.PushInfoTrigger(scene, InfoTriggerDM.AfterExtraMissionSelectableReward, closed)),
+            Read = InfoTriggerDM.ReadInfoTrigger,
         },
     };
 }

@@ -15,5 +15,6 @@ public static class ShopFeature
     {
         ShopDialog = View.Shop.ShopDialog.Open,
         MenuBadges = [new MenuBadge(MenuBadgeKind.ShopPeriodEnding, static () => MemorialBangleShopDM.GetMoneyPeriod(Constant.NumberOfSecondInADay))],
+        ItemThumbnail = static (itemType, itemId, grade, amount) => DM.WendrelDM.ItemDM.ToIItem(itemType, itemId, grade, amount).ThumbnailAssetPath,
     };
 }

@@ -244,6 +244,33 @@ public sealed class MeshBuilderTests
         Assert.True(BoundsKnown(mesh));
     }
 
+    // Each channel of the colour counts on its own: a quad rewritten where it lies in a colour one channel off is written.
+    [Theory]
+    [InlineData(254, 255, 255, 255)]
+    [InlineData(255, 254, 255, 255)]
+    [InlineData(255, 255, 254, 255)]
+    [InlineData(255, 255, 255, 254)]
+    public void AQuadRewrittenInAColourOneChannelOffIsWrittenAndNoted(byte r, byte g, byte b, byte a)
+    {
+        var mesh = new MeshBuilder();
+        mesh.AddRect(new Rect(0, 0, 5, 5), new Rect(0, 0, 1, 1), Color32.White);
+        mesh.AddRect(new Rect(6, 0, 5, 5), new Rect(0, 0, 1, 1), Color32.White);
+        _ = mesh.Bounds;
+        var version = mesh.Version;
+        var colour = new Color32(r, g, b, a);
+        var quad = Enumerable.Range(4, 4).Select(i => mesh.GetVertex(i) with { Color = colour }).ToArray();
+
+        var rewrite = mesh.RewriteQuads();
+        rewrite.Quad(4, quad[0], quad[1], quad[2], quad[3]);
+        rewrite.End();
+
+        Assert.Equal(quad, Enumerable.Range(4, 4).Select(mesh.GetVertex));
+        Assert.Equal(version + 1, mesh.Version);
+        Assert.True(mesh.TryGetTouchedSince(version, out var from, out var to));
+        Assert.Equal((4, 8), (from, to));
+        Assert.True(BoundsKnown(mesh));
+    }
+
     // A mesh of one colour may hold its latest colour aside until its vertices are read; a rewrite writes it first, and
     // the quad rewritten in another colour keeps its own.
     [Fact]

@@ -73,6 +73,40 @@ public sealed class ScreenBoxTests
         }
     }
 
+    // Two placements agree but for the translation when each element of the rows that turn and scale, and the last
+    // element, compares equal as a float: a zero and its negative agree, a NaN agrees with nothing, the translation
+    // counts for nothing.
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void TwoPlacementsAgreeButForTheTranslationAsTheirElementsCompare(string placement, Matrix4x4 world)
+    {
+        float[] replacements = [0f, -0f, 1f, -2.5f, 1e-7f, float.NaN];
+        for (var row = 0; row < 4; row++)
+        {
+            for (var column = 0; column < 4; column++)
+            {
+                foreach (var value in replacements)
+                {
+                    var other = world;
+                    other[row, column] = value;
+                    foreach (var (a, b) in new[] { (world, other), (other, other) })
+                    {
+                        var expected = true;
+                        for (var r = 0; r < 4; r++)
+                        {
+                            for (var c = 0; c < 4; c++)
+                            {
+                                expected &= (r == 3 && c < 3) || a[r, c] == b[r, c];
+                            }
+                        }
+
+                        Assert.True(PlacementMath.SameLinear(a, b) == expected, $"{placement}: [{row}, {column}] = {value} compared as {!expected}");
+                    }
+                }
+            }
+        }
+    }
+
     private static int[] Bits(Rect rect) =>
         [BitConverter.SingleToInt32Bits(rect.X), BitConverter.SingleToInt32Bits(rect.Y), BitConverter.SingleToInt32Bits(rect.Width), BitConverter.SingleToInt32Bits(rect.Height)];
 }

@@ -173,7 +173,7 @@ public sealed class EventFlowerStandWindowTests
                 60 * 40,
                 () => ShowcaseLogin.CloseTopDialog(player));
             Step = "the grown stand";
-            var button = ShowcaseLogin.Home()!.HomeView!.IdolBirthdayEventButtonManagerView!.IdolBirthdayEventButton!;
+            var button = ((Tolvane.View.Home.IdolBirthdayEventButtonManager)ShowcaseLogin.Home()!.HomeView!.IdolBirthdayEventButtonManagerView!).IdolBirthdayEventButton!;
             yield return WindowPlayer.Until(() => button.IdolBirthdayEventBanner!.Texture is not null, "the home's flower-stand button", 60 * 10);
             yield return player.Click(button.EventButton!, "the home's flower-stand button");
             yield return WindowPlayer.Until(

@@ -135,7 +135,7 @@ public sealed class HomeSceneWindowTests
             Step = "the banner and the flower-stand button";
             var carousel = top.BannerView!.Carousel!;
             var cell = carousel.ContentTransform.SceneObject.GetComponentsInChildren<Tolvane.View.Home.BannerItem>().First(item => item.Banner == top.BannerView.BannerList![0]);
-            var stand = top.IdolBirthdayEventButtonManagerView!.IdolBirthdayEventButton!;
+            var stand = ((Tolvane.View.Home.IdolBirthdayEventButtonManager)top.IdolBirthdayEventButtonManagerView!).IdolBirthdayEventButton!;
             yield return WindowPlayer.Until(() => cell.Image!.Texture is not null && stand.IdolBirthdayEventBanner!.Texture is not null, Step, 60 * 10);
             BannerShown = top.BannerView.SceneObject.ActiveInHierarchy ? cell.GetCurrentImagePath() : null;
             BannerBullets = top.BannerView.BulletcontrollerBase!.ContentTransform!.SceneObject.Children.Count(bullet => bullet.ActiveSelf);

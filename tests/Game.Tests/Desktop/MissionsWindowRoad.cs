@@ -29,7 +29,7 @@ internal static class MissionsWindowRoad
 
         step("the missions screen");
         MissionScreen? screen = null;
-        yield return WindowPlayer.Until(() => (screen = home.MissionView) is { SceneObject.ActiveInHierarchy: true } && screen.IsAvailableBackButton() && ShowcaseLogin.Settled(), "the missions screen", 60 * 30);
+        yield return WindowPlayer.Until(() => (screen = home.MissionView as MissionScreen) is { SceneObject.ActiveInHierarchy: true } && screen.IsAvailableBackButton() && ShowcaseLogin.Settled(), "the missions screen", 60 * 30);
         opened(home, screen!);
     }
 }

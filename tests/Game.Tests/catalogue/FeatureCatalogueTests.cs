@@ -136,6 +136,9 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
         Assert.Equal(["title"], FeatureCatalogue.Modules.Where(module => module.ReportsAchievements is not null).Select(module => module.Folder));
         Assert.Equal(["title"], FeatureCatalogue.Modules.Where(module => module.PlaysMainTutorialGuide is not null).Select(module => module.Folder));
         Assert.Equal(["title"], FeatureCatalogue.Modules.Where(module => module.ReturnsFromGachaTutorial is not null).Select(module => module.Folder));
+        Assert.Equal(["missions"], FeatureCatalogue.Modules.Where(module => module.HomeMissions is not null).Select(module => module.Folder));
+        Assert.Equal(["events"], FeatureCatalogue.Modules.Where(module => module.HomeEvents is not null).Select(module => module.Folder));
+        Assert.Equal(["shop"], FeatureCatalogue.Modules.Where(module => module.ItemThumbnail is not null).Select(module => module.Folder));
     }
 
     [Theory]

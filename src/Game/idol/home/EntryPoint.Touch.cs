@@ -46,15 +46,14 @@ public sealed partial class EntryPoint
                 return;
             }
 
-            InfoTriggerDM.PushInfoTrigger(SceneInfo.Home.Name, SubSceneInfo.Home.SubSceneName, () =>
-                InfoTriggerDM.PushInfoTrigger(SceneInfo.Home.Name, InfoTriggerDM.AfterExtraMissionSelectableReward, () =>
+            FeatureProviders.PushPopupsThenSelectableRewards(SceneInfo.Home.Name, SubSceneInfo.Home.SubSceneName, () =>
+            {
+                HomeView?.SubMenuView?.RefreshMissionBadges();
+                if (isLoveLevelUp)
                 {
-                    HomeView?.SubMenuView?.RefreshMissionBadges();
-                    if (isLoveLevelUp)
-                    {
-                        HomeView?.RefreshNotifications(null);
-                    }
-                }));
+                    HomeView?.RefreshNotifications(null);
+                }
+            });
         });
         callback(false, !isLoveLevelUp);
     }

@@ -66,7 +66,7 @@ public sealed partial class EntryPoint : EntryPointBase, ILive2DEntryPoint
     public IdolSelect? IdolSelectView { get; set; }
 
     /// <summary>The missions sub-scene.</summary>
-    public Mission? MissionView { get; set; }
+    public HomeMissionScreen? MissionView { get; set; }
 
     /// <summary>The gift-giving sub-scene.</summary>
     public IdolGiveGift? IdolGiveGiftView { get; set; }

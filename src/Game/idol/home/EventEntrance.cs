@@ -9,7 +9,7 @@ public sealed class EventEntrance : ViewBase
 {
     public ValentineEntrance? ValentineEntrance { get; set; }
 
-    public ScoreBattleEntrance? ScoreBattleEntrance { get; set; }
+    public EventEntranceContentBase? ScoreBattleEntrance { get; set; }
 
     public EventBannerEntrance? EventBannerEntrance { get; set; }
 

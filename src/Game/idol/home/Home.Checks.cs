@@ -91,8 +91,7 @@ public sealed partial class Home
     }
 
     private static void CheckInfoTrigger(Action complete) =>
-        InfoTriggerDM.PushInfoTrigger(SceneInfo.Home.Name, SubSceneInfo.Home.SubSceneName, () =>
-            InfoTriggerDM.PushInfoTrigger(SceneInfo.Home.Name, InfoTriggerDM.AfterExtraMissionSelectableReward, complete));
+        FeatureProviders.PushPopupsThenSelectableRewards(SceneInfo.Home.Name, SubSceneInfo.Home.SubSceneName, complete);
 
     // Every expired ticket queues its dialog; each close reads its category, and the last read completes.
     private static void CheckExpiredBailoutTicketDialog(Action complete)
@@ -170,7 +169,7 @@ public sealed partial class Home
             return;
         }
 
-        if (HomeDM.GetCountdownLiveAppealMovie() is not { } movie)
+        if (FeatureProviders.HomeEvents.CountdownAppealMovie() is not { } movie)
         {
             TnLogger.Warn("[CheckCountdownLiveAppealDialog] get movie failed.");
             complete();
@@ -196,14 +195,14 @@ public sealed partial class Home
 
     private static void CheckFlowerStandEventEntryDialog(Action complete)
     {
-        if (!EventFlowerStandDM.IsShowFlowerStandEventEntryDialog())
+        var events = FeatureProviders.HomeEvents;
+        if (!events.ShowsFlowerStandEntry())
         {
             complete();
             return;
         }
 
-        EventFlowerStandDM.SetFlowerStandEventId();
-        EventFlowerStand.EventFlowerStandDialogManager.EntryProcess(() => LeaveFor(SceneInfo.EventFlowerStand, null, complete), complete);
+        events.EntersFlowerStand(() => LeaveFor(SceneInfo.EventFlowerStand, null, complete), complete);
     }
 
     // The notice's close action runs after either answer; Yes mails the address and thanks the player.

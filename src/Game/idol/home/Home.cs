@@ -45,7 +45,7 @@ public sealed partial class Home : SubSceneBase
     public IdolBirthdayBanner? IdolBirthdayBannerView { get; set; }
 
     /// <summary>The buttons of the flower-stand birthday events.</summary>
-    public IdolBirthdayEventButtonManager? IdolBirthdayEventButtonManagerView { get; set; }
+    public HomeBirthdayEventButtons? IdolBirthdayEventButtonManagerView { get; set; }
 
     /// <summary>The balloon of the idol's name and lines.</summary>
     public Balloon? BalloonView { get; set; }
@@ -54,7 +54,7 @@ public sealed partial class Home : SubSceneBase
     public Banner? BannerView { get; set; }
 
     /// <summary>The mission banner, set up on every load of the home top.</summary>
-    public MissionInfo? MissionInfoView { get; set; }
+    public HomeMissionBanner? MissionInfoView { get; set; }
 
     /// <summary>Opens the plain touch screen.</summary>
     public SimpleButton? IdolTouchButton { get; set; }

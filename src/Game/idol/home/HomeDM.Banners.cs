@@ -46,7 +46,7 @@ public static partial class HomeDM
                 return false;
             }
 
-            var condition = LiveCountdownSelectDM.GetBackstageStoryConditionState(StoryEventBackstageConditionMaster.Get(story.Id));
+            var condition = View.FeatureProviders.HomeEvents.CountdownBackstageCondition(StoryEventBackstageConditionMaster.Get(story.Id));
             if (!condition.CanComplete)
             {
                 return false;

@@ -15,7 +15,7 @@ public static partial class HomeDM
             UserModelDiffDM.UpdateUserModel(changes);
         }
 
-        InfoTriggerCoreDM.SetInfoTrigger(before, string.Empty);
+        View.FeatureProviders.DetectPopups(before);
         return before;
     }
 }

@@ -53,12 +53,6 @@ public static partial class HomeDM
     /// <summary>Whether a countdown announcement started after the last one shown; a damaged stored time counts as none shown.</summary>
     public static bool IsCountdownLiveAppealDialog() => UserDM.IsTutorialMainPlayClear && NewCountdownAnnouncements().Any();
 
-    /// <summary>The movie of the new countdown announcement of the smallest display priority; null when none is new.</summary>
-    public static LiveCountdownSelectDM.CountdownLiveMovie? GetCountdownLiveAppealMovie() =>
-        NewCountdownAnnouncements().OrderBy(announcement => announcement.DisplayPriority).FirstOrDefault() is { } first
-            ? new LiveCountdownSelectDM.CountdownLiveMovie(first.MovieAssetPath ?? string.Empty, first.MovieSoundCue)
-            : null;
-
     /// <summary>Remembers now as the moment the countdown movie was last shown; an empty text while the clock has no value.</summary>
     public static void UpdateLastLiveEventAnnouncedAt() =>
         TnLocalStorage.LastLiveEventAnnouncedAt = Wendrel.Clock.Timestamp is { } now ? WriteStoredTime(now) : string.Empty;
@@ -208,7 +202,8 @@ public static partial class HomeDM
     /// <summary>The gates of the popups that wait for the birthday greeting: main tutorial cleared and the first-visit guide seen.</summary>
     private static bool HomeGatesOpen() => !HasUserBirthdayVoiceMotion() && UserDM.IsTutorialMainPlayClear && View.FeatureProviders.IsHomeGuideRead();
 
-    private static IEnumerable<LiveEventAnnouncement> NewCountdownAnnouncements()
+    /// <summary>The countdown announcements that started after the last one shown.</summary>
+    internal static IEnumerable<LiveEventAnnouncement> NewCountdownAnnouncements()
     {
         var shownAt = ReadStoredTime(TnLocalStorage.LastLiveEventAnnouncedAt) ?? 0;
         return (Wendrel.State.Inst?.HomeState.LiveEventAnnouncementList ?? [])

@@ -80,7 +80,7 @@ public static partial class HomeDM
         state.GachaPointSubscriptionList = res.GachaPointSubscriptionList;
         state.GachaGroupList = res.GachaGroupList;
         state.UserPanelMissionStepList = res.UserPanelMissionStepList;
-        InfoTriggerCoreDM.SetInfoTrigger(before, string.Empty);
+        View.FeatureProviders.DetectPopups(before);
 
         // One error names whatever event rows the answer lacked.
         var gaps = new EventAnswerGaps();

@@ -131,7 +131,7 @@ public sealed class IdolBirthdayBanner : ViewBase
         }
 
         var parameter = IdolBirthdayEffectDialogItem.CreateParameter(HomeDM.GetIdolBirthdayDialogInfo(idolId, false));
-        EffectDialog.Open<IdolBirthdayEffectDialogItem>(AssetPath.IdolBirthdayEffectDialogItemPath, parameter, () => InfoTriggerDM.ReadInfoTrigger(Tolvane.DM.Dbapi.InfoTrigger.IdolBirthdayPresentGift, idolId, static () => { }));
+        EffectDialog.Open<IdolBirthdayEffectDialogItem>(AssetPath.IdolBirthdayEffectDialogItemPath, parameter, () => FeatureProviders.ReadPopup(Tolvane.DM.Dbapi.InfoTrigger.IdolBirthdayPresentGift, idolId, static () => { }));
         Sound.Instance.Play(SoundDM.GetCueInfo(SoundEvent.CommonDecision));
     }
 

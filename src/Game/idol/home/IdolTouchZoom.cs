@@ -93,7 +93,7 @@ public sealed class IdolTouchZoom : SubSceneBase
 
     /// <inheritdoc/>
     /// <remarks>The visit clears the beginner mission of this screen, once.</remarks>
-    public override ICompleter? LoadDM() => new Completer(MissionDM.SetClearIdolTouchZoom);
+    public override ICompleter? LoadDM() => new Completer(FeatureProviders.HomeMissions.ClearIdolTouchZoom);
 
     /// <inheritdoc/>
     /// <remarks>The normal home's background and the favourite's own card, standing vertical; a style in session is not shown here.</remarks>

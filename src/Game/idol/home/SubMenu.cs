@@ -1,6 +1,5 @@
 using System.Globalization;
 using Sulvex.Components;
-using Tolvane.DM;
 using Tolvane.Extends;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
@@ -79,7 +78,8 @@ public sealed class SubMenu : ViewBase, IObservable
     /// <summary>A panel reward to collect shows the reward badge; otherwise the count of unread missions of every kind shows.</summary>
     public void RefreshMissionBadges()
     {
-        if (MissionDM.ExistsRewardPanelMission())
+        var missions = FeatureProviders.HomeMissions;
+        if (missions.ExistsRewardPanelMission())
         {
             MissionBadge?.SetActive(false);
             MissionExistsRewardBadge?.SetActive(true);
@@ -87,7 +87,7 @@ public sealed class SubMenu : ViewBase, IObservable
         }
 
         MissionExistsRewardBadge?.SetActive(false);
-        Show(MissionBadge, MissionUnreadCount, MissionDM.GetUnreadAllMissionCount());
+        Show(MissionBadge, MissionUnreadCount, missions.UnreadAllMissionCount());
     }
 
     /// <summary>Puts the four buttons in their earlier order among their siblings: present, notice, friend, mission.</summary>

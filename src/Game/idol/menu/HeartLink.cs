@@ -123,7 +123,7 @@ public sealed class HeartLink : SubSceneBase
             }
 
             Loading.Hide(Loading.LoadingType.Guarded);
-            InfoTriggerDM.PushInfoTrigger(SubSceneInfo.HeartLink.SceneName, SubSceneInfo.HeartLink.SubSceneName, null);
+            FeatureProviders.PushPopups(SubSceneInfo.HeartLink.SceneName, SubSceneInfo.HeartLink.SubSceneName, null);
             yield break;
         }
 

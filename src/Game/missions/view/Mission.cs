@@ -21,7 +21,7 @@ namespace Tolvane.View.Home;
 /// kept as the parameter, so coming back reopens that tab. Coming back from the follow link's outside page rebuilds the
 /// category the link was followed from.
 /// </remarks>
-public sealed class Mission : SubSceneBase
+public sealed class Mission : HomeMissionScreen
 {
     public const int WeeklyTabIndex = 0;
     public const int MonthlyTabIndex = 1;
@@ -79,14 +79,14 @@ public sealed class Mission : SubSceneBase
         tabIndex >= 0 && tabIndex < TabCategories.Length ? TabCategories[tabIndex] : throw new ArgumentException($"No tab has the index {tabIndex}.", nameof(tabIndex));
 
     /// <summary>Keeps the home's entry point, whose back the back button runs.</summary>
-    public void BindEntryPoint(EntryPoint entryPoint)
+    public override void BindEntryPoint(EntryPoint entryPoint)
     {
         _entryPoint = entryPoint ?? throw new ArgumentNullException(nameof(entryPoint));
         BackButton?.AddEvent(InputEventType.OnClick, entryPoint.Back);
     }
 
     /// <summary>Whether the back key may act: the screen is shown, loaded and not rebuilding after the outside page.</summary>
-    public bool IsAvailableBackButton() => SceneObject.ActiveInHierarchy && _isAvailableBackButton;
+    public override bool IsAvailableBackButton() => SceneObject.ActiveInHierarchy && _isAvailableBackButton;
 
     /// <summary>Runs the tab change for the tab shown, then the callback.</summary>
     public void UpdateMissionList(Action? callback)

@@ -10,7 +10,7 @@ namespace Tolvane.View.Home;
 /// mission is unread; a tap opens the missions screen on the focus mission's category.
 /// </summary>
 /// <remarks>Main thread only. Each <see cref="Setup"/> picks the focus mission again; before the first, a tap does nothing.</remarks>
-public sealed class MissionInfo : ViewBase
+public sealed class MissionInfo : HomeMissionBanner
 {
     private EntryPoint? _entryPoint;
     private Action? _onClickMission;
@@ -26,10 +26,10 @@ public sealed class MissionInfo : ViewBase
     /// <summary>The focus mission of the last set-up; none when the banner is hidden.</summary>
     public DM.Mission? FocusMission { get; private set; }
 
-    public void BindEntryPoint(EntryPoint entryPoint) => _entryPoint = entryPoint ?? throw new ArgumentNullException(nameof(entryPoint));
+    public override void BindEntryPoint(EntryPoint entryPoint) => _entryPoint = entryPoint ?? throw new ArgumentNullException(nameof(entryPoint));
 
     /// <summary>Fills the banner with a focus mission picked now; without one the banner hides.</summary>
-    public void Setup()
+    public override void Setup()
     {
         FocusMission = MissionDM.GetFocusMission();
         if (FocusMission is not { } mission)

@@ -1,4 +1,5 @@
 using Wendrel.Structure;
+using InfoTriggerKind = Tolvane.DM.Dbapi.InfoTrigger;
 
 namespace Tolvane.View;
 
@@ -19,4 +20,13 @@ public sealed class EarnedPopups
 
     /// <summary>Erases the stored map-event pop-ups, which belong to the map event they were earned in.</summary>
     public required Action ClearEventMap { get; init; }
+
+    /// <summary>
+    /// Shows the stored pop-ups of a scene and sub-scene, then the scene's pop-ups kept for after an extra mission's
+    /// selectable reward, then runs the close callback.
+    /// </summary>
+    public required Action<string?, string?, Action?> PushThenSelectableRewards { get; init; }
+
+    /// <summary>Tells the server the pop-up of a kind and related id was seen; the callback runs on the answer.</summary>
+    public required Action<InfoTriggerKind, int, Action?> Read { get; init; }
 }

@@ -115,6 +115,15 @@ public sealed class FeatureModule
     /// <summary>The pop-ups actions earn, when this feature detects and shows them.</summary>
     public EarnedPopups? Popups { get; init; }
 
+    /// <summary>What the home reads and marks of the missions, when this feature holds them.</summary>
+    public HomeMissions? HomeMissions { get; init; }
+
+    /// <summary>What the home asks of the events, when this feature holds them.</summary>
+    public HomeEvents? HomeEvents { get; init; }
+
+    /// <summary>The thumbnail picture of an item of a type, id, grade and amount, when this feature holds the item catalogue.</summary>
+    public Func<ItemType, int?, int?, int, string>? ItemThumbnail { get; init; }
+
     /// <summary>Puts each of the feature's scenes into the current loop's catalogue; a scene registered already is left as it is.</summary>
     public void RegisterScenes()
     {

@@ -4,6 +4,7 @@ using Mirrane;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.Common.Menu;
 using Wendrel.Structure;
+using InfoTriggerKind = Tolvane.DM.Dbapi.InfoTrigger;
 
 namespace Tolvane.View;
 
@@ -169,9 +170,31 @@ public static class FeatureProviders
     /// <exception cref="InvalidOperationException">No module given holds the earned pop-ups.</exception>
     public static void ClearEventMapPopups() => Popups.ClearEventMap();
 
+    /// <summary>Shows the stored pop-ups of a scene and sub-scene, then those kept for after an extra mission's selectable reward, then runs <paramref name="closeCallback"/>.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the earned pop-ups.</exception>
+    public static void PushPopupsThenSelectableRewards(string? sceneName, string? subSceneName, Action? closeCallback) => Popups.PushThenSelectableRewards(sceneName, subSceneName, closeCallback);
+
+    /// <summary>Tells the server the pop-up of a kind and related id was seen; <paramref name="onSuccess"/> runs on the answer.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the earned pop-ups.</exception>
+    public static void ReadPopup(InfoTriggerKind kind, int relationalId, Action? onSuccess) => Popups.Read(kind, relationalId, onSuccess);
+
     /// <summary>The counts missions target and their texts, from the feature holding the missions.</summary>
     /// <exception cref="InvalidOperationException">No module given holds the missions' rules.</exception>
     public static MissionRules MissionRules => One(static module => module.MissionRules, "the missions' rules");
+
+    /// <summary>What the home reads and marks of the missions, from the feature holding them.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the home's missions.</exception>
+    public static HomeMissions HomeMissions => One(static module => module.HomeMissions, "the home's missions");
+
+    /// <summary>What the home asks of the events, from the feature holding them.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the home's events.</exception>
+    public static HomeEvents HomeEvents => One(static module => module.HomeEvents, "the home's events");
+
+    /// <summary>The thumbnail picture of an item, from the feature holding the item catalogue.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the item catalogue.</exception>
+    /// <exception cref="NotImplementedException">The item catalogue shows no item of the type.</exception>
+    public static string ItemThumbnailPath(ItemType itemType, int? itemId, int? grade, int amount) =>
+        One(static module => module.ItemThumbnail, "the item catalogue")(itemType, itemId, grade, amount);
 
     private static EarnedPopups Popups => One(static module => module.Popups, "the earned pop-ups");
 

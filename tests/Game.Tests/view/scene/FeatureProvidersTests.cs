@@ -1,4 +1,5 @@
 using Game.Tests.Foundation;
+using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View;
 using Tolvane.View.Common.Menu;
@@ -241,6 +242,16 @@ public sealed class FeatureProvidersTests : FoundationHostTest
                     },
                     SendAppReview = (reviewed, onSuccess) => onSuccess?.Invoke($"review {reviewed}"),
                     ClearEventMap = () => done.Add("clear"),
+                    PushThenSelectableRewards = (scene, subScene, closed) =>
+                    {
+                        done.Add($"push then rewards {scene} {subScene}");
+                        closed?.Invoke();
+                    },
+                    Read = (kind, id, onSuccess) =>
+                    {
+                        done.Add($"read {kind} {id}");
+                        onSuccess?.Invoke();
+                    },
                 },
             },
         ];
@@ -249,8 +260,10 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         FeatureProviders.PushPopups("Home", "HomeTop", () => done.Add("closed"));
         FeatureProviders.SendAppReview(true, done.Add);
         FeatureProviders.ClearEventMapPopups();
+        FeatureProviders.PushPopupsThenSelectableRewards("Home", "HomeTop", () => done.Add("closed"));
+        FeatureProviders.ReadPopup(InfoTrigger.IdolBirthdayPresentGift, 7, () => done.Add("seen"));
 
-        Assert.Equal(["detect True", "push Home HomeTop", "closed", "review True", "clear"], done);
+        Assert.Equal(["detect True", "push Home HomeTop", "closed", "review True", "clear", "push then rewards Home HomeTop", "closed", "read IdolBirthdayPresentGift 7", "seen"], done);
     }
 
     [Fact]
@@ -263,8 +276,88 @@ public sealed class FeatureProvidersTests : FoundationHostTest
             () => FeatureProviders.PushPopups("Home", "HomeTop", null),
             () => FeatureProviders.SendAppReview(false, null),
             FeatureProviders.ClearEventMapPopups,
+            () => FeatureProviders.PushPopupsThenSelectableRewards("Home", "HomeTop", null),
+            () => FeatureProviders.ReadPopup(InfoTrigger.IdolBirthdayPresentGift, 7, null),
         ];
 
         Assert.All(steps, step => Assert.Contains("the earned pop-ups", Assert.Throws<InvalidOperationException>(step).Message, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheHomesMissionsAreReadAndClearedThroughTheModuleHoldingThemAndRefuseByNameWithoutOne()
+    {
+        var done = new List<string>();
+        FeatureProviders.Modules =
+        [
+            new FeatureModule("none"),
+            new FeatureModule("holder")
+            {
+                HomeMissions = new HomeMissions
+                {
+                    ClearIdolTouchZoom = finished =>
+                    {
+                        done.Add("cleared");
+                        finished();
+                    },
+                    ExistsRewardPanelMission = static () => true,
+                    UnreadAllMissionCount = static () => 7,
+                },
+            },
+        ];
+
+        var missions = FeatureProviders.HomeMissions;
+        missions.ClearIdolTouchZoom(() => done.Add("finished"));
+        done.Add($"reward {missions.ExistsRewardPanelMission()} unread {missions.UnreadAllMissionCount()}");
+
+        Assert.Equal(["cleared", "finished", "reward True unread 7"], done);
+        FeatureProviders.Modules = [new FeatureModule("none")];
+        Assert.Contains("the home's missions", Assert.Throws<InvalidOperationException>(() => FeatureProviders.HomeMissions).Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheHomesEventsAreAskedThroughTheModuleHoldingThemAndRefuseByNameWithoutOne()
+    {
+        var done = new List<string>();
+        FeatureProviders.Modules =
+        [
+            new FeatureModule("none"),
+            new FeatureModule("holder")
+            {
+                HomeEvents = new HomeEvents
+                {
+                    CountdownBackstageCondition = static row => new StoryEventBackstageConditionState(StoryEventBackstageConditionState.ConditionType.None, row is null, CanComplete: true),
+                    CountdownAppealMovie = static () => ("movie_1", null),
+                    ShowsFlowerStandEntry = static () => true,
+                    EntersFlowerStand = (onEnter, onClose) =>
+                    {
+                        done.Add("entry");
+                        onEnter();
+                        onClose();
+                    },
+                },
+            },
+        ];
+
+        var events = FeatureProviders.HomeEvents;
+        events.EntersFlowerStand(() => done.Add("entered"), () => done.Add("closed"));
+        done.Add($"condition {events.CountdownBackstageCondition(null).IsComplete} movie {events.CountdownAppealMovie()?.MoviePath} entry {events.ShowsFlowerStandEntry()}");
+
+        Assert.Equal(["entry", "entered", "closed", "condition True movie movie_1 entry True"], done);
+        FeatureProviders.Modules = [new FeatureModule("none")];
+        Assert.Contains("the home's events", Assert.Throws<InvalidOperationException>(() => FeatureProviders.HomeEvents).Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AnItemsThumbnailComesFromTheModuleHoldingTheItemCatalogueAndRefusesByNameWithoutOne()
+    {
+        FeatureProviders.Modules =
+        [
+            new FeatureModule("none"),
+            new FeatureModule("holder") { ItemThumbnail = static (itemType, itemId, grade, amount) => $"{itemType} {itemId} {grade} {amount}" },
+        ];
+
+        Assert.Equal("EventRallyMoney 3  50", FeatureProviders.ItemThumbnailPath(ItemType.EventRallyMoney, 3, null, 50));
+        FeatureProviders.Modules = [new FeatureModule("none")];
+        Assert.Contains("the item catalogue", Assert.Throws<InvalidOperationException>(() => FeatureProviders.ItemThumbnailPath(ItemType.EventRallyMoney, 3, null, 50)).Message, StringComparison.Ordinal);
     }
 }

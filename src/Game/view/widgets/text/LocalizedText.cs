@@ -35,7 +35,12 @@ public class LocalizedText : Label
         get => base.Text;
         set
         {
-            base.Text = Sanitize(value);
+            // The text shown, given again (a recycled row set up anew), is sanitised already: nothing to scan.
+            if (!ReferenceEquals(value, base.Text))
+            {
+                base.Text = Sanitize(value);
+            }
+
             _isUpdated = true;
         }
     }

@@ -59,6 +59,37 @@ public sealed class LocalizedTextTests : MasterDbTest
         Assert.Empty(CrashMessages(reports));
     }
 
+    // Texts whose escapes sit against each other: sanitising what sanitising gave changes nothing more, so a label
+    // given the text it shows may keep it as it stands.
+    [Theory]
+    [InlineData("a\\<br>nb")]
+    [InlineData("<b\\nr>")]
+    [InlineData("<<br>br>>")]
+    [InlineData("\\\\nn")]
+    [InlineData("上<br>下")]
+    public void ATextShownGivenAgainStaysAsSanitisedOnce(string text)
+    {
+        var once = LocalizedText.Sanitize(text);
+        Assert.Same(once, LocalizedText.Sanitize(once));
+
+        var label = Label("ui_title");
+        label.Text = text;
+        label.Text = label.Text;
+        Assert.Equal(once, label.Text);
+    }
+
+    [Fact]
+    public void TheTextShownGivenAgainBeforeTheStartIsKeptOverTheDictionary()
+    {
+        Db.OpenDictionary("lt", ("ui_title", "from the dictionary"));
+        var label = Label("ui_title");
+
+        label.Text = label.Text;
+        Host.StepFrame();
+
+        Assert.Equal(string.Empty, label.Text);
+    }
+
     [Fact]
     public void TheTextsSizeMarkupStylesTheLabelInsteadOfShowing()
     {

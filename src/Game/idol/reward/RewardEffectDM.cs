@@ -1,5 +1,4 @@
 using Tolvane.DM.Dbapi;
-using Tolvane.DM.WendrelDM;
 
 namespace Tolvane.DM;
 
@@ -19,7 +18,7 @@ public static partial class RewardEffectDM
                 var card = new CardThumbnail(Row(itemId, CardMaster.Get, "card", "m_card"), grade ?? throw new KeyNotFoundException($"The card reward {itemId} names no grade."));
                 return useBromideStyle ? new RewardBromideStyle(card) : new RewardCardThumbnail(card);
             default:
-                return new RewardIcon(ItemDM.ToIItem(itemType, itemId, grade, amount).ThumbnailAssetPath, false);
+                return new RewardIcon(View.FeatureProviders.ItemThumbnailPath(itemType, itemId, grade, amount), false);
         }
     }
 

@@ -4,7 +4,7 @@ namespace Tolvane.View.Home;
 
 /// <summary>The home top's flower-stand birthday event buttons: one button for one event, the pair for two, none otherwise.</summary>
 /// <remarks>Main thread only. Set anew on each visit of the home top.</remarks>
-public sealed class IdolBirthdayEventButtonManager : ViewBase
+public sealed class IdolBirthdayEventButtonManager : HomeBirthdayEventButtons
 {
     /// <summary>The button used when exactly one event runs.</summary>
     public IdolBirthdayEventButton? IdolBirthdayEventButton { get; set; }
@@ -17,7 +17,7 @@ public sealed class IdolBirthdayEventButtonManager : ViewBase
 
     /// <summary>Reads the events that have not ended and gives them to the buttons; then calls back.</summary>
     /// <exception cref="ArgumentNullException">No callback.</exception>
-    public void SetUp(Action callback)
+    public override void SetUp(Action callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
         var infos = EventFlowerStandDM.GetEventFlowerStandHomeEventButtonInfos();
@@ -32,6 +32,6 @@ public sealed class IdolBirthdayEventButtonManager : ViewBase
     }
 
     /// <summary>Loads every button's picture.</summary>
-    public IAsyncOperation LoadAssets() =>
+    public override IAsyncOperation LoadAssets() =>
         new MixedAsyncOperation([IdolBirthdayEventButton?.LoadAssets(), .. IdolBirthdayEventButtons.Select(static button => button.LoadAssets())]);
 }
