@@ -80,19 +80,16 @@ public class Transform : Component
             }
 
             // The product of the three written out: the rotation's rows scaled, then the translation as the last row.
-            var matrix = Matrix4x4.CreateFromQuaternion(_localRotation);
-            matrix.M11 *= _localScale.X;
-            matrix.M12 *= _localScale.X;
-            matrix.M13 *= _localScale.X;
-            matrix.M21 *= _localScale.Y;
-            matrix.M22 *= _localScale.Y;
-            matrix.M23 *= _localScale.Y;
-            matrix.M31 *= _localScale.Z;
-            matrix.M32 *= _localScale.Z;
-            matrix.M33 *= _localScale.Z;
-            matrix.M41 = _localPosition.X;
-            matrix.M42 = _localPosition.Y;
-            matrix.M43 = _localPosition.Z;
+            // Each row is scaled whole (its last lane by one, which keeps it), so the matrix is not rewritten a part at a
+            // time before it is read back as rows.
+            var rotation = Matrix4x4.CreateFromQuaternion(_localRotation);
+            var matrix = new Matrix4x4
+            {
+                X = rotation.X * new Vector4(_localScale.X, _localScale.X, _localScale.X, 1f),
+                Y = rotation.Y * new Vector4(_localScale.Y, _localScale.Y, _localScale.Y, 1f),
+                Z = rotation.Z * new Vector4(_localScale.Z, _localScale.Z, _localScale.Z, 1f),
+                W = new Vector4(_localPosition, 1f),
+            };
             _localMatrix = matrix;
             _localMatrixValid = true;
             return matrix;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Hosting;
 using Engine.UI;
 
@@ -113,6 +114,44 @@ public sealed class TransformTests : IDisposable
         AssertClose(new Vector3(-9f, 2f, 3f), replaced.LocalMatrix.Translation);
         AssertClose(new Vector3(1f, 2f, 3f), replaced.Position);
     }
+
+    public static TheoryData<float> Scales => [1f, 2.5f, -0f, 0f, -3f, float.NaN, float.PositiveInfinity, float.NegativeInfinity, 1e-40f, -1e30f];
+
+    [Theory]
+    [MemberData(nameof(Scales))]
+    public void TheLocalMatrixIsTheRotationsRowsEachScaledByItsOwnAxisBitForBit(float scale)
+    {
+        var random = new Random(1234);
+        Quaternion[] rotations =
+        [
+            Quaternion.Identity,
+            new(-0f, 0f, -0f, 1f),
+            new(0f, 0f, 0f, -1f),
+            Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f),
+            new(float.NaN, 0f, 0f, 1f),
+            .. Enumerable.Range(0, 40).Select(_ => Quaternion.Normalize(new Quaternion(Next(random), Next(random), Next(random), Next(random)))),
+        ];
+        var transform = new SceneObject("Node").Transform;
+        foreach (var rotation in rotations)
+        {
+            var scaleVector = new Vector3(scale, Next(random) * 4f, scale == 1f ? -0f : scale * -2f);
+            var position = new Vector3(Next(random) * 100f, -0f, scale);
+            (transform.LocalRotation, transform.LocalScale, transform.LocalPosition) = (rotation, scaleVector, position);
+
+            // Each part of the rotation's matrix scaled on its own, the translation written over the last row.
+            var expected = Matrix4x4.CreateFromQuaternion(rotation);
+            (expected.M11, expected.M12, expected.M13) = (expected.M11 * scaleVector.X, expected.M12 * scaleVector.X, expected.M13 * scaleVector.X);
+            (expected.M21, expected.M22, expected.M23) = (expected.M21 * scaleVector.Y, expected.M22 * scaleVector.Y, expected.M23 * scaleVector.Y);
+            (expected.M31, expected.M32, expected.M33) = (expected.M31 * scaleVector.Z, expected.M32 * scaleVector.Z, expected.M33 * scaleVector.Z);
+            (expected.M41, expected.M42, expected.M43) = (position.X, position.Y, position.Z);
+            var actual = transform.LocalMatrix;
+            Assert.True(
+                MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in expected)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in actual))),
+                $"Rotation {rotation}, scale {scaleVector}: expected {expected}, got {actual}.");
+        }
+    }
+
+    private static float Next(Random random) => (random.NextSingle() * 2f) - 1f;
 
     private static void AssertClose(Vector3 expected, Vector3 actual)
     {

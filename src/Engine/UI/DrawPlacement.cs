@@ -117,12 +117,15 @@ internal sealed class DrawPlacement(Canvas canvas, DrawSlots slots)
             // A still subtree is tried by its box; a moved one whose meshes below only refilled, its boxes holding their
             // new bounds, is as still. Only one that keeps moving (placed in the last pass too) widens its boxes for
             // meshes that outgrew them; one that starts to move or stays where it stood is gathered anew, so that the
-            // refills after it go straight to their graphics and nothing below it lags behind a shift.
+            // refills after it go straight to their graphics and nothing below it lags behind a shift. A lone node whose
+            // box cannot tell where it lies (an item rescaled in place) is gathered anew below, which notes its mesh as
+            // holding its box would, so it is not asked to hold it first.
             var still = node.Tried && SubtreeCulling.IsStill(node, boxes[i]);
             var refills = false;
             var tells = still
                 ? SubtreeCulling.Tells(node, boxes[i])
                 : node.Tried
+                    && (node.End > i + 1 || SubtreeCulling.Tells(node, boxes[i]))
                     && (refills = node.Moved && node.ClipRect is null && SubtreeCulling.StandsButRefills(node, boxes[i]) && WidenedBoxes.Hold(nodes, boxes, node, i, placedAt >= since && node.World.Translation != was ? (was, placedAt) : null))
                     && SubtreeCulling.Tells(node, boxes[i]);
 
