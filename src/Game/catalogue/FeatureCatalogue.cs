@@ -30,6 +30,8 @@ public static class FeatureCatalogue
         FeatureProviders.Modules = Modules;
         Loader.Downloader.Transport = Wendrel.Network.Download;
         LogHandler.CrashStatusStore = DM.TitleDM.SetCrashStatus;
+        Wendrel.AssetMasterData.PackUrlSource = Wendrel.PackUrls.Request;
+        Loader.PackageManager.LatestAssetDbSetting = static () => Wendrel.MasterData.IsLatestAssetDb;
     }
 
     /// <summary>Puts every feature's scenes into the current loop's scene catalogue; a scene registered already is left as it is.</summary>

@@ -161,6 +161,21 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
         Assert.Equal(Tolvane.DM.TitleDM.SetCrashStatus, LogHandler.CrashStatusStore);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheStartUpHandsTheAssetCatalogueTheServersPackAddressesAndTheLoaderTheMasterDatasLatestCatalogue(bool latest)
+    {
+        Wendrel.AssetMasterData.PackUrlSource = null;
+        Tolvane.Loader.PackageManager.LatestAssetDbSetting = () => !latest;
+
+        FeatureCatalogue.Provide();
+        Wendrel.MasterData.IsLatestAssetDb = latest;
+
+        Assert.Equal(Wendrel.PackUrls.Request, Wendrel.AssetMasterData.PackUrlSource);
+        Assert.Equal(latest, Tolvane.Loader.PackageManager.LatestAssetDbSetting());
+    }
+
     [Fact]
     public void ThePopupsAloneHoldTheEarnedPopups()
     {

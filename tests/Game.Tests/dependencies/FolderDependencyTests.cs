@@ -16,7 +16,7 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
     private static readonly string[][] Ranks =
     [
         ["foundation", "platform/device", "platform/plugins", "platform/billing"],
-        ["state/database"],
+        ["state/database", "state/local"],
         ["master"],
         ["core"],
         ["net"],
@@ -48,7 +48,6 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
 
     private static readonly Prescribed[] Allowed =
     [
-        new("core", "state", "the asset loader and the package manager find assets in the asset database and keep their marks in the local settings"),
         new("core", "view", "sounds play at the scene framework's volumes and cue names; package downloads and failed asset loads open system dialogs, downloads name the download screen's texts"),
         new("net", "state", "responses set the server clock, the master version and the caution status; the texts are built-in texts; the account key and the cautions' acknowledgements use the local settings and the user data"),
         new("state", "idol", "the client state holds the home's data and the voice list's idol and voice motion; the debug state names the model viewer's suit"),
