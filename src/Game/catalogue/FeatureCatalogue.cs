@@ -32,6 +32,12 @@ public static class FeatureCatalogue
         LogHandler.CrashStatusStore = DM.TitleDM.SetCrashStatus;
         Wendrel.AssetMasterData.PackUrlSource = Wendrel.PackUrls.Request;
         Loader.PackageManager.LatestAssetDbSetting = static () => Wendrel.MasterData.IsLatestAssetDb;
+        Wendrel.ServerEventReceiver.MasterLink = new()
+        {
+            Version = static () => Wendrel.MasterData.MasterVersion,
+            LanguageCode = static () => Wendrel.MasterData.LanguageCode,
+            Update = Wendrel.MasterData.Update,
+        };
     }
 
     /// <summary>Puts every feature's scenes into the current loop's scene catalogue; a scene registered already is left as it is.</summary>

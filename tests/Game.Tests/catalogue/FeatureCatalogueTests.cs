@@ -177,6 +177,20 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
     }
 
     [Fact]
+    public void TheStartUpHandsTheServerClientTheMasterDatasVersionLanguageAndUpdate()
+    {
+        Wendrel.ServerEventReceiver.MasterLink = null;
+
+        FeatureCatalogue.Provide();
+        Wendrel.MasterData.Update("5", "ja", null);
+
+        var link = Wendrel.ServerEventReceiver.MasterLink;
+        Assert.Equal("5", link.Version());
+        Assert.Equal("ja", link.LanguageCode());
+        Assert.Equal(Wendrel.MasterData.Update, link.Update);
+    }
+
+    [Fact]
     public void ThePopupsAloneHoldTheEarnedPopups()
     {
         Assert.Equal(["popups"], FeatureCatalogue.Modules.Where(module => module.Popups is not null).Select(module => module.Folder));
