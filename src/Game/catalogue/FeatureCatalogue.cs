@@ -38,6 +38,7 @@ public static class FeatureCatalogue
             LanguageCode = static () => Wendrel.MasterData.LanguageCode,
             Update = Wendrel.MasterData.Update,
         };
+        Loader.PackageManager.Screens = View.Common.Dialog.LoaderDialogs.Create();
     }
 
     /// <summary>Puts every feature's scenes into the current loop's scene catalogue; a scene registered already is left as it is.</summary>

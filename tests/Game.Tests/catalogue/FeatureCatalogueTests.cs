@@ -191,6 +191,20 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
     }
 
     [Fact]
+    public void TheStartUpHandsTheLoaderItsScreensAndWithoutThemItRefusesByName()
+    {
+        Tolvane.Loader.PackageManager.Screens = null;
+        var refused = Assert.Throws<InvalidOperationException>(() => Tolvane.Loader.PackageManager.Screens);
+        Assert.Contains("screens", refused.Message, StringComparison.Ordinal);
+
+        FeatureCatalogue.Provide();
+
+        var screens = Tolvane.Loader.PackageManager.Screens;
+        Assert.Equal(Tolvane.View.Common.Dialog.SystemMessageDialog.NeedUpdateAssetError, screens.ShowNeedUpdateAsset);
+        Assert.Equal(["main"], screens.MainPackageKeys());
+    }
+
+    [Fact]
     public void ThePopupsAloneHoldTheEarnedPopups()
     {
         Assert.Equal(["popups"], FeatureCatalogue.Modules.Where(module => module.Popups is not null).Select(module => module.Folder));

@@ -95,7 +95,7 @@ public static partial class PackageManager
             catch (SqliteStepException e)
             {
                 TnLogger.Error(e.Message);
-                View.Common.Dialog.SystemMessageDialog.AssetLoadError();
+                _ = Screens.ShowAssetLoadError();
                 return;
             }
 

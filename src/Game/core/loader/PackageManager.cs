@@ -1,9 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 using Engine;
 using Tolvane.DM.Dbapi;
-using Tolvane.View.Common.Dialog;
 using Wendrel;
 
 namespace Tolvane.Loader;
@@ -36,6 +36,9 @@ public static partial class PackageManager
 
     private static readonly LoopValue<Func<bool>> LatestAssetDbGiven = new(LoopScope.Application, static () => true);
 
+    // The screens', handed in by the start-up's composition; the loader knows no view.
+    private static readonly LoopValue<LoaderScreens?> ScreensGiven = new(LoopScope.Application, null);
+
     private static string TutorialPackageKey => "story:" + Constant.TutorialScenarioScriptFileName;
 
     /// <summary>
@@ -62,6 +65,15 @@ public static partial class PackageManager
     {
         get => LatestAssetDbGiven.Value;
         set => LatestAssetDbGiven.Value = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>The system dialogs and the main download's packages, which the screens above the loader give.</summary>
+    /// <exception cref="InvalidOperationException">Read while none are given.</exception>
+    [AllowNull]
+    public static LoaderScreens Screens
+    {
+        get => ScreensGiven.Value ?? throw new InvalidOperationException("No screens are given to the loader: the start-up hands them in.");
+        set => ScreensGiven.Value = value;
     }
 
     /// <summary>Whether the asset database is the latest and the package's recorded version matches it.</summary>
@@ -190,7 +202,7 @@ public static partial class PackageManager
             return true;
         }
 
-        SystemMessageDialog.NeedUpdateAssetError();
+        Screens.ShowNeedUpdateAsset();
         return false;
     }
 
