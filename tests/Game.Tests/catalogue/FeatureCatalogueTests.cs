@@ -179,6 +179,49 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
         Assert.Equal(Tolvane.DM.TitleDM.SetCrashStatus, LogHandler.CrashStatusStore);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheStartUpHandsTheAssetCatalogueTheServersPackAddressesAndTheLoaderTheMasterDatasLatestCatalogue(bool latest)
+    {
+        Wendrel.AssetMasterData.PackUrlSource = null;
+        Tolvane.Loader.PackageManager.LatestAssetDbSetting = () => !latest;
+
+        FeatureCatalogue.Provide();
+        Wendrel.MasterData.IsLatestAssetDb = latest;
+
+        Assert.Equal(Wendrel.PackUrls.Request, Wendrel.AssetMasterData.PackUrlSource);
+        Assert.Equal(latest, Tolvane.Loader.PackageManager.LatestAssetDbSetting());
+    }
+
+    [Fact]
+    public void TheStartUpHandsTheServerClientTheMasterDatasVersionLanguageAndUpdate()
+    {
+        Wendrel.ServerEventReceiver.MasterLink = null;
+
+        FeatureCatalogue.Provide();
+        Wendrel.MasterData.Update("5", "ja", null);
+
+        var link = Wendrel.ServerEventReceiver.MasterLink;
+        Assert.Equal("5", link.Version());
+        Assert.Equal("ja", link.LanguageCode());
+        Assert.Equal(Wendrel.MasterData.Update, link.Update);
+    }
+
+    [Fact]
+    public void TheStartUpHandsTheLoaderItsScreensAndWithoutThemItRefusesByName()
+    {
+        Tolvane.Loader.PackageManager.Screens = null;
+        var refused = Assert.Throws<InvalidOperationException>(() => Tolvane.Loader.PackageManager.Screens);
+        Assert.Contains("screens", refused.Message, StringComparison.Ordinal);
+
+        FeatureCatalogue.Provide();
+
+        var screens = Tolvane.Loader.PackageManager.Screens;
+        Assert.Equal(Tolvane.View.Common.Dialog.SystemMessageDialog.NeedUpdateAssetError, screens.ShowNeedUpdateAsset);
+        Assert.Equal(["main"], screens.MainPackageKeys());
+    }
+
     [Fact]
     public void TheStartUpHandsTheNoticesTheirDialogsParametersAndTheBannersTheGamesDestinationsAndTheShopNamesTheCards()
     {
