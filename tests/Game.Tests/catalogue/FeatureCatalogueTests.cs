@@ -162,6 +162,26 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
     }
 
     [Fact]
+    public void TheTitleAloneHoldsItsScreensWhichHandOnTheStartUpTheMainTutorialAndTheTitlesDownloadTextsAndSounds()
+    {
+        Assert.Equal(["title"], FeatureCatalogue.Modules.Where(module => module.TitleScreens is not null).Select(module => module.Folder));
+        FeatureCatalogue.Provide();
+        var title = FeatureProviders.TitleScreens;
+
+        Tolvane.View.Intro.Intro.Initialized = false;
+        Assert.False(title.IsStartedUp());
+        Tolvane.View.Intro.Intro.Initialized = true;
+        Assert.True(title.IsStartedUp());
+        Assert.Equal(Tolvane.View.Intro.Intro.LoadIntroScene, title.LoadStartUpScene);
+        Assert.Same(Tolvane.View.Tutorial.MainTutorialManager.Instance, title.MainTutorial());
+        Assert.Equal<string?[]>(
+            [Tolvane.DM.TitleDM.GetFirstTitleStrageShortageTitle(), Tolvane.DM.TitleDM.GetFirstTitleStrageShortageMessage(), Tolvane.DM.TitleDM.GetDownloadResultDialogTitle(), Tolvane.DM.TitleDM.GetDownloadResultMessage()],
+            [title.StorageShortageTitle(), title.StorageShortageMessage(), title.DownloadResultTitle(), title.DownloadResultMessage()]);
+        Assert.All([title.StorageShortageTitle(), title.DownloadResultMessage()], Assert.NotNull);
+        Assert.Equal<Tolvane.DM.SoundCueInfo[]>([Tolvane.DM.TitleDM.GetIdolCardSelectCue(), Tolvane.DM.TitleDM.GetCursorSelectCue()], [title.IdolCardSelectCue(), title.CursorSelectCue()]);
+    }
+
+    [Fact]
     public void ThePopupsAloneHoldTheEarnedPopups()
     {
         Assert.Equal(["popups"], FeatureCatalogue.Modules.Where(module => module.Popups is not null).Select(module => module.Folder));

@@ -44,7 +44,7 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
     /// The most folders one strongly connected group (folders that reach each other through their references) may
     /// hold; lower it as pairs come off <see cref="Allowed"/>.
     /// </summary>
-    private const int LargestGroupBound = 21;
+    private const int LargestGroupBound = 17;
 
     private static readonly Prescribed[] Allowed =
     [
@@ -55,7 +55,6 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         new("state", "live", "the client state holds the live flow's states; the event data keeps the live the player picked for the score battle"),
         new("state", "expedition", "the client state holds the expedition states"),
         new("view", "idol", "scenes and dialogs show idols, their models, profiles and background themes; the status bar and the badges read the home's sale"),
-        new("view", "title", "scenes hand over to the start-up scene and return to the title; the back key, sub-scenes, system dialogs and the menu ask the tutorial"),
         new("cards", "idol", "the card scene's idol speaks through the idol model's suit, waiting, greeting, touch and idle lines (CardLive2DDM); a board holds its idol, the image unlock's voice and the favourite's background"),
         new("cards", "shop", "a board's title is the card's item name, and its pieces are items"),
         new("cards", "popups", "a board unlock, the lessons and the crown challenge detect and show the pop-ups they earned; the lessons show their rewards on the reward display, and a board content shows the voice-motion set's unlock"),

@@ -67,7 +67,7 @@ public sealed partial class Download
     {
         IdolIndex = index;
         ShowIdolDetail(index);
-        Sound.Instance.Play(TitleDM.GetIdolCardSelectCue());
+        Sound.Instance.Play(FeatureProviders.TitleScreens.IdolCardSelectCue());
     }
 
     /// <summary>The next idol, after the last the first.</summary>
@@ -106,7 +106,7 @@ public sealed partial class Download
     {
         IdolIndex = (IdolIndex + step) % IdolNum;
         ShowIdolDetail(IdolIndex);
-        Sound.Instance.Play(TitleDM.GetCursorSelectCue());
+        Sound.Instance.Play(FeatureProviders.TitleScreens.CursorSelectCue());
     }
 
     private void ShowIdolList()

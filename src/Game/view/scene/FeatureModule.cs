@@ -115,6 +115,9 @@ public sealed class FeatureModule
     /// <summary>The pop-ups actions earn, when this feature detects and shows them.</summary>
     public EarnedPopups? Popups { get; init; }
 
+    /// <summary>The start-up scene, the main tutorial's guide and the download texts the shared screens take from the title, when this feature holds the title.</summary>
+    public TitleScreens? TitleScreens { get; init; }
+
     /// <summary>Puts each of the feature's scenes into the current loop's catalogue; a scene registered already is left as it is.</summary>
     public void RegisterScenes()
     {

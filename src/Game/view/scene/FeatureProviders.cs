@@ -173,6 +173,10 @@ public static class FeatureProviders
     /// <exception cref="InvalidOperationException">No module given holds the missions' rules.</exception>
     public static MissionRules MissionRules => One(static module => module.MissionRules, "the missions' rules");
 
+    /// <summary>The start-up scene, the main tutorial's guide and the download texts, from the feature holding the title.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the title's screens.</exception>
+    public static TitleScreens TitleScreens => One(static module => module.TitleScreens, "the title's screens");
+
     private static EarnedPopups Popups => One(static module => module.Popups, "the earned pop-ups");
 
     private static bool AnySays(Func<FeatureModule, Func<bool>?> condition)

@@ -1,4 +1,5 @@
 using Game.Tests.Foundation;
+using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.View;
 using Tolvane.View.Common.Menu;
@@ -266,5 +267,29 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         ];
 
         Assert.All(steps, step => Assert.Contains("the earned pop-ups", Assert.Throws<InvalidOperationException>(step).Message, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheTitlesScreensAreTheOnesTheModuleHoldingThemGivesAndRefuseByNameWithoutOne()
+    {
+        var screens = new TitleScreens
+        {
+            IsStartedUp = static () => true,
+            LoadStartUpScene = static _ => { },
+            MainTutorial = static () => throw new InvalidOperationException("no guide in this test"),
+            StorageShortageTitle = static () => "short",
+            StorageShortageMessage = static () => "no room",
+            DownloadResultTitle = static () => "done",
+            DownloadResultMessage = static () => "downloaded",
+            IdolCardSelectCue = static () => SoundCueInfo.WendrelCreate("se_1"),
+            CursorSelectCue = static () => SoundCueInfo.WendrelCreate("se_2"),
+        };
+        FeatureProviders.Modules = [new FeatureModule("none"), new FeatureModule("holder") { TitleScreens = screens }];
+
+        Assert.Same(screens, FeatureProviders.TitleScreens);
+
+        FeatureProviders.Modules = [new FeatureModule("none")];
+
+        Assert.Contains("the title's screens", Assert.Throws<InvalidOperationException>(() => FeatureProviders.TitleScreens).Message, StringComparison.Ordinal);
     }
 }
