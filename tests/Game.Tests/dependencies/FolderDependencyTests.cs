@@ -51,7 +51,7 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         new("core", "state", "the asset loader and the package manager find assets in the asset database and keep their marks in the local settings"),
         new("core", "view", "sounds play at the scene framework's volumes and cue names; package downloads and failed asset loads open system dialogs, downloads name the download screen's texts"),
         new("net", "state", "responses set the server clock, the master version and the caution status; the texts are built-in texts; the account key and the cautions' acknowledgements use the local settings and the user data"),
-        new("state", "idol", "the client state holds the home's data and the voice list's idol and voice motion; the debug state names the model viewer's suit"),
+        new("state", "idol", "the client state holds the home's data and the voice list's idol; the debug state names the model viewer's suit"),
         new("state", "live", "the client state holds the live flow's states; the event data keeps the live the player picked for the score battle"),
         new("state", "expedition", "the client state holds the expedition states"),
         new("view", "idol", "scenes and dialogs show idols, their models, profiles and background themes; the status bar and the badges read the home's sale"),
