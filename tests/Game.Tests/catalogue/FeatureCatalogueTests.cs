@@ -182,6 +182,27 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
     }
 
     [Fact]
+    public void TheIdolsAloneLetGoOfSomethingWhenASceneIsLeft()
+    {
+        Assert.Equal(["idol"], FeatureCatalogue.Modules.Where(module => module.LeavesScene is not null).Select(module => module.Folder));
+    }
+
+    [Fact]
+    public void TheIdolsAloneHoldTheirRulesWhichHandOnTheLoveStagesSuitsFullNamesAndTouchSounds()
+    {
+        Assert.Equal(["idol"], FeatureCatalogue.Modules.Where(module => module.IdolRules is not null).Select(module => module.Folder));
+        FeatureCatalogue.Provide();
+        var rules = FeatureProviders.IdolRules;
+
+        Assert.Equal(Tolvane.DM.WendrelDM.IdolDM.GetLoveLevelStage, rules.LoveLevelStage);
+        Assert.Equal(Tolvane.DM.WendrelDM.IdolDM.GetLoveLevelPackageStage, rules.LoveLevelPackageStage);
+        Assert.Equal(Tolvane.DM.WendrelDM.Live2DDM.GetSuitId, rules.SuitId);
+        Assert.Equal(Tolvane.DM.WendrelDM.Live2DDM.GetSuitIdPrioritizeAlternate, rules.AlternateSuitId);
+        Assert.Equal(Tolvane.DM.IdolTopDM.GetIdolFullName, rules.FullName);
+        Assert.Equal<Tolvane.DM.SoundCueInfo[]>([Tolvane.DM.HomeLive2DDM.CueInfoTapNormal, Tolvane.DM.HomeLive2DDM.CueInfoTapAddLove], [rules.TapNormalCue(), rules.TapAddLoveCue()]);
+    }
+
+    [Fact]
     public void ThePopupsAloneHoldTheEarnedPopups()
     {
         Assert.Equal(["popups"], FeatureCatalogue.Modules.Where(module => module.Popups is not null).Select(module => module.Folder));

@@ -125,7 +125,7 @@ public sealed partial class Download
         ShowPicture(index);
         string?[] details =
         [
-            IdolTopDM.GetIdolFullName(profile.IdolId), profile.CharactorVoiceActor, profile.Height, profile.Weight, profile.BloodType,
+            FeatureProviders.IdolRules.FullName(profile.IdolId), profile.CharactorVoiceActor, profile.Height, profile.Weight, profile.BloodType,
             profile.Birthday, profile.Constellation, profile.Instruments, profile.Hobby, profile.Hometown,
         ];
         for (var line = 0; line < Math.Min(details.Length, IdolDetailText.Length); line++)
