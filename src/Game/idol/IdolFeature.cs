@@ -24,6 +24,9 @@ public static class IdolFeature
             FullName = DM.IdolTopDM.GetIdolFullName,
             TapNormalCue = static () => DM.HomeLive2DDM.CueInfoTapNormal,
             TapAddLoveCue = static () => DM.HomeLive2DDM.CueInfoTapAddLove,
+            UserIdolBackgroundId = DM.HomeBackgroundDM.GetBackgroundId,
+            BackgroundId = DM.HomeBackgroundDM.GetBackgroundId,
+            MultiColorBackgroundId = DM.HomeBackgroundDM.MultiColorBackgroundId,
         },
         DefersPurchaseGuide = static () => View.Common.ViewUtility.GetCurrentEntryPoint() is View.Home.EntryPoint { IsSequenceCompleted: false } home
             && home.SubSceneController?.GetActiveSubScene()?.SceneObject.Name == SubSceneInfo.Home.SubSceneName,

@@ -188,7 +188,7 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
     }
 
     [Fact]
-    public void TheIdolsAloneHoldTheirRulesWhichHandOnTheLoveStagesSuitsFullNamesAndTouchSounds()
+    public void TheIdolsAloneHoldTheirRulesWhichHandOnTheLoveStagesSuitsFullNamesTouchSoundsAndHomeBackgrounds()
     {
         Assert.Equal(["idol"], FeatureCatalogue.Modules.Where(module => module.IdolRules is not null).Select(module => module.Folder));
         FeatureCatalogue.Provide();
@@ -200,6 +200,8 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
         Assert.Equal(Tolvane.DM.WendrelDM.Live2DDM.GetSuitIdPrioritizeAlternate, rules.AlternateSuitId);
         Assert.Equal(Tolvane.DM.IdolTopDM.GetIdolFullName, rules.FullName);
         Assert.Equal<Tolvane.DM.SoundCueInfo[]>([Tolvane.DM.HomeLive2DDM.CueInfoTapNormal, Tolvane.DM.HomeLive2DDM.CueInfoTapAddLove], [rules.TapNormalCue(), rules.TapAddLoveCue()]);
+        Assert.Equal<Func<Tolvane.DM.Idol, int>>(Tolvane.DM.HomeBackgroundDM.GetBackgroundId, rules.BackgroundId);
+        Assert.Equal(Tolvane.DM.HomeBackgroundDM.MultiColorBackgroundId, rules.MultiColorBackgroundId);
     }
 
     [Fact]

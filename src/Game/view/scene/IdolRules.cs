@@ -1,10 +1,12 @@
 using Tolvane.DM;
+using Wendrel.Structure;
 
 namespace Tolvane.View;
 
 /// <summary>
-/// What the downloads and the touch effect take from the idols: the stages of a love level, a card's suits, an idol's
-/// full name and the touch sounds; held by the idols' module, so the view need not name it.
+/// What the downloads, the touch effect and the background themes take from the idols: the stages of a love level, a
+/// card's suits, an idol's full name, the touch sounds and the home background an idol shows; held by the idols'
+/// module, so the view need not name it.
 /// </summary>
 public sealed class IdolRules
 {
@@ -28,4 +30,13 @@ public sealed class IdolRules
 
     /// <summary>The sound of a touch that raised the idol's love.</summary>
     public required Func<SoundCueInfo> TapAddLoveCue { get; init; }
+
+    /// <summary>The home background the user's idol row shows now.</summary>
+    public required Func<UserIdol, int> UserIdolBackgroundId { get; init; }
+
+    /// <summary>The home background the idol shows now.</summary>
+    public required Func<Tolvane.DM.Idol, int> BackgroundId { get; init; }
+
+    /// <summary>The multi-colour system background, which shows the current idol's own.</summary>
+    public required int MultiColorBackgroundId { get; init; }
 }

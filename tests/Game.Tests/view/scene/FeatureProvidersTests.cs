@@ -319,6 +319,9 @@ public sealed class FeatureProvidersTests : FoundationHostTest
             FullName = static idol => $"idol {idol}",
             TapNormalCue = static () => SoundCueInfo.WendrelCreate("se_1"),
             TapAddLoveCue = static () => SoundCueInfo.WendrelCreate("se_2"),
+            UserIdolBackgroundId = static idol => idol.IdolId,
+            BackgroundId = static idol => idol.IdolId,
+            MultiColorBackgroundId = 1,
         };
         FeatureProviders.Modules = [new FeatureModule("none"), new FeatureModule("holder") { IdolRules = rules }];
 
