@@ -255,6 +255,49 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
     }
 
     [Fact]
+    public void TheTitleAloneHoldsItsScreensWhichHandOnTheStartUpTheMainTutorialAndTheTitlesDownloadTextsAndSounds()
+    {
+        Assert.Equal(["title"], FeatureCatalogue.Modules.Where(module => module.TitleScreens is not null).Select(module => module.Folder));
+        FeatureCatalogue.Provide();
+        var title = FeatureProviders.TitleScreens;
+
+        Tolvane.View.Intro.Intro.Initialized = false;
+        Assert.False(title.IsStartedUp());
+        Tolvane.View.Intro.Intro.Initialized = true;
+        Assert.True(title.IsStartedUp());
+        Assert.Equal(Tolvane.View.Intro.Intro.LoadIntroScene, title.LoadStartUpScene);
+        Assert.Same(Tolvane.View.Tutorial.MainTutorialManager.Instance, title.MainTutorial());
+        Assert.Equal<string?[]>(
+            [Tolvane.DM.TitleDM.GetFirstTitleStrageShortageTitle(), Tolvane.DM.TitleDM.GetFirstTitleStrageShortageMessage(), Tolvane.DM.TitleDM.GetDownloadResultDialogTitle(), Tolvane.DM.TitleDM.GetDownloadResultMessage()],
+            [title.StorageShortageTitle(), title.StorageShortageMessage(), title.DownloadResultTitle(), title.DownloadResultMessage()]);
+        Assert.All([title.StorageShortageTitle(), title.DownloadResultMessage()], Assert.NotNull);
+        Assert.Equal<Tolvane.DM.SoundCueInfo[]>([Tolvane.DM.TitleDM.GetIdolCardSelectCue(), Tolvane.DM.TitleDM.GetCursorSelectCue()], [title.IdolCardSelectCue(), title.CursorSelectCue()]);
+    }
+
+    [Fact]
+    public void TheIdolsAloneLetGoOfSomethingWhenASceneIsLeft()
+    {
+        Assert.Equal(["idol"], FeatureCatalogue.Modules.Where(module => module.LeavesScene is not null).Select(module => module.Folder));
+    }
+
+    [Fact]
+    public void TheIdolsAloneHoldTheirRulesWhichHandOnTheLoveStagesSuitsFullNamesTouchSoundsAndHomeBackgrounds()
+    {
+        Assert.Equal(["idol"], FeatureCatalogue.Modules.Where(module => module.IdolRules is not null).Select(module => module.Folder));
+        FeatureCatalogue.Provide();
+        var rules = FeatureProviders.IdolRules;
+
+        Assert.Equal(Tolvane.DM.WendrelDM.IdolDM.GetLoveLevelStage, rules.LoveLevelStage);
+        Assert.Equal(Tolvane.DM.WendrelDM.IdolDM.GetLoveLevelPackageStage, rules.LoveLevelPackageStage);
+        Assert.Equal(Tolvane.DM.WendrelDM.Live2DDM.GetSuitId, rules.SuitId);
+        Assert.Equal(Tolvane.DM.WendrelDM.Live2DDM.GetSuitIdPrioritizeAlternate, rules.AlternateSuitId);
+        Assert.Equal(Tolvane.DM.IdolTopDM.GetIdolFullName, rules.FullName);
+        Assert.Equal<Tolvane.DM.SoundCueInfo[]>([Tolvane.DM.HomeLive2DDM.CueInfoTapNormal, Tolvane.DM.HomeLive2DDM.CueInfoTapAddLove], [rules.TapNormalCue(), rules.TapAddLoveCue()]);
+        Assert.Equal<Func<Tolvane.DM.Idol, int>>(Tolvane.DM.HomeBackgroundDM.GetBackgroundId, rules.BackgroundId);
+        Assert.Equal(Tolvane.DM.HomeBackgroundDM.MultiColorBackgroundId, rules.MultiColorBackgroundId);
+    }
+
+    [Fact]
     public void ThePopupsAloneHoldTheEarnedPopups()
     {
         Assert.Equal(["popups"], FeatureCatalogue.Modules.Where(module => module.Popups is not null).Select(module => module.Folder));
