@@ -21,6 +21,9 @@ public static class PopupsFeature
                 InfoTriggerDM.PushInfoTrigger(scene, subScene, () => InfoTriggerDM.PushInfoTrigger(scene, InfoTriggerDM.AfterExtraMissionSelectableReward, closed)),
             Read = InfoTriggerDM.ReadInfoTrigger,
             Has = InfoTriggerDM.HasInfoTrigger,
+            DetectOnly = InfoTriggerCoreDM.SetInfoTrigger,
+            ReplayVoiceMotionSetUnlock = static cardId =>
+                View.InfoTrigger.HomeVoiceMotionSetUnlockDialogItem.Open(new InfoTriggerDM.HomeVoiceMotionSetUnLockInfo(cardId), null, null, showMessage: false),
         },
     };
 }

@@ -52,7 +52,6 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         new("state", "live", "the client state holds the live flow's states; the event data keeps the live the player picked for the score battle"),
         new("state", "expedition", "the client state holds the expedition states"),
         new("cards", "idol", "the card scene's idol speaks through the idol model's suit, waiting, greeting, touch and idle lines (CardLive2DDM); a board holds its idol, the image unlock's voice and the favourite's background; the lessons show their rewards on the reward display"),
-        new("cards", "popups", "a board unlock, the lessons and the crown challenge detect and show the pop-ups they earned, and a board content shows the voice-motion set's unlock"),
         new("events", "live", "the score battle keeps the live the player picked, a live-select identifier; the countdown derives its lives, live information, deck detail and music select from the live select's (LiveCountdownSelectDM, LiveCountdownMusicSelect)"),
     ];
 

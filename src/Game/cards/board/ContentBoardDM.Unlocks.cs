@@ -1,5 +1,6 @@
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
+using Tolvane.View;
 using Wendrel.Structure;
 using Wendrel.SVAPI;
 
@@ -116,11 +117,11 @@ public static partial class ContentBoardDM
         var before = Merge(response);
         if (CurrentSkipMode == MemorialBoardUnlockEffectSkipMode.All)
         {
-            InfoTriggerCoreDM.SetInfoTrigger(before, GetInfoTriggerForSkipModeAll());
+            FeatureProviders.DetectPopupsOf(before, GetInfoTriggerForSkipModeAll());
         }
         else
         {
-            InfoTriggerCoreDM.SetInfoTrigger(before, string.Empty);
+            FeatureProviders.DetectPopups(before);
         }
 
         return before;

@@ -1,5 +1,6 @@
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
+using Tolvane.View;
 using Wendrel.Structure;
 
 namespace Tolvane.DM;
@@ -26,7 +27,7 @@ public static partial class CardGradeupDM
             SoundCueInfo? voice = null;
             if (!wasMax)
             {
-                InfoTriggerCoreDM.SetInfoTrigger(before, string.Empty);
+                FeatureProviders.DetectPopups(before);
                 trigger = IdolMaster.Get(master.IdolId)?.ResourceIdName;
                 voice = IsMaxGrade(baseUserCardId) ? IdolVoiceDM.ChooseSoundCueInfo(VoiceScene.CardGradeUp, master.IdolId) : null;
             }

@@ -1,5 +1,6 @@
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
+using Tolvane.View;
 using Wendrel.Structure;
 
 namespace Tolvane.DM;
@@ -23,7 +24,7 @@ public static partial class CardLevelupDM
         new Wendrel.SVAPI.CardLevelUpCard().Send(new CardLevelUpCardRequest(baseUserCardId, [.. userCardIds], items), response =>
         {
             var before = CompoundLessonDM.Merge(response);
-            InfoTriggerCoreDM.SetInfoTrigger(before, string.Empty);
+            FeatureProviders.DetectPopups(before);
             var now = CardStatusDM.Held(UserDM.UserCardById, baseUserCardId);
             var voice = GetLevelUpVoice(baseUserCardId, level, now.Level, skillLevel, now.SkillLevel, subSkillLevel, now.SubSkillLevel);
             onSuccess?.Invoke(voice, now.Level > level, now.SkillLevel > skillLevel, now.SubSkillLevel > subSkillLevel, MaxLevelReward(now.CardMasterId, before));

@@ -1,5 +1,6 @@
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
+using Tolvane.View;
 using Wendrel.Structure;
 
 namespace Tolvane.DM;
@@ -16,7 +17,7 @@ public static partial class CrownChallengeDM
         new Wendrel.SVAPI.ChallengeCrown().Send(new ChallengeCrownRequest(userCardId, crown), response =>
         {
             var before = CompoundLessonDM.Merge(response);
-            InfoTriggerCoreDM.SetInfoTrigger(before, string.Empty);
+            FeatureProviders.DetectPopups(before);
             var drawn = response.UserModel?.UserCardCrownById?.Values.FirstOrDefault(row => row?.Status == CrownChallengeStatus.Unselected);
             if (drawn is null)
             {
@@ -46,7 +47,7 @@ public static partial class CrownChallengeDM
     public static void ConsumeCrownItem(int userCardId, int? crownStep, int crownItemId, Action? completion) =>
         new Wendrel.SVAPI.SetCrownByItem().Send(new SetCrownByItemRequest(userCardId, ChallengeType(crownStep), crownItemId), response =>
         {
-            InfoTriggerCoreDM.SetInfoTrigger(CompoundLessonDM.Merge(response), string.Empty);
+            FeatureProviders.DetectPopups(CompoundLessonDM.Merge(response));
             completion?.Invoke();
         });
 

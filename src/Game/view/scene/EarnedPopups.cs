@@ -31,4 +31,10 @@ public sealed class EarnedPopups
     public required Action<InfoTriggerKind, int, Action?> Read { get; init; }
     /// <summary>Whether pop-ups are stored for a scene and sub-scene, so showing them is worth a wait.</summary>
     public required Func<string?, string?, bool> Has { get; init; }
+
+    /// <summary>Runs the switched-on detection of the kinds given only, comparing the user model from before a response with the merged one.</summary>
+    public required Action<UserModel, IEnumerable<InfoTriggerKind>> DetectOnly { get; init; }
+
+    /// <summary>Plays again the unlock effect of the home voice-motion set of a card, without its message.</summary>
+    public required Action<int> ReplayVoiceMotionSetUnlock { get; init; }
 }

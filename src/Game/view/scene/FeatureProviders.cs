@@ -203,6 +203,14 @@ public static class FeatureProviders
     /// <exception cref="InvalidOperationException">No module given holds the earned pop-ups.</exception>
     public static bool HasPopups(string? sceneName, string? subSceneName) => Popups.Has(sceneName, subSceneName);
 
+    /// <summary>Detects the pop-ups of the kinds given only that a response earned, against the user model from before it.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the earned pop-ups.</exception>
+    public static void DetectPopupsOf(UserModel before, IEnumerable<InfoTriggerKind> kinds) => Popups.DetectOnly(before, kinds);
+
+    /// <summary>Plays again the unlock effect of the home voice-motion set of the card <paramref name="cardId"/>, without its message.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the earned pop-ups.</exception>
+    public static void ReplayVoiceMotionSetUnlock(int cardId) => Popups.ReplayVoiceMotionSetUnlock(cardId);
+
     /// <summary>Makes a flower-stand event current and goes in through the feature holding the flower stands; <paramref name="enter"/> goes in.</summary>
     /// <exception cref="InvalidOperationException">No module given holds the flower stands.</exception>
     public static void EnterFlowerStand(int eventId, Action enter) => One(static module => module.EntersFlowerStand, "the flower stands")(eventId, enter);

@@ -270,6 +270,8 @@ public sealed class FeatureProvidersTests : FoundationHostTest
                         onSuccess?.Invoke();
                     },
                     Has = static (scene, subScene) => scene == "Home" && subScene == "HomeTop",
+                    DetectOnly = (model, kinds) => done.Add($"detect {ReferenceEquals(model, before)} {string.Join(',', kinds)}"),
+                    ReplayVoiceMotionSetUnlock = cardId => done.Add($"replay {cardId}"),
                 },
             },
         ];
@@ -281,8 +283,10 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         FeatureProviders.PushPopupsThenSelectableRewards("Home", "HomeTop", () => done.Add("closed"));
         FeatureProviders.ReadPopup(InfoTrigger.IdolBirthdayPresentGift, 7, () => done.Add("seen"));
         done.Add($"stored {FeatureProviders.HasPopups("Home", "HomeTop")} {FeatureProviders.HasPopups("Home", "AfterExtraMission")}");
+        FeatureProviders.DetectPopupsOf(before, [InfoTrigger.ExtraMissionRelease, InfoTrigger.IdolBirthdayPresentGift]);
+        FeatureProviders.ReplayVoiceMotionSetUnlock(1004);
 
-        Assert.Equal(["detect True", "push Home HomeTop", "closed", "review True", "clear", "push then rewards Home HomeTop", "closed", "read IdolBirthdayPresentGift 7", "seen", "stored True False"], done);
+        Assert.Equal(["detect True", "push Home HomeTop", "closed", "review True", "clear", "push then rewards Home HomeTop", "closed", "read IdolBirthdayPresentGift 7", "seen", "stored True False", "detect True ExtraMissionRelease,IdolBirthdayPresentGift", "replay 1004"], done);
     }
 
     [Fact]
@@ -298,6 +302,8 @@ public sealed class FeatureProvidersTests : FoundationHostTest
             () => FeatureProviders.PushPopupsThenSelectableRewards("Home", "HomeTop", null),
             () => FeatureProviders.ReadPopup(InfoTrigger.IdolBirthdayPresentGift, 7, null),
             () => FeatureProviders.HasPopups("Home", "HomeTop"),
+            () => FeatureProviders.DetectPopupsOf(new UserModel(), [InfoTrigger.ExtraMissionRelease]),
+            () => FeatureProviders.ReplayVoiceMotionSetUnlock(1004),
         ];
 
         Assert.All(steps, step => Assert.Contains("the earned pop-ups", Assert.Throws<InvalidOperationException>(step).Message, StringComparison.Ordinal));

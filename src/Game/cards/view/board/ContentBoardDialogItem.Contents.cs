@@ -1,6 +1,5 @@
 using Sulvex.Components;
 using Tolvane.DM;
-using Tolvane.View.InfoTrigger;
 
 namespace Tolvane.View.Card;
 
@@ -69,7 +68,7 @@ public sealed partial class ContentBoardDialogItem
     {
         if (SelectedContent<ContentBoardDM.HomeVoiceMotionSetContent>() is { } voice)
         {
-            HomeVoiceMotionSetUnlockDialogItem.Open(new InfoTriggerDM.HomeVoiceMotionSetUnLockInfo(voice.VoiceMotionConditionCardId), null, null, false);
+            FeatureProviders.ReplayVoiceMotionSetUnlock(voice.VoiceMotionConditionCardId);
         }
     }
 

@@ -240,7 +240,7 @@ public sealed partial class ContentBoardDialogItem
     {
         Loading.Hide(Loading.LoadingType.Guarded);
         var skipDialogs = ContentBoardDM.CurrentSkipMode == SkipMode.All;
-        InfoTriggerDM.PushInfoTrigger(SceneInfo.Card.Name, SubSceneInfo.ContentBoardSelect.SubSceneName, () =>
+        FeatureProviders.PushPopups(SceneInfo.Card.Name, SubSceneInfo.ContentBoardSelect.SubSceneName, () =>
             ShowUnlockedContents(new Queue<ContentBoardDM.ContentBase?>(ContentBoardDM.UnlockEffectSort(groups).SelectMany(group => group.Contents)), skipDialogs, () =>
             {
                 IsUnlocking = false;

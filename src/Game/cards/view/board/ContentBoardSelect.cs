@@ -175,7 +175,7 @@ public sealed class ContentBoardSelect : SubSceneBase
                     FullScreenDialog.Open(AssetPath.ContentBoardDialogItemPath, bag);
                 }
 
-                InfoTriggerDM.PushInfoTrigger(SceneInfo.Card.Name, SubSceneInfo.ContentBoardSelect.SubSceneName, null);
+                FeatureProviders.PushPopups(SceneInfo.Card.Name, SubSceneInfo.ContentBoardSelect.SubSceneName, null);
             });
         }
 

@@ -204,7 +204,7 @@ public sealed class CrownChallenge : ViewBase
         label.SceneObject.SetActive(!string.IsNullOrEmpty(text));
     }
 
-    private static void PushInfoTriggers() => InfoTriggerDM.PushInfoTrigger(SubSceneInfo.CrownChallenge.SceneName, SubSceneInfo.CrownChallenge.SubSceneName, null);
+    private static void PushInfoTriggers() => FeatureProviders.PushPopups(SubSceneInfo.CrownChallenge.SceneName, SubSceneInfo.CrownChallenge.SubSceneName, null);
 
     private CrownChallengeDM.CrownChallengePreview CurrentPreview() => _preview ?? CrownChallengeDM.GetPreview(_baseUserCardId, _crownStep);
 

@@ -480,7 +480,7 @@ public sealed class PowerupCardSelect : ViewBase
     }
 
     // The lesson's mission triggers, then its result guide and, for a card that just became a crown target, the crown guide.
-    private static void ShowAfterLesson(int baseUserCardId) => InfoTriggerDM.PushInfoTrigger(SceneInfo.Card.Name, InfoTriggerSubSceneName, () =>
+    private static void ShowAfterLesson(int baseUserCardId) => FeatureProviders.PushPopups(SceneInfo.Card.Name, InfoTriggerSubSceneName, () =>
     {
         FeatureProviders.OpenFirstVisitGuide(string.Empty, GuideScene.MainPlayCardLevelUpResult, null);
         if (UserDM.UserCardById.ContainsKey(baseUserCardId) && CrownChallengeDM.IsDisplayCrownChallengeTutorialDialog(baseUserCardId))
