@@ -21,6 +21,7 @@ public static class PopupsFeature
                 InfoTriggerDM.PushInfoTrigger(scene, subScene, () => InfoTriggerDM.PushInfoTrigger(scene, InfoTriggerDM.AfterExtraMissionSelectableReward, closed)),
             Read = InfoTriggerDM.ReadInfoTrigger,
             Has = InfoTriggerDM.HasInfoTrigger,
+            KeepMapLifeBonus = InfoTriggerCoreDM.SetInfoTriggerEventMapRemainingLifeBonus,
         },
     };
 }

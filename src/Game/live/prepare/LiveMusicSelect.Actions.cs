@@ -217,7 +217,7 @@ public partial class LiveMusicSelect
                 list.JumpByIndex(_currentLiveIndex, false);
             }
 
-            InfoTriggerDM.PushInfoTrigger(SceneInfo.LivePrepare.Name, "LiveUnlockWithItem", null);
+            FeatureProviders.PushPopups(SceneInfo.LivePrepare.Name, "LiveUnlockWithItem", null);
         });
     }, SystemMessageDialog.NeedUpdateContentsError);
 }

@@ -1,5 +1,6 @@
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
+using Tolvane.View;
 using Wendrel.Structure;
 
 namespace Tolvane.DM;
@@ -56,7 +57,7 @@ public static partial class LiveLogicDM
                         UpdateDeckIndexForLiveInfoId();
                     }, () =>
                     {
-                        InfoTriggerCoreDM.SetInfoTriggerEventMapRemainingLifeBonus(response.RemainingHpBonusAmount);
+                        FeatureProviders.KeepMapLifeBonus(response.RemainingHpBonusAmount);
                         Wendrel.State.Inst!.LiveEventMapUserRanking = response.Rank;
                         Wendrel.State.Inst.LiveEventMapRankingUpdatedAt = 0;
                     }, callback));
@@ -160,7 +161,7 @@ public static partial class LiveLogicDM
         if (changes is not null)
             UserModelDiffDM.UpdateUserModel(changes);
         afterMerge?.Invoke(before);
-        InfoTriggerCoreDM.SetInfoTrigger(before, string.Empty);
+        FeatureProviders.DetectPopups(before);
         afterPopups?.Invoke();
         callback();
     }

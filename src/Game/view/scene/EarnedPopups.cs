@@ -31,4 +31,7 @@ public sealed class EarnedPopups
     public required Action<InfoTriggerKind, int, Action?> Read { get; init; }
     /// <summary>Whether pop-ups are stored for a scene and sub-scene, so showing them is worth a wait.</summary>
     public required Func<string?, string?, bool> Has { get; init; }
+
+    /// <summary>Stores a map live's remaining-life bonus for each running map event, when above 0.</summary>
+    public required Action<int> KeepMapLifeBonus { get; init; }
 }

@@ -231,6 +231,10 @@ public static class FeatureProviders
     /// <exception cref="InvalidOperationException">No module given holds the draw's replay.</exception>
     public static GachaReplayEntry GachaReplay => One(static module => module.GachaReplay, "the draw's replay");
 
+    /// <summary>Stores a map live's remaining-life bonus for each running map event, when above 0.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the earned pop-ups.</exception>
+    public static void KeepMapLifeBonus(int amount) => Popups.KeepMapLifeBonus(amount);
+
     private static EarnedPopups Popups => One(static module => module.Popups, "the earned pop-ups");
 
     private static bool AnySays(Func<FeatureModule, Func<bool>?> condition)

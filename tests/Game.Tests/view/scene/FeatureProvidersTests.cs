@@ -270,6 +270,7 @@ public sealed class FeatureProvidersTests : FoundationHostTest
                         onSuccess?.Invoke();
                     },
                     Has = static (scene, subScene) => scene == "Home" && subScene == "HomeTop",
+                    KeepMapLifeBonus = amount => done.Add($"life bonus {amount}"),
                 },
             },
         ];
@@ -281,8 +282,9 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         FeatureProviders.PushPopupsThenSelectableRewards("Home", "HomeTop", () => done.Add("closed"));
         FeatureProviders.ReadPopup(InfoTrigger.IdolBirthdayPresentGift, 7, () => done.Add("seen"));
         done.Add($"stored {FeatureProviders.HasPopups("Home", "HomeTop")} {FeatureProviders.HasPopups("Home", "AfterExtraMission")}");
+        FeatureProviders.KeepMapLifeBonus(30);
 
-        Assert.Equal(["detect True", "push Home HomeTop", "closed", "review True", "clear", "push then rewards Home HomeTop", "closed", "read IdolBirthdayPresentGift 7", "seen", "stored True False"], done);
+        Assert.Equal(["detect True", "push Home HomeTop", "closed", "review True", "clear", "push then rewards Home HomeTop", "closed", "read IdolBirthdayPresentGift 7", "seen", "stored True False", "life bonus 30"], done);
     }
 
     [Fact]
@@ -298,6 +300,7 @@ public sealed class FeatureProvidersTests : FoundationHostTest
             () => FeatureProviders.PushPopupsThenSelectableRewards("Home", "HomeTop", null),
             () => FeatureProviders.ReadPopup(InfoTrigger.IdolBirthdayPresentGift, 7, null),
             () => FeatureProviders.HasPopups("Home", "HomeTop"),
+            () => FeatureProviders.KeepMapLifeBonus(30),
         ];
 
         Assert.All(steps, step => Assert.Contains("the earned pop-ups", Assert.Throws<InvalidOperationException>(step).Message, StringComparison.Ordinal));
