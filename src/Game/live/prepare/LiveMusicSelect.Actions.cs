@@ -168,7 +168,7 @@ public partial class LiveMusicSelect
             }
             else if (button == ButtonType.SecondWhiteCustom)
             {
-                FullScreenDialog.Open(AssetPath.RallyEventShopDialogItem, EventRally.EventRallyShopDialogItem.CreateParameter(null), _ => RefetchLiveList());
+                FeatureProviders.RallyShop.Open(RefetchLiveList);
             }
         });
     }
