@@ -51,8 +51,7 @@ public static partial class LiveLogicDM
                     new FinishLiveEventMapRequest(LiveStatus.Complete, state.TransactionId, result),
                     response => TakeIn(response.UserModel, before =>
                     {
-                        EventMapDM.CheckUnlockStage(before);
-                        EventMapDM.SetExLiveDialogOpenFlag(before);
+                        FeatureProviders.LiveMapEvent.TakeFinish(before);
                         Wendrel.State.Inst!.LiveResultState = new Wendrel.LiveResultState(before, state, response);
                         UpdateDeckIndexForLiveInfoId();
                     }, () =>

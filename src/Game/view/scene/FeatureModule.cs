@@ -146,6 +146,9 @@ public sealed class FeatureModule
     /// <summary>The replay of a card's draw animation, when this feature holds the draw.</summary>
     public GachaReplayEntry? GachaReplay { get; init; }
 
+    /// <summary>What the live reads of the current map event and tells it, when this feature holds the map event.</summary>
+    public LiveMapEvent? LiveMapEvent { get; init; }
+
     /// <summary>Puts each of the feature's scenes into the current loop's catalogue; a scene registered already is left as it is.</summary>
     public void RegisterScenes()
     {

@@ -231,6 +231,10 @@ public static class FeatureProviders
     /// <exception cref="InvalidOperationException">No module given holds the draw's replay.</exception>
     public static GachaReplayEntry GachaReplay => One(static module => module.GachaReplay, "the draw's replay");
 
+    /// <summary>What the live reads of the current map event and tells it, from the feature holding the map event.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the map event.</exception>
+    public static LiveMapEvent LiveMapEvent => One(static module => module.LiveMapEvent, "the map event");
+
     /// <summary>Stores a map live's remaining-life bonus for each running map event, when above 0.</summary>
     /// <exception cref="InvalidOperationException">No module given holds the earned pop-ups.</exception>
     public static void KeepMapLifeBonus(int amount) => Popups.KeepMapLifeBonus(amount);

@@ -427,4 +427,37 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         Assert.Contains("the commercial-terms notice's rule", Assert.Throws<InvalidOperationException>(() => FeatureProviders.ShouldActOnSctDisplay()).Message, StringComparison.Ordinal);
         Assert.Contains("the draw's replay", Assert.Throws<InvalidOperationException>(() => FeatureProviders.GachaReplay).Message, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void TheMapEventIsReadAndToldThroughTheModuleHoldingItAndRefusesByNameWithoutOne()
+    {
+        var finished = new List<UserModel>();
+        var before = new UserModel();
+        FeatureProviders.Modules =
+        [
+            new FeatureModule("none"),
+            new FeatureModule("holder")
+            {
+                LiveMapEvent = new LiveMapEvent
+                {
+                    CurrentEventId = static () => 4,
+                    CurrentStageNo = static () => 3,
+                    HpMax = static () => 120,
+                    IsExtraStage = static () => true,
+                    OpenBonusAbility = static () => CardAbilityType.Ability2,
+                    TakeFinish = finished.Add,
+                },
+            },
+        ];
+
+        var map = FeatureProviders.LiveMapEvent;
+        map.TakeFinish(before);
+
+        Assert.Equal((4, 3, 120, true, CardAbilityType.Ability2), (map.CurrentEventId(), map.CurrentStageNo(), map.HpMax(), map.IsExtraStage(), map.OpenBonusAbility()));
+        Assert.Same(before, Assert.Single(finished));
+
+        FeatureProviders.Modules = [new FeatureModule("none")];
+
+        Assert.Contains("the map event", Assert.Throws<InvalidOperationException>(() => FeatureProviders.LiveMapEvent).Message, StringComparison.Ordinal);
+    }
 }
