@@ -45,6 +45,15 @@ public static class FeatureCatalogue
         View.Notice.NoticeDialogParameters.AppealMaker = View.Notice.NoticeAppealDialogItem.CreateDialogParameter;
         View.Home.BannerItem.GameDestinations = View.Notice.GameNoticeDestinations.Instance;
         DM.ShopDM.Store = Store;
+        Wendrel.AssetMasterData.PackUrlSource = Wendrel.PackUrls.Request;
+        Loader.PackageManager.LatestAssetDbSetting = static () => Wendrel.MasterData.IsLatestAssetDb;
+        Wendrel.ServerEventReceiver.MasterLink = new()
+        {
+            Version = static () => Wendrel.MasterData.MasterVersion,
+            LanguageCode = static () => Wendrel.MasterData.LanguageCode,
+            Update = Wendrel.MasterData.Update,
+        };
+        Loader.PackageManager.Screens = View.Common.Dialog.LoaderDialogs.Create();
     }
 
     /// <summary>Puts every feature's scenes into the current loop's scene catalogue; a scene registered already is left as it is.</summary>

@@ -53,6 +53,10 @@ public static class Clock
     /// <summary>The offset from UTC, in seconds, of the local time zone now.</summary>
     public static int LocalTimeDifference => (int)WallClock.LocalTimeZone.GetUtcOffset(WallClock.GetUtcNow()).TotalSeconds;
 
+    /// <summary>A server time (Unix seconds) in the device's local time zone.</summary>
+    public static DateTimeOffset ToLocalTime(long unixTime) =>
+        TimeZoneInfo.ConvertTime(DateTimeOffset.UnixEpoch.AddSeconds(unixTime), WallClock.LocalTimeZone);
+
     /// <summary>The device's wall clock and time zone; tests replace it.</summary>
     internal static TimeProvider WallClock
     {

@@ -1,6 +1,5 @@
 using Engine;
 using Tolvane.DM.Dbapi;
-using Tolvane.DM.WendrelDM;
 using Wendrel.Structure;
 
 namespace Wendrel;
@@ -79,7 +78,7 @@ public static partial class HttpSubject
     public static void OnAcountDeleteApply(string message) =>
         CautionDialogs.ShowAccountDeleteApply(
             message,
-            onCancelRequest: () => UnderStartupKey(undo => new SVAPI.CancelToDeleteAccount().Send(new CancelToDeleteAccountRequest(UserDM.UserId), _ =>
+            onCancelRequest: () => UnderStartupKey(undo => new SVAPI.CancelToDeleteAccount().Send(new CancelToDeleteAccountRequest(UserKey.IdOrNone), _ =>
             {
                 undo();
                 OnCancelToDeleteAccount();
@@ -100,7 +99,7 @@ public static partial class HttpSubject
 
     /// <summary>Tells the server, under the start-up key, that the caution was seen; then hands on the key's undo action.</summary>
     private static void AcknowledgeCaution(Action<Action> onSuccess) =>
-        UnderStartupKey(undo => new SVAPI.UpdateCaution().Send(new UpdateCautionRequest(UserDM.UserId), _ => onSuccess(undo)));
+        UnderStartupKey(undo => new SVAPI.UpdateCaution().Send(new UpdateCautionRequest(UserKey.IdOrNone), _ => onSuccess(undo)));
 
     private static void UnderStartupKey(Action<Action> send) => DMHttpApi.SetTemporarySessionKey(ServerConfig.StartupKey, send);
 

@@ -19,7 +19,7 @@ internal static class RuleExchange
         bool showRetryDialog,
         Func<long, (Type Type, Action<object> OnSuccess)> choose)
     {
-        var masterVersion = enableMasterVersionCheck ? MasterData.MasterVersion : null;
+        var masterVersion = enableMasterVersionCheck ? ServerEventReceiver.MasterLink.Version() : null;
         var dict = Serialization.Serialize(requestType, req);
         var data = Encoding.UTF8.GetBytes(Json.Serialize(dict));
         DMHttpApi.Call(path, data, (bytes, sentTime) => Receive(bytes, sentTime, deferAssetUpdate, isGuarded, choose), isGuarded, showRetryDialog, masterVersion);
@@ -35,7 +35,7 @@ internal static class RuleExchange
         void Continuation()
         {
             HttpSubject.OnFinish(isGuarded);
-            if (!deferAssetUpdate && !MasterData.IsLatestAssetDb)
+            if (!deferAssetUpdate && !Tolvane.Loader.PackageManager.LatestAssetDbSetting())
             {
                 Transition.NeedUpdateAssetError();
                 return;

@@ -1,7 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Engine;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
@@ -14,6 +16,18 @@ public static partial class ServerEventReceiver
     private const string LanguageCode = "ja";
     private const string TimeFormatPrefix = "ServerEventReceiver.GetMaintenanceTimeFormat.";
 
+    // The master data's, handed in by the start-up's composition; the server client knows no client state.
+    private static readonly LoopValue<MasterDataLink?> MasterLinkGiven = new(LoopScope.Application, null);
+
+    /// <summary>The master data's version, language and update, which the answers check and start.</summary>
+    /// <exception cref="InvalidOperationException">Read while none is given.</exception>
+    [AllowNull]
+    internal static MasterDataLink MasterLink
+    {
+        get => MasterLinkGiven.Value ?? throw new InvalidOperationException("No master data is given to the server client: the start-up hands it in.");
+        set => MasterLinkGiven.Value = value;
+    }
+
     /// <summary>Runs callback at once when the master version is current, otherwise after the master data is updated.</summary>
     /// <exception cref="InvalidCastException">Element 1 is neither a string nor null.</exception>
     public static void OnReceive(IList<object?> response, Action callback)
@@ -25,13 +39,14 @@ public static partial class ServerEventReceiver
             string text => text,
             var other => throw new InvalidCastException($"The master version of a response must be a string, not {other.GetType().Name}."),
         };
-        if (version == MasterData.MasterVersion && MasterData.LanguageCode == LanguageCode)
+        var master = MasterLink;
+        if (version == master.Version() && master.LanguageCode() == LanguageCode)
         {
             callback();
             return;
         }
 
-        MasterData.Update(version, LanguageCode, callback);
+        master.Update(version, LanguageCode, callback);
     }
 
     /// <summary>The maintenance message of a 503 body: the text, U+0007 and the link; null when the body is no maintenance.</summary>
@@ -64,7 +79,7 @@ public static partial class ServerEventReceiver
                 throw new FormatException("long.TryParse failure");
             }
 
-            var local = Tolvane.DM.WendrelDM.TimeDM.ToLocalTime(unixTime);
+            var local = Clock.ToLocalTime(unixTime);
             var format = EmbeddedTextDM.GetEmbeddedText(TimeFormatPrefix + match.Groups[1].Value);
             return format is null
                 ? local.DateTime.ToString(CultureInfo.CurrentCulture)

@@ -14,6 +14,9 @@ public static class UserKey
     /// <summary>The stored user id, or null.</summary>
     public static int? GetID() => LocalStorage.HasKey(IdKey) ? LocalStorage.GetInt(IdKey, 0) : null;
 
+    /// <summary>The stored user id, or -1 while none is stored.</summary>
+    public static int IdOrNone => GetID() ?? -1;
+
     /// <summary>The stored password, or null.</summary>
     /// <exception cref="FormatException">The stored text is not Base64.</exception>
     public static byte[]? GetPW() => LocalStorage.HasKey(PwKey) ? Convert.FromBase64String(LocalStorage.GetString(PwKey, string.Empty)) : null;

@@ -14,10 +14,10 @@ namespace Wendrel;
 public static partial class MasterData
 {
     /// <summary>The database name of the asset database in use.</summary>
-    public const string AssetDbName = "_asset";
+    public const string AssetDbName = AssetMasterData.InUseDbName;
 
     /// <summary>The database name of the asset database the current metadata names.</summary>
-    public const string LatestAssetDbName = "_asset_latest";
+    public const string LatestAssetDbName = AssetMasterData.LatestDbName;
 
     private const string PlatformLetter = "a";
 

@@ -35,8 +35,7 @@ public static class TimeDM
         ToDateTimeOffset(unixTime).ToOffset(TimeSpan.FromSeconds(offsetSeconds));
 
     /// <summary>The instant in the device's local time zone.</summary>
-    public static DateTimeOffset ToLocalTime(long unixTime) =>
-        TimeZoneInfo.ConvertTime(ToDateTimeOffset(unixTime), Wendrel.Clock.WallClock.LocalTimeZone);
+    public static DateTimeOffset ToLocalTime(long unixTime) => Wendrel.Clock.ToLocalTime(unixTime);
 
     /// <summary>An end time as shown: the last second before it, in local time.</summary>
     public static DateTimeOffset ToLocalEndTime(long unixTime) => ToLocalTime(unixTime - 1);

@@ -12,7 +12,7 @@ namespace Tolvane.DM.WendrelDM;
 public static partial class UserDM
 {
     /// <summary>The user id stored on the device, or −1 when none is.</summary>
-    public static int UserId => Wendrel.UserKey.GetID() ?? -1;
+    public static int UserId => Wendrel.UserKey.IdOrNone;
 
     public static string? Name => Status.Name;
 

@@ -21,6 +21,18 @@ public static class TitleFeature
         PlaysMainTutorialGuide = static () => View.Tutorial.MainTutorialManager.Instance is { IsPlaying: true, IsDialogWaiting: false },
         ReturnsFromGachaTutorial = static () => DM.TitleDM.IsGachaTutorialReturned,
         ReportsAchievements = ReportAchievements,
+        TitleScreens = new TitleScreens
+        {
+            IsStartedUp = static () => View.Intro.Intro.Initialized,
+            LoadStartUpScene = View.Intro.Intro.LoadIntroScene,
+            MainTutorial = static () => View.Tutorial.MainTutorialManager.Instance,
+            StorageShortageTitle = DM.TitleDM.GetFirstTitleStrageShortageTitle,
+            StorageShortageMessage = DM.TitleDM.GetFirstTitleStrageShortageMessage,
+            DownloadResultTitle = DM.TitleDM.GetDownloadResultDialogTitle,
+            DownloadResultMessage = DM.TitleDM.GetDownloadResultMessage,
+            IdolCardSelectCue = DM.TitleDM.GetIdolCardSelectCue,
+            CursorSelectCue = DM.TitleDM.GetCursorSelectCue,
+        },
     };
 
     private static void ReportAchievements()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tolvane.DM.WendrelDM;
+using Tolvane.View;
 using Wendrel.Structure;
 
 namespace Tolvane.DM;
@@ -41,7 +42,7 @@ public static partial class DownloadDM
                 continue;
             }
 
-            var packageStage = IdolDM.GetLoveLevelPackageStage(idol.LoveLevel);
+            var packageStage = FeatureProviders.IdolRules.LoveLevelPackageStage(idol.LoveLevel);
             for (var stage = FirstVoicePackageStage; stage <= packageStage; stage++)
             {
                 yield return Format(PackageNameLoveLevelStageVoice, idol.IdolId, stage);
@@ -53,9 +54,9 @@ public static partial class DownloadDM
                 continue;
             }
 
-            var suit = WendrelDM.Live2DDM.GetSuitId(idol.SelectedCardId);
+            var suit = FeatureProviders.IdolRules.SuitId(idol.SelectedCardId);
             yield return Format(PackageNameSelectedSuit, suit);
-            var alternate = WendrelDM.Live2DDM.GetSuitIdPrioritizeAlternate(idol.SelectedCardId);
+            var alternate = FeatureProviders.IdolRules.AlternateSuitId(idol.SelectedCardId);
             if (alternate != suit)
             {
                 yield return Format(PackageNameSelectedSuit, alternate);
@@ -66,8 +67,9 @@ public static partial class DownloadDM
     /// <summary>The stage and voice package an idol's love level reaches.</summary>
     public static LoveLevelStageVoicePackageInfo GetLoveLevelStageVoicePackageInfo(int idolId, int loveLevel)
     {
-        var packageStage = IdolDM.GetLoveLevelPackageStage(loveLevel);
-        return new LoveLevelStageVoicePackageInfo(idolId, IdolDM.GetLoveLevelStage(loveLevel), packageStage, Format(PackageNameLoveLevelStageVoice, idolId, packageStage));
+        var idols = FeatureProviders.IdolRules;
+        var packageStage = idols.LoveLevelPackageStage(loveLevel);
+        return new LoveLevelStageVoicePackageInfo(idolId, idols.LoveLevelStage(loveLevel), packageStage, Format(PackageNameLoveLevelStageVoice, idolId, packageStage));
     }
 
     public static string? GetFreeSpaceShortageDialogTitle() => EmbeddedTextDM.GetEmbeddedText("DownloadDM.GetFreeSpaceShortageDialogTitle");

@@ -179,6 +179,49 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
         Assert.Equal(Tolvane.DM.TitleDM.SetCrashStatus, LogHandler.CrashStatusStore);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheStartUpHandsTheAssetCatalogueTheServersPackAddressesAndTheLoaderTheMasterDatasLatestCatalogue(bool latest)
+    {
+        Wendrel.AssetMasterData.PackUrlSource = null;
+        Tolvane.Loader.PackageManager.LatestAssetDbSetting = () => !latest;
+
+        FeatureCatalogue.Provide();
+        Wendrel.MasterData.IsLatestAssetDb = latest;
+
+        Assert.Equal(Wendrel.PackUrls.Request, Wendrel.AssetMasterData.PackUrlSource);
+        Assert.Equal(latest, Tolvane.Loader.PackageManager.LatestAssetDbSetting());
+    }
+
+    [Fact]
+    public void TheStartUpHandsTheServerClientTheMasterDatasVersionLanguageAndUpdate()
+    {
+        Wendrel.ServerEventReceiver.MasterLink = null;
+
+        FeatureCatalogue.Provide();
+        Wendrel.MasterData.Update("5", "ja", null);
+
+        var link = Wendrel.ServerEventReceiver.MasterLink;
+        Assert.Equal("5", link.Version());
+        Assert.Equal("ja", link.LanguageCode());
+        Assert.Equal(Wendrel.MasterData.Update, link.Update);
+    }
+
+    [Fact]
+    public void TheStartUpHandsTheLoaderItsScreensAndWithoutThemItRefusesByName()
+    {
+        Tolvane.Loader.PackageManager.Screens = null;
+        var refused = Assert.Throws<InvalidOperationException>(() => Tolvane.Loader.PackageManager.Screens);
+        Assert.Contains("screens", refused.Message, StringComparison.Ordinal);
+
+        FeatureCatalogue.Provide();
+
+        var screens = Tolvane.Loader.PackageManager.Screens;
+        Assert.Equal(Tolvane.View.Common.Dialog.SystemMessageDialog.NeedUpdateAssetError, screens.ShowNeedUpdateAsset);
+        Assert.Equal(["main"], screens.MainPackageKeys());
+    }
+
     [Fact]
     public void TheStartUpHandsTheNoticesTheirDialogsParametersAndTheBannersTheGamesDestinationsAndTheShopNamesTheCards()
     {
@@ -209,6 +252,49 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
         Assert.Equal(Wendrel.Billing.Resume, store.Resume);
         Assert.Equal(Wendrel.Billing.Restore, store.Restore);
         Assert.Equal(Wendrel.BillingSubject.PaymentCashPU, store.PaymentCashNotice);
+    }
+
+    [Fact]
+    public void TheTitleAloneHoldsItsScreensWhichHandOnTheStartUpTheMainTutorialAndTheTitlesDownloadTextsAndSounds()
+    {
+        Assert.Equal(["title"], FeatureCatalogue.Modules.Where(module => module.TitleScreens is not null).Select(module => module.Folder));
+        FeatureCatalogue.Provide();
+        var title = FeatureProviders.TitleScreens;
+
+        Tolvane.View.Intro.Intro.Initialized = false;
+        Assert.False(title.IsStartedUp());
+        Tolvane.View.Intro.Intro.Initialized = true;
+        Assert.True(title.IsStartedUp());
+        Assert.Equal(Tolvane.View.Intro.Intro.LoadIntroScene, title.LoadStartUpScene);
+        Assert.Same(Tolvane.View.Tutorial.MainTutorialManager.Instance, title.MainTutorial());
+        Assert.Equal<string?[]>(
+            [Tolvane.DM.TitleDM.GetFirstTitleStrageShortageTitle(), Tolvane.DM.TitleDM.GetFirstTitleStrageShortageMessage(), Tolvane.DM.TitleDM.GetDownloadResultDialogTitle(), Tolvane.DM.TitleDM.GetDownloadResultMessage()],
+            [title.StorageShortageTitle(), title.StorageShortageMessage(), title.DownloadResultTitle(), title.DownloadResultMessage()]);
+        Assert.All([title.StorageShortageTitle(), title.DownloadResultMessage()], Assert.NotNull);
+        Assert.Equal<Tolvane.DM.SoundCueInfo[]>([Tolvane.DM.TitleDM.GetIdolCardSelectCue(), Tolvane.DM.TitleDM.GetCursorSelectCue()], [title.IdolCardSelectCue(), title.CursorSelectCue()]);
+    }
+
+    [Fact]
+    public void TheIdolsAloneLetGoOfSomethingWhenASceneIsLeft()
+    {
+        Assert.Equal(["idol"], FeatureCatalogue.Modules.Where(module => module.LeavesScene is not null).Select(module => module.Folder));
+    }
+
+    [Fact]
+    public void TheIdolsAloneHoldTheirRulesWhichHandOnTheLoveStagesSuitsFullNamesTouchSoundsAndHomeBackgrounds()
+    {
+        Assert.Equal(["idol"], FeatureCatalogue.Modules.Where(module => module.IdolRules is not null).Select(module => module.Folder));
+        FeatureCatalogue.Provide();
+        var rules = FeatureProviders.IdolRules;
+
+        Assert.Equal(Tolvane.DM.WendrelDM.IdolDM.GetLoveLevelStage, rules.LoveLevelStage);
+        Assert.Equal(Tolvane.DM.WendrelDM.IdolDM.GetLoveLevelPackageStage, rules.LoveLevelPackageStage);
+        Assert.Equal(Tolvane.DM.WendrelDM.Live2DDM.GetSuitId, rules.SuitId);
+        Assert.Equal(Tolvane.DM.WendrelDM.Live2DDM.GetSuitIdPrioritizeAlternate, rules.AlternateSuitId);
+        Assert.Equal(Tolvane.DM.IdolTopDM.GetIdolFullName, rules.FullName);
+        Assert.Equal<Tolvane.DM.SoundCueInfo[]>([Tolvane.DM.HomeLive2DDM.CueInfoTapNormal, Tolvane.DM.HomeLive2DDM.CueInfoTapAddLove], [rules.TapNormalCue(), rules.TapAddLoveCue()]);
+        Assert.Equal<Func<Tolvane.DM.Idol, int>>(Tolvane.DM.HomeBackgroundDM.GetBackgroundId, rules.BackgroundId);
+        Assert.Equal(Tolvane.DM.HomeBackgroundDM.MultiColorBackgroundId, rules.MultiColorBackgroundId);
     }
 
     [Fact]

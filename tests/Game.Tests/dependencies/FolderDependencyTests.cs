@@ -16,7 +16,7 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
     private static readonly string[][] Ranks =
     [
         ["foundation", "platform/device", "platform/plugins", "platform/billing"],
-        ["state/database"],
+        ["state/database", "state/local", "state/caution"],
         ["master"],
         ["core"],
         ["net"],
@@ -44,18 +44,13 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
     /// The most folders one strongly connected group (folders that reach each other through their references) may
     /// hold; lower it as pairs come off <see cref="Allowed"/>.
     /// </summary>
-    private const int LargestGroupBound = 21;
+    private const int LargestGroupBound = 12;
 
     private static readonly Prescribed[] Allowed =
     [
-        new("core", "state", "the asset loader and the package manager find assets in the asset database and keep their marks in the local settings"),
-        new("core", "view", "sounds play at the scene framework's volumes and cue names; package downloads and failed asset loads open system dialogs, downloads name the download screen's texts"),
-        new("net", "state", "responses set the server clock, the master version and the caution status; the texts are built-in texts; the account key and the cautions' acknowledgements use the local settings and the user data"),
-        new("state", "idol", "the client state holds the home's data and the voice list's idol and voice motion; the debug state names the model viewer's suit"),
+        new("state", "idol", "the client state holds the home's data; the debug state names the model viewer's suit"),
         new("state", "live", "the client state holds the live flow's states; the event data keeps the live the player picked for the score battle"),
         new("state", "expedition", "the client state holds the expedition states"),
-        new("view", "idol", "scenes and dialogs show idols, their models, profiles and background themes; the status bar and the badges read the home's sale"),
-        new("view", "title", "scenes hand over to the start-up scene and return to the title; the back key, sub-scenes, system dialogs and the menu ask the tutorial"),
         new("cards", "idol", "the card scene's idol speaks through the idol model's suit, waiting, greeting, touch and idle lines (CardLive2DDM); a board holds its idol, the image unlock's voice and the favourite's background; the lessons show their rewards on the reward display"),
         new("cards", "popups", "a board unlock, the lessons and the crown challenge detect and show the pop-ups they earned, and a board content shows the voice-motion set's unlock"),
         new("events", "live", "the score battle keeps the live the player picked, a live-select identifier; the countdown derives its lives, live information, deck detail and music select from the live select's (LiveCountdownSelectDM, LiveCountdownMusicSelect)"),

@@ -99,4 +99,24 @@ public sealed class ServerEventReceiverTests : NetHostTest
 
         Assert.Throws<InvalidCastException>(() => ServerEventReceiver.OnReceive([1L, 7L, 0L, null, "d"], () => runs++));
     }
+
+    [Fact]
+    public void AnswersCheckAndUpdateTheMasterDataGivenAndWithoutOneRefuseByName()
+    {
+        var asked = new List<(string?, string, Action?)>();
+        ServerEventReceiver.MasterLink = new() { Version = () => "5", LanguageCode = () => "ja", Update = (version, language, done) => asked.Add((version, language, done)) };
+        var runs = 0;
+        Action callback = () => runs++;
+
+        ServerEventReceiver.OnReceive([1L, "5", 0L, null, "d"], callback);
+        ServerEventReceiver.OnReceive([1L, null, 0L, null, "d"], callback);
+
+        Assert.Equal(1, runs);
+        Assert.Equal([(null, "ja", callback)], asked);
+
+        ServerEventReceiver.MasterLink = null;
+        var refused = Assert.Throws<InvalidOperationException>(() => ServerEventReceiver.OnReceive([1L, "5", 0L, null, "d"], callback));
+        Assert.Contains("master data", refused.Message, StringComparison.Ordinal);
+        Assert.Equal(1, runs);
+    }
 }

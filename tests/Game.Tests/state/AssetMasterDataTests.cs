@@ -115,6 +115,20 @@ public sealed class AssetMasterDataTests : MasterDbTest
         Assert.Equal(["p9", "q1"], AssetMasterData.GetUnusedPackNames());
     }
 
+    [Fact]
+    public void PackAddressesComeFromTheSourceGivenAndWithoutOneNoneAreAskedFor()
+    {
+        List<string>? answer = null;
+        AssetMasterData.PackUrlSource = (names, done) => done([.. names.Select(name => "at/" + name)]);
+        AssetMasterData.GetPackUrl(["p2", "p1"], urls => answer = urls);
+        Assert.Equal(["at/p2", "at/p1"], answer);
+
+        AssetMasterData.PackUrlSource = null;
+        var refused = Assert.Throws<InvalidOperationException>(() => AssetMasterData.GetPackUrl(["p1"], _ => answer = null));
+        Assert.Contains("pack addresses", refused.Message, StringComparison.Ordinal);
+        Assert.NotNull(answer);
+    }
+
     private void OpenCatalog(string dbName, AssetCatalog catalog)
     {
         var path = Path.Combine(Db.Folder, dbName + ".db");

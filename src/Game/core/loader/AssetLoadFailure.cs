@@ -1,5 +1,4 @@
 using Engine;
-using Tolvane.View.Common.Dialog;
 
 namespace Tolvane.Loader;
 
@@ -7,19 +6,19 @@ namespace Tolvane.Loader;
 /// <remarks>Main thread. Loads that fail together, as a list's pictures do, show one dialog; a failure after it closed shows it again.</remarks>
 public static class AssetLoadFailure
 {
-    // The dialog now shown, until the loop ends; a soft restart destroys it with the rest of the screen.
-    private static readonly LoopValue<CommonDialog?> Shown = new(LoopScope.Application, null);
+    // Whether the dialog last shown is still shown, until the loop ends; a soft restart destroys it with the rest of the screen.
+    private static readonly LoopValue<Func<bool>?> Shown = new(LoopScope.Application, null);
 
     /// <summary>Sends the failure as a crash report and shows the asset error dialog unless it is shown already.</summary>
     public static void Report(AssetLoadException failure)
     {
         ArgumentNullException.ThrowIfNull(failure);
         TnLogger.Error(failure.ToString());
-        if (Shown.Value is { } open && Base.SystemDialogs.Contains(open))
+        if (Shown.Value is { } stillShown && stillShown())
         {
             return;
         }
 
-        Shown.Value = SystemMessageDialog.AssetLoadError();
+        Shown.Value = PackageManager.Screens.ShowAssetLoadError();
     }
 }

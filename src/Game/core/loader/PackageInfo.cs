@@ -141,7 +141,7 @@ public static class PackageInfo
         var cache = Loaded();
         IEnumerable<string>? candidates = packageKey switch
         {
-            PackageManager.MainPackageKey => fullMode ? Wendrel.AssetMasterData.GetAllPackageKeys() : DM.DownloadDM.GetMainPackageKeys(),
+            PackageManager.MainPackageKey => fullMode ? Wendrel.AssetMasterData.GetAllPackageKeys() : PackageManager.Screens.MainPackageKeys(),
             not null => fullMode ? null : [packageKey],
             null => fullMode ? null : packageKeys,
         };

@@ -69,7 +69,7 @@ public static partial class PackageManager
             State = Status.PrepareGC;
 
             // The catalogue connections belong to the main thread; the folder listing goes to the worker.
-            var catalogue = AssetMasterData.GetAllPackNames(MasterData.LatestAssetDbName).ToList();
+            var catalogue = AssetMasterData.GetAllPackNames(AssetMasterData.LatestDbName).ToList();
             Subthread.Run(
                 () =>
                 {
@@ -95,7 +95,7 @@ public static partial class PackageManager
             catch (SqliteStepException e)
             {
                 TnLogger.Error(e.Message);
-                View.Common.Dialog.SystemMessageDialog.AssetLoadError();
+                _ = Screens.ShowAssetLoadError();
                 return;
             }
 

@@ -1,9 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 using Engine;
 using Tolvane.DM.Dbapi;
-using Tolvane.View.Common.Dialog;
 using Wendrel;
 
 namespace Tolvane.Loader;
@@ -34,6 +34,11 @@ public static partial class PackageManager
 
     private static readonly LoopValue<Func<bool>> FullDownloadModeGiven = new(LoopScope.Application, static () => false);
 
+    private static readonly LoopValue<Func<bool>> LatestAssetDbGiven = new(LoopScope.Application, static () => true);
+
+    // The screens', handed in by the start-up's composition; the loader knows no view.
+    private static readonly LoopValue<LoaderScreens?> ScreensGiven = new(LoopScope.Application, null);
+
     private static string TutorialPackageKey => "story:" + Constant.TutorialScenarioScriptFileName;
 
     /// <summary>
@@ -51,9 +56,29 @@ public static partial class PackageManager
         set => FullDownloadModeGiven.Value = value ?? throw new ArgumentNullException(nameof(value));
     }
 
+    /// <summary>
+    /// Whether the asset database in use is the one the current metadata names, read at each check; none given means it
+    /// is, as with one catalogue opened as both.
+    /// </summary>
+    /// <remarks>The start-up's composition gives the master data's answer; the loader knows no master data.</remarks>
+    public static Func<bool> LatestAssetDbSetting
+    {
+        get => LatestAssetDbGiven.Value;
+        set => LatestAssetDbGiven.Value = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>The system dialogs and the main download's packages, which the screens above the loader give.</summary>
+    /// <exception cref="InvalidOperationException">Read while none are given.</exception>
+    [AllowNull]
+    public static LoaderScreens Screens
+    {
+        get => ScreensGiven.Value ?? throw new InvalidOperationException("No screens are given to the loader: the start-up hands them in.");
+        set => ScreensGiven.Value = value;
+    }
+
     /// <summary>Whether the asset database is the latest and the package's recorded version matches it.</summary>
     public static bool IsPackageDownloaded(string packageKey, bool? fullMode = null) =>
-        MasterData.IsLatestAssetDb && PackageInfo.GetPackageVersion(packageKey, null, fullMode ?? FullDownloadModeSetting()) is null;
+        LatestAssetDbSetting() && PackageInfo.GetPackageVersion(packageKey, null, fullMode ?? FullDownloadModeSetting()) is null;
 
     /// <summary>Starts a download run of one package.</summary>
     public static DownloadPackageOperation DownloadPackage(string packageKey, Action onSuccess, Action<Action> onRetry) =>
@@ -146,7 +171,7 @@ public static partial class PackageManager
     public static void ClearStorage(Action onSuccess)
     {
         PackageInfo.DeleteKey();
-        MasterData.Clear();
+        Sqlite.CloseAll();
         LocalStorage.Save();
         var root = Path.GetDirectoryName(PathResolver.ResolveFullPath("a"))!;
         Subthread.Run(
@@ -172,12 +197,12 @@ public static partial class PackageManager
     /// <summary>Whether a run may go on; shows the asset-update dialog when it may not.</summary>
     private static bool CheckAssetDb(string? packageKey)
     {
-        if (MasterData.IsLatestAssetDb || packageKey == MainPackageKey || packageKey == TutorialPackageKey)
+        if (LatestAssetDbSetting() || packageKey == MainPackageKey || packageKey == TutorialPackageKey)
         {
             return true;
         }
 
-        SystemMessageDialog.NeedUpdateAssetError();
+        Screens.ShowNeedUpdateAsset();
         return false;
     }
 

@@ -1,8 +1,10 @@
 using System.Globalization;
 using Engine;
+using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
 using Tolvane.View.Common.Card;
+using CardThumbnail = Tolvane.View.Common.Card.CardThumbnail;
 using StoryCard = Tolvane.DM.StorySelectSideDM.SideStoryCard;
 
 namespace Tolvane.View.StorySelect;
@@ -42,7 +44,7 @@ public sealed class SideStoryCardCell : StoryListCell<StoryCard>
     /// <inheritdoc/>
     protected override void OnClick()
     {
-        Sound.Instance.Play(Tolvane.DM.SoundDM.GetCueInfo(SoundEvent.CommonIdolCardSelect));
+        Sound.Instance.Play(SoundDM.GetCueInfo(SoundEvent.CommonIdolCardSelect));
         base.OnClick();
     }
 

@@ -19,7 +19,7 @@ namespace Tolvane.View.Tutorial;
 /// barrier). It also runs the barrier's routines, so they survive scene changes. Nested system messages suspend it
 /// once: the first suspends, the last resume resumes.
 /// </remarks>
-public sealed class MainTutorialManager : SingletonComponent<MainTutorialManager>
+public sealed class MainTutorialManager : SingletonComponent<MainTutorialManager>, IMainTutorialGuide
 {
     private const float RetrySeconds = 0.1f;
     private const string ForefrontRoot = "ForefrontCanvas";

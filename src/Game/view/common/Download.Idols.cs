@@ -67,7 +67,7 @@ public sealed partial class Download
     {
         IdolIndex = index;
         ShowIdolDetail(index);
-        Sound.Instance.Play(TitleDM.GetIdolCardSelectCue());
+        Sound.Instance.Play(FeatureProviders.TitleScreens.IdolCardSelectCue());
     }
 
     /// <summary>The next idol, after the last the first.</summary>
@@ -106,7 +106,7 @@ public sealed partial class Download
     {
         IdolIndex = (IdolIndex + step) % IdolNum;
         ShowIdolDetail(IdolIndex);
-        Sound.Instance.Play(TitleDM.GetCursorSelectCue());
+        Sound.Instance.Play(FeatureProviders.TitleScreens.CursorSelectCue());
     }
 
     private void ShowIdolList()
@@ -125,7 +125,7 @@ public sealed partial class Download
         ShowPicture(index);
         string?[] details =
         [
-            IdolTopDM.GetIdolFullName(profile.IdolId), profile.CharactorVoiceActor, profile.Height, profile.Weight, profile.BloodType,
+            FeatureProviders.IdolRules.FullName(profile.IdolId), profile.CharactorVoiceActor, profile.Height, profile.Weight, profile.BloodType,
             profile.Birthday, profile.Constellation, profile.Instruments, profile.Hobby, profile.Hometown,
         ];
         for (var line = 0; line < Math.Min(details.Length, IdolDetailText.Length); line++)

@@ -1,6 +1,5 @@
 using Engine;
 using Mirrane;
-using Tolvane.DM;
 using Tolvane.Loader;
 using Tolvane.View.Common.Dialog;
 using static Tolvane.View.Common.Dialog.CommonDialog;
@@ -55,8 +54,11 @@ public static class TitleDownloadUtility
             retry => SuspendPackageDownload(downloadKey, OpenCapacityOverDialog, () => SystemMessageDialog.ConnectionErrorRetry(retry)));
 
     /// <summary>The storage shortage: only a yes button, and closing it returns to the title.</summary>
-    public static void OpenCapacityOverDialog() =>
-        MessageDialog.Open(TitleDM.GetFirstTitleStrageShortageTitle(), TitleDM.GetFirstTitleStrageShortageMessage(), DialogAttribute.YesButton, static (_, _) => Transition.BackToTitle(true));
+    public static void OpenCapacityOverDialog()
+    {
+        var title = FeatureProviders.TitleScreens;
+        MessageDialog.Open(title.StorageShortageTitle(), title.StorageShortageMessage(), DialogAttribute.YesButton, static (_, _) => Transition.BackToTitle(true));
+    }
 
     /// <summary>The download is complete: a vibration when the setting asks for it, then the result dialog; closing it runs <paramref name="callback"/>.</summary>
     public static void OpenSuccessDialog(Action? callback)
@@ -66,7 +68,8 @@ public static class TitleDownloadUtility
             Platform.Vibrate();
         }
 
-        MessageDialog.Open(TitleDM.GetDownloadResultDialogTitle(), TitleDM.GetDownloadResultMessage(), DialogAttribute.YesButton, (_, _) => callback.NullSafeInvoke());
+        var title = FeatureProviders.TitleScreens;
+        MessageDialog.Open(title.DownloadResultTitle(), title.DownloadResultMessage(), DialogAttribute.YesButton, (_, _) => callback.NullSafeInvoke());
     }
 
     /// <summary>A download stopped by a failure: the shortage path when the storage ran out, for no retry can succeed then; else the retry.</summary>

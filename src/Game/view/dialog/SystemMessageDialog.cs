@@ -1,7 +1,6 @@
 using Engine;
 using Mirrane;
 using Tolvane.DM;
-using Tolvane.View.Tutorial;
 using Wendrel;
 using static Tolvane.View.Common.Dialog.CommonDialog;
 using Custom = Tolvane.View.Common.Dialog.CommonDialogItemBase.CustomDialogParameter;
@@ -94,7 +93,7 @@ public static class SystemMessageDialog
     // The tutorial waits while a system dialog is open; it resumes before the opener's own reaction runs.
     private static CommonDialog Show(string? title, string? message, Custom customParameter, DialogAttribute attribute, Action<ButtonType, IMemory?>? callback)
     {
-        var tutorial = MainTutorialManager.Instance;
+        var tutorial = FeatureProviders.TitleScreens.MainTutorial();
         tutorial.SuspendTutorial();
         try
         {

@@ -2,7 +2,6 @@ using Tolvane.DM;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.Common.Menu;
-using Tolvane.View.Tutorial;
 
 namespace Tolvane.View;
 
@@ -21,15 +20,15 @@ public abstract partial class EntryPointBase
         }
 
         BackkeyIntervalScheduler = Scheduler.DelaySeconds(BackKeyIntervalSeconds, () => BackkeyIntervalScheduler = null, Scheduler.WorkerLifeTime.Default);
-        var tutorial = MainTutorialManager.Instance;
-        if (!Auth.IsLoggedIn || !TutorialMainPlayDM.IsTutorial() || !tutorial.IsPlaying || tutorial.IsDialogWaiting)
+        var tutorial = FeatureProviders.TitleScreens.MainTutorial();
+        if (Wendrel.State.Inst is null || !TutorialMainPlayDM.IsTutorial() || !tutorial.IsPlaying || tutorial.IsDialogWaiting)
         {
             return true;
         }
 
         // The key advances a guide whose focus button it could press; otherwise it goes to what covers the guide.
         return !tutorial.ClickFocusButton()
-            && (!Base.TopDialogIdleState || TutorialManager.IsOpenTutorialDialog || FeatureProviders.IsGuideCovered());
+            && (!Base.TopDialogIdleState || FeatureProviders.IsGuideShown() || FeatureProviders.IsGuideCovered());
     }
 
     /// <summary>Back one sub-scene while the scene's stack holds more than one record, else back one scene.</summary>
@@ -58,7 +57,7 @@ public abstract partial class EntryPointBase
         LeavingSceneOrSubScene(next, () => StartRoutine(LoadSubSceneCore(next, null)));
     }
 
-    public virtual void OnEscapeSceneEvent() => MainTutorialManager.Instance.TutorialSceneTransitionCheck(Transition.BackScene);
+    public virtual void OnEscapeSceneEvent() => FeatureProviders.TitleScreens.MainTutorial().TutorialSceneTransitionCheck(Transition.BackScene);
 
     /// <summary>What on-screen back buttons call: every dialog closes, then the key's scene action runs.</summary>
     public void Back()

@@ -5,7 +5,6 @@ using Tolvane.AsyncRunner;
 using Tolvane.DM.Dbapi;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Menu;
-using Tolvane.View.Tutorial;
 using static Tolvane.View.Common.Loading;
 
 namespace Tolvane.View;
@@ -68,7 +67,7 @@ public abstract partial class EntryPointBase
 
     /// <summary>A completer that opens the sub-scene's first-visit guides and completes when they are closed.</summary>
     public ICompleter OpenTutorialDialogs(SubSceneInfo subSceneInfo, GuideScene sceneTutorial, Action? onClosed) =>
-        new Completer(done => TutorialManager.StackorOpenSceneTutorialDialog(subSceneInfo.SubSceneName, sceneTutorial, () =>
+        new Completer(done => FeatureProviders.OpenFirstVisitGuide(subSceneInfo.SubSceneName, sceneTutorial, () =>
         {
             onClosed.NullSafeInvoke();
             done();
@@ -172,7 +171,7 @@ public abstract partial class EntryPointBase
 
         if (info != SubSceneInfo.RefundSplash && info != SubSceneInfo.RefundTitle)
         {
-            MainTutorialManager.Instance.StartMissionGuide(info, Transform);
+            FeatureProviders.TitleScreens.MainTutorial().StartMissionGuide(info, Transform);
         }
     }
 

@@ -102,9 +102,10 @@ public abstract partial class EntryPointBase : Component
     {
         MainThreadDispatcher.ExceptionCallback = SceneExceptionHandler.Handle;
         _checkTime = false;
-        if (!Intro.Intro.Initialized)
+        var title = FeatureProviders.TitleScreens;
+        if (!title.IsStartedUp())
         {
-            Intro.Intro.LoadIntroScene(SceneInfo.GetSceneInfo(Engine.Scenes.SceneManager.ActiveScene.Name));
+            title.LoadStartUpScene(SceneInfo.GetSceneInfo(Engine.Scenes.SceneManager.ActiveScene.Name));
             return;
         }
 

@@ -67,6 +67,15 @@ public static class FeatureProviders
         }
     }
 
+    /// <summary>Lets every feature let go of what it keeps for the scene being left, in the modules' order.</summary>
+    public static void LeaveScene(string nextSceneName)
+    {
+        foreach (var module in Modules)
+        {
+            module.LeavesScene?.Invoke(nextSceneName);
+        }
+    }
+
     /// <summary>Opens the paid shop of the feature that holds it.</summary>
     /// <exception cref="InvalidOperationException">No module given holds the shop.</exception>
     public static void OpenShop(ProductCategory productCategory, Action<bool>? callback, Action<IMemory?>? closeCallback, bool isLPResultCloseWithDialog) =>
@@ -230,6 +239,13 @@ public static class FeatureProviders
     /// <summary>The replay of a card's draw animation, from the feature holding the draw.</summary>
     /// <exception cref="InvalidOperationException">No module given holds the draw's replay.</exception>
     public static GachaReplayEntry GachaReplay => One(static module => module.GachaReplay, "the draw's replay");
+    /// <summary>The start-up scene, the main tutorial's guide and the download texts, from the feature holding the title.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the title's screens.</exception>
+    public static TitleScreens TitleScreens => One(static module => module.TitleScreens, "the title's screens");
+
+    /// <summary>The love stages, suits, full names and touch sounds, from the feature holding the idols.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the idols' rules.</exception>
+    public static IdolRules IdolRules => One(static module => module.IdolRules, "the idols' rules");
 
     /// <summary>What the live reads of the current map event and tells it, from the feature holding the map event.</summary>
     /// <exception cref="InvalidOperationException">No module given holds the map event.</exception>

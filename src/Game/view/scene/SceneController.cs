@@ -3,7 +3,6 @@ using Tolvane.AsyncRunner;
 using Tolvane.DM;
 using Tolvane.View;
 using Tolvane.View.Common;
-using Tolvane.View.Live2D;
 
 namespace Tolvane.Extends;
 
@@ -67,15 +66,7 @@ public class SceneController : StackableBaseSceneController
 
         if (leavesScene)
         {
-            if (nextSceneName == SceneInfo.Story.Name)
-            {
-                FavoriteIdolModelPool.Instance.Release();
-            }
-            else
-            {
-                FavoriteIdolModelPool.Instance.UnSpawn();
-            }
-
+            FeatureProviders.LeaveScene(nextSceneName);
             FinishSceneOutTransitionEvent.NullSafeInvoke(nextSceneName);
         }
 

@@ -164,11 +164,11 @@ public static class Transition
             // No leaving sequence runs on this way, and it is what opens the back key again otherwise.
             Scheduler.Stop(EntryPointBase.BackkeyIntervalScheduler);
             EntryPointBase.BackkeyIntervalScheduler = null;
-            Intro.Intro.LoadIntroScene(null);
+            FeatureProviders.TitleScreens.LoadStartUpScene(null);
         }
         else
         {
-            LeavingScene(() => Intro.Intro.LoadIntroScene(null));
+            LeavingScene(static () => FeatureProviders.TitleScreens.LoadStartUpScene(null));
         }
     }
 

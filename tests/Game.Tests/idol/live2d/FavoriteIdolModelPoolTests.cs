@@ -95,6 +95,22 @@ public sealed class FavoriteIdolModelPoolTests : ClientStateTest
         Assert.DoesNotContain(model, IdolModel.ModelOrder);
     }
 
+    [Theory]
+    [InlineData("Home", false)]
+    [InlineData("Story", true)]
+    public void LeavingASceneParksTheFavouriteInUseExceptBeforeTheStoryWhichDestroysIt(string nextSceneName, bool destroyed)
+    {
+        var model = Create(RichSuit);
+        model.Transform.SetParent(new Engine.SceneObject("Screen").Transform);
+
+        Tolvane.View.FeatureProviders.LeaveScene(nextSceneName);
+        Host.StepFrame();
+
+        Assert.Equal(destroyed, model.SceneObject.IsDestroyed);
+        Assert.Equal(!destroyed, Pool.IsParked);
+        Assert.Equal(destroyed ? null : model, Pool.FavoriteModel);
+    }
+
     private IdolModel Create(int suitId)
     {
         IdolModel? made = null;

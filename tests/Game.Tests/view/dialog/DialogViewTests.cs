@@ -88,6 +88,7 @@ public sealed class DialogViewTests : CoreHostTest
 
         using var next = new HeadlessHost(new HeadlessHostOptions { ScreenWidth = 800, ScreenHeight = 600 });
         Tolvane.Scheduler.Instance.EnsureCreation();
+        Tolvane.Features.FeatureCatalogue.Provide();
         var dialog = SystemMessageDialog.Open("next", null, new CommonDialogItemBase.CustomDialogParameter(PriorityBackKeyCallback: () => backs.Add("next")), null);
         next.Settle(dialog);
         next.StepFrames(Math.Max(0, handledAt - 1 - Engine.Time.FrameCount));

@@ -37,6 +37,7 @@ public sealed class DialogWindowTests : IDisposable
         {
             RenderSettings.ClearColor = EngineColor.Black;
             Tolvane.Scheduler.Instance.EnsureCreation();
+            Tolvane.Features.FeatureCatalogue.Provide();
             Sulvex.Components.TextView.SetDefaultFont(Engine.Text.Font.Default);
             script = BuildFixtureScene(escapeAtFrame: 40);
             var dialog = MessageDialog.Open("確認", "このまま続けますか？", DialogAttribute.YesButton | DialogAttribute.NoButton);

@@ -429,6 +429,69 @@ public sealed class FeatureProvidersTests : FoundationHostTest
     }
 
     [Fact]
+    public void TheTitlesScreensAreTheOnesTheModuleHoldingThemGivesAndRefuseByNameWithoutOne()
+    {
+        var screens = new TitleScreens
+        {
+            IsStartedUp = static () => true,
+            LoadStartUpScene = static _ => { },
+            MainTutorial = static () => throw new InvalidOperationException("no guide in this test"),
+            StorageShortageTitle = static () => "short",
+            StorageShortageMessage = static () => "no room",
+            DownloadResultTitle = static () => "done",
+            DownloadResultMessage = static () => "downloaded",
+            IdolCardSelectCue = static () => SoundCueInfo.WendrelCreate("se_1"),
+            CursorSelectCue = static () => SoundCueInfo.WendrelCreate("se_2"),
+        };
+        FeatureProviders.Modules = [new FeatureModule("none"), new FeatureModule("holder") { TitleScreens = screens }];
+
+        Assert.Same(screens, FeatureProviders.TitleScreens);
+
+        FeatureProviders.Modules = [new FeatureModule("none")];
+
+        Assert.Contains("the title's screens", Assert.Throws<InvalidOperationException>(() => FeatureProviders.TitleScreens).Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void LeavingASceneTellsEveryModuleLettingGoOfSomethingInTheirOrderAndNoneLeavesNothingToDo()
+    {
+        var left = new List<string>();
+        FeatureProviders.Modules = [new FeatureModule("first") { LeavesScene = next => left.Add($"first {next}") }, new FeatureModule("none"), new FeatureModule("second") { LeavesScene = next => left.Add($"second {next}") }];
+
+        FeatureProviders.LeaveScene("Story");
+
+        Assert.Equal(["first Story", "second Story"], left);
+        FeatureProviders.Modules = [new FeatureModule("none")];
+        FeatureProviders.LeaveScene("Home");
+        Assert.Equal(2, left.Count);
+    }
+
+    [Fact]
+    public void TheIdolsRulesAreTheOnesTheModuleHoldingThemGivesAndRefuseByNameWithoutOne()
+    {
+        var rules = new IdolRules
+        {
+            LoveLevelStage = static level => level / 10,
+            LoveLevelPackageStage = static level => level / 20,
+            SuitId = static card => card + 1,
+            AlternateSuitId = static card => card + 2,
+            FullName = static idol => $"idol {idol}",
+            TapNormalCue = static () => SoundCueInfo.WendrelCreate("se_1"),
+            TapAddLoveCue = static () => SoundCueInfo.WendrelCreate("se_2"),
+            UserIdolBackgroundId = static idol => idol.IdolId,
+            BackgroundId = static idol => idol.IdolId,
+            MultiColorBackgroundId = 1,
+        };
+        FeatureProviders.Modules = [new FeatureModule("none"), new FeatureModule("holder") { IdolRules = rules }];
+
+        Assert.Same(rules, FeatureProviders.IdolRules);
+
+        FeatureProviders.Modules = [new FeatureModule("none")];
+
+        Assert.Contains("the idols' rules", Assert.Throws<InvalidOperationException>(() => FeatureProviders.IdolRules).Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void TheMapEventIsReadAndToldThroughTheModuleHoldingItAndRefusesByNameWithoutOne()
     {
         var finished = new List<UserModel>();

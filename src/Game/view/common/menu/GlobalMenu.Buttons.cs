@@ -6,7 +6,6 @@ using Sulvex.Components;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.Extends;
-using Tolvane.View.Tutorial;
 
 namespace Tolvane.View.Common.Menu;
 
@@ -111,7 +110,7 @@ public partial class GlobalMenu : IObservable
         Child(root, SelectedChild)?.SetActive(selected);
         if (Child(root, BadgeChild)?.GetComponentInChildren<TextSwapper>(includeInactive: true) is { } swapper)
         {
-            var tutorial = MainTutorialManager.Instance.IsPlaying;
+            var tutorial = FeatureProviders.TitleScreens.MainTutorial().IsPlaying;
             if (!selected && badge is { Length: > 0 } && !tutorial)
             {
                 swapper.AnimationInterval = Constant.GlobalMenuBadgeRotationInterval;
@@ -124,7 +123,7 @@ public partial class GlobalMenu : IObservable
             }
         }
 
-        if ((selected || MainTutorialManager.Instance.IsPlaying) && _effect is { } effect)
+        if ((selected || FeatureProviders.TitleScreens.MainTutorial().IsPlaying) && _effect is { } effect)
         {
             effect.Transform.SetParent(button.Transform, worldPositionStays: false);
             effect.Transform.LocalPosition = Vector3.Zero;

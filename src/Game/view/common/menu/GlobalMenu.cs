@@ -2,7 +2,6 @@ using Engine;
 using Mirrane;
 using Sulvex.Components;
 using Tolvane.Extends;
-using Tolvane.View.Tutorial;
 
 namespace Tolvane.View.Common.Menu;
 
@@ -95,7 +94,7 @@ public partial class GlobalMenu : ViewBase
 
     private void OnClickMenuButton()
     {
-        if (!MainTutorialManager.Instance.IsPlaying)
+        if (!FeatureProviders.TitleScreens.MainTutorial().IsPlaying)
         {
             OnClickChangeMenu();
         }

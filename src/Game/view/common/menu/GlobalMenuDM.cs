@@ -30,7 +30,7 @@ public static partial class GlobalMenuDM
     public static string[]? GetUnitBadge(bool isSelected) => null;
 
     /// <summary>Whether the shop announces a sale.</summary>
-    public static bool IsShopSale() => !string.IsNullOrEmpty(Wendrel.State.Inst?.HomeState.SaleInfo?.Message);
+    public static bool IsShopSale() => Wendrel.State.Inst is not null && FeatureProviders.IsBadgeLit(MenuBadgeKind.ShopSale);
 
     /// <summary>Whether the shop warns that the bangle period ends within a day and the warning was not seen in the last day.</summary>
     /// <remarks>A stored visit time that does not parse counts as absent, so the warning shows and the next visit rewrites it.</remarks>

@@ -11,6 +11,9 @@ public enum MenuBadgeKind
 
     /// <summary>The bangle period ends within a day (the shop's alert image).</summary>
     ShopPeriodEnding,
+
+    /// <summary>The home's answer announces a sale (the shop's sale image).</summary>
+    ShopSale,
 }
 
 /// <summary>One feature's answer to one of the menu's badge conditions.</summary>

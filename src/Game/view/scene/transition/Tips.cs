@@ -20,6 +20,9 @@ public sealed class Tips : ViewBase
     /// <summary>Whether the switching worker runs.</summary>
     public bool IsSwitching => _switchTask is not null;
 
+    // The player is logged in while a client state exists.
+    private static bool IsLoggedIn => Wendrel.State.Inst is not null;
+
     /// <inheritdoc/>
     protected override void OnAwake()
     {
@@ -32,7 +35,7 @@ public sealed class Tips : ViewBase
             _text.Text = string.Empty;
         }
 
-        if (Auth.IsLoggedIn)
+        if (IsLoggedIn)
         {
             ShowNextTip();
             StopSwitching();
@@ -79,7 +82,7 @@ public sealed class Tips : ViewBase
 
     private void OnSwitch()
     {
-        if (!Auth.IsLoggedIn || !ShowNextTip())
+        if (!IsLoggedIn || !ShowNextTip())
         {
             StopSwitching();
         }
@@ -88,7 +91,7 @@ public sealed class Tips : ViewBase
     private void OnClick()
     {
         StopSwitching();
-        if (Auth.IsLoggedIn && ShowNextTip())
+        if (IsLoggedIn && ShowNextTip())
         {
             StartSwitching();
         }

@@ -53,8 +53,9 @@ public sealed class Live2DTouchEffect : ViewBase
         effect.Transform.SetParent(parent, worldPositionStays: false);
         effect.Transform.LocalPosition = new Vector3(0f, 0f, -3f);
         effect._touchCamera = IdolLayerCamera();
-        effect._normalSe = HomeLive2DDM.CueInfoTapNormal;
-        effect._loveUpSe = HomeLive2DDM.CueInfoTapAddLove;
+        var idols = FeatureProviders.IdolRules;
+        effect._normalSe = idols.TapNormalCue();
+        effect._loveUpSe = idols.TapAddLoveCue();
         return effect;
     }
 

@@ -12,37 +12,44 @@ namespace Wendrel;
 /// </remarks>
 public static partial class AssetMasterData
 {
-    private static readonly LoopValue<Action<IReadOnlyList<string>, Action<List<string>>>> PackUrlSourceInUse = new(LoopScope.Application, RequestPackUrls);
-
     /// <summary>The read attempts of a package's pack list in retry mode.</summary>
     public const int MaxRetryCount = 5;
 
+    /// <summary>The database name of the catalogue in use.</summary>
+    internal const string InUseDbName = "_asset";
+
+    /// <summary>The database name of the catalogue the newest metadata names.</summary>
+    internal const string LatestDbName = "_asset_latest";
+
     private const string PackSizeQuery = "SELECT pack_name, file_size FROM m_asset_package_mapping WHERE package_key = ?";
 
-    /// <summary>Asks for the download address of each pack name and hands them on in order; the game server unless replaced.</summary>
-    internal static Action<IReadOnlyList<string>, Action<List<string>>> PackUrlSource
+    // The server client's, handed in by the start-up's composition; the catalogue knows no server client.
+    private static readonly LoopValue<Action<IReadOnlyList<string>, Action<List<string>>>?> PackUrlSourceInUse = new(LoopScope.Application, null);
+
+    /// <summary>Asks for the download address of each pack name and hands them on in order; the start-up gives the game server's request.</summary>
+    internal static Action<IReadOnlyList<string>, Action<List<string>>>? PackUrlSource
     {
         get => PackUrlSourceInUse.Value;
         set => PackUrlSourceInUse.Value = value;
     }
 
     /// <summary>Whether an asset database is in use.</summary>
-    public static bool IsOpen => Sqlite.HasDb(MasterData.AssetDbName);
+    public static bool IsOpen => Sqlite.HasDb(InUseDbName);
 
     /// <summary>Opens one catalogue file as both the one in use and the latest, for content that comes without metadata.</summary>
     /// <param name="path">The catalogue file.</param>
     /// <param name="cipherKey">Its raw key; null for a file that is not encrypted.</param>
     public static void Open(string path, string? cipherKey = null)
     {
-        Sqlite.Add(MasterData.AssetDbName, path, cipherKey);
-        Sqlite.Add(MasterData.LatestAssetDbName, path, cipherKey);
+        Sqlite.Add(InUseDbName, path, cipherKey);
+        Sqlite.Add(LatestDbName, path, cipherKey);
     }
 
     /// <summary>Closes the catalogues in use and latest.</summary>
     public static void Close()
     {
-        Sqlite.Remove(MasterData.AssetDbName);
-        Sqlite.Remove(MasterData.LatestAssetDbName);
+        Sqlite.Remove(InUseDbName);
+        Sqlite.Remove(LatestDbName);
     }
 
     public static Data? Get(string assetPath) => GetOne(
@@ -56,7 +63,7 @@ public static partial class AssetMasterData
             unchecked((uint)SqliteQuery.ColumnInt(stmt, 4))));
 
     public static IEnumerable<string> GetDependencies(string assetPath) =>
-        Texts(MasterData.AssetDbName, "SELECT dependency FROM m_asset_dependencies WHERE asset_path = ?", assetPath);
+        Texts(InUseDbName, "SELECT dependency FROM m_asset_dependencies WHERE asset_path = ?", assetPath);
 
     public static SoundPackName? GetSoundPackName(string sheetName) => GetOne(
         "SELECT acb_pack_name, awb_pack_name FROM m_asset_sound WHERE sheet_name = ?",
@@ -72,8 +79,8 @@ public static partial class AssetMasterData
     /// <summary>The package keys of the latest catalogue.</summary>
     /// <exception cref="InvalidOperationException">"asset db not loaded" at the first advance when it is not open.</exception>
     public static IEnumerable<string> GetAllPackageKeys() => SqliteQuery.Query(
-        () => Sqlite.HasDb(MasterData.LatestAssetDbName)
-            ? Sqlite.GetDb(MasterData.LatestAssetDbName)
+        () => Sqlite.HasDb(LatestDbName)
+            ? Sqlite.GetDb(LatestDbName)
             : throw new InvalidOperationException("asset db not loaded"),
         "SELECT package_key FROM m_asset_package",
         SqliteQuery.NoBind,
@@ -83,7 +90,7 @@ public static partial class AssetMasterData
         GetOne("SELECT version FROM m_asset_package WHERE package_key = ?", packageKey, stmt => SqliteQuery.ColumnString(stmt, 0));
 
     public static IEnumerable<string> GetPackNames(string packageKey) =>
-        Texts(MasterData.AssetDbName, "SELECT pack_name FROM m_asset_package_mapping WHERE package_key = ?", packageKey);
+        Texts(InUseDbName, "SELECT pack_name FROM m_asset_package_mapping WHERE package_key = ?", packageKey);
 
     /// <summary>The packs of a package with their sizes, checked against the package's pack count.</summary>
     /// <remarks>
@@ -93,7 +100,7 @@ public static partial class AssetMasterData
     /// </remarks>
     public static IEnumerable<PackNameFileSize> GetPackNameFileSizes(string packageKey, bool isRetry, bool suppressException)
     {
-        var db = Sqlite.GetDb(MasterData.AssetDbName);
+        var db = Sqlite.GetDb(InUseDbName);
         if (db == IntPtr.Zero)
         {
             yield break;
@@ -172,7 +179,7 @@ public static partial class AssetMasterData
     }
 
     /// <summary>The downloaded packs that the latest catalogue no longer lists.</summary>
-    public static IEnumerable<string> GetUnusedPackNames() => Diff(GetAllDownloadedPackNames(), GetAllPackNames(MasterData.LatestAssetDbName));
+    public static IEnumerable<string> GetUnusedPackNames() => Diff(GetAllDownloadedPackNames(), GetAllPackNames(LatestDbName));
 
     /// <summary>The elements of <paramref name="a"/> missing in <paramref name="b"/>; both ascending in ordinal order.</summary>
     public static IEnumerable<string> Diff(IEnumerable<string> a, IEnumerable<string> b)
@@ -195,17 +202,13 @@ public static partial class AssetMasterData
 
     /// <summary>Asks the server for the download URLs of the packs and passes them on.</summary>
     /// <remarks>A refused request is handled by the API client's retries and dialogs; the callback then never runs.</remarks>
+    /// <exception cref="InvalidOperationException">No <see cref="PackUrlSource"/> is given.</exception>
     public static void GetPackUrl(IReadOnlyList<string> packNames, Action<List<string>> callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        PackUrlSource(packNames, callback);
+        var source = PackUrlSource ?? throw new InvalidOperationException("No source of the pack addresses is given.");
+        source(packNames, callback);
     }
-
-    // A missing address stays in its place as an empty one, so the lists stay aligned and that download fails alone.
-    private static void RequestPackUrls(IReadOnlyList<string> packNames, Action<List<string>> callback) =>
-        new SVAPI.GetPackUrl().Send(
-            new Structure.GetPackUrlRequest([.. packNames]),
-            res => callback([.. (res.UrlList ?? []).Select(url => url ?? string.Empty)]));
 
     public static string GetDownloadErrorTitle() => BuiltInText("AssetMasterData.GetLoadErrorTitle");
 
@@ -218,7 +221,7 @@ public static partial class AssetMasterData
 
     private static T? GetOne<T>(string sql, string key, Func<IntPtr, T> read)
         where T : class? =>
-        SqliteQuery.GetOne(Sqlite.GetDb(MasterData.AssetDbName), sql, stmt => Sqlite.BindString(stmt, 1, key), read);
+        SqliteQuery.GetOne(Sqlite.GetDb(InUseDbName), sql, stmt => Sqlite.BindString(stmt, 1, key), read);
 
     private static IEnumerable<string> Texts(string dbName, string sql, string? key) => SqliteQuery.Query(
         () => Sqlite.GetDb(dbName),

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tolvane.DM.Dbapi;
+using Tolvane.View;
 
 namespace Tolvane.DM;
 
@@ -38,7 +39,7 @@ public sealed class BackgroundTheme
             return;
         }
 
-        Resolve(idol.IdolId, HomeBackgroundDM.GetBackgroundId(idol));
+        Resolve(idol.IdolId, FeatureProviders.IdolRules.UserIdolBackgroundId(idol));
     }
 
     /// <inheritdoc cref="BackgroundTheme(Idol, bool)"/>
@@ -61,7 +62,7 @@ public sealed class BackgroundTheme
             return;
         }
 
-        Resolve(idol.IdolId, HomeBackgroundDM.GetBackgroundId(idol));
+        Resolve(idol.IdolId, FeatureProviders.IdolRules.BackgroundId(idol));
     }
 
     /// <summary>
@@ -109,7 +110,7 @@ public sealed class BackgroundTheme
         }
         else
         {
-            SystemImageBackgroundPath = SystemPath(row.Id != HomeBackgroundDM.MultiColorBackgroundId ? row.Id - 1 : idolId);
+            SystemImageBackgroundPath = SystemPath(row.Id != FeatureProviders.IdolRules.MultiColorBackgroundId ? row.Id - 1 : idolId);
         }
     }
 

@@ -1,57 +1,17 @@
 using Tolvane.DM.Dbapi;
-using Tolvane.DM.WendrelDM;
 using Wendrel;
 
 namespace Tolvane.DM;
 
-/// <summary>Sound data of the game: the sheet of a cue, the user's volumes and timing, idol keys and beat lists.</summary>
+/// <summary>Sound data of the game: the sheet of a cue, the user's volumes, idol keys and beat lists.</summary>
+/// <remarks>The scenes' timing and their cues of sound events, stories and voice-motions are declared with the scenes, which read the user and the idols.</remarks>
 public static class SoundDM
 {
     /// <summary>The cue of a sound event without a mapping row.</summary>
     public const string FallbackCue = "se_0000";
 
     private const string SabiSuffix = "_SABI";
-    private const string PeriodCondition = "WHERE sound_event = ? AND start_at <= ? AND ? < end_at";
     private const string ShortVoiceName = "The voice cue name is too short for its sheet name: ";
-
-    /// <summary>The audio time correction in ms: the user's note timing, or the device's tap timing while none is stored; written, it stores the timing.</summary>
-    public static int TimeCorrection
-    {
-        get => Constant.NoteTimingScale * (TnLocalStorage.LiveSettingNoteTiming ?? Wendrel.Sound.DeviceTapTiming);
-        set => TnLocalStorage.LiveSettingNoteTiming = value / Constant.NoteTimingScale;
-    }
-
-    /// <summary>The cue of a sound event: a period mapping valid at the server time once the tutorial is cleared, else the permanent one.</summary>
-    /// <remarks>The server time is bound as a parameter, not written into the condition. Every call gives a new cue.</remarks>
-    public static SoundCueInfo GetCueInfo(SoundEvent soundEvent)
-    {
-        if (UserDM.IsTutorialMainPlayClear && Clock.Timestamp is { } now)
-        {
-            var periodEvent = soundEvent is SoundEvent.BgmHomeMorning or SoundEvent.BgmHomeNoon or SoundEvent.BgmHomeEvening ? SoundEvent.BgmHomeSpecial : soundEvent;
-            if (SoundEventCueMappingPeriodMaster.Select(PeriodCondition, (int)periodEvent, now, now).FirstOrDefault() is { } period)
-            {
-                return SoundCueInfo.WendrelCreate(period.Cue);
-            }
-        }
-
-        return SoundCueInfo.WendrelCreate(SoundEventCueMappingMaster.Get(soundEvent)?.Cue ?? FallbackCue);
-    }
-
-    public static SoundCueInfo GetSoundCueInfoFromStory(string cueName) => SoundCueInfo.WendrelCreate(cueName);
-
-    /// <summary>The cue of a voice-motion's voice; null when it has none.</summary>
-    public static SoundCueInfo? GetSoundCueInfoFromLive2D(VoiceMotion voiceMotion)
-    {
-        ArgumentNullException.ThrowIfNull(voiceMotion);
-        return string.IsNullOrEmpty(voiceMotion.Path) ? null : SoundCueInfo.WendrelCreate(voiceMotion.Path);
-    }
-
-    /// <summary>The cue of a story voice-motion's voice; null when it has none or the id has no voice-motion (logged).</summary>
-    public static SoundCueInfo? GetSoundCueInfoFromVoiceMotionId(string voiceMotionId) =>
-        StoryVoiceMotion(voiceMotionId) is { } voiceMotion ? GetSoundCueInfoFromLive2D(voiceMotion) : null;
-
-    /// <summary>Whether the story voice-motion has a voice; false for an id without a voice-motion (logged).</summary>
-    public static bool HasVoice(string voiceMotionId) => !string.IsNullOrEmpty(StoryVoiceMotion(voiceMotionId)?.Path);
 
     /// <summary>The name of the cue sheet that holds the cue.</summary>
     /// <remarks>A voice name with fewer than three parts, or a third part shorter than its cut, is its own sheet (logged).</remarks>
@@ -138,20 +98,6 @@ public static class SoundDM
 
         beats.Sort();
         return [.. beats];
-    }
-
-    // A script may name a voice-motion the tables lack; its line then plays without a voice instead of failing.
-    private static VoiceMotion? StoryVoiceMotion(string voiceMotionId)
-    {
-        try
-        {
-            return VoiceMotion.WendrelCreate(voiceMotionId);
-        }
-        catch (InvalidDataException exception)
-        {
-            TnLogger.Warn("The story's voice-motion '{0}' has no voice: {1}", voiceMotionId, exception.Message);
-            return null;
-        }
     }
 
     private static string Part(string name, int index)

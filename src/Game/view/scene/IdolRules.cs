@@ -1,0 +1,42 @@
+using Tolvane.DM;
+using Wendrel.Structure;
+
+namespace Tolvane.View;
+
+/// <summary>
+/// What the downloads, the touch effect and the background themes take from the idols: the stages of a love level, a
+/// card's suits, an idol's full name, the touch sounds and the home background an idol shows; held by the idols'
+/// module, so the view need not name it.
+/// </summary>
+public sealed class IdolRules
+{
+    /// <summary>The stage a love level reaches.</summary>
+    public required Func<int, int> LoveLevelStage { get; init; }
+
+    /// <summary>The voice package stage a love level reaches.</summary>
+    public required Func<int, int> LoveLevelPackageStage { get; init; }
+
+    /// <summary>The suit a card dresses its idol in.</summary>
+    public required Func<int, int> SuitId { get; init; }
+
+    /// <summary>The suit of a card's alternate card, or of the card itself without one.</summary>
+    public required Func<int, int> AlternateSuitId { get; init; }
+
+    /// <summary>An idol's full name.</summary>
+    public required Func<int, string?> FullName { get; init; }
+
+    /// <summary>The sound of an ordinary touch of an idol.</summary>
+    public required Func<SoundCueInfo> TapNormalCue { get; init; }
+
+    /// <summary>The sound of a touch that raised the idol's love.</summary>
+    public required Func<SoundCueInfo> TapAddLoveCue { get; init; }
+
+    /// <summary>The home background the user's idol row shows now.</summary>
+    public required Func<UserIdol, int> UserIdolBackgroundId { get; init; }
+
+    /// <summary>The home background the idol shows now.</summary>
+    public required Func<Tolvane.DM.Idol, int> BackgroundId { get; init; }
+
+    /// <summary>The multi-colour system background, which shows the current idol's own.</summary>
+    public required int MultiColorBackgroundId { get; init; }
+}
