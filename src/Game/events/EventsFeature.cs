@@ -42,6 +42,19 @@ public static class EventsFeature
             EndsWithin = EventRallyDM.IsEndAtWithinTime,
             Open = static onClose => View.Common.Dialog.FullScreenDialog.Open(AssetPath.RallyEventShopDialogItem, View.EventRally.EventRallyShopDialogItem.CreateParameter(null), _ => onClose()),
         },
+        LiveMapEvent = new LiveMapEvent
+        {
+            CurrentEventId = static () => EventMapDM.GetCurrentEventId() is var id and not EventMapDM.InvalidEventId ? id : null,
+            CurrentStageNo = EventMapDM.GetCurrentStageNo,
+            HpMax = static () => EventMapDM.HPMax,
+            IsExtraStage = EventMapDM.IsExtraStage,
+            OpenBonusAbility = static () => EventMapDM.IsEventOpen() ? EventMapDM.GetBonusAbilityType() : null,
+            TakeFinish = static before =>
+            {
+                EventMapDM.CheckUnlockStage(before);
+                EventMapDM.SetExLiveDialogOpenFlag(before);
+            },
+        },
     };
 
     /// <summary>Whether a marathon, countdown or map event is between its start and close, or a mission-story event between its start and end (its close).</summary>

@@ -24,7 +24,7 @@ public static partial class LiveDeckSelectDM
     {
         var liveId = LiveOf(liveIdentifer).LiveId;
         var ids = LiveDifficultyMaster.Select("WHERE live_id=?", liveId).Select(row => row.Id).ToHashSet();
-        if (liveIdentifer.Category == LiveCategory.EventMap && EventMapDM.GetCurrentEventId() != EventMapDM.InvalidEventId)
+        if (liveIdentifer.Category == LiveCategory.EventMap && View.FeatureProviders.LiveMapEvent.CurrentEventId() is not null)
         {
             return true;
         }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
+using Tolvane.View;
 using static Tolvane.DM.LiveLogicDM;
 
 namespace Wendrel;
@@ -243,11 +244,12 @@ public sealed partial class LivePerformanceState
         switch (LiveCategory)
         {
             case LiveCategory.EventMap:
-                var eventId = EventMapDM.GetCurrentEventId();
-                var stageNo = EventMapDM.GetCurrentStageNo();
-                var stage = UserDM.GetUserEventMapStage(eventId, stageNo)
-                    ?? throw Failure($"the user has no map-stage row for event {eventId} and stage {stageNo}");
-                return (stage.RemainingHp, EventMapDM.HPMax);
+                var map = FeatureProviders.LiveMapEvent;
+                var eventId = map.CurrentEventId();
+                var stageNo = map.CurrentStageNo();
+                var stage = (eventId is { } id ? UserDM.GetUserEventMapStage(id, stageNo) : null)
+                    ?? throw Failure($"the user has no map-stage row for event {eventId?.ToString(CultureInfo.InvariantCulture) ?? "(none)"} and stage {stageNo}");
+                return (stage.RemainingHp, map.HpMax());
             case LiveCategory.EventScoreBattle:
                 var battle = EventDM.EventScoreBattleMasterRows.LastOrDefault() ?? throw Failure("no score-battle event has started");
                 var user = UserDM.UserEventScoreBattleById.GetValueOrDefault(battle.Id)

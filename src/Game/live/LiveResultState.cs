@@ -1,6 +1,7 @@
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
+using Tolvane.View;
 using Wendrel.Structure;
 
 namespace Wendrel;
@@ -166,7 +167,7 @@ public sealed class LiveResultState
     };
 
     private static UserLiveDifficulty? MapBest(UserModel before, LivePerformanceState live, int difficultyId) =>
-        EventMapDM.GetCurrentEventId() is var eventId and not EventMapDM.InvalidEventId
+        FeatureProviders.LiveMapEvent.CurrentEventId() is { } eventId
             ? before.UserLiveDifficultyEventMapById?.GetValueOrDefault(UserDM.GetUserLiveDifficultyEventMapId(eventId, difficultyId))
             : null;
 

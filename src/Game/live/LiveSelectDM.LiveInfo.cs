@@ -1,5 +1,6 @@
 using Tolvane.DM.WendrelDM;
 using Tolvane.DM.Dbapi;
+using Tolvane.View;
 
 namespace Tolvane.DM;
 
@@ -28,7 +29,7 @@ public static partial class LiveSelectDM
         public LiveInfo(int liveId, LiveCategory category)
             : this(liveId)
         {
-            if (UserDM.IsTutorialMainPlayClear && category == LiveCategory.EventMap && EventMapDM.IsEventOpen() && EventMapDM.GetBonusAbilityType() is { } bonus)
+            if (UserDM.IsTutorialMainPlayClear && category == LiveCategory.EventMap && FeatureProviders.LiveMapEvent.OpenBonusAbility() is { } bonus)
             {
                 Ability = bonus;
             }

@@ -1,5 +1,6 @@
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
+using Tolvane.View;
 using Wendrel.Structure;
 
 namespace Tolvane.DM;
@@ -43,7 +44,7 @@ public static partial class LiveSelectDM
             UserModelDiffDM.UpdateUserModel(changes);
         }
 
-        InfoTriggerCoreDM.SetInfoTrigger(before, string.Empty);
+        FeatureProviders.DetectPopups(before);
         foreach (var difficulty in userLive.Difficulties.Keys)
         {
             if (state.UserLiveInfo.GetValueOrDefault((LiveCategory.Permanent, difficulty)) is { } list

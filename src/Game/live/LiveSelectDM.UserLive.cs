@@ -1,5 +1,6 @@
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
+using Tolvane.View;
 using Wendrel.Structure;
 
 namespace Tolvane.DM;
@@ -120,8 +121,8 @@ public static partial class LiveSelectDM
 
         private static Dictionary<LiveDifficulty, int> DifficultyIdsOf(List<LiveDifficultyMaster.Row> rows, LiveCategory category)
         {
-            var eventId = category == LiveCategory.EventMap ? EventMapDM.GetCurrentEventId() : EventMapDM.InvalidEventId;
-            return rows.ToDictionary(row => row.Difficulty, row => eventId == EventMapDM.InvalidEventId ? row.Id : UserDM.GetUserLiveDifficultyEventMapId(eventId, row.Id));
+            var eventId = category == LiveCategory.EventMap ? FeatureProviders.LiveMapEvent.CurrentEventId() : null;
+            return rows.ToDictionary(row => row.Difficulty, row => eventId is { } id ? UserDM.GetUserLiveDifficultyEventMapId(id, row.Id) : row.Id);
         }
 
         private (string? Bonus, long? EndAt, int? Remaining, bool IsUnlock) ByCategory(LiveCategory category, Dictionary<int, UserLiveDifficulty> records)
@@ -196,7 +197,7 @@ public static partial class LiveSelectDM
                 PointUpIconId = EventRallyPointUpLiveSettingMaster.Select(cond, rally.Id, liveInfoId).Any() ? Math.Max(rally.EventIdolId - 1, 0) : null;
             }
 
-            if (Category == LiveCategory.EventMap && EventMapDM.IsEventOpen() && EventMapDM.GetBonusAbilityType() is { } bonus)
+            if (Category == LiveCategory.EventMap && FeatureProviders.LiveMapEvent.OpenBonusAbility() is { } bonus)
             {
                 Ability = bonus;
             }

@@ -168,7 +168,7 @@ public partial class LiveMusicSelect
             }
             else if (button == ButtonType.SecondWhiteCustom)
             {
-                FullScreenDialog.Open(AssetPath.RallyEventShopDialogItem, EventRally.EventRallyShopDialogItem.CreateParameter(null), _ => RefetchLiveList());
+                FeatureProviders.RallyShop.Open(RefetchLiveList);
             }
         });
     }
@@ -217,7 +217,7 @@ public partial class LiveMusicSelect
                 list.JumpByIndex(_currentLiveIndex, false);
             }
 
-            InfoTriggerDM.PushInfoTrigger(SceneInfo.LivePrepare.Name, "LiveUnlockWithItem", null);
+            FeatureProviders.PushPopups(SceneInfo.LivePrepare.Name, "LiveUnlockWithItem", null);
         });
     }, SystemMessageDialog.NeedUpdateContentsError);
 }

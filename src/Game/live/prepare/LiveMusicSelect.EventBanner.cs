@@ -1,6 +1,5 @@
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
-using Tolvane.View.EventFlowerStand;
 
 namespace Tolvane.View.LivePrepare;
 
@@ -37,5 +36,5 @@ public partial class LiveMusicSelect
     }
 
     private static void OpenFlowerStand(int eventId) =>
-        EventFlowerStandDialogManager.EnterEvent(eventId, static () => Transition.LoadScene(SceneInfo.EventFlowerStand, null));
+        FeatureProviders.EnterFlowerStand(eventId, static () => Transition.LoadScene(SceneInfo.EventFlowerStand, null));
 }

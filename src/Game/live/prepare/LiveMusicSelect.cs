@@ -275,7 +275,7 @@ public partial class LiveMusicSelect : SubSceneBase
             yield return entryPoint.OpenTutorialDialogs(SubSceneInfo.LiveMusicSelect, 0, null);
         }
 
-        InfoTriggerDM.PushInfoTrigger(SceneInfo.LivePrepare.Name, SubSceneInfo.LiveMusicSelect.SubSceneName, null);
+        FeatureProviders.PushPopups(SceneInfo.LivePrepare.Name, SubSceneInfo.LiveMusicSelect.SubSceneName, null);
     }
 
     /// <inheritdoc/>

@@ -240,7 +240,7 @@ public class CardExperience : SubSceneBase
 
     private IEnumerator<ICompleter?> InfoTriggerRoutine()
     {
-        yield return new Completer(static done => InfoTriggerDM.PushInfoTrigger(SubSceneInfo.CardExperience.SceneName, SubSceneInfo.CardExperience.SubSceneName, done));
+        yield return new Completer(static done => FeatureProviders.PushPopups(SubSceneInfo.CardExperience.SceneName, SubSceneInfo.CardExperience.SubSceneName, done));
     }
 
     private IEnumerator<ICompleter?> TutorialCheckRoutine(Action then)

@@ -1,5 +1,6 @@
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
+using Tolvane.View;
 using Wendrel;
 
 namespace Tolvane.DM;
@@ -43,7 +44,7 @@ public static partial class LiveResultDM
                 ability = rallyAbility;
             }
 
-            if (UserDM.IsTutorialMainPlayClear && result.LiveCategory == LiveCategory.EventMap && EventMapDM.IsEventOpen() && EventMapDM.GetBonusAbilityType() is { } mapAbility)
+            if (UserDM.IsTutorialMainPlayClear && result.LiveCategory == LiveCategory.EventMap && FeatureProviders.LiveMapEvent.OpenBonusAbility() is { } mapAbility)
             {
                 ability = mapAbility;
             }

@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
+using Tolvane.View;
 using Wendrel;
 
 namespace Tolvane.DM;
@@ -94,7 +95,7 @@ public static partial class LiveResultDM
                 return 0;
             }
 
-            var row = result.LiveCategory == LiveCategory.EventMap && EventMapDM.GetCurrentEventId() is var eventId and not EventMapDM.InvalidEventId
+            var row = result.LiveCategory == LiveCategory.EventMap && FeatureProviders.LiveMapEvent.CurrentEventId() is { } eventId
                 ? UserDM.GetUserLiveDifficultyEventMap(eventId, difficulty.Id)
                 : UserDM.UserLiveDifficultyById.GetValueOrDefault(difficulty.Id);
             return row?.ClearCount ?? 0;

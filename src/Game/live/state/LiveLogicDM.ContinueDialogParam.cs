@@ -25,7 +25,7 @@ public static partial class LiveLogicDM
 
         private static string? ContinueMessage(RecoverySnscoinInfo coins, out bool isLargeHeight)
         {
-            isLargeHeight = State.LiveCategory == Dbapi.LiveCategory.EventMap && !EventMapDM.IsExtraStage();
+            isLargeHeight = State.LiveCategory == Dbapi.LiveCategory.EventMap && !View.FeatureProviders.LiveMapEvent.IsExtraStage();
             return isLargeHeight
                 ? Text("event_map", "ui_View_EventMap_Live_Continue_DialogMessage", CoinTag, coins.UseSnscoinAmount)
                 : Text(14, CoinTag, coins.UseSnscoinAmount);

@@ -1,5 +1,6 @@
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
+using Tolvane.View;
 
 namespace Tolvane.DM;
 
@@ -46,12 +47,12 @@ public static partial class LiveLogicDM
         protected static string? StopMessage(string verb, int plain, int remaining, string scoreBattleKey, bool scoreBattleKeyWhenClosed, string lpReturnKey)
         {
             var state = State;
-            var map = $"ui_View_EventMap_{(EventMapDM.IsExtraStage() ? "ExLive" : "Live")}_{verb}_DialogMessage";
+            string MapKey() => $"ui_View_EventMap_{(FeatureProviders.LiveMapEvent.IsExtraStage() ? "ExLive" : "Live")}_{verb}_DialogMessage";
             if (!CheckFunctionalRestrictionDM.IsOpen(FunctionalRestriction.LiveStop))
             {
                 return state.LiveCategory switch
                 {
-                    LiveCategory.EventMap => Text("event_map", map + "_LpReturn"),
+                    LiveCategory.EventMap => Text("event_map", MapKey() + "_LpReturn"),
                     LiveCategory.EventScoreBattle when scoreBattleKeyWhenClosed => Text("event_score_battle", scoreBattleKey),
                     _ => Text(DialogCategory, DialogKey + lpReturnKey),
                 };
@@ -62,7 +63,7 @@ public static partial class LiveLogicDM
                 LiveCategory.Campaign => Text(state.LiveRemainingPlayCount is null ? plain : remaining),
                 LiveCategory.EventScoreBattle => Text("event_score_battle", scoreBattleKey),
                 LiveCategory.EventRally => Text("event_rally", $"ui_View_EventRally_Live_{verb}_DialogMessage"),
-                LiveCategory.EventMap => Text("event_map", map),
+                LiveCategory.EventMap => Text("event_map", MapKey()),
                 _ => Text(plain),
             };
         }

@@ -1,5 +1,6 @@
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
+using Tolvane.View;
 using Wendrel.Structure;
 
 namespace Tolvane.DM;
@@ -50,13 +51,12 @@ public static partial class LiveLogicDM
                     new FinishLiveEventMapRequest(LiveStatus.Complete, state.TransactionId, result),
                     response => TakeIn(response.UserModel, before =>
                     {
-                        EventMapDM.CheckUnlockStage(before);
-                        EventMapDM.SetExLiveDialogOpenFlag(before);
+                        FeatureProviders.LiveMapEvent.TakeFinish(before);
                         Wendrel.State.Inst!.LiveResultState = new Wendrel.LiveResultState(before, state, response);
                         UpdateDeckIndexForLiveInfoId();
                     }, () =>
                     {
-                        InfoTriggerCoreDM.SetInfoTriggerEventMapRemainingLifeBonus(response.RemainingHpBonusAmount);
+                        FeatureProviders.KeepMapLifeBonus(response.RemainingHpBonusAmount);
                         Wendrel.State.Inst!.LiveEventMapUserRanking = response.Rank;
                         Wendrel.State.Inst.LiveEventMapRankingUpdatedAt = 0;
                     }, callback));
@@ -160,7 +160,7 @@ public static partial class LiveLogicDM
         if (changes is not null)
             UserModelDiffDM.UpdateUserModel(changes);
         afterMerge?.Invoke(before);
-        InfoTriggerCoreDM.SetInfoTrigger(before, string.Empty);
+        FeatureProviders.DetectPopups(before);
         afterPopups?.Invoke();
         callback();
     }

@@ -154,6 +154,9 @@ public sealed class FeatureModule
     /// <summary>The love stages, suits, full names and touch sounds the downloads and the touch effect take from the idols, when this feature holds them.</summary>
     public IdolRules? IdolRules { get; init; }
 
+    /// <summary>What the live reads of the current map event and tells it, when this feature holds the map event.</summary>
+    public LiveMapEvent? LiveMapEvent { get; init; }
+
     /// <summary>Puts each of the feature's scenes into the current loop's catalogue; a scene registered already is left as it is.</summary>
     public void RegisterScenes()
     {

@@ -255,6 +255,14 @@ public static class FeatureProviders
     /// <exception cref="InvalidOperationException">No module given holds the idols' rules.</exception>
     public static IdolRules IdolRules => One(static module => module.IdolRules, "the idols' rules");
 
+    /// <summary>What the live reads of the current map event and tells it, from the feature holding the map event.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the map event.</exception>
+    public static LiveMapEvent LiveMapEvent => One(static module => module.LiveMapEvent, "the map event");
+
+    /// <summary>Stores a map live's remaining-life bonus for each running map event, when above 0.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the earned pop-ups.</exception>
+    public static void KeepMapLifeBonus(int amount) => Popups.KeepMapLifeBonus(amount);
+
     private static EarnedPopups Popups => One(static module => module.Popups, "the earned pop-ups");
 
     private static bool AnySays(Func<FeatureModule, Func<bool>?> condition)

@@ -272,6 +272,7 @@ public sealed class FeatureProvidersTests : FoundationHostTest
                     Has = static (scene, subScene) => scene == "Home" && subScene == "HomeTop",
                     DetectOnly = (model, kinds) => done.Add($"detect {ReferenceEquals(model, before)} {string.Join(',', kinds)}"),
                     ReplayVoiceMotionSetUnlock = cardId => done.Add($"replay {cardId}"),
+                    KeepMapLifeBonus = amount => done.Add($"life bonus {amount}"),
                 },
             },
         ];
@@ -285,8 +286,9 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         done.Add($"stored {FeatureProviders.HasPopups("Home", "HomeTop")} {FeatureProviders.HasPopups("Home", "AfterExtraMission")}");
         FeatureProviders.DetectPopupsOf(before, [InfoTrigger.ExtraMissionRelease, InfoTrigger.IdolBirthdayPresentGift]);
         FeatureProviders.ReplayVoiceMotionSetUnlock(1004);
+        FeatureProviders.KeepMapLifeBonus(30);
 
-        Assert.Equal(["detect True", "push Home HomeTop", "closed", "review True", "clear", "push then rewards Home HomeTop", "closed", "read IdolBirthdayPresentGift 7", "seen", "stored True False", "detect True ExtraMissionRelease,IdolBirthdayPresentGift", "replay 1004"], done);
+        Assert.Equal(["detect True", "push Home HomeTop", "closed", "review True", "clear", "push then rewards Home HomeTop", "closed", "read IdolBirthdayPresentGift 7", "seen", "stored True False", "detect True ExtraMissionRelease,IdolBirthdayPresentGift", "replay 1004", "life bonus 30"], done);
     }
 
     [Fact]
@@ -304,6 +306,7 @@ public sealed class FeatureProvidersTests : FoundationHostTest
             () => FeatureProviders.HasPopups("Home", "HomeTop"),
             () => FeatureProviders.DetectPopupsOf(new UserModel(), [InfoTrigger.ExtraMissionRelease]),
             () => FeatureProviders.ReplayVoiceMotionSetUnlock(1004),
+            () => FeatureProviders.KeepMapLifeBonus(30),
         ];
 
         Assert.All(steps, step => Assert.Contains("the earned pop-ups", Assert.Throws<InvalidOperationException>(step).Message, StringComparison.Ordinal));
@@ -492,5 +495,38 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         FeatureProviders.Modules = [new FeatureModule("none")];
 
         Assert.Contains("the idols' rules", Assert.Throws<InvalidOperationException>(() => FeatureProviders.IdolRules).Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheMapEventIsReadAndToldThroughTheModuleHoldingItAndRefusesByNameWithoutOne()
+    {
+        var finished = new List<UserModel>();
+        var before = new UserModel();
+        FeatureProviders.Modules =
+        [
+            new FeatureModule("none"),
+            new FeatureModule("holder")
+            {
+                LiveMapEvent = new LiveMapEvent
+                {
+                    CurrentEventId = static () => 4,
+                    CurrentStageNo = static () => 3,
+                    HpMax = static () => 120,
+                    IsExtraStage = static () => true,
+                    OpenBonusAbility = static () => CardAbilityType.Ability2,
+                    TakeFinish = finished.Add,
+                },
+            },
+        ];
+
+        var map = FeatureProviders.LiveMapEvent;
+        map.TakeFinish(before);
+
+        Assert.Equal((4, 3, 120, true, CardAbilityType.Ability2), (map.CurrentEventId(), map.CurrentStageNo(), map.HpMax(), map.IsExtraStage(), map.OpenBonusAbility()));
+        Assert.Same(before, Assert.Single(finished));
+
+        FeatureProviders.Modules = [new FeatureModule("none")];
+
+        Assert.Contains("the map event", Assert.Throws<InvalidOperationException>(() => FeatureProviders.LiveMapEvent).Message, StringComparison.Ordinal);
     }
 }
