@@ -33,7 +33,7 @@ public class MasterDataUpdateBenchmarks
         Tolvane.Scheduler.Instance.EnsureCreation();
 
         // The downloads go through the network as the start-up hands it to the loader.
-        Downloader.Transport = Network.Download;
+        Tolvane.Features.FeatureCatalogue.Provide();
 
         // The downloader shows its progress through the HTTP layer's reactions, which the executable installs.
         HttpSubject.Reactions = new WithoutProgressBar();

@@ -36,6 +36,9 @@ public sealed class MeshBuilder
     /// <summary>Changes whenever the vertices may have changed, so what was placed from them can tell it is stale.</summary>
     internal int Version { get; private set; }
 
+    /// <summary>Whether the box around the positions is kept, so reading it walks no vertex.</summary>
+    internal bool BoundsKnown => _boundsValid;
+
     /// <summary>The graphic whose mesh this is, told of each change; none for a mesh of its own.</summary>
     internal Graphic? Owner { get; set; }
 

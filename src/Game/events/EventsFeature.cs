@@ -26,7 +26,7 @@ public static class EventsFeature
             CountdownBackstageCondition = LiveCountdownSelectDM.GetBackstageStoryConditionState,
             CountdownAppealMovie = static () => HomeDM.GetCountdownLiveAppealMovie() is { } movie ? (movie.MoviePath, movie.Sound) : null,
             ShowsFlowerStandEntry = EventFlowerStandDM.IsShowFlowerStandEventEntryDialog,
-            EntersFlowerStand = static (onEnter, onClose) =>
+            OffersFlowerStandEntry = static (onEnter, onClose) =>
             {
                 EventFlowerStandDM.SetFlowerStandEventId();
                 View.EventFlowerStand.EventFlowerStandDialogManager.EntryProcess(onEnter, onClose);

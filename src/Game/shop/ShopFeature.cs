@@ -14,7 +14,6 @@ public static class ShopFeature
         new FeatureScene(SceneInfo.Gacha, View.Gacha.EntryPoint.TemplatePath, View.Gacha.EntryPoint.RegisterScene))
     {
         ShopDialog = View.Shop.ShopDialog.Open,
-        NamesCardWithRarity = DM.WendrelDM.ItemDM.GetCardItemNameWithRarity,
         MenuBadges = [new MenuBadge(MenuBadgeKind.ShopPeriodEnding, static () => MemorialBangleShopDM.GetMoneyPeriod(Constant.NumberOfSecondInADay))],
         ItemShopDialog = View.ItemShop.ItemShopDialog.Open,
         SupportsBilling = static () => ShopDM.IsBillingSupported,

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using System.Reflection;
 using System.Runtime.InteropServices;
 using Engine.UI;
 
@@ -222,7 +221,7 @@ public sealed class MeshBuilderTests
         Assert.Equal(version + 1, mesh.Version);
         Assert.True(mesh.TryGetTouchedSince(version, out var from, out var to), setting);
         Assert.Equal(written, (from, to));
-        Assert.Equal(known, BoundsKnown(mesh));
+        Assert.Equal(known, mesh.BoundsKnown);
         Assert.True(MemoryMarshal.AsBytes(built.VertexSpan).SequenceEqual(MemoryMarshal.AsBytes(mesh.VertexSpan)), setting);
         Assert.True(Bits(built.Bounds).SequenceEqual(Bits(mesh.Bounds)), setting);
     }
@@ -241,7 +240,7 @@ public sealed class MeshBuilderTests
         rewrite.End();
 
         Assert.Equal(version, mesh.Version);
-        Assert.True(BoundsKnown(mesh));
+        Assert.True(mesh.BoundsKnown);
     }
 
     // Each channel of the colour counts on its own: a quad rewritten where it lies in a colour one channel off is written.
@@ -268,7 +267,7 @@ public sealed class MeshBuilderTests
         Assert.Equal(version + 1, mesh.Version);
         Assert.True(mesh.TryGetTouchedSince(version, out var from, out var to));
         Assert.Equal((4, 8), (from, to));
-        Assert.True(BoundsKnown(mesh));
+        Assert.True(mesh.BoundsKnown);
     }
 
     // A mesh of one colour may hold its latest colour aside until its vertices are read; a rewrite writes it first, and
@@ -367,9 +366,6 @@ public sealed class MeshBuilderTests
 
     private static bool Same(UIVertex a, UIVertex b) =>
         MemoryMarshal.AsBytes(new ReadOnlySpan<UIVertex>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<UIVertex>(in b)));
-
-    private static bool BoundsKnown(MeshBuilder mesh) =>
-        (bool)typeof(MeshBuilder).GetField("_boundsValid", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(mesh)!;
 
     private static int[] Bits((Vector3 Min, Vector3 Max) box) =>
     [

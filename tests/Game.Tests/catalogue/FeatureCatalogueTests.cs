@@ -139,7 +139,6 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
         Assert.Equal(["missions"], FeatureCatalogue.Modules.Where(module => module.HomeMissions is not null).Select(module => module.Folder));
         Assert.Equal(["events"], FeatureCatalogue.Modules.Where(module => module.HomeEvents is not null).Select(module => module.Folder));
         Assert.Equal(["events"], FeatureCatalogue.Modules.Where(module => module.EntersFlowerStand is not null).Select(module => module.Folder));
-        Assert.Equal(["shop"], FeatureCatalogue.Modules.Where(module => module.NamesCardWithRarity is not null).Select(module => module.Folder));
         Assert.Equal(["social"], FeatureCatalogue.Modules.Where(module => module.OpensComebackNotice is not null).Select(module => module.Folder));
         Assert.Equal(["events"], FeatureCatalogue.Modules.Where(module => module.RallyShop is not null).Select(module => module.Folder));
         Assert.Equal(["shop"], FeatureCatalogue.Modules.Where(module => module.ItemShopDialog is not null).Select(module => module.Folder));
@@ -223,7 +222,7 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
     }
 
     [Fact]
-    public void TheStartUpHandsTheNoticesTheirDialogsParametersAndTheBannersTheGamesDestinationsAndTheShopNamesTheCards()
+    public void TheStartUpHandsTheNoticesTheirDialogsParametersAndTheBannersTheGamesDestinations()
     {
         Tolvane.View.Notice.NoticeDialogParameters.DetailMaker = null;
         Tolvane.View.Notice.NoticeDialogParameters.AppealMaker = null;
@@ -234,7 +233,6 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
         Assert.Equal(Tolvane.View.Notice.NoticeDetailDialogItem.CreateDialogParameter, Tolvane.View.Notice.NoticeDialogParameters.DetailMaker);
         Assert.Equal(Tolvane.View.Notice.NoticeAppealDialogItem.CreateDialogParameter, Tolvane.View.Notice.NoticeDialogParameters.AppealMaker);
         Assert.Same(Tolvane.View.Notice.GameNoticeDestinations.Instance, Tolvane.View.Home.BannerItem.GameDestinations);
-        Assert.Equal<Func<string, string, string, string>>(Tolvane.DM.WendrelDM.ItemDM.GetCardItemNameWithRarity, ShopFeature.Module.NamesCardWithRarity);
         Assert.Equal<Action<Action?>>(Tolvane.View.HowToGuide.HowToGuideNotice.OpenComebackNotice, SocialFeature.Module.OpensComebackNotice);
     }
 

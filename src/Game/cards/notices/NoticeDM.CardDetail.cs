@@ -1,6 +1,5 @@
 using Tolvane.DM.Dbapi;
 using Tolvane.DM.WendrelDM;
-using Tolvane.View;
 
 namespace Tolvane.DM;
 
@@ -36,6 +35,6 @@ public static partial class NoticeDM
             card.FollowerSkillId is { } follower ? CardFollowerSkillMaster.Get(follower, rarity.MaxSkillLevel)?.Description : null,
             card.LeaderSkillId is { } leader ? CardLeaderSkillMaster.Get(leader, 1)?.Description : null,
             Text("ui_View_Notice_performance_dedail", status.TotalAbility, status.Ability1, status.Ability2, status.Ability3));
-        return new NoticeCardDetail(FeatureProviders.CardNameWithRarity(rarityName, idolName, cardName), CardNoticeMaster.Get(id)?.CenterImageAssetPath, appeal);
+        return new NoticeCardDetail(ItemDM.GetCardItemNameWithRarity(rarityName, idolName, cardName), CardNoticeMaster.Get(id)?.CenterImageAssetPath, appeal);
     }
 }

@@ -200,7 +200,7 @@ public sealed partial class Home
             return;
         }
 
-        events.EntersFlowerStand(() => LeaveFor(SceneInfo.EventFlowerStand, null, complete), complete);
+        events.OffersFlowerStandEntry(() => LeaveFor(SceneInfo.EventFlowerStand, null, complete), complete);
     }
 
     // The notice's close action runs after either answer; Yes mails the address and thanks the player.

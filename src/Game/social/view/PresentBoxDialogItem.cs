@@ -143,7 +143,7 @@ public sealed partial class PresentBoxDialogItem : CommonDialogItemBase
         HomeDM.FetchPresentCount(() =>
         {
             Loading.Hide(Loading.LoadingType.GuardedText);
-            FeatureProviders.PushPopups(home.SceneName, home.SubSceneName, () => FeatureProviders.PushPopups(home.SceneName, AfterExtraMissionSubScene, null));
+            FeatureProviders.PushPopupsThenSelectableRewards(home.SceneName, home.SubSceneName, null);
             base.OnCloseButton();
         });
     }

@@ -29,6 +29,7 @@ public sealed class EarnedPopups
 
     /// <summary>Tells the server the pop-up of a kind and related id was seen; the callback runs on the answer.</summary>
     public required Action<InfoTriggerKind, int, Action?> Read { get; init; }
+
     /// <summary>Whether pop-ups are stored for a scene and sub-scene, so showing them is worth a wait.</summary>
     public required Func<string?, string?, bool> Has { get; init; }
 
@@ -37,6 +38,7 @@ public sealed class EarnedPopups
 
     /// <summary>Plays again the unlock effect of the home voice-motion set of a card, without its message.</summary>
     public required Action<int> ReplayVoiceMotionSetUnlock { get; init; }
+
     /// <summary>Stores a map live's remaining-life bonus for each running map event, when above 0.</summary>
     public required Action<int> KeepMapLifeBonus { get; init; }
 }

@@ -120,14 +120,13 @@ public sealed class FeatureModule
 
     /// <summary>What the home asks of the events, when this feature holds them.</summary>
     public HomeEvents? HomeEvents { get; init; }
+
     /// <summary>Makes a flower-stand event current and goes in, through its entry offer while the player has not entered, when this feature holds the flower stands.</summary>
     public Action<int, Action>? EntersFlowerStand { get; init; }
 
-    /// <summary>A card's name from its rarity's text, its idol's name and its suit's name, when this feature holds the item names.</summary>
-    public Func<string, string, string, string>? NamesCardWithRarity { get; init; }
-
     /// <summary>The home's returning-player step: offers the how-to guides' notice when it is due; the action runs when it closes, or at once; when this feature holds the how-to guides.</summary>
     public Action<Action?>? OpensComebackNotice { get; init; }
+
     /// <summary>The rally's shop as the shop hub shows and opens it, when this feature holds the rally.</summary>
     public RallyShopEntry? RallyShop { get; init; }
 
@@ -145,6 +144,7 @@ public sealed class FeatureModule
 
     /// <summary>The replay of a card's draw animation, when this feature holds the draw.</summary>
     public GachaReplayEntry? GachaReplay { get; init; }
+
     /// <summary>The start-up scene, the main tutorial's guide and the download texts the shared screens take from the title, when this feature holds the title.</summary>
     public TitleScreens? TitleScreens { get; init; }
 

@@ -215,14 +215,10 @@ public static class FeatureProviders
     /// <exception cref="InvalidOperationException">No module given holds the flower stands.</exception>
     public static void EnterFlowerStand(int eventId, Action enter) => One(static module => module.EntersFlowerStand, "the flower stands")(eventId, enter);
 
-    /// <summary>A card's name from its rarity's text, its idol's name and its suit's name, from the feature holding the item names.</summary>
-    /// <exception cref="InvalidOperationException">No module given holds the item names.</exception>
-    public static string CardNameWithRarity(string rarityText, string idolName, string suitName) =>
-        One(static module => module.NamesCardWithRarity, "the item names")(rarityText, idolName, suitName);
-
     /// <summary>Offers the how-to guides' returning-player notice when it is due, through the feature holding the guides; <paramref name="complete"/> runs when it closes, or at once.</summary>
     /// <exception cref="InvalidOperationException">No module given holds the how-to guides.</exception>
     public static void OpenComebackNotice(Action? complete) => One(static module => module.OpensComebackNotice, "the how-to guides")(complete);
+
     /// <summary>The rally's shop as the shop hub shows and opens it, from the feature holding the rally.</summary>
     /// <exception cref="InvalidOperationException">No module given holds the rally's shop.</exception>
     public static RallyShopEntry RallyShop => One(static module => module.RallyShop, "the rally's shop");
@@ -247,6 +243,7 @@ public static class FeatureProviders
     /// <summary>The replay of a card's draw animation, from the feature holding the draw.</summary>
     /// <exception cref="InvalidOperationException">No module given holds the draw's replay.</exception>
     public static GachaReplayEntry GachaReplay => One(static module => module.GachaReplay, "the draw's replay");
+
     /// <summary>The start-up scene, the main tutorial's guide and the download texts, from the feature holding the title.</summary>
     /// <exception cref="InvalidOperationException">No module given holds the title's screens.</exception>
     public static TitleScreens TitleScreens => One(static module => module.TitleScreens, "the title's screens");

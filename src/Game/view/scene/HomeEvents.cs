@@ -19,5 +19,5 @@ public sealed class HomeEvents
     public required Func<bool> ShowsFlowerStandEntry { get; init; }
 
     /// <summary>Makes the offered flower-stand event the current one and offers its entry: the first action runs once the colours are stored, the second when the offer is closed.</summary>
-    public required Action<Action, Action> EntersFlowerStand { get; init; }
+    public required Action<Action, Action> OffersFlowerStandEntry { get; init; }
 }

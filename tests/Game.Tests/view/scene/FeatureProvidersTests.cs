@@ -173,7 +173,6 @@ public sealed class FeatureProvidersTests : FoundationHostTest
                     opened.Add($"flower stand {eventId}");
                     enter();
                 },
-                NamesCardWithRarity = static (rarity, idol, suit) => $"[{rarity}] {idol} {suit}",
                 OpensComebackNotice = complete =>
                 {
                     opened.Add("comeback");
@@ -201,10 +200,9 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         var rules = FeatureProviders.MissionRules;
         opened.Add($"rules {rules.WeeklyCondition(new WeeklyMissionMaster.Row(1, default, 3, 0, 0, 0, null, default, null, null, 0, null))} {rules.MonthlyCondition(new MonthlyMissionMaster.Row(1, default, 3, 0, 0, 0, null, default, null, null, 0, null))} {rules.DetailText(new MissionMaster.Row(1, default, 1, default, 0, 3, "a", default, null, null, 0, null))} {rules.ExtensionDetailText(new NormalMissionExtensionMaster.Row(1, default, default, null, 0, 3, "b", null, null, null, null, null))} {rules.ExtraDetailText(new Wendrel.Structure.ExtraMissionMasterRow { Title = "c" })} {rules.StepClearRewardTitle(2)}");
         FeatureProviders.EnterFlowerStand(9, () => opened.Add("entered"));
-        opened.Add(FeatureProviders.CardNameWithRarity("SSR", "Aoi", "Summer"));
         FeatureProviders.OpenComebackNotice(() => opened.Add("comeback closed"));
 
-        Assert.Equal(["shop LivePoint True", "box LivePoint", "guide ShopSelect ShopSelectGuide", "closed", "first visit MedalExchange MedalExchangeFirstVisitV2", "read", "rules Rally", "step", "stepped", "route 12", "finished", "achievements", "live 12 Permanent Hard", "cleared True False", "mission (win twice, 50)", "point 3 Campaign", "result (3, EventCountdown, Pro, 2) unlocked (4, 40) rank RankS", "story True True 5 True", "tutorial guide True draw False", "rules 4 5 detail a extension b extra c step 2", "flower stand 9", "entered", "[SSR] Aoi Summer", "comeback", "comeback closed"], opened);
+        Assert.Equal(["shop LivePoint True", "box LivePoint", "guide ShopSelect ShopSelectGuide", "closed", "first visit MedalExchange MedalExchangeFirstVisitV2", "read", "rules Rally", "step", "stepped", "route 12", "finished", "achievements", "live 12 Permanent Hard", "cleared True False", "mission (win twice, 50)", "point 3 Campaign", "result (3, EventCountdown, Pro, 2) unlocked (4, 40) rank RankS", "story True True 5 True", "tutorial guide True draw False", "rules 4 5 detail a extension b extra c step 2", "flower stand 9", "entered", "comeback", "comeback closed"], opened);
     }
 
     [Fact]
@@ -235,7 +233,6 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         Assert.Contains("the tutorial's draw", Assert.Throws<InvalidOperationException>(() => FeatureProviders.IsGachaTutorialReturned()).Message, StringComparison.Ordinal);
         Assert.Contains("the missions' rules", Assert.Throws<InvalidOperationException>(() => FeatureProviders.MissionRules).Message, StringComparison.Ordinal);
         Assert.Contains("the flower stands", Assert.Throws<InvalidOperationException>(() => FeatureProviders.EnterFlowerStand(9, static () => { })).Message, StringComparison.Ordinal);
-        Assert.Contains("the item names", Assert.Throws<InvalidOperationException>(() => FeatureProviders.CardNameWithRarity("SSR", "Aoi", "Summer")).Message, StringComparison.Ordinal);
         Assert.Contains("the how-to guides", Assert.Throws<InvalidOperationException>(() => FeatureProviders.OpenComebackNotice(null)).Message, StringComparison.Ordinal);
     }
 
@@ -357,7 +354,7 @@ public sealed class FeatureProvidersTests : FoundationHostTest
                     CountdownBackstageCondition = static row => new StoryEventBackstageConditionState(StoryEventBackstageConditionState.ConditionType.None, row is null, CanComplete: true),
                     CountdownAppealMovie = static () => ("movie_1", null),
                     ShowsFlowerStandEntry = static () => true,
-                    EntersFlowerStand = (onEnter, onClose) =>
+                    OffersFlowerStandEntry = (onEnter, onClose) =>
                     {
                         done.Add("entry");
                         onEnter();
@@ -368,7 +365,7 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         ];
 
         var events = FeatureProviders.HomeEvents;
-        events.EntersFlowerStand(() => done.Add("entered"), () => done.Add("closed"));
+        events.OffersFlowerStandEntry(() => done.Add("entered"), () => done.Add("closed"));
         done.Add($"condition {events.CountdownBackstageCondition(null).IsComplete} movie {events.CountdownAppealMovie()?.MoviePath} entry {events.ShowsFlowerStandEntry()}");
 
         Assert.Equal(["entry", "entered", "closed", "condition True movie movie_1 entry True"], done);
