@@ -27,6 +27,7 @@ public static class IdolFeature
             UserIdolBackgroundId = DM.HomeBackgroundDM.GetBackgroundId,
             BackgroundId = DM.HomeBackgroundDM.GetBackgroundId,
             MultiColorBackgroundId = DM.HomeBackgroundDM.MultiColorBackgroundId,
+            SuitPackageName = DM.IdolSuitDM.GetSuitPackageNameWithVerification,
         },
         DefersPurchaseGuide = static () => View.Common.ViewUtility.GetCurrentEntryPoint() is View.Home.EntryPoint { IsSequenceCompleted: false } home
             && home.SubSceneController?.GetActiveSubScene()?.SceneObject.Name == SubSceneInfo.Home.SubSceneName,

@@ -293,6 +293,7 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
         Assert.Equal<Tolvane.DM.SoundCueInfo[]>([Tolvane.DM.HomeLive2DDM.CueInfoTapNormal, Tolvane.DM.HomeLive2DDM.CueInfoTapAddLove], [rules.TapNormalCue(), rules.TapAddLoveCue()]);
         Assert.Equal<Func<Tolvane.DM.Idol, int>>(Tolvane.DM.HomeBackgroundDM.GetBackgroundId, rules.BackgroundId);
         Assert.Equal(Tolvane.DM.HomeBackgroundDM.MultiColorBackgroundId, rules.MultiColorBackgroundId);
+        Assert.Equal(Tolvane.DM.IdolSuitDM.GetSuitPackageNameWithVerification, rules.SuitPackageName);
     }
 
     [Fact]

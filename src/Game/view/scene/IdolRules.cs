@@ -4,9 +4,9 @@ using Wendrel.Structure;
 namespace Tolvane.View;
 
 /// <summary>
-/// What the downloads, the touch effect and the background themes take from the idols: the stages of a love level, a
-/// card's suits, an idol's full name, the touch sounds and the home background an idol shows; held by the idols'
-/// module, so the view need not name it.
+/// What the downloads, the touch effect, the background themes and the content board take from the idols: the stages
+/// of a love level, a card's suits and its suit's package, an idol's full name, the touch sounds and the home
+/// background an idol shows; held by the idols' module, so the view and the cards need not name it.
 /// </summary>
 public sealed class IdolRules
 {
@@ -39,4 +39,7 @@ public sealed class IdolRules
 
     /// <summary>The multi-colour system background, which shows the current idol's own.</summary>
     public required int MultiColorBackgroundId { get; init; }
+
+    /// <summary>The key of the package of a card's suit; empty for a card without a suit.</summary>
+    public required Func<int, string> SuitPackageName { get; init; }
 }

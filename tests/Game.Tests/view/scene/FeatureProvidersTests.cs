@@ -484,6 +484,7 @@ public sealed class FeatureProvidersTests : FoundationHostTest
             UserIdolBackgroundId = static idol => idol.IdolId,
             BackgroundId = static idol => idol.IdolId,
             MultiColorBackgroundId = 1,
+            SuitPackageName = static card => $"suit {card}",
         };
         FeatureProviders.Modules = [new FeatureModule("none"), new FeatureModule("holder") { IdolRules = rules }];
 

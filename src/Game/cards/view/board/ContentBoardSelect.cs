@@ -97,7 +97,7 @@ public sealed class ContentBoardSelect : SubSceneBase
     /// as nothing could download it.
     /// </summary>
     public static List<string> PackagesToDownload(int cardId) =>
-        [.. new[] { ContentBoardDM.GetStillPackageName(cardId), IdolSuitDM.GetSuitPackageNameWithVerification(cardId) }
+        [.. new[] { ContentBoardDM.GetStillPackageName(cardId), FeatureProviders.IdolRules.SuitPackageName(cardId) }
             .Where(key => !string.IsNullOrEmpty(key) && Wendrel.AssetMasterData.GetPackageVersion(key) is not null && !PackageManager.IsPackageDownloaded(key))];
 
     /// <summary>
