@@ -31,7 +31,15 @@ public static class IdolFeature
         },
         DefersPurchaseGuide = static () => View.Common.ViewUtility.GetCurrentEntryPoint() is View.Home.EntryPoint { IsSequenceCompleted: false } home
             && home.SubSceneController?.GetActiveSubScene()?.SceneObject.Name == SubSceneInfo.Home.SubSceneName,
+        IdolScene = IdolSceneParameter,
     };
+
+    private static Mirrane.Memory IdolSceneParameter(DM.Idol idol)
+    {
+        var parameter = new Mirrane.Memory();
+        parameter.Set(View.Idol.EntryPoint.IdolKey, idol);
+        return parameter;
+    }
 
     // The favourite idol's model is let go before the story, which shows its own idols, and otherwise parked for the next screen.
     private static void LeaveScene(string nextSceneName)

@@ -297,6 +297,12 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
     }
 
     [Fact]
+    public void TheIdolsAloneMakeTheParameterOpeningTheIdolScene()
+    {
+        Assert.Equal(["idol"], FeatureCatalogue.Modules.Where(module => module.IdolScene is not null).Select(module => module.Folder));
+    }
+
+    [Fact]
     public void ThePopupsAloneHoldTheEarnedPopups()
     {
         Assert.Equal(["popups"], FeatureCatalogue.Modules.Where(module => module.Popups is not null).Select(module => module.Folder));

@@ -157,6 +157,9 @@ public sealed class FeatureModule
     /// <summary>What the live reads of the current map event and tells it, when this feature holds the map event.</summary>
     public LiveMapEvent? LiveMapEvent { get; init; }
 
+    /// <summary>The parameter opening a screen of the idol scene on one idol, when this feature holds the idol scene.</summary>
+    public Func<Tolvane.DM.Idol, IMemory>? IdolScene { get; init; }
+
     /// <summary>Puts each of the feature's scenes into the current loop's catalogue; a scene registered already is left as it is.</summary>
     public void RegisterScenes()
     {

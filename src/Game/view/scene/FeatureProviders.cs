@@ -260,6 +260,10 @@ public static class FeatureProviders
     /// <exception cref="InvalidOperationException">No module given holds the earned pop-ups.</exception>
     public static void KeepMapLifeBonus(int amount) => Popups.KeepMapLifeBonus(amount);
 
+    /// <summary>The scene parameter that opens a screen of the idol scene on <paramref name="idol"/>, made by the feature holding the idol scene.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the idol scene.</exception>
+    public static IMemory MakeIdolScene(Tolvane.DM.Idol idol) => One(static module => module.IdolScene, "the idol scene")(idol);
+
     private static EarnedPopups Popups => One(static module => module.Popups, "the earned pop-ups");
 
     private static bool AnySays(Func<FeatureModule, Func<bool>?> condition)

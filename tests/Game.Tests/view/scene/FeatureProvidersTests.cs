@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Game.Tests.Foundation;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
@@ -526,5 +527,33 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         FeatureProviders.Modules = [new FeatureModule("none")];
 
         Assert.Contains("the map event", Assert.Throws<InvalidOperationException>(() => FeatureProviders.LiveMapEvent).Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheIdolScenesParameterIsTheOneTheModuleHoldingItMakesForTheIdolAndRefusesByNameWithoutOne()
+    {
+        // An idol record as a screen hands it on; the holder only passes it through, so its rows are never read.
+        var idol = (Tolvane.DM.Idol)RuntimeHelpers.GetUninitializedObject(typeof(Tolvane.DM.Idol));
+        var made = new Mirrane.Memory();
+        var given = new List<Tolvane.DM.Idol>();
+        FeatureProviders.Modules =
+        [
+            new FeatureModule("none"),
+            new FeatureModule("holder")
+            {
+                IdolScene = shown =>
+                {
+                    given.Add(shown);
+                    return made;
+                },
+            },
+        ];
+
+        Assert.Same(made, FeatureProviders.MakeIdolScene(idol));
+        Assert.Same(idol, Assert.Single(given));
+
+        FeatureProviders.Modules = [new FeatureModule("none")];
+
+        Assert.Contains("the idol scene", Assert.Throws<InvalidOperationException>(() => FeatureProviders.MakeIdolScene(idol)).Message, StringComparison.Ordinal);
     }
 }

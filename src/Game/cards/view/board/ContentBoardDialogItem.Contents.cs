@@ -34,9 +34,7 @@ public sealed partial class ContentBoardDialogItem
         WriteReturnPoint(CardId, null);
         if (ContentBoard?.Idol is { } idol)
         {
-            var bag = new Mirrane.Memory();
-            bag.Set(Idol.EntryPoint.IdolKey, idol);
-            Transition.LoadScene(SubSceneInfo.IdolSuit, bag);
+            Transition.LoadScene(SubSceneInfo.IdolSuit, FeatureProviders.MakeIdolScene(idol));
         }
     }
 

@@ -122,6 +122,24 @@ public sealed class ContentBoardDialogTests : CardScreenTest
     }
 
     [Fact]
+    public void TheWayToAnUnlockedSuitOpensTheClosetOnTheBoardsIdol()
+    {
+        Game.Tests.View.Scene.SceneFixture.Register(SceneInfo.Idol, SubSceneInfo.IdolSuit);
+        var board = OpenBoard(FullBoardKind);
+        UserDM.UserCardUniqueByCardId[FullBoardKind]!.ContentFlowStage = 6;
+        board.ReloadContentBoard(false);
+        board.CarouselFlow!.JumpByIndex(3);
+        Host.StepFrames(2);
+        var idol = board.ContentBoard!.Idol;
+
+        board.UnlockedSuitTransitionButton!.Execute(InputEventType.OnClick);
+        var closet = AwaitWithServer(() => Transition.GetTopSubScene(SceneInfo.Idol), "the idol's closet");
+
+        Assert.Equal(SubSceneInfo.IdolSuit, closet.Info);
+        Assert.Same(idol, Assert.IsType<Mirrane.Memory>(closet.Param).Get<Tolvane.DM.Idol?>(Tolvane.View.Idol.EntryPoint.IdolKey));
+    }
+
+    [Fact]
     public void CoinsEnoughAskToConfirmTheUseAndItsYesUnlocksTheStage()
     {
         var board = OpenBoard(PlainKind);
