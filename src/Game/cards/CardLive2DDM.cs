@@ -17,6 +17,10 @@ public static class CardLive2DDM
     /// <summary>An idle motion for the wait that passed.</summary>
     public static VoiceMotion GetIdleVoiceMotion(float waitTime) => Live2DDM.GetIdleVoiceMotion(Live2DDM.Mode.Card, Card(), waitTime, false);
 
+    /// <summary>The favourite idol's card; 0 while she has none chosen.</summary>
+    /// <exception cref="InvalidOperationException">No user is logged in.</exception>
+    public static int GetFavoriteIdolCardId() => Card();
+
     public static float GetNextIdleMototionWaitTime() => Live2DDM.GetNextIdleMototionWaitTime(Live2DDM.Mode.Card, Card());
 
     private static int Card() => (Wendrel.State.Inst ?? throw new InvalidOperationException("The card scene's idol belongs to a logged-in user.")).FavoriteIdolCardId;

@@ -3,6 +3,7 @@ using Engine.Rendering;
 using Mirrane;
 using Tolvane.DM;
 using Tolvane.DM.Dbapi;
+using Tolvane.DM.WendrelDM;
 using Tolvane.Loader;
 using Tolvane.View.Common;
 using Tolvane.View.Common.Card;
@@ -80,7 +81,7 @@ public sealed class EntryPoint : EntryPointBase, ILive2DEntryPoint
     }
 
     /// <inheritdoc/>
-    public override SoundCueInfo? SceneBgm => SoundDM.GetCueInfo(HomeDM.GetHomeBgm());
+    public override SoundCueInfo? SceneBgm => SoundDM.GetCueInfo(SceneBGMDM.GetHomeBgm());
 
     /// <inheritdoc/>
     public bool IsLive2DActive => Live2DViewSwitch.IsActive(Live2DView);

@@ -40,7 +40,7 @@ public sealed class Live2D : Live2DViewBase
     /// <remarks>A favourite idol without a chosen card (card id 0) has no suit to show: the page stands without her.</remarks>
     public IAsyncOperation LoadAsset()
     {
-        var model = HomeLive2DDM.GetFavoriteIdolCardId() == 0 ? null : Live2DFactory.CreateIdolModel(CardLive2DDM.GetSuit(), SetupIdolModel);
+        var model = CardLive2DDM.GetFavoriteIdolCardId() == 0 ? null : Live2DFactory.CreateIdolModel(CardLive2DDM.GetSuit(), SetupIdolModel);
         _touchEffect ??= Live2DTouchEffect.Initialize(Transform);
         return new MixedAsyncOperation([model, _touchEffect.LoadAssets()]);
     }
