@@ -32,6 +32,11 @@ public class Transform : Component
         get => _localPosition;
         set
         {
+            if (SameBits(_localPosition, value))
+            {
+                return;
+            }
+
             _localPosition = value;
             _localMatrixValid = false;
             NotePlacementChanged();
@@ -44,6 +49,11 @@ public class Transform : Component
         get => _localRotation;
         set
         {
+            if (SameBits(_localRotation, value))
+            {
+                return;
+            }
+
             _localRotation = value;
             _localMatrixValid = false;
             NotePlacementChanged();
@@ -56,6 +66,11 @@ public class Transform : Component
         get => _localScale;
         set
         {
+            if (SameBits(_localScale, value))
+            {
+                return;
+            }
+
             // A node flat on an axis is left out of drawing and raycasts altogether, so becoming flat changes what is drawn.
             if (IsFlat(_localScale) != IsFlat(value))
             {
@@ -180,6 +195,15 @@ public class Transform : Component
 
     /// <summary>Whether a scale flattens its object on the x or y axis.</summary>
     internal static bool IsFlat(Vector3 scale) => scale.X == 0f || scale.Y == 0f;
+
+    // A value set again changes nothing placed from it, so it stamps nothing: a list that binds its cells anew each
+    // frame would otherwise leave them unstill and have them placed node by node. Compared bit for bit, so that a
+    // zero's sign, which reaches the matrix, still counts as a change.
+    private static bool SameBits(Vector3 a, Vector3 b) => Same(a.X, b.X) && Same(a.Y, b.Y) && Same(a.Z, b.Z);
+
+    private static bool SameBits(Quaternion a, Quaternion b) => Same(a.X, b.X) && Same(a.Y, b.Y) && Same(a.Z, b.Z) && Same(a.W, b.W);
+
+    private static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
     /// <summary>Counts a change of the placement, and stamps the objects above as holding it.</summary>
     private protected void NotePlacementChanged()

@@ -151,6 +151,85 @@ public sealed class TransformTests : IDisposable
         }
     }
 
+    // Each component of the three local values: set again to the bits it holds, then to other bits in that one
+    // component alone (a zero to its negative, a NaN to another NaN's bits, any other value nudged).
+    public static TheoryData<string, int> LocalValueComponents
+    {
+        get
+        {
+            var data = new TheoryData<string, int>();
+            foreach (var (value, count) in new[] { ("position", 3), ("scale", 3), ("rotation", 4) })
+            {
+                for (var component = 0; component < count; component++)
+                {
+                    data.Add(value, component);
+                }
+            }
+
+            return data;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(LocalValueComponents))]
+    public void AValueSetAgainToTheSameBitsCountsNoChangeAndOtherBitsInAnyComponentDo(string value, int component)
+    {
+        var transform = new SceneObject("Node", new SceneObject("Parent")).Transform;
+        (transform.LocalPosition, transform.LocalScale) = (new Vector3(1.5f, 0f, float.NaN), new Vector3(2f, -0f, 0.5f));
+        transform.LocalRotation = new Quaternion(0f, -0f, 0.25f, 0.9682458f);
+        var (version, matrix) = (transform.Version, transform.LocalMatrix);
+
+        Set(transform, value, Components(Get(transform, value)));
+        Assert.Equal(version, transform.Version);
+        Assert.Equal(Bits(matrix), Bits(transform.LocalMatrix));
+
+        var changed = Components(Get(transform, value));
+        changed[component] = Other(changed[component]);
+        Set(transform, value, changed);
+        Assert.Equal(version + 1, transform.Version);
+        Assert.Equal(Bits(changed), Bits(Components(Get(transform, value))));
+        var fresh = new SceneObject("Fresh").Transform;
+        (fresh.LocalPosition, fresh.LocalRotation, fresh.LocalScale) = (transform.LocalPosition, transform.LocalRotation, transform.LocalScale);
+        Assert.Equal(Bits(fresh.LocalMatrix), Bits(transform.LocalMatrix));
+    }
+
+    private static float Other(float value) => value switch
+    {
+        0f => -value,
+        float.NaN => BitConverter.Int32BitsToSingle(BitConverter.SingleToInt32Bits(value) ^ 1),
+        _ => value * 1.5f,
+    };
+
+    private static Quaternion Get(Transform transform, string value) => value switch
+    {
+        "position" => new Quaternion(transform.LocalPosition, 0f),
+        "scale" => new Quaternion(transform.LocalScale, 0f),
+        _ => transform.LocalRotation,
+    };
+
+    private static void Set(Transform transform, string value, float[] components)
+    {
+        var vector = new Vector3(components[0], components[1], components[2]);
+        switch (value)
+        {
+            case "position":
+                transform.LocalPosition = vector;
+                break;
+            case "scale":
+                transform.LocalScale = vector;
+                break;
+            default:
+                transform.LocalRotation = new Quaternion(vector, components[3]);
+                break;
+        }
+    }
+
+    private static float[] Components(Quaternion value) => [value.X, value.Y, value.Z, value.W];
+
+    private static int[] Bits(float[] values) => [.. values.Select(BitConverter.SingleToInt32Bits)];
+
+    private static int[] Bits(Matrix4x4 matrix) => MemoryMarshal.Cast<Matrix4x4, int>(new ReadOnlySpan<Matrix4x4>(in matrix)).ToArray();
+
     private static float Next(Random random) => (random.NextSingle() * 2f) - 1f;
 
     private static void AssertClose(Vector3 expected, Vector3 actual)
