@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 using Engine.Scenes;
 
 namespace Engine;
@@ -21,6 +22,12 @@ public sealed partial class SceneObject
 
     // Counts changes of the children list, so a walk of it that runs callbacks sees when they changed it.
     private int _childrenVersion;
+
+    // The component the last look-up by type found, the type asked and the components' version then: a row bound
+    // anew every frame asks its object for the same component each time. A component destroyed since is looked up again.
+    private Component? _found;
+    private Type? _foundAs;
+    private int _foundAt;
 
     /// <exception cref="InvalidOperationException">Called off the main thread, where no engine loop runs.</exception>
     public SceneObject(string name = "SceneObject")
@@ -315,10 +322,16 @@ public sealed partial class SceneObject
     public T? GetComponent<T>()
         where T : class
     {
+        if (ReferenceEquals(_foundAs, typeof(T)) && _foundAt == ComponentsVersion && _found is { IsDestroyed: false } found)
+        {
+            return Unsafe.As<T>(found);
+        }
+
         foreach (var component in _components)
         {
             if (component is T match && !component.IsDestroyed)
             {
+                (_found, _foundAs, _foundAt) = (component, typeof(T), ComponentsVersion);
                 return match;
             }
         }
