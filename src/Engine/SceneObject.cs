@@ -23,10 +23,11 @@ public sealed partial class SceneObject
     // Counts changes of the children list, so a walk of it that runs callbacks sees when they changed it.
     private int _childrenVersion;
 
-    // The component the last look-up by type found, the type asked and the components' version then: a row bound
-    // anew every frame asks its object for the same component each time. A component destroyed since is looked up again.
-    private Component? _found;
-    private Type? _foundAs;
+    // Where the last look-up by type found its component, the type asked and the components' version then: a row bound
+    // anew every frame asks its object for the same component each time. A component destroyed since is looked up
+    // again. Kept as numbers, so that a look-up writes no reference the collector must be told of.
+    private int _found;
+    private nint _foundAs;
     private int _foundAt;
 
     /// <exception cref="InvalidOperationException">Called off the main thread, where no engine loop runs.</exception>
@@ -322,16 +323,17 @@ public sealed partial class SceneObject
     public T? GetComponent<T>()
         where T : class
     {
-        if (ReferenceEquals(_foundAs, typeof(T)) && _foundAt == ComponentsVersion && _found is { IsDestroyed: false } found)
+        var asked = typeof(T).TypeHandle.Value;
+        if (asked == _foundAs && _foundAt == ComponentsVersion && _components[_found] is { IsDestroyed: false } found)
         {
             return Unsafe.As<T>(found);
         }
 
-        foreach (var component in _components)
+        for (var i = 0; i < _components.Count; i++)
         {
-            if (component is T match && !component.IsDestroyed)
+            if (_components[i] is T match && !_components[i].IsDestroyed)
             {
-                (_found, _foundAs, _foundAt) = (component, typeof(T), ComponentsVersion);
+                (_found, _foundAs, _foundAt) = (i, asked, ComponentsVersion);
                 return match;
             }
         }
