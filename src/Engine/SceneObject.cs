@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 using Engine.Scenes;
 
 namespace Engine;
@@ -21,6 +22,13 @@ public sealed partial class SceneObject
 
     // Counts changes of the children list, so a walk of it that runs callbacks sees when they changed it.
     private int _childrenVersion;
+
+    // Where the last look-up by type found its component, the type asked and the components' version then: a row bound
+    // anew every frame asks its object for the same component each time. A component destroyed since is looked up
+    // again. Kept as numbers, so that a look-up writes no reference the collector must be told of.
+    private int _found;
+    private nint _foundAs;
+    private int _foundAt;
 
     /// <exception cref="InvalidOperationException">Called off the main thread, where no engine loop runs.</exception>
     public SceneObject(string name = "SceneObject")
@@ -315,10 +323,17 @@ public sealed partial class SceneObject
     public T? GetComponent<T>()
         where T : class
     {
-        foreach (var component in _components)
+        var asked = typeof(T).TypeHandle.Value;
+        if (asked == _foundAs && _foundAt == ComponentsVersion && _components[_found] is { IsDestroyed: false } found)
         {
-            if (component is T match && !component.IsDestroyed)
+            return Unsafe.As<T>(found);
+        }
+
+        for (var i = 0; i < _components.Count; i++)
+        {
+            if (_components[i] is T match && !_components[i].IsDestroyed)
             {
+                (_found, _foundAs, _foundAt) = (i, asked, ComponentsVersion);
                 return match;
             }
         }

@@ -364,7 +364,7 @@ public class Label : Graphic, ILayoutElement
             return false;
         }
 
-        var (font, size, color, shown) = (Font, ShownFontSize, Color.ToColor32(), _shown);
+        var (font, size, color, shown) = (Font, ShownFontSize, GlyphQuads.Whole(Color.ToColor32()), _shown);
         var slots = CollectionsMarshal.AsSpan(_slots)[..laidOut.Length];
         var rewrite = mesh.RewriteQuads();
         var alike = true;
@@ -654,16 +654,27 @@ public class Label : Graphic, ILayoutElement
     private readonly struct GlyphQuads(MeshBuilder mesh, List<GlyphSlot> slots) : ILayoutVisitor
     {
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public static (UIVertex, UIVertex, UIVertex, UIVertex) Quad(float pen, float baseline, in CharacterInfo info, Color32 color) => (
-            new UIVertex(new Vector3(pen + info.MinX, baseline + info.MinY, 0f), color, info.UvBottomLeft),
-            new UIVertex(new Vector3(pen + info.MinX, baseline + info.MaxY, 0f), color, info.UvTopLeft),
-            new UIVertex(new Vector3(pen + info.MaxX, baseline + info.MaxY, 0f), color, info.UvTopRight),
-            new UIVertex(new Vector3(pen + info.MaxX, baseline + info.MinY, 0f), color, info.UvBottomRight));
+        public static (UIVertex, UIVertex, UIVertex, UIVertex) Quad(float pen, float baseline, in CharacterInfo info, uint color)
+        {
+            var shade = Unsafe.BitCast<uint, Color32>(color);
+            return (
+                new UIVertex(new Vector3(pen + info.MinX, baseline + info.MinY, 0f), shade, info.UvBottomLeft),
+                new UIVertex(new Vector3(pen + info.MinX, baseline + info.MaxY, 0f), shade, info.UvTopLeft),
+                new UIVertex(new Vector3(pen + info.MaxX, baseline + info.MaxY, 0f), shade, info.UvTopRight),
+                new UIVertex(new Vector3(pen + info.MaxX, baseline + info.MinY, 0f), shade, info.UvBottomRight));
+        }
+
+        // A colour as one 32-bit value, laid out as in memory. Made from its four bytes for each vertex, it was stored
+        // byte by byte and read back whole to be compared and copied, a load the processor cannot forward from those
+        // stores; the bytes are joined in registers instead.
+        public static uint Whole(Color32 color) => BitConverter.IsLittleEndian
+            ? color.R | ((uint)color.G << 8) | ((uint)color.B << 16) | ((uint)color.A << 24)
+            : Unsafe.BitCast<Color32, uint>(color);
 
         public void Glyph(int index, float pen, float baseline, in CharacterInfo info, Color32 color)
         {
             slots[index] = new GlyphSlot(mesh.VertexCount, pen, baseline);
-            var (v0, v1, v2, v3) = Quad(pen, baseline, info, color);
+            var (v0, v1, v2, v3) = Quad(pen, baseline, info, Whole(color));
             mesh.AddQuad(v0, v1, v2, v3);
         }
 

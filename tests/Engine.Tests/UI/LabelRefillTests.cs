@@ -183,6 +183,27 @@ public sealed class LabelRefillTests : IDisposable
         Assert.True(label.Refills > 0, "No count was written in place.");
     }
 
+    // Every byte of the colour apart from the others, so that one put in another's place shows.
+    [Theory]
+    [InlineData(1, 2, 3, 4)]
+    [InlineData(255, 0, 128, 7)]
+    [InlineData(0, 0, 0, 255)]
+    [InlineData(10, 200, 30, 0)]
+    public void EveryGlyphLaidOutOrWrittenInPlaceTakesTheLabelsColourByteForByte(byte r, byte g, byte b, byte a)
+    {
+        var label = Make("Counted", "3999", TextAnchor.MiddleRight, 0, false);
+        label.Color = new Color32(r, g, b, a).ToColor();
+        _ui.Host.StepFrame();
+        var expected = label.Color.ToColor32();
+        Assert.All(label.Mesh.Vertices.ToArray(), vertex => Assert.Equal(expected, vertex.Color));
+
+        label.Text = "3888";
+        _ui.Host.StepFrame();
+
+        Assert.Equal(1, label.Refills);
+        Assert.All(label.Mesh.Vertices.ToArray(), vertex => Assert.Equal(expected, vertex.Color));
+    }
+
     public void Dispose() => _ui.Dispose();
 
     private WatchedLabel Make(string name, string text, TextAnchor alignment, int wrapWidth, bool richText)
