@@ -36,6 +36,9 @@ public sealed class MeshBuilder
     /// <summary>Changes whenever the vertices may have changed, so what was placed from them can tell it is stale.</summary>
     internal int Version { get; private set; }
 
+    /// <summary>The <see cref="Version"/> of the last change that was not of colours alone: a box found from the positions at this version or later holds.</summary>
+    internal int ShapeVersion { get; private set; }
+
     /// <summary>Whether the box around the positions is kept, so reading it walks no vertex.</summary>
     internal bool BoundsKnown => _boundsValid;
 
@@ -356,7 +359,7 @@ public sealed class MeshBuilder
     {
         Reshaping();
         _boundsValid = false;
-        Version++;
+        ShapeVersion = ++Version;
         (_touchedSince, _touchedFrom, _touchedTo) = (Version, 0, 0);
         Owner?.NoteRefill();
     }
@@ -396,15 +399,15 @@ public sealed class MeshBuilder
     // Colours changed alone: the box around the positions stays known.
     private void TouchedColors(int from, int to)
     {
-        var bounds = _boundsValid;
+        var (bounds, shape) = (_boundsValid, ShapeVersion);
         Touched(from, to);
-        _boundsValid = bounds;
+        (_boundsValid, ShapeVersion) = (bounds, shape);
     }
 
     private void Touched(int from, int to)
     {
         _boundsValid = false;
-        Version++;
+        ShapeVersion = ++Version;
         (_touchedFrom, _touchedTo) = _touchedFrom < _touchedTo ? (Math.Min(_touchedFrom, from), Math.Max(_touchedTo, to)) : (from, to);
         Owner?.NoteRefill();
     }

@@ -22,10 +22,20 @@ internal static class PlacementMath
         item.MeshVersion = mesh.Version;
     }
 
-    /// <summary>Finds the item's box again when its mesh changed since the box was found.</summary>
+    /// <summary>Finds the item's box again when its mesh changed since the box was found; a change of colours alone keeps it, as the positions it was found from stand.</summary>
     public static void Rebox(ref DrawItem item, MeshBuilder mesh)
     {
-        if (item.MeshVersion != mesh.Version)
+        if (item.MeshVersion == mesh.Version)
+        {
+            return;
+        }
+
+        // A box never found (Unboxed) is older than any shape.
+        if (item.MeshVersion >= mesh.ShapeVersion)
+        {
+            item.MeshVersion = mesh.Version;
+        }
+        else
         {
             Box(ref item, mesh);
         }

@@ -107,6 +107,75 @@ public sealed class ScreenBoxTests
         }
     }
 
+    // A box kept across the mesh's changes and found again only as Rebox asks is, after every step, the box found anew
+    // for the mesh as it stands, bit for bit, with its version: through colours alone (all at once, the same again, one
+    // vertex's), a vertex moved, a quad rewritten, the rectangle set, a vertex added, copies put behind and moved, the
+    // mesh cleared and built again, and a box never found.
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void ABoxKeptAcrossTheMeshsChangesIsTheBoxFoundAnew(string placement, Matrix4x4 world)
+    {
+        var mesh = new MeshBuilder();
+        mesh.AddRect(new Rect(-3f, 2f, 40f, 12.5f), new Rect(0, 0, 1, 1), new Color32(9, 8, 7, 6));
+        var kept = new DrawItem(null!, world, 1f, null, null, true, null!, null) { MeshVersion = PlacementMath.Unboxed };
+        var random = new Random(11);
+        for (var step = 0; step < 300; step++)
+        {
+            var colour = new Color32((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), (byte)(step % 3 == 0 ? 255 : random.Next(256)));
+            var at = random.Next(mesh.VertexCount);
+            var vertex = mesh.GetVertex(at);
+            switch (step % 17)
+            {
+                case 3:
+                    mesh.SetVertex(at, vertex with { Position = vertex.Position + new Vector3(random.NextSingle() * 9f - 3f, -0.5f, 0f) });
+                    break;
+                case 5:
+                    mesh.SetVertex(at, vertex with { Color = colour });
+                    break;
+                case 7:
+                    var rewrite = mesh.RewriteQuads();
+                    var first = at / 4 * 4;
+                    var quad = new UIVertex(vertex.Position * 1.5f, colour, Vector2.One);
+                    rewrite.Quad(first, quad, quad with { Position = quad.Position + Vector3.UnitX }, quad with { Position = quad.Position - Vector3.UnitY }, quad);
+                    rewrite.End();
+                    break;
+                case 9:
+                    mesh.SetRect(0, new Rect(step, -step * 0.5f, 3.5f + step, 1.25f), new Rect(0, 0, 1, 1), colour);
+                    break;
+                case 11:
+                    mesh.AddVertex(new Vector3(-step, step * 2f, 0.25f), colour, Vector2.Zero);
+                    break;
+                case 13:
+                    var copies = mesh.AddCopiesBehind(1);
+                    for (var k = 0; k < copies.Length / 2; k++)
+                    {
+                        copies[k] = copies[k] with { Position = copies[k].Position + new Vector3(2f, -2f, 0f) };
+                    }
+
+                    break;
+                case 15:
+                    mesh.Clear();
+                    mesh.AddRect(new Rect(random.NextSingle() * 100f, -7f, 20f, random.NextSingle() * 30f), new Rect(0, 0, 1, 1), colour);
+                    break;
+                default:
+                    mesh.SetColor(step % 4 == 0 ? vertex.Color : colour);
+                    break;
+            }
+
+            if (step % 5 == 0)
+            {
+                _ = mesh.Vertices;
+            }
+
+            var fresh = kept;
+            PlacementMath.Box(ref fresh, mesh);
+            PlacementMath.Rebox(ref kept, mesh);
+
+            Assert.Equal(fresh.MeshVersion, kept.MeshVersion);
+            Assert.True(Bits(fresh.Box).SequenceEqual(Bits(kept.Box)), $"{placement}, step {step}: kept {kept.Box}, found anew {fresh.Box}");
+        }
+    }
+
     private static int[] Bits(Rect rect) =>
         [BitConverter.SingleToInt32Bits(rect.X), BitConverter.SingleToInt32Bits(rect.Y), BitConverter.SingleToInt32Bits(rect.Width), BitConverter.SingleToInt32Bits(rect.Height)];
 }

@@ -1,10 +1,15 @@
+using System.Numerics;
+
 namespace Sulvex.Tween;
 
 /// <summary>The table of states of one movement: which state may follow which, and what runs on entry and update.</summary>
 /// <remarks>An entry action may itself call <see cref="Set"/>; the nested transition completes before the outer one returns.</remarks>
 public sealed class TweenStateMachine
 {
-    private readonly Dictionary<int, State> _states = [];
+    // A state of one bit, as every movement's is, is found by its bit, without hashing: each start of a movement looks
+    // up several; any other value is kept in the table.
+    private readonly State?[] _bits = new State?[32];
+    private readonly Dictionary<int, State> _others = [];
     private State? _current;
 
     // The current state's update action, read straight by each frame's step.
@@ -17,13 +22,29 @@ public sealed class TweenStateMachine
     public bool Changed { get; private set; }
 
     /// <summary>Registers a state; returns false and keeps the first record when the state exists already.</summary>
-    public bool Add(TweenState stateType, Action? onEnter, Action<float>? onUpdate, Action? onExit, int validateMask) =>
-        _states.TryAdd((int)stateType, new State(onEnter, onUpdate, onExit, validateMask));
+    public bool Add(TweenState stateType, Action? onEnter, Action<float>? onUpdate, Action? onExit, int validateMask)
+    {
+        var key = (int)stateType;
+        var state = new State(onEnter, onUpdate, onExit, validateMask);
+        if (!IsBit(key))
+        {
+            return _others.TryAdd(key, state);
+        }
+
+        ref var slot = ref _bits[BitOperations.TrailingZeroCount(key)];
+        if (slot is not null)
+        {
+            return false;
+        }
+
+        slot = state;
+        return true;
+    }
 
     /// <summary>Moves to <paramref name="stateType"/> when its record accepts the current state; returns whether it did.</summary>
     public bool Set(TweenState stateType)
     {
-        if (!_states.TryGetValue((int)stateType, out var next) || !next.IsValid(StateType) || stateType == StateType)
+        if (Find((int)stateType) is not { } next || !next.IsValid(StateType) || stateType == StateType)
         {
             return false;
         }
@@ -60,10 +81,15 @@ public sealed class TweenStateMachine
     /// <summary>Removes every record; the current state value stays.</summary>
     public void Clear()
     {
-        _states.Clear();
+        Array.Clear(_bits);
+        _others.Clear();
         _current = null;
         _update = null;
     }
+
+    private static bool IsBit(int key) => key > 0 && (key & (key - 1)) == 0;
+
+    private State? Find(int key) => IsBit(key) ? _bits[BitOperations.TrailingZeroCount(key)] : _others.GetValueOrDefault(key);
 
     private sealed record State(Action? OnEnter, Action<float>? OnUpdate, Action? OnExit, int ValidateMask)
     {

@@ -85,4 +85,59 @@ public sealed class TweenStateMachineTests
         Assert.Equal(TweenState.Start, machine.StateType);
         Assert.False(machine.Set(TweenState.Done));
     }
+
+    // Against a table of every state by its value: through random registrations, transitions and clearings of states
+    // of one bit, of none, of several bits, the highest bit and negative values, each call answers alike, the same
+    // records are entered and left in the same order, and the current state and update action are the same.
+    [Fact]
+    public void StatesAreFoundAsATableOfEveryValueFindsThem()
+    {
+        TweenState[] keys = [TweenState.None, TweenState.Idle, TweenState.Start, TweenState.Working, TweenState.Done, (TweenState)2, (TweenState)(1 << 30), (TweenState)int.MinValue, TweenState.All, TweenState.Start | TweenState.Working, (TweenState)(-8), (TweenState)3];
+        var random = new Random(23);
+        var (machine, log) = (new TweenStateMachine(), new List<string>());
+        var (table, expected) = (new Dictionary<int, (int Id, int Mask)>(), new List<string>());
+        var (current, currentId) = (TweenState.Idle, -1);
+        for (var step = 0; step < 3000; step++)
+        {
+            var key = keys[random.Next(keys.Length)];
+            var roll = random.Next(20);
+            if (roll == 0)
+            {
+                machine.Clear();
+                table.Clear();
+                currentId = -1;
+                continue;
+            }
+
+            if (roll < 8)
+            {
+                var (id, mask) = (step, random.Next(2) == 0 ? 65535 : random.Next(-4, 1024));
+                Action<float> update = value => log.Add($"update {id} {value}");
+                Assert.Equal(table.TryAdd((int)key, (id, mask)), machine.Add(key, () => log.Add($"enter {id}"), update, () => log.Add($"exit {id}"), mask));
+                continue;
+            }
+
+            var moved = table.TryGetValue((int)key, out var next) && ((int)current & next.Mask) > 0 && key != current;
+            if (moved)
+            {
+                if (currentId >= 0)
+                {
+                    expected.Add($"exit {currentId}");
+                }
+
+                expected.Add($"enter {next.Id}");
+                (current, currentId) = (key, next.Id);
+            }
+
+            Assert.Equal(moved, machine.Set(key));
+            Assert.Equal(current, machine.StateType);
+            machine.Update(step);
+            if (currentId >= 0)
+            {
+                expected.Add($"update {currentId} {step}");
+            }
+
+            Assert.Equal(expected, log);
+        }
+    }
 }
