@@ -29,6 +29,12 @@ internal sealed class PlacedMesh
     private Vector2 _turnedMin;
     private Vector2 _turnedMax;
 
+    // Whether the turned vertices were kept when last placed, and whether that placement turned them anew: a mesh turned
+    // anew frame after frame (a cell rescaled by its closeness) writes them only moved, as a kept copy would only be
+    // written over; the first placement under the same rows again turns them once more and keeps them.
+    private bool _kept;
+    private bool _turnedAnew;
+
     // Every kept vertex is of this colour (in the fourth lane), whatever its own colour's bytes hold: a mesh of one
     // colour fading every frame is written moved in the colour instead of being kept in it vertex by vertex first.
     private Vector128<float> _keptColour;
@@ -51,8 +57,12 @@ internal sealed class PlacedMesh
         var count = mesh.VertexCount;
         var retinted = tinted != _tinted || (tinted && (tint != _tint || alpha != _alpha));
         var alike = ReferenceEquals(mesh, _mesh) && count == _count;
+        var sameRows = alike && linear == _linear;
+        var holds = sameRows && _kept;
+        var keep = sameRows || !_turnedAnew || !Whole;
+        _turnedAnew = false;
         var one = OneColor(mesh, out var recolored);
-        if (alike && linear == _linear && Whole && InPlace(mesh, recolored, out var touchedFrom, out var touchedTo))
+        if (holds && Whole && InPlace(mesh, recolored, out var touchedFrom, out var touchedTo))
         {
             if (one is { } color && touchedFrom == touchedTo)
             {
@@ -87,7 +97,7 @@ internal sealed class PlacedMesh
 
         SettleKeptColour();
 
-        if (alike && linear == _linear && (mesh.Version == _meshVersion || CaughtUp(mesh)))
+        if (holds && (mesh.Version == _meshVersion || CaughtUp(mesh)))
         {
             // Placed alike but tinted otherwise (a group's fade, a material's colour): the turned positions stand.
             if (retinted)
@@ -104,7 +114,7 @@ internal sealed class PlacedMesh
 
         // Turned or scaled otherwise (a cell rescaled by its closeness) with the mesh as placed and tinted alike, the
         // kept colours stand.
-        Turn(mesh, linear, tint, alpha, tinted, alike && mesh.Version == _meshVersion && !retinted, one, into[..count], translation, out min, out max);
+        Turn(mesh, linear, tint, alpha, tinted, alike && _kept && mesh.Version == _meshVersion && !retinted, keep, one, into[..count], translation, out min, out max);
     }
 
     // Whether a vertex fills one 256-bit vector and its source the first 24 bytes of one, so whole vertices are placed
@@ -167,24 +177,25 @@ internal sealed class PlacedMesh
     private static Vertex Turned(in UIVertex vertex, in Matrix4x4 linear, Color tint, float alpha, bool tinted) =>
         new(Vector3.Transform(vertex.Position, linear), tinted ? Tint(vertex.Color, tint, alpha) : vertex.Color, vertex.Uv);
 
-    // One pass turns each vertex, keeps it, writes it moved and finds the box over the kept ones in order, so the result
-    // is bit for bit what turning, boxing and moving one after the other gives.
-    private void Turn(MeshBuilder mesh, in Matrix4x4 linear, Color tint, float alpha, bool tinted, bool keepColours, Color32? one, Span<Vertex> into, Vector3 translation, out Vector2 min, out Vector2 max)
+    // One pass turns each vertex, keeps it unless told not to, writes it moved and finds the box over the turned ones in
+    // order, so the result is bit for bit what turning, boxing and moving one after the other gives.
+    private void Turn(MeshBuilder mesh, in Matrix4x4 linear, Color tint, float alpha, bool tinted, bool keepColours, bool keep, Color32? one, Span<Vertex> into, Vector3 translation, out Vector2 min, out Vector2 max)
     {
         var count = into.Length;
-        if (_turned.Length < count)
+        if (keep && _turned.Length < count)
         {
             _turned = new Vertex[Math.Max(count, _turned.Length * 2)];
         }
 
-        var turned = _turned.AsSpan(0, count);
         Vector2 low, high;
         if (Whole)
         {
-            (low, high) = TurnWhole(mesh.ShapeSpan[..count], linear, tint, alpha, tinted, keepColours, one, turned, into, translation);
+            (low, high) = keep ? TurnWhole(mesh.ShapeSpan[..count], linear, tint, alpha, tinted, keepColours, one, _turned.AsSpan(0, count), into, translation, default(Keeping))
+                : TurnWhole(mesh.ShapeSpan[..count], linear, tint, alpha, tinted, false, one, into, into, translation, default(Passing));
         }
         else
         {
+            var turned = _turned.AsSpan(0, count);
             var source = mesh.VertexSpan[..count];
             (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
             for (var i = 0; i < turned.Length; i++)
@@ -204,6 +215,7 @@ internal sealed class PlacedMesh
         (_mesh, _count, _linear) = (mesh, count, linear);
         (_tint, _alpha, _tinted) = (tint, alpha, tinted);
         (_turnedMin, _turnedMax, _meshVersion) = (low, high, mesh.Version);
+        (_kept, _turnedAnew) = (keep, true);
         mesh.ForgetTouched();
         var moved = new Vector2(translation.X, translation.Y);
         min = low + moved;
@@ -215,15 +227,33 @@ internal sealed class PlacedMesh
     // colour's bytes ride in a float's lane untouched, and the box is found by two running minima and maxima (every
     // other vertex each), which order cannot change. A mesh of one colour has it tinted once, its vertices' own colours
     // (which may not be written yet) unread.
-    private static (Vector2 Low, Vector2 High) TurnWhole(ReadOnlySpan<UIVertex> source, in Matrix4x4 linear, Color tint, float alpha, bool tinted, bool keepColours, Color32? one, Span<Vertex> turned, Span<Vertex> into, Vector3 translation)
+    private static (Vector2 Low, Vector2 High) TurnWhole<TKeeping>(ReadOnlySpan<UIVertex> source, in Matrix4x4 linear, Color tint, float alpha, bool tinted, bool keepColours, Color32? one, Span<Vertex> turned, Span<Vertex> into, Vector3 translation, TKeeping keeping)
+        where TKeeping : struct, IKeeping
     {
         var rows = new Rows(linear, translation);
         var kept = MemoryMarshal.Cast<Vertex, Vector256<float>>(turned);
         var to = MemoryMarshal.Cast<Vertex, Vector256<float>>(into);
-        return keepColours ? rows.TurnAll(source, kept, to, default(KeptColours))
-            : one is { } color ? rows.TurnAll(source, kept, to, new OneColour(color, tint, alpha, tinted))
-            : tinted ? rows.TurnAll(source, kept, to, new TintedColours(tint, alpha))
-            : rows.TurnAll(source, kept, to, default(SourceColours));
+        return keepColours ? rows.TurnAll(source, kept, to, default(KeptColours), keeping)
+            : one is { } color ? rows.TurnAll(source, kept, to, new OneColour(color, tint, alpha, tinted), keeping)
+            : tinted ? rows.TurnAll(source, kept, to, new TintedColours(tint, alpha), keeping)
+            : rows.TurnAll(source, kept, to, default(SourceColours), keeping);
+    }
+
+    // Whether a turn keeps each vertex as well as writing it moved.
+    private interface IKeeping
+    {
+        bool Keeps { get; }
+    }
+
+    private readonly struct Keeping : IKeeping
+    {
+        public bool Keeps => true;
+    }
+
+    // The vertices written only moved: what stands in for the kept ones is where they go.
+    private readonly struct Passing : IKeeping
+    {
+        public bool Keeps => false;
     }
 
     // The vertices changed in place turned again, the others tinted afresh when the tint changed, each kept and written
@@ -332,8 +362,9 @@ internal sealed class PlacedMesh
         // The lanes of a vertex's first half, read as floats, that hold its position; the fourth holds its colour.
         private static Vector128<float> PositionLanes => Vector128.Create(-1, -1, -1, 0).AsSingle();
 
-        public (Vector2 Low, Vector2 High) TurnAll<TColours>(ReadOnlySpan<UIVertex> source, Span<Vector256<float>> kept, Span<Vector256<float>> to, TColours colours)
+        public (Vector2 Low, Vector2 High) TurnAll<TColours, TKeeping>(ReadOnlySpan<UIVertex> source, Span<Vector256<float>> kept, Span<Vector256<float>> to, TColours colours, TKeeping keeping)
             where TColours : struct, IColours
+            where TKeeping : struct, IKeeping
         {
             ref var first = ref MemoryMarshal.GetReference(source);
             var (lowA, lowB) = (Vector128.Create(float.MaxValue), Vector128.Create(float.MaxValue));
@@ -341,15 +372,15 @@ internal sealed class PlacedMesh
             var i = 0;
             for (; i + 1 < kept.Length; i += 2)
             {
-                var a = Turn(ref Unsafe.Add(ref first, i), ref kept[i], ref to[i], colours);
-                var b = Turn(ref Unsafe.Add(ref first, i + 1), ref kept[i + 1], ref to[i + 1], colours);
+                var a = Turn(ref Unsafe.Add(ref first, i), ref kept[i], ref to[i], colours, keeping);
+                var b = Turn(ref Unsafe.Add(ref first, i + 1), ref kept[i + 1], ref to[i + 1], colours, keeping);
                 (lowA, highA) = (Vector128.Min(lowA, a), Vector128.Max(highA, a));
                 (lowB, highB) = (Vector128.Min(lowB, b), Vector128.Max(highB, b));
             }
 
             if (i < kept.Length)
             {
-                var a = Turn(ref Unsafe.Add(ref first, i), ref kept[i], ref to[i], colours);
+                var a = Turn(ref Unsafe.Add(ref first, i), ref kept[i], ref to[i], colours, keeping);
                 (lowA, highA) = (Vector128.Min(lowA, a), Vector128.Max(highA, a));
             }
 
@@ -364,7 +395,7 @@ internal sealed class PlacedMesh
             var (low, high) = (Vector128.Create(float.MaxValue), Vector128.Create(float.MinValue));
             if (from < until)
             {
-                var (turnedLow, turnedHigh) = TurnAll(source[from..until], kept[from..until], to[from..until], colours);
+                var (turnedLow, turnedHigh) = TurnAll(source[from..until], kept[from..until], to[from..until], colours, default(Keeping));
                 (low, high) = (turnedLow.AsVector128(), turnedHigh.AsVector128());
             }
 
@@ -404,16 +435,21 @@ internal sealed class PlacedMesh
             }
         }
 
-        // Turns the vertex, keeps it and writes it moved; gives its turned position.
+        // Turns the vertex, keeps it if told to and writes it moved; gives its turned position.
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private Vector128<float> Turn<TColours>(ref UIVertex from, ref Vector256<float> kept, ref Vector256<float> to, TColours colours)
+        private Vector128<float> Turn<TColours, TKeeping>(ref UIVertex from, ref Vector256<float> kept, ref Vector256<float> to, TColours colours, TKeeping keeping)
             where TColours : struct, IColours
+            where TKeeping : struct, IKeeping
         {
             var head = Vector128.LoadUnsafe(ref Unsafe.As<UIVertex, float>(ref from));
             var position = Vector128.MultiplyAddEstimate(_z, Vector128.Create(head.GetElement(2)), Vector128.MultiplyAddEstimate(_y, Vector128.Create(head.GetElement(1)), _x * head.GetElement(0))) + _w;
             var colour = colours.Of(head, kept);
             var uv = Vector128.CreateScalar(Unsafe.BitCast<Vector2, double>(from.Uv)).AsSingle();
-            kept = Vector256.Create(Vector128.ConditionalSelect(PositionLanes, position, colour), uv);
+            if (keeping.Keeps)
+            {
+                kept = Vector256.Create(Vector128.ConditionalSelect(PositionLanes, position, colour), uv);
+            }
+
             to = Vector256.Create(Vector128.ConditionalSelect(PositionLanes, position + _offset, colour), uv);
             return position;
         }
