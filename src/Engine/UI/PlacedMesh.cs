@@ -226,17 +226,65 @@ internal sealed class PlacedMesh
     // field in memory and copied would wait on its own stores. The position is summed as Vector3.Transform sums it, the
     // colour's bytes ride in a float's lane untouched, and the box is found by two running minima and maxima (every
     // other vertex each), which order cannot change. A mesh of one colour has it tinted once, its vertices' own colours
-    // (which may not be written yet) unread.
+    // (which may not be written yet) unread. Rows that only scale are tried first: if every vertex comes out finite, its
+    // position is the full sum's (see Scaling); if not, the full sum writes every vertex again.
     private static (Vector2 Low, Vector2 High) TurnWhole<TKeeping>(ReadOnlySpan<UIVertex> source, in Matrix4x4 linear, Color tint, float alpha, bool tinted, bool keepColours, Color32? one, Span<Vertex> turned, Span<Vertex> into, Vector3 translation, TKeeping keeping)
         where TKeeping : struct, IKeeping
     {
         var rows = new Rows(linear, translation);
         var kept = MemoryMarshal.Cast<Vertex, Vector256<float>>(turned);
         var to = MemoryMarshal.Cast<Vertex, Vector256<float>>(into);
-        return keepColours ? rows.TurnAll(source, kept, to, default(KeptColours), keeping)
-            : one is { } color ? rows.TurnAll(source, kept, to, new OneColour(color, tint, alpha, tinted), keeping)
-            : tinted ? rows.TurnAll(source, kept, to, new TintedColours(tint, alpha), keeping)
-            : rows.TurnAll(source, kept, to, default(SourceColours), keeping);
+        if (Scaling.Fits(linear))
+        {
+            var (low, high) = TurnAll(rows, source, kept, to, tint, alpha, tinted, keepColours, one, keeping, default(Scaling));
+            if (Scaling.Finite(low) && Scaling.Finite(high))
+            {
+                return (low.AsVector2(), high.AsVector2());
+            }
+        }
+
+        var (fullLow, fullHigh) = TurnAll(rows, source, kept, to, tint, alpha, tinted, keepColours, one, keeping, default(Summing));
+        return (fullLow.AsVector2(), fullHigh.AsVector2());
+    }
+
+    private static (Vector128<float> Low, Vector128<float> High) TurnAll<TKeeping, TForm>(in Rows rows, ReadOnlySpan<UIVertex> source, Span<Vector256<float>> kept, Span<Vector256<float>> to, Color tint, float alpha, bool tinted, bool keepColours, Color32? one, TKeeping keeping, TForm form)
+        where TKeeping : struct, IKeeping
+        where TForm : struct, IForm
+    {
+        return keepColours ? rows.TurnAll(source, kept, to, default(KeptColours), keeping, form)
+            : one is { } color ? rows.TurnAll(source, kept, to, new OneColour(color, tint, alpha, tinted), keeping, form)
+            : tinted ? rows.TurnAll(source, kept, to, new TintedColours(tint, alpha), keeping, form)
+            : rows.TurnAll(source, kept, to, default(SourceColours), keeping, form);
+    }
+
+    // How a vertex's position is found from the rows: summed in full, or by its scale alone.
+    private interface IForm
+    {
+        bool Scales { get; }
+    }
+
+    private readonly struct Summing : IForm
+    {
+        public bool Scales => false;
+    }
+
+    // Rows with nothing but zeros off the diagonal (a scale, no turn or skew): each coordinate times its scale, then the
+    // zero translation added, is bit for bit the full sum wherever the vertex and the scales are finite. There, each term
+    // off the diagonal is a zero of one sign or the other, exactly, so adding it leaves the scaled term as it is unless
+    // that is a zero too, when at most its sign could differ, and the zero translation added last makes every zero
+    // positive in both. A coordinate or scale that is infinite or NaN makes its scaled term infinite or NaN, so a turn
+    // whose every vertex came out finite met neither; otherwise it is summed in full again.
+    private readonly struct Scaling : IForm
+    {
+        public bool Scales => true;
+
+        public static bool Fits(in Matrix4x4 linear) =>
+            linear.M12 == 0f && linear.M13 == 0f && linear.M21 == 0f && linear.M23 == 0f && linear.M31 == 0f && linear.M32 == 0f
+            && float.IsFinite(linear.M11) && float.IsFinite(linear.M22) && float.IsFinite(linear.M33);
+
+        // Whether the position's lanes of a running minimum or maximum are finite (the minima and maxima keep a NaN).
+        public static bool Finite(Vector128<float> bound) =>
+            (Vector128.ExtractMostSignificantBits(Vector128.LessThan(Vector128.Abs(bound), Vector128.Create(float.PositiveInfinity))) & 0b111) == 0b111;
     }
 
     // Whether a turn keeps each vertex as well as writing it moved.
@@ -358,13 +406,15 @@ internal sealed class PlacedMesh
         private readonly Vector128<float> _z = linear.Z.AsVector128();
         private readonly Vector128<float> _w = linear.W.AsVector128();
         private readonly Vector128<float> _offset = Vector128.Create(translation.X, translation.Y, translation.Z, 0f);
+        private readonly Vector128<float> _scale = Vector128.Create(linear.M11, linear.M22, linear.M33, 0f);
 
         // The lanes of a vertex's first half, read as floats, that hold its position; the fourth holds its colour.
         private static Vector128<float> PositionLanes => Vector128.Create(-1, -1, -1, 0).AsSingle();
 
-        public (Vector2 Low, Vector2 High) TurnAll<TColours, TKeeping>(ReadOnlySpan<UIVertex> source, Span<Vector256<float>> kept, Span<Vector256<float>> to, TColours colours, TKeeping keeping)
+        public (Vector128<float> Low, Vector128<float> High) TurnAll<TColours, TKeeping, TForm>(ReadOnlySpan<UIVertex> source, Span<Vector256<float>> kept, Span<Vector256<float>> to, TColours colours, TKeeping keeping, TForm form)
             where TColours : struct, IColours
             where TKeeping : struct, IKeeping
+            where TForm : struct, IForm
         {
             ref var first = ref MemoryMarshal.GetReference(source);
             var (lowA, lowB) = (Vector128.Create(float.MaxValue), Vector128.Create(float.MaxValue));
@@ -372,19 +422,19 @@ internal sealed class PlacedMesh
             var i = 0;
             for (; i + 1 < kept.Length; i += 2)
             {
-                var a = Turn(ref Unsafe.Add(ref first, i), ref kept[i], ref to[i], colours, keeping);
-                var b = Turn(ref Unsafe.Add(ref first, i + 1), ref kept[i + 1], ref to[i + 1], colours, keeping);
+                var a = Turn(ref Unsafe.Add(ref first, i), ref kept[i], ref to[i], colours, keeping, form);
+                var b = Turn(ref Unsafe.Add(ref first, i + 1), ref kept[i + 1], ref to[i + 1], colours, keeping, form);
                 (lowA, highA) = (Vector128.Min(lowA, a), Vector128.Max(highA, a));
                 (lowB, highB) = (Vector128.Min(lowB, b), Vector128.Max(highB, b));
             }
 
             if (i < kept.Length)
             {
-                var a = Turn(ref Unsafe.Add(ref first, i), ref kept[i], ref to[i], colours, keeping);
+                var a = Turn(ref Unsafe.Add(ref first, i), ref kept[i], ref to[i], colours, keeping, form);
                 (lowA, highA) = (Vector128.Min(lowA, a), Vector128.Max(highA, a));
             }
 
-            return (Vector128.Min(lowA, lowB).AsVector2(), Vector128.Max(highA, highB).AsVector2());
+            return (Vector128.Min(lowA, lowB), Vector128.Max(highA, highB));
         }
 
         // The vertices from and to turned again in the colours given, the rest moved as kept or, when recoloured, in
@@ -395,8 +445,7 @@ internal sealed class PlacedMesh
             var (low, high) = (Vector128.Create(float.MaxValue), Vector128.Create(float.MinValue));
             if (from < until)
             {
-                var (turnedLow, turnedHigh) = TurnAll(source[from..until], kept[from..until], to[from..until], colours, default(Keeping));
-                (low, high) = (turnedLow.AsVector128(), turnedHigh.AsVector128());
+                (low, high) = TurnAll(source[from..until], kept[from..until], to[from..until], colours, default(Keeping), default(Summing));
             }
 
             ref var first = ref MemoryMarshal.GetReference(source);
@@ -437,12 +486,14 @@ internal sealed class PlacedMesh
 
         // Turns the vertex, keeps it if told to and writes it moved; gives its turned position.
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private Vector128<float> Turn<TColours, TKeeping>(ref UIVertex from, ref Vector256<float> kept, ref Vector256<float> to, TColours colours, TKeeping keeping)
+        private Vector128<float> Turn<TColours, TKeeping, TForm>(ref UIVertex from, ref Vector256<float> kept, ref Vector256<float> to, TColours colours, TKeeping keeping, TForm form)
             where TColours : struct, IColours
             where TKeeping : struct, IKeeping
+            where TForm : struct, IForm
         {
             var head = Vector128.LoadUnsafe(ref Unsafe.As<UIVertex, float>(ref from));
-            var position = Vector128.MultiplyAddEstimate(_z, Vector128.Create(head.GetElement(2)), Vector128.MultiplyAddEstimate(_y, Vector128.Create(head.GetElement(1)), _x * head.GetElement(0))) + _w;
+            var position = form.Scales ? Vector128.MultiplyAddEstimate(head, _scale, _w)
+                : Vector128.MultiplyAddEstimate(_z, Vector128.Create(head.GetElement(2)), Vector128.MultiplyAddEstimate(_y, Vector128.Create(head.GetElement(1)), _x * head.GetElement(0))) + _w;
             var colour = colours.Of(head, kept);
             var uv = Vector128.CreateScalar(Unsafe.BitCast<Vector2, double>(from.Uv)).AsSingle();
             if (keeping.Keeps)

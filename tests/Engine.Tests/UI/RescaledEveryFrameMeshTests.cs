@@ -16,8 +16,9 @@ public sealed class RescaledEveryFrameMeshTests
     private const int Count = 9;
 
     // Each letter a frame: R rescaled, T turned and rescaled, A placed alike, M only moved, F faded, C a vertex
-    // recoloured, P a vertex moved in place, O the mesh given one colour, X the rows given an odd scale; B rescaled and
-    // faded at once, D rescaled with a vertex recoloured.
+    // recoloured, P a vertex moved in place, O the mesh given one colour, X the rows given an odd scale, K a scale with
+    // one term off the diagonal (each in turn a skew, then a negative zero), Z moved onto negative zeros; B rescaled and faded at
+    // once, D rescaled with a vertex recoloured.
     public static TheoryData<string, int> Runs => new()
     {
         { "RRRRRAAARRRRMMRRRA", 1 },
@@ -31,6 +32,11 @@ public sealed class RescaledEveryFrameMeshTests
         { "RBBARBRBAABMBBA", 9 },
         { "RDDARDRDAADMDDA", 10 },
         { "BDBDOBRDBAMFA", 11 },
+        { "KRKKAKRKMKKA", 12 },
+        { "ZRXRXZXAXXRKZKA", 13 },
+        { "ZRXRXZXAXXRKZKA", 16 },
+        { "ZKXKXKBKDAKXKZA", 20 },
+        { "ZBZDRXZAKBXA", 24 },
     };
 
     [Theory]
@@ -44,9 +50,10 @@ public sealed class RescaledEveryFrameMeshTests
             mesh.AddVertex(Position(i, seed), new Color32((byte)(i * 29), (byte)(250 - i), (byte)(i * 7), (byte)(i * 31)), new Vector2(i / 9f, -i));
         }
 
-        var (scale, angle, translation) = (new Vector3(1.25f, 0.75f, 1f), 0f, new Vector3(310.5f, 220.25f, 0f));
+        var (linear, translation) = (Matrix4x4.CreateScale(1.25f, 0.75f, 1f), new Vector3(310.5f, 220.25f, 0f));
         var (tint, alpha) = (Color.White, 1f);
         var kept = new PlacedMesh();
+        var skews = 0;
         for (var frame = 0; frame < run.Length; frame++)
         {
             foreach (var change in run[frame] switch { 'B' => "RF", 'D' => "RC", var one => one.ToString() })
@@ -54,10 +61,16 @@ public sealed class RescaledEveryFrameMeshTests
                 switch (change)
                 {
                     case 'R':
-                        scale = new Vector3(0.5f + random.NextSingle(), 0.5f + random.NextSingle(), 1f);
+                        linear = Matrix4x4.CreateScale(0.5f + random.NextSingle(), 0.5f + random.NextSingle(), 1f);
                         break;
                     case 'T':
-                        (scale, angle) = (new Vector3(0.5f + random.NextSingle(), 0.5f + random.NextSingle(), 1f), random.NextSingle());
+                        linear = Matrix4x4.CreateScale(0.5f + random.NextSingle(), 0.5f + random.NextSingle(), 1f) * Matrix4x4.CreateRotationZ(random.NextSingle());
+                        break;
+                    case 'K':
+                        linear = Skewed(Matrix4x4.CreateScale(0.5f + random.NextSingle(), 1.5f, 0.75f), skews++);
+                        break;
+                    case 'Z':
+                        translation = new Vector3(-0f, translation.Y, -0f);
                         break;
                     case 'M':
                         translation += new Vector3(random.NextSingle() * 9f, -1.5f, 0f);
@@ -77,18 +90,12 @@ public sealed class RescaledEveryFrameMeshTests
                         mesh.SetColor(new Color32((byte)random.Next(256), 200, 255, (byte)random.Next(256)));
                         break;
                     case 'X':
-                        scale = OddScales[random.Next(OddScales.Length)];
+                        linear = Matrix4x4.CreateScale(OddScales[random.Next(OddScales.Length)]);
                         break;
                 }
             }
 
-            var world = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationZ(angle) * Matrix4x4.CreateTranslation(translation);
-            if (angle == 0f)
-            {
-                // A pure scale and translation, with no rounding residue off the diagonal.
-                world = new Matrix4x4(scale.X, 0f, 0f, 0f, 0f, scale.Y, 0f, 0f, 0f, 0f, scale.Z, 0f, translation.X, translation.Y, translation.Z, 1f);
-            }
-
+            var world = linear with { Translation = translation };
             var drawn = new Vertex[Count];
             var fresh = new Vertex[Count];
             kept.Place(mesh, world, tint, alpha, drawn, out var min, out var max);
@@ -114,14 +121,35 @@ public sealed class RescaledEveryFrameMeshTests
         new(float.MaxValue, 1e-40f, 1f),
     ];
 
-    // The vertices' positions, among them a negative zero and, in some runs, an infinity or a NaN.
-    private static Vector3 Position(int i, int seed) => (i, seed % 3) switch
+    // The scale with the next of its six terms off the diagonal set, to a skew the first time round, then to a negative
+    // zero.
+    private static Matrix4x4 Skewed(Matrix4x4 scale, int skew)
+    {
+        var term = skew < 6 ? 0.375f : -0f;
+        switch (skew % 6)
+        {
+            case 0: scale.M12 = term; break;
+            case 1: scale.M13 = term; break;
+            case 2: scale.M21 = term; break;
+            case 3: scale.M23 = term; break;
+            case 4: scale.M31 = term; break;
+            default: scale.M32 = term; break;
+        }
+
+        return scale;
+    }
+
+    // The vertices' positions, among them a negative zero and some off the plane; in runs of a seed not a multiple of
+    // four, one of them is an infinity or a NaN.
+    private static Vector3 Position(int i, int seed) => (i, seed % 4) switch
     {
         (2, _) => new Vector3(-0f, 40.5f, 0f),
         (4, _) => new Vector3(12.25f, -0f, -0f),
+        (3, _) => new Vector3(7.5f, 20.25f, 2.5f),
+        (5, _) => new Vector3(-4f, 60f, -7.25f),
         (6, 1) => new Vector3(float.PositiveInfinity, 3f, 0f),
         (6, 2) => new Vector3(5f, float.NaN, 0f),
-        (7, 0) => new Vector3(1f, 2f, float.NegativeInfinity),
+        (7, 3) => new Vector3(1f, 2f, float.NegativeInfinity),
         _ => new Vector3((i * 10.5f) - 30f, 90f - (i * i), 0f),
     };
 
