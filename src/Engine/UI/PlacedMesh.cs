@@ -22,6 +22,8 @@ internal sealed class PlacedMesh
     private MeshBuilder? _mesh;
     private int _meshVersion;
     private int _count;
+
+    // The rows the kept vertices were turned under; none (a NaN, which equals nothing) when they were not kept.
     private Matrix4x4 _linear;
     private Color _tint;
     private float _alpha;
@@ -29,11 +31,11 @@ internal sealed class PlacedMesh
     private Vector2 _turnedMin;
     private Vector2 _turnedMax;
 
-    // Whether the turned vertices were kept when last placed, and whether that placement turned them anew: a mesh turned
-    // anew frame after frame (a cell rescaled by its closeness) writes them only moved, as a kept copy would only be
-    // written over; the first placement under the same rows again turns them once more and keeps them.
+    // The rows last placed under, and whether the vertices turned under them were kept. A mesh turned otherwise as
+    // placed (a cell rescaled by its closeness, mostly frame after frame) writes them only moved, as a kept copy would
+    // only be written over; the first placement under the same rows again turns them once more and keeps them.
+    private Matrix4x4 _rows;
     private bool _kept;
-    private bool _turnedAnew;
 
     // Every kept vertex is of this colour (in the fourth lane), whatever its own colour's bytes hold: a mesh of one
     // colour fading every frame is written moved in the colour instead of being kept in it vertex by vertex first.
@@ -57,12 +59,8 @@ internal sealed class PlacedMesh
         var count = mesh.VertexCount;
         var retinted = tinted != _tinted || (tinted && (tint != _tint || alpha != _alpha));
         var alike = ReferenceEquals(mesh, _mesh) && count == _count;
-        var sameRows = alike && linear == _linear;
-        var holds = sameRows && _kept;
-        var keep = sameRows || !_turnedAnew || !Whole;
-        _turnedAnew = false;
         var one = OneColor(mesh, out var recolored);
-        if (holds && Whole && InPlace(mesh, recolored, out var touchedFrom, out var touchedTo))
+        if (alike && linear == _linear && Whole && InPlace(mesh, recolored, out var touchedFrom, out var touchedTo))
         {
             if (one is { } color && touchedFrom == touchedTo)
             {
@@ -97,7 +95,7 @@ internal sealed class PlacedMesh
 
         SettleKeptColour();
 
-        if (holds && (mesh.Version == _meshVersion || CaughtUp(mesh)))
+        if (alike && linear == _linear && (mesh.Version == _meshVersion || CaughtUp(mesh)))
         {
             // Placed alike but tinted otherwise (a group's fade, a material's colour): the turned positions stand.
             if (retinted)
@@ -114,6 +112,7 @@ internal sealed class PlacedMesh
 
         // Turned or scaled otherwise (a cell rescaled by its closeness) with the mesh as placed and tinted alike, the
         // kept colours stand.
+        var keep = !alike || linear == _rows || !Whole;
         Turn(mesh, linear, tint, alpha, tinted, alike && _kept && mesh.Version == _meshVersion && !retinted, keep, one, into[..count], translation, out min, out max);
     }
 
@@ -212,10 +211,10 @@ internal sealed class PlacedMesh
             }
         }
 
-        (_mesh, _count, _linear) = (mesh, count, linear);
+        (_mesh, _count, _rows, _kept) = (mesh, count, linear, keep);
+        _linear = keep ? linear : new Matrix4x4 { M11 = float.NaN };
         (_tint, _alpha, _tinted) = (tint, alpha, tinted);
         (_turnedMin, _turnedMax, _meshVersion) = (low, high, mesh.Version);
-        (_kept, _turnedAnew) = (keep, true);
         mesh.ForgetTouched();
         var moved = new Vector2(translation.X, translation.Y);
         min = low + moved;
