@@ -227,6 +227,7 @@ internal sealed class PlacedMesh
     // other vertex each), which order cannot change. A mesh of one colour has it tinted once, its vertices' own colours
     // (which may not be written yet) unread. Rows that only scale are tried first: if every vertex comes out finite, its
     // position is the full sum's (see Scaling); if not, the full sum writes every vertex again.
+    [SkipLocalsInit]
     private static (Vector2 Low, Vector2 High) TurnWhole<TKeeping>(ReadOnlySpan<UIVertex> source, in Matrix4x4 linear, Color tint, float alpha, bool tinted, bool keepColours, Color32? one, Span<Vertex> turned, Span<Vertex> into, Vector3 translation, TKeeping keeping)
         where TKeeping : struct, IKeeping
     {
@@ -246,6 +247,7 @@ internal sealed class PlacedMesh
         return (fullLow.AsVector2(), fullHigh.AsVector2());
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static (Vector128<float> Low, Vector128<float> High) TurnAll<TKeeping, TForm>(in Rows rows, ReadOnlySpan<UIVertex> source, Span<Vector256<float>> kept, Span<Vector256<float>> to, Color tint, float alpha, bool tinted, bool keepColours, Color32? one, TKeeping keeping, TForm form)
         where TKeeping : struct, IKeeping
         where TForm : struct, IForm
