@@ -31,11 +31,13 @@ internal sealed class PlacedMesh
     private Vector2 _turnedMin;
     private Vector2 _turnedMax;
 
-    // The rows last placed under, and whether the vertices turned under them were kept. A mesh turned otherwise as
-    // placed (a cell rescaled by its closeness, mostly frame after frame) writes them only moved, as a kept copy would
-    // only be written over; the first placement under the same rows again turns them once more and keeps them.
+    // The rows last placed under, whether the vertices turned under them were kept, and whether that placement turned
+    // them anew. A mesh turned anew frame after frame (a cell rescaled by its closeness) writes them only moved, as a
+    // kept copy would only be written over; the first placement under the same rows again turns them once more and
+    // keeps them.
     private Matrix4x4 _rows;
     private bool _kept;
+    private bool _turnedAnew;
 
     // Every kept vertex is of this colour (in the fourth lane), whatever its own colour's bytes hold: a mesh of one
     // colour fading every frame is written moved in the colour instead of being kept in it vertex by vertex first.
@@ -59,6 +61,8 @@ internal sealed class PlacedMesh
         var count = mesh.VertexCount;
         var retinted = tinted != _tinted || (tinted && (tint != _tint || alpha != _alpha));
         var alike = ReferenceEquals(mesh, _mesh) && count == _count;
+        var turnedBefore = _turnedAnew;
+        _turnedAnew = false;
         var one = OneColor(mesh, out var recolored);
         if (alike && linear == _linear && Whole && InPlace(mesh, recolored, out var touchedFrom, out var touchedTo))
         {
@@ -111,8 +115,8 @@ internal sealed class PlacedMesh
         }
 
         // Turned or scaled otherwise (a cell rescaled by its closeness) with the mesh as placed and tinted alike, the
-        // kept colours stand.
-        var keep = !alike || linear == _rows || !Whole;
+        // kept colours stand; turned anew again, otherwise than last placed, it is written only moved, not kept.
+        var keep = !alike || !turnedBefore || linear == _rows || !Whole;
         Turn(mesh, linear, tint, alpha, tinted, alike && _kept && mesh.Version == _meshVersion && !retinted, keep, one, into[..count], translation, out min, out max);
     }
 
@@ -211,7 +215,7 @@ internal sealed class PlacedMesh
             }
         }
 
-        (_mesh, _count, _rows, _kept) = (mesh, count, linear, keep);
+        (_mesh, _count, _rows, _kept, _turnedAnew) = (mesh, count, linear, keep, true);
         _linear = keep ? linear : new Matrix4x4 { M11 = float.NaN };
         (_tint, _alpha, _tinted) = (tint, alpha, tinted);
         (_turnedMin, _turnedMax, _meshVersion) = (low, high, mesh.Version);
