@@ -22,12 +22,22 @@ internal sealed class PlacedMesh
     private MeshBuilder? _mesh;
     private int _meshVersion;
     private int _count;
+
+    // The rows the kept vertices were turned under; none (a NaN, which equals nothing) when they were not kept.
     private Matrix4x4 _linear;
     private Color _tint;
     private float _alpha;
     private bool _tinted;
     private Vector2 _turnedMin;
     private Vector2 _turnedMax;
+
+    // The rows last placed under, whether the vertices turned under them were kept, and whether that placement turned
+    // them anew. A mesh turned anew frame after frame (a cell rescaled by its closeness) writes them only moved, as a
+    // kept copy would only be written over; the first placement under the same rows again turns them once more and
+    // keeps them.
+    private Matrix4x4 _rows;
+    private bool _kept;
+    private bool _turnedAnew;
 
     // Every kept vertex is of this colour (in the fourth lane), whatever its own colour's bytes hold: a mesh of one
     // colour fading every frame is written moved in the colour instead of being kept in it vertex by vertex first.
@@ -51,6 +61,8 @@ internal sealed class PlacedMesh
         var count = mesh.VertexCount;
         var retinted = tinted != _tinted || (tinted && (tint != _tint || alpha != _alpha));
         var alike = ReferenceEquals(mesh, _mesh) && count == _count;
+        var turnedBefore = _turnedAnew;
+        _turnedAnew = false;
         var one = OneColor(mesh, out var recolored);
         if (alike && linear == _linear && Whole && InPlace(mesh, recolored, out var touchedFrom, out var touchedTo))
         {
@@ -103,8 +115,9 @@ internal sealed class PlacedMesh
         }
 
         // Turned or scaled otherwise (a cell rescaled by its closeness) with the mesh as placed and tinted alike, the
-        // kept colours stand.
-        Turn(mesh, linear, tint, alpha, tinted, alike && mesh.Version == _meshVersion && !retinted, one, into[..count], translation, out min, out max);
+        // kept colours stand; turned anew again, otherwise than last placed, it is written only moved, not kept.
+        var keep = !alike || !turnedBefore || linear == _rows || !Whole;
+        Turn(mesh, linear, tint, alpha, tinted, alike && _kept && mesh.Version == _meshVersion && !retinted, keep, one, into[..count], translation, out min, out max);
     }
 
     // Whether a vertex fills one 256-bit vector and its source the first 24 bytes of one, so whole vertices are placed
@@ -167,24 +180,25 @@ internal sealed class PlacedMesh
     private static Vertex Turned(in UIVertex vertex, in Matrix4x4 linear, Color tint, float alpha, bool tinted) =>
         new(Vector3.Transform(vertex.Position, linear), tinted ? Tint(vertex.Color, tint, alpha) : vertex.Color, vertex.Uv);
 
-    // One pass turns each vertex, keeps it, writes it moved and finds the box over the kept ones in order, so the result
-    // is bit for bit what turning, boxing and moving one after the other gives.
-    private void Turn(MeshBuilder mesh, in Matrix4x4 linear, Color tint, float alpha, bool tinted, bool keepColours, Color32? one, Span<Vertex> into, Vector3 translation, out Vector2 min, out Vector2 max)
+    // One pass turns each vertex, keeps it unless told not to, writes it moved and finds the box over the turned ones in
+    // order, so the result is bit for bit what turning, boxing and moving one after the other gives.
+    private void Turn(MeshBuilder mesh, in Matrix4x4 linear, Color tint, float alpha, bool tinted, bool keepColours, bool keep, Color32? one, Span<Vertex> into, Vector3 translation, out Vector2 min, out Vector2 max)
     {
         var count = into.Length;
-        if (_turned.Length < count)
+        if (keep && _turned.Length < count)
         {
             _turned = new Vertex[Math.Max(count, _turned.Length * 2)];
         }
 
-        var turned = _turned.AsSpan(0, count);
         Vector2 low, high;
         if (Whole)
         {
-            (low, high) = TurnWhole(mesh.ShapeSpan[..count], linear, tint, alpha, tinted, keepColours, one, turned, into, translation);
+            (low, high) = keep ? TurnWhole(mesh.ShapeSpan[..count], linear, tint, alpha, tinted, keepColours, one, _turned.AsSpan(0, count), into, translation, default(Keeping))
+                : TurnWhole(mesh.ShapeSpan[..count], linear, tint, alpha, tinted, false, one, into, into, translation, default(Passing));
         }
         else
         {
+            var turned = _turned.AsSpan(0, count);
             var source = mesh.VertexSpan[..count];
             (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
             for (var i = 0; i < turned.Length; i++)
@@ -201,7 +215,8 @@ internal sealed class PlacedMesh
             }
         }
 
-        (_mesh, _count, _linear) = (mesh, count, linear);
+        (_mesh, _count, _rows, _kept, _turnedAnew) = (mesh, count, linear, keep, true);
+        _linear = keep ? linear : new Matrix4x4 { M11 = float.NaN };
         (_tint, _alpha, _tinted) = (tint, alpha, tinted);
         (_turnedMin, _turnedMax, _meshVersion) = (low, high, mesh.Version);
         mesh.ForgetTouched();
@@ -214,16 +229,84 @@ internal sealed class PlacedMesh
     // field in memory and copied would wait on its own stores. The position is summed as Vector3.Transform sums it, the
     // colour's bytes ride in a float's lane untouched, and the box is found by two running minima and maxima (every
     // other vertex each), which order cannot change. A mesh of one colour has it tinted once, its vertices' own colours
-    // (which may not be written yet) unread.
-    private static (Vector2 Low, Vector2 High) TurnWhole(ReadOnlySpan<UIVertex> source, in Matrix4x4 linear, Color tint, float alpha, bool tinted, bool keepColours, Color32? one, Span<Vertex> turned, Span<Vertex> into, Vector3 translation)
+    // (which may not be written yet) unread. Rows that only scale are tried first: if every vertex comes out finite, its
+    // position is the full sum's (see Scaling); if not, the full sum writes every vertex again.
+    [SkipLocalsInit]
+    private static (Vector2 Low, Vector2 High) TurnWhole<TKeeping>(ReadOnlySpan<UIVertex> source, in Matrix4x4 linear, Color tint, float alpha, bool tinted, bool keepColours, Color32? one, Span<Vertex> turned, Span<Vertex> into, Vector3 translation, TKeeping keeping)
+        where TKeeping : struct, IKeeping
     {
         var rows = new Rows(linear, translation);
         var kept = MemoryMarshal.Cast<Vertex, Vector256<float>>(turned);
         var to = MemoryMarshal.Cast<Vertex, Vector256<float>>(into);
-        return keepColours ? rows.TurnAll(source, kept, to, default(KeptColours))
-            : one is { } color ? rows.TurnAll(source, kept, to, new OneColour(color, tint, alpha, tinted))
-            : tinted ? rows.TurnAll(source, kept, to, new TintedColours(tint, alpha))
-            : rows.TurnAll(source, kept, to, default(SourceColours));
+        if (Scaling.Fits(linear))
+        {
+            var (low, high) = TurnAll(rows, source, kept, to, tint, alpha, tinted, keepColours, one, keeping, default(Scaling));
+            if (Scaling.Finite(low) && Scaling.Finite(high))
+            {
+                return (low.AsVector2(), high.AsVector2());
+            }
+        }
+
+        var (fullLow, fullHigh) = TurnAll(rows, source, kept, to, tint, alpha, tinted, keepColours, one, keeping, default(Summing));
+        return (fullLow.AsVector2(), fullHigh.AsVector2());
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (Vector128<float> Low, Vector128<float> High) TurnAll<TKeeping, TForm>(in Rows rows, ReadOnlySpan<UIVertex> source, Span<Vector256<float>> kept, Span<Vector256<float>> to, Color tint, float alpha, bool tinted, bool keepColours, Color32? one, TKeeping keeping, TForm form)
+        where TKeeping : struct, IKeeping
+        where TForm : struct, IForm
+    {
+        return keepColours ? rows.TurnAll(source, kept, to, default(KeptColours), keeping, form)
+            : one is { } color ? rows.TurnAll(source, kept, to, new OneColour(color, tint, alpha, tinted), keeping, form)
+            : tinted ? rows.TurnAll(source, kept, to, new TintedColours(tint, alpha), keeping, form)
+            : rows.TurnAll(source, kept, to, default(SourceColours), keeping, form);
+    }
+
+    // How a vertex's position is found from the rows: summed in full, or by its scale alone.
+    private interface IForm
+    {
+        bool Scales { get; }
+    }
+
+    private readonly struct Summing : IForm
+    {
+        public bool Scales => false;
+    }
+
+    // Rows with nothing but zeros off the diagonal (a scale, no turn or skew): each coordinate times its scale, then the
+    // zero translation added, is bit for bit the full sum wherever the vertex and the scales are finite. There, each term
+    // off the diagonal is a zero of one sign or the other, exactly, so adding it leaves the scaled term as it is unless
+    // that is a zero too, when at most its sign could differ, and the zero translation added last makes every zero
+    // positive in both. A coordinate or scale that is infinite or NaN makes its scaled term infinite or NaN, so a turn
+    // whose every vertex came out finite met neither; otherwise it is summed in full again.
+    private readonly struct Scaling : IForm
+    {
+        public bool Scales => true;
+
+        public static bool Fits(in Matrix4x4 linear) =>
+            linear.M12 == 0f && linear.M13 == 0f && linear.M21 == 0f && linear.M23 == 0f && linear.M31 == 0f && linear.M32 == 0f
+            && float.IsFinite(linear.M11) && float.IsFinite(linear.M22) && float.IsFinite(linear.M33);
+
+        // Whether the position's lanes of a running minimum or maximum are finite (the minima and maxima keep a NaN).
+        public static bool Finite(Vector128<float> bound) =>
+            (Vector128.ExtractMostSignificantBits(Vector128.LessThan(Vector128.Abs(bound), Vector128.Create(float.PositiveInfinity))) & 0b111) == 0b111;
+    }
+
+    // Whether a turn keeps each vertex as well as writing it moved.
+    private interface IKeeping
+    {
+        bool Keeps { get; }
+    }
+
+    private readonly struct Keeping : IKeeping
+    {
+        public bool Keeps => true;
+    }
+
+    // The vertices written only moved: what stands in for the kept ones is where they go.
+    private readonly struct Passing : IKeeping
+    {
+        public bool Keeps => false;
     }
 
     // The vertices changed in place turned again, the others tinted afresh when the tint changed, each kept and written
@@ -328,12 +411,15 @@ internal sealed class PlacedMesh
         private readonly Vector128<float> _z = linear.Z.AsVector128();
         private readonly Vector128<float> _w = linear.W.AsVector128();
         private readonly Vector128<float> _offset = Vector128.Create(translation.X, translation.Y, translation.Z, 0f);
+        private readonly Vector128<float> _scale = Vector128.Create(linear.M11, linear.M22, linear.M33, 0f);
 
         // The lanes of a vertex's first half, read as floats, that hold its position; the fourth holds its colour.
         private static Vector128<float> PositionLanes => Vector128.Create(-1, -1, -1, 0).AsSingle();
 
-        public (Vector2 Low, Vector2 High) TurnAll<TColours>(ReadOnlySpan<UIVertex> source, Span<Vector256<float>> kept, Span<Vector256<float>> to, TColours colours)
+        public (Vector128<float> Low, Vector128<float> High) TurnAll<TColours, TKeeping, TForm>(ReadOnlySpan<UIVertex> source, Span<Vector256<float>> kept, Span<Vector256<float>> to, TColours colours, TKeeping keeping, TForm form)
             where TColours : struct, IColours
+            where TKeeping : struct, IKeeping
+            where TForm : struct, IForm
         {
             ref var first = ref MemoryMarshal.GetReference(source);
             var (lowA, lowB) = (Vector128.Create(float.MaxValue), Vector128.Create(float.MaxValue));
@@ -341,19 +427,19 @@ internal sealed class PlacedMesh
             var i = 0;
             for (; i + 1 < kept.Length; i += 2)
             {
-                var a = Turn(ref Unsafe.Add(ref first, i), ref kept[i], ref to[i], colours);
-                var b = Turn(ref Unsafe.Add(ref first, i + 1), ref kept[i + 1], ref to[i + 1], colours);
+                var a = Turn(ref Unsafe.Add(ref first, i), ref kept[i], ref to[i], colours, keeping, form);
+                var b = Turn(ref Unsafe.Add(ref first, i + 1), ref kept[i + 1], ref to[i + 1], colours, keeping, form);
                 (lowA, highA) = (Vector128.Min(lowA, a), Vector128.Max(highA, a));
                 (lowB, highB) = (Vector128.Min(lowB, b), Vector128.Max(highB, b));
             }
 
             if (i < kept.Length)
             {
-                var a = Turn(ref Unsafe.Add(ref first, i), ref kept[i], ref to[i], colours);
+                var a = Turn(ref Unsafe.Add(ref first, i), ref kept[i], ref to[i], colours, keeping, form);
                 (lowA, highA) = (Vector128.Min(lowA, a), Vector128.Max(highA, a));
             }
 
-            return (Vector128.Min(lowA, lowB).AsVector2(), Vector128.Max(highA, highB).AsVector2());
+            return (Vector128.Min(lowA, lowB), Vector128.Max(highA, highB));
         }
 
         // The vertices from and to turned again in the colours given, the rest moved as kept or, when recoloured, in
@@ -364,8 +450,7 @@ internal sealed class PlacedMesh
             var (low, high) = (Vector128.Create(float.MaxValue), Vector128.Create(float.MinValue));
             if (from < until)
             {
-                var (turnedLow, turnedHigh) = TurnAll(source[from..until], kept[from..until], to[from..until], colours);
-                (low, high) = (turnedLow.AsVector128(), turnedHigh.AsVector128());
+                (low, high) = TurnAll(source[from..until], kept[from..until], to[from..until], colours, default(Keeping), default(Summing));
             }
 
             ref var first = ref MemoryMarshal.GetReference(source);
@@ -404,16 +489,23 @@ internal sealed class PlacedMesh
             }
         }
 
-        // Turns the vertex, keeps it and writes it moved; gives its turned position.
+        // Turns the vertex, keeps it if told to and writes it moved; gives its turned position.
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private Vector128<float> Turn<TColours>(ref UIVertex from, ref Vector256<float> kept, ref Vector256<float> to, TColours colours)
+        private Vector128<float> Turn<TColours, TKeeping, TForm>(ref UIVertex from, ref Vector256<float> kept, ref Vector256<float> to, TColours colours, TKeeping keeping, TForm form)
             where TColours : struct, IColours
+            where TKeeping : struct, IKeeping
+            where TForm : struct, IForm
         {
             var head = Vector128.LoadUnsafe(ref Unsafe.As<UIVertex, float>(ref from));
-            var position = Vector128.MultiplyAddEstimate(_z, Vector128.Create(head.GetElement(2)), Vector128.MultiplyAddEstimate(_y, Vector128.Create(head.GetElement(1)), _x * head.GetElement(0))) + _w;
+            var position = form.Scales ? Vector128.MultiplyAddEstimate(head, _scale, _w)
+                : Vector128.MultiplyAddEstimate(_z, Vector128.Create(head.GetElement(2)), Vector128.MultiplyAddEstimate(_y, Vector128.Create(head.GetElement(1)), _x * head.GetElement(0))) + _w;
             var colour = colours.Of(head, kept);
             var uv = Vector128.CreateScalar(Unsafe.BitCast<Vector2, double>(from.Uv)).AsSingle();
-            kept = Vector256.Create(Vector128.ConditionalSelect(PositionLanes, position, colour), uv);
+            if (keeping.Keeps)
+            {
+                kept = Vector256.Create(Vector128.ConditionalSelect(PositionLanes, position, colour), uv);
+            }
+
             to = Vector256.Create(Vector128.ConditionalSelect(PositionLanes, position + _offset, colour), uv);
             return position;
         }
