@@ -17,10 +17,6 @@ public static class IdolFeature
         LeavesScene = LeaveScene,
         IdolRules = new IdolRules
         {
-            LoveLevelStage = DM.WendrelDM.IdolDM.GetLoveLevelStage,
-            LoveLevelPackageStage = DM.WendrelDM.IdolDM.GetLoveLevelPackageStage,
-            SuitId = DM.WendrelDM.Live2DDM.GetSuitId,
-            AlternateSuitId = DM.WendrelDM.Live2DDM.GetSuitIdPrioritizeAlternate,
             FullName = DM.IdolTopDM.GetIdolFullName,
             TapNormalCue = static () => DM.HomeLive2DDM.CueInfoTapNormal,
             TapAddLoveCue = static () => DM.HomeLive2DDM.CueInfoTapAddLove,

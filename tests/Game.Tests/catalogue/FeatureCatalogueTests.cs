@@ -279,16 +279,12 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
     }
 
     [Fact]
-    public void TheIdolsAloneHoldTheirRulesWhichHandOnTheLoveStagesSuitsFullNamesTouchSoundsAndHomeBackgrounds()
+    public void TheIdolsAloneHoldTheirRulesWhichHandOnTheSuitPackagesFullNamesTouchSoundsAndHomeBackgrounds()
     {
         Assert.Equal(["idol"], FeatureCatalogue.Modules.Where(module => module.IdolRules is not null).Select(module => module.Folder));
         FeatureCatalogue.Provide();
         var rules = FeatureProviders.IdolRules;
 
-        Assert.Equal(Tolvane.DM.WendrelDM.IdolDM.GetLoveLevelStage, rules.LoveLevelStage);
-        Assert.Equal(Tolvane.DM.WendrelDM.IdolDM.GetLoveLevelPackageStage, rules.LoveLevelPackageStage);
-        Assert.Equal(Tolvane.DM.WendrelDM.Live2DDM.GetSuitId, rules.SuitId);
-        Assert.Equal(Tolvane.DM.WendrelDM.Live2DDM.GetSuitIdPrioritizeAlternate, rules.AlternateSuitId);
         Assert.Equal(Tolvane.DM.IdolTopDM.GetIdolFullName, rules.FullName);
         Assert.Equal<Tolvane.DM.SoundCueInfo[]>([Tolvane.DM.HomeLive2DDM.CueInfoTapNormal, Tolvane.DM.HomeLive2DDM.CueInfoTapAddLove], [rules.TapNormalCue(), rules.TapAddLoveCue()]);
         Assert.Equal<Func<Tolvane.DM.Idol, int>>(Tolvane.DM.HomeBackgroundDM.GetBackgroundId, rules.BackgroundId);

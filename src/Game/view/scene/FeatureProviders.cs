@@ -248,7 +248,7 @@ public static class FeatureProviders
     /// <exception cref="InvalidOperationException">No module given holds the title's screens.</exception>
     public static TitleScreens TitleScreens => One(static module => module.TitleScreens, "the title's screens");
 
-    /// <summary>The love stages, suits, full names and touch sounds, from the feature holding the idols.</summary>
+    /// <summary>The suits' packages, full names, touch sounds and home backgrounds, from the feature holding the idols.</summary>
     /// <exception cref="InvalidOperationException">No module given holds the idols' rules.</exception>
     public static IdolRules IdolRules => One(static module => module.IdolRules, "the idols' rules");
 

@@ -475,10 +475,6 @@ public sealed class FeatureProvidersTests : FoundationHostTest
     {
         var rules = new IdolRules
         {
-            LoveLevelStage = static level => level / 10,
-            LoveLevelPackageStage = static level => level / 20,
-            SuitId = static card => card + 1,
-            AlternateSuitId = static card => card + 2,
             FullName = static idol => $"idol {idol}",
             TapNormalCue = static () => SoundCueInfo.WendrelCreate("se_1"),
             TapAddLoveCue = static () => SoundCueInfo.WendrelCreate("se_2"),
