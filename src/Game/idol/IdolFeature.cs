@@ -14,7 +14,6 @@ public static class IdolFeature
         new FeatureScene(SceneInfo.Album, View.Album.EntryPoint.TemplatePath, View.Album.EntryPoint.RegisterScene))
     {
         MenuBadges = [new View.Common.Menu.MenuBadge(View.Common.Menu.MenuBadgeKind.ShopSale, static () => !string.IsNullOrEmpty(Wendrel.State.Inst?.HomeState.SaleInfo?.Message))],
-        LeavesScene = LeaveScene,
         IdolRules = new IdolRules
         {
             FullName = DM.IdolTopDM.GetIdolFullName,
@@ -35,18 +34,5 @@ public static class IdolFeature
         var parameter = new Mirrane.Memory();
         parameter.Set(View.Idol.EntryPoint.IdolKey, idol);
         return parameter;
-    }
-
-    // The favourite idol's model is let go before the story, which shows its own idols, and otherwise parked for the next screen.
-    private static void LeaveScene(string nextSceneName)
-    {
-        if (nextSceneName == SceneInfo.Story.Name)
-        {
-            View.Live2D.FavoriteIdolModelPool.Instance.Release();
-        }
-        else
-        {
-            View.Live2D.FavoriteIdolModelPool.Instance.UnSpawn();
-        }
     }
 }

@@ -273,12 +273,6 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
     }
 
     [Fact]
-    public void TheIdolsAloneLetGoOfSomethingWhenASceneIsLeft()
-    {
-        Assert.Equal(["idol"], FeatureCatalogue.Modules.Where(module => module.LeavesScene is not null).Select(module => module.Folder));
-    }
-
-    [Fact]
     public void TheIdolsAloneHoldTheirRulesWhichHandOnTheSuitPackagesFullNamesTouchSoundsAndHomeBackgrounds()
     {
         Assert.Equal(["idol"], FeatureCatalogue.Modules.Where(module => module.IdolRules is not null).Select(module => module.Folder));

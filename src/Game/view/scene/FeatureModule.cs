@@ -148,9 +148,6 @@ public sealed class FeatureModule
     /// <summary>The start-up scene, the main tutorial's guide and the download texts the shared screens take from the title, when this feature holds the title.</summary>
     public TitleScreens? TitleScreens { get; init; }
 
-    /// <summary>What the feature lets go of as a scene's fade-out ends towards another scene, given that scene's name.</summary>
-    public Action<string>? LeavesScene { get; init; }
-
     /// <summary>The suits' packages, full names, touch sounds and home backgrounds the view and the cards take from the idols, when this feature holds them.</summary>
     public IdolRules? IdolRules { get; init; }
 

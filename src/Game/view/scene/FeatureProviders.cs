@@ -67,15 +67,6 @@ public static class FeatureProviders
         }
     }
 
-    /// <summary>Lets every feature let go of what it keeps for the scene being left, in the modules' order.</summary>
-    public static void LeaveScene(string nextSceneName)
-    {
-        foreach (var module in Modules)
-        {
-            module.LeavesScene?.Invoke(nextSceneName);
-        }
-    }
-
     /// <summary>Opens the paid shop of the feature that holds it.</summary>
     /// <exception cref="InvalidOperationException">No module given holds the shop.</exception>
     public static void OpenShop(ProductCategory productCategory, Action<bool>? callback, Action<IMemory?>? closeCallback, bool isLPResultCloseWithDialog) =>

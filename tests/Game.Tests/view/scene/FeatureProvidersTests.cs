@@ -457,20 +457,6 @@ public sealed class FeatureProvidersTests : FoundationHostTest
     }
 
     [Fact]
-    public void LeavingASceneTellsEveryModuleLettingGoOfSomethingInTheirOrderAndNoneLeavesNothingToDo()
-    {
-        var left = new List<string>();
-        FeatureProviders.Modules = [new FeatureModule("first") { LeavesScene = next => left.Add($"first {next}") }, new FeatureModule("none"), new FeatureModule("second") { LeavesScene = next => left.Add($"second {next}") }];
-
-        FeatureProviders.LeaveScene("Story");
-
-        Assert.Equal(["first Story", "second Story"], left);
-        FeatureProviders.Modules = [new FeatureModule("none")];
-        FeatureProviders.LeaveScene("Home");
-        Assert.Equal(2, left.Count);
-    }
-
-    [Fact]
     public void TheIdolsRulesAreTheOnesTheModuleHoldingThemGivesAndRefuseByNameWithoutOne()
     {
         var rules = new IdolRules
