@@ -24,8 +24,6 @@ public static class IdolFeature
             MultiColorBackgroundId = DM.HomeBackgroundDM.MultiColorBackgroundId,
             SuitPackageName = DM.IdolSuitDM.GetSuitPackageNameWithVerification,
         },
-        DefersPurchaseGuide = static () => View.Common.ViewUtility.GetCurrentEntryPoint() is View.Home.EntryPoint { IsSequenceCompleted: false } home
-            && home.SubSceneController?.GetActiveSubScene()?.SceneObject.Name == SubSceneInfo.Home.SubSceneName,
         IdolScene = IdolSceneParameter,
     };
 

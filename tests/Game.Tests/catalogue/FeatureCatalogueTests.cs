@@ -299,9 +299,9 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
     }
 
     [Fact]
-    public void TheHomeAndThePopupsDeferTheGuideToAWaitingPurchase()
+    public void ThePopupsAloneDeferTheGuideToAWaitingPurchase()
     {
-        Assert.Equal(["idol", "popups"], FeatureCatalogue.Modules.Where(module => module.DefersPurchaseGuide is not null).Select(module => module.Folder).Order(StringComparer.Ordinal));
+        Assert.Equal(["popups"], FeatureCatalogue.Modules.Where(module => module.DefersPurchaseGuide is not null).Select(module => module.Folder));
     }
 
     [Fact]
