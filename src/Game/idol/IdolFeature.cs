@@ -14,13 +14,8 @@ public static class IdolFeature
         new FeatureScene(SceneInfo.Album, View.Album.EntryPoint.TemplatePath, View.Album.EntryPoint.RegisterScene))
     {
         MenuBadges = [new View.Common.Menu.MenuBadge(View.Common.Menu.MenuBadgeKind.ShopSale, static () => !string.IsNullOrEmpty(Wendrel.State.Inst?.HomeState.SaleInfo?.Message))],
-        LeavesScene = LeaveScene,
         IdolRules = new IdolRules
         {
-            LoveLevelStage = DM.WendrelDM.IdolDM.GetLoveLevelStage,
-            LoveLevelPackageStage = DM.WendrelDM.IdolDM.GetLoveLevelPackageStage,
-            SuitId = DM.WendrelDM.Live2DDM.GetSuitId,
-            AlternateSuitId = DM.WendrelDM.Live2DDM.GetSuitIdPrioritizeAlternate,
             FullName = DM.IdolTopDM.GetIdolFullName,
             TapNormalCue = static () => DM.HomeLive2DDM.CueInfoTapNormal,
             TapAddLoveCue = static () => DM.HomeLive2DDM.CueInfoTapAddLove,
@@ -29,8 +24,6 @@ public static class IdolFeature
             MultiColorBackgroundId = DM.HomeBackgroundDM.MultiColorBackgroundId,
             SuitPackageName = DM.IdolSuitDM.GetSuitPackageNameWithVerification,
         },
-        DefersPurchaseGuide = static () => View.Common.ViewUtility.GetCurrentEntryPoint() is View.Home.EntryPoint { IsSequenceCompleted: false } home
-            && home.SubSceneController?.GetActiveSubScene()?.SceneObject.Name == SubSceneInfo.Home.SubSceneName,
         IdolScene = IdolSceneParameter,
     };
 
@@ -39,18 +32,5 @@ public static class IdolFeature
         var parameter = new Mirrane.Memory();
         parameter.Set(View.Idol.EntryPoint.IdolKey, idol);
         return parameter;
-    }
-
-    // The favourite idol's model is let go before the story, which shows its own idols, and otherwise parked for the next screen.
-    private static void LeaveScene(string nextSceneName)
-    {
-        if (nextSceneName == SceneInfo.Story.Name)
-        {
-            View.Live2D.FavoriteIdolModelPool.Instance.Release();
-        }
-        else
-        {
-            View.Live2D.FavoriteIdolModelPool.Instance.UnSpawn();
-        }
     }
 }

@@ -24,7 +24,6 @@ public static class PopupsFeature
             DetectOnly = InfoTriggerCoreDM.SetInfoTrigger,
             ReplayVoiceMotionSetUnlock = static cardId =>
                 View.InfoTrigger.HomeVoiceMotionSetUnlockDialogItem.Open(new InfoTriggerDM.HomeVoiceMotionSetUnLockInfo(cardId), null, null, showMessage: false),
-            KeepMapLifeBonus = InfoTriggerCoreDM.SetInfoTriggerEventMapRemainingLifeBonus,
         },
     };
 }

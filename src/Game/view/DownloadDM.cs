@@ -1,6 +1,5 @@
 using System.Globalization;
 using Tolvane.DM.WendrelDM;
-using Tolvane.View;
 using Wendrel.Structure;
 
 namespace Tolvane.DM;
@@ -42,7 +41,7 @@ public static partial class DownloadDM
                 continue;
             }
 
-            var packageStage = FeatureProviders.IdolRules.LoveLevelPackageStage(idol.LoveLevel);
+            var packageStage = IdolDM.GetLoveLevelPackageStage(idol.LoveLevel);
             for (var stage = FirstVoicePackageStage; stage <= packageStage; stage++)
             {
                 yield return Format(PackageNameLoveLevelStageVoice, idol.IdolId, stage);
@@ -54,9 +53,9 @@ public static partial class DownloadDM
                 continue;
             }
 
-            var suit = FeatureProviders.IdolRules.SuitId(idol.SelectedCardId);
+            var suit = WendrelDM.Live2DDM.GetSuitId(idol.SelectedCardId);
             yield return Format(PackageNameSelectedSuit, suit);
-            var alternate = FeatureProviders.IdolRules.AlternateSuitId(idol.SelectedCardId);
+            var alternate = WendrelDM.Live2DDM.GetSuitIdPrioritizeAlternate(idol.SelectedCardId);
             if (alternate != suit)
             {
                 yield return Format(PackageNameSelectedSuit, alternate);
@@ -67,9 +66,8 @@ public static partial class DownloadDM
     /// <summary>The stage and voice package an idol's love level reaches.</summary>
     public static LoveLevelStageVoicePackageInfo GetLoveLevelStageVoicePackageInfo(int idolId, int loveLevel)
     {
-        var idols = FeatureProviders.IdolRules;
-        var packageStage = idols.LoveLevelPackageStage(loveLevel);
-        return new LoveLevelStageVoicePackageInfo(idolId, idols.LoveLevelStage(loveLevel), packageStage, Format(PackageNameLoveLevelStageVoice, idolId, packageStage));
+        var packageStage = IdolDM.GetLoveLevelPackageStage(loveLevel);
+        return new LoveLevelStageVoicePackageInfo(idolId, IdolDM.GetLoveLevelStage(loveLevel), packageStage, Format(PackageNameLoveLevelStageVoice, idolId, packageStage));
     }
 
     public static string? GetFreeSpaceShortageDialogTitle() => EmbeddedTextDM.GetEmbeddedText("DownloadDM.GetFreeSpaceShortageDialogTitle");

@@ -273,22 +273,12 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
     }
 
     [Fact]
-    public void TheIdolsAloneLetGoOfSomethingWhenASceneIsLeft()
-    {
-        Assert.Equal(["idol"], FeatureCatalogue.Modules.Where(module => module.LeavesScene is not null).Select(module => module.Folder));
-    }
-
-    [Fact]
-    public void TheIdolsAloneHoldTheirRulesWhichHandOnTheLoveStagesSuitsFullNamesTouchSoundsAndHomeBackgrounds()
+    public void TheIdolsAloneHoldTheirRulesWhichHandOnTheSuitPackagesFullNamesTouchSoundsAndHomeBackgrounds()
     {
         Assert.Equal(["idol"], FeatureCatalogue.Modules.Where(module => module.IdolRules is not null).Select(module => module.Folder));
         FeatureCatalogue.Provide();
         var rules = FeatureProviders.IdolRules;
 
-        Assert.Equal(Tolvane.DM.WendrelDM.IdolDM.GetLoveLevelStage, rules.LoveLevelStage);
-        Assert.Equal(Tolvane.DM.WendrelDM.IdolDM.GetLoveLevelPackageStage, rules.LoveLevelPackageStage);
-        Assert.Equal(Tolvane.DM.WendrelDM.Live2DDM.GetSuitId, rules.SuitId);
-        Assert.Equal(Tolvane.DM.WendrelDM.Live2DDM.GetSuitIdPrioritizeAlternate, rules.AlternateSuitId);
         Assert.Equal(Tolvane.DM.IdolTopDM.GetIdolFullName, rules.FullName);
         Assert.Equal<Tolvane.DM.SoundCueInfo[]>([Tolvane.DM.HomeLive2DDM.CueInfoTapNormal, Tolvane.DM.HomeLive2DDM.CueInfoTapAddLove], [rules.TapNormalCue(), rules.TapAddLoveCue()]);
         Assert.Equal<Func<Tolvane.DM.Idol, int>>(Tolvane.DM.HomeBackgroundDM.GetBackgroundId, rules.BackgroundId);
@@ -309,9 +299,9 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
     }
 
     [Fact]
-    public void TheHomeAndThePopupsDeferTheGuideToAWaitingPurchase()
+    public void ThePopupsAloneDeferTheGuideToAWaitingPurchase()
     {
-        Assert.Equal(["idol", "popups"], FeatureCatalogue.Modules.Where(module => module.DefersPurchaseGuide is not null).Select(module => module.Folder).Order(StringComparer.Ordinal));
+        Assert.Equal(["popups"], FeatureCatalogue.Modules.Where(module => module.DefersPurchaseGuide is not null).Select(module => module.Folder));
     }
 
     [Fact]

@@ -56,7 +56,7 @@ public static partial class LiveLogicDM
                         UpdateDeckIndexForLiveInfoId();
                     }, () =>
                     {
-                        FeatureProviders.KeepMapLifeBonus(response.RemainingHpBonusAmount);
+                        InfoTriggerCoreDM.SetInfoTriggerEventMapRemainingLifeBonus(response.RemainingHpBonusAmount);
                         Wendrel.State.Inst!.LiveEventMapUserRanking = response.Rank;
                         Wendrel.State.Inst.LiveEventMapRankingUpdatedAt = 0;
                     }, callback));

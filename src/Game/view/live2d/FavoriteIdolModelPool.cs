@@ -85,6 +85,19 @@ public sealed class FavoriteIdolModelPool : SingletonComponent<FavoriteIdolModel
         ReleaseBeforeFavoriteModel();
     }
 
+    /// <summary>Destroys the model as a scene is left for the story, which shows its own idols, and otherwise parks it for the next screen.</summary>
+    public void LeaveScene(string nextSceneName)
+    {
+        if (nextSceneName == SceneInfo.Story.Name)
+        {
+            Release();
+        }
+        else
+        {
+            UnSpawn();
+        }
+    }
+
     // No user, no favourite: screens shown before login keep nothing.
     private static Suit? FavoriteSuit() => Wendrel.State.Inst is null ? null : Live2DDM.GetFavoriteSuit();
 

@@ -148,10 +148,7 @@ public sealed class FeatureModule
     /// <summary>The start-up scene, the main tutorial's guide and the download texts the shared screens take from the title, when this feature holds the title.</summary>
     public TitleScreens? TitleScreens { get; init; }
 
-    /// <summary>What the feature lets go of as a scene's fade-out ends towards another scene, given that scene's name.</summary>
-    public Action<string>? LeavesScene { get; init; }
-
-    /// <summary>The love stages, suits, full names and touch sounds the downloads and the touch effect take from the idols, when this feature holds them.</summary>
+    /// <summary>The suits' packages, full names, touch sounds and home backgrounds the view and the cards take from the idols, when this feature holds them.</summary>
     public IdolRules? IdolRules { get; init; }
 
     /// <summary>What the live reads of the current map event and tells it, when this feature holds the map event.</summary>

@@ -67,15 +67,6 @@ public static class FeatureProviders
         }
     }
 
-    /// <summary>Lets every feature let go of what it keeps for the scene being left, in the modules' order.</summary>
-    public static void LeaveScene(string nextSceneName)
-    {
-        foreach (var module in Modules)
-        {
-            module.LeavesScene?.Invoke(nextSceneName);
-        }
-    }
-
     /// <summary>Opens the paid shop of the feature that holds it.</summary>
     /// <exception cref="InvalidOperationException">No module given holds the shop.</exception>
     public static void OpenShop(ProductCategory productCategory, Action<bool>? callback, Action<IMemory?>? closeCallback, bool isLPResultCloseWithDialog) =>
@@ -248,17 +239,13 @@ public static class FeatureProviders
     /// <exception cref="InvalidOperationException">No module given holds the title's screens.</exception>
     public static TitleScreens TitleScreens => One(static module => module.TitleScreens, "the title's screens");
 
-    /// <summary>The love stages, suits, full names and touch sounds, from the feature holding the idols.</summary>
+    /// <summary>The suits' packages, full names, touch sounds and home backgrounds, from the feature holding the idols.</summary>
     /// <exception cref="InvalidOperationException">No module given holds the idols' rules.</exception>
     public static IdolRules IdolRules => One(static module => module.IdolRules, "the idols' rules");
 
     /// <summary>What the live reads of the current map event and tells it, from the feature holding the map event.</summary>
     /// <exception cref="InvalidOperationException">No module given holds the map event.</exception>
     public static LiveMapEvent LiveMapEvent => One(static module => module.LiveMapEvent, "the map event");
-
-    /// <summary>Stores a map live's remaining-life bonus for each running map event, when above 0.</summary>
-    /// <exception cref="InvalidOperationException">No module given holds the earned pop-ups.</exception>
-    public static void KeepMapLifeBonus(int amount) => Popups.KeepMapLifeBonus(amount);
 
     /// <summary>The scene parameter that opens a screen of the idol scene on <paramref name="idol"/>, made by the feature holding the idol scene.</summary>
     /// <exception cref="InvalidOperationException">No module given holds the idol scene.</exception>

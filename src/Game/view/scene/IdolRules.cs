@@ -4,24 +4,12 @@ using Wendrel.Structure;
 namespace Tolvane.View;
 
 /// <summary>
-/// What the downloads, the touch effect, the background themes and the content board take from the idols: the stages
-/// of a love level, a card's suits and its suit's package, an idol's full name, the touch sounds and the home
-/// background an idol shows; held by the idols' module, so the view and the cards need not name it.
+/// What the download screen, the touch effect, the background themes and the content board take from the idols: the
+/// package of a card's suit, an idol's full name, the touch sounds and the home background an idol shows; held by the
+/// idols' module, so the view and the cards need not name it.
 /// </summary>
 public sealed class IdolRules
 {
-    /// <summary>The stage a love level reaches.</summary>
-    public required Func<int, int> LoveLevelStage { get; init; }
-
-    /// <summary>The voice package stage a love level reaches.</summary>
-    public required Func<int, int> LoveLevelPackageStage { get; init; }
-
-    /// <summary>The suit a card dresses its idol in.</summary>
-    public required Func<int, int> SuitId { get; init; }
-
-    /// <summary>The suit of a card's alternate card, or of the card itself without one.</summary>
-    public required Func<int, int> AlternateSuitId { get; init; }
-
     /// <summary>An idol's full name.</summary>
     public required Func<int, string?> FullName { get; init; }
 

@@ -66,7 +66,7 @@ public class SceneController : StackableBaseSceneController
 
         if (leavesScene)
         {
-            FeatureProviders.LeaveScene(nextSceneName);
+            View.Live2D.FavoriteIdolModelPool.Instance.LeaveScene(nextSceneName);
             FinishSceneOutTransitionEvent.NullSafeInvoke(nextSceneName);
         }
 

@@ -103,7 +103,7 @@ public sealed class FavoriteIdolModelPoolTests : ClientStateTest
         var model = Create(RichSuit);
         model.Transform.SetParent(new Engine.SceneObject("Screen").Transform);
 
-        Tolvane.View.FeatureProviders.LeaveScene(nextSceneName);
+        Pool.LeaveScene(nextSceneName);
         Host.StepFrame();
 
         Assert.Equal(destroyed, model.SceneObject.IsDestroyed);

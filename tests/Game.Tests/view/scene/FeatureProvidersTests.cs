@@ -270,7 +270,6 @@ public sealed class FeatureProvidersTests : FoundationHostTest
                     Has = static (scene, subScene) => scene == "Home" && subScene == "HomeTop",
                     DetectOnly = (model, kinds) => done.Add($"detect {ReferenceEquals(model, before)} {string.Join(',', kinds)}"),
                     ReplayVoiceMotionSetUnlock = cardId => done.Add($"replay {cardId}"),
-                    KeepMapLifeBonus = amount => done.Add($"life bonus {amount}"),
                 },
             },
         ];
@@ -284,9 +283,8 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         done.Add($"stored {FeatureProviders.HasPopups("Home", "HomeTop")} {FeatureProviders.HasPopups("Home", "AfterExtraMission")}");
         FeatureProviders.DetectPopupsOf(before, [InfoTrigger.ExtraMissionRelease, InfoTrigger.IdolBirthdayPresentGift]);
         FeatureProviders.ReplayVoiceMotionSetUnlock(1004);
-        FeatureProviders.KeepMapLifeBonus(30);
 
-        Assert.Equal(["detect True", "push Home HomeTop", "closed", "review True", "clear", "push then rewards Home HomeTop", "closed", "read IdolBirthdayPresentGift 7", "seen", "stored True False", "detect True ExtraMissionRelease,IdolBirthdayPresentGift", "replay 1004", "life bonus 30"], done);
+        Assert.Equal(["detect True", "push Home HomeTop", "closed", "review True", "clear", "push then rewards Home HomeTop", "closed", "read IdolBirthdayPresentGift 7", "seen", "stored True False", "detect True ExtraMissionRelease,IdolBirthdayPresentGift", "replay 1004"], done);
     }
 
     [Fact]
@@ -304,7 +302,6 @@ public sealed class FeatureProvidersTests : FoundationHostTest
             () => FeatureProviders.HasPopups("Home", "HomeTop"),
             () => FeatureProviders.DetectPopupsOf(new UserModel(), [InfoTrigger.ExtraMissionRelease]),
             () => FeatureProviders.ReplayVoiceMotionSetUnlock(1004),
-            () => FeatureProviders.KeepMapLifeBonus(30),
         ];
 
         Assert.All(steps, step => Assert.Contains("the earned pop-ups", Assert.Throws<InvalidOperationException>(step).Message, StringComparison.Ordinal));
@@ -457,28 +454,10 @@ public sealed class FeatureProvidersTests : FoundationHostTest
     }
 
     [Fact]
-    public void LeavingASceneTellsEveryModuleLettingGoOfSomethingInTheirOrderAndNoneLeavesNothingToDo()
-    {
-        var left = new List<string>();
-        FeatureProviders.Modules = [new FeatureModule("first") { LeavesScene = next => left.Add($"first {next}") }, new FeatureModule("none"), new FeatureModule("second") { LeavesScene = next => left.Add($"second {next}") }];
-
-        FeatureProviders.LeaveScene("Story");
-
-        Assert.Equal(["first Story", "second Story"], left);
-        FeatureProviders.Modules = [new FeatureModule("none")];
-        FeatureProviders.LeaveScene("Home");
-        Assert.Equal(2, left.Count);
-    }
-
-    [Fact]
     public void TheIdolsRulesAreTheOnesTheModuleHoldingThemGivesAndRefuseByNameWithoutOne()
     {
         var rules = new IdolRules
         {
-            LoveLevelStage = static level => level / 10,
-            LoveLevelPackageStage = static level => level / 20,
-            SuitId = static card => card + 1,
-            AlternateSuitId = static card => card + 2,
             FullName = static idol => $"idol {idol}",
             TapNormalCue = static () => SoundCueInfo.WendrelCreate("se_1"),
             TapAddLoveCue = static () => SoundCueInfo.WendrelCreate("se_2"),

@@ -41,6 +41,7 @@ public static class BillingSubject
         if (!UserDM.IsTutorialMainPlayClear
             || PendingTransactionBlackList.Contains(sceneName)
             || PendingTransactionBlackList.Contains(subSceneName)
+            || (entryPoint is Tolvane.View.Home.EntryPoint { IsSequenceCompleted: false } && subSceneName == SubSceneInfo.Home.SubSceneName)
             || FeatureProviders.IsPurchaseGuideDeferred()
             || EffectDialog.IsActive
             || Loading.IsGuarded)
