@@ -54,6 +54,16 @@ public static class EventsFeature
                 EventMapDM.CheckUnlockStage(before);
                 EventMapDM.SetExLiveDialogOpenFlag(before);
             },
+            IsClosed = EventMapDM.IsEventClose,
+            IsOpen = EventMapDM.IsEventOpen,
+            IsSetListFinished = EventMapDM.IsFinishMusicSetList,
+        },
+        EventLives = new EventLives
+        {
+            MarathonExpiredTitle = LiveEventDM.GetLiveEventExpiredTitle,
+            CountdownExpiredTitle = LiveCountdownDeckSelectDM.GetLiveCountdownExpiredTitle,
+            OpenRallyError = static info => View.EventRally.EventRallyUtil.OpenErrorDialog((EventRallyDM.EventRallyErrorDialogInfo)info),
+            CountdownResultMovie = static () => (LiveResultDM.GetCountdownEncoreMissionClearMovie() ?? LiveResultDM.GetCountdownLiveEncoreMoviePath()) is { } movie ? (movie.MoviePath, movie.Sound) : null,
         },
     };
 

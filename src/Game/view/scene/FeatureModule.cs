@@ -157,6 +157,9 @@ public sealed class FeatureModule
     /// <summary>What the live reads of the current map event and tells it, when this feature holds the map event.</summary>
     public LiveMapEvent? LiveMapEvent { get; init; }
 
+    /// <summary>What the live's deck select and result take from the marathon, countdown and rally events, when this feature holds them.</summary>
+    public EventLives? EventLives { get; init; }
+
     /// <summary>Puts each of the feature's scenes into the current loop's catalogue; a scene registered already is left as it is.</summary>
     public void RegisterScenes()
     {

@@ -260,6 +260,10 @@ public static class FeatureProviders
     /// <exception cref="InvalidOperationException">No module given holds the earned pop-ups.</exception>
     public static void KeepMapLifeBonus(int amount) => Popups.KeepMapLifeBonus(amount);
 
+    /// <summary>What the live's deck select and result take from the marathon, countdown and rally events, from the feature holding them.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the events' lives.</exception>
+    public static EventLives EventLives => One(static module => module.EventLives, "the events' lives");
+
     private static EarnedPopups Popups => One(static module => module.Popups, "the earned pop-ups");
 
     private static bool AnySays(Func<FeatureModule, Func<bool>?> condition)

@@ -512,6 +512,9 @@ public sealed class FeatureProvidersTests : FoundationHostTest
                     IsExtraStage = static () => true,
                     OpenBonusAbility = static () => CardAbilityType.Ability2,
                     TakeFinish = finished.Add,
+                    IsClosed = static () => true,
+                    IsOpen = static () => false,
+                    IsSetListFinished = static () => true,
                 },
             },
         ];
@@ -520,10 +523,42 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         map.TakeFinish(before);
 
         Assert.Equal((4, 3, 120, true, CardAbilityType.Ability2), (map.CurrentEventId(), map.CurrentStageNo(), map.HpMax(), map.IsExtraStage(), map.OpenBonusAbility()));
+        Assert.Equal((true, false, true), (map.IsClosed(), map.IsOpen(), map.IsSetListFinished()));
         Assert.Same(before, Assert.Single(finished));
 
         FeatureProviders.Modules = [new FeatureModule("none")];
 
         Assert.Contains("the map event", Assert.Throws<InvalidOperationException>(() => FeatureProviders.LiveMapEvent).Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheEventsLivesAreReadThroughTheModuleHoldingThemAndRefuseByNameWithoutOne()
+    {
+        var shown = new List<EventErrorDialogInfo>();
+        var refusal = new EventRallyDM.EventRallyErrorDialogInfo("title", "message", true, false);
+        FeatureProviders.Modules =
+        [
+            new FeatureModule("none"),
+            new FeatureModule("holder")
+            {
+                EventLives = new EventLives
+                {
+                    MarathonExpiredTitle = static () => "marathon",
+                    CountdownExpiredTitle = static () => "countdown",
+                    OpenRallyError = shown.Add,
+                    CountdownResultMovie = static () => ("movie", null),
+                },
+            },
+        ];
+
+        var lives = FeatureProviders.EventLives;
+        lives.OpenRallyError(refusal);
+
+        Assert.Equal(("marathon", "countdown", "movie"), (lives.MarathonExpiredTitle(), lives.CountdownExpiredTitle(), lives.CountdownResultMovie()?.MoviePath));
+        Assert.Same(refusal, Assert.Single(shown));
+
+        FeatureProviders.Modules = [new FeatureModule("none")];
+
+        Assert.Contains("the events' lives", Assert.Throws<InvalidOperationException>(() => FeatureProviders.EventLives).Message, StringComparison.Ordinal);
     }
 }
