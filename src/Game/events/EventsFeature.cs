@@ -62,7 +62,7 @@ public static class EventsFeature
         {
             MarathonExpiredTitle = LiveEventDM.GetLiveEventExpiredTitle,
             CountdownExpiredTitle = LiveCountdownDeckSelectDM.GetLiveCountdownExpiredTitle,
-            OpenRallyError = static info => View.EventRally.EventRallyUtil.OpenErrorDialog((EventRallyDM.EventRallyErrorDialogInfo)info),
+            OpenRallyRefusal = static refusal => View.EventRally.EventRallyUtil.OpenErrorDialog(new EventRallyDM.EventRallyErrorDialogInfo(refusal)),
             CountdownResultMovie = static () => (LiveResultDM.GetCountdownEncoreMissionClearMovie() ?? LiveResultDM.GetCountdownLiveEncoreMoviePath()) is { } movie ? (movie.MoviePath, movie.Sound) : null,
         },
     };

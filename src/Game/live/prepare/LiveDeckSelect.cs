@@ -261,16 +261,16 @@ public class LiveDeckSelect : SubSceneBase
         }
 
         Loading.Show(Loading.LoadingType.Guarded);
-        LiveDeckSelectDM.LiveStart(identifier, LiveSupporter, 0, deck, cost, AutoModeToggle?.IsOn ?? false, LoopModeToggle?.IsOn ?? false,
+        LiveDeckSelectDM.StartLive(identifier, LiveSupporter, 0, deck, cost, AutoModeToggle?.IsOn ?? false, LoopModeToggle?.IsOn ?? false,
             OnLiveStartSuccess, OnLiveCountdownStartSuccess, null,
             text => Refused(LiveDeckSelectDM.GetConfirmTitle(), text, SceneInfo.LivePrepare),
             text => Refused(FeatureProviders.EventLives.MarathonExpiredTitle(), text, SceneInfo.LiveEvent),
             text => Refused(FeatureProviders.EventLives.CountdownExpiredTitle(), text, SceneInfo.LiveCountdown),
             null,
-            info =>
+            refusal =>
             {
                 Loading.Hide(Loading.LoadingType.Guarded);
-                FeatureProviders.EventLives.OpenRallyError(info);
+                FeatureProviders.EventLives.OpenRallyRefusal(refusal);
             },
             SystemMessageDialog.DayStraddleDialog);
     }

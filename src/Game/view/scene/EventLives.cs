@@ -1,4 +1,5 @@
 using Tolvane.DM;
+using Wendrel.Structure;
 
 namespace Tolvane.View;
 
@@ -14,8 +15,8 @@ public sealed class EventLives
     /// <summary>The title of the dialog of a countdown live the server no longer starts.</summary>
     public required Func<string> CountdownExpiredTitle { get; init; }
 
-    /// <summary>Shows the dialog of a rally live the server refused to start, given the rally's own refusal record.</summary>
-    public required Action<EventErrorDialogInfo> OpenRallyError { get; init; }
+    /// <summary>Shows the rally's dialog of a rally live the server refused to start, given the server's answer.</summary>
+    public required Action<EventRallyRecoverableExceptionResponse> OpenRallyRefusal { get; init; }
 
     /// <summary>
     /// The movie due as a countdown live's result closes: the encore's mission-clear movie, else the encore's

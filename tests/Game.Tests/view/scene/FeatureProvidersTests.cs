@@ -534,8 +534,8 @@ public sealed class FeatureProvidersTests : FoundationHostTest
     [Fact]
     public void TheEventsLivesAreReadThroughTheModuleHoldingThemAndRefuseByNameWithoutOne()
     {
-        var shown = new List<EventErrorDialogInfo>();
-        var refusal = new EventRallyDM.EventRallyErrorDialogInfo("title", "message", true, false);
+        var shown = new List<EventRallyRecoverableExceptionResponse>();
+        var refusal = new EventRallyRecoverableExceptionResponse { TitleKey = "rally.title", BackToTitle = true };
         FeatureProviders.Modules =
         [
             new FeatureModule("none"),
@@ -545,14 +545,14 @@ public sealed class FeatureProvidersTests : FoundationHostTest
                 {
                     MarathonExpiredTitle = static () => "marathon",
                     CountdownExpiredTitle = static () => "countdown",
-                    OpenRallyError = shown.Add,
+                    OpenRallyRefusal = shown.Add,
                     CountdownResultMovie = static () => ("movie", null),
                 },
             },
         ];
 
         var lives = FeatureProviders.EventLives;
-        lives.OpenRallyError(refusal);
+        lives.OpenRallyRefusal(refusal);
 
         Assert.Equal(("marathon", "countdown", "movie"), (lives.MarathonExpiredTitle(), lives.CountdownExpiredTitle(), lives.CountdownResultMovie()?.MoviePath));
         Assert.Same(refusal, Assert.Single(shown));
