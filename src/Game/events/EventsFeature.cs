@@ -54,6 +54,16 @@ public static class EventsFeature
                 EventMapDM.CheckUnlockStage(before);
                 EventMapDM.SetExLiveDialogOpenFlag(before);
             },
+            IsClosed = EventMapDM.IsEventClose,
+            IsOpen = EventMapDM.IsEventOpen,
+            IsSetListFinished = EventMapDM.IsFinishMusicSetList,
+        },
+        EventLives = new EventLives
+        {
+            MarathonExpiredTitle = LiveEventDM.GetLiveEventExpiredTitle,
+            CountdownExpiredTitle = LiveCountdownDeckSelectDM.GetLiveCountdownExpiredTitle,
+            OpenRallyRefusal = static refusal => View.EventRally.EventRallyUtil.OpenErrorDialog(new EventRallyDM.EventRallyErrorDialogInfo(refusal)),
+            CountdownResultMovie = static () => (LiveResultDM.GetCountdownEncoreMissionClearMovie() ?? LiveResultDM.GetCountdownLiveEncoreMoviePath()) is { } movie ? (movie.MoviePath, movie.Sound) : null,
         },
     };
 

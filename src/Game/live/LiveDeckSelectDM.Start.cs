@@ -11,11 +11,12 @@ public static partial class LiveDeckSelectDM
 {
     /// <summary>
     /// Starts a live: keeps the start's choices for the next visit, sends the start of the live's category and,
-    /// on its answer, builds the play state and calls the callback of the outcome.
+    /// on its answer, builds the play state and calls the callback of the outcome; a refused rally start hands on the
+    /// server's answer as it came.
     /// </summary>
     /// <remarks>Returns at once. A transport or server error is handled by the request layer and calls none of the callbacks.</remarks>
     /// <exception cref="InvalidOperationException">A master row of the live is missing, or no user is logged in.</exception>
-    public static void LiveStart(
+    internal static void StartLive(
         LiveIdentifer liveIdentifer,
         LiveSupporter? liveSupporter,
         DeckMode deckMode,
@@ -30,7 +31,7 @@ public static partial class LiveDeckSelectDM
         Action<string?>? onEventFailure,
         Action<string?>? onCountdownFailure,
         Action<ScoreBattleErrorDialogInfo>? onScoreBattleFailure,
-        Action<EventRallyDM.EventRallyErrorDialogInfo>? onRallyFailure,
+        Action<EventRallyRecoverableExceptionResponse>? onRallyRefused,
         Action? onStraddleDate)
     {
         ArgumentNullException.ThrowIfNull(liveIdentifer);
@@ -95,7 +96,7 @@ public static partial class LiveDeckSelectDM
             failure => onEventFailure?.Invoke(ErrorText(failure)),
             failure => onCountdownFailure?.Invoke(ErrorText(failure)),
             failure => onScoreBattleFailure?.Invoke(new ScoreBattleErrorDialogInfo(failure)),
-            failure => onRallyFailure?.Invoke(new EventRallyDM.EventRallyErrorDialogInfo(failure)));
+            failure => onRallyRefused?.Invoke(failure));
     }
 
     /// <summary>A start answered after the server's day changed is not played: only the day-change callback runs.</summary>

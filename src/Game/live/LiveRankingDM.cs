@@ -45,7 +45,7 @@ public static class LiveRankingDM
     internal static (List<UserRanking> List, UserRanking Own) ToRows(FetchLiveRankingResponse response)
     {
         ArgumentNullException.ThrowIfNull(response);
-        var (thumbnail, _, loveLevel) = EventRankingLists.OwnLeader();
+        var (thumbnail, _, loveLevel) = OwnLeader.Read();
         var own = new UserRanking(UserDM.UserId, new Ranking(response.MyRanking?.Ranking), UserDM.Name ?? string.Empty, UserDM.Level,
             response.MyRanking?.Score, thumbnail, loveLevel, UserDM.AttachedStickerId);
         var list = new List<UserRanking>();

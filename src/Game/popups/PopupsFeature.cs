@@ -24,6 +24,7 @@ public static class PopupsFeature
             DetectOnly = InfoTriggerCoreDM.SetInfoTrigger,
             ReplayVoiceMotionSetUnlock = static cardId =>
                 View.InfoTrigger.HomeVoiceMotionSetUnlockDialogItem.Open(new InfoTriggerDM.HomeVoiceMotionSetUnLockInfo(cardId), null, null, showMessage: false),
+            KeepMapLifeBonus = InfoTriggerCoreDM.SetInfoTriggerEventMapRemainingLifeBonus,
         },
     };
 }

@@ -4,6 +4,7 @@ using Game.Tests.Title.Accounts;
 using Game.Tests.View.Dialog;
 using LocalServer;
 using Tests.Shared;
+using Tolvane.DM;
 using Tolvane.View.Common.Dialog;
 using Tolvane.View.InfoTrigger;
 using static Tolvane.DM.InfoTriggerDM;

@@ -146,6 +146,7 @@ public sealed class FeatureCatalogueTests : FoundationHostTest
         Assert.Equal(["shop"], FeatureCatalogue.Modules.Where(module => module.ResumesBilling is not null).Select(module => module.Folder));
         Assert.Equal(["shop"], FeatureCatalogue.Modules.Where(module => module.ActsOnSctDisplay is not null).Select(module => module.Folder));
         Assert.Equal(["shop"], FeatureCatalogue.Modules.Where(module => module.GachaReplay is not null).Select(module => module.Folder));
+        Assert.Equal(["events"], FeatureCatalogue.Modules.Where(module => module.EventLives is not null).Select(module => module.Folder));
     }
 
     [Fact]

@@ -29,9 +29,9 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         ["platform/billing/facade"],
         ["social"],
         ["story"],
+        ["live"],
         ["events"],
         ["popups"],
-        ["live"],
         ["missions"],
         ["expedition"],
         ["settings"],
@@ -51,7 +51,6 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         new("state", "idol", "the client state holds the home's data"),
         new("state", "live", "the client state holds the live flow's states; the event data keeps the live the player picked for the score battle"),
         new("state", "expedition", "the client state holds the expedition states"),
-        new("events", "live", "the marathon, map, score-battle and countdown screens start their lives through the live's selection and its deck and supporter selects and show the live's cells, jackets, live information and reward dialogs (LiveSelectDM, LiveDeckSelect, LiveIdentifer); the score battle keeps the live the player picked and steps the live's result; the countdown derives its lives, live information, deck detail and music select from the live select's (LiveCountdownSelectDM, LiveCountdownMusicSelect); every event reads the live's music rows (LiveDM)"),
     ];
 
     private static readonly Lazy<IReadOnlyList<Edge>> Edges = new(() => [.. FolderGraph.Game.References.SelectMany(EdgesOf)]);

@@ -5,6 +5,7 @@ using Game.Tests.Foundation;
 using LocalServer;
 using LocalServer.Testing;
 using Mirrane;
+using Tolvane.DM;
 using Wendrel;
 
 namespace Game.Tests.Net;

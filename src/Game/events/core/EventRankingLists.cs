@@ -6,7 +6,7 @@ namespace Tolvane.DM;
 
 /// <summary>
 /// What the event rankings share: the order of a received user list, its three cuts (top, around the user, friends),
-/// the user's own leader, reward ranges and the refresh button's text. Text keys come from the caller.
+/// the rows with the user's own leader, reward ranges and the refresh button's text. Text keys come from the caller.
 /// </summary>
 /// <remarks>Main thread only; every call reads the user model at call time.</remarks>
 internal static class EventRankingLists
@@ -66,21 +66,6 @@ internal static class EventRankingLists
         return text ?? string.Empty;
     }
 
-    /// <summary>
-    /// The user's own leader as another player sees it: the favourite card at its level, image, grade and highest
-    /// crown, the love level of its idol and the idol's theme colour (white when the idol has no row).
-    /// </summary>
-    /// <exception cref="KeyNotFoundException">The favourite card is not among the user's cards, or its master rows are missing.</exception>
-    public static (CardThumbnailLite Card, RGBA ThemeColor, int LoveLevel) OwnLeader()
-    {
-        var userCardId = UserDM.FavoriteUserCardId;
-        var card = UserDM.UserCardById.GetValueOrDefault(userCardId) ?? throw new KeyNotFoundException($"The favourite card {userCardId} is not among the user's cards.");
-        var thumbnail = new CardThumbnailLite(card.CardMasterId, card.Level, card.CurrentCardImageStep, card.Grade, CrownDM.GetMaxCrownStep(userCardId));
-        var idolId = CardMaster.Get(card.CardMasterId)?.IdolId ?? 0;
-        var color = IdolMaster.Get(idolId) is { } idol ? new RGBA(idol.ThemeColor) : White;
-        return (thumbnail, color, UserDM.UserIdolByIdolId.GetValueOrDefault(idolId)?.LoveLevel ?? 0);
-    }
-
     /// <summary>The user's attached sticker; none when the user shows none.</summary>
     public static Sticker? OwnSticker() => UserDM.AttachedStickerId is { } id && StickerMaster.Get(id) is { } row ? new Sticker(row) : null;
 
@@ -118,7 +103,7 @@ internal static class EventRankingLists
             var point = user.Point.ToString(CultureInfo.InvariantCulture);
             if (isOwn)
             {
-                var (card, color, love) = OwnLeader();
+                var (card, color, love) = OwnLeader.Read();
                 rows.Add(row(true, rank, point, new Player(ownUserId, UserDM.Name ?? string.Empty, UserDM.Level, false, card, color, love, OwnSticker())));
                 continue;
             }
@@ -128,15 +113,12 @@ internal static class EventRankingLists
                 continue;
             }
             var leader = cards.Lite(user.LeaderCardId, user.LeaderCardLevel, user.LeaderCardImageStep, user.LeaderCardGrade, user.LeaderCardCrownStep);
-            var theme = colors.TryGetValue(leaderCard.IdolId, out var known) ? known : White;
+            var theme = colors.TryGetValue(leaderCard.IdolId, out var known) ? known : OwnLeader.White;
             rows.Add(row(false, rank, point, new Player(
                 user.UserId, user.Name ?? string.Empty, user.Level, isFriendList || user.IsFriend, leader, theme, user.LeaderCardIdolLoveLevel, StickerOf(user.StickerId))));
         }
         return rows;
     }
-
-    /// <summary>The colour of a leader whose idol is unknown.</summary>
-    public static RGBA White => new(0xFFFFFFFFu);
 
     /// <summary>The rank text of a row and the text of a row out of the ranking.</summary>
     public sealed record RankTextKeys(string Rank, string OutOfRanking);

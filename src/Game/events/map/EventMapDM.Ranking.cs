@@ -121,7 +121,7 @@ public static partial class EventMapDM
         var unit = own.Ranking != 0 && own.Point > 0
             ? LocaleDM.GetText("common", "ui_View_Common_UserRanking_UserRanking_1", own.Ranking.ToString(CultureInfo.InvariantCulture))
             : LocaleDM.GetText("common", "ui_View_Common_UserRanking_UserRanking_2");
-        return new EventMapRankingUserInfo(own.Ranking, unit ?? string.Empty, EventRankingLists.OwnLeader().Card);
+        return new EventMapRankingUserInfo(own.Ranking, unit ?? string.Empty, OwnLeader.Read().Card);
     }
 
     private static void Store(Wendrel.StateObject state, FetchLiveEventMapRankingResponse response, long now)

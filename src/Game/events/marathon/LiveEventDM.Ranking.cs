@@ -122,7 +122,7 @@ public static partial class LiveEventDM
     public static LiveEventRankingUserInfo GetLiveEventRankingUserInfo()
     {
         var rank = OwnRankingRow().Ranking;
-        return new LiveEventRankingUserInfo(rank, LocaleDM.GetText("common", "ui_View_Common_UserRanking_UserRanking_1", Decimal(rank)) ?? string.Empty, EventRankingLists.OwnLeader().Card);
+        return new LiveEventRankingUserInfo(rank, LocaleDM.GetText("common", "ui_View_Common_UserRanking_UserRanking_1", Decimal(rank)) ?? string.Empty, OwnLeader.Read().Card);
     }
 
     /// <summary>The header of the reward tiers: the user's rank, tier badge, points and the difficulty offered; nothing of rewards or missions.</summary>

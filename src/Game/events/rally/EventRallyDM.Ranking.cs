@@ -96,7 +96,7 @@ public static partial class EventRallyDM
         var unit = own.Ranking != 0 && own.Point > 0
             ? LocaleDM.GetText("common", "ui_View_Common_UserRanking_UserRanking_1", own.Ranking.ToString(CultureInfo.InvariantCulture))
             : LocaleDM.GetText("common", "ui_View_Common_UserRanking_UserRanking_2");
-        return new EventRallyRankingUserInfo(own.Ranking, unit ?? string.Empty, EventRankingLists.OwnLeader().Card);
+        return new EventRallyRankingUserInfo(own.Ranking, unit ?? string.Empty, OwnLeader.Read().Card);
     }
 
     /// <summary>The reward ranges in received order, each marked when the user's place lies in it.</summary>

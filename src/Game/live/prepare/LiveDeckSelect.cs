@@ -11,7 +11,6 @@ using Tolvane.View.Card;
 using Tolvane.View.Common;
 using Tolvane.View.Common.CardList;
 using Tolvane.View.Common.Dialog;
-using Tolvane.View.EventRally;
 using Tolvane.View.Settings;
 using static Tolvane.DM.LiveSelectDM;
 using LiveSupporter = Tolvane.DM.LiveSupporterSelectDM.LiveSupporter;
@@ -262,16 +261,16 @@ public class LiveDeckSelect : SubSceneBase
         }
 
         Loading.Show(Loading.LoadingType.Guarded);
-        LiveDeckSelectDM.LiveStart(identifier, LiveSupporter, 0, deck, cost, AutoModeToggle?.IsOn ?? false, LoopModeToggle?.IsOn ?? false,
+        LiveDeckSelectDM.StartLive(identifier, LiveSupporter, 0, deck, cost, AutoModeToggle?.IsOn ?? false, LoopModeToggle?.IsOn ?? false,
             OnLiveStartSuccess, OnLiveCountdownStartSuccess, null,
             text => Refused(LiveDeckSelectDM.GetConfirmTitle(), text, SceneInfo.LivePrepare),
-            text => Refused(LiveEventDM.GetLiveEventExpiredTitle(), text, SceneInfo.LiveEvent),
-            text => Refused(LiveCountdownDeckSelectDM.GetLiveCountdownExpiredTitle(), text, SceneInfo.LiveCountdown),
+            text => Refused(FeatureProviders.EventLives.MarathonExpiredTitle(), text, SceneInfo.LiveEvent),
+            text => Refused(FeatureProviders.EventLives.CountdownExpiredTitle(), text, SceneInfo.LiveCountdown),
             null,
-            info =>
+            refusal =>
             {
                 Loading.Hide(Loading.LoadingType.Guarded);
-                EventRallyUtil.OpenErrorDialog(info);
+                FeatureProviders.EventLives.OpenRallyRefusal(refusal);
             },
             SystemMessageDialog.DayStraddleDialog);
     }
@@ -395,12 +394,13 @@ public class LiveDeckSelect : SubSceneBase
         MessageDialog.Open(title, text, (_, _) => Transition.LoadSceneRemoveStack(scene));
     }
 
-    /// <summary>The live's preview, or the countdown's noise for a secret countdown live, unless it plays already.</summary>
-    private static void PlayBGM(LiveSelectDM.UserLive live)
+    /// <summary>The cue the deck select plays for the live: its preview; an event may hide it behind its own.</summary>
+    protected virtual SoundCueInfo? PreviewCue(LiveSelectDM.UserLive live) => GetLiveMusicCueInfo(live.LiveId);
+
+    /// <summary>The live's cue, unless it plays already.</summary>
+    private void PlayBGM(LiveSelectDM.UserLive live)
     {
-        var cue = live is LiveCountdownSelectDM.UserLive countdownLive && LiveCountdownSelectDM.IsLiveSecret(countdownLive)
-            ? LiveCountdownSelectDM.GetNoiseSoundCue()
-            : GetLiveMusicCueInfo(live.LiveId);
+        var cue = PreviewCue(live);
         if (cue is not null && !Tolvane.Sound.Instance.IsPlaying(cue))
         {
             Tolvane.Sound.Instance.Play(cue);

@@ -138,7 +138,7 @@ public class CardExperience : SubSceneBase
     /// <summary>The countdown event's screen, after the encore's mission-clear or announcement movie when one is due.</summary>
     public static void TransitionCaseCountdown()
     {
-        if ((LiveResultDM.GetCountdownEncoreMissionClearMovie() ?? LiveResultDM.GetCountdownLiveEncoreMoviePath()) is not { } movie)
+        if (FeatureProviders.EventLives.CountdownResultMovie() is not { } movie)
         {
             Transition.LoadSceneRemoveStack(SceneInfo.LiveCountdown);
             return;
@@ -157,15 +157,15 @@ public class CardExperience : SubSceneBase
     /// <summary>The map event: its top once it closed, its stages once the set list is played, else the next song's confirmation.</summary>
     public static void TransitionCaseMap()
     {
-        if (EventMapDM.IsEventClose())
+        if (FeatureProviders.LiveMapEvent.IsClosed())
         {
             Transition.LoadSceneRemoveStack(SubSceneInfo.EventMapTop, null);
         }
-        else if (!EventMapDM.IsEventOpen())
+        else if (!FeatureProviders.LiveMapEvent.IsOpen())
         {
             SystemMessageDialog.NeedUpdateContentsError();
         }
-        else if (EventMapDM.IsFinishMusicSetList())
+        else if (FeatureProviders.LiveMapEvent.IsSetListFinished())
         {
             Transition.LoadSceneRemoveStack(SubSceneInfo.EventMapStageSelect, null);
         }

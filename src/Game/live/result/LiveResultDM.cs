@@ -34,7 +34,7 @@ public static partial class LiveResultDM
 
     public static bool IsLiveMapResult => Result.LiveCategory == LiveCategory.EventMap;
 
-    private static LiveResultState Result =>
+    internal static LiveResultState Result =>
         Wendrel.State.Inst?.LiveResultState ?? throw new InvalidOperationException("No live result is stored.");
 
     public static LiveScore GetLiveScore() => new(Result);

@@ -56,7 +56,7 @@ public static partial class LiveLogicDM
                         UpdateDeckIndexForLiveInfoId();
                     }, () =>
                     {
-                        InfoTriggerCoreDM.SetInfoTriggerEventMapRemainingLifeBonus(response.RemainingHpBonusAmount);
+                        FeatureProviders.KeepMapLifeBonus(response.RemainingHpBonusAmount);
                         Wendrel.State.Inst!.LiveEventMapUserRanking = response.Rank;
                         Wendrel.State.Inst.LiveEventMapRankingUpdatedAt = 0;
                     }, callback));

@@ -38,4 +38,7 @@ public sealed class EarnedPopups
 
     /// <summary>Plays again the unlock effect of the home voice-motion set of a card, without its message.</summary>
     public required Action<int> ReplayVoiceMotionSetUnlock { get; init; }
+
+    /// <summary>Stores a map live's remaining-life bonus for each running map event, when above 0.</summary>
+    public required Action<int> KeepMapLifeBonus { get; init; }
 }

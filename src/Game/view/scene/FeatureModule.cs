@@ -156,6 +156,8 @@ public sealed class FeatureModule
 
     /// <summary>The parameter opening a screen of the idol scene on one idol, when this feature holds the idol scene.</summary>
     public Func<Tolvane.DM.Idol, IMemory>? IdolScene { get; init; }
+    /// <summary>What the live's deck select and result take from the marathon, countdown and rally events, when this feature holds them.</summary>
+    public EventLives? EventLives { get; init; }
 
     /// <summary>Puts each of the feature's scenes into the current loop's catalogue; a scene registered already is left as it is.</summary>
     public void RegisterScenes()

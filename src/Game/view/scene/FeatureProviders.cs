@@ -247,9 +247,17 @@ public static class FeatureProviders
     /// <exception cref="InvalidOperationException">No module given holds the map event.</exception>
     public static LiveMapEvent LiveMapEvent => One(static module => module.LiveMapEvent, "the map event");
 
+    /// <summary>Stores a map live's remaining-life bonus for each running map event, when above 0.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the earned pop-ups.</exception>
+    public static void KeepMapLifeBonus(int amount) => Popups.KeepMapLifeBonus(amount);
+
     /// <summary>The scene parameter that opens a screen of the idol scene on <paramref name="idol"/>, made by the feature holding the idol scene.</summary>
     /// <exception cref="InvalidOperationException">No module given holds the idol scene.</exception>
     public static IMemory MakeIdolScene(Tolvane.DM.Idol idol) => One(static module => module.IdolScene, "the idol scene")(idol);
+
+    /// <summary>What the live's deck select and result take from the marathon, countdown and rally events, from the feature holding them.</summary>
+    /// <exception cref="InvalidOperationException">No module given holds the events' lives.</exception>
+    public static EventLives EventLives => One(static module => module.EventLives, "the events' lives");
 
     private static EarnedPopups Popups => One(static module => module.Popups, "the earned pop-ups");
 

@@ -26,4 +26,13 @@ public sealed class LiveMapEvent
 
     /// <summary>Takes in a cleared map live against the user model from before its answer: the stages it unlocked and the EX live's dialog.</summary>
     public required Action<UserModel> TakeFinish { get; init; }
+
+    /// <summary>Whether the current map event is closed but not yet ended: its results are being settled.</summary>
+    public required Func<bool> IsClosed { get; init; }
+
+    /// <summary>Whether the current map event is open for play: started and not yet closed.</summary>
+    public required Func<bool> IsOpen { get; init; }
+
+    /// <summary>Whether no set list continues: no stage is in play or no stage is current; false without an event.</summary>
+    public required Func<bool> IsSetListFinished { get; init; }
 }

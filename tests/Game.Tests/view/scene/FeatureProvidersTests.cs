@@ -270,6 +270,7 @@ public sealed class FeatureProvidersTests : FoundationHostTest
                     Has = static (scene, subScene) => scene == "Home" && subScene == "HomeTop",
                     DetectOnly = (model, kinds) => done.Add($"detect {ReferenceEquals(model, before)} {string.Join(',', kinds)}"),
                     ReplayVoiceMotionSetUnlock = cardId => done.Add($"replay {cardId}"),
+                    KeepMapLifeBonus = amount => done.Add($"life bonus {amount}"),
                 },
             },
         ];
@@ -283,8 +284,9 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         done.Add($"stored {FeatureProviders.HasPopups("Home", "HomeTop")} {FeatureProviders.HasPopups("Home", "AfterExtraMission")}");
         FeatureProviders.DetectPopupsOf(before, [InfoTrigger.ExtraMissionRelease, InfoTrigger.IdolBirthdayPresentGift]);
         FeatureProviders.ReplayVoiceMotionSetUnlock(1004);
+        FeatureProviders.KeepMapLifeBonus(30);
 
-        Assert.Equal(["detect True", "push Home HomeTop", "closed", "review True", "clear", "push then rewards Home HomeTop", "closed", "read IdolBirthdayPresentGift 7", "seen", "stored True False", "detect True ExtraMissionRelease,IdolBirthdayPresentGift", "replay 1004"], done);
+        Assert.Equal(["detect True", "push Home HomeTop", "closed", "review True", "clear", "push then rewards Home HomeTop", "closed", "read IdolBirthdayPresentGift 7", "seen", "stored True False", "detect True ExtraMissionRelease,IdolBirthdayPresentGift", "replay 1004", "life bonus 30"], done);
     }
 
     [Fact]
@@ -302,6 +304,7 @@ public sealed class FeatureProvidersTests : FoundationHostTest
             () => FeatureProviders.HasPopups("Home", "HomeTop"),
             () => FeatureProviders.DetectPopupsOf(new UserModel(), [InfoTrigger.ExtraMissionRelease]),
             () => FeatureProviders.ReplayVoiceMotionSetUnlock(1004),
+            () => FeatureProviders.KeepMapLifeBonus(30),
         ];
 
         Assert.All(steps, step => Assert.Contains("the earned pop-ups", Assert.Throws<InvalidOperationException>(step).Message, StringComparison.Ordinal));
@@ -493,6 +496,9 @@ public sealed class FeatureProvidersTests : FoundationHostTest
                     IsExtraStage = static () => true,
                     OpenBonusAbility = static () => CardAbilityType.Ability2,
                     TakeFinish = finished.Add,
+                    IsClosed = static () => true,
+                    IsOpen = static () => false,
+                    IsSetListFinished = static () => true,
                 },
             },
         ];
@@ -501,6 +507,7 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         map.TakeFinish(before);
 
         Assert.Equal((4, 3, 120, true, CardAbilityType.Ability2), (map.CurrentEventId(), map.CurrentStageNo(), map.HpMax(), map.IsExtraStage(), map.OpenBonusAbility()));
+        Assert.Equal((true, false, true), (map.IsClosed(), map.IsOpen(), map.IsSetListFinished()));
         Assert.Same(before, Assert.Single(finished));
 
         FeatureProviders.Modules = [new FeatureModule("none")];
@@ -534,5 +541,36 @@ public sealed class FeatureProvidersTests : FoundationHostTest
         FeatureProviders.Modules = [new FeatureModule("none")];
 
         Assert.Contains("the idol scene", Assert.Throws<InvalidOperationException>(() => FeatureProviders.MakeIdolScene(idol)).Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheEventsLivesAreReadThroughTheModuleHoldingThemAndRefuseByNameWithoutOne()
+    {
+        var shown = new List<EventRallyRecoverableExceptionResponse>();
+        var refusal = new EventRallyRecoverableExceptionResponse { TitleKey = "rally.title", BackToTitle = true };
+        FeatureProviders.Modules =
+        [
+            new FeatureModule("none"),
+            new FeatureModule("holder")
+            {
+                EventLives = new EventLives
+                {
+                    MarathonExpiredTitle = static () => "marathon",
+                    CountdownExpiredTitle = static () => "countdown",
+                    OpenRallyRefusal = shown.Add,
+                    CountdownResultMovie = static () => ("movie", null),
+                },
+            },
+        ];
+
+        var lives = FeatureProviders.EventLives;
+        lives.OpenRallyRefusal(refusal);
+
+        Assert.Equal(("marathon", "countdown", "movie"), (lives.MarathonExpiredTitle(), lives.CountdownExpiredTitle(), lives.CountdownResultMovie()?.MoviePath));
+        Assert.Same(refusal, Assert.Single(shown));
+
+        FeatureProviders.Modules = [new FeatureModule("none")];
+
+        Assert.Contains("the events' lives", Assert.Throws<InvalidOperationException>(() => FeatureProviders.EventLives).Message, StringComparison.Ordinal);
     }
 }

@@ -33,4 +33,8 @@ public sealed class LiveCountdownDeckSelect : LiveDeckSelect
     public override void LoadLiveScene() => StorySelectEventDM.CheckCDLNewEventStory(
         param => StorySubScene.OpenDownloadCapacityDialog(param, () => StorySubScene.Open(param, SceneInfo.LivePerformance), null),
         base.LoadLiveScene);
+
+    /// <summary>A secret countdown live keeps its song hidden: the countdown's noise plays instead of its preview.</summary>
+    protected override SoundCueInfo? PreviewCue(LiveSelectDM.UserLive live) =>
+        live is LiveCountdownSelectDM.UserLive countdownLive && LiveCountdownSelectDM.IsLiveSecret(countdownLive) ? LiveCountdownSelectDM.GetNoiseSoundCue() : base.PreviewCue(live);
 }
