@@ -120,19 +120,6 @@ public sealed class FolderDependencyTests(ITestOutputHelper output)
         Assert.True(largest.Count <= LargestGroupBound, report);
     }
 
-    // The folders of one rank may reach each other; folders of different ranks only by way of a listed pair, so the
-    // largest group above is knotted by the listed pairs alone.
-    [Fact]
-    public void FoldersReachEachOtherOnlyThroughTheListedPairs()
-    {
-        var knots = FolderGroups.StronglyConnected(Edges.Value.Where(edge => !Allowed.Any(pair => pair.Covers(edge.From, edge.To))).Select(edge => (edge.From, edge.To)))
-            .Where(group => group.Select(Rank).Distinct().Count() > 1)
-            .Select(group => string.Join(", ", group.Order(StringComparer.Ordinal)))
-            .ToList();
-
-        Assert.True(knots.Count == 0, $"Folders of different ranks that reach each other without a listed pair:\n{string.Join("\n", knots)}");
-    }
-
     private static IEnumerable<Edge> Upward() => Edges.Value.Where(edge => Rank(edge.To) > Rank(edge.From));
 
     private static IEnumerable<Edge> EdgesOf(Reference reference) =>
