@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
-using System.Runtime.CompilerServices;
 using Engine.Scenes;
 
 namespace Engine;
@@ -324,9 +323,10 @@ public sealed partial class SceneObject
         where T : class
     {
         var asked = typeof(T).TypeHandle.Value;
-        if (asked == _foundAs && _foundAt == ComponentsVersion && _components[_found] is { IsDestroyed: false } found)
+        // Still checked for its type: the three numbers are written apart, so a torn read must not hand out another type.
+        if (asked == _foundAs && _foundAt == ComponentsVersion && _components[_found] is T found && !_components[_found].IsDestroyed)
         {
-            return Unsafe.As<T>(found);
+            return found;
         }
 
         for (var i = 0; i < _components.Count; i++)

@@ -170,9 +170,11 @@ public class Transform : Component
         var local = parent is null || !Matrix4x4.Invert(parent.LocalToWorldMatrix, out var inverse) ? world : world * inverse;
         if (Matrix4x4.Decompose(local, out var scale, out var rotation, out var translation))
         {
-            _localScale = scale;
-            _localRotation = rotation;
-            LocalPosition = translation;
+            // Written together and always counted: the position alone may hold its bits while the scale or turn changed.
+            (_localScale, _localRotation, _localPosition) = (scale, rotation, translation);
+            _localMatrixValid = false;
+            NotePlacementChanged();
+            OnTransformChanged();
         }
     }
 

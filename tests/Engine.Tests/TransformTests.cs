@@ -90,6 +90,26 @@ public sealed class TransformTests : IDisposable
     }
 
     [Fact]
+    public void ReParentingAtTheOriginFromAScaledParentRescalesTheLocalMatrixAndCountsTheChange()
+    {
+        var scaled = new SceneObject("Scaled");
+        scaled.Transform.LocalScale = new Vector3(2f, 2f, 2f);
+        var plain = new SceneObject("Plain");
+        var child = new SceneObject("Child", scaled);
+        var transform = child.Transform;
+        Assert.Equal(Matrix4x4.Identity, transform.LocalMatrix);
+        var version = transform.Version;
+
+        // The local position stays at the origin, so only the scale and its matrix tell the move.
+        transform.SetParent(plain.Transform);
+
+        AssertClose(new Vector3(2f, 2f, 2f), transform.LocalScale);
+        Assert.Equal(Matrix4x4.CreateScale(transform.LocalScale), transform.LocalMatrix);
+        Assert.NotEqual(version, transform.Version);
+        AssertClose(new Vector3(2f, 0f, 0f), transform.TransformPoint(Vector3.UnitX));
+    }
+
+    [Fact]
     public void TheLocalMatrixFollowsEveryChangeAfterItWasRead()
     {
         var parent = new SceneObject("Parent");

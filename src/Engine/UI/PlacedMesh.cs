@@ -17,7 +17,7 @@ namespace Engine.UI;
 /// </remarks>
 internal sealed class PlacedMesh
 {
-    // The vertices turned and scaled, tinted, without the translation.
+    // The vertices turned and scaled, tinted, without the translation, while they are kept (see _kept).
     private Vertex[] _turned = [];
     private MeshBuilder? _mesh;
     private int _meshVersion;
@@ -273,12 +273,13 @@ internal sealed class PlacedMesh
         public bool Scales => false;
     }
 
-    // Rows with nothing but zeros off the diagonal (a scale, no turn or skew): each coordinate times its scale, then the
-    // zero translation added, is bit for bit the full sum wherever the vertex and the scales are finite. There, each term
-    // off the diagonal is a zero of one sign or the other, exactly, so adding it leaves the scaled term as it is unless
-    // that is a zero too, when at most its sign could differ, and the zero translation added last makes every zero
-    // positive in both. A coordinate or scale that is infinite or NaN makes its scaled term infinite or NaN, so a turn
-    // whose every vertex came out finite met neither; otherwise it is summed in full again.
+    // Rows with nothing but zeros off the diagonal (a scale, no turn or skew): each coordinate times its scale, rounded,
+    // then the zero translation added, is bit for bit the full sum wherever the vertex and the scales are finite. There,
+    // each term off the diagonal is a zero of one sign or the other, exactly, so adding it leaves the scaled term as it
+    // is unless that is a zero too, when at most its sign could differ, and the zero translation added last makes every
+    // zero positive in both. Never fused: a product rounding to a zero must keep its sign until that add, as in the full
+    // sum. A coordinate or scale that is infinite or NaN makes its scaled term infinite or NaN, so a turn whose every
+    // vertex came out finite met neither; otherwise it is summed in full again.
     private readonly struct Scaling : IForm
     {
         public bool Scales => true;
@@ -497,7 +498,7 @@ internal sealed class PlacedMesh
             where TForm : struct, IForm
         {
             var head = Vector128.LoadUnsafe(ref Unsafe.As<UIVertex, float>(ref from));
-            var position = form.Scales ? Vector128.MultiplyAddEstimate(head, _scale, _w)
+            var position = form.Scales ? (head * _scale) + _w
                 : Vector128.MultiplyAddEstimate(_z, Vector128.Create(head.GetElement(2)), Vector128.MultiplyAddEstimate(_y, Vector128.Create(head.GetElement(1)), _x * head.GetElement(0))) + _w;
             var colour = colours.Of(head, kept);
             var uv = Vector128.CreateScalar(Unsafe.BitCast<Vector2, double>(from.Uv)).AsSingle();

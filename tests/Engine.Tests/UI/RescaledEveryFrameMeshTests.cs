@@ -108,7 +108,8 @@ public sealed class RescaledEveryFrameMeshTests
         }
     }
 
-    // Scales whose zero terms off the diagonal might not add away: a negative zero, a NaN, an infinity, a negative.
+    // Scales whose zero terms off the diagonal might not add away: a negative zero, a NaN, an infinity, a negative, and
+    // scales so small that a coordinate's product rounds to a zero of its sign.
     private static Vector3[] OddScales =>
     [
         new(-0f, 1f, 1f),
@@ -119,6 +120,8 @@ public sealed class RescaledEveryFrameMeshTests
         new(-1.5f, 0.5f, -1f),
         new(0f, 0f, 0f),
         new(float.MaxValue, 1e-40f, 1f),
+        new(-1e-45f, 1e-45f, 1f),
+        new(1e-44f, -3e-45f, -1e-45f),
     ];
 
     // The scale with the next of its six terms off the diagonal set, to a skew the first time round, then to a negative
@@ -139,7 +142,8 @@ public sealed class RescaledEveryFrameMeshTests
         return scale;
     }
 
-    // The vertices' positions, among them a negative zero and some off the plane; in runs of a seed not a multiple of
+    // The vertices' positions, among them a negative zero, some off the plane and one close enough to the origin for a
+    // tiny scale's products to round to zero; in runs of a seed not a multiple of
     // four, one of them is an infinity or a NaN.
     private static Vector3 Position(int i, int seed) => (i, seed % 4) switch
     {
@@ -147,6 +151,7 @@ public sealed class RescaledEveryFrameMeshTests
         (4, _) => new Vector3(12.25f, -0f, -0f),
         (3, _) => new Vector3(7.5f, 20.25f, 2.5f),
         (5, _) => new Vector3(-4f, 60f, -7.25f),
+        (8, _) => new Vector3(0.25f, -0.375f, 0.125f),
         (6, 1) => new Vector3(float.PositiveInfinity, 3f, 0f),
         (6, 2) => new Vector3(5f, float.NaN, 0f),
         (7, 3) => new Vector3(1f, 2f, float.NegativeInfinity),

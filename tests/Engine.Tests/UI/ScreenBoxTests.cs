@@ -119,7 +119,7 @@ public sealed class ScreenBoxTests
         mesh.AddRect(new Rect(-3f, 2f, 40f, 12.5f), new Rect(0, 0, 1, 1), new Color32(9, 8, 7, 6));
         var kept = new DrawItem(null!, world, 1f, null, null, true, null!, null) { MeshVersion = PlacementMath.Unboxed };
         var random = new Random(11);
-        for (var step = 0; step < 300; step++)
+        for (var step = 0; step < 600; step++)
         {
             var colour = new Color32((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), (byte)(step % 3 == 0 ? 255 : random.Next(256)));
             var at = random.Next(mesh.VertexCount);
@@ -165,6 +165,12 @@ public sealed class ScreenBoxTests
             if (step % 5 == 0)
             {
                 _ = mesh.Vertices;
+            }
+
+            // Several changes may come between two placements, a shape's and then a colour's among them.
+            if (random.Next(3) != 0)
+            {
+                continue;
             }
 
             var fresh = kept;
