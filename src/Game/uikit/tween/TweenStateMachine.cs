@@ -7,9 +7,9 @@ namespace Sulvex.Tween;
 public sealed class TweenStateMachine
 {
     // A state of one bit, as every movement's is, is found by its bit, without hashing: each start of a movement looks
-    // up several; any other value is kept in the table.
+    // up several; any other value is kept in a table made for the first.
     private readonly State?[] _bits = new State?[32];
-    private readonly Dictionary<int, State> _others = [];
+    private Dictionary<int, State>? _others;
     private State? _current;
 
     // The current state's update action, read straight by each frame's step.
@@ -28,7 +28,7 @@ public sealed class TweenStateMachine
         var state = new State(onEnter, onUpdate, onExit, validateMask);
         if (!IsBit(key))
         {
-            return _others.TryAdd(key, state);
+            return (_others ??= []).TryAdd(key, state);
         }
 
         ref var slot = ref _bits[BitOperations.TrailingZeroCount(key)];
@@ -82,14 +82,14 @@ public sealed class TweenStateMachine
     public void Clear()
     {
         Array.Clear(_bits);
-        _others.Clear();
+        _others?.Clear();
         _current = null;
         _update = null;
     }
 
     private static bool IsBit(int key) => key > 0 && (key & (key - 1)) == 0;
 
-    private State? Find(int key) => IsBit(key) ? _bits[BitOperations.TrailingZeroCount(key)] : _others.GetValueOrDefault(key);
+    private State? Find(int key) => IsBit(key) ? _bits[BitOperations.TrailingZeroCount(key)] : _others?.GetValueOrDefault(key);
 
     private sealed record State(Action? OnEnter, Action<float>? OnUpdate, Action? OnExit, int ValidateMask)
     {
