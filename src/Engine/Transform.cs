@@ -85,30 +85,25 @@ public class Transform : Component
     }
 
     /// <summary>Scale, then rotation, then translation, relative to the parent.</summary>
-    public virtual Matrix4x4 LocalMatrix
-    {
-        get
-        {
-            if (_localMatrixValid)
-            {
-                return _localMatrix;
-            }
+    /// <remarks>The kept matrix is read in line; only a matrix to be found anew takes a call.</remarks>
+    public virtual Matrix4x4 LocalMatrix => _localMatrixValid ? _localMatrix : FindLocalMatrix();
 
-            // The product of the three written out: the rotation's rows scaled, then the translation as the last row.
-            // Each row is scaled whole (its last lane by one, which keeps it), so the matrix is not rewritten a part at a
-            // time before it is read back as rows.
-            var rotation = Matrix4x4.CreateFromQuaternion(_localRotation);
-            var matrix = new Matrix4x4
-            {
-                X = rotation.X * new Vector4(_localScale.X, _localScale.X, _localScale.X, 1f),
-                Y = rotation.Y * new Vector4(_localScale.Y, _localScale.Y, _localScale.Y, 1f),
-                Z = rotation.Z * new Vector4(_localScale.Z, _localScale.Z, _localScale.Z, 1f),
-                W = new Vector4(_localPosition, 1f),
-            };
-            _localMatrix = matrix;
-            _localMatrixValid = true;
-            return matrix;
-        }
+    private Matrix4x4 FindLocalMatrix()
+    {
+        // The product of the three written out: the rotation's rows scaled, then the translation as the last row.
+        // Each row is scaled whole (its last lane by one, which keeps it), so the matrix is not rewritten a part at a
+        // time before it is read back as rows.
+        var rotation = Matrix4x4.CreateFromQuaternion(_localRotation);
+        var matrix = new Matrix4x4
+        {
+            X = rotation.X * new Vector4(_localScale.X, _localScale.X, _localScale.X, 1f),
+            Y = rotation.Y * new Vector4(_localScale.Y, _localScale.Y, _localScale.Y, 1f),
+            Z = rotation.Z * new Vector4(_localScale.Z, _localScale.Z, _localScale.Z, 1f),
+            W = new Vector4(_localPosition, 1f),
+        };
+        _localMatrix = matrix;
+        _localMatrixValid = true;
+        return matrix;
     }
 
     public Matrix4x4 LocalToWorldMatrix => Parent is { } parent ? LocalMatrix * parent.LocalToWorldMatrix : LocalMatrix;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine.UI;
 
@@ -93,7 +94,16 @@ internal struct DrawNode(SceneObject node, int parent, RectTransform? clipRect, 
     }
 
     /// <summary>Places the node under its parent among <paramref name="nodes"/>, or under <paramref name="parentWorld"/> for the top, and finds its clips, in the pass <paramref name="now"/>.</summary>
-    public void Place(ReadOnlySpan<DrawNode> nodes, in Matrix4x4 parentWorld, int now)
+    public void Place(ReadOnlySpan<DrawNode> nodes, in Matrix4x4 parentWorld, int now) => Place(nodes, parentWorld, now, false);
+
+    /// <summary>Places the node as the placement does under its parent among <paramref name="nodes"/>, below a top rescaled or turned in this pass, its turn stamp moved without its rows compared.</summary>
+    /// <remarks>Under such a top the rows hardly ever stay, so the comparison is spared. Where they do stay (a part
+    /// scaled to nothing), the stamp moved only has the children placed in full rather than by their translation, which
+    /// sums the same bits.</remarks>
+    public void PlaceTurned(ReadOnlySpan<DrawNode> nodes, int now) => Place(nodes, default, now, true);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Place(ReadOnlySpan<DrawNode> nodes, in Matrix4x4 parentWorld, int now, bool turned)
     {
         var own = Transform.Version != Version;
         Version = Transform.Version;
@@ -101,7 +111,7 @@ internal struct DrawNode(SceneObject node, int parent, RectTransform? clipRect, 
         Rect? hitClip = null;
         if (Parent < 0)
         {
-            Turn(Transform.LocalMatrix * parentWorld, now);
+            Turn(Transform.LocalMatrix * parentWorld, now, turned);
         }
         else
         {
@@ -116,7 +126,7 @@ internal struct DrawNode(SceneObject node, int parent, RectTransform? clipRect, 
             }
             else
             {
-                Turn(Transform.LocalMatrix * above.World, now);
+                Turn(Transform.LocalMatrix * above.World, now, turned);
                 TurnedPosition = PlacementMath.Turned(Transform.LocalPosition, above.World);
             }
 
@@ -138,7 +148,7 @@ internal struct DrawNode(SceneObject node, int parent, RectTransform? clipRect, 
         ChildHitClip = MaskRect is { } maskRect ? CanvasCollector.Intersect(hitClip, CanvasCollector.ScreenBounds(maskRect.Rect, World)) : hitClip;
     }
 
-    /// <summary>Places the node as <see cref="Place"/> does when it only follows its parent among <paramref name="nodes"/>: in sight as it was, unchanged itself, under a parent whose turn stayed, and clipping nothing of its own; otherwise leaves it as it was.</summary>
+    /// <summary>Places the node as <see cref="Place(ReadOnlySpan{DrawNode}, in Matrix4x4, int)"/> does when it only follows its parent among <paramref name="nodes"/>: in sight as it was, unchanged itself, under a parent whose turn stayed, and clipping nothing of its own; otherwise leaves it as it was.</summary>
     /// <returns>Whether it followed.</returns>
     public bool Follow(ReadOnlySpan<DrawNode> nodes, int now)
     {
@@ -156,10 +166,10 @@ internal struct DrawNode(SceneObject node, int parent, RectTransform? clipRect, 
         return true;
     }
 
-    // Placed in full: the turn's pass stamp moves only when the rows other than the translation changed.
-    private void Turn(in Matrix4x4 world, int now)
+    // Placed in full: the turn's pass stamp moves only when the rows other than the translation changed, or are taken as changed.
+    private void Turn(in Matrix4x4 world, int now, bool turned)
     {
-        if (PlacedAt == 0 || !PlacementMath.SameLinear(world, World))
+        if (turned || PlacedAt == 0 || !PlacementMath.SameLinear(world, World))
         {
             TurnedAt = now;
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Engine.UI;
@@ -182,15 +183,22 @@ internal sealed class DrawPlacement(Canvas canvas, DrawSlots slots)
             // Only the placement is written: the item's references stay, so no copy of the whole item is made.
             var mesh = item.Graphic.Mesh;
             var carried = item.MeshVersion == mesh.Version && PlacementMath.CarriesBox(item, node.World);
-            item.OutOfSight = false;
-            item.World = node.World;
-            item.Clip = node.Clip;
-            item.HitClip = node.HitClip;
+            Put(ref item, node);
             if (!carried)
             {
                 PlacementMath.Box(ref item, mesh);
             }
         }
+    }
+
+    /// <summary>Writes the item's placement as its node, placed this pass, now stands, in sight; its box is left as it was.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static void Put(ref DrawItem item, in DrawNode node)
+    {
+        item.OutOfSight = false;
+        item.World = node.World;
+        item.Clip = node.Clip;
+        item.HitClip = node.HitClip;
     }
 
     // A node's own items are its graphic's, first of its subtree's, and its mask's pop, last of them.

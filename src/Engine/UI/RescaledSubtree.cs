@@ -28,8 +28,7 @@ internal static class RescaledSubtree
         {
             ref var node = ref nodes[k];
 
-            // Every node below the top has a parent, so no outer placement is asked for.
-            node.Place(nodes, default, now);
+            node.PlaceTurned(nodes, now);
             (node.Moved, node.Kept, node.PlaceChildren, node.Refilled, node.Tried) = (true, false, true, false, true);
             node.PlacedSince = node.Object.PlacedChange >= since;
             if (node.Skipped)
@@ -58,6 +57,8 @@ internal static class RescaledSubtree
     }
 
     // The node's own items placed, as the node-by-node placement places them, and its graphic's box taken into the top's.
+    // The node moved, so each item is placed; its box is found anew rather than first asked whether it carries over,
+    // which under the changed rows it hardly ever does, and which a box found anew equals bit for bit where it does.
     private static void PlaceItems(Span<DrawItem> items, in DrawNode node, ref (Rect Box, bool HasBox) gathered)
     {
         if (node.Graphic is not { } graphic)
@@ -65,18 +66,24 @@ internal static class RescaledSubtree
             return;
         }
 
+        var mesh = graphic.Mesh;
         ref var item = ref items[node.FirstItem];
-        DrawPlacement.PlaceItem(ref item, node);
+        PlaceItem(ref item, node, mesh);
         if (node.MaskRect is not null)
         {
-            DrawPlacement.PlaceItem(ref items[node.EndItem - 1], node);
+            ref var pop = ref items[node.EndItem - 1];
+            PlaceItem(ref pop, node, pop.Graphic.Mesh);
         }
 
-        var mesh = graphic.Mesh;
-        PlacementMath.Rebox(ref item, mesh);
         if (mesh.VertexCount > 0 && mesh.IndexCount > 0)
         {
             gathered = (gathered.HasBox ? PlacementMath.Union(gathered.Box, item.Box) : item.Box, true);
         }
+    }
+
+    private static void PlaceItem(ref DrawItem item, in DrawNode node, MeshBuilder mesh)
+    {
+        DrawPlacement.Put(ref item, node);
+        PlacementMath.Box(ref item, mesh);
     }
 }

@@ -76,6 +76,13 @@ public sealed class RescaledSubtreeTests : IDisposable
         { ["still", "grow", "still", "right", "still"] },
         { ["still", "grow", "still", "far right", "still"] },
         { ["far mark", "scroll", "squash", "still", "back mark"] },
+
+        // A holder scaled to nothing, whose rows a rescale above leaves as they were; a cell scaled by a negative zero
+        // or by a NaN, between frames that hold or move them.
+        { ["flat holder", "scale", "scale", "still", "scale", "scroll", "scale"] },
+        { ["flat holder", "scale + scroll", "still", "scale", "round holder", "scale", "scroll"] },
+        { ["scale", "scale + minus zero", "scale + minus zero", "scroll", "scale", "scale + minus zero", "still"] },
+        { ["scale", "scale + not a number", "scale + not a number", "still", "scroll", "scale", "scale"] },
     };
 
     [Theory]
@@ -153,6 +160,18 @@ public sealed class RescaledSubtreeTests : IDisposable
                 break;
             case "far right":
                 _strip.AnchoredPosition += new Vector2(300.5f, 0);
+                break;
+            case "flat holder":
+                _holder.LocalScale = Vector3.Zero;
+                break;
+            case "round holder":
+                _holder.LocalScale = Vector3.One;
+                break;
+            case "minus zero":
+                _cells[1].LocalScale = new Vector3(-0f, _cells[1].LocalScale.Y, 1f);
+                break;
+            case "not a number":
+                _cells[2].LocalScale = new Vector3(_cells[2].LocalScale.X, float.NaN, 1f);
                 break;
             case "squash":
                 _cells[0].LocalScale = new Vector3(1f, 0.07f, 1f);
