@@ -55,7 +55,6 @@ internal sealed class PlacedMesh
     [SkipLocalsInit]
     public void Place(MeshBuilder mesh, in Matrix4x4 world, Color tint, float alpha, Span<Vertex> into, out Vector2 min, out Vector2 max)
     {
-        var linear = world with { M41 = 0f, M42 = 0f, M43 = 0f };
         var translation = world.Translation;
         var tinted = tint != Color.White || alpha != 1f;
         var count = mesh.VertexCount;
@@ -64,7 +63,7 @@ internal sealed class PlacedMesh
         var turnedBefore = _turnedAnew;
         _turnedAnew = false;
         var one = OneColor(mesh, out var recolored);
-        if (alike && linear == _linear && Whole && InPlace(mesh, recolored, out var touchedFrom, out var touchedTo))
+        if (alike && Linear(world, _linear) && Whole && InPlace(mesh, recolored, out var touchedFrom, out var touchedTo))
         {
             if (one is { } color && touchedFrom == touchedTo)
             {
@@ -99,7 +98,7 @@ internal sealed class PlacedMesh
 
         SettleKeptColour();
 
-        if (alike && linear == _linear && (mesh.Version == _meshVersion || CaughtUp(mesh)))
+        if (alike && Linear(world, _linear) && (mesh.Version == _meshVersion || CaughtUp(mesh)))
         {
             // Placed alike but tinted otherwise (a group's fade, a material's colour): the turned positions stand.
             if (retinted)
@@ -116,9 +115,17 @@ internal sealed class PlacedMesh
 
         // Turned or scaled otherwise (a cell rescaled by its closeness) with the mesh as placed and tinted alike, the
         // kept colours stand; turned anew again, otherwise than last placed, it is written only moved, not kept.
+        var linear = world with { M41 = 0f, M42 = 0f, M43 = 0f };
         var keep = !alike || !turnedBefore || linear == _rows || !Whole;
         Turn(mesh, linear, tint, alpha, tinted, alike && _kept && mesh.Version == _meshVersion && !retinted, keep, one, into[..count], translation, out min, out max);
     }
+
+    // Whether the matrix's rows but for its translation are those given (as an equality of the rows with the translation
+    // zeroed finds them), read in registers: a copy of the matrix with its translation zeroed is stored in parts and
+    // read back whole, which waits on the stores.
+    private static bool Linear(in Matrix4x4 world, in Matrix4x4 linear) =>
+        world.X.AsVector128() == linear.X.AsVector128() && world.Y.AsVector128() == linear.Y.AsVector128() && world.Z.AsVector128() == linear.Z.AsVector128()
+        && Vector128.Create(0f, 0f, 0f, world.M44) == linear.W.AsVector128();
 
     // Whether a vertex fills one 256-bit vector and its source the first 24 bytes of one, so whole vertices are placed
     // in registers.
@@ -456,21 +463,23 @@ internal sealed class PlacedMesh
             ref var first = ref MemoryMarshal.GetReference(source);
             if (recolour)
             {
-                ShiftAll(ref first, kept, to, 0, from, colours, ref low, ref high);
-                ShiftAll(ref first, kept, to, until, kept.Length, colours, ref low, ref high);
+                (low, high) = ShiftAll(ref first, kept, to, 0, from, colours, low, high);
+                (low, high) = ShiftAll(ref first, kept, to, until, kept.Length, colours, low, high);
             }
             else
             {
-                ShiftAll(ref first, kept, to, 0, from, default(KeptColours), ref low, ref high);
-                ShiftAll(ref first, kept, to, until, kept.Length, default(KeptColours), ref low, ref high);
+                (low, high) = ShiftAll(ref first, kept, to, 0, from, default(KeptColours), low, high);
+                (low, high) = ShiftAll(ref first, kept, to, until, kept.Length, default(KeptColours), low, high);
             }
 
             return (low.AsVector2(), high.AsVector2());
         }
 
         // Writes the kept vertices from start to end moved, each recoloured first unless its kept colour stands, and
-        // takes their positions into the box.
-        private void ShiftAll<TColours>(ref UIVertex first, Span<Vector256<float>> kept, Span<Vector256<float>> to, int start, int end, TColours colours, ref Vector128<float> low, ref Vector128<float> high)
+        // gives the box taken over their positions too. The box is handed in and out by value, so it stays in registers
+        // across the loop instead of each vertex's fold waiting on the last one's store.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private (Vector128<float> Low, Vector128<float> High) ShiftAll<TColours>(ref UIVertex first, Span<Vector256<float>> kept, Span<Vector256<float>> to, int start, int end, TColours colours, Vector128<float> low, Vector128<float> high)
             where TColours : struct, IColours
         {
             for (var i = start; i < end; i++)
@@ -487,6 +496,8 @@ internal sealed class PlacedMesh
                 to[i] = Vector256.Create(Vector128.ConditionalSelect(PositionLanes, position + _offset, colour), was.GetUpper());
                 (low, high) = (Vector128.Min(low, position), Vector128.Max(high, position));
             }
+
+            return (low, high);
         }
 
         // Turns the vertex, keeps it if told to and writes it moved; gives its turned position.
