@@ -320,15 +320,17 @@ internal sealed class PlacedMesh
     // moved in the same pass; the box is found again over the kept positions when the mesh changed, so it is the one a
     // full turn finds. A mesh of one colour has it tinted once, its vertices' own colours (which may not be written
     // yet) unread.
+    [SkipLocalsInit]
     private void CatchUpWhole(MeshBuilder mesh, Color tint, float alpha, bool tinted, bool retinted, Color32? one, int from, int to, Span<Vertex> into, Vector3 translation)
     {
         var rows = new Rows(_linear, translation);
         var source = mesh.ShapeSpan[..into.Length];
         var kept = MemoryMarshal.Cast<Vertex, Vector256<float>>(_turned.AsSpan(0, into.Length));
         var moved = MemoryMarshal.Cast<Vertex, Vector256<float>>(into);
-        var (low, high) = one is { } color ? rows.CatchUp(source, kept, moved, from, to, retinted, new OneColour(color, tint, alpha, tinted))
-            : tinted ? rows.CatchUp(source, kept, moved, from, to, retinted, new TintedColours(tint, alpha))
-            : rows.CatchUp(source, kept, moved, from, to, retinted, default(SourceColours));
+        var scales = Scaling.Fits(_linear);
+        var (low, high) = one is { } color ? rows.CatchUp(source, kept, moved, from, to, retinted, scales, new OneColour(color, tint, alpha, tinted))
+            : tinted ? rows.CatchUp(source, kept, moved, from, to, retinted, scales, new TintedColours(tint, alpha))
+            : rows.CatchUp(source, kept, moved, from, to, retinted, scales, default(SourceColours));
         (_tint, _alpha, _tinted) = (tint, alpha, tinted);
         if (mesh.Version != _meshVersion)
         {
@@ -449,15 +451,23 @@ internal sealed class PlacedMesh
             return (Vector128.Min(lowA, lowB), Vector128.Max(highA, highB));
         }
 
-        // The vertices from and to turned again in the colours given, the rest moved as kept or, when recoloured, in
-        // the colours given; gives the box over every kept position.
-        public (Vector2 Low, Vector2 High) CatchUp<TColours>(ReadOnlySpan<UIVertex> source, Span<Vector256<float>> kept, Span<Vector256<float>> to, int from, int until, bool recolour, TColours colours)
+        // The vertices from and to turned again in the colours given (by their scale alone first when the rows only
+        // scale, as a full turn tries them), the rest moved as kept or, when recoloured, in the colours given; gives the
+        // box over every kept position.
+        public (Vector2 Low, Vector2 High) CatchUp<TColours>(ReadOnlySpan<UIVertex> source, Span<Vector256<float>> kept, Span<Vector256<float>> to, int from, int until, bool recolour, bool scales, TColours colours)
             where TColours : struct, IColours
         {
             var (low, high) = (Vector128.Create(float.MaxValue), Vector128.Create(float.MinValue));
             if (from < until)
             {
-                (low, high) = TurnAll(source[from..until], kept[from..until], to[from..until], colours, default(Keeping), default(Summing));
+                var turned = source[from..until];
+                var keptPart = kept[from..until];
+                var movedPart = to[from..until];
+                (low, high) = scales ? TurnAll(turned, keptPart, movedPart, colours, default(Keeping), default(Scaling)) : (low, high);
+                if (!scales || !Scaling.Finite(low) || !Scaling.Finite(high))
+                {
+                    (low, high) = TurnAll(turned, keptPart, movedPart, colours, default(Keeping), default(Summing));
+                }
             }
 
             ref var first = ref MemoryMarshal.GetReference(source);
