@@ -55,6 +55,8 @@ internal sealed class PlacedMesh
     [SkipLocalsInit]
     public void Place(MeshBuilder mesh, in Matrix4x4 world, Color tint, float alpha, Span<Vertex> into, out Vector2 min, out Vector2 max)
     {
+        // The rows are compared in place, the kept ones' translation being zero: a copy of the matrix with its
+        // translation zeroed is stored in parts and read back whole, which waits on the stores.
         var translation = world.Translation;
         var tinted = tint != Color.White || alpha != 1f;
         var count = mesh.VertexCount;
@@ -63,7 +65,7 @@ internal sealed class PlacedMesh
         var turnedBefore = _turnedAnew;
         _turnedAnew = false;
         var one = OneColor(mesh, out var recolored);
-        if (alike && Linear(world, _linear) && Whole && InPlace(mesh, recolored, out var touchedFrom, out var touchedTo))
+        if (alike && PlacementMath.SameLinear(world, _linear) && Whole && InPlace(mesh, recolored, out var touchedFrom, out var touchedTo))
         {
             if (one is { } color && touchedFrom == touchedTo)
             {
@@ -98,7 +100,7 @@ internal sealed class PlacedMesh
 
         SettleKeptColour();
 
-        if (alike && Linear(world, _linear) && (mesh.Version == _meshVersion || CaughtUp(mesh)))
+        if (alike && PlacementMath.SameLinear(world, _linear) && (mesh.Version == _meshVersion || CaughtUp(mesh)))
         {
             // Placed alike but tinted otherwise (a group's fade, a material's colour): the turned positions stand.
             if (retinted)
@@ -119,13 +121,6 @@ internal sealed class PlacedMesh
         var keep = !alike || !turnedBefore || linear == _rows || !Whole;
         Turn(mesh, linear, tint, alpha, tinted, alike && _kept && mesh.Version == _meshVersion && !retinted, keep, one, into[..count], translation, out min, out max);
     }
-
-    // Whether the matrix's rows but for its translation are those given (as an equality of the rows with the translation
-    // zeroed finds them), read in registers: a copy of the matrix with its translation zeroed is stored in parts and
-    // read back whole, which waits on the stores.
-    private static bool Linear(in Matrix4x4 world, in Matrix4x4 linear) =>
-        world.X.AsVector128() == linear.X.AsVector128() && world.Y.AsVector128() == linear.Y.AsVector128() && world.Z.AsVector128() == linear.Z.AsVector128()
-        && Vector128.Create(0f, 0f, 0f, world.M44) == linear.W.AsVector128();
 
     // Whether a vertex fills one 256-bit vector and its source the first 24 bytes of one, so whole vertices are placed
     // in registers.
