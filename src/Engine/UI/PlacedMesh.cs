@@ -55,7 +55,8 @@ internal sealed class PlacedMesh
     [SkipLocalsInit]
     public void Place(MeshBuilder mesh, in Matrix4x4 world, Color tint, float alpha, Span<Vertex> into, out Vector2 min, out Vector2 max)
     {
-        var linear = world with { M41 = 0f, M42 = 0f, M43 = 0f };
+        // The rows are compared in place, the kept ones' translation being zero: a copy of the matrix with its
+        // translation zeroed is stored in parts and read back whole, which waits on the stores.
         var translation = world.Translation;
         var tinted = tint != Color.White || alpha != 1f;
         var count = mesh.VertexCount;
@@ -64,7 +65,7 @@ internal sealed class PlacedMesh
         var turnedBefore = _turnedAnew;
         _turnedAnew = false;
         var one = OneColor(mesh, out var recolored);
-        if (alike && linear == _linear && Whole && InPlace(mesh, recolored, out var touchedFrom, out var touchedTo))
+        if (alike && PlacementMath.SameLinear(world, _linear) && Whole && InPlace(mesh, recolored, out var touchedFrom, out var touchedTo))
         {
             if (one is { } color && touchedFrom == touchedTo)
             {
@@ -99,7 +100,7 @@ internal sealed class PlacedMesh
 
         SettleKeptColour();
 
-        if (alike && linear == _linear && (mesh.Version == _meshVersion || CaughtUp(mesh)))
+        if (alike && PlacementMath.SameLinear(world, _linear) && (mesh.Version == _meshVersion || CaughtUp(mesh)))
         {
             // Placed alike but tinted otherwise (a group's fade, a material's colour): the turned positions stand.
             if (retinted)
@@ -116,6 +117,7 @@ internal sealed class PlacedMesh
 
         // Turned or scaled otherwise (a cell rescaled by its closeness) with the mesh as placed and tinted alike, the
         // kept colours stand; turned anew again, otherwise than last placed, it is written only moved, not kept.
+        var linear = world with { M41 = 0f, M42 = 0f, M43 = 0f };
         var keep = !alike || !turnedBefore || linear == _rows || !Whole;
         Turn(mesh, linear, tint, alpha, tinted, alike && _kept && mesh.Version == _meshVersion && !retinted, keep, one, into[..count], translation, out min, out max);
     }
@@ -314,15 +316,17 @@ internal sealed class PlacedMesh
     // moved in the same pass; the box is found again over the kept positions when the mesh changed, so it is the one a
     // full turn finds. A mesh of one colour has it tinted once, its vertices' own colours (which may not be written
     // yet) unread.
+    [SkipLocalsInit]
     private void CatchUpWhole(MeshBuilder mesh, Color tint, float alpha, bool tinted, bool retinted, Color32? one, int from, int to, Span<Vertex> into, Vector3 translation)
     {
         var rows = new Rows(_linear, translation);
         var source = mesh.ShapeSpan[..into.Length];
         var kept = MemoryMarshal.Cast<Vertex, Vector256<float>>(_turned.AsSpan(0, into.Length));
         var moved = MemoryMarshal.Cast<Vertex, Vector256<float>>(into);
-        var (low, high) = one is { } color ? rows.CatchUp(source, kept, moved, from, to, retinted, new OneColour(color, tint, alpha, tinted))
-            : tinted ? rows.CatchUp(source, kept, moved, from, to, retinted, new TintedColours(tint, alpha))
-            : rows.CatchUp(source, kept, moved, from, to, retinted, default(SourceColours));
+        var scales = Scaling.Fits(_linear);
+        var (low, high) = one is { } color ? rows.CatchUp(source, kept, moved, from, to, retinted, scales, new OneColour(color, tint, alpha, tinted))
+            : tinted ? rows.CatchUp(source, kept, moved, from, to, retinted, scales, new TintedColours(tint, alpha))
+            : rows.CatchUp(source, kept, moved, from, to, retinted, scales, default(SourceColours));
         (_tint, _alpha, _tinted) = (tint, alpha, tinted);
         if (mesh.Version != _meshVersion)
         {
@@ -443,35 +447,45 @@ internal sealed class PlacedMesh
             return (Vector128.Min(lowA, lowB), Vector128.Max(highA, highB));
         }
 
-        // The vertices from and to turned again in the colours given, the rest moved as kept or, when recoloured, in
-        // the colours given; gives the box over every kept position.
-        public (Vector2 Low, Vector2 High) CatchUp<TColours>(ReadOnlySpan<UIVertex> source, Span<Vector256<float>> kept, Span<Vector256<float>> to, int from, int until, bool recolour, TColours colours)
+        // The vertices from and to turned again in the colours given (by their scale alone first when the rows only
+        // scale, as a full turn tries them), the rest moved as kept or, when recoloured, in the colours given; gives the
+        // box over every kept position.
+        public (Vector2 Low, Vector2 High) CatchUp<TColours>(ReadOnlySpan<UIVertex> source, Span<Vector256<float>> kept, Span<Vector256<float>> to, int from, int until, bool recolour, bool scales, TColours colours)
             where TColours : struct, IColours
         {
             var (low, high) = (Vector128.Create(float.MaxValue), Vector128.Create(float.MinValue));
             if (from < until)
             {
-                (low, high) = TurnAll(source[from..until], kept[from..until], to[from..until], colours, default(Keeping), default(Summing));
+                var turned = source[from..until];
+                var keptPart = kept[from..until];
+                var movedPart = to[from..until];
+                (low, high) = scales ? TurnAll(turned, keptPart, movedPart, colours, default(Keeping), default(Scaling)) : (low, high);
+                if (!scales || !Scaling.Finite(low) || !Scaling.Finite(high))
+                {
+                    (low, high) = TurnAll(turned, keptPart, movedPart, colours, default(Keeping), default(Summing));
+                }
             }
 
             ref var first = ref MemoryMarshal.GetReference(source);
             if (recolour)
             {
-                ShiftAll(ref first, kept, to, 0, from, colours, ref low, ref high);
-                ShiftAll(ref first, kept, to, until, kept.Length, colours, ref low, ref high);
+                (low, high) = ShiftAll(ref first, kept, to, 0, from, colours, low, high);
+                (low, high) = ShiftAll(ref first, kept, to, until, kept.Length, colours, low, high);
             }
             else
             {
-                ShiftAll(ref first, kept, to, 0, from, default(KeptColours), ref low, ref high);
-                ShiftAll(ref first, kept, to, until, kept.Length, default(KeptColours), ref low, ref high);
+                (low, high) = ShiftAll(ref first, kept, to, 0, from, default(KeptColours), low, high);
+                (low, high) = ShiftAll(ref first, kept, to, until, kept.Length, default(KeptColours), low, high);
             }
 
             return (low.AsVector2(), high.AsVector2());
         }
 
         // Writes the kept vertices from start to end moved, each recoloured first unless its kept colour stands, and
-        // takes their positions into the box.
-        private void ShiftAll<TColours>(ref UIVertex first, Span<Vector256<float>> kept, Span<Vector256<float>> to, int start, int end, TColours colours, ref Vector128<float> low, ref Vector128<float> high)
+        // gives the box taken over their positions too. The box is handed in and out by value, so it stays in registers
+        // across the loop instead of each vertex's fold waiting on the last one's store.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private (Vector128<float> Low, Vector128<float> High) ShiftAll<TColours>(ref UIVertex first, Span<Vector256<float>> kept, Span<Vector256<float>> to, int start, int end, TColours colours, Vector128<float> low, Vector128<float> high)
             where TColours : struct, IColours
         {
             for (var i = start; i < end; i++)
@@ -488,6 +502,8 @@ internal sealed class PlacedMesh
                 to[i] = Vector256.Create(Vector128.ConditionalSelect(PositionLanes, position + _offset, colour), was.GetUpper());
                 (low, high) = (Vector128.Min(low, position), Vector128.Max(high, position));
             }
+
+            return (low, high);
         }
 
         // Turns the vertex, keeps it if told to and writes it moved; gives its turned position.
